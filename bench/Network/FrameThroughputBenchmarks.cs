@@ -23,9 +23,10 @@ namespace Zorvikar.Bench.Network;
 /// of a burst into few writes; the ratio is what the codec and the two threads cost over the socket itself. The
 /// same bare frames written one write a frame are shown beside it, and so is the codec's own work alone: the text packed
 /// by the client's frame builder and unpacked by the reader's decoder on one thread, with no socket and no hand-over, which
-/// the two threads share between them, and beside it the same with the frames stored instead of deflated, which
-/// parts the compression from the rest of the codec. Times and allocations are per frame; the client
-/// and the floors use two threads, so the CPU time of each is printed at the end of its run ("// CPU …").
+/// the two threads share between them, its packing and its unpacking each alone (the writer's share and the reader's),
+/// and beside them the same with the frames stored instead of deflated, which parts the compression from the rest of
+/// the codec. Times and allocations are per frame; the client and the floors use two threads, so the CPU time of each
+/// is printed at the end of its run ("// CPU …").
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
@@ -43,6 +44,7 @@ public class FrameThroughputBenchmarks
     private byte[] burst = [];
     private byte[] utf8 = [];
     private byte[] stored = [];
+    private byte[] clientFrame = [];
     private readonly TcpFrameBuilder builder = new();
     private readonly GzipFrameDecoder decoder = new();
     private CpuMeter? cpu;
@@ -62,6 +64,9 @@ public class FrameThroughputBenchmarks
         utf8 = new byte[Encoding.UTF8.GetMaxByteCount(text.Length)];
         stored = new byte[utf8.Length + 1024];
         frame = PackedFrame(text);
+        builder.Begin();
+        builder.Append(new TcpPacket(text));
+        clientFrame = builder.Frames.ToArray();
         burst = new byte[frame.Length * FramesPerInvoke];
         for (int i = 0; i < FramesPerInvoke; i++)
         {
@@ -157,6 +162,36 @@ public class FrameThroughputBenchmarks
 
             // The frame's gzip stream lies behind its four bytes of length.
             unpacked += decoder.DecompressBytes(packed.Array!, packed.Offset + 4, packed.Count - 4, long.MaxValue)?.Length ?? 0;
+        }
+
+        return unpacked;
+    }
+
+    /// <summary>Not the floor: the packing alone, the writer thread's share of <see cref="CodecAlone"/>.</summary>
+    [Benchmark(OperationsPerInvoke = FramesPerInvoke)]
+    public int PackAlone()
+    {
+        using var measured = (cpu ??= new CpuMeter(nameof(PackAlone))).Measure();
+        int packed = 0;
+        for (int i = 0; i < FramesPerInvoke; i++)
+        {
+            builder.Begin();
+            builder.Append(new TcpPacket(text));
+            packed += builder.Length;
+        }
+
+        return packed;
+    }
+
+    /// <summary>Not the floor: the unpacking alone of the frame as the client packs it, the reader thread's share of <see cref="CodecAlone"/>.</summary>
+    [Benchmark(OperationsPerInvoke = FramesPerInvoke)]
+    public int UnpackAlone()
+    {
+        using var measured = (cpu ??= new CpuMeter(nameof(UnpackAlone))).Measure();
+        int unpacked = 0;
+        for (int i = 0; i < FramesPerInvoke; i++)
+        {
+            unpacked += decoder.DecompressBytes(clientFrame, 4, clientFrame.Length - 4, long.MaxValue)?.Length ?? 0;
         }
 
         return unpacked;

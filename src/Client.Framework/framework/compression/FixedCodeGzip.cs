@@ -185,15 +185,9 @@ internal sealed class FixedCodeGzip
             int distanceCode = DistanceSymbols[distance <= 256 ? distance - 1 : 256 + ((distance - 1) >> 7)];
             bits.Write(DistanceCodes[distanceCode] | ((uint)(distance - DistanceBase[distanceCode]) << 5), 5 + DistanceExtra[distanceCode]);
 
-            // The bytes inside the match are entered too, so that later text finds them.
-            int matchEnd = position + length;
-            int enterEnd = Math.Min(matchEnd, hashEnd + 1);
-            for (position++; position < enterEnd; position++)
-            {
-                Unsafe.Add(ref heads, Hash(Unsafe.ReadUnaligned<uint>(ref Unsafe.Add(ref source, position)))) = position + origin;
-            }
-
-            position = matchEnd;
+            // The bytes inside the match are not entered: on the game's texts entering them made the stream no
+            // shorter (a later entry overwrites an older head that matched longer) and cost a fifth of the time.
+            position += length;
         }
 
         for (; position < end; position++)

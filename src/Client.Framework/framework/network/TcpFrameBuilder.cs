@@ -20,9 +20,10 @@ internal sealed class TcpFrameBuilder
 
     internal const int StoredPayloadBytes = StoredGzip.WorthStoringBytes;
 
-    // Below this size setting up the platform's compressor costs more than the builder's whole packing (at
-    // 1 KB 7 µs against 3); by 16 KB the two cost the same, and past it the platform's faster matching wins.
-    internal const int FixedCodePayloadBytes = 8 * 1024;
+    // Up to this size the builder's own compressor packs faster than the platform's fastest level, into streams
+    // as short (within 1 %): at 1 KB 1.0 µs against 3.8, at 16 KB 13 against 21, at 64 KB 56 against 80, the
+    // platform's set-up and its matching alike; from a few hundred kilobytes on the two cost the same.
+    internal const int FixedCodePayloadBytes = 128 * 1024;
 
     private readonly FixedCodeGzip fixedCode = new();
     private MemoryStream buffer = new();

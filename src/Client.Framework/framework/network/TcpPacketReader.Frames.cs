@@ -90,7 +90,7 @@ public sealed partial class TcpPacketReader
             // itself was whole, so the stream stays in step and only this message is lost. The packet
             // handler drops it with its line; closing here would end a load for one bad message.
             byte[]? unpacked = decoder.DecompressBytes(bytes, readOffset + 4, (int)length, Volatile.Read(ref frameTextLimit));
-            PacketReceived?.Invoke(this, new TcpPacketEventArgs(NetworkClock.Milliseconds(clock), TcpTextPacket.FromFrame(unpacked)));
+            PacketReceived?.Invoke(this, frameArgs.Refill(NetworkClock.Milliseconds(clock), unpacked));
             if (held == frameLength)
             {
                 return FrameResult.Complete;

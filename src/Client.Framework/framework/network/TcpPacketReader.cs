@@ -29,6 +29,9 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
     private string? closeReason;
     private readonly NetworkSettings settings;
     private readonly GzipFrameDecoder decoder = new();
+
+    // Every frame goes to the listeners in these, filled anew: they are this thread's alone.
+    private readonly TcpPacketEventArgs frameArgs = TcpPacketEventArgs.ForReader();
     private long frameTextLimit;
 
     public TcpPacketReader()
@@ -48,7 +51,11 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
         frameTextLimit = settings.MaxFrameTextBytes;
     }
 
-    /// <summary>Raised synchronously on the reader thread for every frame; listeners hand over to the main thread.</summary>
+    /// <summary>
+    /// Raised synchronously on the reader thread for every frame; listeners hand over to the main thread. The
+    /// arguments and their text packet are the reader's own, filled anew for each frame: a listener reads them
+    /// during the call and keeps what it needs (the text, the bytes, the time), never the arguments or the packet.
+    /// </summary>
     public event EventHandler? PacketReceived;
 
     public int GetInvalidBufferCount() => Volatile.Read(ref invalidBufferLength);

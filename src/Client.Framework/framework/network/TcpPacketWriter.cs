@@ -25,6 +25,9 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
     // The largest frame a caller writes itself: one that surely fits the socket's free buffer.
     private const int MaxCallerFrameBytes = 4 * 1024;
 
+    // The longest payload a caller packs to see whether its frame is short enough to write itself.
+    private const int MaxCallerPayloadBytes = 8 * 1024;
+
     // A packet added sooner than this after the caller's own write belongs to a burst. Far shorter than any
     // round trip, so a command sent after the reply to the one before is still written by its caller; a loop
     // adding packets one after the other comes back well within it. In the clock's ticks.
@@ -217,9 +220,9 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
                 return false;
             }
 
-            // A payload longer than the builder's own compressor takes would cost the caller a run of the
-            // platform's, repeated by the thread whenever the frame came out too long: it goes unpacked.
-            if (TcpFrameBuilder.PayloadAtLeast(packet) > TcpFrameBuilder.FixedCodePayloadBytes)
+            // A longer payload seldom packs into a frame the caller may write, and would then be packed twice,
+            // here and on the thread: it goes unpacked.
+            if (TcpFrameBuilder.PayloadAtLeast(packet) > MaxCallerPayloadBytes)
             {
                 return false;
             }

@@ -7,20 +7,17 @@ namespace Zorvikar.Client.Framework.Network;
 /// the text is decoded only when asked for: a JSON frame is parsed from its bytes and never needs it.
 /// A JSON frame's bytes are handed over unchecked: the JSON layer checks its texts after the parse, and
 /// still reads the rest of a frame whose text does not decode.
+/// The reader hands every frame to its listeners in one packet of its own, filled anew for each frame (see
+/// <see cref="TcpPacketReader.PacketReceived"/>); a frame's bytes are its own array, which may be kept.
 /// </summary>
 public sealed class TcpTextPacket : TcpPacket
 {
-    private readonly byte[]? utf8;
+    private byte[]? utf8;
     private string? text;
 
     public TcpTextPacket(string? text)
     {
         this.text = text;
-    }
-
-    private TcpTextPacket(byte[]? utf8)
-    {
-        this.utf8 = utf8;
     }
 
     /// <summary>The text; null when the frame's payload could not be read or does not decode.</summary>
@@ -33,9 +30,14 @@ public sealed class TcpTextPacket : TcpPacket
     internal byte[]? Utf8 => utf8;
 
     /// <summary>
-    /// A packet of a frame's unpacked bytes (null for a payload that could not be unpacked): a JSON frame's
-    /// whatever they hold, any other frame's only when they are UTF-8 (the failure is logged).
+    /// The packet of the next frame's unpacked bytes (null for a payload that could not be unpacked), in place of
+    /// the last frame's: a JSON frame's whatever they hold, any other frame's only when they are UTF-8 (the
+    /// failure is logged).
     /// </summary>
-    internal static TcpTextPacket FromFrame(byte[]? unpacked) =>
-        new(unpacked is null or [(byte)'{', ..] || FileUtils.IsUtf8(unpacked) ? unpacked : null);
+    internal TcpTextPacket Refill(byte[]? unpacked)
+    {
+        utf8 = unpacked is null or [(byte)'{', ..] || FileUtils.IsUtf8(unpacked) ? unpacked : null;
+        text = null;
+        return this;
+    }
 }

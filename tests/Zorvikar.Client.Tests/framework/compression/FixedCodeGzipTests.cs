@@ -21,6 +21,7 @@ public sealed class FixedCodeGzipTests
             { "every byte value, both literal code lengths", [.. Enumerable.Range(0, 256).Select(i => (byte)i)] },
             { "a game reply of about a kilobyte", GameJson(1024) },
             { "a game reply of eight kilobytes", GameJson(8 * 1024) },
+            { "a game reply longer than the window", GameJson(100 * 1024) },
 
             // A run repeats its first byte at distance one, in matches of the longest length and the rest.
             { "a run past the longest match", new byte[1000] },
@@ -50,10 +51,12 @@ public sealed class FixedCodeGzipTests
         Assert.Equal(payload, new DefaultCompressionImplementation(1 << 20).DecompressBytes(stream, 0, stream.Length));
     }
 
-    [Fact]
-    public void AGameReplyShrinksAsThePlatformsFastestLevelShrinksIt()
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(64 * 1024)]
+    public void AGameReplyShrinksAsThePlatformsFastestLevelShrinksIt(int length)
     {
-        byte[] reply = GameJson(1024);
+        byte[] reply = GameJson(length);
         using var platform = new MemoryStream();
         using (var gzip = new GZipStream(platform, CompressionLevel.Fastest, true))
         {

@@ -16,7 +16,7 @@ public sealed class TcpFrameBuilderTests
             { "a short command", "call 7 /city/collect"u8.ToArray(), true },
             { "a reply of a kilobyte", Json(1024), false },
             { "a reply at the builder's own compressor's largest", Json(TcpFrameBuilder.FixedCodePayloadBytes)[..TcpFrameBuilder.FixedCodePayloadBytes], false },
-            { "a reply past it, packed by the platform", Json(20 * 1024), false },
+            { "a reply past it, packed by the platform", Json(TcpFrameBuilder.FixedCodePayloadBytes + 1024), false },
 
             // Deflate would lengthen bytes without any order; they are stored instead.
             { "noise", noise, true },

@@ -72,6 +72,22 @@ public sealed class TcpPacketReaderTests : IDisposable
         Assert.Equal(["first", "second", "third"], received);
     }
 
+    // The arguments and their packet are filled anew for each frame; the bytes a listener keeps (the JSON filter
+    // parses them where they lie and reads them on the main thread) stay those of their own frame.
+    [Fact]
+    public void TheBytesAListenerKeepsOfEachFrameStayThatFramesAfterTheNext()
+    {
+        var kept = new ConcurrentQueue<byte[]?>();
+        reader.PacketReceived += (sender, e) => kept.Enqueue(((TcpPacketEventArgs)e).TextPacket?.Utf8);
+        reader.SetStream(pair.ClientStream);
+
+        pair.Send([.. FrameCodec.Encode("{\"n\":1}"), .. FrameCodec.Encode("{\"n\":22}"), .. FrameCodec.Encode("text")]);
+        WaitForReceived(3);
+
+        Assert.Equal(["{\"n\":1}", "{\"n\":22}", "text"], received);
+        Assert.Equal(["{\"n\":1}", "{\"n\":22}", "text"], kept.Select(bytes => System.Text.Encoding.UTF8.GetString(bytes!)));
+    }
+
     [Fact]
     public void ALargeFrameSpanningManyReadsArrivesWhole()
     {
