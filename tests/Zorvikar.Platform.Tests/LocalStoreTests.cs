@@ -123,6 +123,51 @@ public sealed class LocalStoreTests : IDisposable
         Assert.Empty(Open().Listener.Delivered);
     }
 
+    // A stop in the middle of the ledger's last write leaves part of a line. What came before it still reads, the
+    // cut-off change never happened, and the next change after it is read back whole.
+    [Theory]
+    [InlineData("approve preorder", "gem_pack_small", "approve preorder", "gem_pack_small preorder")]
+    [InlineData("confirm gem_pack_small", "gem_pack_small preorder", "confirm gem_pack_small", "preorder")]
+    public void ALedgerCutOffInItsLastWriteKeepsWhatCameBeforeAndTheNextChangeReadsBack(string cutWrite, string afterCut, string nextWrite, string afterNext)
+    {
+        var (store, _) = Open();
+        Change(store, "approve gem_pack_small");
+        if (cutWrite.StartsWith("confirm", StringComparison.Ordinal))
+        {
+            Change(store, "approve preorder");
+        }
+
+        int before = File.ReadAllText(LedgerPath).Length;
+        Change(store, cutWrite);
+        string written = File.ReadAllText(LedgerPath);
+        Assert.True(written.Length > before + 2, "the write appends to the ledger");
+        File.WriteAllText(LedgerPath, written[..(before + ((written.Length - before) / 2))]);
+
+        var (cut, heard) = Open();
+        Assert.Equal(afterCut, string.Join(' ', heard.Delivered.Select(product => product.Id)));
+        Change(cut, nextWrite);
+        Assert.Equal(afterNext, string.Join(' ', Open().Listener.Delivered.Select(product => product.Id)));
+    }
+
+    // A ledger kept as one JSON array, as the store wrote it before its journal, is read as it was and goes on as a journal.
+    [Fact]
+    public void ALedgerWrittenAsOneArrayIsReadAndTakesTheNextPurchase()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(LedgerPath)!);
+        File.WriteAllText(LedgerPath, """[{"product":"gem_pack_small","receipt":"kept-receipt","deferred":false}]""");
+
+        var (store, heard) = Open();
+        Assert.Equal("kept-receipt", Assert.Single(heard.Delivered).Receipt);
+        Change(store, "approve preorder");
+
+        var (again, heardAgain) = Open();
+        Assert.Equal(["gem_pack_small", "preorder"], heardAgain.Delivered.Select(product => product.Id));
+        Assert.Equal("kept-receipt", heardAgain.Delivered[0].Receipt);
+        again.ConfirmPendingPurchase("gem_pack_small");
+        again.ConfirmPendingPurchase("preorder");
+        Assert.False(File.Exists(LedgerPath));
+    }
+
     [Fact]
     public void ADeferredPaymentIsNoticedOnAPoolThreadAndDeliveredWhenItIsCompleted()
     {
@@ -236,6 +281,21 @@ public sealed class LocalStoreTests : IDisposable
     }
 
     private string LedgerPath => Path.Combine(folder.Path, "store", "ledger.json");
+
+    // "approve <product>" (kept unconfirmed) or "confirm <product>".
+    private static void Change(LocalStore store, string change)
+    {
+        string[] words = change.Split(' ');
+        if (words[0] == "approve")
+        {
+            store.Script(LocalStoreOutcome.StopAfterApproval);
+            store.InitiatePurchase(words[1], words[1]);
+        }
+        else
+        {
+            store.ConfirmPendingPurchase(words[1]);
+        }
+    }
 
     private (LocalStore Store, Listener Listener) Open()
     {

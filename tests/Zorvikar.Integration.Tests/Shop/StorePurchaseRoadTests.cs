@@ -72,10 +72,10 @@ public sealed class StorePurchaseRoadTests : IDisposable
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, heard, StringComparison.Ordinal));
     }
 
-    // The order id, the purchase token and the signature of the receipt the store wrote to its ledger.
+    // The order id, the purchase token and the signature of the receipt the store wrote to its ledger (its first line).
     private static string[] SecretsOf(string ledger)
     {
-        var receipt = System.Text.Json.Nodes.JsonNode.Parse((string)System.Text.Json.Nodes.JsonNode.Parse(ledger)![0]!["receipt"]!)!;
+        var receipt = System.Text.Json.Nodes.JsonNode.Parse((string)System.Text.Json.Nodes.JsonNode.Parse(ledger.Split('\n')[0])!["receipt"]!)!;
         var payload = System.Text.Json.Nodes.JsonNode.Parse((string)receipt["Payload"]!)!;
         var data = System.Text.Json.Nodes.JsonNode.Parse((string)payload["json"]!)!;
         return [(string)data["orderId"]!, (string)data["purchaseToken"]!, (string)payload["signature"]!];
@@ -153,7 +153,7 @@ public sealed class StorePurchaseRoadTests : IDisposable
         long gems = Granted();
         rig.Client.Store.Script(LocalStoreOutcome.StopAfterApproval);
         Assert.Equal(BuyResultType.Success, PurchasingUtils.HandlePurchase(Pack, null, null, null, null));
-        string receipt = (string)System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(LedgerPath))![0]!["receipt"]!;
+        string receipt = (string)System.Text.Json.Nodes.JsonNode.Parse(File.ReadLines(LedgerPath).First())!["receipt"]!;
         // The purchase reached the server, which granted it, and its reply was lost: the store still holds it open.
         using (SecondClient sender = SecondClient.LogIn(rig.Server, 1001))
         {

@@ -67,7 +67,7 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
         player["power"] = counted + 500;
         using (var store = Zorvikar.LocalServer.World.WorldStore.Open(folder, TimeProvider.System, _ => { }))
         {
-            store.Save([(Zorvikar.LocalServer.World.WorldStore.PlayersTable, 1002, player.ToJsonString())]);
+            store.Save([(Zorvikar.LocalServer.World.WorldStore.PlayersTable, 1002, System.Text.Encoding.UTF8.GetBytes(player.ToJsonString()))]);
         }
 
         var again = Start(folder);

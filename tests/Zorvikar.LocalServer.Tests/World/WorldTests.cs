@@ -97,6 +97,30 @@ public sealed class WorldTests : IAsyncLifetime
         Assert.Empty(second.Warnings);
     }
 
+    // The state goes to the database as its UTF-8 bytes; the row must still hold text, so that a copy of the file
+    // reads as before and a server that reads text finds the state.
+    [Fact]
+    public async Task AChangedStateIsKeptInItsRowAsTheTextOfItsJson()
+    {
+        var server = Start(folder);
+        await using (var client = await DeviceAuthClient.LogInAsync(server))
+        {
+            await client.SendAsync($"call 1 {Spend}?quantity=120");
+            Assert.Equal("success", (string?)(await client.ReceiveJsonAsync())["type"]);
+        }
+        string held = server.World.FindPlayer(1001)!.Copy().ToJsonString();
+        await server.StopAsync();
+
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "world.db")};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT typeof(state), state FROM players WHERE uid = 1001";
+        using var reader = command.ExecuteReader();
+        Assert.True(reader.Read());
+        Assert.Equal(("text", held), (reader.GetString(0), reader.GetString(1)));
+        Assert.Equal(380L, Currency1(JsonNode.Parse(reader.GetString(1))!.AsObject()));
+    }
+
     [Fact]
     public async Task ARecordMadeAfterAStartOnAStoredWorldTakesAnIdAboveEveryKeptOne()
     {

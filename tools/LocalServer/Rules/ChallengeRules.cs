@@ -198,7 +198,7 @@ internal static class ChallengeRules
     private static JsonObject AllianceView(CommandContext context, long uid)
     {
         // Read as last stored, without its lock: a rule holding the alliance may be waiting for these players.
-        var stored = context.World.FindAlliance(uid) is { } alliance ? JsonNode.Parse(alliance.StoredJson) as JsonObject : null;
+        var stored = context.World.FindAlliance(uid) is { } alliance ? alliance.StoredCopy() : null;
         return new JsonObject { ["type"] = "alliance", ["subtype"] = "alliance", ["uid"] = uid, ["name"] = stored?["name"]?.DeepClone(), ["tag"] = stored?["tag"]?.DeepClone() };
     }
 

@@ -120,7 +120,7 @@ public sealed class ChannelHistory
         {
             // The player's copy as last stored: the caller may hold rule locks, and a reader's lock is not needed to see its realm or alliance.
             if (connection.Player is { } player && player.Uid != senderUid && connection.SubscribedChannels.Contains(channelUid)
-                && JsonNode.Parse(player.StoredJson) is JsonObject reader && MayRead(channelUid, reader))
+                && player.StoredCopy() is JsonObject reader && MayRead(channelUid, reader))
             {
                 _ = connection.SendJsonAsync(packet);
             }

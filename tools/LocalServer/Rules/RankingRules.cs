@@ -118,7 +118,7 @@ internal static class RankingRules
         foreach (var members in players.Where(p => p.AllianceUid is not null).GroupBy(p => p.AllianceUid!.Value))
         {
             // The alliance is read as it was last stored, without its lock: a rule holding an alliance may be waiting for these players.
-            if (context.World.FindAlliance(members.Key) is not { } alliance || JsonNode.Parse(alliance.StoredJson) is not JsonObject json)
+            if (context.World.FindAlliance(members.Key) is not { } alliance || alliance.StoredCopy() is not JsonObject json)
             {
                 continue;
             }
@@ -150,7 +150,7 @@ internal static class RankingRules
 
         // A ranked player's name line leads with its alliance's tag; the alliance is read as last stored, as for the alliance lists.
         if (player.AllianceUid is { } allianceUid && context.World.FindAlliance(allianceUid) is { } alliance
-            && JsonNode.Parse(alliance.StoredJson)?["tag"] is JsonValue tag)
+            && alliance.StoredCopy()["tag"] is JsonValue tag)
         {
             view["_alliance_tag"] = tag.DeepClone();
         }

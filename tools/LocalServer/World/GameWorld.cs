@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Data;
 
@@ -291,11 +292,11 @@ public sealed class GameWorld : IDisposable
     /// </summary>
     internal void StoreTaken(IReadOnlyList<HeldState> states, string by)
     {
-        List<(string Table, long Uid, string Json)>? rows = null;
+        List<(string Table, long Uid, byte[] Utf8)>? rows = null;
         List<HeldState>? changed = null;
         foreach (var state in states)
         {
-            if (state.HasChanged() && CountPower(state) && state.ChangedText() is { } text)
+            if (state.HasChanged() && CountPower(state) && state.ChangedUtf8() is { } text)
             {
                 (rows ??= []).Add((state.Table, state.Uid, text));
                 (changed ??= []).Add(state);
@@ -305,15 +306,18 @@ public sealed class GameWorld : IDisposable
         {
             return;
         }
-        for (int i = 0; i < changed!.Count; i++)
+        if (Storing is { } storing)
         {
-            Storing?.Invoke(new StateWrite(changed[i], changed[i].StoredJson, rows[i].Json, by));
+            for (int i = 0; i < changed!.Count; i++)
+            {
+                storing(new StateWrite(changed[i], changed[i].StoredJson, Encoding.UTF8.GetString(rows[i].Utf8), by));
+            }
         }
         // Only once the transaction is in does the new text become what a later failure goes back to.
         store.Save(rows);
-        for (int i = 0; i < changed.Count; i++)
+        for (int i = 0; i < changed!.Count; i++)
         {
-            changed[i].Stored(rows[i].Json);
+            changed[i].Stored(rows[i].Utf8);
             AfterStore?.Invoke(changed[i]);
         }
     }
@@ -367,10 +371,10 @@ public sealed class GameWorld : IDisposable
     {
         // A state being made is not yet shared, but its text is read under its lock like any other's.
         using var held = state.Gate.EnterScope();
-        string json = state.Json.ToJsonString();
-        Storing?.Invoke(new StateWrite(state, state.StoredJson, json, by));
-        store.Save([(state.Table, state.Uid, json)]);
-        state.Stored(json);
+        byte[] text = state.CurrentUtf8();
+        Storing?.Invoke(new StateWrite(state, state.StoredJson, Encoding.UTF8.GetString(text), by));
+        store.Save([(state.Table, state.Uid, text)]);
+        state.Stored(text);
         AfterStore?.Invoke(state);
     }
 }

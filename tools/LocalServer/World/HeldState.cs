@@ -7,7 +7,8 @@ namespace Zorvikar.LocalServer.World;
 
 /// <summary>
 /// One state the world keeps (a player's or an alliance's): its JSON, the lock that a rule holds for it
-/// while it runs, and the JSON as last stored, which a failed rule's changes are undone back to.
+/// while it runs, and the JSON as last stored (its UTF-8 text, as the database holds it), which a failed
+/// rule's changes are undone back to.
 /// <see cref="Json"/> is reachable only by the thread that holds the lock: a rule that took the state, or
 /// <see cref="Read{T}"/> and <see cref="GameWorld.Update"/>. Whoever takes the lock stores what it changed
 /// before letting go (a rule in its write, an update at once), so a change is never left for a later
@@ -29,8 +30,7 @@ public abstract class HeldState
     {
         Uid = uid;
         this.json = json;
-        storedJson = json.ToJsonString();
-        storedUtf8 = Encoding.UTF8.GetBytes(storedJson);
+        storedUtf8 = JsonSerializer.SerializeToUtf8Bytes(json);
     }
 
     public long Uid { get; }
@@ -45,12 +45,15 @@ public abstract class HeldState
 
     internal Lock Gate { get; } = new();
 
-    private string storedJson;
-
-    // The stored text as UTF-8, which a rule's write compares the state with; touched only under the lock.
+    // The stored text as UTF-8, which a rule's write compares the state with. Written under the lock and never
+    // changed once written (a new store puts a new array in its place), so a reader without the lock may parse it.
     private byte[] storedUtf8;
 
-    internal string StoredJson => Volatile.Read(ref storedJson);
+    /// <summary>The state's text as last stored, as the database holds it.</summary>
+    internal ReadOnlySpan<byte> StoredUtf8 => Volatile.Read(ref storedUtf8);
+
+    /// <summary>The state as last stored, as a string: made at each call, for what checks a write.</summary>
+    internal string StoredJson => Encoding.UTF8.GetString(Volatile.Read(ref storedUtf8));
 
     /// <summary>Whatever the slot of the last rule that ends sending for this state; the next one sends after it.</summary>
     internal Task SendingTail { get; set; } = Task.CompletedTask;
@@ -99,24 +102,37 @@ public abstract class HeldState
     /// The state as last stored, read without its lock: for a rule that holds another state's lock and only
     /// needs to read this one, so that it never waits on a second lock of the same kind.
     /// </summary>
-    public JsonObject StoredCopy() => JsonNode.Parse(Volatile.Read(ref storedJson))!.AsObject();
-
-    /// <summary>Marks the text as stored: it is what a later failure goes back to. Called under the lock.</summary>
-    internal void Stored(string text)
-    {
-        storedUtf8 = Encoding.UTF8.GetBytes(text);
-        Volatile.Write(ref storedJson, text);
-    }
+    public JsonObject StoredCopy() => JsonNode.Parse(Volatile.Read(ref storedUtf8))!.AsObject();
 
     /// <summary>
-    /// The state's text when it differs from the text last stored, else null; called under the lock. A rule
-    /// that leaves its states as they were (most reads) makes no text of them: each is written into a buffer
-    /// of the thread's and compared there.
+    /// Marks the UTF-8 text as stored: it is what a later failure goes back to. Called under the lock; the
+    /// array is the state's from now on and is never changed.
     /// </summary>
-    internal string? ChangedText() => HasChanged() ? Encoding.UTF8.GetString(scratch!.WrittenSpan) : null;
+    internal void Stored(byte[] utf8) => Volatile.Write(ref storedUtf8, utf8);
+
+    /// <summary>
+    /// The state's UTF-8 text when it differs from the text last stored, else null; called under the lock. A
+    /// rule that leaves its states as they were (most reads) makes no text of them: each is written into a
+    /// buffer of the thread's and compared there, and only a changed one is copied out, as the bytes the
+    /// database is given and the state keeps as stored. No string of the state is made.
+    /// </summary>
+    internal byte[]? ChangedUtf8() => HasChanged() ? scratch!.WrittenSpan.ToArray() : null;
+
+    /// <summary>The state's UTF-8 text as it is now; called under the lock.</summary>
+    internal byte[] CurrentUtf8()
+    {
+        WriteToScratch();
+        return scratch!.WrittenSpan.ToArray();
+    }
 
     /// <summary>Whether the state differs from the text last stored, without making its text; called under the lock.</summary>
     internal bool HasChanged()
+    {
+        WriteToScratch();
+        return !scratch!.WrittenSpan.SequenceEqual(storedUtf8);
+    }
+
+    private void WriteToScratch()
     {
         var buffer = scratch ??= new ArrayBufferWriter<byte>(1 << 16);
         var writer = scratchWriter ??= new Utf8JsonWriter(buffer);
@@ -124,11 +140,10 @@ public abstract class HeldState
         writer.Reset(buffer);
         Json.WriteTo(writer);
         writer.Flush();
-        return !buffer.WrittenSpan.SequenceEqual(storedUtf8);
     }
 
     /// <summary>Undoes every change since the state was last stored.</summary>
-    internal void Restore() => json = JsonNode.Parse(StoredJson)!.AsObject();
+    internal void Restore() => json = JsonNode.Parse(Volatile.Read(ref storedUtf8))!.AsObject();
 
     /// <summary>A whole number under the key, however it was put there (read from text or set as an int); 0 otherwise.</summary>
     internal static long LongOf(JsonObject json, string key)

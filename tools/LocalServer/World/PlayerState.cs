@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Zorvikar.LocalServer.World;
@@ -16,7 +17,14 @@ public sealed class PlayerState : HeldState
     internal override string Table => WorldStore.PlayersTable;
 
     /// <summary>How much of the currency the player holds; read under the lock.</summary>
-    public long CurrencyQuantity(string subtype) => Read(_ => FindCurrency(subtype) is { } entry ? LongOf(entry, "quantity") : 0);
+    public long CurrencyQuantity(string subtype)
+    {
+        RequireTakenInRule();
+        lock (Gate)
+        {
+            return FindCurrency(subtype) is { } entry ? LongOf(entry, "quantity") : 0;
+        }
+    }
 
     /// <summary>Takes the quantity when the player holds that much; false, and nothing taken, when not.</summary>
     public bool TryTakeCurrency(string subtype, long quantity)
@@ -47,8 +55,26 @@ public sealed class PlayerState : HeldState
         }
     }
 
-    private JsonObject? FindCurrency(string subtype) =>
-        Json["currencies"] is JsonArray currencies
-            ? currencies.OfType<JsonObject>().FirstOrDefault(c => c["subtype"] is JsonValue v && v.TryGetValue(out string? s) && s == subtype)
-            : null;
+    // Read at every cost a rule takes: a plain walk, which makes no string of each subtype it passes.
+    private JsonObject? FindCurrency(string subtype)
+    {
+        if (Json["currencies"] is not JsonArray currencies)
+        {
+            return null;
+        }
+        foreach (JsonNode? currency in currencies)
+        {
+            if (currency is JsonObject entry && entry["subtype"] is JsonValue value && IsText(value, subtype))
+            {
+                return entry;
+            }
+        }
+        return null;
+    }
+
+    // A value read from stored text holds its element, which compares without making a string; one set in code holds its string.
+    private static bool IsText(JsonValue value, string text) =>
+        value.TryGetValue(out JsonElement element)
+            ? element.ValueKind == JsonValueKind.String && element.ValueEquals(text)
+            : value.TryGetValue(out string? held) && held == text;
 }

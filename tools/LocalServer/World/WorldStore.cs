@@ -25,6 +25,10 @@ internal sealed class WorldStore : IDisposable
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
 
+    // The writes of a state, made once and kept prepared for the connection's life; used under the gate.
+    private SqliteCommand? savePlayer;
+    private SqliteCommand? saveAlliance;
+
     private WorldStore(SqliteConnection connection, string? path, StoredWorld loaded)
     {
         this.connection = connection;
@@ -75,8 +79,11 @@ internal sealed class WorldStore : IDisposable
         }
     }
 
-    /// <summary>Writes the states in one transaction: all of them or, on a failure, none.</summary>
-    public void Save(IReadOnlyList<(string Table, long Uid, string Json)> rows)
+    /// <summary>
+    /// Writes the states, each given as its UTF-8 text, in one transaction: all of them or, on a failure, none.
+    /// The bytes go in as they are and are kept as text, as a string would be, so the file reads the same.
+    /// </summary>
+    public void Save(IReadOnlyList<(string Table, long Uid, byte[] Utf8)> rows)
     {
         if (rows.Count == 0)
         {
@@ -85,19 +92,17 @@ internal sealed class WorldStore : IDisposable
         lock (gate)
         {
             using var transaction = connection.BeginTransaction();
-            foreach (var (table, uid, json) in rows)
+            foreach (var (table, uid, utf8) in rows)
             {
-                using var command = connection.CreateCommand();
-                command.Transaction = transaction;
-                // The table name is one of this class's own constants, never outside input.
-                command.CommandText = table switch
+                SqliteCommand command = table switch
                 {
-                    PlayersTable => "INSERT INTO players (uid, state) VALUES ($uid, $state) ON CONFLICT(uid) DO UPDATE SET state = excluded.state",
-                    AlliancesTable => "INSERT INTO alliances (uid, state) VALUES ($uid, $state) ON CONFLICT(uid) DO UPDATE SET state = excluded.state",
+                    PlayersTable => savePlayer ??= SaveCommand("INSERT INTO players (uid, state) VALUES ($uid, CAST($state AS TEXT)) ON CONFLICT(uid) DO UPDATE SET state = excluded.state"),
+                    AlliancesTable => saveAlliance ??= SaveCommand("INSERT INTO alliances (uid, state) VALUES ($uid, CAST($state AS TEXT)) ON CONFLICT(uid) DO UPDATE SET state = excluded.state"),
                     _ => throw new ArgumentOutOfRangeException(nameof(rows), table, "not a table of the world"),
                 };
-                command.Parameters.AddWithValue("$uid", uid);
-                command.Parameters.AddWithValue("$state", json);
+                command.Transaction = transaction;
+                command.Parameters["$uid"].Value = uid;
+                command.Parameters["$state"].Value = utf8;
                 command.ExecuteNonQuery();
             }
             transaction.Commit();
@@ -120,8 +125,24 @@ internal sealed class WorldStore : IDisposable
     {
         lock (gate)
         {
+            savePlayer?.Dispose();
+            saveAlliance?.Dispose();
             connection.Dispose();
         }
+    }
+
+    /// <summary>
+    /// The upsert of one state. The state is bound as a blob of its UTF-8 text and cast to text, which SQLite
+    /// does by taking the bytes as they are: the row holds the same text a string would have given, and no string
+    /// of the state is made to write it.
+    /// </summary>
+    private SqliteCommand SaveCommand(string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.Add("$uid", SqliteType.Integer);
+        command.Parameters.Add("$state", SqliteType.Blob);
+        return command;
     }
 
     private static SqliteConnection Connect(string dataSource)
