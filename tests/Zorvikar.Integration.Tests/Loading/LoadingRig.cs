@@ -58,6 +58,7 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
         // starts with the settings a test set on the process's default beforehand.
         engine = TestEngine.Start(dataFolder);
         ClientContext.Start(engine.Engine, ClientState.Default);
+        Pace = new FramePace(engine, () => Context);
         if (ownsProcess)
         {
             ResetProcess();
@@ -114,6 +115,9 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
     /// <summary>The program's store, whose next outcomes a test scripts.</summary>
     public Zorvikar.Platform.Store.LocalStore Store { get; }
 
+    /// <summary>How the rig's frames follow one another: at once while there is work, else after a wait for a message.</summary>
+    public FramePace Pace { get; }
+
     /// <summary>The headless engine the client runs on, for clicking and typing through its input.</summary>
     public TestEngine Engine => engine;
 
@@ -169,7 +173,7 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
     /// <summary>The device of a machine of that id, whose unique identifier the server may bind to a player beforehand.</summary>
     public static Zorvikar.Platform.Device.DeviceInfoStandIn DeviceOf(string machineId) => new(new PlatformLogAdapter(), () => machineId);
 
-    /// <summary>Steps frames, letting the network's threads run in between, until the condition holds.</summary>
+    /// <summary>Steps frames until the condition holds, letting the network's threads run while a frame has nothing to do.</summary>
     public void StepUntil(Func<bool> condition, string what) => StepUntil(condition, what, int.MaxValue);
 
     /// <summary>
@@ -196,7 +200,7 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
         for (int i = 0; i < frames; i++)
         {
             engine.Step(FrameSeconds);
-            Thread.Sleep(1);
+            Pace.AfterFrame();
         }
     }
 
@@ -255,7 +259,7 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
             }
 
             engine.Step(FrameSeconds);
-            Thread.Sleep(1);
+            Pace.AfterFrame();
         }
     }
 

@@ -7,6 +7,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Events;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.World;
@@ -26,6 +27,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
 
     // The runs at one table: a run against another's server and that run play side by side, each frame stepping both.
     private readonly List<PlayThrough> table;
+    private readonly FramePace pace;
     private bool stopped;
 
     /// <summary>
@@ -41,6 +43,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         AppOptions options = AppOptions.Parse(args, out string? error) ?? throw new InvalidOperationException(error);
         EngineSettings settings = GameProgram.SettingsFor(options, args);
         Engine = TestEngine.Start(dataFolder, _ => settings with { QuietConsole = true, MaximumDeltaTime = float.PositiveInfinity });
+        pace = new FramePace(Engine, () => Context);
         program = GameProgram.Compose(options, Engine.Engine, clock, out string? problem, out _, serverWarnings.Enqueue, machineId is null ? null : () => machineId)
             ?? throw new InvalidOperationException(problem);
         program.Start();
@@ -75,23 +78,26 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
 
     public IEnumerable<string> Errors => Engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message);
 
-    /// <summary>Runs frames, each moving both clocks on by <see cref="FrameSeconds"/>, letting the network's threads run between them.</summary>
+    /// <summary>Runs frames, each moving both clocks on by <see cref="FrameSeconds"/>, letting the network's threads run while a frame has nothing to do.</summary>
     public void StepFrames(int frames)
     {
         for (int i = 0; i < frames; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             StepEngines();
-            Thread.Sleep(1);
         }
     }
 
+    // A frame of every run at the table; the next follows at once if any had work, else after a wait for a message.
     private void StepEngines()
     {
-        foreach (PlayThrough run in table.ToArray())
+        PlayThrough[] runs = [.. table];
+        foreach (PlayThrough run in runs)
         {
             run.Engine.Step(FrameSeconds);
         }
+
+        FramePace.AfterFrame([.. runs.Select(run => run.pace)]);
     }
 
     /// <summary>Steps frames until the condition holds; fails once <paramref name="gameTime"/> has passed without it.</summary>
@@ -115,7 +121,6 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         {
             Clock.Advance(perFrame);
             StepEngines();
-            Thread.Sleep(1);
         }
     }
 
@@ -130,7 +135,6 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
             Assert.True(passed < gameTime, $"{what} did not happen within {gameTime}; last faults: {string.Join(" | ", Faults.TakeLast(5))}");
             Clock.Advance(perFrame);
             StepEngines();
-            Thread.Sleep(1);
         }
     }
 

@@ -25,6 +25,9 @@ public sealed class ChatChannelTests : IDisposable
     {
         rig = GameRig.Start();
         string poll = "/realm/chat_poll";
+
+        // The chat is settled once the client has sent its subscription; the server reads it on its own thread.
+        rig.Client.StepUntil(() => rig.Server.ReceivedLines.Any(line => line.Text == "subscribe " + ScriptedRealm.ChannelUid), "the subscription at the server");
         List<string> lines = [.. rig.Server.ReceivedLines.Select(line => line.Text)];
         int polled = lines.FindIndex(text => text.Contains(poll, StringComparison.Ordinal));
         int subscribed = lines.IndexOf("subscribe " + ScriptedRealm.ChannelUid);

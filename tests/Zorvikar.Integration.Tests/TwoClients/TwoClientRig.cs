@@ -51,7 +51,7 @@ public sealed class TwoClientRig : IDisposable
     /// <summary>Starts the server, lets the test set its world up, then loads both clients into the game.</summary>
     public static TwoClientRig Start(long a, long b, Action<LocalGameServer>? prepare = null) => new(a, b, prepare);
 
-    /// <summary>One frame of every client, then a moment for the network's threads.</summary>
+    /// <summary>One frame of every client; the next follows at once if any had work, else after a wait for a message.</summary>
     public void Step()
     {
         foreach (ClientSide client in clients)
@@ -59,7 +59,7 @@ public sealed class TwoClientRig : IDisposable
             client.Rig.Engine.Step();
         }
 
-        Thread.Sleep(1);
+        FramePace.AfterFrame([.. clients.Select(client => client.Rig.Pace)]);
     }
 
     /// <summary>Steps every client until the condition holds; the bound, in the game time the frames count, is only a net.</summary>

@@ -56,6 +56,9 @@ public sealed class RealmSectorRequest : IDisposable
 
     public bool IsDisposed => disposed;
 
+    /// <summary>Whether the request still waits out its start, on its clock, before it asks for its first grid.</summary>
+    internal bool IsWaitingToStart => Volatile.Read(ref timer) is not null;
+
     public bool ContainsGrid(int x, int y) => !disposed && grids != null && grids.Contains(new RealmVectorStruct(x, y));
 
     /// <summary>Whether some grid of the list lies in the realm and has no fresh data in the realm's cache.</summary>

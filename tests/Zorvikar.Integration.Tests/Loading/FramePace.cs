@@ -1,0 +1,84 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Loader;
+using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Data.Sessions;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Network;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Tweening;
+
+namespace Zorvikar.Integration.Tests.Loading;
+
+/// <summary>
+/// The pace of a rig's frames. The next frame follows at once after a frame that did something the next one carries
+/// on (it handled a message from the network or a timer, a scene loads, a tween plays, a routine goes on at the next
+/// frame) while the client awaits nothing from outside its frames. While it awaits something (a command's answer, an
+/// HTTP request, its connection, work on the pool, a grid request's start on its clock), and after a frame with nothing to do, the rig waits for the next
+/// message, at most <see cref="Wait"/>: what the network's and the server's threads do then comes after as much game
+/// time as it did when every frame waited, so a time-out the game counts in its own time is not run out by frames.
+/// </summary>
+public sealed class FramePace(TestEngine engine, Func<ClientContext> context)
+{
+    /// <summary>The longest a frame waits for a message before the next frame.</summary>
+    public static readonly TimeSpan Wait = TimeSpan.FromMilliseconds(1);
+
+    private MessageQueue? queue;
+    private long dispatchedBefore;
+
+    /// <summary>Whether the frame just stepped did something the next frame may carry on at once.</summary>
+    public bool FrameHadWork()
+    {
+        MessageQueue messages = context().MessageQueue;
+        long dispatched = messages.DispatchedCount;
+
+        // A reload starts a new context with a queue of its own: its first frame counts as work.
+        bool handled = messages != queue || dispatched != dispatchedBefore;
+        queue = messages;
+        dispatchedBefore = dispatched;
+        engine.MakeCurrent();
+        return handled || engine.Scenes.HasPendingOperations || Tweens.ActiveCount > 0 || engine.Engine.HasRoutineForNextFrame;
+    }
+
+    /// <summary>Whether the client waits on something done outside its frames, which a quick frame would outrun.</summary>
+    public bool ClientAwaits() => context().Read(static () =>
+        WorkItems.InFlight > 0
+        || CoreEngineLoader.Instance?.HttpHandler is { RequestsInProgress: > 0 }
+        || ((GameClient.GetManager()?.GetGameSession() as CoreGameSession)?.GetRealmController()?.GetRealmRequestQueue() as RealmRequestQueue)?.GetRequest()
+            is { IsWaitingToStart: true }
+        || (GameClient.GetManager() is { } manager && manager.GetNetworkHandler() is { } network
+            && (network.GetConnectionStateHandler().GetConnectionState() != TcpConnectionState.Ready
+                || network.GetCommandHandler().GetCommandQueue().Count() > 0
+                || network.GetCommandHandler().GetRequestQueue().NumRequestsProcessing() > 0)));
+
+    /// <summary>Waits for the next message to the client, at most <see cref="Wait"/>.</summary>
+    public void WaitForWork() => (queue ?? context().MessageQueue).WaitForPost(Wait);
+
+    /// <summary>After a frame: on at once if it had work and the client awaits nothing, else a wait for the next message.</summary>
+    public void AfterFrame()
+    {
+        if (!FrameHadWork() || ClientAwaits())
+        {
+            WaitForWork();
+        }
+    }
+
+    /// <summary>
+    /// After a frame of every engine of a table: on at once if one had work and none awaits anything, else a wait on the
+    /// first's queue.
+    /// </summary>
+    public static void AfterFrame(IReadOnlyList<FramePace> table)
+    {
+        bool work = false;
+        foreach (FramePace pace in table)
+        {
+            // Each reads its own frame, so that the next frame's count starts from this one's.
+            work |= pace.FrameHadWork();
+        }
+
+        if (table.Count > 0 && (!work || table.Any(pace => pace.ClientAwaits())))
+        {
+            table[0].WaitForWork();
+        }
+    }
+}
