@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.App.Tests;
 
@@ -6,6 +7,7 @@ namespace Zorvikar.App.Tests;
 /// The program started on a data folder that a kill or a bad disk left damaged: it goes on, saying once what
 /// it repaired, or stops with one line; a stack trace never reaches the console.
 /// </summary>
+[LongCases]
 public sealed class DamagedFolderStartTests : IClassFixture<DamagedFolderStartTests.LoadedFolder>, IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-damaged-" + Guid.NewGuid().ToString("N"));

@@ -250,7 +250,8 @@ public static class EditGridProgram
         GameSceneBuilder.LifeSeed = LifeSeed;
         // Only the screenshot's frame is drawn: under a virtual screen's software renderer the frames before it were
         // most of a run's time.
-        var backend = new RaylibBackend { DrawsOnlyScreenshots = true };
+        // A frame counts its fixed step of game time however long it took, so the frames follow one another at once.
+        var backend = new RaylibBackend { DrawsOnlyScreenshots = true, PacesFrames = false };
         var settings = new EngineSettings { ProductName = "Zorvikar", WindowTitle = "Zorvikar", WindowWidth = 1280, WindowHeight = 720, DataDirectory = dataDirectory, Arguments = args };
         using var server = new LocalGameServer(new LocalGameServerOptions
         {

@@ -9,6 +9,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.App.Tests;
 
@@ -16,6 +17,7 @@ namespace Zorvikar.App.Tests;
 /// A new player in the program against its local server plays the first-time tutorial by the engine's input alone,
 /// the server's copy and the screen read on the way.
 /// </summary>
+[LongCases]
 public sealed class FirstTimeTutorialByClickTests : IDisposable
 {
     private const string Opening = "zorvik_tutorial_outside_the_halvern_base";

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.App.Tests;
 
@@ -7,6 +8,7 @@ namespace Zorvikar.App.Tests;
 /// tutorial's reveal of the gunship in the sky and then its first line of dialogue; a device bound to the veteran opens
 /// on the city.
 /// </summary>
+[LongCases]
 public sealed class NewPlayerStartTests : IDisposable
 {
     /// <summary>Set to 1 to replace the reference image with the screen as drawn now (after looking at it).</summary>

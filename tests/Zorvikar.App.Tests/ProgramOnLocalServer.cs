@@ -3,8 +3,10 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests;
 using Zorvikar.LocalServer;
@@ -23,10 +25,15 @@ public sealed class ProgramOnLocalServer : IDisposable
     // many frames on a quick machine: the net leaves that room.
     private static readonly TimeSpan HangGameTime = TimeSpan.FromHours(1);
 
+    private static readonly TimeSpan IdleWait = TimeSpan.FromMilliseconds(1);
+
     private readonly string folder;
     private readonly string? dataDirectory;
     private readonly bool newPlayer;
     private readonly TimeProvider? serverClock;
+
+    // Messages the client's queue had dispatched when the last frame ended.
+    private long dispatchedBefore;
 
     /// <param name="name">A word for the folder.</param>
     /// <param name="dataDirectory">The server's data set; the served copy by default.</param>
@@ -137,7 +144,25 @@ public sealed class ProgramOnLocalServer : IDisposable
         {
             Assert.True(Engine.Time.UnscaledTime < end, $"no {what()} within {HangGameTime.TotalMinutes} minutes of game time; logged: {string.Join(" | ", Engine.Logs.Select(entry => entry.Message).TakeLast(10))}");
             Engine.Step();
-            Thread.Sleep(1);
+            WaitWhileIdle();
+        }
+    }
+
+    /// <summary>
+    /// After a frame with nothing to carry on (no message handled, no scene loading, no tween or routine going on at
+    /// the next frame), waits for the next message posted to the client, at most a millisecond: a frame that only
+    /// waits on the server or the machine's clock lets it work, as the program's own headless frames do. A frame
+    /// with work goes on at once, its game time counted by the frame.
+    /// </summary>
+    private void WaitWhileIdle()
+    {
+        MessageQueue queue = ClientContext.For(Engine.Engine).MessageQueue;
+        long dispatched = queue.DispatchedCount;
+        bool busy = dispatched != dispatchedBefore || Engine.Scenes.HasPendingOperations || Tweens.ActiveCount > 0 || Engine.Engine.HasRoutineForNextFrame;
+        dispatchedBefore = dispatched;
+        if (!busy)
+        {
+            queue.WaitForPost(IdleWait);
         }
     }
 }

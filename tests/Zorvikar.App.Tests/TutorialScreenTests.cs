@@ -1,4 +1,5 @@
 using Zorvikar.Engine.Testing;
+using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.App.Tests;
 
@@ -11,6 +12,7 @@ namespace Zorvikar.App.Tests;
 /// indicator on the headquarters, the text beside the march's carrier slot standing over the overlay, and the city once
 /// every first-time tutorial is done.
 /// </summary>
+[LongCases]
 public sealed class TutorialScreenTests : IDisposable
 {
     /// <summary>Set to 1 to replace the reference images with the screens as drawn now (after looking at them).</summary>

@@ -34,7 +34,8 @@ public static class ShowcaseWindow
         }
 
         var settings = new EngineSettings { WindowTitle = title, WindowWidth = size.Width, WindowHeight = size.Height, Resizable = false, TargetFrameRate = 60, QuietConsole = true };
-        var backend = new RaylibBackend();
+        // The clock moves a fixed step a frame, so the frames follow one another at once.
+        var backend = new RaylibBackend { PacesFrames = false };
         var clock = new ManualClock();
         using var engine = new EngineLoop(settings, backend, clock);
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();

@@ -49,6 +49,13 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
     /// </summary>
     public bool DrawsOnlyScreenshots { get; set; }
 
+    /// <summary>
+    /// Whether frames are held to the target frame rate (true unless set). A program whose clock moves a fixed step a
+    /// frame, whatever time the frame took, runs its frames back to back without it: the wait between them is only
+    /// wall time spent. Set before <see cref="Open"/>.
+    /// </summary>
+    public bool PacesFrames { get; init; } = true;
+
     public void Open(EngineSettings settings)
     {
         if (open)
@@ -83,7 +90,7 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         var rate = settings.TargetFrameRate > 0 ? settings.TargetFrameRate : Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(rate > 0 ? rate : 60);
+        PaceTo(rate);
     }
 
     public void SetResolution(int width, int height, bool fullScreen)
@@ -104,8 +111,11 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
     public void SetTargetFrameRate(int framesPerSecond)
     {
         var rate = framesPerSecond > 0 ? framesPerSecond : (open ? Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) : 0);
-        Raylib.SetTargetFPS(rate > 0 ? rate : 60);
+        PaceTo(rate);
     }
+
+    // No rate is the window layer's "not held", so an unpaced window stays so whatever rate the game asks for.
+    private void PaceTo(int rate) => Raylib.SetTargetFPS(!PacesFrames ? 0 : rate > 0 ? rate : 60);
 
     public void PollInput(InputSnapshot snapshot)
     {

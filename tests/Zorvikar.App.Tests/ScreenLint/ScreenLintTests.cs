@@ -6,6 +6,7 @@ using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.LocalServer;
+using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.App.Tests.ScreenLint;
 
@@ -15,6 +16,7 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// fails the test unless the list in the other part of this class names it; a name on that list that is no longer
 /// found fails too, so the list only shrinks.
 /// </summary>
+[LongCases]
 public sealed partial class ScreenLintTests
 {
     public const string Veteran = "veteran";

@@ -9,8 +9,12 @@ namespace Zorvikar.LocalServer.Tests.World;
 /// What the server answered as done is in its folder: a server started again on the folder holds every player
 /// and alliance as the one before held them when it stopped.
 /// </summary>
+[Collection(LongCollection)]
 public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
 {
+    /// <summary>The class's collection: its check of every command line takes long, so it starts first.</summary>
+    public const string LongCollection = "kept across a start";
+
     private readonly string root = Path.Combine(Path.GetTempPath(), "zorvikar-kept-" + Guid.NewGuid().ToString("N"));
     private readonly List<LocalGameServer> servers = [];
     private int nextId;
@@ -304,4 +308,11 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
         server.Start();
         return server;
     }
+}
+
+/// <summary>The collection of <see cref="KeptAcrossAStartTests"/>.</summary>
+[CollectionDefinition(KeptAcrossAStartTests.LongCollection)]
+[LongCollection]
+public sealed class KeptAcrossAStartCollection
+{
 }

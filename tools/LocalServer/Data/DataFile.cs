@@ -5,17 +5,23 @@ namespace Zorvikar.LocalServer.Data;
 
 /// <summary>
 /// One data file as the server publishes it: the JSON source from the data folder, its gzip form and the
-/// MD5 of that gzip form (what the ".md5" companion holds).
+/// MD5 of that gzip form (what the ".md5" companion holds). The gzip form is made when it is first asked for: a
+/// server that is never asked for its files (most of those a test starts) does not compress them.
 /// </summary>
 public sealed class DataFile
 {
+    private readonly Lazy<(byte[] Gzip, string Md5)> served;
+
     private DataFile(DataFileRole role, string sourceName, byte[] json)
     {
         Role = role;
         SourceName = sourceName;
         Json = json;
-        Gzip = Compress(json);
-        Md5 = HashOf(Gzip);
+        served = new(() =>
+        {
+            byte[] gzip = Compress(json);
+            return (gzip, HashOf(gzip));
+        });
     }
 
     public DataFileRole Role { get; }
@@ -31,10 +37,10 @@ public sealed class DataFile
 
     public byte[] Json { get; }
 
-    public byte[] Gzip { get; }
+    public byte[] Gzip => served.Value.Gzip;
 
     /// <summary>Lower-case hexadecimal MD5 of <see cref="Gzip"/>.</summary>
-    public string Md5 { get; }
+    public string Md5 => served.Value.Md5;
 
     public static string KeyOf(DataFileRole role) => role switch
     {

@@ -90,7 +90,7 @@ public sealed class ServedDataSet
         ];
         foreach (var file in files)
         {
-            ParseObject(file.SourceName, file.Json);
+            CheckObject(file.SourceName, file.Json);
         }
         var languages = ReadLanguages(directory);
         var snapshots = new List<JsonObject>();
@@ -270,8 +270,8 @@ public sealed class ServedDataSet
             }
             var server = DataFile.Read(DataFileRole.Language, directory, code + ".json");
             var client = DataFile.Read(DataFileRole.ClientLanguage, directory, code + "_client.json");
-            ParseObject(server.SourceName, server.Json);
-            ParseObject(client.SourceName, client.Json);
+            CheckObject(server.SourceName, server.Json);
+            CheckObject(client.SourceName, client.Json);
             found[code] = (server, client);
         }
         return found;
@@ -288,6 +288,33 @@ public sealed class ServedDataSet
             throw new InvalidDataException($"The data set in {directory} has no {name}.");
         }
         return File.ReadAllBytes(path);
+    }
+
+    // A file that is served as it is written is only checked, as a document, without building its nodes: one JSON
+    // object whose keys are each written once, as reading it into nodes and touching every member asks.
+    private static void CheckObject(string name, byte[] bytes)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new InvalidDataException($"{name} does not hold one JSON object.");
+            }
+
+            var keys = new HashSet<string>(StringComparer.Ordinal);
+            foreach (JsonProperty member in document.RootElement.EnumerateObject())
+            {
+                if (!keys.Add(member.Name))
+                {
+                    throw new InvalidDataException($"{name} is not valid JSON: the key \"{member.Name}\" is written twice.");
+                }
+            }
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{name} is not valid JSON: {e.Message}", e);
+        }
     }
 
     private static JsonObject ParseObject(string name, byte[] bytes)

@@ -46,7 +46,8 @@ public static class EffectsShowcaseProgram
         }
 
         var settings = new EngineSettings { WindowTitle = "Effects", WindowWidth = Width, WindowHeight = Height, Resizable = false, TargetFrameRate = 60, QuietConsole = true };
-        var backend = new RaylibBackend { DrawsOnlyScreenshots = true };
+        // The clock moves a fixed step a frame, so the frames follow one another at once.
+        var backend = new RaylibBackend { DrawsOnlyScreenshots = true, PacesFrames = false };
         var clock = new ManualClock();
         using var engine = new EngineLoop(settings, backend, clock);
         RenderingController.Clear();

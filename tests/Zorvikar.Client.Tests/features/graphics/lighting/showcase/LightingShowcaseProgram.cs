@@ -31,7 +31,8 @@ public static class LightingShowcaseProgram
 
         WeatherType? weather = args.Length == 4 ? args[3] switch { "rain" => WeatherType.Rain, "snow" => WeatherType.Snow, _ => null } : null;
         var settings = new EngineSettings { WindowTitle = "Lighting", WindowWidth = Width, WindowHeight = Height, Resizable = false, TargetFrameRate = 60, QuietConsole = true };
-        var backend = new RaylibBackend { DrawsOnlyScreenshots = true };
+        // The clock moves a fixed step a frame, so the frames follow one another at once.
+        var backend = new RaylibBackend { DrawsOnlyScreenshots = true, PacesFrames = false };
         var clock = new ManualClock();
         using var engine = new EngineLoop(settings, backend, clock);
         LightingEnvironment.Random = new Random(11);
