@@ -25,7 +25,7 @@ public sealed class MarchScoutByClickTests : IDisposable
 {
     private const long FirstPlayer = 1001;
 
-    private readonly ProgramOnLocalServer program = new("march-scout", clock: new DrivenClock());
+    private readonly ProgramOnLocalServer program = new("march-scout", clock: new DrivenClock(), clockFollowsFrames: true);
 
     private TestEngine engine => program.Engine;
 
