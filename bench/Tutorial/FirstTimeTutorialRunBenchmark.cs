@@ -16,6 +16,7 @@ namespace Zorvikar.Bench.Tutorial;
 /// and the benchmark's own machinery with it) are printed, with what the heap holds once collected at a run's end
 /// and again after its program and server are disposed (the largest of the runs). Aim: under 3 minutes and 200 MB.
 /// The program and this benchmark run with the same collector and compiler settings (the runtime options of both projects).
+/// The game's clock moves with the frames, as the program's does, so that the world map's grids come as the tutorial plays.
 /// Its floor, <see cref="FreshStartAlone"/>, is the same new player's start on a fresh folder, ended before a step of the
 /// tutorial is played: the share of a run that is not the tutorial's.
 /// </summary>
@@ -67,7 +68,7 @@ public class FirstTimeTutorialRunBenchmark
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference Start()
     {
-        using GameRig rig = GameRig.StartNewPlayer();
+        using GameRig rig = GameRig.StartNewPlayer(clockFollowsFrames: true);
         return new WeakReference(rig.Client.Engine.Engine);
     }
 
@@ -75,7 +76,7 @@ public class FirstTimeTutorialRunBenchmark
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference Play()
     {
-        using GameRig rig = GameRig.StartNewPlayer();
+        using GameRig rig = GameRig.StartNewPlayer(clockFollowsFrames: true);
         rig.Client.FrameSeconds = FrameSeconds;
         bool ended = false;
         CorePlayerEvents.Get()!.TutorialEvent += (_, args) => ended |= args is TutorialEventArgs { eventType: TutorialEventType.FTUECompleted };

@@ -25,7 +25,7 @@ public sealed class MarchScoutByClickTests : IDisposable
 {
     private const long FirstPlayer = 1001;
 
-    private readonly ProgramOnLocalServer program = new("march-scout", clock: new DrivenClock());
+    private readonly ProgramOnLocalServer program = new("march-scout", clock: new DrivenClock(), clockFollowsFrames: true);
 
     private TestEngine engine => program.Engine;
 
@@ -41,6 +41,10 @@ public sealed class MarchScoutByClickTests : IDisposable
         engine.Click(buttons.confirmButton!);
         program.StepUntil(() => !ActivityManager.HasActivity() && Player.GetCurrentPlayer()!.GetMarches().Count == 1, "the window closed and the scout out");
 
+        // The rest begins as the server takes the scout and counts down on the game's clock, which the frames move on
+        // while the server's times come: it is read as the window closes.
+        bool scoutAvailable = MarchUIUtils.IsScoutAvailable(out long resting);
+
         Player player = Player.GetCurrentPlayer()!;
         Assert.Equal(("0", "140", "160"), Sent("intent", "x", "y"));
         March scout = Assert.Single(player.GetMarches());
@@ -50,7 +54,7 @@ public sealed class MarchScoutByClickTests : IDisposable
 
         // The client times the way itself as it sends; the server's times come with the march's document after.
         AgreeWithTheServer(scout, "the server's times out");
-        Assert.False(MarchUIUtils.IsScoutAvailable(out long resting));
+        Assert.False(scoutAvailable);
         Assert.InRange(resting, 9, 10);
 
         await program.EndMarchStageAsync(FirstPlayer);

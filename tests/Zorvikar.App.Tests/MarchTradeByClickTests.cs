@@ -28,7 +28,7 @@ public sealed class MarchTradeByClickTests : IDisposable
     private const int AllyX = 140;
     private const int AllyY = 160;
 
-    private readonly ProgramOnLocalServer program = new("march-trade", clock: new DrivenClock());
+    private readonly ProgramOnLocalServer program = new("march-trade", clock: new DrivenClock(), clockFollowsFrames: true);
 
     public MarchTradeByClickTests()
     {

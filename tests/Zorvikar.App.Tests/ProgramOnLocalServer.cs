@@ -31,6 +31,7 @@ public sealed class ProgramOnLocalServer : IDisposable
     private readonly string? dataDirectory;
     private readonly bool newPlayer;
     private readonly TimeProvider? serverClock;
+    private readonly bool clockFollowsFrames;
 
     // Messages the client's queue had dispatched when the last frame ended.
     private long dispatchedBefore;
@@ -44,9 +45,20 @@ public sealed class ProgramOnLocalServer : IDisposable
     /// the game's time itself; the wall clock unless given.
     /// </param>
     /// <param name="serverClock">The server's clock alone, where the program keeps the wall clock.</param>
-    public ProgramOnLocalServer(string name, string? dataDirectory = null, bool newPlayer = false, Action<LocalGameServer>? seed = null, DrivenClock? clock = null, TimeProvider? serverClock = null)
+    /// <param name="clockFollowsFrames">
+    /// The given clock moves on by each frame's game time, as the program's frames move its game's time, besides what
+    /// the test moves it.
+    /// </param>
+    public ProgramOnLocalServer(string name, string? dataDirectory = null, bool newPlayer = false, Action<LocalGameServer>? seed = null, DrivenClock? clock = null,
+        TimeProvider? serverClock = null, bool clockFollowsFrames = false)
     {
         Clock = clock;
+        if (clockFollowsFrames && clock is null)
+        {
+            throw new ArgumentException("Only a given clock can follow the frames.", nameof(clockFollowsFrames));
+        }
+
+        this.clockFollowsFrames = clockFollowsFrames;
         folder = Path.Combine(Path.GetTempPath(), "zorvikar-" + name + "-" + Guid.NewGuid().ToString("N"));
         this.dataDirectory = dataDirectory;
         this.newPlayer = newPlayer;
@@ -96,6 +108,11 @@ public sealed class ProgramOnLocalServer : IDisposable
         Zorvikar.Client.Features.Campaign.DailyRewardListener.OfferOnSceneStart = false;
         GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()));
         Scenes.Register(engine.Scenes);
+        if (clockFollowsFrames)
+        {
+            Clock!.FollowFrames(engine.Engine);
+        }
+
         engine.Scenes.LoadScene(Scenes.First);
         return (server, engine);
     }

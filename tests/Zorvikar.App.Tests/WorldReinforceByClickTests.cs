@@ -28,7 +28,7 @@ public sealed class WorldReinforceByClickTests : IDisposable
     private const int AllyX = 140;
     private const int AllyY = 160;
 
-    private readonly ProgramOnLocalServer program = new("world-reinforce", clock: new DrivenClock());
+    private readonly ProgramOnLocalServer program = new("world-reinforce", clock: new DrivenClock(), clockFollowsFrames: true);
 
     private TestEngine engine => program.Engine;
 

@@ -24,7 +24,7 @@ public sealed partial class ScreenLintTests
     public void TheFirstTimeTutorialsHudDialogueAndPointerPassTheScreenLint()
     {
         List<ScreenLintFinding> findings;
-        using (var program = new ProgramOnLocalServer("screen-lint-tutorial", newPlayer: true, clock: new DrivenClock()))
+        using (var program = new ProgramOnLocalServer("screen-lint-tutorial", newPlayer: true, clock: new DrivenClock(), clockFollowsFrames: true))
         {
             findings = RunTutorial(program);
         }

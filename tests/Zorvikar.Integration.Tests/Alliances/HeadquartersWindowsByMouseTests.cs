@@ -41,7 +41,7 @@ public sealed class HeadquartersWindowsByMouseTests : IDisposable
     private const string UpgradeCommand = "/alliance/upgrade_node";
     private const string AllianceCredits = "currency8";
 
-    private readonly LoadingServer local = new("hq-windows", new DrivenClock(), shareClock: true);
+    private readonly LoadingServer local = new("hq-windows", new DrivenClock(), shareClock: true, clockFollowsFrames: true);
     private readonly LoadingRig rig;
 
     public HeadquartersWindowsByMouseTests()

@@ -10,13 +10,19 @@ public sealed class LoadingServer : IDisposable
 {
     private readonly List<string> lines = [];
     private readonly bool shareClock;
+    private readonly bool clockFollowsFrames;
 
     /// <param name="clock">The server's clock; a test that compares what the server produced over time gives one it moves.</param>
     /// <param name="dataSet">The folder of the data set the server serves and reads; the program's own when none is given.</param>
     /// <param name="shareClock">The program started on this server runs its game time on the server's clock too, as the program and its bundled server share one.</param>
-    public LoadingServer(string name, TimeProvider? clock = null, string? dataSet = null, bool shareClock = false)
+    /// <param name="clockFollowsFrames">
+    /// The shared driven clock moves on by each frame's game time of the program started on it, as the program's frames
+    /// move its game's time, besides what the test moves it.
+    /// </param>
+    public LoadingServer(string name, TimeProvider? clock = null, string? dataSet = null, bool shareClock = false, bool clockFollowsFrames = false)
     {
         this.shareClock = shareClock;
+        this.clockFollowsFrames = clockFollowsFrames;
         DataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-" + name + "-" + Guid.NewGuid().ToString("N"));
         TimeProvider time = Clock = clock ?? TimeProvider.System;
         Server = new LocalGameServer(new LocalGameServerOptions
@@ -48,15 +54,24 @@ public sealed class LoadingServer : IDisposable
     public string DataFolder { get; }
 
     /// <summary>The program, headless, loading against this server into this data folder.</summary>
-    public LoadingRig Start(bool preAcceptConsent = true, Action? settings = null) => LoadingRig.Start(DataFolder, Server.HttpBaseAddress, preAcceptConsent, settings: () =>
+    public LoadingRig Start(bool preAcceptConsent = true, Action? settings = null)
     {
-        if (shareClock)
+        LoadingRig rig = LoadingRig.Start(DataFolder, Server.HttpBaseAddress, preAcceptConsent, settings: () =>
         {
-            Zorvikar.Client.Core.ClientSettings.GameClock = Clock;
+            if (shareClock)
+            {
+                Zorvikar.Client.Core.ClientSettings.GameClock = Clock;
+            }
+
+            settings?.Invoke();
+        });
+        if (clockFollowsFrames)
+        {
+            ((DrivenClock)Clock).FollowFrames(rig.Engine.Engine);
         }
 
-        settings?.Invoke();
-    });
+        return rig;
+    }
 
     /// <summary>
     /// Moves the server's driven clock on by <paramref name="by"/> and returns once the server has made, stored and

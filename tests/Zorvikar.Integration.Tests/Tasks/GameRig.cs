@@ -17,13 +17,15 @@ public sealed class GameRig : IDisposable
     private readonly List<SecondClient> seconds = [];
     private bool disposed;
     private readonly bool producesOnGameClock;
+    private readonly bool clockFollowsFrames;
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-tasks-" + Guid.NewGuid().ToString("N"));
 
     private GameRig(bool live, Action<LocalGameServer>? prepare, bool newPlayer = false, string? dataSet = null, Action<Zorvikar.Platform.Store.LocalStore>? store = null,
-        TimeProvider? serverClock = null, DrivenClock? gameClock = null, bool producesOnGameClock = false)
+        TimeProvider? serverClock = null, DrivenClock? gameClock = null, bool producesOnGameClock = false, bool clockFollowsFrames = false)
     {
         GameClock = gameClock;
         this.producesOnGameClock = producesOnGameClock;
+        this.clockFollowsFrames = clockFollowsFrames;
         serverClock ??= gameClock;
         Server = new LocalGameServer(new LocalGameServerOptions
         {
@@ -34,6 +36,7 @@ public sealed class GameRig : IDisposable
         prepare?.Invoke(Server);
         Client = live ? LoadingRig.StartLive(dataFolder, Server.HttpBaseAddress)
             : LoadingRig.Start(dataFolder, Server.HttpBaseAddress, store: store, settings: ShareGameClock);
+        FollowFrames();
         if (newPlayer)
         {
             StepUntilPlaying();
@@ -50,7 +53,17 @@ public sealed class GameRig : IDisposable
     {
         Client.Dispose();
         Client = LoadingRig.Start(dataFolder, Server.HttpBaseAddress, settings: ShareGameClock);
+        FollowFrames();
         StepUntilPlaying();
+    }
+
+    // The hook goes with the client's engine: a restarted client is given its own.
+    private void FollowFrames()
+    {
+        if (clockFollowsFrames)
+        {
+            GameClock!.FollowFrames(Client.Engine.Engine);
+        }
     }
 
     private void ShareGameClock()
@@ -124,9 +137,12 @@ public sealed class GameRig : IDisposable
 
     /// <summary>
     /// Loads the client as a new device, which the server gives a new player, into the game or the tutorial scene; the
-    /// client and the server run on one game clock that only the test moves (<see cref="Pass"/>).
+    /// client and the server run on one game clock that only the test moves (<see cref="Pass"/>), or, with
+    /// <paramref name="clockFollowsFrames"/>, that each frame moves on by its own game time as the program's frames
+    /// do and the test moves further.
     /// </summary>
-    public static GameRig StartNewPlayer() => new(false, null, newPlayer: true, gameClock: new DrivenClock());
+    public static GameRig StartNewPlayer(bool clockFollowsFrames = false) =>
+        new(false, null, newPlayer: true, gameClock: new DrivenClock(), clockFollowsFrames: clockFollowsFrames);
 
     /// <summary>
     /// The data set's first player on one game clock for the client, its minute production included, and the

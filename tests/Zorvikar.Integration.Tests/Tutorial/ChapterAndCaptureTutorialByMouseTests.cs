@@ -23,7 +23,7 @@ public sealed class ChapterAndCaptureTutorialByMouseTests : IDisposable
 
     private static readonly string[] Unwanted = ["Action is missing", "Force Skip Triggered", "Could not find mold", "Failed to create specified"];
 
-    private readonly GameRig rig = GameRig.StartNewPlayer();
+    private readonly GameRig rig = GameRig.StartNewPlayer(clockFollowsFrames: true);
     private readonly List<TutorialEventType> ftueEvents = [];
 
     // The set-up's client, which checked the city's introduction before its record was set, is not the run's.

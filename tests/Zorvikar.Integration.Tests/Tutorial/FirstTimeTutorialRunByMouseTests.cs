@@ -45,7 +45,7 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
     // The only error the run logs, not the tutorial's: the battle's ability bar tried on a turn without the points.
     private static readonly string[] OutsideTheTutorial = ["Cannot use ability"];
 
-    private readonly GameRig rig = GameRig.StartNewPlayer();
+    private readonly GameRig rig = GameRig.StartNewPlayer(clockFollowsFrames: true);
     private readonly List<TutorialEventType> ftueEnds = [];
     private readonly List<(string Tutorial, int Steps)> stepsEnded = [];
     private int interactions;

@@ -38,6 +38,29 @@ public sealed class DrivenClock : TimeProvider
         return timer;
     }
 
+    /// <summary>
+    /// From the engine's next frame on, moves the clock on at the start of each frame by the game time the frame
+    /// covers, as the program's frames move its game's time: what the game times on this clock (a grid request's
+    /// start wait, the session's timers) then comes after as many frames on any machine, however long the network
+    /// takes. A test still moves the clock on further with <see cref="Advance"/>. Dispose the hook to stop.
+    /// </summary>
+    public Zorvikar.Engine.FrameHook FollowFrames(Zorvikar.Engine.EngineLoop engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        double start = engine.Time.UnscaledTime;
+        long followed = 0;
+        return engine.AddFrameHook(Zorvikar.Engine.FramePhase.Input, () =>
+        {
+            // Whole ticks of the engine's time since the start, so that rounding never adds up over a long run.
+            long ticks = (long)Math.Round((engine.Time.UnscaledTime - start) * TimeSpan.TicksPerSecond);
+            if (ticks > followed)
+            {
+                Advance(TimeSpan.FromTicks(ticks - followed));
+                followed = ticks;
+            }
+        }, order: int.MinValue);
+    }
+
     /// <summary>Moves the clock on by <paramref name="by"/>, firing what falls due on the way, in due order.</summary>
     public void Advance(TimeSpan by)
     {

@@ -77,7 +77,7 @@ public abstract partial class CoreGameSession : IPlayerSession, IDisposable
         friendsTopListCache = new FriendsTopListSystemCache();
         topListFirstSystemCache = new TopListFirstSystemCache();
         int maxGrids = GetMaxCachedGridNodes();
-        realmController = new RealmController(maxGrids);
+        realmController = new RealmController(maxGrids, ClientSettings.GameClock);
         watcherManager = new WatcherManager(gameManager);
         watcherManager.RealmWatcher.SetMaxRealmNodesCached(maxGrids);
         networkEventHandler = new NetworkEventHandler(gameManager);

@@ -48,6 +48,19 @@ public sealed class GameSessionTests : IDisposable
         Assert.Null(session.GetLoadingManager());
     }
 
+    // The grid requests wait their start on the clock the session's other timers run on: on the wall clock, how many
+    // frames pass before the first grid goes out would depend on the machine's speed.
+    [Fact]
+    public void TheSessionsGridRequestsWaitOnTheGamesClock()
+    {
+        var gameClock = new Zorvikar.Client.Tests.Framework.Network.ManualClock();
+        ClientSettings.GameClock = gameClock;
+
+        RecordingSession session = RecordingSession.Create(manager, journal);
+
+        Assert.Same(gameClock, session.GetRealmController().Clock);
+    }
+
     [Fact]
     public void InitCreatesTheLoadingManagerTheSessionTimerManagerAndTheResourceProducer()
     {
