@@ -44,7 +44,24 @@ public sealed partial class BattleActor
         StatusEffectImmunities.Exists(immunity => string.Equals(immunity.Subtype, subtype, StringComparison.OrdinalIgnoreCase));
 
     public List<StatusEffect>? GetStatusEffects(string? subtype) =>
-        string.IsNullOrEmpty(subtype) ? null : currentStatusEffects.FindAll(effect => effect.Subtype == subtype);
+        string.IsNullOrEmpty(subtype) ? null : OfSubtype(subtype);
+
+    /// <summary>
+    /// The first redirection on the actor that another actor standing in the battle placed, with that protector;
+    /// none when no such redirection is held.
+    /// </summary>
+    internal (StatusEffect Redirection, BattleActor Protector)? RedirectionOf(BattleController battle)
+    {
+        foreach (StatusEffect effect in currentStatusEffects)
+        {
+            if (effect.Subtype == AbilityDefines.redirectionSubtype && effect.EffectSourceActorId != Id && battle.GetActorFromCurrentActors(effect.EffectSourceActorId) is { } protector)
+            {
+                return (effect, protector);
+            }
+        }
+
+        return null;
+    }
 
     public List<StatusEffect> GetStatusEffects() => currentStatusEffects.ConvertAll(effect => effect.Clone());
 
@@ -196,6 +213,20 @@ public sealed partial class BattleActor
         }
 
         return null;
+    }
+
+    private List<StatusEffect> OfSubtype(string subtype)
+    {
+        var found = new List<StatusEffect>();
+        foreach (StatusEffect effect in currentStatusEffects)
+        {
+            if (effect.Subtype == subtype)
+            {
+                found.Add(effect);
+            }
+        }
+
+        return found;
     }
 
     private List<StatusEffect> OfSubtypes(string[] subtypes)

@@ -78,6 +78,35 @@ public sealed partial class BattleController
         return side;
     }
 
+    // The controller's own walks over a side take a list lent from these and give it back at their end, so that a
+    // walk whose steps change the current actors still walks the side as it stood; a walk inside a walk gets its own.
+    private readonly Stack<List<BattleActor>> lentSides = new();
+
+    private LentSide LendSide(ActorOwner owner, bool same)
+    {
+        List<BattleActor> side = lentSides.Count > 0 ? lentSides.Pop() : [];
+        foreach (BattleActor actor in currentActors)
+        {
+            if ((actor.Owner == owner) == same)
+            {
+                side.Add(actor);
+            }
+        }
+
+        return new LentSide(lentSides, side);
+    }
+
+    private readonly struct LentSide(Stack<List<BattleActor>> lender, List<BattleActor> actors) : IDisposable
+    {
+        public List<BattleActor> Actors => actors;
+
+        public void Dispose()
+        {
+            actors.Clear();
+            lender.Push(actors);
+        }
+    }
+
     private int CountSide(ActorOwner owner, bool same)
     {
         int count = 0;

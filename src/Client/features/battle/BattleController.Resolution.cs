@@ -105,7 +105,8 @@ public sealed partial class BattleController
         }
         else
         {
-            foreach (BattleActor missed in GetCurrentOpposingActors(turnActor.Owner))
+            using LentSide opposing = LendSide(turnActor.Owner, same: false);
+            foreach (BattleActor missed in opposing.Actors)
             {
                 FireEffect(blindSubtype, 0, missed.Id, true);
             }
@@ -261,7 +262,8 @@ public sealed partial class BattleController
 
     public void DealDamageToActors(double value, string effectSubtype, double turnActorModifiers, int sourceActorIndex, ActorOwner targetOwner)
     {
-        foreach (BattleActor actor in GetCurrentActors(targetOwner))
+        using LentSide side = LendSide(targetOwner, same: true);
+        foreach (BattleActor actor in side.Actors)
         {
             DealDamage(value, effectSubtype, turnActorModifiers, sourceActorIndex, actor.TurnIndex);
         }
@@ -277,7 +279,8 @@ public sealed partial class BattleController
 
     public void SlowActors(double value, ActorOwner targetOwner)
     {
-        foreach (BattleActor actor in GetCurrentActors(targetOwner))
+        using LentSide side = LendSide(targetOwner, same: true);
+        foreach (BattleActor actor in side.Actors)
         {
             actor.ApplyInstantSlow(value);
         }
@@ -422,7 +425,8 @@ public sealed partial class BattleController
 
     private void AddStatusEffectToSide(StatusEffect effect, ActorOwner targetOwner, bool includeSource)
     {
-        foreach (BattleActor actor in GetCurrentActors(targetOwner))
+        using LentSide side = LendSide(targetOwner, same: true);
+        foreach (BattleActor actor in side.Actors)
         {
             bool isSource = actor.Id == effect.EffectSourceActorId;
             if (isSource && !includeSource)
@@ -444,7 +448,8 @@ public sealed partial class BattleController
 
     private void HealAll(double value, ActorOwner targetOwner, int skipIndex)
     {
-        foreach (BattleActor actor in GetCurrentActors(targetOwner))
+        using LentSide side = LendSide(targetOwner, same: true);
+        foreach (BattleActor actor in side.Actors)
         {
             if (actor.TurnIndex != skipIndex)
             {

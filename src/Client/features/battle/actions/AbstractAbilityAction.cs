@@ -121,8 +121,16 @@ public abstract partial class AbstractAbilityAction : IActorAction
 
         foreach (string role in priority)
         {
-            List<BattleActor> ofRole = possibleTargets.FindAll(candidate => candidate.GetRole() == role);
-            if (ofRole.Count > 0)
+            List<BattleActor>? ofRole = null;
+            foreach (BattleActor candidate in possibleTargets)
+            {
+                if (candidate.GetRole() == role)
+                {
+                    (ofRole ??= []).Add(candidate);
+                }
+            }
+
+            if (ofRole is not null)
             {
                 return ofRole;
             }

@@ -13,6 +13,7 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
     private readonly bool tryCompleteWave;
     private readonly bool teamPlayer;
     private List<int> finalTargets = [];
+    private readonly List<(BattleActor Actor, double Damage)> prediction = [];
 
     public TryDefeatOpposingActorAction(bool tryCompleteBattle, bool tryCompleteWave, bool teamPlayer)
     {
@@ -135,7 +136,7 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
         int bestCount = 0;
         for (int i = 0; i < possibleTargets.Count; i++)
         {
-            int count = GetDefeatableTargets(possibleTargets, actor, ability, i).Count;
+            int count = CountDefeated(Predict(possibleTargets, actor, ability, i));
             if (count > bestCount)
             {
                 bestCount = count;
@@ -152,31 +153,8 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
     /// </summary>
     public List<int> GetDefeatableTargets(List<BattleActor> possibleTargets, BattleActor actor, CarrierAbility ability, int chosen)
     {
-        var predicted = new List<(BattleActor Actor, double Damage)>();
-        foreach (CarrierAbilityEffect effect in ability.GetEffects())
-        {
-            if (effect.Duration >= 1 || !ValidateInstantEffect(possibleTargets, effect))
-            {
-                continue;
-            }
-
-            switch (AbilityEffectTargetConverter.Get(effect.Target))
-            {
-                case AbilityEffectTarget.EnemyTeam:
-                    foreach (BattleActor target in possibleTargets)
-                    {
-                        Add(predicted, CalculateEffectDamage(effect, actor, target));
-                    }
-
-                    break;
-                case AbilityEffectTarget.Target when chosen >= 0:
-                    Add(predicted, CalculateEffectDamage(effect, actor, possibleTargets[chosen]));
-                    break;
-            }
-        }
-
         var defeated = new List<int>();
-        foreach (var (target, damage) in predicted)
+        foreach (var (target, damage) in Predict(possibleTargets, actor, ability, chosen))
         {
             if (target.CurrentHealth - damage <= 0)
             {
@@ -190,33 +168,82 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
     /// <summary>The hit as the battle would deal it, with a protector's redirected share entered for the protector.</summary>
     public static List<(BattleActor Actor, double Damage)> CalculateEffectDamage(CarrierAbilityEffect effect, BattleActor turnActor, BattleActor target)
     {
-        BattleController battle = turnActor.Battle!;
-        int damage = battle.CalculateDamage(effect.Value, turnActor.GetAbilityUserModifiers(effect.Subtype), turnActor.TurnIndex, target.TurnIndex);
-        foreach (StatusEffect redirection in target.GetStatusEffects(AbilityDefines.redirectionSubtype) ?? [])
-        {
-            if (redirection.EffectSourceActorId != target.Id && battle.GetActorFromCurrentActors(redirection.EffectSourceActorId) is { } protector)
-            {
-                double part = redirection.GetValue() * damage;
-                return [(protector, (int)part), (target, (int)(damage - part))];
-            }
-        }
-
-        return [(target, damage)];
+        var hits = new List<(BattleActor Actor, double Damage)>(2);
+        AddEffectDamage(hits, effect, turnActor, target);
+        return hits;
     }
 
-    private static void Add(List<(BattleActor Actor, double Damage)> predicted, List<(BattleActor Actor, double Damage)> hits)
+    // The damage each actor would take from the ability, summed per actor in the order they are first hit, in a list
+    // the action keeps for its next prediction.
+    private List<(BattleActor Actor, double Damage)> Predict(List<BattleActor> possibleTargets, BattleActor actor, CarrierAbility ability, int chosen)
     {
-        foreach (var (actor, damage) in hits)
+        List<(BattleActor Actor, double Damage)> predicted = prediction;
+        predicted.Clear();
+        foreach (CarrierAbilityEffect effect in ability.GetEffects())
         {
-            int at = predicted.FindIndex(entry => entry.Actor == actor);
-            if (at < 0)
+            if (effect.Duration >= 1 || !ValidateInstantEffect(possibleTargets, effect))
             {
-                predicted.Add((actor, damage));
+                continue;
             }
-            else
+
+            switch (AbilityEffectTargetConverter.Get(effect.Target))
             {
-                predicted[at] = (actor, predicted[at].Damage + damage);
+                case AbilityEffectTarget.EnemyTeam:
+                    foreach (BattleActor target in possibleTargets)
+                    {
+                        AddEffectDamage(predicted, effect, actor, target);
+                    }
+
+                    break;
+                case AbilityEffectTarget.Target when chosen >= 0:
+                    AddEffectDamage(predicted, effect, actor, possibleTargets[chosen]);
+                    break;
             }
         }
+
+        return predicted;
+    }
+
+    private static int CountDefeated(List<(BattleActor Actor, double Damage)> predicted)
+    {
+        int defeated = 0;
+        foreach (var (target, damage) in predicted)
+        {
+            if (target.CurrentHealth - damage <= 0)
+            {
+                defeated++;
+            }
+        }
+
+        return defeated;
+    }
+
+    private static void AddEffectDamage(List<(BattleActor Actor, double Damage)> predicted, CarrierAbilityEffect effect, BattleActor turnActor, BattleActor target)
+    {
+        BattleController battle = turnActor.Battle!;
+        int damage = battle.CalculateDamage(effect.Value, turnActor.GetAbilityUserModifiers(effect.Subtype), turnActor.TurnIndex, target.TurnIndex);
+        if (target.RedirectionOf(battle) is var (redirection, protector))
+        {
+            double part = redirection.GetValue() * damage;
+            Add(predicted, protector, (int)part);
+            Add(predicted, target, (int)(damage - part));
+            return;
+        }
+
+        Add(predicted, target, damage);
+    }
+
+    private static void Add(List<(BattleActor Actor, double Damage)> predicted, BattleActor actor, double damage)
+    {
+        for (int at = 0; at < predicted.Count; at++)
+        {
+            if (predicted[at].Actor == actor)
+            {
+                predicted[at] = (actor, predicted[at].Damage + damage);
+                return;
+            }
+        }
+
+        predicted.Add((actor, damage));
     }
 }
