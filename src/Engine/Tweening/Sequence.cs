@@ -22,6 +22,31 @@ public sealed partial class Sequence : Tween
     {
     }
 
+    /// <summary>
+    /// Plays the sequence again from its start, as the same sequence made anew would play: its tweens read their
+    /// starting values again as they start, its callbacks run again, and it starts with the next frame, its settings
+    /// and callbacks kept. A run still going ends where it stands, raising none of its callbacks. For one owner that
+    /// plays the same timeline again and again without making it each time; a sequence inside a sequence cannot be
+    /// played on its own.
+    /// </summary>
+    public Sequence Replay()
+    {
+        Restart(Duration);
+        return this;
+    }
+
+    internal override void ResetRun()
+    {
+        base.ResetRun();
+        foreach (var step in steps)
+        {
+            step.Tween?.ResetRun();
+        }
+
+        position = 0;
+        fresh = true;
+    }
+
     /// <summary>Number of tweens and callbacks on the timeline.</summary>
     public int StepCount => steps.Count;
 

@@ -173,6 +173,13 @@ public abstract partial class Tween
         }
 
         Duration = duration;
+        ResetRun();
+        manager.Add(this);
+    }
+
+    /// <summary>Forgets the run so far: the tween is as it was made, not started, not killed.</summary>
+    internal virtual void ResetRun()
+    {
         elapsed = 0;
         currentLoop = -1;
         started = false;
@@ -180,7 +187,6 @@ public abstract partial class Tween
         killed = false;
         complete = false;
         playing = true;
-        manager.Add(this);
     }
 
     /// <summary>Sets up what the tween starts from, once, when its delay has passed.</summary>

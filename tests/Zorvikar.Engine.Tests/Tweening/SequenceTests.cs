@@ -29,6 +29,47 @@ public sealed class SequenceTests
         Assert.False(sequence.IsActive);
     }
 
+    // A sequence played again, midway or after its end, steps as the same timeline made at that moment beside it:
+    // its tweens start from the values they then find, its callbacks and completions come again.
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(1.5)]
+    public void ASequencePlayedAgainStepsAsTheSameSequenceMadeAnew(double before)
+    {
+        using var engine = TestEngine.Start();
+        var journal = Journal.Begin();
+        var replayed = new float[2];
+        var fresh = new float[2];
+        Sequence Timeline(float[] values, string name) => Tweens.Sequence()
+            .Append(Linear(() => values[0], v => values[0] = v, 0.5f).OnComplete(() => Journal.Write(name + " moved")))
+            .InsertCallback(0.25f, () => Journal.Write(name + " halfway"))
+            .Join(Linear(() => values[1], v => values[1] = v, 0.5f))
+            .OnComplete(() => Journal.Write(name + " done"));
+        Sequence sequence = Timeline(replayed, "again");
+        engine.Step(before);
+        journal.Take();
+
+        replayed[0] = replayed[1] = fresh[0] = fresh[1] = 0.5f;
+        Assert.Same(sequence, sequence.Replay());
+        Timeline(fresh, "anew");
+        var said = new List<string>();
+        for (int frame = 0; frame < 8; frame++)
+        {
+            engine.Step(0.125);
+            Assert.Equal(fresh, replayed);
+            var written = journal.Take();
+            Assert.Equal(Said(written, "anew "), Said(written, "again "));
+            said.AddRange(Said(written, "again "));
+        }
+
+        Assert.Equal(["halfway", "moved", "done"], said);
+        Assert.Equal([1f, 1f], replayed);
+        Assert.True(sequence.IsComplete);
+        Assert.Equal(0, Tweens.ActiveCount);
+    }
+
+    private static string[] Said(IEnumerable<string> written, string who) => [.. written.Where(line => line.StartsWith(who, StringComparison.Ordinal)).Select(line => line[who.Length..])];
+
     [Fact]
     public void CallbacksRunInTimelineOrderAndEachTweenCompletesWhenPassed()
     {
