@@ -49,6 +49,7 @@ public class AbilityEffectPopup : Component
     private Action<float>? lift;
     private UiMaterial? ownMaterial;
     private Vector3? restPosition;
+    private (Sequence Rise, float Seconds, float Top)? played;
 
     public string? effectSubtype { get; private set; }
 
@@ -72,15 +73,28 @@ public class AbilityEffectPopup : Component
     {
         float seconds = AbilityUtils.GetEffectPopupDuration(effectSubtype, false);
         Transform moved = Moved;
-        var rise = Tweens.To(height ??= () => Moved.LocalPosition.Y, lift ??= y => Moved.LocalPosition = Moved.LocalPosition with { Y = y }, moved.LocalPosition.Y + RiseDistance, seconds);
-        var sequence = new Sequence().Append(rise).InsertCallback(seconds / 2f, halfway ??= () => callback?.Invoke());
+        float top = moved.LocalPosition.Y + RiseDistance;
         if (canvasGroup is not null)
         {
             canvasGroup.Alpha = 1f;
+        }
+
+        // A popup back from its queue rises from its rest again: its last rise and fade play again.
+        if (played is { } same && same.Seconds == seconds && same.Top == top)
+        {
+            same.Rise.Replay();
+            return;
+        }
+
+        var rise = Tweens.To(height ??= () => Moved.LocalPosition.Y, lift ??= y => Moved.LocalPosition = Moved.LocalPosition with { Y = y }, top, seconds);
+        var sequence = new Sequence().Append(rise).InsertCallback(seconds / 2f, halfway ??= () => callback?.Invoke());
+        if (canvasGroup is not null)
+        {
             sequence.Join(canvasGroup.Fade(0f, seconds));
         }
 
         sequence.SetLink(SceneObject).OnComplete(finished ??= Finish);
+        played = (sequence, seconds, top);
     }
 
     /// <summary>Back where a new popup starts its rise.</summary>

@@ -49,6 +49,10 @@ public class ExpeditionToastPanel : Component
     private bool slidingOut;
     private Action? hide;
 
+    // The slides in and out, each kept with where it ends and played again while the banner's place stays.
+    private (Sequence Slide, Vector2 End, float Alpha)? slideIn;
+    private (Sequence Slide, Vector2 End, float Alpha)? slideOut;
+
     /// <summary>Shows <paramref name="text"/> for two seconds.</summary>
     public IEnumerator ShowToastPanel(string text, bool fadeOut) => ShowToastPanel(text, DefaultWait, fadeOut);
 
@@ -74,14 +78,14 @@ public class ExpeditionToastPanel : Component
         CancelSlide();
         SceneObject.SetActive(true);
         slidingOut = false;
-        Slide(panelYPosition - SlideDistance, panelYPosition, 0f, 1f);
+        Slide(ref slideIn, panelYPosition - SlideDistance, panelYPosition, 0f, 1f);
     }
 
     public virtual void FadeOut()
     {
         CancelSlide();
         slidingOut = true;
-        Slide(panelYPosition, panelYPosition - SlideDistance, 1f, 0f).OnComplete(hide ??= () => SceneObject.SetActive(false));
+        Slide(ref slideOut, panelYPosition, panelYPosition - SlideDistance, 1f, 0f).OnComplete(hide ??= () => SceneObject.SetActive(false));
     }
 
     /// <summary>Ends a running slide at once: a slide in is at its place, a slide out has hidden the banner.</summary>
@@ -99,21 +103,36 @@ public class ExpeditionToastPanel : Component
         }
     }
 
-    private Sequence Slide(float fromY, float toY, float fromAlpha, float toAlpha)
+    private Sequence Slide(ref (Sequence Slide, Vector2 End, float Alpha)? kept, float fromY, float toY, float fromAlpha, float toAlpha)
     {
-        slide = new Sequence().SetLink(SceneObject);
+        Vector2 end = rectTransform is not null ? rectTransform.AnchoredPosition with { Y = toY } : default;
         if (rectTransform is not null)
         {
             rectTransform.AnchoredPosition = rectTransform.AnchoredPosition with { Y = fromY };
-            slide.Append(rectTransform.MoveAnchored(rectTransform.AnchoredPosition with { Y = toY }, SlideSeconds));
         }
 
         if (canvasGroup is not null)
         {
             canvasGroup.Alpha = fromAlpha;
+        }
+
+        if (kept is { } same && same.End == end && same.Alpha == toAlpha)
+        {
+            return slide = same.Slide.Replay();
+        }
+
+        slide = new Sequence().SetLink(SceneObject);
+        if (rectTransform is not null)
+        {
+            slide.Append(rectTransform.MoveAnchored(end, SlideSeconds));
+        }
+
+        if (canvasGroup is not null)
+        {
             slide.Join(canvasGroup.Fade(toAlpha, SlideSeconds));
         }
 
+        kept = (slide, end, toAlpha);
         return slide;
     }
 

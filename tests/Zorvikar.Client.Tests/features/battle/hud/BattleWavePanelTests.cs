@@ -116,6 +116,30 @@ public sealed class BattleWavePanelTests : IDisposable
         Assert.False(banner.SceneObject.ActiveSelf);
     }
 
+    // Each line slides in from below to the banner's place, fully shown, whether the one before has gone or still shows.
+    [Theory]
+    [InlineData(1.1)]
+    [InlineData(0.3)]
+    public void EveryAbilityLineSlidesInToTheBannersPlaceAsTheFirstDid(double between)
+    {
+        rig.StartAtHerosTurn();
+        ExpeditionToastPanel banner = rig.Layer.logToastPanel!;
+        var seen = new List<(float Y, float Alpha)>();
+        foreach (var (fighter, ability) in new[] { ("Hero", "Blast"), ("Medic", "Mend"), ("Hero", "Blast") })
+        {
+            rig.Layer.ShowAbilityUsedToast(fighter, ability);
+            Assert.Equal(banner.panelYPosition - ExpeditionToastPanel.SlideDistance, banner.rectTransform!.AnchoredPosition.Y);
+            rig.Engine.StepFor(ExpeditionToastPanel.SlideSeconds / 2);
+            seen.Add((banner.rectTransform.AnchoredPosition.Y, banner.canvasGroup!.Alpha));
+            rig.Engine.StepFor(ExpeditionToastPanel.SlideSeconds / 2 + 0.05);
+            Assert.Equal((true, banner.panelYPosition, 1f), (banner.SceneObject.ActiveSelf, banner.rectTransform.AnchoredPosition.Y, banner.canvasGroup.Alpha));
+            rig.Engine.StepFor(between - ExpeditionToastPanel.SlideSeconds - 0.05);
+        }
+
+        Assert.All(seen, halfway => Assert.Equal(seen[0], halfway));
+        Assert.InRange(seen[0].Alpha, 0.01f, 0.99f);
+    }
+
     [Fact]
     public void TheAbilityLineNamesTheFighterAndTheAbilityByTheTextsOfTheirKeys()
     {
