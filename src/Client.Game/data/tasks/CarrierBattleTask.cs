@@ -84,8 +84,13 @@ public sealed partial class CarrierBattleTask : BaseTask
     /// <summary>Raised after success, the earned reward (or none) as sender.</summary>
     public event EventHandler? BattleRewardsReceived;
 
+    private string? sentReport;
+
     /// <summary>The report the command carries; none for an auto battle.</summary>
-    public string? GetBattleLog() => autoBattle ? null : CreateJsonReport();
+    public string? GetBattleLog() => autoBattle ? null : SentReport();
+
+    // The report of the ended battle, written once for the command and for whoever reads the log.
+    private string SentReport() => sentReport ??= CreateJsonReport();
 
     public override bool Validate()
     {
@@ -109,7 +114,7 @@ public sealed partial class CarrierBattleTask : BaseTask
             return new NetCommand(CommandInterface.Player + autoBattleCommandText, parameters.ToString());
         }
 
-        string report = CreateJsonReport();
+        string report = SentReport();
         if (report.Length > LogCharacterLimit)
         {
             FrameworkLogger.Error("Log length exceeds character limit! Log length: [" + report.Length + "], Character Limit: [" + LogCharacterLimit + "]");
