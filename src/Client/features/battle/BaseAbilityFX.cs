@@ -17,6 +17,9 @@ public abstract partial class BaseAbilityFX : Component
     /// <summary>Seconds the effect keeps following its points and targets after its hit or stop.</summary>
     public float disableUpdateDelayTime = 1f;
 
+    // The wait of the delay, made again only when the delay changes: an effect restarts it at every hit.
+    private WaitForSeconds? disableUpdateWait;
+
     /// <summary>While true the effect follows its points and targets every frame.</summary>
     protected bool doUpdate;
 
@@ -88,7 +91,12 @@ public abstract partial class BaseAbilityFX : Component
 
     private IEnumerator DisableUpdateAfterDelay()
     {
-        yield return new WaitForSeconds(disableUpdateDelayTime);
+        if (disableUpdateWait?.Seconds != disableUpdateDelayTime)
+        {
+            disableUpdateWait = new WaitForSeconds(disableUpdateDelayTime);
+        }
+
+        yield return disableUpdateWait;
         doUpdate = false;
         disableUpdate = null;
     }

@@ -227,7 +227,12 @@ public class SceneBattleStage : Component, IBattleStage
 
     public void ResetBattleSpotRotations(BattleController battle)
     {
-        foreach (var spot in battle.PlayerBattlefieldSpots.Concat(battle.EnemyBattlefieldSpots))
+        foreach (var spot in battle.PlayerBattlefieldSpots)
+        {
+            (spot as BattlefieldSpot)?.ResetRotation();
+        }
+
+        foreach (var spot in battle.EnemyBattlefieldSpots)
         {
             (spot as BattlefieldSpot)?.ResetRotation();
         }
