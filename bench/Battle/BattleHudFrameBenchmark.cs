@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Floors;
 using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Data.Documents;
@@ -96,15 +97,19 @@ public class BattleHudFrameBenchmark : StillFloorBenchmark
         // The player's stored speed, which the HUD applies as the battle comes up.
         Zorvikar.Engine.Runtime.Preferences.SetFloat("Zorvikar." + SettingCatalogue.MinigameBattleSpeed, 3f);
         (MinigameScene scene, RectTransform content) = CanvasSceneBuilder.Create<MinigameScene>("Battle Canvas", 0);
+
+        // The battle scene's sprite maps, as the game's scene builder gives them (the overlays' status icons), read
+        // through the content system with everything already on disk.
+        var noDownloads = new Zorvikar.Bench.Assets.NoContentManager();
+        Zorvikar.Client.Assets.Loading.AddressableUtilsInternal.ManagerSource = () => noDownloads;
+        SpriteDataAssets.AddRegistry(scene.SceneObject, SpriteDataAssets.MinigameRegistry);
         var spawner = UiObjects.Create("Minigame Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<MinigameHudSpawner>();
         spawner.isPCInterface = () => false;
         spawner.mobileHUD = BattleSceneHuds.MobileBlueprint;
         spawner.pcHUD = BattleSceneHuds.PCBlueprint;
         if (OnField)
         {
-            // The maps and overlays load through the content system, with everything already on disk.
-            var noDownloads = new Zorvikar.Bench.Assets.NoContentManager();
-            Zorvikar.Client.Assets.Loading.AddressableUtilsInternal.ManagerSource = () => noDownloads;
+            // The maps and overlays load through the content system too.
             new SceneObject("Frame Actions").AddComponent<Zorvikar.Client.Core.FrameActions.FrameActionQueue>();
             GameSceneResourceManager.AddTo(scene.SceneObject);
         }
