@@ -31,7 +31,7 @@ public sealed partial class BattleLogger
     private int earnedStars;
     private bool turnActorHadStatusEffects;
     private bool taskResponseRecieved;
-    private List<long> changedActorIDs = [];
+    private readonly List<long> changedActorIDs = [];
     private Reward? firstTimeReward;
 
     public BattleLogger(BattleController battle) => this.battle = battle;
@@ -110,7 +110,7 @@ public sealed partial class BattleLogger
 
     public void StartNewTurn(int turn, int currentWave, int playerAP, int npcAP, long currentActorID, List<StatusEffect> currentActorStatusEffects)
     {
-        changedActorIDs = [];
+        changedActorIDs.Clear();
         var record = new BattleLogTurn(new BattleLogTurnMold
         {
             turn = turn,

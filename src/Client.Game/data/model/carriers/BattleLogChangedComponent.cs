@@ -52,10 +52,38 @@ public class BattleLogChangedComponent : GameData
         }
     }
 
-    public int TryGetActor(long id) => ChangedActors?.FindIndex(actor => actor.ActorId == id) ?? -1;
+    public int TryGetActor(long id)
+    {
+        if (ChangedActors is not { } actors)
+        {
+            return -1;
+        }
+
+        for (int i = 0; i < actors.Count; i++)
+        {
+            if (actors[i].ActorId == id)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 
     /// <summary>The actors that died this turn (health 0), in record order; unchanged ones (-1) are not among them.</summary>
-    public List<long> GetDeadActorIds() => ChangedActors?.Where(actor => actor.Health == 0).Select(actor => actor.ActorId).ToList() ?? [];
+    public List<long> GetDeadActorIds()
+    {
+        var dead = new List<long>();
+        foreach (var actor in ChangedActors ?? [])
+        {
+            if (actor.Health == 0)
+            {
+                dead.Add(actor.ActorId);
+            }
+        }
+
+        return dead;
+    }
 
     private BattleLogChangedActor GetOrAddActor(long actorId)
     {
