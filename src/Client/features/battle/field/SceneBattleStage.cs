@@ -58,6 +58,9 @@ public class SceneBattleStage : Component, IBattleStage
 
     private readonly Stack<BattleSpotIndicator> sparedMarkers = new();
 
+    // The battle's waits of game time, one of each length: the turns wait the same few lengths again and again.
+    private readonly Dictionary<float, WaitForSeconds> waits = [];
+
     private Routine? mapLoading;
 
     private CameraManager? ownCameras;
@@ -162,6 +165,17 @@ public class SceneBattleStage : Component, IBattleStage
         sparedMarkers.Push(markers);
     }
 
+    private WaitForSeconds WaitOf(float seconds)
+    {
+        if (!waits.TryGetValue(seconds, out WaitForSeconds? wait))
+        {
+            wait = new WaitForSeconds(seconds);
+            waits[seconds] = wait;
+        }
+
+        return wait;
+    }
+
     private BattleSpotIndicator? TakeSparedMarkers(SceneObject root)
     {
         while (sparedMarkers.TryPop(out var markers))
@@ -221,7 +235,7 @@ public class SceneBattleStage : Component, IBattleStage
         user.StartAbilityAnimation(turnIndex, ability, targetIndex, targets, () => battle.RunQueue.Post(onImpact));
     }
 
-    public void Wait(BattleController battle, float seconds, Action continuation) => StartRoutine(After(new WaitForSeconds(seconds), battle, continuation));
+    public void Wait(BattleController battle, float seconds, Action continuation) => StartRoutine(After(WaitOf(seconds), battle, continuation));
 
     public void WaitUnscaled(BattleController battle, float seconds, Action continuation) => StartRoutine(After(new WaitForSecondsRealtime(seconds), battle, continuation));
 
