@@ -6,7 +6,7 @@ using Zorvikar.Engine.Rendering.Animation;
 namespace Zorvikar.Client.Features.Battle.Field;
 
 /// <summary>One fade of a ground marker, waiting its turn.</summary>
-public sealed record BattleSpotQueuedAnimationTrigger(Animator? animator, int animationHash);
+public readonly record struct BattleSpotQueuedAnimationTrigger(Animator? animator, int animationHash);
 
 /// <summary>
 /// The ground markers under a fighter: the ring of its turn, and the ring and arrow of a target, in its side's
