@@ -121,6 +121,19 @@ public sealed partial class BattleController
         return count;
     }
 
+    private static int IndexOfId(List<BattleActor> actors, long id)
+    {
+        for (int i = 0; i < actors.Count; i++)
+        {
+            if (actors[i].Id == id)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     private static BattleActor? WithId(List<BattleActor> actors, long id)
     {
         foreach (BattleActor actor in actors)

@@ -81,7 +81,7 @@ public sealed partial class BattleController
     /// <summary>The blind rule, then each effect in order; the threat is the user's only when something resolved.</summary>
     public void ResolveAllAbilityEffects(CarrierAbility ability, BattleActor? targetActor, int turnIndex)
     {
-        int targetIndex = targetActor == null ? -1 : currentActors.FindIndex(actor => actor.Id == targetActor.Id);
+        int targetIndex = targetActor == null ? -1 : IndexOfId(currentActors, targetActor.Id);
 
         // The blind that counts is the one on the actor whose turn it is, also for a counterattack in that turn.
         BattleActor turnActor = currentActors[CurrentTurnIndex];

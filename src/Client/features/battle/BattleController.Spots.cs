@@ -16,7 +16,13 @@ public sealed partial class BattleController
 
     public void SetBattleSpotTarget(int targetIndex) => GetSpot(GetActor(targetIndex))?.SetAsTarget();
 
-    public void SetMultipleBattleSpotTargets(List<int>? indexes) => indexes?.ForEach(SetBattleSpotTarget);
+    public void SetMultipleBattleSpotTargets(List<int>? indexes)
+    {
+        foreach (int index in indexes ?? [])
+        {
+            SetBattleSpotTarget(index);
+        }
+    }
 
     public void SetAllSpotsAsTarget(ActorOwner owner) => (owner == ActorOwner.Player ? PlayerBattlefieldSpots : EnemyBattlefieldSpots).ForEach(spot => spot.SetAsTarget());
 
