@@ -69,6 +69,9 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
     private Func<Quaternion>? modelLocalRotation;
     private Action<Quaternion>? turnModelLocally;
     private Tweener<Quaternion>? turnToward;
+
+    // The warning of a fighter without an animator, worded once for the fighter it stands for: it comes every turn.
+    private (string? Subtype, string? Text) missingAnimatorWarning;
     private Tweener<Quaternion>? turnBack;
 
     public BattleSpotUI? battleSpotUI { get; private set; }
@@ -372,7 +375,12 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
             return;
         }
 
-        EngineConsole.LogWarning("Model animator is null for carrier: [" + assignedActor.Subtype + "]. Resolving abilities without animation");
+        if (missingAnimatorWarning.Subtype != assignedActor.Subtype)
+        {
+            missingAnimatorWarning = (assignedActor.Subtype, "Model animator is null for carrier: [" + assignedActor.Subtype + "]. Resolving abilities without animation");
+        }
+
+        EngineConsole.LogWarning(missingAnimatorWarning.Text);
         StartRoutine(AfterSeconds(MissingAnimatorAbilitySeconds, onImpact));
     }
 
@@ -481,9 +489,12 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
     private Transform? TurnableModel() =>
         character is { hasFixedRotation: false } && EngineObject.IsAlive(carrierSceneNode) ? carrierSceneNode!.Transform : null;
 
+    private static readonly WaitForSeconds MissingAnimatorAbilityWait = new(MissingAnimatorAbilitySeconds);
+    private static readonly WaitForSeconds MissingAnimatorDefeatWait = new(MissingAnimatorDefeatSeconds);
+
     private static IEnumerator AfterSeconds(float seconds, Action then)
     {
-        yield return new WaitForSeconds(seconds);
+        yield return seconds == MissingAnimatorAbilitySeconds ? MissingAnimatorAbilityWait : seconds == MissingAnimatorDefeatSeconds ? MissingAnimatorDefeatWait : new WaitForSeconds(seconds);
         then();
     }
 }
