@@ -36,6 +36,8 @@ public sealed class ProjectileAbilityFX : BaseAbilityFX
     public Effect?[][] projectileEffectObjects = [];
     public HitEffect?[] hitEffectObjects = [];
     public Tween? projectileTween;
+
+    private Tweener<Vector3>?[]?[] flights = [];
     public bool isFiring;
     public int fireCount;
     public int hitTotal;
@@ -137,8 +139,7 @@ public sealed class ProjectileAbilityFX : BaseAbilityFX
                 : Transform.Position + (Transform.Forward * DefaultDistance);
             node.Transform.Position = from;
             node.Transform.LookAt(to);
-            var moved = node.Transform;
-            var flight = Tweens.To(() => moved.Position, p => moved.Position = p, to, Vector3.Distance(from, to) / projectileSpeed).SetEase(Ease.Linear);
+            var flight = Flight(target, shot, node.Transform, to, Vector3.Distance(from, to) / projectileSpeed);
             projectileTween = flight;
             while (flight.IsActive)
             {
@@ -147,6 +148,24 @@ public sealed class ProjectileAbilityFX : BaseAbilityFX
         }
 
         DoHit(target, shot);
+    }
+
+    // Each copy's flight, made at its first shot and played again at its next: a copy flies once an ability, and
+    // the next ability comes only once every shot of this one has landed.
+    private Tweener<Vector3> Flight(int target, int shot, Transform moved, Vector3 to, float seconds)
+    {
+        if (flights.Length != projectileEffectObjects.Length)
+        {
+            flights = new Tweener<Vector3>?[projectileEffectObjects.Length][];
+        }
+
+        Tweener<Vector3>?[] ofTarget = flights[target] ??= new Tweener<Vector3>?[projectileEffectObjects[target].Length];
+        if (ofTarget[shot] is { } kept)
+        {
+            return kept.Replay(to, seconds);
+        }
+
+        return ofTarget[shot] = Tweens.To(() => moved.Position, p => moved.Position = p, to, seconds).SetEase(Ease.Linear);
     }
 
     private void DoHit(int target, int shot)

@@ -43,26 +43,30 @@ public sealed class CapsuleEffectsTests : IDisposable
     {
         Ground();
         var (user, target) = Spots(effect == "laser" ? BattleModelBlueprints.LaserCapsule : BattleModelBlueprints.Capsule);
-        var landed = new List<(double At, bool Sparked)>();
-        double start = engine.Time.ScaledTime;
         var fx = ability == 0 ? user.character!.basicAbilityFX! : user.character!.specialAbilityFX!;
 
-        user.StartAbilityAnimation(0, user.assignedActor!.abilities[ability], 1, [target.GetAbilityTarget()], () => landed.Add((engine.Time.ScaledTime - start, Sparked(fx, target))));
-        engine.StepFor(0.5);
-        if (effect == "laser")
+        // Used twice: the second use plays its effects again as the first did.
+        for (int use = 0; use < 2; use++)
         {
-            Assert.True(((LaserAbilityFX)user.character!.specialAbilityFX!).laser!.Enabled);
-        }
+            var landed = new List<(double At, bool Sparked)>();
+            double start = engine.Time.ScaledTime;
+            user.StartAbilityAnimation(0, user.assignedActor!.abilities[ability], 1, [target.GetAbilityTarget()], () => landed.Add((engine.Time.ScaledTime - start, Sparked(fx, target))));
+            engine.StepFor(0.5);
+            if (effect == "laser")
+            {
+                Assert.True(((LaserAbilityFX)user.character!.specialAbilityFX!).laser!.Enabled);
+            }
 
-        engine.StepFor(MinigameActorAnimator.AbilityImpactTimeoutSeconds);
+            engine.StepFor(MinigameActorAnimator.AbilityImpactTimeoutSeconds);
 
-        var (at, sparked) = Assert.Single(landed);
-        Assert.InRange(at, earliest, latest);
-        Assert.True(sparked);
-        Assert.DoesNotContain(engine.Logs, log => log.Message.Contains("timeout", StringComparison.OrdinalIgnoreCase));
-        if (fx is LaserAbilityFX laser)
-        {
-            Assert.False(laser.laser!.Enabled);
+            var (at, sparked) = Assert.Single(landed);
+            Assert.InRange(at, earliest, latest);
+            Assert.True(sparked);
+            Assert.DoesNotContain(engine.Logs, log => log.Message.Contains("timeout", StringComparison.OrdinalIgnoreCase));
+            if (fx is LaserAbilityFX laser)
+            {
+                Assert.False(laser.laser!.Enabled);
+            }
         }
     }
 
