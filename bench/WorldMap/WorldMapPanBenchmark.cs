@@ -60,7 +60,9 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     private const int Locations = 300;
     private const float StepCells = 0.5f;
 
-    // The square the camera's ground point goes round: the view stays inside the 9 grids, padding included.
+    // The square the camera's ground point goes round: the ground point stays inside the 9 grids, but the view, padding
+    // included, reaches the grids north and south of them (rows 0 and 4), which nothing answers: while they are in view
+    // the controller keeps asking for them, as the game does for grids it does not hold.
     private static readonly Vector2[] Corners = [new(78f, 68f), new(172f, 68f), new(172f, 178f), new(78f, 178f)];
 
     // How near the camera's ground point an object must stand for the grids there to count as peopled.
@@ -166,7 +168,7 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
             }
         }
 
-        // The request the empty view made on showing has been answered above: nothing is fetched while the camera pans.
+        // The request the empty view made on showing has been answered above; the pan asks only for the grids beyond.
         ((RealmRequestQueue)SharedPlayerUtils.GetRealmController()!.GetRealmRequestQueue()).Clear();
         scene.LookAt(new Vector3(Corners[0].X, 0f, Corners[0].Y));
         for (int i = 0; i < 2 * 816; i++)

@@ -116,7 +116,7 @@ public sealed class Mesh
         get => subMeshes[0];
         set
         {
-            subMeshes = [Checked(value, 0)];
+            OneSubMesh(Checked(value, 0));
             Changed();
         }
     }
@@ -172,7 +172,7 @@ public sealed class Mesh
         normals = vertexNormals ?? [];
         uv = uvs ?? [];
         colors = vertexColors ?? [];
-        subMeshes = [Checked(triangles, 0)];
+        OneSubMesh(Checked(triangles, 0));
         Changed();
     }
 
@@ -183,8 +183,21 @@ public sealed class Mesh
         normals = [];
         uv = [];
         colors = [];
-        subMeshes = [[]];
+        OneSubMesh([]);
         Changed();
+    }
+
+    // The list of sub-meshes is the mesh's own, handed to no one: a mesh filled again and again with one keeps it.
+    private void OneSubMesh(int[] triangles)
+    {
+        if (subMeshes.Length == 1)
+        {
+            subMeshes[0] = triangles;
+        }
+        else
+        {
+            subMeshes = [triangles];
+        }
     }
 
     /// <summary>Marks the arrays as edited in place (the same arrays, new values).</summary>

@@ -104,7 +104,7 @@ public sealed class RealmSectorRequest : IDisposable
         // clock): its step is posted to the queue of the client that started it.
         timer?.Dispose();
         Action fired = ClientState.Current.Bind(OnTimer);
-        timer = clock.CreateTimer(_ => fired(), null, TimeSpan.FromMilliseconds(InitialRequestDelayMs), Timeout.InfiniteTimeSpan);
+        timer = clock.CreateTimer(static state => ((Action)state!)(), fired, TimeSpan.FromMilliseconds(InitialRequestDelayMs), Timeout.InfiniteTimeSpan);
     }
 
     public void Dispose()

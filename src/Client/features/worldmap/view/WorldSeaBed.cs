@@ -44,6 +44,11 @@ public sealed class WorldSeaBed : Component
     private readonly List<Color> colors = [];
     private readonly List<int> triangles = [];
 
+    // The arrays of beds built again for other grids, newest last: a grid the view comes back to has as many vertices
+    // and triangles as before, and takes its arrays from here instead of making them. A few are kept.
+    private const int SpareArraySets = 8;
+    private readonly List<BedArrays> spareArrays = [];
+
     /// <summary>The mesh under the water of the grid, while its tiles are shown and it has water; else null.</summary>
     public Mesh? GetBed(int gridX, int gridY)
     {
@@ -222,22 +227,62 @@ public sealed class WorldSeaBed : Component
 
         bed.Map = map;
         bed.Grid = grid;
+        Mesh mesh = bed.Mesh;
         if (triangles.Count == 0)
         {
-            bed.Mesh.Clear();
+            PutAway(mesh);
+            mesh.Clear();
             bed.Node.SetActive(false);
             return;
         }
 
         // Lit as flat ground whatever its slope: the steps between the depths would otherwise shade into stripes. A
-        // bed built again for as many vertices and triangles (a grid the view comes back to) is copied into its arrays.
-        Mesh mesh = bed.Mesh;
-        Vector3[] up = mesh.Normals.Length == vertices.Count ? mesh.Normals : new Vector3[vertices.Count];
+        // bed built again for as many vertices and triangles is copied into its arrays, or into a put-away set.
+        var held = new BedArrays(mesh.Vertices, mesh.Normals, mesh.Colors, mesh.GetTriangles(0));
+        if (held.Vertices.Length != vertices.Count || held.Triangles.Length != triangles.Count)
+        {
+            // The put-away arrays are another bed's now: none of them is written into here.
+            PutAway(mesh);
+            held = TakeSpare(vertices.Count, triangles.Count) ?? new BedArrays([], [], [], []);
+        }
+
+        Vector3[] up = held.Normals.Length == vertices.Count ? held.Normals : new Vector3[vertices.Count];
         Array.Fill(up, Vector3.UnitY);
-        mesh.SetAll(Into(mesh.Vertices, vertices), Into(mesh.GetTriangles(0), triangles), up, null, Into(mesh.Colors, colors));
+        mesh.SetAll(Into(held.Vertices, vertices), Into(held.Triangles, triangles), up, null, Into(held.Colors, colors));
         bed.Mesh.RecalculateBounds();
         bed.Node.Transform.Position = builder!.GetWorldPosition(x0, y0) + new Vector3(0f, builder.worldSpawnY, 0f);
         bed.Node.SetActive(true);
+    }
+
+    // Keeps the arrays of a bed about to take others, the oldest set going when too many are kept.
+    private void PutAway(Mesh mesh)
+    {
+        if (mesh.VertexCount == 0 || mesh.Normals.Length != mesh.VertexCount || mesh.Colors.Length != mesh.VertexCount)
+        {
+            return;
+        }
+
+        if (spareArrays.Count == SpareArraySets)
+        {
+            spareArrays.RemoveAt(0);
+        }
+
+        spareArrays.Add(new BedArrays(mesh.Vertices, mesh.Normals, mesh.Colors, mesh.GetTriangles(0)));
+    }
+
+    private BedArrays? TakeSpare(int vertexCount, int triangleCount)
+    {
+        for (int i = spareArrays.Count - 1; i >= 0; i--)
+        {
+            BedArrays spare = spareArrays[i];
+            if (spare.Vertices.Length == vertexCount && spare.Triangles.Length == triangleCount)
+            {
+                spareArrays.RemoveAt(i);
+                return spare;
+            }
+        }
+
+        return null;
     }
 
     private static T[] Into<T>(T[] held, List<T> values)
@@ -342,6 +387,8 @@ public sealed class WorldSeaBed : Component
             }
         }
     }
+
+    private readonly record struct BedArrays(Vector3[] Vertices, Vector3[] Normals, Color[] Colors, int[] Triangles);
 
     private sealed class Bed(SceneObject node, Mesh mesh)
     {

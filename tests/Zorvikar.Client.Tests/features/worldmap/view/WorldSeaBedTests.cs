@@ -116,6 +116,43 @@ public sealed class WorldSeaBedTests : IDisposable
         Assert.Equal(normals, again.Normals);
     }
 
+    // Beds built again take the arrays of beds put away when the sizes match: after two trips away and back, each of
+    // the two grids with water shows its own bed as first built, in arrays no other bed holds.
+    [Fact]
+    public void BedsBuiltAgainAfterTripsAwayShowTheirOwnGridInArraysOfTheirOwn()
+    {
+        Vector3 home = rig.Controller.builder!.GetWorldPositionCenter(150, 123);
+        rig.Scene.LookAt(home);
+        rig.Controller.ForceWorldUpdate();
+        rig.Drain();
+        Mesh lakeBed = rig.Scene.SeaBed.GetBed(2, 2)!;
+        Mesh stripBed = rig.Scene.SeaBed.GetBed(3, 2)!;
+        (Vector3[] Vertices, int[] Triangles, Color[] Colors) lake = ([.. lakeBed.Vertices], [.. lakeBed.GetTriangles(0)], [.. lakeBed.Colors]);
+        (Vector3[] Vertices, int[] Triangles, Color[] Colors) strip = ([.. stripBed.Vertices], [.. stripBed.GetTriangles(0)], [.. stripBed.Colors]);
+
+        for (int trip = 0; trip < 2; trip++)
+        {
+            foreach (Vector3 at in (Vector3[])[rig.Controller.builder.GetWorldPositionCenter(400, 400), rig.Controller.builder.GetWorldPositionCenter(300, 120), home])
+            {
+                rig.Scene.LookAt(at);
+                rig.Controller.ForceWorldUpdate();
+                rig.Drain(200);
+            }
+        }
+
+        lakeBed = rig.Scene.SeaBed.GetBed(2, 2) ?? throw new InvalidOperationException("no bed under (2, 2) on coming back");
+        stripBed = rig.Scene.SeaBed.GetBed(3, 2) ?? throw new InvalidOperationException("no bed under (3, 2) on coming back");
+        Assert.Equal(lake.Vertices, lakeBed.Vertices);
+        Assert.Equal(lake.Triangles, lakeBed.GetTriangles(0));
+        Assert.Equal(lake.Colors, lakeBed.Colors);
+        Assert.Equal(strip.Vertices, stripBed.Vertices);
+        Assert.Equal(strip.Triangles, stripBed.GetTriangles(0));
+        Assert.Equal(strip.Colors, stripBed.Colors);
+        Assert.NotSame(lakeBed.Vertices, stripBed.Vertices);
+        Assert.NotSame(lakeBed.Colors, stripBed.Colors);
+        Assert.NotSame(lakeBed.GetTriangles(0), stripBed.GetTriangles(0));
+    }
+
     private float WaterLevel() => rig.Scene.Builder.GetBuilderPosition().Y + rig.Scene.Builder.worldSpawnY;
 
     private (Vector3 Position, Color Color) CornerOf(int gridX, int gridY, int x, int y)
