@@ -174,13 +174,26 @@ public sealed partial class MoldReaderJson
             }
         }
 
-        AddMold(type, type, new RawMold(baseKeys.ToArray()));
+        // The type's store is made to hold every document at once: a type of tens of thousands would otherwise
+        // be copied into a larger one a dozen times as it fills.
+        var hole = subtypes == null ? null : FindHole(subtypes.Value);
+        var count = 1;
+        if (hole != null)
+        {
+            hole.documents.ForEach(part => count += part.RootElement.GetPropertyCount());
+        }
+        else if (subtypes is { ValueKind: JsonValueKind.Object } whole)
+        {
+            count += whole.GetPropertyCount();
+        }
+
+        AddMold(type, type, new RawMold(baseKeys.ToArray()), count);
         if (subtypes == null)
         {
             return;
         }
 
-        if (FindHole(subtypes.Value) is { } hole)
+        if (hole != null)
         {
             foreach (var part in hole.documents)
             {

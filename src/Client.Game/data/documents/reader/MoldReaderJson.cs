@@ -85,12 +85,15 @@ public sealed partial class MoldReaderJson : BaseMoldReader
         }
     }
 
-    /// <summary>Stores one raw document; a second document of the same type and subtype is refused.</summary>
-    internal bool AddMold(string type, string subtype, RawMold json)
+    /// <summary>
+    /// Stores one raw document; a second document of the same type and subtype is refused. The first of a type
+    /// makes the type's store, for <paramref name="capacity"/> documents.
+    /// </summary>
+    internal bool AddMold(string type, string subtype, RawMold json, int capacity = 0)
     {
         if (!molds.TryGetValue(type, out var documents))
         {
-            documents = new OrderedDictionary<string, RawMold>(StringComparer.Ordinal);
+            documents = new OrderedDictionary<string, RawMold>(capacity, StringComparer.Ordinal);
             molds.Add(type, documents);
         }
 
