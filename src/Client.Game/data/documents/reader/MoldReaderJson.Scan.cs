@@ -210,6 +210,7 @@ public sealed partial class MoldReaderJson
     {
         foreach (var document in subtypes.EnumerateObject())
         {
+            var subtype = DocumentName(document);
             RawMold raw;
             if (document.Value.ValueKind == JsonValueKind.Object)
             {
@@ -225,9 +226,9 @@ public sealed partial class MoldReaderJson
                 continue;
             }
 
-            if (!AddMold(type, document.Name, raw))
+            if (!AddMold(type, subtype, raw))
             {
-                FrameworkLogger.Error("Documents file: duplicate subtype " + type + ", " + document.Name + ", the first is kept");
+                FrameworkLogger.Error("Documents file: duplicate subtype " + type + ", " + subtype + ", the first is kept");
             }
         }
     }
