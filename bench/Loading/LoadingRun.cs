@@ -25,6 +25,9 @@ namespace Zorvikar.Bench.Loading;
 /// </summary>
 internal sealed class LoadingRun : IDisposable
 {
+    // The longest the main thread sleeps between looks at the queue when nothing is posted.
+    private static readonly TimeSpan PostWait = TimeSpan.FromMilliseconds(5);
+
     private readonly GameManager manager = new();
     private readonly TestEngine? engine;
     private readonly SceneObject? content;
@@ -89,6 +92,8 @@ internal sealed class LoadingRun : IDisposable
 
             // Frames run only while the content manager works: nothing else of the chain waits for one, and a
             // frame for every spin of this loop would measure the headless engine instead of the loading.
+            // Otherwise the main thread waits for the next post, as the program's headless loop does, instead
+            // of spinning on a core that the loading's own workers need.
             MessageHandler.Instance().ProcessQueue();
             if (engine != null && Content?.State is not (null or ManagerState.Uninitialised or ManagerState.Complete or ManagerState.Skipped))
             {
@@ -96,7 +101,7 @@ internal sealed class LoadingRun : IDisposable
             }
             else
             {
-                Thread.Yield();
+                MessageQueue.Get().WaitForPost(PostWait);
             }
         }
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Reader;
@@ -243,6 +244,14 @@ public readonly partial struct JsonData
     // when it is read: such a text is malformed input, read as no text.
     private static bool TryDecode(JsonElement element, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? text)
     {
+        // A plain text's bytes are its characters: widened as they stand, with nothing to check or unescape.
+        var raw = JsonMarshal.GetRawUtf8Value(element)[1..^1];
+        if (MoldReaderJson.IsPlain(raw))
+        {
+            text = Encoding.ASCII.GetString(raw);
+            return true;
+        }
+
         try
         {
             text = element.GetString();

@@ -109,6 +109,19 @@ public sealed partial class MoldManager
     public T? CloneMold<T>(string? type, string? subtype)
         where T : JsonGameMold => CloneMold(type, subtype) as T;
 
+    /// <summary>
+    /// Makes the store of a type that has none ready for that many documents, for a build that stores them
+    /// all in a row with nothing read in between (a large type built apart).
+    /// </summary>
+    internal void Reserve(string type, int count)
+    {
+        var store = molds;
+        if (!store.ContainsKey(type))
+        {
+            store.Add(type, new OrderedDictionary<string, JsonGameMold>(count, StringComparer.Ordinal));
+        }
+    }
+
     /// <summary>Stores a document under its type and subtype; a second document of the same pair is refused.</summary>
     public void Add(JsonGameMold document)
     {

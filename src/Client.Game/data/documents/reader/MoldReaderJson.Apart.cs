@@ -83,12 +83,19 @@ public sealed partial class MoldReaderJson
             return false;
         }
 
+        var reserved = false;
         foreach (var chunk in chunks)
         {
             var written = 0;
             for (var i = 0; i < chunk.documents.Count; i++)
             {
                 written = chunk.log.WriteTo(written, chunk.marks[i]);
+                if (!reserved)
+                {
+                    moldManager.Reserve(chunk.documents[i].type, count);
+                    reserved = true;
+                }
+
                 moldManager.Add(chunk.documents[i]);
             }
 

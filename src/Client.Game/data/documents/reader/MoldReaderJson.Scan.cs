@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
@@ -145,11 +146,57 @@ public sealed partial class MoldReaderJson
     }
 
     /// <summary>
-    /// Cuts one type object into its documents: the base document (every key but "_subtypes", wherever they
-    /// stand) under the type text, then each subtype document in file order. An empty array stands for an
-    /// empty document, as the server writes one.
+    /// Cuts every type into its raw documents, stored by type in build order. A file parsed in parts is cut on
+    /// the same workers, a type to each in turn, each type's log lines held back; the types are then stored
+    /// and their lines written in order, as a cut type by type on this thread gives them.
     /// </summary>
-    private void AddType(MoldOffset piece)
+    private void AddTypes(List<MoldOffset> types)
+    {
+        var workers = Math.Min(ApartWorkers, types.Count);
+        if (SplitParts == 0 || workers < 2)
+        {
+            foreach (var piece in types)
+            {
+                molds.Add(piece.name, ReadType(piece));
+            }
+
+            return;
+        }
+
+        var stores = new OrderedDictionary<string, RawMold>?[types.Count];
+        var logs = new ChunkLog.Lines[types.Count];
+        var failures = new ExceptionDispatchInfo?[types.Count];
+        using (ChunkLog.Install())
+        {
+            Parallel.For(0, types.Count, new ParallelOptions { MaxDegreeOfParallelism = workers }, i =>
+            {
+                logs[i] = new ChunkLog.Lines();
+                using var lines = ChunkLog.Collect(logs[i]);
+                try
+                {
+                    stores[i] = ReadType(types[i]);
+                }
+                catch (Exception exception)
+                {
+                    failures[i] = ExceptionDispatchInfo.Capture(exception);
+                }
+            });
+        }
+
+        for (var i = 0; i < types.Count; i++)
+        {
+            logs[i].WriteTo(0, logs[i].Count);
+            failures[i]?.Throw();
+            molds.Add(types[i].name, stores[i]!);
+        }
+    }
+
+    /// <summary>
+    /// Cuts one type object into its documents: the base document (every key but "_subtypes", wherever they
+    /// stand) under the type text, then each subtype document in file order; a second document of the same
+    /// subtype is refused. An empty array stands for an empty document, as the server writes one.
+    /// </summary>
+    private OrderedDictionary<string, RawMold> ReadType(MoldOffset piece)
     {
         var type = piece.name;
         var baseKeys = new List<JsonProperty>();
@@ -174,29 +221,48 @@ public sealed partial class MoldReaderJson
             }
         }
 
-        AddMold(type, type, new RawMold(baseKeys.ToArray()));
-        if (subtypes == null)
+        // The type's store is made to hold every document at once: a type of tens of thousands would otherwise
+        // be copied into a larger one a dozen times as it fills.
+        var hole = subtypes == null ? null : FindHole(subtypes.Value);
+        var count = 1;
+        if (hole != null)
         {
-            return;
+            hole.documents.ForEach(part => count += part.RootElement.GetPropertyCount());
+        }
+        else if (subtypes is { ValueKind: JsonValueKind.Object } whole)
+        {
+            count += whole.GetPropertyCount();
         }
 
-        if (FindHole(subtypes.Value) is { } hole)
+        var documents = new OrderedDictionary<string, RawMold>(count, StringComparer.Ordinal)
+        {
+            { type, new RawMold(baseKeys.ToArray()) },
+        };
+        if (subtypes == null)
+        {
+            return documents;
+        }
+
+        if (hole != null)
         {
             foreach (var part in hole.documents)
             {
-                AddSubtypes(type, part.RootElement);
+                AddSubtypes(type, part.RootElement, documents);
             }
         }
         else
         {
-            AddSubtypes(type, subtypes.Value);
+            AddSubtypes(type, subtypes.Value, documents);
         }
+
+        return documents;
     }
 
-    private void AddSubtypes(string type, JsonElement subtypes)
+    private static void AddSubtypes(string type, JsonElement subtypes, OrderedDictionary<string, RawMold> documents)
     {
         foreach (var document in subtypes.EnumerateObject())
         {
+            var subtype = DocumentName(document);
             RawMold raw;
             if (document.Value.ValueKind == JsonValueKind.Object)
             {
@@ -212,9 +278,9 @@ public sealed partial class MoldReaderJson
                 continue;
             }
 
-            if (!AddMold(type, document.Name, raw))
+            if (!documents.TryAdd(subtype, raw))
             {
-                FrameworkLogger.Error("Documents file: duplicate subtype " + type + ", " + document.Name + ", the first is kept");
+                FrameworkLogger.Error("Documents file: duplicate subtype " + type + ", " + subtype + ", the first is kept");
             }
         }
     }

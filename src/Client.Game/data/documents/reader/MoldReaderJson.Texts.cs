@@ -47,6 +47,16 @@ public sealed partial class MoldReaderJson
     // Printable ASCII without escapes: its bytes are its characters.
     internal static bool IsPlain(ReadOnlySpan<byte> raw) => !raw.ContainsAnyExcept(plainBytes);
 
+    /// <summary>
+    /// The name of a subtype document: a string of its own, as every document's name is met once. A plain name's
+    /// bytes are its characters and are widened as they stand; any other is decoded as JSON text.
+    /// </summary>
+    internal static string DocumentName(JsonProperty property)
+    {
+        var raw = JsonMarshal.GetRawUtf8PropertyName(property);
+        return IsPlain(raw) ? Encoding.ASCII.GetString(raw) : property.Name;
+    }
+
     internal string GetName(JsonProperty property)
     {
         var raw = JsonMarshal.GetRawUtf8PropertyName(property);

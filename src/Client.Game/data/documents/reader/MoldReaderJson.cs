@@ -63,10 +63,7 @@ public sealed partial class MoldReaderJson : BaseMoldReader
             // After the parse: its working memory comes from the pool, and the region's opening collection
             // may empty the pool.
             using var pause = CollectorPause.For(utf8.Length);
-            foreach (var piece in types)
-            {
-                AddType(piece);
-            }
+            AddTypes(types);
 
             foreach (var (type, documents) in molds)
             {
@@ -83,18 +80,6 @@ public sealed partial class MoldReaderJson : BaseMoldReader
                 moldManager.EndFilling();
             }
         }
-    }
-
-    /// <summary>Stores one raw document; a second document of the same type and subtype is refused.</summary>
-    internal bool AddMold(string type, string subtype, RawMold json)
-    {
-        if (!molds.TryGetValue(type, out var documents))
-        {
-            documents = new OrderedDictionary<string, RawMold>(StringComparer.Ordinal);
-            molds.Add(type, documents);
-        }
-
-        return documents.TryAdd(subtype, json);
     }
 
     public void Reset()
