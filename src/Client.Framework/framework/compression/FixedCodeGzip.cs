@@ -185,8 +185,9 @@ internal sealed class FixedCodeGzip
             int distanceCode = DistanceSymbols[distance <= 256 ? distance - 1 : 256 + ((distance - 1) >> 7)];
             bits.Write(DistanceCodes[distanceCode] | ((uint)(distance - DistanceBase[distanceCode]) << 5), 5 + DistanceExtra[distanceCode]);
 
-            // The bytes inside the match are not entered: on the game's texts entering them made the stream no
-            // shorter (a later entry overwrites an older head that matched longer) and cost a fifth of the time.
+            // The bytes inside the match are not entered: on the game's texts entering them made a kilobyte's stream
+            // 1 % shorter and longer ones longer (a later entry overwrites an older head that matched longer),
+            // and cost a fifth to a quarter of the time.
             position += length;
         }
 

@@ -21,9 +21,9 @@ internal sealed class TcpFrameBuilder
     internal const int StoredPayloadBytes = StoredGzip.WorthStoringBytes;
 
     // Up to this size the builder's own compressor packs faster than the platform's fastest level, into streams
-    // as short (within 1 %): at 1 KB 1.0 µs against 3.8, at 16 KB 13 against 21, at 64 KB 56 against 80, the
-    // platform's set-up and its matching alike; from a few hundred kilobytes on the two cost the same.
-    internal const int FixedCodePayloadBytes = 128 * 1024;
+    // as short (within 1.5 %): at 1 KB 0.9 µs against 3.8, at 16 KB 12.5 against 21, at 64 KB 52 against 78, at
+    // 96 KB 85 against 117; at 128 KB the platform's is the faster (184 against 226).
+    internal const int FixedCodePayloadBytes = 100 * 1024;
 
     private readonly FixedCodeGzip fixedCode = new();
     private MemoryStream buffer = new();

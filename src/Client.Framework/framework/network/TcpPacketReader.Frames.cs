@@ -91,6 +91,9 @@ public sealed partial class TcpPacketReader
             // handler drops it with its line; closing here would end a load for one bad message.
             byte[]? unpacked = decoder.DecompressBytes(bytes, readOffset + 4, (int)length, Volatile.Read(ref frameTextLimit));
             PacketReceived?.Invoke(this, frameArgs.Refill(NetworkClock.Milliseconds(clock), unpacked));
+
+            // The frame's bytes are its listeners' from now on; the reader holds on to none of them, however large.
+            frameArgs.Refill(0, null);
             if (held == frameLength)
             {
                 return FrameResult.Complete;
