@@ -8,6 +8,8 @@ public sealed class WorldTests : IAsyncLifetime
 {
     private const string Spend = "/player/spend";
 
+    private const string LevelUp = "/player/level_up";
+
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-world-" + Guid.NewGuid().ToString("N"));
     private readonly List<LocalGameServer> servers = [];
 
@@ -98,17 +100,21 @@ public sealed class WorldTests : IAsyncLifetime
     }
 
     // The state goes to the database as its UTF-8 bytes; the row must still hold text, so that a copy of the file
-    // reads as before and a server that reads text finds the state.
-    [Fact]
-    public async Task AChangedStateIsKeptInItsRowAsTheTextOfItsJson()
+    // reads as before and a server that reads text finds the state. A change that moves the player's power is stored
+    // with the power counted again, one that does not as the rule left it.
+    [Theory]
+    [InlineData(Spend + "?quantity=120", false)]
+    [InlineData(LevelUp, true)]
+    public async Task AChangedStateIsKeptInItsRowAsTheTextOfItsJsonWithItsPowerCounted(string call, bool powerMoves)
     {
         var server = Start(folder);
+        long before = (long)server.World.FindOrMakePlayer(1001)!.Copy()["power"]!;
         await using (var client = await DeviceAuthClient.LogInAsync(server))
         {
-            await client.SendAsync($"call 1 {Spend}?quantity=120");
+            await client.SendAsync($"call 1 {call}");
             Assert.Equal("success", (string?)(await client.ReceiveJsonAsync())["type"]);
         }
-        string held = server.World.FindPlayer(1001)!.Copy().ToJsonString();
+        JsonObject held = server.World.FindPlayer(1001)!.Copy();
         await server.StopAsync();
 
         using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "world.db")};Pooling=False");
@@ -117,8 +123,9 @@ public sealed class WorldTests : IAsyncLifetime
         command.CommandText = "SELECT typeof(state), state FROM players WHERE uid = 1001";
         using var reader = command.ExecuteReader();
         Assert.True(reader.Read());
-        Assert.Equal(("text", held), (reader.GetString(0), reader.GetString(1)));
-        Assert.Equal(380L, Currency1(JsonNode.Parse(reader.GetString(1))!.AsObject()));
+        Assert.Equal(("text", held.ToJsonString()), (reader.GetString(0), reader.GetString(1)));
+        Assert.Equal(powerMoves, (long)held["power"]! != before);
+        Assert.Equal(powerMoves ? 500L : 380L, Currency1(held));
     }
 
     [Fact]
@@ -248,6 +255,12 @@ public sealed class WorldTests : IAsyncLifetime
             context.Player.TryTakeCurrency("currency1", context.Long("quantity"))
                 ? ScriptedReply.Success()
                 : ScriptedReply.Error(10001, "not enough currency1")));
+        server.Commands.Map(LevelUp, new CommandRule(context =>
+        {
+            JsonObject structure = context.Player.Json["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().First(s => (long)s["level"]! > 0);
+            structure["level"] = (long)structure["level"]! + 1;
+            return ScriptedReply.Success();
+        }));
         servers.Add(server);
         server.Start();
         return server;

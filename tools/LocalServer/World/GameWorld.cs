@@ -296,7 +296,12 @@ public sealed class GameWorld : IDisposable
         List<HeldState>? changed = null;
         foreach (var state in states)
         {
-            if (state.HasChanged() && CountPower(state) && state.ChangedUtf8() is { } text)
+            if (!state.HasChanged())
+            {
+                continue;
+            }
+            // The text the comparison wrote is the one to store unless counting the power changed the state again.
+            if ((Recount(state) ? state.ChangedUtf8() : state.WrittenUtf8()) is { } text)
             {
                 (rows ??= []).Add((state.Table, state.Uid, text));
                 (changed ??= []).Add(state);
@@ -328,6 +333,24 @@ public sealed class GameWorld : IDisposable
     /// with what that player's own screen counts, and starts or ends the clock's taking of the troops' upkeep as
     /// the troops at home now cost some or none. True, so that it reads as a step of a condition.
     /// </summary>
+    /// <summary>
+    /// Counts the power and marks the upkeep as <see cref="CountPower"/> does; true when that changed the state, whose
+    /// text must then be written again. A figure put back as it was, or an upkeep mark left in place, changes no text.
+    /// </summary>
+    private bool Recount(HeldState state)
+    {
+        if (state is not PlayerState)
+        {
+            return false;
+        }
+        JsonObject json = state.Json;
+        string? power = json["power"]?.ToJsonString();
+        JsonNode? taken = json[Rules.TroopUpkeep.TakenKey];
+        bool hadTaken = json.ContainsKey(Rules.TroopUpkeep.TakenKey);
+        CountPower(state);
+        return json["power"]?.ToJsonString() != power || !ReferenceEquals(json[Rules.TroopUpkeep.TakenKey], taken) || json.ContainsKey(Rules.TroopUpkeep.TakenKey) != hadTaken;
+    }
+
     private bool CountPower(HeldState state)
     {
         if (state is PlayerState)

@@ -118,6 +118,12 @@ public abstract class HeldState
     /// </summary>
     internal byte[]? ChangedUtf8() => HasChanged() ? scratch!.WrittenSpan.ToArray() : null;
 
+    /// <summary>
+    /// A copy of the text the last <see cref="HasChanged"/> on this thread wrote, for a state that nothing has changed
+    /// since; called under the lock.
+    /// </summary>
+    internal byte[] WrittenUtf8() => scratch!.WrittenSpan.ToArray();
+
     /// <summary>The state's UTF-8 text as it is now; called under the lock.</summary>
     internal byte[] CurrentUtf8()
     {

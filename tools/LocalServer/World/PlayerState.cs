@@ -55,16 +55,16 @@ public sealed class PlayerState : HeldState
         }
     }
 
-    // Read at every cost a rule takes: a plain walk, which makes no string of each subtype it passes.
+    // Read at every cost a rule takes: a walk by index, which makes no enumerator and no string of each subtype it passes.
     private JsonObject? FindCurrency(string subtype)
     {
         if (Json["currencies"] is not JsonArray currencies)
         {
             return null;
         }
-        foreach (JsonNode? currency in currencies)
+        for (int i = 0; i < currencies.Count; i++)
         {
-            if (currency is JsonObject entry && entry["subtype"] is JsonValue value && IsText(value, subtype))
+            if (currencies[i] is JsonObject entry && entry["subtype"] is JsonValue value && IsText(value, subtype))
             {
                 return entry;
             }
