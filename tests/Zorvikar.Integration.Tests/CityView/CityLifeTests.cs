@@ -25,6 +25,7 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// collection grants nothing. What the city does in its own time is waited for in game time, frames of a fixed step,
 /// so a loaded machine only makes the frames slower, never the outcome different.
 /// </summary>
+[Zorvikar.Client.Tests.Framework.LongCases]
 public sealed class CityLifeTests : IDisposable
 {
     private const int CityLifeSeed = 7;

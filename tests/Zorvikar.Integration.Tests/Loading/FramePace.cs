@@ -14,7 +14,7 @@ namespace Zorvikar.Integration.Tests.Loading;
 /// The pace of a rig's frames. The next frame follows at once after a frame that did something the next one carries
 /// on (it handled a message from the network or a timer, a scene loads, a tween plays, a routine goes on at the next
 /// frame) while the client awaits nothing from outside its frames. While it awaits something (a command's answer, an
-/// HTTP request, its connection, work on the pool, a grid request's start on its clock), and after a frame with nothing to do, the rig waits for the next
+/// HTTP request, its connection, work on the pool, a state of the loading, a grid request's start on its clock), and after a frame with nothing to do, the rig waits for the next
 /// message, at most <see cref="Wait"/>: what the network's and the server's threads do then comes after as much game
 /// time as it did when every frame waited, so a time-out the game counts in its own time is not run out by frames.
 /// </summary>
@@ -46,6 +46,7 @@ public sealed class FramePace(TestEngine engine, Func<ClientContext> context)
         || CoreEngineLoader.Instance?.HttpHandler is { RequestsInProgress: > 0 }
         || ((GameClient.GetManager()?.GetGameSession() as CoreGameSession)?.GetRealmController()?.GetRealmRequestQueue() as RealmRequestQueue)?.GetRequest()
             is { IsWaitingToStart: true }
+        || GameClient.GetManager()?.GetGameSession()?.GetLoadingManager()?.GetCurrentProcess() is not null
         || (GameClient.GetManager() is { } manager && manager.GetNetworkHandler() is { } network
             && (network.GetConnectionStateHandler().GetConnectionState() != TcpConnectionState.Ready
                 || network.GetCommandHandler().GetCommandQueue().Count() > 0

@@ -34,6 +34,7 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 /// from the build list and a rally on the lair beside home gathered, sent off and brought home on the server's clock,
 /// and a campaign mission fought to its end-of-battle panel; then the program is killed and started again on the folder.
 /// </summary>
+[Zorvikar.Client.Tests.Framework.LongCases]
 public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
 {
     private const long Veteran = 1001;

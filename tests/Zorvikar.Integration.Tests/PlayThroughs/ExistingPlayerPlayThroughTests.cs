@@ -25,6 +25,7 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 /// The data set's player 1001 on a device that played before, played by the engine's input alone on a driven clock;
 /// then the program is killed and started again on the same folder.
 /// </summary>
+[Zorvikar.Client.Tests.Framework.LongCases]
 public sealed class ExistingPlayerPlayThroughTests : IDisposable
 {
     private const long Veteran = 1001;

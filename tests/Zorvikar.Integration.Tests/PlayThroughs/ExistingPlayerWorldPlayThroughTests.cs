@@ -25,6 +25,7 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 /// recalled on its way, and the city teleported; then the program is killed and started again on the same folder.
 /// With a second player on the same server, that player's march is offered for scouting while it gathers.
 /// </summary>
+[Zorvikar.Client.Tests.Framework.LongCases]
 public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
 {
     private const long Veteran = 1001;

@@ -14,6 +14,7 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 /// The program as it ships, on a fresh data folder: a new player plays the first-time tutorial by the engine's input
 /// alone to its last step, the march on the comms tower arriving on the server's clock as the game's clock is moved.
 /// </summary>
+[Zorvikar.Client.Tests.Framework.LongCases]
 public sealed class FirstTimeTutorialPlayThroughTests : IDisposable
 {
     private const string Capture = "zorvik_tutorial_capture_comms_tower";

@@ -10,6 +10,7 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 /// A new player on a fresh data folder, played by the engine's input alone on a driven clock: the consent window, the
 /// first-time tutorial to its end, then an hour of the game running by itself; stopped and started again on the folder.
 /// </summary>
+[Zorvikar.Client.Tests.Framework.LongCases]
 public sealed class NewPlayerPlayThroughTests : IDisposable
 {
     private const int FramesPerSubstep = 3600;

@@ -26,6 +26,7 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 /// Two players on two machines, each client composed as the program composes itself, in one process: the first plays
 /// on its bundled server, the second against that server as <c>--server</c> points it; one clock runs the game for both.
 /// </summary>
+[Zorvikar.Client.Tests.Framework.LongCases]
 public sealed class TwoPlayersPlayThroughTests : IDisposable
 {
     private const long First = 1001;

@@ -20,6 +20,7 @@ namespace Zorvikar.Integration.Tests.Tutorial;
 /// A new player starts with the opening tutorial queued: its lines are tapped through in the tutorial's scene, the
 /// indicator on the HUD's city button is pressed, and the city is reached, where the next tutorial speaks on.
 /// </summary>
+[Zorvikar.Client.Tests.Framework.LongCases]
 public sealed class QueuedTutorialByMouseTests : IDisposable
 {
     private const string Opening = "zorvik_tutorial_outside_the_halvern_base";

@@ -25,6 +25,7 @@ namespace Zorvikar.Integration.Tests.Tutorial.Battle;
 /// scene, the carrier's turn awaited, the enemy and the basic attack pointed at and clicked by the engine's mouse,
 /// the end awaited, and the end panel's continue, which takes presses only once the panel has finished animating.
 /// </summary>
+[Zorvikar.Client.Tests.Framework.LongCases]
 public sealed class TutorialBattleByMouseTests : IDisposable
 {
     private const string Halvern = "pellan_halvern";

@@ -19,6 +19,7 @@ namespace Zorvikar.Integration.Tests.Tutorial.Battle;
 /// The brakka's cut-scene of the tutorial's second mission, played in the tutorial scene's battle on the game's clock:
 /// it completes once at its end, and a cut-scene cancelled midway neither calls back nor shakes the camera again.
 /// </summary>
+[Zorvikar.Client.Tests.Framework.LongCases]
 public sealed class VaskorCutsceneTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start(player =>
