@@ -3,12 +3,11 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Framework.Context;
-using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Testing;
-using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests;
+using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer;
 using Zorvikar.Platform;
 
@@ -25,16 +24,14 @@ public sealed class ProgramOnLocalServer : IDisposable
     // many frames on a quick machine: the net leaves that room.
     private static readonly TimeSpan HangGameTime = TimeSpan.FromHours(1);
 
-    private static readonly TimeSpan IdleWait = TimeSpan.FromMilliseconds(1);
-
     private readonly string folder;
     private readonly string? dataDirectory;
     private readonly bool newPlayer;
     private readonly TimeProvider? serverClock;
     private readonly bool clockFollowsFrames;
 
-    // Messages the client's queue had dispatched when the last frame ended.
-    private long dispatchedBefore;
+    // The pace of the running program's frames, as the integration rigs keep theirs.
+    private FramePace? pace;
 
     /// <param name="name">A word for the folder.</param>
     /// <param name="dataDirectory">The server's data set; the served copy by default.</param>
@@ -114,6 +111,7 @@ public sealed class ProgramOnLocalServer : IDisposable
         }
 
         engine.Scenes.LoadScene(Scenes.First);
+        pace = new FramePace(engine, () => ClientContext.For(engine.Engine));
         return (server, engine);
     }
 
@@ -161,25 +159,8 @@ public sealed class ProgramOnLocalServer : IDisposable
         {
             Assert.True(Engine.Time.UnscaledTime < end, $"no {what()} within {HangGameTime.TotalMinutes} minutes of game time; logged: {string.Join(" | ", Engine.Logs.Select(entry => entry.Message).TakeLast(10))}");
             Engine.Step();
-            WaitWhileIdle();
+            pace!.AfterFrame();
         }
     }
 
-    /// <summary>
-    /// After a frame with nothing to carry on (no message handled, no scene loading, no tween or routine going on at
-    /// the next frame), waits for the next message posted to the client, at most a millisecond: a frame that only
-    /// waits on the server or the machine's clock lets it work, as the program's own headless frames do. A frame
-    /// with work goes on at once, its game time counted by the frame.
-    /// </summary>
-    private void WaitWhileIdle()
-    {
-        MessageQueue queue = ClientContext.For(Engine.Engine).MessageQueue;
-        long dispatched = queue.DispatchedCount;
-        bool busy = dispatched != dispatchedBefore || Engine.Scenes.HasPendingOperations || Tweens.ActiveCount > 0 || Engine.Engine.HasRoutineForNextFrame;
-        dispatchedBefore = dispatched;
-        if (!busy)
-        {
-            queue.WaitForPost(IdleWait);
-        }
-    }
 }
