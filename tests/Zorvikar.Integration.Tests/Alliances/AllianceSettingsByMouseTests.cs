@@ -27,7 +27,9 @@ public sealed class AllianceSettingsByMouseTests : IDisposable
 {
     private const string ColeaderRank = """{"type": "alliance_rank", "subtype": "coleader", "position": 3, "permissions": [{"subtype": "leave"}, {"subtype": "mutiny"}, {"subtype": "invite"}, {"subtype": "kick"}, {"subtype": "edit"}]}""";
 
-    private readonly LoadingServer local = new("alliance-settings");
+    // Both sides read one game clock, which stands still: the time the client marks a mutiny with as it sends it and the
+    // one the server stamps as it takes it are one, however long a loaded machine takes between them.
+    private readonly LoadingServer local = new("alliance-settings", new DrivenClock(), shareClock: true);
     private LoadingRig? started;
 
     public void Dispose()

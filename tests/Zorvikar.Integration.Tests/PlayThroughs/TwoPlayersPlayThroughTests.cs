@@ -217,6 +217,10 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
             (second, Second, defenders, "Attacked by Tester", won ? "Crushing defeat" : "Crushing victory"),
         })
         {
+            // The server files the reports as the fight ends; each client hears of its own by a push, which a loaded
+            // machine brings any number of frames later, and the inbox lists what the client holds as it opens.
+            long id = Number(report["id"]);
+            play.StepUntil(() => play.Player!.GetNotifications().Exists(note => note.Id == id), "the report in " + uid + "'s own copy", TimeSpan.FromMinutes(10));
             play.Tap("Mail");
             play.Tap("Combat");
 

@@ -77,6 +77,34 @@ public sealed class WorldSearchActionTests : IDisposable
         Assert.Contains("No node element on Sarch Panel for location category: [dragons]", rig.Client.Log.Errors);
     }
 
+    // The window's category rows are gathered off the main thread: the step waits for them however late they come.
+    [Fact]
+    public void TheCategoryStepPointsAtItsRowOnceTheSearchWindowsRowsAreGathered()
+    {
+        var held = new List<Action>();
+        var result = WindowFactory.Instance!.GetSearchWindow()!.Value;
+        var panel = (SearchPanel)result.contentPanel!;
+        panel.jobRunner = work =>
+        {
+            held.Add(work);
+            return true;
+        };
+        panel.Init();
+        ActivityManager.Show(result.window, true);
+        Settle(rig.Client);
+
+        ClientTutorial tutorial = TutorialProbe.Start(Controller, Category(Rescue));
+        rig.Client.StepFrames(30);
+        Assert.Same(tutorial, Controller.activeTutorial);
+        Assert.DoesNotContain(TutorialProbe.Overlays(), overlay => overlay.SceneObject.ActiveInHierarchy);
+
+        Assert.Single(held)();
+        Click(rig.Client, TutorialProbe.AwaitShown(rig.Client).indicatorButton!, "the category's indicator");
+
+        Assert.Equal(Rescue, panel.SelectedElement?.GetCategory()?.GetDocumentSubtype());
+        Assert.DoesNotContain(rig.Client.Log.Errors, line => line.StartsWith("No node element", StringComparison.Ordinal));
+    }
+
     // Only a world-map selection with a cell ends the search step: the city's, or the map's without a cell, do not.
     [Theory]
     [InlineData(HudState.PlayerBase, true)]

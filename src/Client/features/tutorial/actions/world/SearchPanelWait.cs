@@ -14,7 +14,10 @@ public sealed class SearchPanelWait
 
     private Routine? cadence;
 
-    /// <summary>Hands the search panel to <paramref name="then"/> at once when it is up, else in the first frame it is.</summary>
+    /// <summary>
+    /// Hands the search panel to <paramref name="then"/> at once when it is up with its category tiles, else in the first
+    /// frame it is: the tiles are gathered off the main thread, so a window already open may not have them yet.
+    /// </summary>
     public void Start(Action<SearchPanel> then)
     {
         Stop();
@@ -24,7 +27,7 @@ public sealed class SearchPanelWait
         }
 
         cadence = TutorialCadence.Await(
-            () => SharedTutorialUtils.GetActivePanel<SearchPanel>() is not null,
+            () => SharedTutorialUtils.GetActivePanel<SearchPanel>() is { IsReady: true },
             () =>
             {
                 cadence = null;
