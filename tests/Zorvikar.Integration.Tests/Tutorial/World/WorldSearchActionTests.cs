@@ -128,11 +128,15 @@ public sealed class WorldSearchActionTests : IDisposable
         Assert.Null(tutorial.steps[0].GetState());
     }
 
+    // Open with its category rows: they are gathered on the pool, however long a loaded machine takes, and the search
+    // steps wait for them before they point or skip.
     private void OpenSearchWindow()
     {
         var result = WindowFactory.Instance!.GetSearchWindow()!.Value;
-        ((SearchPanel)result.contentPanel!).Init();
+        var panel = (SearchPanel)result.contentPanel!;
+        panel.Init();
         ActivityManager.Show(result.window, true);
         Settle(rig.Client);
+        rig.Client.StepUntil(() => panel.IsReady, "the search window's category rows");
     }
 }
