@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Integration.Tests.Tasks;
 
@@ -58,7 +59,13 @@ public sealed class AlliancePactAgreementTests : IDisposable
     [Fact]
     public void AnAcceptedRemovalEndsThePactOnBothSides()
     {
+        // The offer's pact also comes pushed to the alliance's members, on its own after the answer: the removal
+        // follows once the client has taken it in, so that it is the removal the test reads.
+        var pushed = new List<string?>();
+        ((CoreGameSession)rig.Client.Manager.GetGameSession()!).GetNetworkEventHandler().NetworkEvents += (_, e) => pushed.Add(e.type);
         Assert.True(rig.Run(new AllianceNapAddTask(Other())));
+        rig.Client.StepUntil(() => pushed.Contains("alliance_nap_alliance"), "the pact's push");
+        rig.Client.StepFrames(1);
 
         Assert.True(rig.Run(new AllianceNapRemoveTask(501)));
 
