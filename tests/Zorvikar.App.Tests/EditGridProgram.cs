@@ -193,7 +193,9 @@ public static class EditGridProgram
             return 2;
         }
 
-        return Run(args[1], args[2], args, TryLiftBarracks, ShotAfterSeconds, 3000);
+        // What stands on the city's ground a second after the lift still comes in the machine's time here: with the
+        // frames back to back a few hundred of its pixels came out otherwise, so this screen keeps the window's rate.
+        return Run(args[1], args[2], args, TryLiftBarracks, ShotAfterSeconds, 3000, pacesFrames: true);
     }
 
     /// <summary>
@@ -237,10 +239,11 @@ public static class EditGridProgram
     /// Starts the game as the program does against its own local server, calls <paramref name="trySetUp"/> each frame
     /// until it answers true, and writes the screen to <paramref name="shot"/> the given seconds later; 1 when no
     /// screen was written before the frames ran out. <paramref name="seed"/> is given the started server before the game starts;
-    /// <paramref name="clock"/> is the server's clock, the system's by default.
+    /// <paramref name="clock"/> is the server's clock, the system's by default. The frames follow one another at once
+    /// unless <paramref name="pacesFrames"/> holds them to the window's rate.
     /// </summary>
     public static int Run(string shot, string dataDirectory, string[] args, Func<bool> trySetUp, float shotAfterSeconds, int frames,
-        Action<LocalGameServer>? seed = null, TimeProvider? clock = null)
+        Action<LocalGameServer>? seed = null, TimeProvider? clock = null, bool pacesFrames = false)
     {
         FrameworkLogger.Instance().LogLevel = LogLevel.Message;
         ClientSettings.PreAcceptLegalConsent = true;
@@ -250,8 +253,9 @@ public static class EditGridProgram
         GameSceneBuilder.LifeSeed = LifeSeed;
         // Only the screenshot's frame is drawn: under a virtual screen's software renderer the frames before it were
         // most of a run's time.
-        // A frame counts its fixed step of game time however long it took, so the frames follow one another at once.
-        var backend = new RaylibBackend { DrawsOnlyScreenshots = true, PacesFrames = false };
+        // A frame counts its fixed step of game time however long it took, so unless paced the frames follow one another
+        // at once.
+        var backend = new RaylibBackend { DrawsOnlyScreenshots = true, PacesFrames = pacesFrames };
         var settings = new EngineSettings { ProductName = "Zorvikar", WindowTitle = "Zorvikar", WindowWidth = 1280, WindowHeight = 720, DataDirectory = dataDirectory, Arguments = args };
         using var server = new LocalGameServer(new LocalGameServerOptions
         {
