@@ -256,6 +256,17 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     }
 
     /// <summary>
+    /// A still frame: the camera held where the last row left it, every game component awake, the engine runs the frame.
+    /// What the map costs when nothing moves, against the floor with its components asleep.
+    /// </summary>
+    [Benchmark]
+    public int SteadyFrame()
+    {
+        engine.Step();
+        return scene.Controller.GetGridsVisible().Count;
+    }
+
+    /// <summary>
     /// The chunks' look through the camera alone, as every frame makes it: each tile of the 9 grids' chunks tested
     /// against the view, held where the pan left it, so that no tile changes state and only the test itself is timed
     /// (what a change of state queues is in the frame rows). Returns the chunks looked through.
