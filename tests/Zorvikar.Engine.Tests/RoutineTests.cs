@@ -123,58 +123,31 @@ public sealed class RoutineTests
     }
 
     [Theory]
-    [InlineData("disable")]
-    [InlineData("deactivate")]
-    [InlineData("destroy")]
-    [InlineData("stop")]
-    public void RoutineStopsWhenItsComponentIsDisabledDestroyedOrStopped(string how)
-    {
-        using var engine = TestEngine.Start();
-        var journal = Journal.Begin();
-        var host = new SceneObject("Host").AddComponent<Host>();
-        var routine = host.StartRoutine(Forever());
-        engine.Step();
-        journal.Take();
-
-        switch (how)
-        {
-            case "disable": host.Enabled = false; break;
-            case "deactivate": host.SceneObject.SetActive(false); break;
-            case "destroy": EngineObject.Destroy(host); break;
-            case "stop": host.StopRoutine(routine); break;
-        }
-
-        engine.Step();
-        journal.Take();
-        host.Enabled = true;
-        host.SceneObject.SetActive(true);
-        engine.StepFrames(3);
-
-        Assert.Empty(journal.Entries);
-        Assert.False(routine.IsRunning);
-
-        static IEnumerator Forever()
-        {
-            while (true)
-            {
-                Journal.Write("tick");
-                yield return null;
-            }
-        }
-    }
-
-    [Theory]
-    [InlineData("disable")]
-    [InlineData("deactivate")]
-    [InlineData("destroy")]
-    [InlineData("stop all")]
-    public void UnheldRoutineStepsAsAHeldOneAndStopsWithItsComponent(string how)
+    [InlineData(true, "disable")]
+    [InlineData(true, "deactivate")]
+    [InlineData(true, "destroy")]
+    [InlineData(true, "stop")]
+    [InlineData(false, "disable")]
+    [InlineData(false, "deactivate")]
+    [InlineData(false, "destroy")]
+    [InlineData(false, "stop all")]
+    public void RoutineStopsWhenItsComponentIsDisabledDestroyedOrStopped(bool held, string how)
     {
         using var engine = TestEngine.Start();
         var journal = Journal.Begin();
         var host = new SceneObject("Host").AddComponent<Host>();
 
-        host.RunRoutine(Forever());
+        // A routine no one holds steps as a held one does.
+        Routine? routine = null;
+        if (held)
+        {
+            routine = host.StartRoutine(Forever());
+        }
+        else
+        {
+            host.RunRoutine(Forever());
+        }
+
         Assert.Equal(["tick"], journal.Take());
         engine.Step();
         Assert.Equal(["tick"], journal.Take());
@@ -184,6 +157,7 @@ public sealed class RoutineTests
             case "disable": host.Enabled = false; break;
             case "deactivate": host.SceneObject.SetActive(false); break;
             case "destroy": EngineObject.Destroy(host); break;
+            case "stop": host.StopRoutine(routine!); break;
             case "stop all": host.StopAllRoutines(); break;
         }
 
@@ -194,6 +168,7 @@ public sealed class RoutineTests
         engine.StepFrames(3);
 
         Assert.Empty(journal.Entries);
+        Assert.False(routine?.IsRunning ?? false);
 
         static IEnumerator Forever()
         {

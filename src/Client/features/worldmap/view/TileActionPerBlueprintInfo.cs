@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Zorvikar.Client.Data.WorldMap;
 using Map = Zorvikar.Client.Data.WorldMap.WorldMap;
 
@@ -20,16 +21,7 @@ public sealed class TileActionPerBlueprintInfo
         TileBlueprint tileBlueprint,
         TileBlueprintDetails blueprintDetails,
         int tileId)
-    {
-        this.builder = builder;
-        this.worldMap = worldMap;
-        this.tileSet = tileSet;
-        this.chunk = chunk;
-        this.instances = instances;
-        this.tileBlueprint = tileBlueprint;
-        this.blueprintDetails = blueprintDetails;
-        this.tileId = tileId;
-    }
+        => Reuse(builder, worldMap, tileSet, chunk, instances, tileBlueprint, blueprintDetails, tileId);
 
     public ZorvikWorldMapBuilder builder;
     public Map worldMap;
@@ -44,6 +36,7 @@ public sealed class TileActionPerBlueprintInfo
     internal bool IsHeld { get; set; }
 
     /// <summary>Sets a spare up for another chunk's model, as new.</summary>
+    [MemberNotNull(nameof(builder), nameof(worldMap), nameof(tileSet), nameof(chunk), nameof(instances), nameof(tileBlueprint), nameof(blueprintDetails))]
     internal void Reuse(
         ZorvikWorldMapBuilder builder,
         Map worldMap,
