@@ -276,6 +276,8 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         TapShown(play, "View", 0);
         play.Tap("Join");
         play.StepUntil(() => play.ServerCopy(Veteran)["alliance"] is { } alliance && (long)alliance == OpenAlliance, "the alliance in the server's copy", TimeSpan.FromSeconds(10));
+        // The server stores the join before the client has handled its answer, which a loaded machine brings frames later.
+        play.StepUntil(() => Player.GetCurrentPlayer()?.GetAllianceUid() == OpenAlliance, "the alliance in the client's copy", TimeSpan.FromMinutes(10));
         Assert.Equal(OpenAlliance, play.Context.Read(() => Player.GetCurrentPlayer()!.GetAllianceUid()));
         play.Tap("Continue");
         play.Tap("X");

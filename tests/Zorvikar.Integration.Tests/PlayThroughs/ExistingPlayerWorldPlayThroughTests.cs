@@ -260,7 +260,9 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
         play.Tap("Mail");
         play.Tap("Combat");
         play.Tap(line);
-        play.StepUntil(() => (bool)Reports(play.ServerCopy(Veteran)).Single(note => Number(note["id"]) == id)["read"]!, "the report read in the server's copy", TimeSpan.FromSeconds(10));
+        // The read mark is a command and its answer, which a loaded machine brings after any number of frames, each of
+        // which moves the game's clock on: the wait leaves it room.
+        play.StepUntil(() => (bool)Reports(play.ServerCopy(Veteran)).Single(note => Number(note["id"]) == id)["read"]!, "the report read in the server's copy", TimeSpan.FromMinutes(10));
     }
 
     /// <summary>The cells where the world map draws the veteran's home.</summary>

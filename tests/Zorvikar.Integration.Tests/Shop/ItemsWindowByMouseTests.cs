@@ -31,7 +31,9 @@ public sealed class ItemsWindowByMouseTests : IDisposable
     private const string SpeedUp = "speedup_1h";
     private const string FoodItem = "currency3_10k";
 
-    private readonly LoadingServer local = new("items-window");
+    // Both sides read one game clock, which stands still: the time the client stamps a help request with as it sends
+    // it and the server's stamp as it takes it are one, however long a loaded machine takes between them.
+    private readonly LoadingServer local = new("items-window", new DrivenClock(), shareClock: true);
     private readonly LoadingRig rig;
 
     public ItemsWindowByMouseTests()
