@@ -154,12 +154,7 @@ public sealed class ZorvikWorldMapBuilderTileWorkTests : IDisposable
     [Fact]
     public void AChunkTakenAgainGivesBackTheStagesThatRanAndItsNextFillingTakesThemButNotOneStillQueued()
     {
-        rig.Drain();
-        Builder.BuildChunks([new(6, 6)], []);
-        rig.Drain();
-        var chunk = (WorldMap3DChunkZorvik)Builder.GetActiveChunk(new(6, 6))!;
-        Builder.BuildChunks([new(7, 6)], []);
-        rig.Drain();
+        WorldMap3DChunkZorvik chunk = ChunkFilledTwice();
         var ran = chunk.FrameActions.Cast<WorldTileBlockAction>().ToList();
         Assert.All(ran, stage => Assert.True(stage.HasRun));
 
@@ -176,10 +171,7 @@ public sealed class ZorvikWorldMapBuilderTileWorkTests : IDisposable
         Assert.All(chunk.FrameActions, stage => Assert.DoesNotContain(stage, queued));
         rig.Drain();
 
-        Assert.True(chunk.HasMeshesLoaded);
-        Assert.Equal(new RealmVectorStruct(225, 150), chunk.GetTiles()[0].GetTerrainPosition());
-        Assert.Equal(new Vector3(451f, Builder.worldSpawnY, 301f), chunk.GetTiles()[0].Transform.Position);
-        Assert.All(chunk.GetTiles(), tile => Assert.NotNull(tile.Filter!.SharedMesh));
+        AssertFilledForItsFourthGrid(chunk);
     }
 
     // What a model's stages share is kept too: a filling takes it again, set up for its own chunk and instance lists,
@@ -187,12 +179,7 @@ public sealed class ZorvikWorldMapBuilderTileWorkTests : IDisposable
     [Fact]
     public void WhatAModelsStagesShareIsTakenAgainForTheNextFillingButNotWhileAStageOfItWaits()
     {
-        rig.Drain();
-        Builder.BuildChunks([new(6, 6)], []);
-        rig.Drain();
-        var chunk = (WorldMap3DChunkZorvik)Builder.GetActiveChunk(new(6, 6))!;
-        Builder.BuildChunks([new(7, 6)], []);
-        rig.Drain();
+        WorldMap3DChunkZorvik chunk = ChunkFilledTwice();
         var shared = chunk.FrameActions.Cast<WorldTileBlockAction>().Select(stage => stage.BlueprintInfo).Distinct().ToList();
 
         Builder.BuildChunks([new(8, 6)], []);
@@ -207,10 +194,7 @@ public sealed class ZorvikWorldMapBuilderTileWorkTests : IDisposable
         AssertSharedIsThisFillings(chunk, refilled);
         rig.Drain();
 
-        Assert.True(chunk.HasMeshesLoaded);
-        Assert.Equal(new RealmVectorStruct(225, 150), chunk.GetTiles()[0].GetTerrainPosition());
-        Assert.Equal(new Vector3(451f, Builder.worldSpawnY, 301f), chunk.GetTiles()[0].Transform.Position);
-        Assert.All(chunk.GetTiles(), tile => Assert.NotNull(tile.Filter!.SharedMesh));
+        AssertFilledForItsFourthGrid(chunk);
 
         static void AssertSharedIsThisFillings(WorldMap3DChunkZorvik chunk, List<WorldTileBlockAction> stages) => Assert.All(stages, stage =>
         {
@@ -218,6 +202,27 @@ public sealed class ZorvikWorldMapBuilderTileWorkTests : IDisposable
             Assert.Same(chunk.TileDataCollection[stage.BlueprintInfo.tileId].tiles, stage.BlueprintInfo.instances);
             Assert.Same(chunk, stage.BlueprintInfo.blueprintDetails.chunk);
         });
+    }
+
+    // A chunk filled for one grid and taken for the next, both fillings run.
+    private WorldMap3DChunkZorvik ChunkFilledTwice()
+    {
+        rig.Drain();
+        Builder.BuildChunks([new(6, 6)], []);
+        rig.Drain();
+        var chunk = (WorldMap3DChunkZorvik)Builder.GetActiveChunk(new(6, 6))!;
+        Builder.BuildChunks([new(7, 6)], []);
+        rig.Drain();
+        return chunk;
+    }
+
+    // The chunk stands, meshed, on the grid it was last taken for (9, 6).
+    private void AssertFilledForItsFourthGrid(WorldMap3DChunkZorvik chunk)
+    {
+        Assert.True(chunk.HasMeshesLoaded);
+        Assert.Equal(new RealmVectorStruct(225, 150), chunk.GetTiles()[0].GetTerrainPosition());
+        Assert.Equal(new Vector3(451f, Builder.worldSpawnY, 301f), chunk.GetTiles()[0].Transform.Position);
+        Assert.All(chunk.GetTiles(), tile => Assert.NotNull(tile.Filter!.SharedMesh));
     }
 
     // Every tile's renderer belongs to its chunk's group and stands inside the group's box.
