@@ -78,13 +78,15 @@ public sealed partial class BattleController
         return side;
     }
 
-    // The controller's own walks over a side take a list lent from these and give it back at their end, so that a
-    // walk whose steps change the current actors still walks the side as it stood; a walk inside a walk gets its own.
+    // The walks over a side, the controller's own and the actors' choices of targets, take a list lent from these
+    // and give it back at their end, so that a walk whose steps change the current actors still walks the side as it
+    // stood; a walk inside a walk gets its own.
     private readonly Stack<List<BattleActor>> lentSides = new();
 
-    private LentSide LendSide(ActorOwner owner, bool same)
+    /// <summary>The current actors of <paramref name="owner"/>'s side (or of the other one), in a list lent until the lease is disposed.</summary>
+    internal LentSide LendSide(ActorOwner owner, bool same)
     {
-        List<BattleActor> side = lentSides.Count > 0 ? lentSides.Pop() : [];
+        List<BattleActor> side = Borrow();
         foreach (BattleActor actor in currentActors)
         {
             if ((actor.Owner == owner) == same)
@@ -96,7 +98,33 @@ public sealed partial class BattleController
         return new LentSide(lentSides, side);
     }
 
-    private readonly struct LentSide(Stack<List<BattleActor>> lender, List<BattleActor> actors) : IDisposable
+    /// <summary>The current actors on <paramref name="teamActor"/>'s side but itself, lent as <see cref="LendSide"/> lends.</summary>
+    internal LentSide LendTeam(BattleActor teamActor)
+    {
+        List<BattleActor> team = Borrow();
+        foreach (BattleActor actor in currentActors)
+        {
+            if (actor.Owner == teamActor.Owner && actor.Id != teamActor.Id)
+            {
+                team.Add(actor);
+            }
+        }
+
+        return new LentSide(lentSides, team);
+    }
+
+    /// <summary><paramref name="actor"/> alone, lent as <see cref="LendSide"/> lends.</summary>
+    internal LentSide LendSelf(BattleActor actor)
+    {
+        List<BattleActor> self = Borrow();
+        self.Add(actor);
+        return new LentSide(lentSides, self);
+    }
+
+    private List<BattleActor> Borrow() => lentSides.Count > 0 ? lentSides.Pop() : [];
+
+    /// <summary>A list of actors lent for a walk, given back by <see cref="Dispose"/>.</summary>
+    internal readonly struct LentSide(Stack<List<BattleActor>> lender, List<BattleActor> actors) : IDisposable
     {
         public List<BattleActor> Actors => actors;
 

@@ -72,10 +72,14 @@ public sealed partial class BattleController
         }
 
         ActorOwner userOwner = GetActorFromCurrentActors(turnActorID)?.Owner ?? ActorOwner.Player;
-        List<BattleActor> side = target is AbilityTarget.AllyTeam or AbilityTarget.AllAllies
-            ? GetCurrentActors(userOwner)
-            : GetCurrentOpposingActors(userOwner);
-        return [.. side.Select(actor => actor.Id)];
+        using LentSide side = LendSide(userOwner, same: target is AbilityTarget.AllyTeam or AbilityTarget.AllAllies);
+        var ids = new long[side.Actors.Count];
+        for (int i = 0; i < ids.Length; i++)
+        {
+            ids[i] = side.Actors[i].Id;
+        }
+
+        return ids;
     }
 
     /// <summary>The blind rule, then each effect in order; the threat is the user's only when something resolved.</summary>

@@ -418,15 +418,24 @@ public sealed partial class BattleController
     private static TurnAction FallbackAction(BattleActor actor)
     {
         CarrierAbility? basic = actor.GetBasicAttack();
-        List<BattleActor>? side = AbstractAbilityAction.GetPossibleTargets(actor, false);
-        BattleActor? first = side?.Find(candidate => candidate.CurrentHealth > 0);
+        BattleActor? first = FirstLiving(actor, false);
         return basic != null && first != null ? new TurnAction(basic, [first.TurnIndex]) : TurnAction.Empty();
     }
 
-    private int FirstLivingOfAimedSide(BattleActor actor, CarrierAbility ability)
+    private static int FirstLivingOfAimedSide(BattleActor actor, CarrierAbility ability) =>
+        FirstLiving(actor, AbilityTargetConverter.Get(ability.Target) == AbilityTarget.SingleAlly)?.TurnIndex ?? -1;
+
+    private static BattleActor? FirstLiving(BattleActor actor, bool allyTarget)
     {
-        bool ally = AbilityTargetConverter.Get(ability.Target) == AbilityTarget.SingleAlly;
-        List<BattleActor>? side = AbstractAbilityAction.GetPossibleTargets(actor, ally);
-        return side?.Find(candidate => candidate.CurrentHealth > 0)?.TurnIndex ?? -1;
+        using LentSide? lent = AbstractAbilityAction.LendPossibleTargets(actor, allyTarget);
+        foreach (BattleActor candidate in lent?.Actors ?? [])
+        {
+            if (candidate.CurrentHealth > 0)
+            {
+                return candidate;
+            }
+        }
+
+        return null;
     }
 }

@@ -18,6 +18,20 @@ public abstract partial class AbstractAbilityAction
             : battle.GetCurrentOpposingActors(actor.Owner);
     }
 
+    /// <summary>
+    /// The side <see cref="GetPossibleTargets"/> gives, in a list the battle lends until the lease is disposed, for a
+    /// choice that reads it only while it chooses; none outside a battle.
+    /// </summary>
+    internal static BattleController.LentSide? LendPossibleTargets(BattleActor actor, bool allyTarget)
+    {
+        if (actor.Battle is not { } battle)
+        {
+            return null;
+        }
+
+        return battle.LendSide(actor.Owner, same: allyTarget || actor.HasStatusEffect(AbilityDefines.confusionSubtype));
+    }
+
     /// <summary>The turn index of the taunting actor with the highest threat, -1 when nobody taunts.</summary>
     public static int GetTauntingTarget(BattleActor actor, List<BattleActor> possibleTargets)
     {
@@ -149,8 +163,8 @@ public abstract partial class AbstractAbilityAction
 
     private static List<int>? SideIndexes(BattleActor actor, bool targetsAllies, bool includeSelf)
     {
-        List<BattleActor>? side = GetPossibleTargets(actor, targetsAllies);
-        if (side is not { Count: > 0 })
+        using BattleController.LentSide? lent = LendPossibleTargets(actor, targetsAllies);
+        if (lent?.Actors is not { Count: > 0 } side)
         {
             return null;
         }

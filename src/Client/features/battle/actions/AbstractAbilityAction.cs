@@ -13,6 +13,9 @@ public abstract partial class AbstractAbilityAction : IActorAction
     /// <summary>Roles in the order a single target is looked for; none skips the role step.</summary>
     protected string[]? standardRoleTargetingPriority;
 
+    /// <summary>The comparisons of the actions that narrow a target by threat alone, made once for all of them; read, never changed.</summary>
+    protected static readonly List<TargetComparison> ByThreat = [DetermineTargetByThreat];
+
     public abstract CarrierAbility? GetAbilityToUse(BattleActor actor);
 
     public abstract List<TargetComparison>? GetTargetComparisons(string? abilitySubtype);
@@ -32,8 +35,8 @@ public abstract partial class AbstractAbilityAction : IActorAction
 
         if (ability == null)
         {
-            List<BattleActor>? anyone = GetPossibleTargets(actor, false);
-            return anyone is { Count: > 0 } ? [DefaultTarget(actor, anyone)] : null;
+            using BattleController.LentSide? anyone = LendPossibleTargets(actor, false);
+            return anyone?.Actors is { Count: > 0 } side ? [DefaultTarget(actor, side)] : null;
         }
 
         AbilityTarget target = AbilityTargetConverter.Get(ability.Target);
@@ -53,8 +56,9 @@ public abstract partial class AbstractAbilityAction : IActorAction
         bool allyTarget = target == AbilityTarget.SingleAlly;
         string? primary = ability.GetPrimaryEffect()?.Subtype;
         bool allowSelfTarget = AbilityUtils.CanEffectTargetSelf(primary);
-        List<BattleActor>? possible = GetPossibleTargets(actor, allyTarget);
-        if (possible is not { Count: > 0 })
+        // The side is lent for this choice: the comparisons read it and hand back it or lists of their own.
+        using BattleController.LentSide? lent = LendPossibleTargets(actor, allyTarget);
+        if (lent?.Actors is not { Count: > 0 } possible)
         {
             return null;
         }
@@ -145,8 +149,8 @@ public abstract partial class AbstractAbilityAction : IActorAction
     /// </summary>
     public int GetInitialTurnTarget(BattleActor actor)
     {
-        List<BattleActor>? possible = GetPossibleTargets(actor, false);
-        return possible is { Count: > 0 } ? DefaultTarget(actor, possible) : -1;
+        using BattleController.LentSide? lent = LendPossibleTargets(actor, false);
+        return lent?.Actors is { Count: > 0 } possible ? DefaultTarget(actor, possible) : -1;
     }
 
     private int DefaultTarget(BattleActor actor, List<BattleActor> possible)

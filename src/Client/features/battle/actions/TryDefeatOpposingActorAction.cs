@@ -45,10 +45,8 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
                 continue;
             }
 
-            List<BattleActor> group = target == AbilityEffectTarget.EnemyTeam || !singleAlly
-                ? battle.GetCurrentOpposingActors(actor.Owner)
-                : battle.GetCurrentActors(actor.Owner);
-            if (effect.Duration < 1 && ValidateInstantEffect(group, effect))
+            using BattleController.LentSide group = battle.LendSide(actor.Owner, same: target != AbilityEffectTarget.EnemyTeam && singleAlly);
+            if (effect.Duration < 1 && ValidateInstantEffect(group.Actors, effect))
             {
                 return true;
             }
@@ -65,8 +63,8 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
 
     public override List<int>? DetermineTargets(BattleActor actor, CarrierAbility? ability)
     {
-        List<BattleActor>? possible = GetPossibleTargets(actor, false);
-        if (ability == null || possible == null)
+        using BattleController.LentSide? lent = LendPossibleTargets(actor, false);
+        if (ability == null || lent?.Actors is not { } possible)
         {
             return null;
         }
@@ -88,7 +86,7 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
         }
 
         int points = battle.GetActionPoints(actor.Owner);
-        List<int> best = [];
+        List<int>? best = null;
         CarrierAbility? bestAbility = null;
         int bestCost = -1;
         foreach (CarrierAbility ability in actor.abilities)
@@ -112,7 +110,7 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
                 }
             }
 
-            if (best.Count == 0 || targets.Count > best.Count || (targets.Count == best.Count && ability.Cost < bestCost))
+            if (best is null || targets.Count > best.Count || (targets.Count == best.Count && ability.Cost < bestCost))
             {
                 best = targets;
                 bestAbility = ability;
@@ -120,7 +118,7 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
             }
         }
 
-        if (bestAbility == null)
+        if (bestAbility == null || best is null)
         {
             return null;
         }

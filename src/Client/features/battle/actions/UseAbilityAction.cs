@@ -41,8 +41,8 @@ public abstract class UseAbilityAction : AbstractAbilityAction
 
         foreach (CarrierAbilityEffect effect in ability.GetEffects())
         {
-            List<BattleActor>? group = TargetGroup(battle, actor, ability, AbilityEffectTargetConverter.Get(effect.Target));
-            if (group == null)
+            using BattleController.LentSide? lent = TargetGroup(battle, actor, ability, AbilityEffectTargetConverter.Get(effect.Target));
+            if (lent?.Actors is not { } group)
             {
                 return false;
             }
@@ -116,10 +116,24 @@ public abstract class UseAbilityAction : AbstractAbilityAction
         AbilityEffectTargetConverter.Get(effectToApply.Target) switch
         {
             AbilityEffectTarget.Target or AbilityEffectTarget.AllyTeam or AbilityEffectTarget.EnemyTeam or AbilityEffectTarget.AllAllies =>
-                targetActors.Exists(target => CanApplyEffectToActor(target, effectToApply, abilitySubtype)),
+                AnyCanTake(targetActors, effectToApply, abilitySubtype),
             AbilityEffectTarget.Self => CanApplyEffectToActor(actor, effectToApply, abilitySubtype),
             _ => true,
         };
+
+    // Asked for every effect of every ability an actor weighs, each turn: a walk, not a closure.
+    private static bool AnyCanTake(List<BattleActor> targetActors, CarrierAbilityEffect effectToApply, string? abilitySubtype)
+    {
+        foreach (BattleActor target in targetActors)
+        {
+            if (CanApplyEffectToActor(target, effectToApply, abilitySubtype))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Worth applying when the actor lacks it, holds a weaker one, or holds one about to run out.</summary>
     public static bool CanApplyEffectToActor(BattleActor actor, CarrierAbilityEffect effectToApply, string? abilitySubtype)
@@ -141,17 +155,15 @@ public abstract class UseAbilityAction : AbstractAbilityAction
         return existing.RemainingDuration < 2;
     }
 
-    // The group one effect of the ability reaches.
-    internal static List<BattleActor>? TargetGroup(BattleController battle, BattleActor actor, CarrierAbility ability, AbilityEffectTarget effectTarget) =>
+    // The group one effect of the ability reaches, lent by the battle for the check that asks.
+    internal static BattleController.LentSide? TargetGroup(BattleController battle, BattleActor actor, CarrierAbility ability, AbilityEffectTarget effectTarget) =>
         effectTarget switch
         {
-            AbilityEffectTarget.Owner or AbilityEffectTarget.AllyTeam => battle.GetCurrentActors(actor.Owner),
-            AbilityEffectTarget.Self => [actor],
-            AbilityEffectTarget.Target => AbilityTargetConverter.Get(ability.Target) == AbilityTarget.SingleAlly
-                ? battle.GetCurrentActors(actor.Owner)
-                : battle.GetCurrentOpposingActors(actor.Owner),
-            AbilityEffectTarget.EnemyTeam => battle.GetCurrentOpposingActors(actor.Owner),
-            AbilityEffectTarget.AllAllies => battle.GetCurrentTeamActors(actor),
+            AbilityEffectTarget.Owner or AbilityEffectTarget.AllyTeam => battle.LendSide(actor.Owner, same: true),
+            AbilityEffectTarget.Self => battle.LendSelf(actor),
+            AbilityEffectTarget.Target => battle.LendSide(actor.Owner, same: AbilityTargetConverter.Get(ability.Target) == AbilityTarget.SingleAlly),
+            AbilityEffectTarget.EnemyTeam => battle.LendSide(actor.Owner, same: false),
+            AbilityEffectTarget.AllAllies => battle.LendTeam(actor),
             _ => null,
         };
 

@@ -8,5 +8,5 @@ public sealed class UseAnyAbilityAction : UseAbilityAction
     public override CarrierAbility? GetAbilityToUse(BattleActor actor) =>
         base.GetAbilityToUse(actor) ?? (actor.abilities.Count > 0 ? actor.abilities[0] : null);
 
-    public override List<TargetComparison>? GetTargetComparisons(string? abilitySubtype) => [DetermineTargetByThreat];
+    public override List<TargetComparison>? GetTargetComparisons(string? abilitySubtype) => ByThreat;
 }

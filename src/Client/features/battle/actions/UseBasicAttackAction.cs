@@ -11,5 +11,5 @@ public class UseBasicAttackAction : AbstractAbilityAction
         return HasValidAbilityTarget(actor, basic) ? basic : null;
     }
 
-    public override List<TargetComparison>? GetTargetComparisons(string? abilitySubtype) => [DetermineTargetByThreat];
+    public override List<TargetComparison>? GetTargetComparisons(string? abilitySubtype) => ByThreat;
 }

@@ -5,6 +5,9 @@ public sealed class UseBasicAttackPlayerAction : UseBasicAttackAction
 {
     public UseBasicAttackPlayerAction() => standardRoleTargetingPriority = ["role_support", "role_dps", "role_tank"];
 
+    // Made once: every choice of the ability's target walks them.
+    private List<TargetComparison>? comparisons;
+
     public override List<TargetComparison>? GetTargetComparisons(string? abilitySubtype) =>
-        [DetermineTargetByRole, DetermineTargetByLowestHP, DetermineTargetByThreat];
+        comparisons ??= [DetermineTargetByRole, DetermineTargetByLowestHP, DetermineTargetByThreat];
 }

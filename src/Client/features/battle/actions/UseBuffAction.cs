@@ -15,6 +15,9 @@ public sealed class UseBuffAction : UseAbilityAction
         && effect.Subtype is deflectSubtype or counterattackSubtype or attackIncreaseSubtype or shieldSubtype or redirectionSubtype
         && base.ValidateStatusEffect(possibleTargets, actor, effect, abilitySubtype);
 
+    // Made once: every choice of the ability's target walks them.
+    private List<TargetComparison>? comparisons;
+
     public override List<TargetComparison>? GetTargetComparisons(string? abilitySubtype) =>
-        [DetermineTargetByRole, DetermineTargetByLowestHP, DetermineTargetByThreat];
+        comparisons ??= [DetermineTargetByRole, DetermineTargetByLowestHP, DetermineTargetByThreat];
 }

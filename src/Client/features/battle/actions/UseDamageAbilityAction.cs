@@ -11,7 +11,7 @@ public sealed class UseDamageAbilityAction : UseAbilityAction
     public override bool ValidateStatusEffect(List<BattleActor>? possibleTargets, BattleActor actor, CarrierAbilityEffect effect, string? abilitySubtype) =>
         IsDamage(effect.Subtype) && base.ValidateStatusEffect(possibleTargets, actor, effect, abilitySubtype);
 
-    public override List<TargetComparison>? GetTargetComparisons(string? abilitySubtype) => [DetermineTargetByThreat];
+    public override List<TargetComparison>? GetTargetComparisons(string? abilitySubtype) => ByThreat;
 
     internal static bool IsDamage(string? subtype) => subtype is damageSubtype or burnSubtype or bleedSubtype or poisonSubtype or drainSubtype;
 }

@@ -16,6 +16,9 @@ public sealed class UseDebuffAction : UseAbilityAction
         !AbilityUtils.IsAllyAbilityEffect(effect.Target)
         && effect.Subtype is confusionSubtype or slowSubtype or blindSubtype or stunSubtype or weakenSubtype;
 
+    // Made once: every choice of the ability's target walks them.
+    private List<TargetComparison>? comparisons;
+
     public override List<TargetComparison>? GetTargetComparisons(string? abilitySubtype) =>
-        [DetermineTargetByRole, DetermineTargetByLowestHP, DetermineTargetByThreat];
+        comparisons ??= [DetermineTargetByRole, DetermineTargetByLowestHP, DetermineTargetByThreat];
 }

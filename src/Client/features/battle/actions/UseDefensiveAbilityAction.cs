@@ -12,7 +12,7 @@ public sealed class UseDefensiveAbilityAction : UseAbilityAction
     public override bool ValidateStatusEffect(List<BattleActor>? possibleTargets, BattleActor actor, CarrierAbilityEffect effect, string? abilitySubtype) =>
         IsDefensive(effect.Subtype) && base.ValidateStatusEffect(possibleTargets, actor, effect, abilitySubtype);
 
-    public override List<TargetComparison>? GetTargetComparisons(string? abilitySubtype) => [DetermineTargetByThreat];
+    public override List<TargetComparison>? GetTargetComparisons(string? abilitySubtype) => ByThreat;
 
     private static bool IsDefensive(string? subtype) =>
         subtype is healSubtype or deflectSubtype or counterattackSubtype or shieldSubtype or redirectionSubtype or tauntSubtype;

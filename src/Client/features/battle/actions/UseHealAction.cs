@@ -21,18 +21,28 @@ public sealed class UseHealAction : UseAbilityAction
         effect.Subtype == healSubtype && base.ValidateStatusEffect(possibleTargets, actor, effect, abilitySubtype);
 
     /// <summary>Someone is hurt, and the heal either fits into the missing share or overflows it by no more than the threshold's share of it.</summary>
-    public override bool ValidateHealAbility(List<BattleActor> possibleTargets, double healEffectValue) =>
-        possibleTargets.Exists(target =>
+    public override bool ValidateHealAbility(List<BattleActor> possibleTargets, double healEffectValue)
+    {
+        foreach (BattleActor target in possibleTargets)
         {
             if (target.CurrentHealth >= target.MaxHealth)
             {
-                return false;
+                continue;
             }
 
             double missing = 1 - (target.CurrentHealth / (double)target.MaxHealth);
-            return healEffectValue <= missing || healEffectValue - missing <= healThreshold * healEffectValue;
-        });
+            if (healEffectValue <= missing || healEffectValue - missing <= healThreshold * healEffectValue)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Made once: every choice of a heal's target walks them.
+    private List<TargetComparison>? comparisons;
 
     public override List<TargetComparison>? GetTargetComparisons(string? abilitySubtype) =>
-        [DetermineTargetByLowestHP, DetermineTargetByThreat, DetermineTargetByRole];
+        comparisons ??= [DetermineTargetByLowestHP, DetermineTargetByThreat, DetermineTargetByRole];
 }
