@@ -27,6 +27,11 @@ public static partial class BattleModelBlueprints
 
     public static readonly Blueprint LaserCapsule = Blueprint.Create("Battle Laser Capsule", root => { Build(root, new Color(0.7f, 0.55f, 0.6f), laser: true); }, startsActive: true);
 
+    // The states every capsule of a kind runs, made once: a controller only describes them, each animator keeps its
+    // own place in them and its own parameters, and every wave's fighters wear new capsules.
+    private static readonly AnimatorController GrenadeCapsuleStates = CapsuleController(grenadeSpecial: true);
+    private static readonly AnimatorController LaserCapsuleStates = CapsuleController(grenadeSpecial: false);
+
     /// <summary>The capsule's states; a grenade's special sends its own hit, so its clip sends none.</summary>
     public static AnimatorController CapsuleController(bool grenadeSpecial = false)
     {
@@ -85,7 +90,7 @@ public static partial class BattleModelBlueprints
         // Figure, animator and the battle's animator share one object, where the clips' events are sent.
         var model = new SceneObject("Model", root);
         var animator = model.AddComponent<Animator>();
-        animator.Controller = CapsuleController(grenadeSpecial: !laser);
+        animator.Controller = laser ? LaserCapsuleStates : GrenadeCapsuleStates;
         var body = new SceneObject("Body", model);
         body.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         body.AddComponent<MeshFilter>().SharedMesh = BodyMesh.Value;
