@@ -26,7 +26,9 @@ public class HttpPostParamBuilder
             builder.Append('&');
         }
 
-        builder.Append(Escape(key)).Append('=').Append(Escape(value));
+        AppendEscaped(builder, key);
+        builder.Append('=');
+        AppendEscaped(builder, value);
     }
 
     public void AddParam(string key, long value) => AddParam(key, value.ToString(CultureInfo.InvariantCulture));
@@ -44,7 +46,35 @@ public class HttpPostParamBuilder
 
     public override string ToString() => builder.ToString();
 
-    // Every character outside the unreserved set of RFC 3986 becomes its UTF-8 bytes as "%XX"
-    // with upper-case digits; the server decodes exactly this form.
-    private static string Escape(string text) => Uri.EscapeDataString(text);
+    // Every character outside the unreserved set of RFC 3986 becomes its UTF-8 bytes as "%XX" with upper-case digits
+    // (a lone surrogate as the replacement character's); the server decodes exactly this form. Written straight into
+    // the text, since a value can be a whole battle's report.
+    private static void AppendEscaped(StringBuilder text, string value)
+    {
+        Span<byte> bytes = stackalloc byte[4];
+        ReadOnlySpan<char> rest = value;
+        while (!rest.IsEmpty)
+        {
+            char c = rest[0];
+            if (IsUnreserved(c))
+            {
+                text.Append(c);
+                rest = rest[1..];
+                continue;
+            }
+
+            Rune.DecodeFromUtf16(rest, out Rune rune, out int read);
+            int written = rune.EncodeToUtf8(bytes);
+            for (int i = 0; i < written; i++)
+            {
+                text.Append('%').Append(HexDigits[bytes[i] >> 4]).Append(HexDigits[bytes[i] & 0xF]);
+            }
+
+            rest = rest[read..];
+        }
+    }
+
+    private const string HexDigits = "0123456789ABCDEF";
+
+    private static bool IsUnreserved(char c) => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.' or '~';
 }

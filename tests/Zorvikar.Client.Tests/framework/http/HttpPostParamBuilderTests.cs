@@ -19,6 +19,23 @@ public sealed class HttpPostParamBuilderTests
         Assert.Equal(expected, builder.ToString());
     }
 
+    // The platform's escaping is the form the server has always decoded: the pairs keep it to the byte.
+    [Theory]
+    [InlineData("{\"turns\": [{\"actor\": 3, \"effects\": [\"damage\", -12.5]}]}")]
+    [InlineData("tabs\tand\r\nlines, 100% \\ #hash ?q=1&r=[2]")]
+    [InlineData("emoji \U0001F600 and \u00E9\u4E2D")]
+    [InlineData("lone \uD800 high, lone \uDC00 low, pair \uD83D\uDE00, reversed \uDE00\uD83D")]
+    [InlineData("\u0000\u007F\u0080\u07FF\u0800\uFFFF")]
+    public void ValuesAreEscapedAsThePlatformEscapesThem(string value)
+    {
+        var builder = new HttpPostParamBuilder();
+
+        builder.AddParam(value, value);
+
+        string escaped = Uri.EscapeDataString(value);
+        Assert.Equal(escaped + "=" + escaped, builder.ToString());
+    }
+
     [Fact]
     public void PairsKeepTheirOrderAndANullValueIsLeftOutWithAWarning()
     {
