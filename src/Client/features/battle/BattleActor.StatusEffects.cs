@@ -229,17 +229,21 @@ public sealed partial class BattleActor
         return found;
     }
 
+    // A copy, since resolving the effects found changes the actor's own; most turns find none, and share one empty
+    // list that is only read.
     private List<StatusEffect> OfSubtypes(string[] subtypes)
     {
-        var found = new List<StatusEffect>();
+        List<StatusEffect>? found = null;
         foreach (StatusEffect effect in currentStatusEffects)
         {
             if (Array.IndexOf(subtypes, effect.Subtype) >= 0)
             {
-                found.Add(effect);
+                (found ??= []).Add(effect);
             }
         }
 
-        return found;
+        return found ?? NoStatusEffects;
     }
+
+    private static readonly List<StatusEffect> NoStatusEffects = [];
 }

@@ -102,11 +102,11 @@ public sealed partial class BattleActor
             return null;
         }
 
-        foreach (CarrierAbility ability in abilities)
+        for (int at = 0; at < abilities.Count; at++)
         {
-            if (ability.Subtype == subtype)
+            if (abilities[at].Subtype == subtype)
             {
-                return ability;
+                return abilities[at];
             }
         }
 

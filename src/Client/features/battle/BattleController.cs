@@ -146,24 +146,24 @@ public sealed partial class BattleController
         };
     }
 
-    // The continuations of every turn, each made once for the battle now running (see Continue).
-    private Action Continued(ref (int Generation, Action? Step) made, Action step)
-    {
-        if (made.Step is null || made.Generation != generation)
-        {
-            made = (generation, Continue(step));
-        }
+    // The continuations of every turn, each made once for the battle now running (see Continue); the step itself
+    // is named only when its continuation is made, since naming a method makes a delegate of it.
+    private Action? Kept((int Generation, Action? Step) made) => made.Generation == generation ? made.Step : null;
 
-        return made.Step;
+    private Action Keep(ref (int Generation, Action? Step) made, Action step)
+    {
+        Action continued = Continue(step);
+        made = (generation, continued);
+        return continued;
     }
 
     private (int, Action?) finishTurnStep;
     private (int, Action?) afterTurnEndPauseStep;
     private (int, Action?) initNewWaveStep;
 
-    private Action FinishTurnStep => Continued(ref finishTurnStep, FinishTurn);
+    private Action FinishTurnStep => Kept(finishTurnStep) ?? Keep(ref finishTurnStep, FinishTurn);
 
-    private Action AfterTurnEndPauseStep => Continued(ref afterTurnEndPauseStep, AfterTurnEndPause);
+    private Action AfterTurnEndPauseStep => Kept(afterTurnEndPauseStep) ?? Keep(ref afterTurnEndPauseStep, AfterTurnEndPause);
 
-    private Action InitNewWaveStep => Continued(ref initNewWaveStep, InitNewWave);
+    private Action InitNewWaveStep => Kept(initNewWaveStep) ?? Keep(ref initNewWaveStep, InitNewWave);
 }

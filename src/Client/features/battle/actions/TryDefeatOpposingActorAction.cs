@@ -89,8 +89,10 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
         List<int>? best = null;
         CarrierAbility? bestAbility = null;
         int bestCost = -1;
-        foreach (CarrierAbility ability in actor.abilities)
+        // By position: the abilities are a read-only list, whose enumerator would be made anew for every actor's turn.
+        for (int at = 0; at < actor.abilities.Count; at++)
         {
+            CarrierAbility ability = actor.abilities[at];
             if (ability.Cost > points || !HasValidAbilityTarget(actor, ability) || DetermineTargets(actor, ability) is not { Count: > 0 } targets)
             {
                 continue;

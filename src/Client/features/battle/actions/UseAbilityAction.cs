@@ -20,8 +20,10 @@ public abstract class UseAbilityAction : AbstractAbilityAction
 
         int points = battle.GetActionPoints(actor.Owner);
         CarrierAbility? best = null;
-        foreach (CarrierAbility ability in actor.abilities)
+        // By position: the abilities are a read-only list, whose enumerator would be made anew for every actor's turn.
+        for (int at = 0; at < actor.abilities.Count; at++)
         {
+            CarrierAbility ability = actor.abilities[at];
             if (ability.Cost <= points && (best == null || ability.Cost > best.Cost) && HasValidAbilityTarget(actor, ability))
             {
                 best = ability;
