@@ -73,6 +73,8 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
     // The warning of a fighter without an animator, worded once for the fighter it stands for: it comes every turn.
     private (string? Subtype, string? Text) missingAnimatorWarning;
     private Tweener<Quaternion>? turnBack;
+    private AbilityTargetObject? figureTarget;
+    private AbilityTargetObject[]? figureTargets;
 
     public BattleSpotUI? battleSpotUI { get; private set; }
 
@@ -365,7 +367,7 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
 
         if (actorAnimator is { } animator)
         {
-            animator.UseAbility(abilityUsed, turnIndex, targetIndex, [.. abilityTargets], onImpact);
+            animator.UseAbility(abilityUsed, turnIndex, targetIndex, abilityTargets as AbilityTargetObject[] ?? [.. abilityTargets], onImpact);
             return;
         }
 
@@ -417,7 +419,34 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
         }
     }
 
-    public AbilityTargetObject GetAbilityTarget() => character is { } figure && EngineObject.IsAlive(figure) ? new AbilityTargetObject(figure) : new AbilityTargetObject(GetRootTransform());
+    public AbilityTargetObject GetAbilityTarget()
+    {
+        if (character is not { } figure || !EngineObject.IsAlive(figure))
+        {
+            return new AbilityTargetObject(GetRootTransform());
+        }
+
+        // The figure's target is made once for the figure: every ability aimed at it, and every hit, asks for it.
+        if (figureTarget?.character != figure || figureTarget.rootTransform != figure.Transform)
+        {
+            figureTarget = new AbilityTargetObject(figure);
+            figureTargets = null;
+        }
+
+        return figureTarget;
+    }
+
+    /// <summary>The spot as the one target of an ability, in an array kept while its figure is the same: the figure and its effects hold it.</summary>
+    internal AbilityTargetObject[] AsTargets()
+    {
+        AbilityTargetObject target = GetAbilityTarget();
+        if (target != figureTarget)
+        {
+            return [target];
+        }
+
+        return figureTargets ??= [target];
+    }
 
     public Character? GetCharacter() => character;
 

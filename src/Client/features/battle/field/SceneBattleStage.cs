@@ -231,13 +231,14 @@ public class SceneBattleStage : Component, IBattleStage
             return;
         }
 
-        List<AbilityTargetObject> targets = battle.GetSpot(battle.GetActor(targetIndex)) is BattlefieldSpot target ? [target.GetAbilityTarget()] : [];
+        AbilityTargetObject[] targets = battle.GetSpot(battle.GetActor(targetIndex)) is BattlefieldSpot target ? target.AsTargets() : [];
         user.StartAbilityAnimation(turnIndex, ability, targetIndex, targets, () => battle.RunQueue.Post(onImpact));
     }
 
-    public void Wait(BattleController battle, float seconds, Action continuation) => StartRoutine(After(WaitOf(seconds), battle, continuation));
+    // Every turn pauses: the pause and the routine it runs on are reused once they have ended.
+    public void Wait(BattleController battle, float seconds, Action continuation) => RunRoutine(TakePause().Set(WaitOf(seconds), battle, continuation));
 
-    public void WaitUnscaled(BattleController battle, float seconds, Action continuation) => StartRoutine(After(new WaitForSecondsRealtime(seconds), battle, continuation));
+    public void WaitUnscaled(BattleController battle, float seconds, Action continuation) => RunRoutine(TakePause().Set(new WaitForSecondsRealtime(seconds), battle, continuation));
 
     public void ResetBattleSpotRotations(BattleController battle)
     {
@@ -396,9 +397,51 @@ public class SceneBattleStage : Component, IBattleStage
         mapMission = null;
     }
 
-    private static IEnumerator After(object wait, BattleController battle, Action continuation)
+    private readonly Stack<Pause> sparePauses = new();
+
+    private Pause TakePause() => sparePauses.TryPop(out Pause? pause) ? pause : new Pause(sparePauses);
+
+    // A wait, then the continuation posted to its battle: as an iterator that yields the wait once would, but kept
+    // for the next pause once it has posted. One stopped on its way (the stage switched off) is not kept.
+    private sealed class Pause(Stack<Pause> spares) : IEnumerator
     {
-        yield return wait;
-        battle.RunQueue.Post(continuation);
+        private object? wait;
+        private BattleController? battle;
+        private Action? continuation;
+        private bool waited;
+
+        public object? Current => waited ? wait : null;
+
+        public Pause Set(object pauseWait, BattleController pausedBattle, Action then)
+        {
+            wait = pauseWait;
+            battle = pausedBattle;
+            continuation = then;
+            waited = false;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!waited)
+            {
+                waited = true;
+                return true;
+            }
+
+            if (battle is not { } posted || continuation is not { } then)
+            {
+                return false;
+            }
+
+            wait = null;
+            battle = null;
+            continuation = null;
+            posted.RunQueue.Post(then);
+            spares.Push(this);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }
