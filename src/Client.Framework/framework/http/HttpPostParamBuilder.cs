@@ -51,6 +51,8 @@ public class HttpPostParamBuilder
     // the text, since a value can be a whole battle's report.
     private static void AppendEscaped(StringBuilder text, string value)
     {
+        // Room for the whole escaped value at once, so that a long one makes one block of text, not a chain.
+        text.EnsureCapacity(text.Length + EscapedLength(value));
         Span<byte> bytes = stackalloc byte[4];
         ReadOnlySpan<char> rest = value;
         while (!rest.IsEmpty)
@@ -72,6 +74,26 @@ public class HttpPostParamBuilder
 
             rest = rest[read..];
         }
+    }
+
+    private static int EscapedLength(ReadOnlySpan<char> value)
+    {
+        int length = 0;
+        while (!value.IsEmpty)
+        {
+            if (IsUnreserved(value[0]))
+            {
+                length++;
+                value = value[1..];
+                continue;
+            }
+
+            Rune.DecodeFromUtf16(value, out Rune rune, out int read);
+            length += 3 * rune.Utf8SequenceLength;
+            value = value[read..];
+        }
+
+        return length;
     }
 
     private const string HexDigits = "0123456789ABCDEF";
