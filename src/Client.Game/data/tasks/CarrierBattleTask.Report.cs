@@ -29,23 +29,37 @@ public sealed partial class CarrierBattleTask
     // the turns each written the form's way.
     private string Report(bool withLists, Action<StringBuilder, BattleLogTurn> appendTurn)
     {
-        var json = new StringBuilder(1024);
-        AppendHead(json);
-        if (withLists)
+        StringBuilder json = keptJson ?? new StringBuilder(1024);
+        keptJson = null;
+        try
         {
-            AppendAbilitiesAndEffects(json);
-        }
+            AppendHead(json);
+            if (withLists)
+            {
+                AppendAbilitiesAndEffects(json);
+            }
 
-        json.Append(",\"turns\":[");
-        bool first = true;
-        foreach (var turn in turnLogs)
+            json.Append(",\"turns\":[");
+            bool first = true;
+            foreach (var turn in turnLogs)
+            {
+                BattleLogJsonText.Separate(json, ref first);
+                appendTurn(json, turn);
+            }
+
+            return json.Append("]}").ToString();
+        }
+        finally
         {
-            BattleLogJsonText.Separate(json, ref first);
-            appendTurn(json, turn);
+            json.Clear();
+            keptJson = json;
         }
-
-        return json.Append("]}").ToString();
     }
+
+    // The builder of the thread's last report, for its next: a battle's report runs to thousands of characters,
+    // which a builder grown anew would make twice.
+    [ThreadStatic]
+    private static StringBuilder? keptJson;
 
     private void AppendIndexedTurn(StringBuilder json, BattleLogTurn turn)
     {
@@ -59,7 +73,7 @@ public sealed partial class CarrierBattleTask
         long[] targets = turn.AbilityTargetsIds ?? [];
         if (targets.Length > 0)
         {
-            json.Append(",\"ability\":").Append(AbilityIndex(turn.AbilityUsedSubtype).ToString(CultureInfo.InvariantCulture));
+            json.Append(",\"ability\":").Append(CultureInfo.InvariantCulture, $"{AbilityIndex(turn.AbilityUsedSubtype)}");
             AppendTargets(json, targets);
         }
 
@@ -69,13 +83,13 @@ public sealed partial class CarrierBattleTask
         if (changes.PlayerAp >= 0)
         {
             BattleLogJsonText.Separate(json, ref firstMember);
-            json.Append("\"player_ap\":").Append(changes.PlayerAp.ToString(CultureInfo.InvariantCulture));
+            json.Append("\"player_ap\":").Append(CultureInfo.InvariantCulture, $"{changes.PlayerAp}");
         }
 
         if (changes.NpcAp >= 0)
         {
             BattleLogJsonText.Separate(json, ref firstMember);
-            json.Append("\"npc_ap\":").Append(changes.NpcAp.ToString(CultureInfo.InvariantCulture));
+            json.Append("\"npc_ap\":").Append(CultureInfo.InvariantCulture, $"{changes.NpcAp}");
         }
 
         if (changes.ChangedActors is { Count: > 0 } actors)
@@ -92,7 +106,7 @@ public sealed partial class CarrierBattleTask
         AppendHeader(json, turn);
         if (turn.AbilityTargetsIds is { Length: > 0 })
         {
-            json.Append(",\"ability\":").Append(AbilityIndex(turn.AbilityUsedSubtype).ToString(CultureInfo.InvariantCulture));
+            json.Append(",\"ability\":").Append(CultureInfo.InvariantCulture, $"{AbilityIndex(turn.AbilityUsedSubtype)}");
         }
 
         AppendBasicChanges(json, turn.TurnChanges);
@@ -109,18 +123,18 @@ public sealed partial class CarrierBattleTask
     // "{" and every member before "turns": the stars, the turn count, the player's carriers and the waves.
     private void AppendHead(StringBuilder json)
     {
-        json.Append("{\"stars\":").Append(stars.ToString(CultureInfo.InvariantCulture));
-        json.Append(",\"total_turns\":").Append(totalTurns.ToString(CultureInfo.InvariantCulture));
+        json.Append("{\"stars\":").Append(CultureInfo.InvariantCulture, $"{stars}");
+        json.Append(",\"total_turns\":").Append(CultureInfo.InvariantCulture, $"{totalTurns}");
         json.Append(",\"player_carriers\":[");
         bool first = true;
         foreach (var (actorId, carrier) in playerCarriers)
         {
             BattleLogJsonText.Separate(json, ref first);
-            json.Append("{\"carrier_id\":").Append(carrier.Id.ToString(CultureInfo.InvariantCulture));
+            json.Append("{\"carrier_id\":").Append(CultureInfo.InvariantCulture, $"{carrier.Id}");
             json.Append(",\"subtype\":");
             BattleLogJsonText.AppendText(json, carrier.Subtype);
-            json.Append(",\"level\":").Append(carrier.Level.ToString(CultureInfo.InvariantCulture));
-            json.Append(",\"actor_id\":").Append(actorId.ToString(CultureInfo.InvariantCulture)).Append('}');
+            json.Append(",\"level\":").Append(CultureInfo.InvariantCulture, $"{carrier.Level}");
+            json.Append(",\"actor_id\":").Append(CultureInfo.InvariantCulture, $"{actorId}").Append('}');
         }
 
         json.Append("],\"waves\":[");
@@ -135,8 +149,8 @@ public sealed partial class CarrierBattleTask
                 BattleLogJsonText.Separate(json, ref firstEnemy);
                 json.Append("{\"subtype\":");
                 BattleLogJsonText.AppendText(json, enemy.Subtype);
-                json.Append(",\"level\":").Append(enemy.Level.ToString(CultureInfo.InvariantCulture));
-                json.Append(",\"actor_id\":").Append(actorId.ToString(CultureInfo.InvariantCulture)).Append('}');
+                json.Append(",\"level\":").Append(CultureInfo.InvariantCulture, $"{enemy.Level}");
+                json.Append(",\"actor_id\":").Append(CultureInfo.InvariantCulture, $"{actorId}").Append('}');
             }
 
             json.Append("]}");
@@ -162,7 +176,7 @@ public sealed partial class CarrierBattleTask
             BattleLogJsonText.Separate(json, ref first);
             json.Append("{\"subtype\":");
             BattleLogJsonText.AppendText(json, effect.Subtype);
-            json.Append(",\"source_actor_id\":").Append(effect.SourceActorId.ToString(CultureInfo.InvariantCulture));
+            json.Append(",\"source_actor_id\":").Append(CultureInfo.InvariantCulture, $"{effect.SourceActorId}");
             json.Append(",\"effect_source\":");
             BattleLogJsonText.AppendText(json, effect.SourceSubtype);
             json.Append('}');
@@ -174,11 +188,11 @@ public sealed partial class CarrierBattleTask
     // "{" and the turn's counters: turn, wave, both sides' action points, the acting actor.
     private static void AppendHeader(StringBuilder json, BattleLogTurn turn)
     {
-        json.Append("{\"header\":[").Append(turn.Turn.ToString(CultureInfo.InvariantCulture))
-            .Append(',').Append(turn.CurrentWave.ToString(CultureInfo.InvariantCulture))
-            .Append(',').Append(turn.PlayerAp.ToString(CultureInfo.InvariantCulture))
-            .Append(',').Append(turn.NpcAp.ToString(CultureInfo.InvariantCulture))
-            .Append(',').Append(turn.CurrentActorId.ToString(CultureInfo.InvariantCulture)).Append(']');
+        json.Append("{\"header\":[").Append(CultureInfo.InvariantCulture, $"{turn.Turn}")
+            .Append(',').Append(CultureInfo.InvariantCulture, $"{turn.CurrentWave}")
+            .Append(',').Append(CultureInfo.InvariantCulture, $"{turn.PlayerAp}")
+            .Append(',').Append(CultureInfo.InvariantCulture, $"{turn.NpcAp}")
+            .Append(',').Append(CultureInfo.InvariantCulture, $"{turn.CurrentActorId}").Append(']');
     }
 
     // The "changed" of the simpler forms: only the actors whose health is known, with it.
@@ -197,8 +211,8 @@ public sealed partial class CarrierBattleTask
                 }
 
                 BattleLogJsonText.Separate(json, ref first);
-                json.Append("{\"id\":").Append(actor.ActorId.ToString(CultureInfo.InvariantCulture))
-                    .Append(",\"health\":").Append(actor.Health.ToString(CultureInfo.InvariantCulture)).Append('}');
+                json.Append("{\"id\":").Append(CultureInfo.InvariantCulture, $"{actor.ActorId}")
+                    .Append(",\"health\":").Append(CultureInfo.InvariantCulture, $"{actor.Health}").Append('}');
             }
 
             json.Append(']');
@@ -217,7 +231,7 @@ public sealed partial class CarrierBattleTask
             BattleLogJsonText.Separate(json, ref first);
             if (indexed)
             {
-                json.Append("{\"index\":").Append(EffectIndex(effect).ToString(CultureInfo.InvariantCulture));
+                json.Append("{\"index\":").Append(CultureInfo.InvariantCulture, $"{EffectIndex(effect)}");
             }
             else
             {
@@ -227,7 +241,7 @@ public sealed partial class CarrierBattleTask
 
             json.Append(",\"value\":");
             BattleLogJsonText.AppendDouble(json, effect.GetValue());
-            json.Append(",\"duration\":").Append(effect.RemainingDuration.ToString(CultureInfo.InvariantCulture)).Append('}');
+            json.Append(",\"duration\":").Append(CultureInfo.InvariantCulture, $"{effect.RemainingDuration}").Append('}');
         }
 
         json.Append(']');
@@ -238,7 +252,7 @@ public sealed partial class CarrierBattleTask
         json.Append(",\"targets\":[");
         for (int i = 0; i < targets.Length; i++)
         {
-            json.Append(i == 0 ? string.Empty : ",").Append(targets[i].ToString(CultureInfo.InvariantCulture));
+            json.Append(i == 0 ? string.Empty : ",").Append(CultureInfo.InvariantCulture, $"{targets[i]}");
         }
 
         json.Append(']');
@@ -253,7 +267,7 @@ public sealed partial class CarrierBattleTask
 
     private void AppendTurn(StringBuilder json, BattleLogTurn turn)
     {
-        json.Append("{\"actor\":").Append(turn.CurrentActorId.ToString(CultureInfo.InvariantCulture));
+        json.Append("{\"actor\":").Append(CultureInfo.InvariantCulture, $"{turn.CurrentActorId}");
         long[] targets = turn.AbilityTargetsIds ?? [];
         if (targets.Length > 0)
         {
@@ -280,10 +294,10 @@ public sealed partial class CarrierBattleTask
         foreach (var actor in actors)
         {
             BattleLogJsonText.Separate(json, ref first);
-            json.Append("{\"id\":").Append(actor.ActorId.ToString(CultureInfo.InvariantCulture));
+            json.Append("{\"id\":").Append(CultureInfo.InvariantCulture, $"{actor.ActorId}");
             if (actor.Health >= 0)
             {
-                json.Append(",\"health\":").Append(actor.Health.ToString(CultureInfo.InvariantCulture));
+                json.Append(",\"health\":").Append(CultureInfo.InvariantCulture, $"{actor.Health}");
             }
 
             if (actor.Health != 0 && actor.ChangedStatusEffects.Count > 0)

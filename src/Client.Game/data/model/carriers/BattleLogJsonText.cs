@@ -18,9 +18,13 @@ internal static class BattleLogJsonText
 
     public static void AppendDouble(StringBuilder json, double value)
     {
-        string text = value.ToString("R", CultureInfo.InvariantCulture);
+        // Written where it is formatted: a report holds a number for every hit of the battle.
+        Span<char> buffer = stackalloc char[32];
+        ReadOnlySpan<char> text = value.TryFormat(buffer, out int written, "R", CultureInfo.InvariantCulture)
+            ? buffer[..written]
+            : value.ToString("R", CultureInfo.InvariantCulture);
         json.Append(text);
-        if (text.IndexOfAny(['.', 'E', 'e']) < 0)
+        if (text.IndexOfAny('.', 'E', 'e') < 0)
         {
             json.Append(".0");
         }
@@ -64,7 +68,7 @@ internal static class BattleLogJsonText
                 default:
                     if (c < ' ')
                     {
-                        json.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                        json.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
                     }
                     else
                     {
