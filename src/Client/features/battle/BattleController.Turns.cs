@@ -265,7 +265,12 @@ public sealed partial class BattleController
             return;
         }
 
-        currentActors = SortActorTurnOrder();
+        // The order is sorted into the list the order before last stood in: each turn reorders the actors.
+        List<BattleActor> sorted = spareTurnOrder;
+        sorted.Clear();
+        SortActorTurnOrder(sorted);
+        spareTurnOrder = currentActors;
+        currentActors = sorted;
         BattleActor first = currentActors[0];
         double advance = first.GetSpeedPointsUntilNextTurn();
         first.ResetSpeedPoints();
@@ -284,7 +289,16 @@ public sealed partial class BattleController
     /// </summary>
     public List<BattleActor> SortActorTurnOrder()
     {
-        var sorted = new List<BattleActor>(currentActors.Count) { currentActors[0] };
+        var sorted = new List<BattleActor>(currentActors.Count);
+        SortActorTurnOrder(sorted);
+        return sorted;
+    }
+
+    private List<BattleActor> spareTurnOrder = [];
+
+    private void SortActorTurnOrder(List<BattleActor> sorted)
+    {
+        sorted.Add(currentActors[0]);
         for (int i = currentActors.Count - 1; i >= 1; i--)
         {
             BattleActor actor = currentActors[i];
@@ -297,8 +311,6 @@ public sealed partial class BattleController
 
             sorted.Insert(at, actor);
         }
-
-        return sorted;
     }
 
     public void SetTurnIndexes()
