@@ -23,7 +23,19 @@ public abstract partial class AbstractAbilityAction : IActorAction
     public virtual TurnAction GetTurnAction(BattleActor actor)
     {
         CarrierAbility? ability = GetAbilityToUse(actor);
-        return new TurnAction(ability, DetermineTargets(actor, ability));
+        return Answer(ability, DetermineTargets(actor, ability));
+    }
+
+    // The action's answer, filled again at every ask: the battle reads it at once, and every actor's turn asks each
+    // action of its behaviour in turn.
+    private TurnAction? answer;
+
+    protected TurnAction Answer(CarrierAbility? ability, List<int>? targets)
+    {
+        TurnAction kept = answer ??= TurnAction.Empty();
+        kept.abilityToUse = ability;
+        kept.targetIndexes = targets;
+        return kept;
     }
 
     public virtual List<int>? DetermineTargets(BattleActor actor, CarrierAbility? ability)

@@ -12,7 +12,7 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
     private readonly bool tryCompleteBattle;
     private readonly bool tryCompleteWave;
     private readonly bool teamPlayer;
-    private List<int> finalTargets = [];
+    private List<int>? finalTargets;
     private readonly List<(BattleActor Actor, double Damage)> prediction = [];
 
     public TryDefeatOpposingActorAction(bool tryCompleteBattle, bool tryCompleteWave, bool teamPlayer)
@@ -24,9 +24,9 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
 
     public override TurnAction GetTurnAction(BattleActor actor)
     {
-        finalTargets = [];
+        finalTargets = null;
         CarrierAbility? ability = GetAbilityToUse(actor);
-        return new TurnAction(ability, finalTargets);
+        return Answer(ability, finalTargets);
     }
 
     public override bool HasValidAbilityTarget(BattleActor actor, CarrierAbility? ability)
