@@ -12,7 +12,22 @@ public sealed partial class BattleController
     public void PlayAbilityAnimation(int turnIndex, CarrierAbility ability, int targetIndex)
     {
         numOfResolvingAbilities++;
-        stage.PlayAbility(this, turnIndex, ability, targetIndex, Continue(() => ResolveAllAbilityEffects(turnIndex, ability, targetIndex)));
+        stage.PlayAbility(this, turnIndex, ability, targetIndex, new AbilityImpact(this, turnIndex, ability, targetIndex).Land);
+    }
+
+    // An ability's landing, a continuation of the battle now running as Continue makes one, in one object: every
+    // turn plays an ability or more.
+    private sealed class AbilityImpact(BattleController battle, int turnIndex, CarrierAbility ability, int targetIndex)
+    {
+        private readonly int generation = battle.generation;
+
+        public void Land()
+        {
+            if (generation == battle.generation)
+            {
+                battle.ResolveAllAbilityEffects(turnIndex, ability, targetIndex);
+            }
+        }
     }
 
     /// <summary>

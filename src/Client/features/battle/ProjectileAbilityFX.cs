@@ -64,13 +64,13 @@ public sealed class ProjectileAbilityFX : BaseAbilityFX
         {
             if (distributeAcrossEnemies)
             {
-                StartRoutine(Fly(Math.Min(fireCount, targets - 1), fireCount));
+                RunRoutine(Fly(Math.Min(fireCount, targets - 1), fireCount));
             }
             else
             {
                 for (var t = 0; t < targets; t++)
                 {
-                    StartRoutine(Fly(t, fireCount));
+                    RunRoutine(Fly(t, fireCount));
                 }
             }
         }

@@ -383,7 +383,7 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
         }
 
         EngineConsole.LogWarning(missingAnimatorWarning.Text);
-        StartRoutine(AfterSeconds(MissingAnimatorAbilitySeconds, onImpact));
+        RunRoutine(AfterSeconds(MissingAnimatorAbilitySeconds, onImpact));
     }
 
     public void DefeatAnimation()
@@ -400,7 +400,7 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
             return;
         }
 
-        StartRoutine(AfterSeconds(MissingAnimatorDefeatSeconds, () => ShowBattleSpot(false)));
+        RunRoutine(AfterSeconds(MissingAnimatorDefeatSeconds, () => ShowBattleSpot(false)));
     }
 
     public void AddStatusEffect(StatusEffect effect, bool isImmunity)

@@ -32,6 +32,11 @@ public class MinigameActorAnimator : Component
 
     private Action? onImpact;
 
+    // The waits of every ability and defeat, made once: a wait is only read when it is yielded.
+    private static readonly WaitForSeconds AbilityImpactTimeout = new(AbilityImpactTimeoutSeconds);
+    private static readonly WaitForSeconds DefeatCompleteTimeout = new(DefeatCompleteTimeoutSeconds);
+    private static readonly WaitForSeconds FadeWait = new(FadeTime);
+
     // Each ability played counts one: a time-out looks only at its own, since a counter may play the same ability again.
     private int abilityRun;
 
@@ -62,14 +67,14 @@ public class MinigameActorAnimator : Component
         abilityRun++;
         character?.SetAbilityTargets(abilityTargets);
         bool basic = AbilityUtils.IsBasicAttack(ability.Subtype);
-        StartRoutine(AbilityRoutine(basic));
+        RunRoutine(AbilityRoutine(basic));
     }
 
     public void BasicAttack()
     {
         if (resolvingAbility is not null)
         {
-            StartRoutine(AbilityRoutine(true));
+            RunRoutine(AbilityRoutine(true));
         }
     }
 
@@ -77,7 +82,7 @@ public class MinigameActorAnimator : Component
     {
         if (resolvingAbility is not null)
         {
-            StartRoutine(AbilityRoutine(false));
+            RunRoutine(AbilityRoutine(false));
         }
     }
 
@@ -100,7 +105,7 @@ public class MinigameActorAnimator : Component
 
         battleSpotIndex = spotIndex;
         owner = side;
-        StartRoutine(DefeatRoutine());
+        RunRoutine(DefeatRoutine());
     }
 
     /// <summary>
@@ -122,7 +127,7 @@ public class MinigameActorAnimator : Component
         impact?.Invoke();
     }
 
-    public void OnDefeatComplete() => StartRoutine(DefeatCompleteRoutine());
+    public void OnDefeatComplete() => RunRoutine(DefeatCompleteRoutine());
 
     protected override void Awake() => character ??= SceneObject.GetComponent<Character>();
 
@@ -158,7 +163,7 @@ public class MinigameActorAnimator : Component
         }
 
         int run = abilityRun;
-        yield return new WaitForSeconds(AbilityImpactTimeoutSeconds);
+        yield return AbilityImpactTimeout;
         if (resolvingAbilityAnimation && run == abilityRun)
         {
             EngineConsole.LogWarning((basic ? "BasicAttackRoutine [" : "SpecialAbilityRoutine [") + SceneObject.Name + "] -> impact timeout");
@@ -170,18 +175,18 @@ public class MinigameActorAnimator : Component
     {
         resolvingDefeatAnimation = true;
         character?.SetTrigger(AnimationUtils.DefeatHash);
-        yield return new WaitForSeconds(DefeatCompleteTimeoutSeconds);
+        yield return DefeatCompleteTimeout;
         if (resolvingDefeatAnimation)
         {
             EngineConsole.LogWarning("DefeatRoutine [" + SceneObject.Name + "] -> defeat complete timeout");
-            StartRoutine(DefeatCompleteRoutine());
+            RunRoutine(DefeatCompleteRoutine());
         }
     }
 
     private IEnumerator DefeatCompleteRoutine()
     {
         character?.FadeOut(FadeTime);
-        yield return new WaitForSeconds(FadeTime);
+        yield return FadeWait;
         BattleController.Instance?.RemoveDeadActorBattleSpot(battleSpotIndex, owner);
         battleSpotIndex = -1;
         resolvingDefeatAnimation = false;
