@@ -73,6 +73,7 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
     // The warning of a fighter without an animator, worded once for the fighter it stands for: it comes every turn.
     private (string? Subtype, string? Text) missingAnimatorWarning;
     private Tweener<Quaternion>? turnBack;
+    private bool spared;
     private AbilityTargetObject? figureTarget;
     private AbilityTargetObject[]? figureTargets;
 
@@ -115,9 +116,24 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
         defeatStarted = false;
         turnMarker?.SetAllegiance(actor.Owner);
         battleComponentTransform?.SceneObject.SetActive(true);
+        bool boss = SharedCarrierBattleUtils.IsBossEnemy(actor.AssignedCarrier);
         if (!modelLoaded)
         {
             LoadModel(actor.Subtype, enemyIndex);
+        }
+        else if (spared)
+        {
+            // A spot kept from a fighter gone: its model is dressed for this one as a new model would be, and an
+            // overlay of the other kind (a boss's or a standard one) makes way for this fighter's own.
+            spared = false;
+            ShowBattleSpot(false);
+            DressModel(actor.Subtype, enemyIndex, fresh: false);
+            if (!battleSpotUI.IsDestroyed() && battleSpotUI is BossBattleSpotUI != boss)
+            {
+                battleSpotUI!.SceneObject.SetActive(false);
+                Destroy(battleSpotUI.SceneObject);
+                battleSpotUI = null;
+            }
         }
 
         if (ExpeditionBlueprintResourceManager.Instance is not { } blueprints)
@@ -125,7 +141,7 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
             return;
         }
 
-        if (SharedCarrierBattleUtils.IsBossEnemy(actor.AssignedCarrier))
+        if (boss)
         {
             blueprints.GetExpeditionUIBlueprint(this, true, result => OnSpotUILoaded(result.Asset), null);
         }
@@ -191,7 +207,14 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
 
         var anchor = carrierModelTransform ?? Transform;
         carrierSceneNode = blueprint.Instantiate(anchor.SceneObject);
-        var model = carrierSceneNode.Transform;
+        DressModel(subtype, enemyIndex, fresh: true);
+    }
+
+    // The model put in place and look for the spot's fighter: a new one is found its figure and animators, one kept
+    // from the fighter before goes back to its animator's first state with nothing of that fighter under way.
+    private void DressModel(string? subtype, int enemyIndex, bool fresh)
+    {
+        var model = carrierSceneNode!.Transform;
         bool isEnemy = assignedActor?.Owner == ActorOwner.Enemy;
         if (isEnemy && SharedCarrierBattleUtils.IsBossEnemy(assignedActor!.AssignedCarrier)
             && expeditionMap is { enemyBossTransform: { } boss })
@@ -205,7 +228,7 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
             model.LocalRotation = Quaternion.Identity;
         }
 
-        if (minigameLayerId >= 0)
+        if (fresh && minigameLayerId >= 0)
         {
             carrierSceneNode.SetLayerRecursively(minigameLayerId);
         }
@@ -213,21 +236,62 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
         loadedCarrierSubtype = subtype;
         modelLoaded = true;
         model.LocalScale = CarrierUtils.GetScale(subtype, isEnemy ? "enemy" : "player");
-        if (carrierSceneNode.GetComponentInChildren<Character>(includeInactive: true) is not { } figure)
+        if (!fresh && character is { } kept)
+        {
+            if (kept.GetAnimator() is { Controller: { } states } animator)
+            {
+                animator.Controller = states;
+            }
+
+            actorAnimator?.Restart();
+            kept.SetTargetSelect(false);
+        }
+        else if (carrierSceneNode.GetComponentInChildren<Character>(includeInactive: true) is { } found)
+        {
+            character = found;
+            // A figure with an animator plays its abilities and defeat; one without takes the timed steps instead.
+            actorAnimator = found.GetAnimator() is null ? null
+                : found.SceneObject.GetComponent<MinigameActorAnimator>() ?? found.SceneObject.AddComponent<MinigameActorAnimator>();
+        }
+        else
         {
             LogUtils.LogError("Blueprint [" + subtype + "] has no Character script in children!");
             return;
         }
 
-        character = figure;
-        // A figure with an animator plays its abilities and defeat; one without takes the timed steps instead.
-        actorAnimator = figure.GetAnimator() is null ? null
-            : figure.SceneObject.GetComponent<MinigameActorAnimator>() ?? figure.SceneObject.AddComponent<MinigameActorAnimator>();
+        Character figure = character!;
         figure.FadeOut(0);
         // The figure makes its audio source when it starts, from this pitch; one it has already gets it at once.
         figure.soundsPitch = GetEnemyCharacterAudioPitch(enemyIndex);
         figure.SetAudioPitch(figure.soundsPitch);
         figure.ToggleOutline(false, OutlineColor.Friendly);
+    }
+
+    /// <summary>
+    /// Readies the spot, as its fighter leaves the field, to stand for a later fighter who wears the same model: it
+    /// is kept when nothing of this fighter would play on into the next (no ability or effect under way, no status
+    /// icon left on its overlay); false when it cannot be, and must go. A defeat or a turn still playing ends with
+    /// the spot hidden, as it would with the spot gone.
+    /// </summary>
+    internal bool Spare()
+    {
+        if (carrierModel is null || !modelLoaded || character is not { } figure || !EngineObject.IsAlive(figure) || !EngineObject.IsAlive(carrierSceneNode)
+            || actorAnimator is { resolvingAbilityAnimation: true }
+            || figure.basicAbilityFX is { IsTracking: true } || figure.specialAbilityFX is { IsTracking: true }
+            || battleSpotUI is { statusEffectComponents.Count: > 0 })
+        {
+            return false;
+        }
+
+        // A turn of the model stops where it is: the next fighter's model is put straight.
+        turnToward?.Kill();
+        turnBack?.Kill();
+        ShowAssignedUI(false);
+        turnMarker?.Clear();
+        assignedActor = null;
+        defeatStarted = false;
+        spared = true;
+        return true;
     }
 
     public void ShowBattleSpot(bool show)

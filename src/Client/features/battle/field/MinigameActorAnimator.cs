@@ -127,6 +127,16 @@ public class MinigameActorAnimator : Component
         impact?.Invoke();
     }
 
+    /// <summary>Ready for another fighter on the same model, as on a new one: nothing under way, the first hit its variant.</summary>
+    internal void Restart()
+    {
+        onImpact = null;
+        resolvingAbility = null;
+        turnIndex = targetIndex = battleSpotIndex = -1;
+        resolvingAbilityAnimation = resolvingDefeatAnimation = false;
+        lastHitWasVariant = true;
+    }
+
     public void OnDefeatComplete() => RunRoutine(DefeatCompleteRoutine());
 
     protected override void Awake() => character ??= SceneObject.GetComponent<Character>();

@@ -130,23 +130,82 @@ public class SceneBattleStage : Component, IBattleStage
     public IBattleSpot CreateSpot(BattleController battle, ActorOwner owner, int index, int sideCount)
     {
         var anchor = (owner == ActorOwner.Player ? expeditionMap?.playerTransform : expeditionMap?.enemyTransform) ?? Transform;
-        var root = new SceneObject(owner + " spot " + index, anchor.SceneObject);
-        root.Transform.LocalPosition = new Vector3((index - ((sideCount - 1) / 2f)) * SpotSpacing, 0, 0);
+        var position = new Vector3((index - ((sideCount - 1) / 2f)) * SpotSpacing, 0, 0);
+        Blueprint? model = owner == ActorOwner.Enemy ? enemyCarrierModel ?? carrierModel : carrierModel;
+        if (TakeSparedSpot(model) is { } spared)
+        {
+            spared.Transform.SetParent(anchor, false);
+            spared.Transform.LocalPosition = position;
+            spared.SceneObject.Name = SpotName(owner, index);
+            spared.expeditionMap = expeditionMap;
+            spared.SceneObject.SetActive(true);
+            return spared;
+        }
+
+        var root = new SceneObject(SpotName(owner, index), anchor.SceneObject);
+        root.Transform.LocalPosition = position;
         var markers = TakeSparedMarkers(root) ?? BattleSpotIndicator.Build(root);
         var spot = root.AddComponent<BattlefieldSpot>();
         spot.turnMarker = markers;
         spot.expeditionMap = expeditionMap;
-        spot.carrierModel = owner == ActorOwner.Enemy ? enemyCarrierModel ?? carrierModel : carrierModel;
+        spot.carrierModel = model;
         return spot;
     }
 
     public void DestroySpot(IBattleSpot spot)
     {
-        if (spot is BattlefieldSpot field && EngineObject.IsAlive(field))
+        if (spot is not BattlefieldSpot field || !EngineObject.IsAlive(field))
         {
-            SpareMarkers(field);
-            Destroy(field.SceneObject);
+            return;
         }
+
+        if (IsActiveAndEnabled && field.Spare())
+        {
+            field.SceneObject.SetActive(false);
+            field.Transform.SetParent(Transform, false);
+            sparedSpots.Add(field);
+            return;
+        }
+
+        SpareMarkers(field);
+        Destroy(field.SceneObject);
+    }
+
+    // A spot whose fighter left the field, hidden under the stage with its markers, model and overlay, for the next
+    // spot made that wears the same model: each wave's and each battle's spots would otherwise build their models,
+    // the models' effects and the overlays again.
+    private readonly List<BattlefieldSpot> sparedSpots = [];
+
+    private BattlefieldSpot? TakeSparedSpot(Blueprint? model)
+    {
+        for (int i = sparedSpots.Count - 1; i >= 0; i--)
+        {
+            BattlefieldSpot spared = sparedSpots[i];
+            if (!EngineObject.IsAlive(spared))
+            {
+                sparedSpots.RemoveAt(i);
+            }
+            else if (model is not null && ReferenceEquals(spared.carrierModel, model))
+            {
+                sparedSpots.RemoveAt(i);
+                return spared;
+            }
+        }
+
+        return null;
+    }
+
+    private readonly Dictionary<(ActorOwner, int), string> spotNames = [];
+
+    private string SpotName(ActorOwner owner, int index)
+    {
+        if (!spotNames.TryGetValue((owner, index), out string? name))
+        {
+            name = owner + " spot " + index;
+            spotNames[(owner, index)] = name;
+        }
+
+        return name;
     }
 
     // A spot's ground markers outlive it, hidden under the stage, for the next spot made: each wave's spots would

@@ -1,8 +1,12 @@
+using System.Numerics;
+using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
+using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Rendering.Animation;
 using Zorvikar.Engine.Testing;
 using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 
@@ -78,6 +82,74 @@ public sealed class SceneBattleStageTests : IDisposable
         Assert.Equal(Report(headless), Report(battle));
     }
 
+    // The squad's spots of a battle gone and the enemies' of a wave gone stand, with their models and overlays, for
+    // the next fighters: two battles of two waves, one after the other on the stage, end as they do without a scene.
+    [Fact]
+    public void CapsuleSpotsGoneStandForTheNextWaveAndBattleAndTheBattlesEndAsWithoutAScene()
+    {
+        BattleChapter chapter = Chapter([Raider], [Raider, Brute]);
+        var stage = new SceneObject("Battle scene").AddComponent<SceneBattleStage>();
+        stage.carrierModel = BattleModelBlueprints.Capsule;
+        stage.enemyCarrierModel = BattleModelBlueprints.LaserCapsule;
+        stage.TimeScale = 3f;
+        var cache = new MinigameCache();
+        cache.Init([Carrier(Scout)], chapter, 0, 0, 0, 0, 0, false, false);
+        var stood = new HashSet<IBattleSpot>();
+
+        foreach (ulong seed in (ulong[])[3, 7])
+        {
+            BattleController headless = Controller();
+            headless.InitBattle([Carrier(Scout)], chapter, 0, 0, 0, 0, false, seed);
+            headless.ToggleAutoBattling(true);
+            BattleController battle = stage.StartBattle(cache, seed)!;
+            battle.ToggleAutoBattling(true);
+            Assert.True(engine.StepUntil(() =>
+            {
+                stood.UnionWith([.. battle.PlayerBattlefieldSpots, .. battle.EnemyBattlefieldSpots]);
+                return battle.CurrentGameState == GameBattleState.GameEnd;
+            }, maxFrames: 60 * 600));
+            Assert.Equal(Report(headless), Report(battle));
+        }
+
+        Assert.Equal(3, stood.Count);
+        Assert.DoesNotContain(engine.Logs, log => log.Message.Contains("timeout", StringComparison.Ordinal));
+    }
+
+    // A spot kept from a fighter who fell half-way through a turn and its defeat stands for the next fighter as a spot
+    // made new for that fighter does: hidden, its model straight at the fighter's scale and voice, dissolved, nothing
+    // of the defeat left to play; shown, both fade in and idle alike.
+    [Fact]
+    public void ASpotKeptFromAFallenFighterStandsForTheNextAsANewSpotDoes()
+    {
+        BattleController battle = Paused([Scout], [Raider, Brute]);
+        List<BattleActor> enemies = battle.GetCurrentEnemyActors();
+        SceneBattleStage stage = CapsuleStage("Battle scene");
+        SceneBattleStage other = CapsuleStage("Other scene");
+        var kept = (BattlefieldSpot)stage.CreateSpot(battle, ActorOwner.Enemy, 0, 2);
+        kept.BattleInit(enemies[0], 0);
+        kept.ShowBattleSpot(true);
+        engine.StepFor(1);
+        kept.RotateToPosition(new Vector3(5f, 0f, 5f));
+        kept.DefeatAnimation();
+        engine.StepFor(0.5);
+
+        stage.DestroySpot(kept);
+        var spot = (BattlefieldSpot)stage.CreateSpot(battle, ActorOwner.Enemy, 1, 2);
+        spot.BattleInit(enemies[1], 1);
+        var fresh = (BattlefieldSpot)other.CreateSpot(battle, ActorOwner.Enemy, 1, 2);
+        fresh.BattleInit(enemies[1], 1);
+
+        Assert.Same(kept, spot);
+        Assert.Equal(Looks(fresh), Looks(spot));
+        spot.ShowBattleSpot(true);
+        fresh.ShowBattleSpot(true);
+        engine.StepFor(0.3);
+        Assert.Equal(Looks(fresh), Looks(spot));
+        engine.StepFor(10);
+        Assert.Equal(Looks(fresh), Looks(spot));
+        Assert.DoesNotContain(engine.Logs, log => log.Message.Contains("timeout", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void EachSideStandsInARowCentredOnItsAnchor()
     {
@@ -131,6 +203,28 @@ public sealed class SceneBattleStageTests : IDisposable
         markers.SetAsTarget();
         engine.StepFor(0.5);
         Assert.Equal([false, true, true], [markers.turnCircleMeshRenderers.All(r => r.Enabled), markers.targetCircleMeshRenderers.All(r => r.Enabled), markers.targetArrowMeshRenderers.All(r => r.Enabled)]);
+    }
+
+    private static SceneBattleStage CapsuleStage(string name)
+    {
+        var stage = new SceneObject(name).AddComponent<SceneBattleStage>();
+        stage.carrierModel = BattleModelBlueprints.Capsule;
+        stage.enemyCarrierModel = BattleModelBlueprints.LaserCapsule;
+        return stage;
+    }
+
+    // What a spot shows of its fighter's model, and what its model's animators have under way.
+    private static string Looks(BattlefieldSpot spot)
+    {
+        Character figure = spot.character!;
+        Transform model = spot.carrierSceneNode!.Transform;
+        var block = new MaterialPropertyBlock();
+        figure.characterRenderers[0].GetPropertyBlock(block);
+        AnimatorStateInfo state = figure.GetAnimator()!.GetCurrentAnimatorStateInfo(0);
+        MinigameActorAnimator actor = spot.actorAnimator!;
+        return $"{spot.SceneObject.ActiveSelf} {spot.Name} {spot.Transform.LocalPosition} {spot.loadedCarrierSubtype} {model.LocalPosition} {model.LocalRotation} "
+            + $"{model.LocalScale} {figure.soundsPitch} {state.Name} {state.NormalizedTime:F3} {block.Properties.GetFloat(BaseCharacter.DissolveStrengthId):F3} "
+            + $"{actor.resolvingAbilityAnimation} {actor.resolvingDefeatAnimation} {actor.lastHitWasVariant} {actor.battleSpotIndex} {spot.turnMarker!.isTurn} {spot.turnMarker.isTarget}";
     }
 
     private static IEnumerable<MeshRenderer> Renderers(BattleSpotIndicator markers) =>
