@@ -23,8 +23,6 @@ public abstract partial class BaseAbilityFX : Component
     /// <summary>While true the effect follows its points and targets every frame.</summary>
     protected bool doUpdate;
 
-    private Routine? disableUpdate;
-
     public bool IsTracking => doUpdate;
 
     public abstract void Fire(BaseCharacter character);
@@ -77,27 +75,58 @@ public abstract partial class BaseAbilityFX : Component
     protected void RestartDisableUpdate()
     {
         StopDisableUpdate();
-        disableUpdate = StartRoutine(DisableUpdateAfterDelay());
-    }
-
-    protected void StopDisableUpdate()
-    {
-        if (disableUpdate is not null)
-        {
-            StopRoutine(disableUpdate);
-            disableUpdate = null;
-        }
-    }
-
-    private IEnumerator DisableUpdateAfterDelay()
-    {
         if (disableUpdateWait?.Seconds != disableUpdateDelayTime)
         {
             disableUpdateWait = new WaitForSeconds(disableUpdateDelayTime);
         }
 
-        yield return disableUpdateWait;
-        doUpdate = false;
-        disableUpdate = null;
+        RunRoutine((spareDelays.TryPop(out DisableAfterDelay? delay) ? delay : new DisableAfterDelay(this)).Start(disableUpdateRun, disableUpdateWait));
+    }
+
+    /// <summary>A stop of the following still waiting is called off.</summary>
+    protected void StopDisableUpdate() => disableUpdateRun++;
+
+    // Every hit restarts the delay: each wait is one of these, kept for the next once it has ended, and one whose
+    // run was called off meanwhile ends without stopping anything.
+    private int disableUpdateRun;
+    private readonly Stack<DisableAfterDelay> spareDelays = new();
+
+    private sealed class DisableAfterDelay(BaseAbilityFX fx) : IEnumerator
+    {
+        private int run;
+        private WaitForSeconds? wait;
+
+        public object? Current => wait;
+
+        public DisableAfterDelay Start(int delayRun, WaitForSeconds delayWait)
+        {
+            run = delayRun;
+            wait = null;
+            pendingWait = delayWait;
+            return this;
+        }
+
+        private WaitForSeconds? pendingWait;
+
+        public bool MoveNext()
+        {
+            if (pendingWait is { } first)
+            {
+                wait = first;
+                pendingWait = null;
+                return true;
+            }
+
+            wait = null;
+            if (run == fx.disableUpdateRun)
+            {
+                fx.doUpdate = false;
+            }
+
+            fx.spareDelays.Push(this);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }
