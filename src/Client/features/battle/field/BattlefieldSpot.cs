@@ -485,12 +485,20 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
 
     public AbilityTargetObject GetAbilityTarget()
     {
+        // The target is made once for the figure, or for the spot's root while it has none: every ability aimed at
+        // it, and every hit, asks for it.
         if (character is not { } figure || !EngineObject.IsAlive(figure))
         {
-            return new AbilityTargetObject(GetRootTransform());
+            Transform root = GetRootTransform();
+            if (figureTarget is not { character: null } bare || bare.rootTransform != root)
+            {
+                figureTarget = new AbilityTargetObject(root);
+                figureTargets = null;
+            }
+
+            return figureTarget;
         }
 
-        // The figure's target is made once for the figure: every ability aimed at it, and every hit, asks for it.
         if (figureTarget?.character != figure || figureTarget.rootTransform != figure.Transform)
         {
             figureTarget = new AbilityTargetObject(figure);
@@ -500,16 +508,11 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
         return figureTarget;
     }
 
-    /// <summary>The spot as the one target of an ability, in an array kept while its figure is the same: the figure and its effects hold it.</summary>
+    /// <summary>The spot as the one target of an ability, in an array kept while its target is the same: the figure and its effects hold it.</summary>
     internal AbilityTargetObject[] AsTargets()
     {
         AbilityTargetObject target = GetAbilityTarget();
-        if (target != figureTarget)
-        {
-            return [target];
-        }
-
-        return figureTargets ??= [target];
+        return figureTargets is [var kept] && kept == target ? figureTargets : figureTargets = [target];
     }
 
     public Character? GetCharacter() => character;
@@ -585,9 +588,49 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
     private static readonly WaitForSeconds MissingAnimatorAbilityWait = new(MissingAnimatorAbilitySeconds);
     private static readonly WaitForSeconds MissingAnimatorDefeatWait = new(MissingAnimatorDefeatSeconds);
 
-    private static IEnumerator AfterSeconds(float seconds, Action then)
+    // A model without an animator lands every ability after a wait: the wait and its routine are kept for the next.
+    private IEnumerator AfterSeconds(float seconds, Action then) =>
+        (spareWaits.TryPop(out AfterWait? wait) ? wait : new AfterWait(spareWaits)).Start(
+            seconds == MissingAnimatorAbilitySeconds ? MissingAnimatorAbilityWait : seconds == MissingAnimatorDefeatSeconds ? MissingAnimatorDefeatWait : new WaitForSeconds(seconds), then);
+
+    private readonly Stack<AfterWait> spareWaits = new();
+
+    // Yields its wait once, then runs what follows it, as an iterator of the two would; kept once it has run.
+    private sealed class AfterWait(Stack<AfterWait> spares) : IEnumerator
     {
-        yield return seconds == MissingAnimatorAbilitySeconds ? MissingAnimatorAbilityWait : seconds == MissingAnimatorDefeatSeconds ? MissingAnimatorDefeatWait : new WaitForSeconds(seconds);
-        then();
+        private object? wait;
+        private Action? then;
+
+        public object? Current { get; private set; }
+
+        public AfterWait Start(object afterWait, Action next)
+        {
+            wait = afterWait;
+            then = next;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (wait is { } first)
+            {
+                Current = first;
+                wait = null;
+                return true;
+            }
+
+            Current = null;
+            if (then is { } next)
+            {
+                then = null;
+                next();
+                spares.Push(this);
+            }
+
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }
