@@ -99,7 +99,8 @@ public static partial class TimeUtils
             return TryWriteTwoParts(destination, seconds / SecondsInMinute, minutesShort, seconds % SecondsInMinute, secondsShort, out written);
         }
 
-        return destination.TryWrite(CultureInfo.InvariantCulture, $"{seconds}{Suffix(secondsShort)}", out written);
+        written = 0;
+        return TryWritePart(destination, ref written, seconds, secondsShort);
     }
 
     /// <summary>
@@ -138,10 +139,47 @@ public static partial class TimeUtils
     private static StringBuilder Large(StringBuilder text, int size, long number, string suffixKey) =>
         text.Append("<size=").Append(size.ToString(CultureInfo.InvariantCulture)).Append("> ").Append(Number(number)).Append("</size>").Append(Suffix(suffixKey));
 
-    private static bool TryWriteTwoParts(Span<char> destination, long first, string firstKey, long second, string secondKey, out int written) =>
-        second == 0
-            ? destination.TryWrite(CultureInfo.InvariantCulture, $"{first}{Suffix(firstKey)}", out written)
-            : destination.TryWrite(CultureInfo.InvariantCulture, $"{first}{Suffix(firstKey)} {second}{Suffix(secondKey)}", out written);
+    private static bool TryWriteTwoParts(Span<char> destination, long first, string firstKey, long second, string secondKey, out int written)
+    {
+        written = 0;
+        if (!TryWritePart(destination, ref written, first, firstKey))
+        {
+            return false;
+        }
+
+        if (second == 0)
+        {
+            return true;
+        }
+
+        if (written >= destination.Length)
+        {
+            return false;
+        }
+
+        destination[written++] = ' ';
+        return TryWritePart(destination, ref written, second, secondKey);
+    }
+
+    // A number and its unit's suffix, each written straight into the buffer: nothing is boxed or made, however
+    // seldom the countdown calls (an interpolated write boxes its numbers until the method is compiled fully).
+    private static bool TryWritePart(Span<char> destination, ref int written, long number, string suffixKey)
+    {
+        if (!number.TryFormat(destination[written..], out int digits, default, CultureInfo.InvariantCulture))
+        {
+            return false;
+        }
+
+        written += digits;
+        string suffix = Suffix(suffixKey);
+        if (!suffix.AsSpan().TryCopyTo(destination[written..]))
+        {
+            return false;
+        }
+
+        written += suffix.Length;
+        return true;
+    }
 
     // Written straight into the text: a countdown rewrites it every second.
     private static string TwoParts(long first, string firstKey, long second, string secondKey) =>
