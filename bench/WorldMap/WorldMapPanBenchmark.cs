@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
@@ -38,7 +39,9 @@ namespace Zorvikar.Bench.WorldMap;
 /// players, 300 locations and none or 50 of the player's marches over the 9 grids around home (cells 50 to 200, as many
 /// grids as the session caches), the camera going round a square across all 9 half a cell a frame. Each call is one
 /// engine frame of 1/60 s with the pan's step: the controller's view tracing and chunk building every frame, its grid
-/// placement once per loading delay, the marches following their progress. Two rounds run before measuring, so
+/// placement once per loading delay, the marches following their progress, and the grids its requests ask for arriving
+/// (the bench answers them at once, as the local server would, and the main-thread queue is pumped each frame as the
+/// program's loader does). Two rounds run before measuring, so
 /// chunks and pools are warm. Headless, or drawn in a 1280×720 window under xvfb-run. The new-grids row jumps the
 /// camera across the 9 grids and runs frames until the grids come into view are built and peopled; its frames and
 /// its longest frame are written out when the row ends.
@@ -61,8 +64,8 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     private const float StepCells = 0.5f;
 
     // The square the camera's ground point goes round: the ground point stays inside the 9 grids, but the view, padding
-    // included, reaches the grids north and south of them (rows 0 and 4), which nothing answers: while they are in view
-    // the controller keeps asking for them, as the game does for grids it does not hold.
+    // included, reaches the grids around them, which the bench's server answers empty: with the session keeping nine
+    // grids, each round asks again for the grids it let go, as the game does for grids it no longer holds.
     private static readonly Vector2[] Corners = [new(78f, 68f), new(172f, 68f), new(172f, 178f), new(78f, 178f)];
 
     // How near the camera's ground point an object must stand for the grids there to count as peopled.
@@ -103,6 +106,7 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     private TerritoryGridState homeGrid = null!;
     private RealmCache realmCache = null!;
     private readonly Zorvikar.Engine.Rendering.Plane[] viewPlanes = new Zorvikar.Engine.Rendering.Plane[6];
+    private readonly Dictionary<(int, int), byte[]> replies = [];
 
     [GlobalSetup]
     public void Setup()
@@ -168,8 +172,14 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
             }
         }
 
-        // The request the empty view made on showing has been answered above; the pan asks only for the grids beyond.
-        ((RealmRequestQueue)SharedPlayerUtils.GetRealmController()!.GetRealmRequestQueue()).Clear();
+        // The request the empty view made on showing has been answered above. From here the bench's server answers
+        // each request as the local server does: the nine grids around home with their cities and locations, any other
+        // grid of the realm empty, read as the game reads a grid's reply. The session keeps nine grids, so a round of
+        // the pan asks again for those it let go. The program's loader pumps the main-thread queue once a frame.
+        var requests = (RealmRequestQueue)SharedPlayerUtils.GetRealmController()!.GetRealmRequestQueue();
+        requests.Clear();
+        requests.OnRequestingChanged += requesting => Answer(requests, requesting);
+        engine.Engine.AddFrameHook(FramePhase.Update, MessageHandler.Instance().ProcessQueue, -1);
         scene.LookAt(new Vector3(Corners[0].X, 0f, Corners[0].Y));
         for (int i = 0; i < 2 * 816; i++)
         {
@@ -378,6 +388,44 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     /// <summary>The job's result laid on the grid's terrain tiles, as the tick does once every visible grid is worked out.</summary>
     [Benchmark]
     public bool TerritoryApply() => scene.Builder.Territory.UpdateGrid(homeGrid);
+
+    // Every grid of the request not fresh in the cache, answered at once; the request is then done.
+    private void Answer(RealmRequestQueue requests, bool requesting)
+    {
+        if (!requesting || requests.GetRequest() is not { } request)
+        {
+            return;
+        }
+
+        int dimension = 500 / SharedRealmDefines.GridSize;
+        for (int gx = 0; gx < dimension; gx++)
+        {
+            for (int gy = 0; gy < dimension; gy++)
+            {
+                if (!request.ContainsGrid(gx, gy) || realmCache.GetGridData(gx, gy) is { } held && !held.IsExpired())
+                {
+                    continue;
+                }
+
+                using var reply = JsonDocument.Parse(GridReplyBytes(gx, gy));
+                var reader = new RealmGridReader(RealmUid, gx, gy, TimerManager.GetServerTimeSeconds(), Self, RealmUid, -1);
+                realmCache.UpdateGridData(reader.ReadGrid(reply.RootElement));
+            }
+        }
+
+        requests.Clear();
+    }
+
+    // A grid's reply as the server writes it, made once per grid.
+    private byte[] GridReplyBytes(int gx, int gy)
+    {
+        if (!replies.TryGetValue((gx, gy), out byte[]? bytes))
+        {
+            replies[(gx, gy)] = bytes = Encoding.UTF8.GetBytes(GridReply(gx, gy, withTerritory && gx == 2 && gy == 2).ToJsonString());
+        }
+
+        return bytes;
+    }
 
     private static string Snapshot(long now, int marches)
     {

@@ -21,6 +21,9 @@ public static partial class TimeUtils
     public const string daysShort = "days_short";
     public const string weeksShort = "weeks_short";
 
+    // Room for a duration's text on the stack: two numbers and two unit names.
+    private const int DurationTextLength = 64;
+
     /// <summary>Seconds to the next whole server minute, 1 to 60; 0 before the server clock exists.</summary>
     public static long GetResourceTickOffset()
     {
@@ -58,22 +61,46 @@ public static partial class TimeUtils
     /// <summary>A duration in its two largest units, lower units cut off; the boundaries are strict, so 86400 is 24 hours.</summary>
     public static string GetTimeDurationText(long seconds)
     {
+        Span<char> buffer = stackalloc char[DurationTextLength];
+        if (TryWriteTimeDurationText(seconds, buffer, out int written))
+        {
+            return new string(buffer[..written]);
+        }
+
+        // Only unit names far longer than any language's could need more room.
+        for (int length = DurationTextLength * 4; ; length *= 4)
+        {
+            char[] larger = new char[length];
+            if (TryWriteTimeDurationText(seconds, larger, out written))
+            {
+                return new string(larger, 0, written);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Writes the text <see cref="GetTimeDurationText"/> gives into <paramref name="destination"/>, making no string;
+    /// false, with nothing usable written, when it does not fit.
+    /// </summary>
+    public static bool TryWriteTimeDurationText(long seconds, Span<char> destination, out int written)
+    {
         if (seconds > SecondsInDay)
         {
-            return TwoParts(seconds / SecondsInDay, daysShort, seconds % SecondsInDay / SecondsInHour, hoursShort);
+            return TryWriteTwoParts(destination, seconds / SecondsInDay, daysShort, seconds % SecondsInDay / SecondsInHour, hoursShort, out written);
         }
 
         if (seconds > SecondsInHour)
         {
-            return TwoParts(seconds / SecondsInHour, hoursShort, seconds % SecondsInHour / SecondsInMinute, minutesShort);
+            return TryWriteTwoParts(destination, seconds / SecondsInHour, hoursShort, seconds % SecondsInHour / SecondsInMinute, minutesShort, out written);
         }
 
         if (seconds > SecondsInMinute)
         {
-            return TwoParts(seconds / SecondsInMinute, minutesShort, seconds % SecondsInMinute, secondsShort);
+            return TryWriteTwoParts(destination, seconds / SecondsInMinute, minutesShort, seconds % SecondsInMinute, secondsShort, out written);
         }
 
-        return string.Create(CultureInfo.InvariantCulture, $"{seconds}{Suffix(secondsShort)}");
+        written = 0;
+        return TryWritePart(destination, ref written, seconds, secondsShort);
     }
 
     /// <summary>
@@ -111,6 +138,48 @@ public static partial class TimeUtils
 
     private static StringBuilder Large(StringBuilder text, int size, long number, string suffixKey) =>
         text.Append("<size=").Append(size.ToString(CultureInfo.InvariantCulture)).Append("> ").Append(Number(number)).Append("</size>").Append(Suffix(suffixKey));
+
+    private static bool TryWriteTwoParts(Span<char> destination, long first, string firstKey, long second, string secondKey, out int written)
+    {
+        written = 0;
+        if (!TryWritePart(destination, ref written, first, firstKey))
+        {
+            return false;
+        }
+
+        if (second == 0)
+        {
+            return true;
+        }
+
+        if (written >= destination.Length)
+        {
+            return false;
+        }
+
+        destination[written++] = ' ';
+        return TryWritePart(destination, ref written, second, secondKey);
+    }
+
+    // A number and its unit's suffix, each written straight into the buffer: nothing is boxed or made, however
+    // seldom the countdown calls (an interpolated write boxes its numbers until the method is compiled fully).
+    private static bool TryWritePart(Span<char> destination, ref int written, long number, string suffixKey)
+    {
+        if (!number.TryFormat(destination[written..], out int digits, default, CultureInfo.InvariantCulture))
+        {
+            return false;
+        }
+
+        written += digits;
+        string suffix = Suffix(suffixKey);
+        if (!suffix.AsSpan().TryCopyTo(destination[written..]))
+        {
+            return false;
+        }
+
+        written += suffix.Length;
+        return true;
+    }
 
     // Written straight into the text: a countdown rewrites it every second.
     private static string TwoParts(long first, string firstKey, long second, string secondKey) =>

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Engine;
@@ -74,7 +75,7 @@ public partial class StructureStatusCanvas
 
         if (Is(StructureType.SalvageDrop) && shown.GetLevel() > 0)
         {
-            SetText(statusProgressText, TimeUtils.GetTimeDurationText(player.NextPeriodTime - TimerManager.GetServerTimeSeconds()));
+            ShowDuration(player.NextPeriodTime - TimerManager.GetServerTimeSeconds());
             SetText(statusText, Script(player.NextPeriodType == 1 ? epicSupplyDropIncoming : supplyDropIncoming));
             return;
         }
@@ -144,7 +145,7 @@ public partial class StructureStatusCanvas
                 yield break;
             }
 
-            SetText(statusProgressText, TimeUtils.GetTimeDurationText(player.NextPeriodTime - TimerManager.GetServerTimeSeconds()));
+            ShowDuration(player.NextPeriodTime - TimerManager.GetServerTimeSeconds());
             UpdateButtons();
             yield return OneSecond;
         }
@@ -175,7 +176,7 @@ public partial class StructureStatusCanvas
         if (remaining != shownRemaining)
         {
             shownRemaining = remaining;
-            SetText(statusProgressText, TimeUtils.GetTimeDurationText(remaining));
+            ShowDuration(remaining);
         }
 
         if (statusProgress is not null)
@@ -209,6 +210,15 @@ public partial class StructureStatusCanvas
         if (label is not null && !string.Equals(label.Text, text, StringComparison.Ordinal))
         {
             label.Text = text ?? string.Empty;
+        }
+    }
+
+    // The time left, written into the label without a new string each second.
+    private void ShowDuration(long seconds)
+    {
+        if (statusProgressText is not null)
+        {
+            TextUtils.ShowTimeDuration(statusProgressText, seconds);
         }
     }
 

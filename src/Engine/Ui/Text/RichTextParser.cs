@@ -32,10 +32,13 @@ public static class RichTextParser
     }
 
     /// <summary>Parses <paramref name="source"/> into <paramref name="output"/>; with <paramref name="richText"/> false every character is literal.</summary>
-    public static void Parse(string? source, bool richText, ParsedText output)
+    public static void Parse(string? source, bool richText, ParsedText output) => Parse(source.AsSpan(), richText, output);
+
+    /// <summary>Parses the characters of <paramref name="source"/> as <see cref="Parse(string?, bool, ParsedText)"/> parses a string.</summary>
+    public static void Parse(ReadOnlySpan<char> source, bool richText, ParsedText output)
     {
         output.Clear();
-        if (string.IsNullOrEmpty(source))
+        if (source.IsEmpty)
         {
             return;
         }
@@ -249,7 +252,7 @@ public static class RichTextParser
         static uint Expand(uint nibble) => nibble << 4 | nibble;
     }
 
-    private static bool TryReadTag(string source, int start, out Tag tag)
+    private static bool TryReadTag(ReadOnlySpan<char> source, int start, out Tag tag)
     {
         tag = default;
         int i = start + 1;
@@ -270,7 +273,7 @@ public static class RichTextParser
             return false;
         }
 
-        string name = source[nameStart..i].ToLowerInvariant();
+        string name = source[nameStart..i].ToString().ToLowerInvariant();
         string? value = null;
         string? spriteName = null;
 
@@ -311,7 +314,7 @@ public static class RichTextParser
                 return false;
             }
 
-            string key = source[keyStart..i];
+            ReadOnlySpan<char> key = source[keyStart..i];
             if (!TryReadValue(source, ref i, out var attribute))
             {
                 return false;
@@ -325,7 +328,7 @@ public static class RichTextParser
     }
 
     /// <summary>Reads the value after '=' at <paramref name="i"/>: quoted with " or ', or bare up to a space or '&gt;'.</summary>
-    private static bool TryReadValue(string source, ref int i, out string value)
+    private static bool TryReadValue(ReadOnlySpan<char> source, ref int i, out string value)
     {
         value = string.Empty;
         i++;
@@ -337,13 +340,14 @@ public static class RichTextParser
         char quote = source[i];
         if (quote is '"' or '\'')
         {
-            int close = source.IndexOf(quote, i + 1);
-            if (close < 0 || source.AsSpan(i + 1, close - i - 1).IndexOfAny('<', '\n') >= 0)
+            int length = source[(i + 1)..].IndexOf(quote);
+            if (length < 0 || source.Slice(i + 1, length).IndexOfAny('<', '\n') >= 0)
             {
                 return false;
             }
 
-            value = source[(i + 1)..close];
+            int close = i + 1 + length;
+            value = source[(i + 1)..close].ToString();
             i = close + 1;
             return true;
         }
@@ -354,7 +358,7 @@ public static class RichTextParser
             i++;
         }
 
-        value = source[start..i];
+        value = source[start..i].ToString();
         return i > start;
     }
 

@@ -15,7 +15,10 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     private readonly TextLayoutResult layout = new();
     private readonly List<Sprite?> sprites = new();
     private Vector2[] spriteSizes = [];
-    private string text = string.Empty;
+    // The text is a string, or characters written into the kept buffer (then the string is made when first read).
+    private string? text = string.Empty;
+    private char[] written = [];
+    private int writtenLength;
     private FontAsset? font;
     private float fontSize = 32f;
     private FontStyles fontStyle;
@@ -31,17 +34,46 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     /// <summary>The text, tags included for a rich label; null reads as empty.</summary>
     public string Text
     {
-        get => text;
+        get => text ??= new string(written, 0, writtenLength);
         set
         {
             value ??= string.Empty;
-            if (!string.Equals(text, value, StringComparison.Ordinal))
+            if (Shown.SequenceEqual(value))
             {
-                text = value;
-                TextChanged();
+                text ??= value;
+                return;
             }
+
+            text = value;
+            TextChanged();
         }
     }
+
+    /// <summary>
+    /// Shows <paramref name="characters"/> as the text, as setting <see cref="Text"/> to them would: the label keeps
+    /// a copy in a buffer of its own and lays it out again only when it differs from what it shows, so a text
+    /// written afresh into a caller's buffer (a countdown's) makes no string unless someone reads <see cref="Text"/>.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> characters)
+    {
+        if (Shown.SequenceEqual(characters))
+        {
+            return;
+        }
+
+        if (written.Length < characters.Length)
+        {
+            written = new char[Math.Max(characters.Length, written.Length * 2)];
+        }
+
+        characters.CopyTo(written);
+        writtenLength = characters.Length;
+        text = null;
+        TextChanged();
+    }
+
+    // The characters of the text, whichever way it was set.
+    private ReadOnlySpan<char> Shown => text is not null ? text.AsSpan() : written.AsSpan(0, writtenLength);
 
     /// <summary>The font; null uses the engine's default font.</summary>
     public FontAsset? Font
@@ -331,7 +363,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         }
 
         parseDirty = false;
-        RichTextParser.Parse(text, ParsesTags, parsed);
+        RichTextParser.Parse(Shown, ParsesTags, parsed);
         DrawMissingGlyphsFromSheet();
         sprites.Clear();
         if (spriteSizes.Length < parsed.Sprites.Count)

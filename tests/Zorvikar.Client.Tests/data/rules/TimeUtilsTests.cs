@@ -56,6 +56,21 @@ public sealed class TimeUtilsTests : IDisposable
     public void ADurationShowsItsTwoLargestUnits(long seconds, string text)
     {
         Assert.Equal(text, TimeUtils.GetTimeDurationText(seconds));
+
+        // Written into a buffer, the same characters.
+        Span<char> buffer = stackalloc char[16];
+        Assert.True(TimeUtils.TryWriteTimeDurationText(seconds, buffer, out int written));
+        Assert.Equal(text, buffer[..written].ToString());
+    }
+
+    [Fact]
+    public void ADurationTooLongForItsBufferIsStillWorded()
+    {
+        string minutes = new('m', 100), seconds = new('s', 100);
+        UseSuffixes("D", "H", minutes, seconds);
+
+        Assert.False(TimeUtils.TryWriteTimeDurationText(125, stackalloc char[64], out _));
+        Assert.Equal("2" + minutes + " 5" + seconds, TimeUtils.GetTimeDurationText(125));
     }
 
     [Theory]

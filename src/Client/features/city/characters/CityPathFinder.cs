@@ -417,6 +417,8 @@ public static class CityPathFinder
     /// </summary>
     private sealed class Search
     {
+        private const int MinimumNodesMade = 64;
+
         [ThreadStatic]
         private static Search? current;
 
@@ -453,9 +455,14 @@ public static class CityPathFinder
         /// <summary>A search node for the city node with these costs, reused from an earlier search when one is free.</summary>
         public PathFinderNode Take(CityNode cityNode, float gCost, float hCost, PathFinderNode? parent)
         {
+            // The nodes are made in runs as many as those already kept, so that the searches of a city, which grow
+            // now and then as the walkers wander further, stop making nodes after a few longer ones.
             if (taken == nodes.Count)
             {
-                nodes.Add(new PathFinderNode(cityNode));
+                for (int made = Math.Max(MinimumNodesMade, nodes.Count); made > 0; made--)
+                {
+                    nodes.Add(new PathFinderNode(cityNode));
+                }
             }
 
             var node = nodes[taken++];

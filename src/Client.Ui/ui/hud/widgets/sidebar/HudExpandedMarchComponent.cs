@@ -132,7 +132,10 @@ public partial class HudExpandedMarchComponent : HudExpandedBaseComponent
         }
 
         SetProgress(1f - ((float)remaining / length));
-        SetText(timeRemainingText, TimeUtils.GetTimeDurationText(remaining));
+        if (timeRemainingText is { IsDestroyed: false } shown)
+        {
+            TextUtils.ShowTimeDuration(shown, remaining);
+        }
     }
 
     public void HandleMarchLocationText(March march)

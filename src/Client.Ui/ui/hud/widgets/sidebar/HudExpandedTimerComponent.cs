@@ -331,7 +331,10 @@ public partial class HudExpandedTimerComponent : HudExpandedBaseComponent, IHudT
             timerProgress.Value = duration > 0 ? 1f - ((float)remaining / duration) : 1f;
         }
 
-        SetText(timeRemainingText, TimeUtils.GetTimeDurationText(remaining));
+        if (timeRemainingText is { IsDestroyed: false } shown)
+        {
+            TextUtils.ShowTimeDuration(shown, remaining);
+        }
     }
 
     private void ShowIdle(CommonIconType icon)

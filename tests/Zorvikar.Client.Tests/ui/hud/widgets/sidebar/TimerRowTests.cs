@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
@@ -57,6 +58,21 @@ public sealed class TimerRowTests : IDisposable
 
         Assert.Equal(TimerButtonState.InstantFinish, row.GetState());
         Assert.DoesNotContain(rig.Engine.Logs, entry => entry.Message.Contains("not scheduled", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ARowsTimeFollowsItsTimerEachSecondAcrossAChangeOfUnits()
+    {
+        HudExpandedTimerComponent row = rig.Show(HudExpandedTimerComponent.Blueprint);
+        row.Init(new JobTimer(TimerType.Research, rig.Now + 3_602, 7_200));
+
+        // 3,602 s is one hour and no minutes, 3,600 s sixty minutes and no seconds, 3,599 s fifty-nine and more.
+        for (long left = 3_602; left >= 3_598; left--)
+        {
+            string shown = TimeUtils.GetTimeDurationText(left);
+            Assert.Equal((shown, shown), (row.timeRemainingText!.Text, row.timeRemainingText.DisplayedText));
+            rig.Pass(1);
+        }
     }
 
     [Fact]
