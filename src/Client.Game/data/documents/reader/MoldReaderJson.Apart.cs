@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 
 namespace Zorvikar.Client.Data.Documents.Reader;
@@ -16,6 +17,11 @@ public sealed partial class MoldReaderJson
 
     // A worker's copies of the shared raw documents' entries, bound to its own tables.
     private Dictionary<RawMold, KeyValuePair<string, JsonData>[]>? workerEntries;
+
+    // The readers of the chunks built so far from this file, free for the next chunk of any type: their tables
+    // already hold the file's names and texts, which a reader of its own per chunk decoded again, type after
+    // type, into tables made anew. They go with the file.
+    private readonly ConcurrentBag<MoldReaderJson> idleWorkers = new();
 
     private MoldReaderJson(MoldReaderJson owner)
     {
@@ -108,7 +114,11 @@ public sealed partial class MoldReaderJson
 
     private Chunk BuildChunk(MoldManager moldManager, IMoldCreator creator, string type, OrderedDictionary<string, RawMold> documents, RawMold? baseDocument, int start, int end)
     {
-        var worker = new MoldReaderJson(this);
+        if (!idleWorkers.TryTake(out var worker))
+        {
+            worker = new MoldReaderJson(this);
+        }
+
         var chunk = new Chunk(end - start);
         var previousWorker = threadWorker;
         threadWorker = worker;
@@ -130,6 +140,7 @@ public sealed partial class MoldReaderJson
         {
             threadWorker = previousWorker;
             worker.members.PopTo(0);
+            idleWorkers.Add(worker);
         }
 
         return chunk;

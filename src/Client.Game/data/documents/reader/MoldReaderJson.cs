@@ -91,6 +91,7 @@ public sealed partial class MoldReaderJson : BaseMoldReader
         }
 
         parsed.Clear();
+        idleWorkers.Clear();
         holes.Clear();
         ReturnRented();
         names.Clear();
