@@ -96,6 +96,7 @@ public sealed partial class MoldReaderJson : BaseMoldReader
         ReturnRented();
         names.Clear();
         texts.Clear();
+        interned.Clear();
     }
 
     private JsonDocument Keep(JsonDocument document)
