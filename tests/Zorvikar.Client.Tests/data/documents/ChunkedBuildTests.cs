@@ -20,6 +20,7 @@ public class ChunkedBuildTests
         { "plain", File(_ => string.Empty) },
         { "failing keys and bad subtypes", File(i => i % 37 == 5 ? ", \"level\": \"high\"" : i % 53 == 7 ? ", \"costs\": [{\"subtype\": 7}, {\"subtype\": \"nowhere\"}]" : string.Empty) },
         { "a document that fails", File(i => i == 301 ? ", \"boom\": 1" : i == 333 ? ", \"boom\": 2" : i % 41 == 0 ? ", \"level\": []" : string.Empty) },
+        { "documents renamed onto others before and after them", File(i => i % 31 == 4 ? ", \"subtype\": \"s" + (i - 1) + "\"" : i % 43 == 9 ? ", \"subtype\": \"s" + (i + 1) + "\"" : string.Empty) },
         { "documents that look up their own type", File(i => i % 29 == 3 ? ", \"same\": [{\"subtype\": \"s" + (i - 1) + "\"}, {\"subtype\": \"s" + (i + 1) + "\"}]" : string.Empty) },
     };
 
