@@ -137,10 +137,12 @@ public sealed partial class MoldReaderJson
     /// Follows the file's strings and nesting through the root object, cutting it after a type wherever a run
     /// has reached the part size, and each "_subtypes" object of a type after a member in the same way; each
     /// run but the root's last is handed to a parse on the thread pool as soon as it is found. The root's last
-    /// run reaches to the file's end. False when the file does not start as an object or ends inside a cut
-    /// "_subtypes" object.
+    /// run reaches to the file's end and is parsed on the calling thread once the scan is over, after the others
+    /// have begun: over the file's last two parts the runs are cut at an eighth of the size, so that it is short
+    /// (with whole parts to the end it was up to two parts, a third of the parse's time, on one thread). False
+    /// when the file does not start as an object or ends inside a cut "_subtypes" object.
     /// </summary>
-    private bool FindRuns(ReadOnlyMemory<byte> utf8, int partBytes, List<SplitRun> runs)
+    private bool FindRuns(ReadOnlyMemory<byte> utf8, int wholeBytes, List<SplitRun> runs)
     {
         var s = utf8.Span;
         var i = SkipBlanks(s, 0);
@@ -153,8 +155,15 @@ public sealed partial class MoldReaderJson
         SplitHole? hole = null;
         var holeRunStart = 0;
         var depth = 0;
+        var tailStart = s.Length - (2L * wholeBytes);
+        var partBytes = wholeBytes;
         while (true)
         {
+            if (i >= tailStart)
+            {
+                partBytes = Math.Max(1, wholeBytes / 8);
+            }
+
             // No object that starts past here can give two parts.
             if (hole == null && s.Length - i < partBytes)
             {
