@@ -34,9 +34,10 @@ public sealed partial class MoldReaderJson
 
     /// <summary>
     /// How many threads may parse a large file or build one large type; one parses the file whole and builds
-    /// every type on the calling thread.
+    /// every type on the calling thread. The loading screen waits on the documents and needs little else, so up
+    /// to eight: on a 20 MB file the read took a fifth less with six or eight than with four, on a loaded machine.
     /// </summary>
-    internal int ApartWorkers { get; set; } = Math.Min(Environment.ProcessorCount, 4);
+    internal int ApartWorkers { get; set; } = Math.Min(Environment.ProcessorCount, 8);
 
     /// <summary>The fewest documents a type needs to be built on several threads.</summary>
     internal int ApartThreshold { get; set; } = DefaultApartThreshold;
