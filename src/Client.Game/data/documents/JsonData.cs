@@ -240,6 +240,20 @@ public readonly partial struct JsonData
         throw new JsonReadException("a string", Classify(out _, out _));
     }
 
+    /// <summary>
+    /// The text as <c>string.Intern</c> gives it, read strictly as <see cref="ReadString"/> reads it. A view of
+    /// the documents file finds a text it met before from its bytes, making no string.
+    /// </summary>
+    public string ReadInternedString()
+    {
+        if (node == null && reader != null && element.ValueKind == JsonValueKind.String)
+        {
+            return reader.GetInternedText(element);
+        }
+
+        return string.Intern(ReadString());
+    }
+
     // The parser accepts a string of bytes that are not UTF-8, or with half a surrogate pair, and throws only
     // when it is read: such a text is malformed input, read as no text.
     private static bool TryDecode(JsonElement element, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? text)

@@ -110,17 +110,10 @@ public sealed partial class MoldManager
         where T : JsonGameMold => CloneMold(type, subtype) as T;
 
     /// <summary>
-    /// Makes the store of a type that has none ready for that many documents, for a build that stores them
-    /// all in a row with nothing read in between (a large type built apart).
+    /// Makes a store filled elsewhere, in file order, the type's, when the type has none yet (a large type built
+    /// apart); false, storing nothing, when it has.
     /// </summary>
-    internal void Reserve(string type, int count)
-    {
-        var store = molds;
-        if (!store.ContainsKey(type))
-        {
-            store.Add(type, new OrderedDictionary<string, JsonGameMold>(count, StringComparer.Ordinal));
-        }
-    }
+    internal bool TryPutStore(string type, OrderedDictionary<string, JsonGameMold> documents) => molds.TryAdd(type, documents);
 
     /// <summary>Stores a document under its type and subtype; a second document of the same pair is refused.</summary>
     public void Add(JsonGameMold document)

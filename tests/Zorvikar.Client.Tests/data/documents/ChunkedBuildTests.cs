@@ -20,6 +20,7 @@ public class ChunkedBuildTests
         { "plain", File(_ => string.Empty) },
         { "failing keys and bad subtypes", File(i => i % 37 == 5 ? ", \"level\": \"high\"" : i % 53 == 7 ? ", \"costs\": [{\"subtype\": 7}, {\"subtype\": \"nowhere\"}]" : string.Empty) },
         { "a document that fails", File(i => i == 301 ? ", \"boom\": 1" : i == 333 ? ", \"boom\": 2" : i % 41 == 0 ? ", \"level\": []" : string.Empty) },
+        { "documents renamed onto others before and after them", File(i => i % 31 == 4 ? ", \"subtype\": \"s" + (i - 1) + "\"" : i % 43 == 9 ? ", \"subtype\": \"s" + (i + 1) + "\"" : string.Empty) },
         { "documents that look up their own type", File(i => i % 29 == 3 ? ", \"same\": [{\"subtype\": \"s" + (i - 1) + "\"}, {\"subtype\": \"s" + (i + 1) + "\"}]" : string.Empty) },
     };
 
@@ -47,6 +48,25 @@ public class ChunkedBuildTests
         Assert.Equal("\"s300\"", documents.Select(document => document.Split("subtype=")[^1].TrimEnd('}')).Last());
     }
 
+    [Fact]
+    public void TypesBuiltApartOneAfterAnotherGiveTheDocumentsOfOne()
+    {
+        // The costs are built apart first; the chunks of the documents that hold them are built by the same
+        // threads' readers, whose tables already hold the file's names and texts.
+        var costs = string.Join(", ", Enumerable.Range(0, Documents).Select(i => $$"""
+            "c{{i}}": {"quantity": {{i}}, "target_subtype": "t{{i % 5}}"}
+            """));
+        var file = File(i => ", \"costs\": [{\"subtype\": \"c" + (i * 7 % Documents) + "\", \"target_subtype\": \"t" + (i % 3) + "\"}]")
+            .Replace("\"iron\": {}}}", "\"iron\": {}, " + costs + "}}", StringComparison.Ordinal);
+
+        var (single, singleLines) = Read(file, 1, "cost", "chunked");
+        var (several, severalLines) = Read(file, 4, "cost", "chunked");
+
+        Assert.Equal(2 * Documents + 2, single.Count);
+        Assert.Equal(single, several);
+        Assert.Equal(singleLines, severalLines);
+    }
+
     private static string File(Func<int, string> extra)
     {
         var text = new StringBuilder("""{"cost": {"quantity": 1, "_subtypes": {"gold": {"quantity": 3}, "iron": {}}}, "chunked": {"name": "base", "tags": ["t"], "_subtypes": {""");
@@ -61,7 +81,9 @@ public class ChunkedBuildTests
         return text.Append("}}}").ToString();
     }
 
-    private static (List<string> Documents, List<string> Lines) Read(string file, int workers)
+    private static (List<string> Documents, List<string> Lines) Read(string file, int workers) => Read(file, workers, "chunked");
+
+    private static (List<string> Documents, List<string> Lines) Read(string file, int workers, params string[] types)
     {
         var registry = new StaticMoldManager();
         registry.AddMoldCreator(new TestCreator<TestCostMold>("cost"));
@@ -73,7 +95,7 @@ public class ChunkedBuildTests
 
         DocumentFiles.Load(manager, file);
 
-        var documents = (manager.GetMolds("chunked") ?? new List<JsonGameMold>()).Select(Dump).ToList();
+        var documents = types.SelectMany(type => manager.GetMolds(type) ?? new List<JsonGameMold>()).Select(Dump).ToList();
         var lines = log.All().Select(line => line.Split(Environment.NewLine)[0]).ToList();
         return (documents, lines);
     }

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Documents.Schema;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Framework;
@@ -287,5 +289,36 @@ public class MoldReaderJsonTests
         }
 
         Assert.Same(read[0]!.subtype, manager.GetMold<TestCostMold>("c699")!.subtype);
+    }
+
+    public static TheoryData<string, string?> Targets => new()
+    {
+        { "\"gold\"", "gold" },
+        { "\"g\\u006fld\"", "gold" },
+        { "\"caf\\u00e9\"", "caf\u00e9" },
+        { "\"" + new string('x', 200) + "\"", new string('x', 200) },
+        { "7", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Targets))]
+    public void EveryTargetReadFromAFileIsTheInternedInstanceOfItsText(string value, string? text)
+    {
+        var registry = new StaticMoldManager();
+        registry.AddMoldCreator(new TestCreator<CostMold>("cost"));
+        registry.AddMoldCreator(new TestCreator<RequirementMold>("requirement"));
+        registry.MarkInitialized();
+        var manager = TestRegistry.Manager(registry);
+        using var log = LogCapture.Start();
+
+        DocumentFiles.Load(manager, """
+            {"cost": {"_subtypes": {"a": {"target_subtype": @}, "b": {"target_subtype": @}}},
+             "requirement": {"_subtypes": {"r": {"target_subtype": @, "level": 2}}}}
+            """.Replace("@", value, StringComparison.Ordinal));
+
+        string?[] targets = [manager.GetMold<CostMold>("a")!.target_subtype, manager.GetMold<CostMold>("b")!.target_subtype, manager.GetMold<RequirementMold>("r")!.target_subtype];
+        Assert.All(targets, target => Assert.Same(text == null ? null : string.Intern(text), target));
+        Assert.Equal(2, manager.GetMold<RequirementMold>("r")!.level);
+        Assert.Equal(text == null ? 3 : 0, log.Errors.Count(line => line.StartsWith("Failed to parse key: target_subtype", StringComparison.Ordinal)));
     }
 }

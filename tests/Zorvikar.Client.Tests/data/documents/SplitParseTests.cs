@@ -23,6 +23,7 @@ public class SplitParseTests
         { "many types, none large", Cost + ", " + string.Join(", ", Enumerable.Range(0, 40).Select(i => Type("t" + i, 3))) + ", " + Chunked(_ => string.Empty).Replace("\"_subtypes\": {\"s0\"", "\"_subtypes\": {\"x\": {}}, \"more\": {\"s0\"", StringComparison.Ordinal) + "}", true },
         { "a type repeated at the root in another run", Cost + ", " + string.Join(", ", Enumerable.Range(0, 40).Select(i => Type("t" + (i % 25), 3 + i))) + "}", true },
         { "braces, quotes and backslashes inside strings", Cost + ", " + Chunked(i => ", \"note\": " + Quoted, i => i % 3 == 0 ? "q\\\"}{" + i : "s" + i) + "}", true },
+        { "escapes at every place of a string's sixteen-byte steps", Cost + ", " + Chunked(i => ", \"note\": \"" + new string('x', i % 34) + "\\\"}{\\\\" + new string('y', i % 17) + "\\\\\"") + "}", true },
         { "a type repeated at the root", Cost + ", " + Chunked(_ => string.Empty) + ", " + Chunked(_ => ", \"level\": 9") + "}", true },
         { "a subtype repeated, within a part and across parts", Cost + ", " + Chunked(_ => string.Empty, i => "s" + (i is 7 or 50 ? 5 : i)) + "}", true },
         { "a second, empty _subtypes after a large one", Cost + ", " + Chunked(_ => string.Empty).Replace("]}}", "]}}, \"_subtypes\": {}", StringComparison.Ordinal) + "}", true },

@@ -21,7 +21,7 @@ public class RequirementMold : JsonGameMold, IDataTarget
         switch (key)
         {
             case "target_subtype":
-                target_subtype = string.Intern(value.ReadString());
+                target_subtype = value.ReadInternedString();
                 break;
             case "quantity":
                 quantity = value.ReadInt32();

@@ -22,7 +22,7 @@ public class CostMold : JsonGameMold, IDataTarget
         switch (key)
         {
             case "target_subtype":
-                target_subtype = string.Intern(value.ReadString());
+                target_subtype = value.ReadInternedString();
                 break;
             case "quantity":
                 quantity = value.GetLong(true);

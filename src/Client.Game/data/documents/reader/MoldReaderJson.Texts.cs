@@ -17,6 +17,10 @@ public sealed partial class MoldReaderJson
     private readonly Utf8TextTable names = new();
     private readonly Utf8TextTable texts = new();
 
+    // Texts handed out as the runtime's interned instance, found from their bytes: such a text is met in tens of
+    // thousands of documents, each of which made a string of its own only to look it up in the runtime's table.
+    private readonly Utf8TextTable interned = new();
+
     /// <summary>The pooled text of a string value; none for a value of another kind.</summary>
     internal string? GetPooledString(JsonElement value) =>
         value.ValueKind == JsonValueKind.String ? GetPooledText(value) : null;
@@ -41,6 +45,28 @@ public sealed partial class MoldReaderJson
         var length = Encoding.ASCII.GetChars(raw, chars);
         text = MoldStrings.Intern(chars[..length]);
         texts.Add(raw, text);
+        return text;
+    }
+
+    /// <summary>
+    /// The runtime's interned instance of a value known to be a string, as <c>string.Intern</c> gives it for the
+    /// value's text; a text that does not decode fails as <see cref="JsonData.ReadString"/> does.
+    /// </summary>
+    internal string GetInternedText(JsonElement value)
+    {
+        var raw = JsonMarshal.GetRawUtf8Value(value)[1..^1];
+        if (interned.TryGet(raw, out var text))
+        {
+            return text;
+        }
+
+        if (raw.Length > CachedNameLength || !IsPlain(raw))
+        {
+            return string.Intern(new JsonData(value).ReadString());
+        }
+
+        text = string.Intern(Encoding.ASCII.GetString(raw));
+        interned.Add(raw, text);
         return text;
     }
 

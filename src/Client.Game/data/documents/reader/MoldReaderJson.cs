@@ -91,10 +91,12 @@ public sealed partial class MoldReaderJson : BaseMoldReader
         }
 
         parsed.Clear();
+        idleWorkers.Clear();
         holes.Clear();
         ReturnRented();
         names.Clear();
         texts.Clear();
+        interned.Clear();
     }
 
     private JsonDocument Keep(JsonDocument document)
