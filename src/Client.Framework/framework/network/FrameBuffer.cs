@@ -11,13 +11,12 @@ namespace Zorvikar.Client.Framework.Network;
 internal sealed class FrameBuffer
 {
     private readonly FrameBufferPool pool;
-    private byte[] array;
+    private byte[] array = [];
     private int holders;
 
-    internal FrameBuffer(FrameBufferPool pool, int capacity)
+    internal FrameBuffer(FrameBufferPool pool)
     {
         this.pool = pool;
-        array = new byte[capacity];
     }
 
     /// <summary>The array the bytes are unpacked into; replaced when a frame needs more room.</summary>

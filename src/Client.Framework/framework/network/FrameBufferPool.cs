@@ -12,8 +12,6 @@ internal sealed class FrameBufferPool
     /// <summary>The largest array kept for a later frame.</summary>
     internal const int KeptBytes = 128 * 1024;
 
-    private const int FirstCapacity = 4 * 1024;
-
     private readonly Stack<FrameBuffer> kept = new(KeptBuffers);
 
     /// <summary>Buffers kept for the next frames; for tests.</summary>
@@ -39,7 +37,9 @@ internal sealed class FrameBufferPool
             }
         }
 
-        return new FrameBuffer(this, FirstCapacity).Rented();
+        // Empty: the first frame unpacked into it sizes it, so a buffer that is kept by its frame for good (a reply
+        // handed over whole) costs what that frame's own array would.
+        return new FrameBuffer(this).Rented();
     }
 
     internal void Return(FrameBuffer buffer)
