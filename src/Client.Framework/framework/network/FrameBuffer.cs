@@ -29,9 +29,6 @@ internal sealed class FrameBuffer
 
     public ReadOnlySpan<byte> Span => array.AsSpan(0, Length);
 
-    /// <summary>Whether someone besides the reader still reads the bytes; for tests.</summary>
-    internal bool IsShared => Volatile.Read(ref holders) > 1;
-
     /// <summary>Takes a share of the bytes, from any thread that already holds one; each share is released once.</summary>
     public void Share() => Interlocked.Increment(ref holders);
 

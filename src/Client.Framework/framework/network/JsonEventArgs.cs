@@ -120,8 +120,8 @@ public sealed class JsonEventArgs : TcpPacketFilterEventArgs
     /// The whole frame for a reader that outlives the dispatch, in place of a copy: from now on its value is
     /// kept as it stands and <see cref="Release"/> leaves its memory alone. The document's rented memory and the
     /// reader's buffer of the frame's bytes are simply never given back (the buffer's share is never released, so
-    /// the reader unpacks no later frame into it), so nothing read through it can be reused. Called during the dispatch; a copy kept before stays
-    /// the kept value, and the lent document then goes back as usual.
+    /// the reader unpacks no later frame into it), so nothing read through it can be reused. Called during the
+    /// dispatch; a copy kept before stays the kept value, and the lent document then goes back as usual.
     /// </summary>
     internal JsonElement HandOver()
     {

@@ -90,7 +90,8 @@ public sealed partial class TcpPacketReader
             // itself was whole, so the stream stays in step and only this message is lost. The packet
             // handler drops it with its line; closing here would end a load for one bad message.
             // The bytes are unpacked into a kept buffer, lent to the listeners: one that reads them after its call
-            // shares the buffer, which then goes back once the last of them lets go.
+            // shares the buffer, which then goes back once the last of them lets go (one grown large by a large
+            // frame is let go instead, so the reader holds on to no large frame's bytes).
             FrameBuffer unpacked = frameBuffers.Rent();
             try
             {
