@@ -26,6 +26,18 @@ internal sealed class FrameBufferPool
         }
     }
 
+    /// <summary>The largest array among the kept buffers, in bytes; for tests.</summary>
+    internal int LargestKept
+    {
+        get
+        {
+            lock (kept)
+            {
+                return kept.Count == 0 ? 0 : kept.Max(buffer => buffer.Array.Length);
+            }
+        }
+    }
+
     /// <summary>A buffer held once by the caller; its array may be smaller than a given frame needs (the unpacking grows it).</summary>
     public FrameBuffer Rent()
     {

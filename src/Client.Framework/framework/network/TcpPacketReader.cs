@@ -71,6 +71,9 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
     /// <summary>Buffers of unpacked frames kept for the next ones; for tests.</summary>
     internal int KeptFrameBuffers => frameBuffers.KeptCount;
 
+    /// <summary>The largest of those, in bytes; for tests.</summary>
+    internal int LargestKeptFrameBuffer => frameBuffers.LargestKept;
+
     public override string GetThreadName() => "TcpReader";
 
     /// <summary>

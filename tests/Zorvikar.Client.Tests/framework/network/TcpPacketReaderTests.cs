@@ -113,6 +113,19 @@ public sealed class TcpPacketReaderTests : IDisposable
         Assert.Equal(expected, received.Single());
     }
 
+    // The frame after a large one would be unpacked into the large one's buffer if the reader had kept it.
+    [Fact]
+    public void ALargeFramesBufferIsLetGoAndASmallOnesKept()
+    {
+        reader.SetStream(pair.ClientStream);
+
+        pair.Send([.. FrameCodec.Encode("{\"data\":\"" + new string('x', 300_000) + "\"}"), .. FrameCodec.Encode("small")]);
+        WaitForReceived(2);
+        QueuePump.Until(() => reader.KeptFrameBuffers == 1, "the small frame's buffer back with the reader");
+
+        Assert.InRange(reader.LargestKeptFrameBuffer, "small".Length, 1024);
+    }
+
     [Fact]
     public void FewerBytesThanALengthFieldAreKeptAndCounted()
     {
