@@ -25,7 +25,7 @@ namespace Zorvikar.Bench.Network;
 /// by the client's frame builder and unpacked by the reader's decoder on one thread, with no socket and no hand-over, which
 /// the two threads share between them, its packing and its unpacking each alone (the writer's share and the reader's),
 /// and beside them the same with the frames stored instead of deflated, which parts the compression from the rest of
-/// the codec. Times and allocations are per frame; the client and the floors use two threads, so the CPU time of each
+/// the codec. The codec's rows unpack into one kept buffer, as the reader unpacks into its kept buffers. Times and allocations are per frame; the client and the floors use two threads, so the CPU time of each
 /// is printed at the end of its run ("// CPU …").
 /// </summary>
 [MemoryDiagnoser]
@@ -47,6 +47,7 @@ public class FrameThroughputBenchmarks
     private byte[] clientFrame = [];
     private readonly TcpFrameBuilder builder = new();
     private readonly GzipFrameDecoder decoder = new();
+    private byte[] unpackedBytes = [];
     private CpuMeter? cpu;
     private int received;
     private int bareReceived;
@@ -161,7 +162,7 @@ public class FrameThroughputBenchmarks
             }
 
             // The frame's gzip stream lies behind its four bytes of length.
-            unpacked += decoder.DecompressBytes(packed.Array!, packed.Offset + 4, packed.Count - 4, long.MaxValue)?.Length ?? 0;
+            unpacked += decoder.Unpack(packed.Array!, packed.Offset + 4, packed.Count - 4, long.MaxValue, ref unpackedBytes);
         }
 
         return unpacked;
@@ -191,7 +192,7 @@ public class FrameThroughputBenchmarks
         int unpacked = 0;
         for (int i = 0; i < FramesPerInvoke; i++)
         {
-            unpacked += decoder.DecompressBytes(clientFrame, 4, clientFrame.Length - 4, long.MaxValue)?.Length ?? 0;
+            unpacked += decoder.Unpack(clientFrame, 4, clientFrame.Length - 4, long.MaxValue, ref unpackedBytes);
         }
 
         return unpacked;
@@ -211,7 +212,7 @@ public class FrameThroughputBenchmarks
         {
             int count = Encoding.UTF8.GetBytes(text, utf8);
             int length = PackStored(utf8.AsSpan(0, count), stored);
-            unpacked += decoder.DecompressBytes(stored, 0, length, long.MaxValue)?.Length ?? 0;
+            unpacked += decoder.Unpack(stored, 0, length, long.MaxValue, ref unpackedBytes);
         }
 
         return unpacked;

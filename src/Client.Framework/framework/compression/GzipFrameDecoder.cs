@@ -7,7 +7,7 @@ namespace Zorvikar.Client.Framework.Compression;
 /// Unpacks the gzip stream of one frame after another with one decoder, for the one thread that reads a connection.
 /// The platform's gzip reader goes on to a stream that follows one it has finished, so every frame's stream is handed
 /// to the same reader through a source that gives out one frame's bytes at a time: a frame costs no decoder objects
-/// of its own, and its text is unpacked straight into the array handed on, sized by the stream's trailer. Each result
+/// of its own, and its text is unpacked straight into the caller's buffer, grown to the stream trailer's size. Each result
 /// is what <see cref="DefaultCompressionImplementation.DecompressBytes"/> gives for the same bytes, with the same log line.
 /// </summary>
 /// <remarks>
@@ -29,11 +29,23 @@ internal sealed class GzipFrameDecoder
     /// </summary>
     public byte[]? DecompressBytes(byte[] data, int index, int count, long limit)
     {
+        byte[] output = [];
+        int length = Unpack(data, index, count, limit, ref output);
+        return length == 0 ? null : output.Length == length ? output : output.AsSpan(0, length).ToArray();
+    }
+
+    /// <summary>
+    /// The same into the caller's <paramref name="output"/>, which is replaced by a larger array when the stream's bytes
+    /// do not fit (so that a kept buffer serves one frame after another): the count of unpacked bytes at its start, 0
+    /// when the stream is empty, not gzip, cut short or larger than <paramref name="limit"/>.
+    /// </summary>
+    public int Unpack(byte[] data, int index, int count, long limit, ref byte[] output)
+    {
         try
         {
             if (StoredGzip.TryRead(data.AsSpan(index, count), out int stored))
             {
-                return Stored(data.AsSpan(index + StoredGzip.PayloadStart, stored), limit);
+                return Stored(data.AsSpan(index + StoredGzip.PayloadStart, stored), limit, ref output);
             }
 
             // A kept reader takes bytes that do not open a gzip stream for what may follow the end of the one before, and
@@ -46,18 +58,20 @@ internal sealed class GzipFrameDecoder
             source.Set(data, index, count);
             gzip ??= new GZipStream(source, CompressionMode.Decompress, leaveOpen: true);
             int expected = DefaultCompressionImplementation.ExpectedSize(data, index, count, limit);
-            byte[] unpacked = expected == 0 ? [] : new byte[expected];
-            int filled = Fill(gzip, unpacked);
+            Fit(ref output, expected);
+            int filled = Fill(gzip, output.AsSpan(0, expected));
             long copied = filled == expected ? filled + CountRest(gzip, limit - filled) : filled;
-            byte[]? result = Check(data.AsSpan(index, count), copied, limit, count) ? unpacked : null;
-            if (result is null || source.Left > 0)
+            bool whole = Check(data.AsSpan(index, count), copied, limit, count);
+            if (!whole || source.Left > 0)
             {
                 // Either the stream failed, or the reader stopped with bytes of the frame unread: in both cases it may
                 // hold a part of this stream that would be taken for the start of the next one.
                 Drop();
             }
 
-            return result is { Length: 0 } ? null : result;
+            // Whole means the trailer's size was met, which is the array's size, but for a stream too short to be sized:
+            // such a stream holds nothing to hand on.
+            return whole ? expected : 0;
         }
         catch (InvalidDataException exception)
         {
@@ -65,33 +79,44 @@ internal sealed class GzipFrameDecoder
 
             // A payload that is not gzip is the peer's fault and expected: one line, no stack trace.
             FrameworkLogger.Error("Could not unpack " + count + " bytes: " + exception.Message);
-            return null;
+            return 0;
         }
         catch (Exception exception)
         {
             Drop();
             FrameworkLogger.Exception(exception);
-            return null;
+            return 0;
         }
     }
 
     /// <summary>Lets the decoder go; the next frame makes a new one.</summary>
     public void Release() => Drop();
 
-    private static byte[]? Stored(ReadOnlySpan<byte> payload, long limit)
+    private static int Stored(ReadOnlySpan<byte> payload, long limit, ref byte[] output)
     {
         if (payload.IsEmpty)
         {
-            return null;
+            return 0;
         }
 
         if (payload.Length > limit)
         {
             FrameworkLogger.Error("Decompressed data exceeds the limit of " + limit + " bytes");
-            return null;
+            return 0;
         }
 
-        return payload.ToArray();
+        Fit(ref output, payload.Length);
+        payload.CopyTo(output);
+        return payload.Length;
+    }
+
+    /// <summary>Makes <paramref name="output"/> hold at least <paramref name="length"/> bytes: a new array when it is shorter.</summary>
+    private static void Fit(ref byte[] output, int length)
+    {
+        if (output.Length < length)
+        {
+            output = new byte[length];
+        }
     }
 
     /// <summary>The checks of the platform's path on a whole unpacking of <paramref name="copied"/> bytes; an empty stream passes unlogged.</summary>
@@ -117,12 +142,12 @@ internal sealed class GzipFrameDecoder
         return true;
     }
 
-    private static int Fill(Stream stream, byte[] destination)
+    private static int Fill(Stream stream, Span<byte> destination)
     {
         int filled = 0;
         while (filled < destination.Length)
         {
-            int read = stream.Read(destination, filled, destination.Length - filled);
+            int read = stream.Read(destination[filled..]);
             if (read <= 0)
             {
                 break;

@@ -21,14 +21,17 @@ namespace Zorvikar.Client.Framework.Network;
 /// </remarks>
 public sealed class JsonEventArgs : TcpPacketFilterEventArgs
 {
-    // The frame's own document, lent to the dispatch; none for a value or a tree handed over as it stands.
+    // The frame's own document, lent to the dispatch; none for a value or a tree handed over as it stands. And the
+    // reader's buffer the document lies over, shared until the document is let go.
     private readonly JsonDocument? frame;
+    private readonly FrameBuffer? bytes;
     private readonly JsonElement element;
     private readonly bool hasElement;
     private JsonElement kept;
     private JsonNode? json;
     private volatile bool treeMade;
     private bool handedOver;
+    private bool released;
 
     public JsonEventArgs(JsonNode? json, long receivedTime)
         : base(receivedTime)
@@ -46,11 +49,15 @@ public sealed class JsonEventArgs : TcpPacketFilterEventArgs
         hasElement = element.ValueKind != JsonValueKind.Undefined;
     }
 
-    /// <summary>A frame parsed into a document of rented memory, lent to the dispatch and disposed by <see cref="Release"/>.</summary>
-    internal JsonEventArgs(JsonDocument frame, long receivedTime, bool textsDecode = true)
+    /// <summary>
+    /// A frame parsed into a document of rented memory, lent to the dispatch and disposed by <see cref="Release"/>, with
+    /// the share of the reader's buffer its bytes lie in, if they do, released with it.
+    /// </summary>
+    internal JsonEventArgs(JsonDocument frame, long receivedTime, bool textsDecode = true, FrameBuffer? bytes = null)
         : base(receivedTime)
     {
         this.frame = frame;
+        this.bytes = bytes;
         element = frame.RootElement;
         hasElement = true;
         TextsDecode = textsDecode;
@@ -111,10 +118,10 @@ public sealed class JsonEventArgs : TcpPacketFilterEventArgs
 
     /// <summary>
     /// The whole frame for a reader that outlives the dispatch, in place of a copy: from now on its value is
-    /// kept as it stands and <see cref="Release"/> leaves its memory alone. The frame's bytes are its own
-    /// already (each frame arrives in a new array), and the document's rented memory is simply never given
-    /// back, so nothing read through it can be reused. Called during the dispatch; a copy kept before stays
-    /// the kept value, and the lent document then goes back as usual.
+    /// kept as it stands and <see cref="Release"/> leaves its memory alone. The document's rented memory and the
+    /// reader's buffer of the frame's bytes are simply never given back (the buffer's share is never released, so
+    /// the reader unpacks no later frame into it), so nothing read through it can be reused. Called during the
+    /// dispatch; a copy kept before stays the kept value, and the lent document then goes back as usual.
     /// </summary>
     internal JsonElement HandOver()
     {
@@ -130,9 +137,11 @@ public sealed class JsonEventArgs : TcpPacketFilterEventArgs
     /// <summary>Gives the lent document's memory back once the dispatch is over; nothing for a frame that owns none or was handed over.</summary>
     internal void Release()
     {
-        if (!handedOver)
+        if (!handedOver && !released)
         {
+            released = true;
             frame?.Dispose();
+            bytes?.Release();
         }
     }
 }

@@ -30,27 +30,32 @@ public sealed class JsonTcpPacketFilter : ITcpPacketFilter
 
     public void ReceivePacket(TcpPacketHandler handler, object data, long receivedTime)
     {
-        // The frame's bytes are its own (the packet layer unpacks each into a new array), so they are parsed
-        // where they lie; only the document's working memory is rented.
+        // The frame's bytes are parsed where they lie: an array of the frame's own, or the reader's buffer, which is
+        // shared for as long as the document lies over it and goes back when the dispatch lets go of the document.
+        // Only the document's working memory is rented.
         // A frame with a text that does not decode still goes to the listeners, marked, so that a reply is
         // answered as failed instead of leaving its request waiting; none of them reads its texts. The check
         // of its bytes holds only for a frame that parses, and is of no use for one that does not.
-        bool textsDecode = data is byte[] source ? JsonTextCheck.AllDecode(source) : JsonTextCheck.AllDecode(data as string);
-        JsonDocument? frame = data is byte[] utf8
+        FrameBuffer? lent = data as FrameBuffer;
+        ReadOnlyMemory<byte> utf8 = lent is not null ? lent.Memory : data is byte[] bytes ? bytes : default;
+        bool isBytes = lent is not null || data is byte[];
+        bool textsDecode = isBytes ? JsonTextCheck.AllDecode(utf8.Span) : JsonTextCheck.AllDecode(data as string);
+        JsonDocument? frame = isBytes
             ? JsonUtils.ParseDocumentQuietly(utf8, textsDecode, out _)
             : JsonUtils.ParseDocumentQuietly(data as string, textsDecode, out _);
         if (frame is null)
         {
-            NetLogger.Warning("Invalid Json Packet: " + Shown(data));
+            NetLogger.Warning("Invalid Json Packet: " + Shown(data, utf8));
             return;
         }
 
         if (!textsDecode)
         {
-            NetLogger.Warning("Invalid Json Packet, a text in it does not decode: " + Shown(data));
+            NetLogger.Warning("Invalid Json Packet, a text in it does not decode: " + Shown(data, utf8));
         }
 
-        var args = new JsonEventArgs(frame, receivedTime, textsDecode);
+        lent?.Share();
+        var args = new JsonEventArgs(frame, receivedTime, textsDecode, lent);
         EventHandler? listeners = PacketReceived;
         if (listeners is null)
         {
@@ -62,9 +67,9 @@ public sealed class JsonTcpPacketFilter : ITcpPacketFilter
     }
 
     // The text of a refused frame is made only for the log line; bytes that are not UTF-8 show as U+FFFD.
-    private static string Shown(object data)
+    private static string Shown(object data, ReadOnlyMemory<byte> utf8)
     {
-        string text = data as string ?? (data is byte[] bytes ? Encoding.UTF8.GetString(bytes) : string.Empty);
+        string text = data as string ?? Encoding.UTF8.GetString(utf8.Span);
         return text.Length > LoggedTextLength ? text[..LoggedTextLength] + "..." : text;
     }
 

@@ -32,7 +32,7 @@ public sealed class TcpPacketEventArgs : EventArgs
     public TcpPacket? GetCurrentPacket() => textPacket ?? bytePacket;
 
     /// <summary>The reader's arguments for its next frame: the time it was read and its unpacked bytes.</summary>
-    internal TcpPacketEventArgs Refill(long time, byte[]? unpacked)
+    internal TcpPacketEventArgs Refill(long time, FrameBuffer? unpacked)
     {
         packetTime = time;
         textPacket!.Refill(unpacked);

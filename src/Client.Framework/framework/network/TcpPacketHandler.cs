@@ -89,11 +89,12 @@ public sealed class TcpPacketHandler
             return;
         }
 
-        // A JSON frame goes to its filter as the bytes received, which it parses without a text in between;
+        // A JSON frame goes to its filter as the bytes received, which it parses without a text in between
+        // (lent as the reader lends them: the filter shares them for as long as its document lies over them);
         // any other kind is short and sorted by its text as it always was.
-        if (textPacket.Utf8 is [(byte)'{', ..] utf8)
+        if (textPacket.Utf8 is [(byte)'{', ..])
         {
-            GetPacketFilter(TcpPacketType.Json)?.ReceivePacket(this, utf8, args.PacketTime);
+            GetPacketFilter(TcpPacketType.Json)?.ReceivePacket(this, textPacket.LentBytes!, args.PacketTime);
             return;
         }
 

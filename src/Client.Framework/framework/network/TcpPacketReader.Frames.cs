@@ -89,11 +89,21 @@ public sealed partial class TcpPacketReader
             // A payload that does not unpack or decode still comes out as a frame without text: the frame
             // itself was whole, so the stream stays in step and only this message is lost. The packet
             // handler drops it with its line; closing here would end a load for one bad message.
-            byte[]? unpacked = decoder.DecompressBytes(bytes, readOffset + 4, (int)length, Volatile.Read(ref frameTextLimit));
-            PacketReceived?.Invoke(this, frameArgs.Refill(NetworkClock.Milliseconds(clock), unpacked));
+            // The bytes are unpacked into a kept buffer, lent to the listeners: one that reads them after its call
+            // shares the buffer, which then goes back once the last of them lets go (one grown large by a large
+            // frame is let go instead, so the reader holds on to no large frame's bytes).
+            FrameBuffer unpacked = frameBuffers.Rent();
+            try
+            {
+                unpacked.Length = decoder.Unpack(bytes, readOffset + 4, (int)length, Volatile.Read(ref frameTextLimit), ref unpacked.Array);
+                PacketReceived?.Invoke(this, frameArgs.Refill(NetworkClock.Milliseconds(clock), unpacked.Length == 0 ? null : unpacked));
+            }
+            finally
+            {
+                frameArgs.Refill(0, null);
+                unpacked.Release();
+            }
 
-            // The frame's bytes are its listeners' from now on; the reader holds on to none of them, however large.
-            frameArgs.Refill(0, null);
             if (held == frameLength)
             {
                 return FrameResult.Complete;

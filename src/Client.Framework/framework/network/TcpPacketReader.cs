@@ -29,6 +29,7 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
     private string? closeReason;
     private readonly NetworkSettings settings;
     private readonly GzipFrameDecoder decoder = new();
+    private readonly FrameBufferPool frameBuffers = new();
 
     // Every frame goes to the listeners in these, filled anew: they are this thread's alone.
     private readonly TcpPacketEventArgs frameArgs = TcpPacketEventArgs.ForReader();
@@ -54,7 +55,8 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
     /// <summary>
     /// Raised synchronously on the reader thread for every frame; listeners hand over to the main thread. The
     /// arguments and their text packet are the reader's own, filled anew for each frame: a listener reads them
-    /// during the call and keeps what it needs (the text, the bytes, the time), never the arguments or the packet.
+    /// during the call and keeps what it needs (the text, the time), never the arguments or the packet. The bytes
+    /// are lent for the call too; a listener that reads them later shares them (<see cref="TcpTextPacket.ShareBytes"/>).
     /// </summary>
     public event EventHandler? PacketReceived;
 
@@ -65,6 +67,12 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
     public int GetBufferLength() => bufferLength;
 
     public long GetMemoryStreamLength() => Volatile.Read(ref readBuffer)?.Length ?? 0;
+
+    /// <summary>Buffers of unpacked frames kept for the next ones; for tests.</summary>
+    internal int KeptFrameBuffers => frameBuffers.KeptCount;
+
+    /// <summary>The largest of those, in bytes; for tests.</summary>
+    internal int LargestKeptFrameBuffer => frameBuffers.LargestKept;
 
     public override string GetThreadName() => "TcpReader";
 

@@ -56,6 +56,15 @@ public sealed class GzipFrameDecoderTests
         Assert.Empty(log.Exceptions);
         Assert.Equal(Text, decoder.DecompressBytes(good, 0, good.Length, Limit));
         Assert.Equal(Text, decoder.DecompressBytes(good, 0, good.Length, Limit));
+
+        // The same into a kept buffer holding an earlier frame's bytes, as the reader unpacks: at its start, in it
+        // while it has room (the long text's does not fit and gets a larger one).
+        byte[] kept = Enumerable.Repeat((byte)0xEE, 2 * Text.Length).ToArray();
+        byte[] given = kept;
+        int length = decoder.Unpack(framed, 3, frame.Length, Limit, ref kept);
+        Assert.Equal(expected ?? [], kept[..length]);
+        Assert.True(length == 0 || (length <= given.Length) == ReferenceEquals(given, kept));
+        Assert.Equal(Text, decoder.DecompressBytes(good, 0, good.Length, Limit));
     }
 
     [Fact]

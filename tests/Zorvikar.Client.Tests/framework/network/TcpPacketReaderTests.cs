@@ -72,20 +72,26 @@ public sealed class TcpPacketReaderTests : IDisposable
         Assert.Equal(["first", "second", "third"], received);
     }
 
-    // The arguments and their packet are filled anew for each frame; the bytes a listener keeps (the JSON filter
-    // parses them where they lie and reads them on the main thread) stay those of their own frame.
+    // The arguments and their packet are filled anew for each frame; the bytes a listener shares (the JSON filter
+    // parses them where they lie and reads them on the main thread) stay those of their own frame until it lets go.
     [Fact]
-    public void TheBytesAListenerKeepsOfEachFrameStayThatFramesAfterTheNext()
+    public void TheBytesAListenerSharesOfEachFrameStayThatFramesAfterTheNext()
     {
-        var kept = new ConcurrentQueue<byte[]?>();
-        reader.PacketReceived += (sender, e) => kept.Enqueue(((TcpPacketEventArgs)e).TextPacket?.Utf8);
+        var kept = new ConcurrentQueue<FrameBuffer?>();
+        reader.PacketReceived += (sender, e) => kept.Enqueue(((TcpPacketEventArgs)e).TextPacket?.ShareBytes());
         reader.SetStream(pair.ClientStream);
 
         pair.Send([.. FrameCodec.Encode("{\"n\":1}"), .. FrameCodec.Encode("{\"n\":22}"), .. FrameCodec.Encode("text")]);
-        WaitForReceived(3);
+        QueuePump.Until(() => kept.Count == 3, "the third frame's share");
 
         Assert.Equal(["{\"n\":1}", "{\"n\":22}", "text"], received);
-        Assert.Equal(["{\"n\":1}", "{\"n\":22}", "text"], kept.Select(bytes => System.Text.Encoding.UTF8.GetString(bytes!)));
+        Assert.Equal(["{\"n\":1}", "{\"n\":22}", "text"], kept.Select(bytes => System.Text.Encoding.UTF8.GetString(bytes!.Span)));
+        foreach (FrameBuffer? bytes in kept)
+        {
+            bytes!.Release();
+        }
+
+        QueuePump.Until(() => reader.KeptFrameBuffers == 3, "the three buffers back with the reader");
     }
 
     [Fact]
@@ -105,6 +111,19 @@ public sealed class TcpPacketReaderTests : IDisposable
         WaitForReceived(1);
 
         Assert.Equal(expected, received.Single());
+    }
+
+    // The frame after a large one would be unpacked into the large one's buffer if the reader had kept it.
+    [Fact]
+    public void ALargeFramesBufferIsLetGoAndASmallOnesKept()
+    {
+        reader.SetStream(pair.ClientStream);
+
+        pair.Send([.. FrameCodec.Encode("{\"data\":\"" + new string('x', 300_000) + "\"}"), .. FrameCodec.Encode("small")]);
+        WaitForReceived(2);
+        QueuePump.Until(() => reader.KeptFrameBuffers == 1, "the small frame's buffer back with the reader");
+
+        Assert.InRange(reader.LargestKeptFrameBuffer, "small".Length, 1024);
     }
 
     [Fact]
