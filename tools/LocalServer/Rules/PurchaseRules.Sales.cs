@@ -22,7 +22,8 @@ internal static partial class PurchaseRules
             throw new Refusal("Sales are refreshed with no parameter but \"required_event\"", ErrorCodes.InvalidRequest);
         }
 
-        foreach (JsonObject sale in (context.Player.Json["sales"] as JsonArray)?.OfType<JsonObject>().Where(sale => IsOpen(context, sale)).ToArray() ?? [])
+        // Only read: the write after the rule passes over the player.
+        foreach (JsonObject sale in context.Player.Read(json => (json["sales"] as JsonArray)?.OfType<JsonObject>().Where(sale => IsOpen(context, sale)).ToArray() ?? []))
         {
             PushSale(context, sale);
         }
