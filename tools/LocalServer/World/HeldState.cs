@@ -101,8 +101,9 @@ public abstract class HeldState
     private static string? runningRule;
 
     /// <summary>
-    /// Reads the state under its lock. The reader changes nothing: nothing stores after it, and a rule's write passes
-    /// over a state that was only read this way.
+    /// Reads the state under its lock. The reader changes nothing, and hands out no part of the state to be changed
+    /// later, only values or copies: nothing stores after it, and a rule's write passes over a state that was only
+    /// read this way.
     /// </summary>
     public T Read<T>(Func<JsonObject, T> read)
     {
