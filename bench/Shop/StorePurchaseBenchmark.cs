@@ -25,7 +25,7 @@ namespace Zorvikar.Bench.Shop;
 /// signed, the delivery, the command "purchase" with its receipt checked by the server, the reply, the ledger and
 /// record cleared, and the claim of the reward that the purchase's inbox record carries, answered. One purchase per invocation. The baseline is a bare command round trip of the same
 /// client ("/player/load" of one field): what is left is the purchase's own work.
-/// Each purchase leaves an inbox record on both sides, and the server writes the whole player at every command, so
+/// Each purchase leaves an inbox record on both sides, and the server writes the whole player at every command that changes it, so
 /// thousands of purchases on one player measured a growing inbox (4.5 ms a purchase rising to 20 ms within one run):
 /// before each iteration the records the benchmark's purchases left are taken out again.
 /// </summary>

@@ -18,10 +18,11 @@ public sealed class StoreReceiptSigner : IDisposable
     private StoreReceiptSigner(ECDsa key)
     {
         this.key = key;
+        PublicKey = Convert.ToBase64String(key.ExportSubjectPublicKeyInfo());
     }
 
-    /// <summary>The public key as base64 SubjectPublicKeyInfo.</summary>
-    public string PublicKey => Convert.ToBase64String(key.ExportSubjectPublicKeyInfo());
+    /// <summary>The public key as base64 SubjectPublicKeyInfo, written once: the server reads it at every receipt it checks.</summary>
+    public string PublicKey { get; }
 
     /// <summary>The pair kept in the keychain, made and kept there when there is none (or it cannot be read).</summary>
     public static StoreReceiptSigner FromKeychain(IKeychain keychain)

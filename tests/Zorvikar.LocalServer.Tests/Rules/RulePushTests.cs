@@ -47,6 +47,28 @@ public sealed class RulePushTests : IAsyncLifetime
         Assert.Equal(501L, server.World.FindPlayer(1002)!.Read(_ => server.World.FindPlayer(1002)!.CurrencyQuantity("currency1")));
     }
 
+    // The batch follows the reply on the connection that called, once, and reaches the player's other connection too.
+    [Fact]
+    public async Task ThePlayersBatchReachesEachOfItsConnectionsOnce()
+    {
+        server.World.BindDevice("device-3", 1001);
+        server.World.FindOrMakePlayer(1002);
+        await using var first = await DeviceAuthClient.LogInAsync(server);
+        await using var again = await DeviceAuthClient.LogInAsync(server, device: "device-3");
+
+        await first.SendAsync("call 1 /player/poke?target=1002");
+        await first.SendAsync("call 2 /player/poke?target=1002");
+        var called = new List<string?>();
+        for (int i = 0; i < 4; i++)
+        {
+            called.Add((string?)(await first.ReceiveJsonAsync())["type"]);
+        }
+        var elsewhere = await again.ReceiveJsonAsync();
+
+        Assert.Equal(["success", "event", "success", "event"], called);
+        Assert.Equal([1, 2], elsewhere["data"]!["events"]!.AsArray().Select(e => (int?)e!["data"]!["order"]));
+    }
+
     [Fact]
     public async Task ASuccessCarriesTheRulesReplyEventsInItsDataAndKeepsThoseAskingForAnAcknowledgement()
     {

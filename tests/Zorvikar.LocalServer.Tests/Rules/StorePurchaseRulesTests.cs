@@ -9,9 +9,12 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
     private readonly StoreReceiptFactory receipts = new();
     private readonly LocalGameServer server;
 
+    // The key the store gives the server in place of the receipts' own, once a test changes it.
+    private string? storeKey;
+
     public StorePurchaseRulesTests()
     {
-        server = CheckedServer.New(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorePublicKey = () => receipts.PublicKey });
+        server = CheckedServer.New(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorePublicKey = () => storeKey ?? receipts.PublicKey });
     }
 
     private PlayerState Player => server.World.FindPlayer(1001)!;
@@ -74,6 +77,22 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
         {
             Assert.Equal(cache, (string?)caches[^1]["subtype"]);
         }
+    }
+
+    // The server checks each receipt with the key the store gives it now, not one it checked with before.
+    [Fact]
+    public async Task OnceTheStoresKeyChangesAReceiptSignedWithTheOldOneIsRefused()
+    {
+        using var replacement = System.Security.Cryptography.ECDsa.Create(System.Security.Cryptography.ECCurve.NamedCurves.nistP256);
+        await using var client = await RuleCall.LogInAsync(server);
+        Assert.Equal("success", (string?)(await SkipEvents(client, StoreReceiptFactory.Call("gem_pack_small", receipts.Sign(receipts.Data("gem_pack_small", "gem_pack_small", 1001)))))["type"]);
+        Assert.Equal("event", (string?)(await client.ReceiveAsync())["type"]);
+
+        storeKey = Convert.ToBase64String(replacement.ExportSubjectPublicKeyInfo());
+
+        await client.SendRefusedAsync(StoreReceiptFactory.Call("gem_pack_small", receipts.Sign(receipts.Data("gem_pack_small", "gem_pack_small", 1001))), 10052, Player);
+        Assert.Equal("success", (string?)(await SkipEvents(client, StoreReceiptFactory.Call("gem_pack_small", receipts.Sign(receipts.Data("gem_pack_small", "gem_pack_small", 1001), replacement))))["type"]);
+        Assert.Equal(2, PurchaseRecords(Player).Count());
     }
 
     public static TheoryData<string, int> Refusals => new()

@@ -114,6 +114,70 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
         Assert.Empty(writes);
     }
 
+    // A rule's write holds every state it changed, whichever way it reached it, and writes none it only read.
+    public static TheoryData<string, Action<CommandContext>, long[]> Reaches() => new()
+    {
+        { "a read", context => context.Player.Read(json => json["name"]), [] },
+        { "a currency read", context => context.Player.CurrencyQuantity("currency1"), [] },
+        { "the currency setter", context => context.Player.AddCurrency("currency1", 5), [1001] },
+        { "a read, then the state", context => { context.Player.Read(json => json["name"]); context.Player.Json["name"] = "Changed " + context.Form.Get("n"); }, [1001] },
+        { "the other player only", context => context.OtherPlayer(1002).Json["name"] = "Other " + context.Form.Get("n"), [1002] },
+        { "both", context => { context.Player.Json["name"] = "Caller " + context.Form.Get("n"); context.OtherPlayer(1002).AddCurrency("currency1", 1); }, [1001, 1002] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reaches))]
+    public async Task ARuleStoresWhatItChangedAndNothingItOnlyRead(string way, Action<CommandContext> reach, long[] stored)
+    {
+        string folder = Folder(Guid.NewGuid().ToString("N"));
+        var server = Start(folder);
+        server.World.FindOrMakePlayer(1002);
+        server.Commands.Map("/player/reach", new CommandRule(context =>
+        {
+            reach(context);
+            return ScriptedReply.Success();
+        }) { Players = _ => [1002] });
+        var writes = new List<long>();
+        await using (var client = await DeviceAuthClient.LogInAsync(server))
+        {
+            await SucceedsAsync(client, "/player/load");
+            server.World.Storing = write => writes.Add(write.State.Uid);
+            await SucceedsAsync(client, "/player/reach?n=1");
+            await SucceedsAsync(client, "/player/reach?n=2");
+        }
+
+        long[] written = [.. writes];
+        var held = await StopAsync(server);
+
+        Assert.True(stored.Concat(stored).SequenceEqual(written), $"{way}: wrote {string.Join(", ", written)}");
+        Assert.Equal(held, Records(Start(folder)));
+    }
+
+    // A server killed once it has answered leaves its folder as it stands while it still runs: the database and the
+    // log that goes with it. A server started on a copy of that folder holds every change that was answered.
+    [Fact]
+    public async Task WhatWasAnsweredIsInTheFolderOfAServerThatStillRuns()
+    {
+        string folder = Folder("running");
+        var server = Start(folder);
+        server.World.BindDevice("device-2", 1002);
+        await using var sender = await DeviceAuthClient.LogInAsync(server);
+        await using var receiver = await DeviceAuthClient.LogInAsync(server, device: "device-2");
+        await SucceedsAsync(sender, "/player/message?target_uid=1002&chat=first");
+        await SucceedsAsync(receiver, "/player/mark_conversation_read?target_uid=1001");
+        await SucceedsAsync(sender, "/player/load");
+        await SucceedsAsync(sender, "/player/message?target_uid=1003&chat=second");
+        var held = Records(server);
+
+        string copy = Folder("killed");
+        CopyFolder(folder, copy);
+        var again = Start(copy);
+
+        Assert.Equal(held, Records(again));
+        Assert.Equal([("first", true)], Messages(again.World.FindPlayer(1002)!.Copy(), 1001));
+        Assert.Equal([("second", false)], Messages(again.World.FindPlayer(1003)!.Copy(), 1001));
+    }
+
     // However a rule reaches a player it did not name in its scope, its own change is undone with it.
     public static TheoryData<string, Action<CommandContext>> ReachesOfAnother() => new()
     {
@@ -300,6 +364,16 @@ public sealed partial class KeptAcrossAStartTests : IAsyncLifetime
         [.. (Conversation(player, partner)?["messages"] as JsonArray ?? []).Select(m => ((string?)m!["content"], (bool?)m["read"]))];
 
     private string Folder(string name) => Path.Combine(root, name);
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
 
     private LocalGameServer Start(string? storage)
     {

@@ -190,7 +190,7 @@ internal sealed partial class GameProtocol
             return;
         }
         server.Records.AddAnswer(new CallAnswer(call, AnsweredBy.Script, reply.Kind is ScriptedReplyKind.Error or ScriptedReplyKind.ErrorWithoutRequestId ? reply.ErrorCode : 0));
-        await SendAnswerAsync(connection, history, call, reply);
+        await SendAnswerAsync(connection, history, call, reply, []);
     }
 
     /// <summary>The path's rule answers; without one, an invalid request (or, when the server is told so, a plain success).</summary>
@@ -201,12 +201,12 @@ internal sealed partial class GameProtocol
             if (server.Options.UnhandledCommandsSucceed)
             {
                 server.Records.AddAnswer(new CallAnswer(call, AnsweredBy.PlainSuccess, 0));
-                await SendAnswerAsync(connection, history, call, ScriptedReply.Normal);
+                await SendAnswerAsync(connection, history, call, ScriptedReply.Normal, []);
                 return;
             }
             server.Records.AddAnswer(new CallAnswer(call, AnsweredBy.Unhandled, ErrorCodes.InvalidRequest));
             server.WriteLog($"no rule for {call.Path}: answered as an invalid request");
-            await SendAnswerAsync(connection, history, call, ScriptedReply.Error(ErrorCodes.InvalidRequest, "no rule for " + call.Path));
+            await SendAnswerAsync(connection, history, call, ScriptedReply.Error(ErrorCodes.InvalidRequest, "no rule for " + call.Path), []);
             return;
         }
 
@@ -215,8 +215,7 @@ internal sealed partial class GameProtocol
         try
         {
             await outcome.WaitForTurnAsync();
-            await SendAnswerAsync(connection, history, call, outcome.Reply);
-            await SendPushesAsync(outcome.Pushes);
+            await SendAnswerAsync(connection, history, call, outcome.Reply, outcome.Pushes);
             await server.PushRealmChangesAsync(outcome.RealmPushes);
         }
         finally
@@ -225,19 +224,32 @@ internal sealed partial class GameProtocol
         }
     }
 
-    private async Task SendAnswerAsync(LocalServerConnection connection, CallHistory history, CommandCall call, ScriptedReply reply)
+    /// <summary>
+    /// The answer, then the rule's pushes. The caller's own batch follows the answer in the same write to its
+    /// connection, so that the client reads and is woken once for both; the other connections get their batches after.
+    /// </summary>
+    private async Task SendAnswerAsync(LocalServerConnection connection, CallHistory history, CommandCall call, ScriptedReply reply, IReadOnlyList<(long Player, JsonObject Event)> pushes)
     {
         if (WriteAnswer(call, reply) is not { } frame)
         {
             await SendScriptedAsync(connection, reply, call.RequestId, call.Line);
+            await SendPushesAsync(PushBatches(pushes), besides: null);
             return;
         }
         history.Answered(call.RequestId, frame.Answer);
-        await connection.SendRawAsync(frame.Frame);
         if (IsWholePlayerLoad(call, reply) && connection.ReleaseHeldEvents())
         {
+            // The events held since the login follow the answer, ahead of the rule's own, which join the outbox after them.
+            await connection.SendRawAsync(frame.Frame);
             await server.ResendOutboxAsync(connection);
+            await SendPushesAsync(PushBatches(pushes), besides: null);
+            return;
         }
+
+        List<(long Player, byte[] Frame)> batches = PushBatches(pushes);
+        byte[]? own = connection.IsLoggedIn ? batches.FirstOrDefault(batch => batch.Player == connection.PlayerUid).Frame : null;
+        await connection.SendRawAsync(own is null ? frame.Frame : [.. frame.Frame, .. own]);
+        await SendPushesAsync(batches, besides: own is null ? null : connection);
     }
 
     /// <summary>A successful answer with the caller's whole state, the one a start loads its player from.</summary>
@@ -279,14 +291,13 @@ internal sealed partial class GameProtocol
         return (json.ToArray(), GameFrames.Encode(json));
     }
 
-    /// <summary>One batch per player, to each of its open connections, players in the order first pushed to.</summary>
-    private async Task SendPushesAsync(IReadOnlyList<(long Player, JsonObject Event)> pushes)
+    /// <summary>
+    /// The pushes as one framed batch per player, players in the order first pushed to; each event that asks for an
+    /// acknowledgement is kept in the outbox from now on.
+    /// </summary>
+    private List<(long Player, byte[] Frame)> PushBatches(IReadOnlyList<(long Player, JsonObject Event)> pushes)
     {
-        if (pushes.Count == 0)
-        {
-            return;
-        }
-        var connections = server.OpenConnections;
+        var batches = new List<(long, byte[])>();
         foreach (long player in pushes.Select(p => p.Player).Distinct())
         {
             var events = new JsonArray();
@@ -295,10 +306,24 @@ internal sealed partial class GameProtocol
                 Zorvikar.LocalServer.World.EventOutbox.Of(server.World).Record(player, item, server.UnixNow);
                 events.Add(item.DeepClone());
             }
-            string text = ReplyEnvelope.EventBatch(server.UnixNow, events).ToJsonString();
-            foreach (var connection in connections.Where(c => c.IsLoggedIn && c.PlayerUid == player))
+            batches.Add((player, GameFrames.Encode(ReplyEnvelope.EventBatch(server.UnixNow, events).ToJsonString())));
+        }
+        return batches;
+    }
+
+    /// <summary>Each player's batch to each of its open connections, but the one that already has it.</summary>
+    private async Task SendPushesAsync(IReadOnlyList<(long Player, byte[] Frame)> batches, LocalServerConnection? besides)
+    {
+        if (batches.Count == 0)
+        {
+            return;
+        }
+        var connections = server.OpenConnections;
+        foreach (var (player, frame) in batches)
+        {
+            foreach (var connection in connections.Where(c => c.IsLoggedIn && c.PlayerUid == player && c != besides))
             {
-                await connection.SendTextAsync(text);
+                await connection.SendRawAsync(frame);
             }
         }
     }

@@ -165,9 +165,7 @@ internal static partial class PurchaseRules
             var payload = JsonNode.Parse((string?)JsonNode.Parse(receipt)?["Payload"] ?? string.Empty) as JsonObject;
             string data = (string?)payload?["json"] ?? string.Empty;
             byte[] signature = Convert.FromBase64String((string?)payload?["signature"] ?? string.Empty);
-            using var key = ECDsa.Create();
-            key.ImportSubjectPublicKeyInfo(Convert.FromBase64String(publicKey), out _);
-            return key.VerifyData(Encoding.UTF8.GetBytes(data), signature, HashAlgorithmName.SHA256, DSASignatureFormat.Rfc3279DerSequence)
+            return StoreKey(publicKey).VerifyData(Encoding.UTF8.GetBytes(data), signature, HashAlgorithmName.SHA256, DSASignatureFormat.Rfc3279DerSequence)
                 ? JsonNode.Parse(data) as JsonObject
                 : null;
         }
@@ -175,6 +173,35 @@ internal static partial class PurchaseRules
         {
             return null;
         }
+    }
+
+    // The store's key as this thread last imported it, with the text it was imported from: the import costs as much as
+    // the check itself. One per thread, so that no key object is used by two checks at once.
+    [ThreadStatic]
+    private static (string Text, ECDsa Key)? storeKey;
+
+    /// <summary>The store's key of the text, imported again only when the text differs from the last one.</summary>
+    private static ECDsa StoreKey(string publicKey)
+    {
+        if (storeKey is { } held && held.Text == publicKey)
+        {
+            return held.Key;
+        }
+
+        var key = ECDsa.Create();
+        try
+        {
+            key.ImportSubjectPublicKeyInfo(Convert.FromBase64String(publicKey), out _);
+        }
+        catch
+        {
+            key.Dispose();
+            throw;
+        }
+
+        storeKey?.Key.Dispose();
+        storeKey = (publicKey, key);
+        return key;
     }
 
     private static JsonObject[] SalesOf(CommandContext context, string purchaseSubtype) =>

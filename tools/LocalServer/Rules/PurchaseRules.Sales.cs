@@ -22,10 +22,16 @@ internal static partial class PurchaseRules
             throw new Refusal("Sales are refreshed with no parameter but \"required_event\"", ErrorCodes.InvalidRequest);
         }
 
-        foreach (JsonObject sale in (context.Player.Json["sales"] as JsonArray)?.OfType<JsonObject>().Where(sale => IsOpen(context, sale)).ToArray() ?? [])
+        // Only read, and only copies leave the read: the write after the rule passes over the player.
+        context.Player.Read(json =>
         {
-            PushSale(context, sale);
-        }
+            foreach (JsonObject sale in (json["sales"] as JsonArray)?.OfType<JsonObject>().Where(sale => IsOpen(context, sale)).ToArray() ?? [])
+            {
+                PushSale(context, sale);
+            }
+
+            return 0;
+        });
 
         return ScriptedReply.Success();
     }

@@ -287,8 +287,9 @@ public sealed class GameWorld : IDisposable
 
     /// <summary>
     /// Stores, in one transaction, every state a rule took whose text differs from what was last stored;
-    /// called while the rule still holds their locks. Nothing marks a change: what the rule took is compared,
-    /// so a rule cannot forget to store one.
+    /// called while the rule still holds their locks. A rule marks no change itself: every state it reached
+    /// (<see cref="HeldState.Json"/>) is written out and compared, so a rule cannot forget to store one, and
+    /// one it took but never reached is as stored and passed over.
     /// </summary>
     internal void StoreTaken(IReadOnlyList<HeldState> states, string by)
     {
@@ -296,8 +297,13 @@ public sealed class GameWorld : IDisposable
         List<HeldState>? changed = null;
         foreach (var state in states)
         {
+            if (!state.Reached)
+            {
+                continue;
+            }
             if (!state.HasChanged())
             {
+                state.Settled();
                 continue;
             }
             // The text the comparison wrote is the one to store unless counting the power changed the state again.
@@ -305,6 +311,10 @@ public sealed class GameWorld : IDisposable
             {
                 (rows ??= []).Add((state.Table, state.Uid, text));
                 (changed ??= []).Add(state);
+            }
+            else
+            {
+                state.Settled();
             }
         }
         if (rows is null)
@@ -324,6 +334,7 @@ public sealed class GameWorld : IDisposable
         {
             changed[i].Stored(rows[i].Utf8);
             AfterStore?.Invoke(changed[i]);
+            changed[i].Settled();
         }
     }
 
@@ -399,5 +410,6 @@ public sealed class GameWorld : IDisposable
         store.Save([(state.Table, state.Uid, text)]);
         state.Stored(text);
         AfterStore?.Invoke(state);
+        state.Settled();
     }
 }

@@ -39,9 +39,34 @@ public abstract class HeldState
     /// The state itself, for the holder of its lock. Reaching it without the lock throws: a change made
     /// there would be stored by no one and lost at the next start.
     /// </summary>
-    public JsonObject Json => Gate.IsHeldByCurrentThread
+    public JsonObject Json
+    {
+        get
+        {
+            if (!Gate.IsHeldByCurrentThread)
+            {
+                throw new InvalidOperationException($"The state of {GetType().Name} {Uid} was reached without its lock; take it in the rule's scope, or read it with Read or StoredCopy.");
+            }
+
+            reached = true;
+            return json;
+        }
+    }
+
+    /// <summary>
+    /// Whether the state's JSON was handed out (<see cref="Json"/>) since it was last stored or found unchanged. Every
+    /// change is made through what <see cref="Json"/> handed out, so a state that was not reached is as stored and a
+    /// write passes over it without writing its text out to compare. Read and set under the lock.
+    /// </summary>
+    internal bool Reached => reached;
+
+    // Set by Json under the lock; cleared once the state is stored, found as stored, or undone.
+    private bool reached;
+
+    /// <summary>The state for a reader that holds the lock and changes nothing, without marking it as reached.</summary>
+    private protected JsonObject ReadOnlyJson => Gate.IsHeldByCurrentThread
         ? json
-        : throw new InvalidOperationException($"The state of {GetType().Name} {Uid} was reached without its lock; take it in the rule's scope, or read it with Read or StoredCopy.");
+        : throw new InvalidOperationException($"The state of {GetType().Name} {Uid} was read without its lock.");
 
     internal Lock Gate { get; } = new();
 
@@ -75,14 +100,18 @@ public abstract class HeldState
     [ThreadStatic]
     private static string? runningRule;
 
-    /// <summary>Reads the state under its lock; the reader changes nothing (nothing stores after it).</summary>
+    /// <summary>
+    /// Reads the state under its lock. The reader changes nothing, and hands out no part of the state to be changed
+    /// later, only values or copies: nothing stores after it, and a rule's write passes over a state that was only
+    /// read this way.
+    /// </summary>
     public T Read<T>(Func<JsonObject, T> read)
     {
         ArgumentNullException.ThrowIfNull(read);
         RequireTakenInRule();
         lock (Gate)
         {
-            return read(Json);
+            return read(json);
         }
     }
 
@@ -109,6 +138,9 @@ public abstract class HeldState
     /// array is the state's from now on and is never changed.
     /// </summary>
     internal void Stored(byte[] utf8) => Volatile.Write(ref storedUtf8, utf8);
+
+    /// <summary>Marks the state as its stored text holds it: stored, or compared and found the same. Called under the lock.</summary>
+    internal void Settled() => reached = false;
 
     /// <summary>
     /// The state's UTF-8 text when it differs from the text last stored, else null; called under the lock. A
@@ -144,12 +176,16 @@ public abstract class HeldState
         var writer = scratchWriter ??= new Utf8JsonWriter(buffer);
         buffer.ResetWrittenCount();
         writer.Reset(buffer);
-        Json.WriteTo(writer);
+        json.WriteTo(writer);
         writer.Flush();
     }
 
     /// <summary>Undoes every change since the state was last stored.</summary>
-    internal void Restore() => json = JsonNode.Parse(Volatile.Read(ref storedUtf8))!.AsObject();
+    internal void Restore()
+    {
+        json = JsonNode.Parse(Volatile.Read(ref storedUtf8))!.AsObject();
+        reached = false;
+    }
 
     /// <summary>A whole number under the key, however it was put there (read from text or set as an int); 0 otherwise.</summary>
     internal static long LongOf(JsonObject json, string key)

@@ -22,7 +22,7 @@ public sealed class PlayerState : HeldState
         RequireTakenInRule();
         lock (Gate)
         {
-            return FindCurrency(subtype) is { } entry ? LongOf(entry, "quantity") : 0;
+            return FindCurrency(ReadOnlyJson, subtype) is { } entry ? LongOf(entry, "quantity") : 0;
         }
     }
 
@@ -30,7 +30,7 @@ public sealed class PlayerState : HeldState
     public bool TryTakeCurrency(string subtype, long quantity)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(quantity);
-        if (FindCurrency(subtype) is not { } entry || LongOf(entry, "quantity") < quantity)
+        if (FindCurrency(Json, subtype) is not { } entry || LongOf(entry, "quantity") < quantity)
         {
             return false;
         }
@@ -41,7 +41,7 @@ public sealed class PlayerState : HeldState
     public void AddCurrency(string subtype, long quantity)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(quantity);
-        if (FindCurrency(subtype) is { } entry)
+        if (FindCurrency(Json, subtype) is { } entry)
         {
             entry["quantity"] = LongOf(entry, "quantity") + quantity;
         }
@@ -56,9 +56,9 @@ public sealed class PlayerState : HeldState
     }
 
     // Read at every cost a rule takes: a walk by index, which makes no enumerator and no string of each subtype it passes.
-    private JsonObject? FindCurrency(string subtype)
+    private static JsonObject? FindCurrency(JsonObject json, string subtype)
     {
-        if (Json["currencies"] is not JsonArray currencies)
+        if (json["currencies"] is not JsonArray currencies)
         {
             return null;
         }

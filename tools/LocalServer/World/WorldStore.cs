@@ -63,6 +63,7 @@ internal sealed class WorldStore : IDisposable
             Directory.CreateDirectory(directory);
             connection = Connect(path);
             StoredWorld loaded = ReadOrCreate(connection);
+            WriteAhead(connection);
             return new WorldStore(connection, path, loaded);
         }
         catch (Exception e) when (IsUnreadable(e))
@@ -82,6 +83,7 @@ internal sealed class WorldStore : IDisposable
     /// <summary>
     /// Writes the states, each given as its UTF-8 text, in one transaction: all of them or, on a failure, none.
     /// The bytes go in as they are and are kept as text, as a string would be, so the file reads the same.
+    /// One state is one statement, which SQLite makes its own transaction; more are wrapped in one.
     /// </summary>
     public void Save(IReadOnlyList<(string Table, long Uid, byte[] Utf8)> rows)
     {
@@ -91,22 +93,33 @@ internal sealed class WorldStore : IDisposable
         }
         lock (gate)
         {
-            using var transaction = connection.BeginTransaction();
-            foreach (var (table, uid, utf8) in rows)
+            if (rows.Count == 1)
             {
-                SqliteCommand command = table switch
-                {
-                    PlayersTable => savePlayer ??= SaveCommand("INSERT INTO players (uid, state) VALUES ($uid, CAST($state AS TEXT)) ON CONFLICT(uid) DO UPDATE SET state = excluded.state"),
-                    AlliancesTable => saveAlliance ??= SaveCommand("INSERT INTO alliances (uid, state) VALUES ($uid, CAST($state AS TEXT)) ON CONFLICT(uid) DO UPDATE SET state = excluded.state"),
-                    _ => throw new ArgumentOutOfRangeException(nameof(rows), table, "not a table of the world"),
-                };
-                command.Transaction = transaction;
-                command.Parameters["$uid"].Value = uid;
-                command.Parameters["$state"].Value = utf8;
-                command.ExecuteNonQuery();
+                Upsert(rows[0], transaction: null);
+                return;
+            }
+            using var transaction = connection.BeginTransaction();
+            foreach (var row in rows)
+            {
+                Upsert(row, transaction);
             }
             transaction.Commit();
         }
+    }
+
+    // Called under the gate.
+    private void Upsert((string Table, long Uid, byte[] Utf8) row, SqliteTransaction? transaction)
+    {
+        SqliteCommand command = row.Table switch
+        {
+            PlayersTable => savePlayer ??= SaveCommand("INSERT INTO players (uid, state) VALUES ($uid, CAST($state AS TEXT)) ON CONFLICT(uid) DO UPDATE SET state = excluded.state"),
+            AlliancesTable => saveAlliance ??= SaveCommand("INSERT INTO alliances (uid, state) VALUES ($uid, CAST($state AS TEXT)) ON CONFLICT(uid) DO UPDATE SET state = excluded.state"),
+            _ => throw new ArgumentOutOfRangeException(nameof(row), row.Table, "not a table of the world"),
+        };
+        command.Transaction = transaction;
+        command.Parameters["$uid"].Value = row.Uid;
+        command.Parameters["$state"].Value = row.Utf8;
+        command.ExecuteNonQuery();
     }
 
     public void SaveDevice(string deviceUid, long playerUid)
@@ -156,6 +169,25 @@ internal sealed class WorldStore : IDisposable
         }.ToString());
         connection.Open();
         return connection;
+    }
+
+    /// <summary>
+    /// Keeps the file's changes in a write-ahead log synced only when it is copied back into the file, instead of a
+    /// journal synced to the disk at every write. A transaction is in the log once its write has returned, so a
+    /// server killed at any point loses nothing it answered: the next start reads the log. Only the power failing or
+    /// the system stopping can lose the last writes before a sync, never the file's consistency. Called once the
+    /// file has been read, so a file that is put aside is left as it was found. Where the folder takes no log (a file
+    /// system without shared memory), the journal stays, synced at every write.
+    /// </summary>
+    private static void WriteAhead(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode = WAL";
+        if (command.ExecuteScalar() is string mode && mode.Equals("wal", StringComparison.OrdinalIgnoreCase))
+        {
+            command.CommandText = "PRAGMA synchronous = NORMAL";
+            command.ExecuteNonQuery();
+        }
     }
 
     private static StoredWorld ReadOrCreate(SqliteConnection connection)
@@ -254,6 +286,7 @@ internal sealed class WorldStore : IDisposable
         {
             connection = Connect(path);
             CreateSchema(connection);
+            WriteAhead(connection);
             return new WorldStore(connection, path, StoredWorld.Empty);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
@@ -285,9 +318,13 @@ internal sealed class WorldStore : IDisposable
             {
                 File.Move(path, aside);
             }
-            if (File.Exists(path + "-journal"))
+            // The journal, or the write-ahead log and its index, go with the file: the log may hold its last writes.
+            foreach (string companion in (string[])["-journal", "-wal", "-shm"])
             {
-                File.Move(path + "-journal", aside + "-journal");
+                if (File.Exists(path + companion))
+                {
+                    File.Move(path + companion, aside + companion);
+                }
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
