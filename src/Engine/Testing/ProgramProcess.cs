@@ -14,6 +14,9 @@ public static class ProgramProcess
     // hang time-out, which would end the test without ending the program.
     public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(15);
 
+    // The test runner's setting of the runtime's compiler, which a program run for a test does not inherit.
+    private const string TestRunnerCompilerSetting = "DOTNET_TC_CallCountingDelayMs";
+
     /// <param name="programPath">The program's assembly, run by "dotnet".</param>
     /// <param name="arguments">The program's own arguments.</param>
     /// <param name="underVirtualScreen">Run it on a virtual screen of its own (see <see cref="VirtualScreen"/>).</param>
@@ -33,6 +36,11 @@ public static class ProgramProcess
         {
             start.ArgumentList.Add(argument);
         }
+
+        // The program compiles its code as it does on a player's machine. The test runner has its runtime count calls
+        // from a process's start (tests/hang.runsettings), which pays in a test process that runs for minutes; a program
+        // run of a few seconds spent a fifth to a half more processor time with it, and every test that starts one paid.
+        start.Environment.Remove(TestRunnerCompilerSetting);
 
         using var cancel = new CancellationTokenSource(Timeout);
         using VirtualScreen? display = underVirtualScreen ? await VirtualScreen.StartAsync(screen, cancel.Token, lateMessage) : null;

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Tests.Framework;
+
 namespace Zorvikar.Client.Tests.Layers;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Zorvikar.Client.Tests.Layers;
 /// still reach up are listed with what they reach; a new one, or a listed one reaching further, fails with its
 /// name. A listed file that no longer reaches as far must leave the list, so that it only ever shrinks.
 /// </summary>
+[LongCases]
 public sealed partial class ClientLayerTests
 {
     [Fact]

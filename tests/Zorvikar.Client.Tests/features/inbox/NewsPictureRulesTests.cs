@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Features.Inbox;
 
@@ -16,22 +17,27 @@ public sealed class NewsPictureRulesTests
     public void OnlyHttpsOrThisMachineIsFetched(string address, bool allowed) =>
         Assert.Equal(allowed, NewsPictureRules.IsAllowedAddress(address));
 
-    public static TheoryData<string, byte[], bool> Files => new()
+    private static readonly NamedRows<(byte[] Bytes, bool Accepted)> FileRows = new()
     {
-        { "a PNG of 640 by 200", Png(640, 200, 64), true },
-        { "a PNG of 2048 a side", Png(2048, 2048, 64), true },
-        { "a PNG one pixel too wide", Png(2049, 10, 64), false },
-        { "a PNG past 2 MB", Png(10, 10, NewsPictureRules.MaxBytes + 1), false },
-        { "a JPEG of 300 by 120", Jpeg(300, 120), true },
-        { "a JPEG 4000 high", Jpeg(100, 4000), false },
-        { "a GIF", [.. "GIF89a"u8, 10, 0, 10, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], false },
-        { "a text", [.. "<html>not a picture</html>"u8], false },
+        { "a PNG of 640 by 200", () => (Png(640, 200, 64), true) },
+        { "a PNG of 2048 a side", () => (Png(2048, 2048, 64), true) },
+        { "a PNG one pixel too wide", () => (Png(2049, 10, 64), false) },
+        { "a PNG past 2 MB", () => (Png(10, 10, NewsPictureRules.MaxBytes + 1), false) },
+        { "a JPEG of 300 by 120", () => (Jpeg(300, 120), true) },
+        { "a JPEG 4000 high", () => (Jpeg(100, 4000), false) },
+        { "a GIF", () => ([.. "GIF89a"u8, 10, 0, 10, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], false) },
+        { "a text", () => ([.. "<html>not a picture</html>"u8], false) },
     };
+
+    public static TheoryData<string> Files => FileRows.Names();
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void OnlyAPngOrJpegWithinTheLimitsIsDrawn(string file, byte[] bytes, bool accepted) =>
+    public void OnlyAPngOrJpegWithinTheLimitsIsDrawn(string file)
+    {
+        (byte[] bytes, bool accepted) = FileRows[file];
         Assert.True(accepted == NewsPictureRules.IsAcceptedPicture(bytes), file);
+    }
 
     private static byte[] Png(int width, int height, int length)
     {

@@ -105,29 +105,34 @@ public sealed class CompressionTests : IDisposable
         Assert.Equal(new[] { packedPath, target }.Order(), Directory.GetFiles(folder).Order());
     }
 
-    public static TheoryData<string, byte[]?, string?> UnpackedCopies()
+    // Past one read buffer, so that the copy is hashed in more than one piece.
+    private static readonly NamedRows<(byte[]? Copy, string? Difference)> UnpackedCopyRows = new()
     {
-        // Past one read buffer, so that the copy is hashed in more than one piece.
-        byte[] held = Encoding.UTF8.GetBytes("{\"a\": \"" + new string('x', 1_500_000) + "\"}");
-        byte[] flipped = (byte[])held.Clone();
-        flipped[1_200_000] = (byte)'y';
-        return new()
-        {
-            { "the archive's own bytes", held, null },
-            { "one byte changed past the first buffer", flipped, "its bytes are not those its archive holds" },
-            { "cut short", held[..^2], "it holds 1500007 bytes where its archive holds 1500009" },
-            { "empty", [], "it holds 0 bytes where its archive holds 1500009" },
-            { "missing", null, "Could not find file" },
-        };
+        { "the archive's own bytes", () => (HeldCopy(), null) },
+        { "one byte changed past the first buffer", () => (WithByte(HeldCopy(), 1_200_000, (byte)'y'), "its bytes are not those its archive holds") },
+        { "cut short", () => (HeldCopy()[..^2], "it holds 1500007 bytes where its archive holds 1500009") },
+        { "empty", () => ([], "it holds 0 bytes where its archive holds 1500009") },
+        { "missing", () => (null, "Could not find file") },
+    };
+
+    public static TheoryData<string> UnpackedCopies() => UnpackedCopyRows.Names();
+
+    private static byte[] HeldCopy() => Encoding.UTF8.GetBytes("{\"a\": \"" + new string('x', 1_500_000) + "\"}");
+
+    private static byte[] WithByte(byte[] bytes, int at, byte value)
+    {
+        bytes[at] = value;
+        return bytes;
     }
 
     [Theory]
     [MemberData(nameof(UnpackedCopies))]
-    public void AnUnpackedCopyIsCheckedAgainstItsArchivesTrailer(string name, byte[]? copy, string? difference)
+    public void AnUnpackedCopyIsCheckedAgainstItsArchivesTrailer(string name)
     {
+        (byte[]? copy, string? difference) = UnpackedCopyRows[name];
         string archive = Path.Combine(folder, "molds.gz");
         string unpacked = Path.Combine(folder, "molds.json");
-        File.WriteAllBytes(archive, GzipOf(Encoding.UTF8.GetBytes("{\"a\": \"" + new string('x', 1_500_000) + "\"}")));
+        File.WriteAllBytes(archive, GzipOf(HeldCopy()));
         if (copy != null)
         {
             File.WriteAllBytes(unpacked, copy);
@@ -242,43 +247,44 @@ public sealed class CompressionTests : IDisposable
         Assert.Equal(["molds.json", "molds.json.gz"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
     }
 
-    public static TheoryData<string, byte[]> PayloadsForBothForms()
+    private static readonly NamedRows<byte[]> PayloadsForBothFormsRows = new()
     {
-        byte[] text = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Range(0, 400).Select(i => "{\"row\":\"ü" + i + "\"},")));
-        byte[] packed = GzipOf(text);
-        return new()
-        {
-            { "text", packed },
-            { "not gzip", Encoding.UTF8.GetBytes("plain text, not gzip") },
-            { "empty", GzipOf([]) },
-            { "cut", packed[..^8] },
-            { "past the bound", GzipOf(new byte[300_001]) },
-            { "invalid UTF-8", GzipOf([0x7B, 0xC3, 0x28, 0x7D]) },
-            { "lone surrogate in UTF-8", GzipOf([0x22, 0xED, 0xA0, 0x80, 0x22]) },
+        { "text", () => GzipOf(RowsText()) },
+        { "not gzip", () => Encoding.UTF8.GetBytes("plain text, not gzip") },
+        { "empty", () => GzipOf([]) },
+        { "cut", () => GzipOf(RowsText())[..^8] },
+        { "past the bound", () => GzipOf(new byte[300_001]) },
+        { "invalid UTF-8", () => GzipOf([0x7B, 0xC3, 0x28, 0x7D]) },
+        { "lone surrogate in UTF-8", () => GzipOf([0x22, 0xED, 0xA0, 0x80, 0x22]) },
 
-            // From a quarter megabyte on, a text is decoded while it is unpacked: the same outcomes.
-            { "large ASCII text", GzipOf(LargeText(280_000)) },
-            { "large text, a wide character across a buffer's end", GzipOf(LargeText(280_000, (80 * 1024) - 1, [0xC3, 0xBC])) },
-            { "large text cut", GzipOf(LargeText(280_000))[..^8] },
-            { "large text past the bound", GzipOf(LargeText(300_001)) },
-            { "large text, invalid UTF-8 late", GzipOf(LargeText(280_000, 200_000, [0xC3, 0x28])) },
-            { "large text, more than its trailer announces", WithAnnouncedSize(GzipOf(LargeText(290_000)), 270_000) },
-            { "large text, less than its trailer announces", WithAnnouncedSize(GzipOf(LargeText(270_000)), 290_000) },
-        };
-    }
+        // From a quarter megabyte on, a text is decoded while it is unpacked: the same outcomes.
+        { "large ASCII text", () => GzipOf(LargeText(280_000)) },
+        { "large text, a wide character across a buffer's end", () => GzipOf(LargeText(280_000, (80 * 1024) - 1, [0xC3, 0xBC])) },
+        { "large text cut", () => GzipOf(LargeText(280_000))[..^8] },
+        { "large text past the bound", () => GzipOf(LargeText(300_001)) },
+        { "large text, invalid UTF-8 late", () => GzipOf(LargeText(280_000, 200_000, [0xC3, 0x28])) },
+        { "large text, more than its trailer announces", () => WithAnnouncedSize(GzipOf(LargeText(290_000)), 270_000) },
+        { "large text, less than its trailer announces", () => WithAnnouncedSize(GzipOf(LargeText(270_000)), 290_000) },
+    };
+
+    public static TheoryData<string> PayloadsForBothForms() => PayloadsForBothFormsRows.Names();
+
+    private static byte[] RowsText() => Encoding.UTF8.GetBytes(string.Concat(Enumerable.Range(0, 400).Select(i => "{\"row\":\"ü" + i + "\"},")));
 
     // A text of several megabytes is decoded on a second thread behind its unpacking, woken a megabyte at a time.
-    public static TheoryData<string, byte[], bool> TextsOfSeveralHandOvers() => new()
+    private static readonly NamedRows<(byte[] Payload, bool Accepted)> TextsOfSeveralHandOversRows = new()
     {
-        { "a wide character across the first hand-over", GzipOf(LargeText(2_500_000, (1024 * 1024) - 1, [0xC3, 0xBC])), true },
-        { "invalid UTF-8 in the third hand-over", GzipOf(LargeText(2_500_000, 2_200_000, [0xC3, 0x28])), false },
-        { "past the bound after two hand-overs", GzipOf(LargeText(3_000_001)), false },
-        { "cut in the last hand-over", GzipOf(LargeText(2_500_000))[..^8], false },
-        { "damaged in the middle", Damaged(GzipOf(LargeText(2_500_000))), false },
+        { "a wide character across the first hand-over", () => (GzipOf(LargeText(2_500_000, (1024 * 1024) - 1, [0xC3, 0xBC])), true) },
+        { "invalid UTF-8 in the third hand-over", () => (GzipOf(LargeText(2_500_000, 2_200_000, [0xC3, 0x28])), false) },
+        { "past the bound after two hand-overs", () => (GzipOf(LargeText(3_000_001)), false) },
+        { "cut in the last hand-over", () => (GzipOf(LargeText(2_500_000))[..^8], false) },
+        { "damaged in the middle", () => (Damaged(GzipOf(LargeText(2_500_000))), false) },
 
         // The unpacking outgrows the buffer the trailer sized while the text is being decoded from it.
-        { "far more than its trailer announces", WithAnnouncedSize(GzipOf(LargeText(2_500_000)), 300_000), false },
+        { "far more than its trailer announces", () => (WithAnnouncedSize(GzipOf(LargeText(2_500_000)), 300_000), false) },
     };
+
+    public static TheoryData<string> TextsOfSeveralHandOvers() => TextsOfSeveralHandOversRows.Names();
 
     private static byte[] Damaged(byte[] packed)
     {
@@ -288,8 +294,9 @@ public sealed class CompressionTests : IDisposable
 
     [Theory]
     [MemberData(nameof(TextsOfSeveralHandOvers))]
-    public void ATextOfSeveralHandOversComesWholeOrIsRefusedAsTheSmallPathRefusesIt(string name, byte[] payload, bool accepted)
+    public void ATextOfSeveralHandOversComesWholeOrIsRefusedAsTheSmallPathRefusesIt(string name)
     {
+        (byte[] payload, bool accepted) = TextsOfSeveralHandOversRows[name];
         var bounded = new DefaultCompressionImplementation(3_000_000);
         using var log = LogCapture.Start();
 
@@ -329,8 +336,9 @@ public sealed class CompressionTests : IDisposable
     // The reader hands frames on as bytes; what it refuses and what it logs must be what the text form did.
     [Theory]
     [MemberData(nameof(PayloadsForBothForms))]
-    public void TheUnpackedBytesAreTheTextsBytesAndFailWhereTheTextFails(string name, byte[] payload)
+    public void TheUnpackedBytesAreTheTextsBytesAndFailWhereTheTextFails(string name)
     {
+        byte[] payload = PayloadsForBothFormsRows[name];
         var bounded = new DefaultCompressionImplementation(300_000);
         using var log = LogCapture.Start();
 

@@ -7,43 +7,56 @@ namespace Zorvikar.Client.Tests.Framework.Compression;
 
 public sealed class FixedCodeGzipTests
 {
-    public static TheoryData<string, byte[]> Payloads()
+    private static readonly NamedRows<byte[]> PayloadRows = new()
     {
-        var random = new Random(20);
+        { "one byte", () => [0x7B] },
+        { "three bytes, too few to match", () => "abc"u8.ToArray() },
+        { "four equal bytes", () => "aaaa"u8.ToArray() },
+        { "every byte value, both literal code lengths", () => [.. Enumerable.Range(0, 256).Select(i => (byte)i)] },
+        { "a game reply of about a kilobyte", () => GameJson(1024) },
+        { "a game reply of eight kilobytes", () => GameJson(8 * 1024) },
+        { "a game reply longer than the window", () => GameJson(100 * 1024) },
+
+        // A run repeats its first byte at distance one, in matches of the longest length and the rest.
+        { "a run past the longest match", () => new byte[1000] },
+        { "a run of the longest match and four", () => new byte[4 + 258 + 4] },
+        { "a run that leaves three bytes at the end", () => new byte[4 + 258 + 3] },
+        { "noise, which nothing shortens", () => Noise()[..5000] },
+
+        // Distances on each side of where their codes change, and one past the window that must not be used.
+        { "a repeat at distance 256", () => [.. Noise()[..256], .. Noise()[..256]] },
+        { "a repeat at distance 257", () => [.. Noise()[..257], .. Noise()[..257]] },
+        { "a repeat at distance 9000", () => [.. Noise()[..9000], .. Noise()[..9000], .. Noise()[..9000]] },
+        { "a repeat past the window", () => [.. Noise(), .. Noise()[..2000]] },
+        { "text of two letters", () => TwoLetters() },
+    };
+
+    public static TheoryData<string> Payloads() => PayloadRows.Names();
+
+    private static byte[] Noise() => Noise(new Random(20));
+
+    private static byte[] Noise(Random random)
+    {
         byte[] noise = new byte[40_000];
         random.NextBytes(noise);
-        byte[] block = noise[..9000];
-        return new()
-        {
-            { "one byte", [0x7B] },
-            { "three bytes, too few to match", "abc"u8.ToArray() },
-            { "four equal bytes", "aaaa"u8.ToArray() },
-            { "every byte value, both literal code lengths", [.. Enumerable.Range(0, 256).Select(i => (byte)i)] },
-            { "a game reply of about a kilobyte", GameJson(1024) },
-            { "a game reply of eight kilobytes", GameJson(8 * 1024) },
-            { "a game reply longer than the window", GameJson(100 * 1024) },
+        return noise;
+    }
 
-            // A run repeats its first byte at distance one, in matches of the longest length and the rest.
-            { "a run past the longest match", new byte[1000] },
-            { "a run of the longest match and four", new byte[4 + 258 + 4] },
-            { "a run that leaves three bytes at the end", new byte[4 + 258 + 3] },
-            { "noise, which nothing shortens", noise[..5000] },
-
-            // Distances on each side of where their codes change, and one past the window that must not be used.
-            { "a repeat at distance 256", [.. noise[..256], .. noise[..256]] },
-            { "a repeat at distance 257", [.. noise[..257], .. noise[..257]] },
-            { "a repeat at distance 9000", [.. block, .. block, .. block] },
-            { "a repeat past the window", [.. noise, .. noise[..2000]] },
-            { "text of two letters", [.. Enumerable.Range(0, 3000).Select(_ => (byte)"ab"[random.Next(2)])] },
-        };
+    // The letters come from the same random, after the noise.
+    private static byte[] TwoLetters()
+    {
+        var random = new Random(20);
+        Noise(random);
+        return [.. Enumerable.Range(0, 3000).Select(_ => (byte)"ab"[random.Next(2)])];
     }
 
     // The platform's reader checks the block, the trailer's check sum and the size; the client's own reader
     // must take the stream as well.
     [Theory]
     [MemberData(nameof(Payloads))]
-    public void AnyGzipReaderGetsThePayloadBack(string name, byte[] payload)
+    public void AnyGzipReaderGetsThePayloadBack(string name)
     {
+        byte[] payload = PayloadRows[name];
         byte[] stream = Pack(new FixedCodeGzip(), payload);
 
         Assert.True(stream.Length <= FixedCodeGzip.MaxLengthFor(payload.Length), name);

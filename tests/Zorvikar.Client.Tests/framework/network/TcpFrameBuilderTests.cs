@@ -7,27 +7,32 @@ namespace Zorvikar.Client.Tests.Framework.Network;
 
 public sealed class TcpFrameBuilderTests
 {
-    public static TheoryData<string, byte[], bool> Payloads()
+    private static readonly NamedRows<(byte[] Payload, bool Stored)> PayloadRows = new()
+    {
+        { "a short command", () => ("call 7 /city/collect"u8.ToArray(), true) },
+        { "a reply of a kilobyte", () => (Json(1024), false) },
+        { "a reply at the builder's own compressor's largest", () => (Json(TcpFrameBuilder.FixedCodePayloadBytes)[..TcpFrameBuilder.FixedCodePayloadBytes], false) },
+        { "a reply past it, packed by the platform", () => (Json(TcpFrameBuilder.FixedCodePayloadBytes + 1024), false) },
+
+        // Deflate would lengthen bytes without any order; they are stored instead.
+        { "noise", () => (Noise(), true) },
+    };
+
+    public static TheoryData<string> Payloads() => PayloadRows.Names();
+
+    private static byte[] Noise()
     {
         byte[] noise = new byte[2000];
         new Random(3).NextBytes(noise);
-        return new()
-        {
-            { "a short command", "call 7 /city/collect"u8.ToArray(), true },
-            { "a reply of a kilobyte", Json(1024), false },
-            { "a reply at the builder's own compressor's largest", Json(TcpFrameBuilder.FixedCodePayloadBytes)[..TcpFrameBuilder.FixedCodePayloadBytes], false },
-            { "a reply past it, packed by the platform", Json(TcpFrameBuilder.FixedCodePayloadBytes + 1024), false },
-
-            // Deflate would lengthen bytes without any order; they are stored instead.
-            { "noise", noise, true },
-        };
+        return noise;
     }
 
     // Frames packed into one buffer are cut by their lengths and each unpacked by the platform's reader, in order.
     [Theory]
     [MemberData(nameof(Payloads))]
-    public void EachPayloadIsOneGzipFrameBehindItsLengthAndShortOrShapelessOnesAreStored(string name, byte[] payload, bool stored)
+    public void EachPayloadIsOneGzipFrameBehindItsLengthAndShortOrShapelessOnesAreStored(string name)
     {
+        (byte[] payload, bool stored) = PayloadRows[name];
         var builder = new TcpFrameBuilder();
         builder.Begin();
         Assert.True(builder.Append("before"u8));

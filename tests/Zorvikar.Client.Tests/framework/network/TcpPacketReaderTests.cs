@@ -4,6 +4,7 @@ using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Framework.Network;
 
+[LongCases]
 public sealed class TcpPacketReaderTests : IDisposable
 {
     private readonly int savedMaxLength = ClientSettings.MaxTcpFrameLength;

@@ -1,9 +1,11 @@
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Layers;
 
 namespace Zorvikar.Client.Tests.Ui.Framework;
 
 /// <summary>The words of every window come through text keys: no label or button is handed a literal English string.</summary>
+[LongCases]
 public sealed class BlueprintTextLintTests
 {
     // Words that read the same in every language: names of outside services and accounts, and the pause sign.

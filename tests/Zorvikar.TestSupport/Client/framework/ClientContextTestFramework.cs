@@ -39,6 +39,15 @@ public sealed partial class ClientContextTestFramework : XunitTestFramework
     private sealed partial class AssemblyRunner(ITestAssembly testAssembly, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnosticMessageSink, IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
         : XunitTestAssemblyRunner(testAssembly, testCases, diagnosticMessageSink, executionMessageSink, executionOptions)
     {
+        // The collections that hold a class marked LongCases start first, in the order given otherwise: xunit starts a
+        // collection when one of its threads is free, so a long one started late runs on alone after the rest.
+        protected override async Task AfterTestAssemblyStartingAsync()
+        {
+            await base.AfterTestAssemblyStartingAsync();
+            HashSet<Guid> longCollections = [.. TestCases.Where(HasLongCases).Select(testCase => testCase.TestMethod.TestClass.TestCollection.UniqueID)];
+            TestCollectionOrderer = new LongCollectionsFirst(TestCollectionOrderer, longCollections);
+        }
+
         protected override Task<RunSummary> RunTestCollectionAsync(IMessageBus messageBus, ITestCollection testCollection, IEnumerable<IXunitTestCase> testCases, CancellationTokenSource cancellationTokenSource) =>
             new CollectionRunner(testCollection, testCases, DiagnosticMessageSink, messageBus, TestCaseOrderer, new ExceptionAggregator(Aggregator), cancellationTokenSource).RunAsync();
     }
@@ -84,6 +93,13 @@ public sealed partial class ClientContextTestFramework : XunitTestFramework
             }
         }
     }
+}
+
+/// <summary>The collections of another orderer's order, those named long first.</summary>
+internal sealed class LongCollectionsFirst(ITestCollectionOrderer inner, IReadOnlySet<Guid> longCollections) : ITestCollectionOrderer
+{
+    public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections) =>
+        inner.OrderTestCollections(testCollections).OrderByDescending(collection => longCollections.Contains(collection.UniqueID));
 }
 
 /// <summary>

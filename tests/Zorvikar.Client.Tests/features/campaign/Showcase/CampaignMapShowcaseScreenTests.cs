@@ -1,5 +1,8 @@
+using Zorvikar.Client.Tests.Framework;
+
 namespace Zorvikar.Client.Tests.Features.Campaign.Showcase;
 
+[LongCases]
 public sealed class CampaignMapShowcaseScreenTests
 {
     /// <summary>Set to 1 to replace the reference image with the screen as drawn now (after looking at it).</summary>

@@ -1,5 +1,8 @@
+using Zorvikar.Client.Tests.Framework;
+
 namespace Zorvikar.Client.Tests.Features.Campaign.Showcase;
 
+[LongCases]
 public sealed class SquadShowcaseScreenTests
 {
     /// <summary>Set to 1 to replace the reference images with the screens as drawn now (after looking at them).</summary>

@@ -1,7 +1,9 @@
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Framework.Showcase;
 
 namespace Zorvikar.Client.Tests.Features.Inbox.Showcase;
 
+[LongCases]
 public sealed class InboxShowcaseScreenTests
 {
     /// <summary>Set to 1 to replace the reference images with the screens as drawn now (after looking at them).</summary>

@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Features.WorldMap.Territory;
 using Zorvikar.Client.Tests.Features.WorldMap.Fixtures;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap.Territory;
@@ -14,6 +15,7 @@ namespace Zorvikar.Client.Tests.Features.WorldMap.Territory;
 /// The territory borders of the world view by home: every visible grid is worked out (by a worker the test runs) and
 /// drawn on the quads over its cells; pushed grids and cells, realm changes and hiding the world keep it right.
 /// </summary>
+[LongCases]
 public sealed class WorldTerritoryBuilderTests : IDisposable
 {
     private const long Alliance = 7;

@@ -1,5 +1,8 @@
+using Zorvikar.Client.Tests.Framework;
+
 namespace Zorvikar.Client.Tests.Features.Battle.Hud.Showcase;
 
+[LongCases]
 public sealed class BattleHudShowcaseScreenTests
 {
     /// <summary>Set to 1 to replace the reference image with the screen as drawn now (after looking at it).</summary>

@@ -1,8 +1,10 @@
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Effects.Showcase;
 
+[LongCases]
 public sealed class EffectsShowcaseScreenTests
 {
     /// <summary>Set to 1 to replace the reference images with the screens as drawn now (after looking at them).</summary>

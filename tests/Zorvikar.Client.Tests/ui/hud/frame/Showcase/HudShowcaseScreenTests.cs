@@ -1,5 +1,8 @@
+using Zorvikar.Client.Tests.Framework;
+
 namespace Zorvikar.Client.Tests.Ui.Hud.Frame.Showcase;
 
+[LongCases]
 public sealed class HudShowcaseScreenTests
 {
     /// <summary>Set to 1 to replace the reference images with the screens as drawn now (after looking at them).</summary>
