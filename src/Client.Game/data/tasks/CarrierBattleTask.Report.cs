@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Data.Tasks;
 
@@ -29,8 +30,7 @@ public sealed partial class CarrierBattleTask
     // the turns each written the form's way.
     private string Report(bool withLists, Action<StringBuilder, BattleLogTurn> appendTurn)
     {
-        StringBuilder json = keptJson ?? new StringBuilder(1024);
-        keptJson = null;
+        StringBuilder json = keptJson.Exchange(null) ?? new StringBuilder(1024);
         try
         {
             AppendHead(json);
@@ -52,14 +52,13 @@ public sealed partial class CarrierBattleTask
         finally
         {
             json.Clear();
-            keptJson = json;
+            keptJson.Value = json;
         }
     }
 
-    // The builder of the thread's last report, for its next: a battle's report runs to thousands of characters,
-    // which a builder grown anew would make twice.
-    [ThreadStatic]
-    private static StringBuilder? keptJson;
+    // The builder of the client's last report, for its next: a battle's report runs to thousands of characters,
+    // which a builder grown anew would make twice. Taken while a report is written, so two at once each have their own.
+    private static readonly ContextLocal<StringBuilder?> keptJson = new();
 
     private void AppendIndexedTurn(StringBuilder json, BattleLogTurn turn)
     {
