@@ -270,7 +270,7 @@ public sealed partial class CarrierBattleTask : BaseTask
         var dead = new HashSet<long>();
         foreach (var turn in turnLogs)
         {
-            dead.UnionWith(turn.TurnChanges.GetDeadActorIds());
+            turn.TurnChanges.AddDeadActorIds(dead);
         }
 
         int players = playerCarriers.Count;

@@ -119,7 +119,10 @@ public sealed partial class BattleLogger
             npc_ap = npcAP,
             current_actor_id = currentActorID,
         });
-        record.CurrentActorStatusEffects = currentActorStatusEffects;
+        if (currentActorStatusEffects.Count > 0)
+        {
+            record.CurrentActorStatusEffects = currentActorStatusEffects;
+        }
         TurnLogs.Add(record);
         turnActorHadStatusEffects = false;
     }

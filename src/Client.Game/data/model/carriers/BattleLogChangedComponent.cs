@@ -85,6 +85,23 @@ public class BattleLogChangedComponent : GameData
         return dead;
     }
 
+    /// <summary>Adds the actors that died this turn to <paramref name="dead"/>, as <see cref="GetDeadActorIds"/> lists them.</summary>
+    internal void AddDeadActorIds(ISet<long> dead)
+    {
+        if (ChangedActors is null)
+        {
+            return;
+        }
+
+        foreach (var actor in ChangedActors)
+        {
+            if (actor.Health == 0)
+            {
+                dead.Add(actor.ActorId);
+            }
+        }
+    }
+
     private BattleLogChangedActor GetOrAddActor(long actorId)
     {
         ChangedActors ??= [];
