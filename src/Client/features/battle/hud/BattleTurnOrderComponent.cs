@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 
@@ -48,6 +49,9 @@ public class BattleTurnOrderComponent : Component
         }
     }
 
+    /// <summary>Where the place goes when its fighter leaves the strip, to stand for a later fighter; unset, it is destroyed.</summary>
+    public Action<BattleTurnOrderComponent>? spare;
+
     /// <summary>The portrait flies out; the place goes at once.</summary>
     public void OnActorDeath()
     {
@@ -56,14 +60,38 @@ public class BattleTurnOrderComponent : Component
             icon.AnimateOut();
         }
 
-        Destroy(SceneObject);
+        Leave();
     }
 
+    /// <summary>The place and its portrait go at once.</summary>
     public void ImmediateDestroy()
     {
-        if (icon is { IsDestroyed: false })
+        if (icon is { IsDestroyed: false } portrait)
         {
-            Destroy(icon.SceneObject);
+            if (portrait.spare is { } keep)
+            {
+                portrait.Transform.KillTweens();
+                portrait.SceneObject.SetActive(false);
+                keep(portrait);
+            }
+            else
+            {
+                Destroy(portrait.SceneObject);
+            }
+        }
+
+        Leave();
+    }
+
+    private void Leave()
+    {
+        icon = null;
+        assignedActor = null;
+        if (spare is { } keep)
+        {
+            SceneObject.SetActive(false);
+            keep(this);
+            return;
         }
 
         Destroy(SceneObject);

@@ -52,8 +52,19 @@ public class BattleTurnOrderIcon : Component
     private Tweener<float>? fadeOut;
     private Tweener<float>? fadeIn;
 
+    /// <summary>Where the portrait goes once it has flown out, to stand for a later fighter; unset, it is destroyed.</summary>
+    public Action<BattleTurnOrderIcon>? spare;
+
+    private Action? gone;
+
     public void Init(BattleActor actor, Transform track, bool selected)
     {
+        // A portrait kept from a fighter gone starts as one just built: nothing under way, fully shown.
+        Transform.KillTweens();
+        fadeOut?.Kill();
+        fadeIn?.Kill();
+        canvasGroup?.Alpha = 1f;
+        totalTurns = 0;
         moving = false;
         waveInit = true;
         trackTransform = track;
@@ -115,7 +126,19 @@ public class BattleTurnOrderIcon : Component
         moving = true;
         Transform.KillTweens();
         canvasGroup?.Fade(0f, 1f).SetLink(SceneObject);
-        Transform.MoveX(Transform.LocalPosition.X + ShiftDistance, 1f).OnComplete(() => Destroy(SceneObject)).SetLink(SceneObject);
+        Transform.MoveX(Transform.LocalPosition.X + ShiftDistance, 1f).OnComplete(gone ??= Gone).SetLink(SceneObject);
+    }
+
+    private void Gone()
+    {
+        if (spare is { } keep)
+        {
+            SceneObject.SetActive(false);
+            keep(this);
+            return;
+        }
+
+        Destroy(SceneObject);
     }
 
     protected override void Update()
@@ -228,8 +251,26 @@ public class BattleTurnOrderIcon : Component
             ? parent.InverseTransformPoint(track.Position)
             : Transform.LocalPosition;
 
-    // The placeholder portrait: the subtype's first two letters, or the initials of its first two words.
+    // The placeholder portrait: the subtype's first two letters, or the initials of its first two words; worded once
+    // for each subtype, since every wave's portraits ask again.
     private static string Initials(string? subtype)
+    {
+        string key = subtype ?? string.Empty;
+        lock (InitialsOf)
+        {
+            if (!InitialsOf.TryGetValue(key, out string? initials))
+            {
+                initials = WordInitials(key);
+                InitialsOf[key] = initials;
+            }
+
+            return initials;
+        }
+    }
+
+    private static readonly Dictionary<string, string> InitialsOf = [];
+
+    private static string WordInitials(string? subtype)
     {
         string[] words = (subtype ?? string.Empty).Split([' ', '_'], StringSplitOptions.RemoveEmptyEntries);
         return words.Length switch

@@ -168,12 +168,36 @@ public partial class MinigameBattleBaseHud
             return;
         }
 
-        BattleTurnOrderIcon icon = turnOrderIconBlueprint.Instantiate(turnIconContainer.SceneObject);
-        BattleTurnOrderComponent entry = turnOrderComponentBlueprint.Instantiate(turnOrderContainer.SceneObject);
+        BattleTurnOrderIcon icon = Kept(spareIcons) ?? turnOrderIconBlueprint.Instantiate(turnIconContainer.SceneObject);
+        BattleTurnOrderComponent entry = Kept(spareEntries) ?? turnOrderComponentBlueprint.Instantiate(turnOrderContainer.SceneObject);
+        icon.spare ??= spareIcon ??= spareIcons.Push;
+        entry.spare ??= spareEntry ??= spareEntries.Push;
         icon.SceneObject.SetActive(true);
         entry.SceneObject.SetActive(true);
         entry.Init(actor, icon);
         currentTurnOrderActors.Add(entry);
+    }
+
+    // The places and portraits of fighters gone, hidden on the strip for the next fighters: every wave and every
+    // battle would otherwise build its entries again. A kept one joins the end of its row, as one built does.
+    private readonly Stack<BattleTurnOrderIcon> spareIcons = new();
+    private readonly Stack<BattleTurnOrderComponent> spareEntries = new();
+    private Action<BattleTurnOrderIcon>? spareIcon;
+    private Action<BattleTurnOrderComponent>? spareEntry;
+
+    private static T? Kept<T>(Stack<T> spares)
+        where T : Component
+    {
+        while (spares.TryPop(out T? kept))
+        {
+            if (EngineObject.IsAlive(kept))
+            {
+                kept.Transform.SetAsLastSibling();
+                return kept;
+            }
+        }
+
+        return null;
     }
 
     private void ClearTurnOrder()

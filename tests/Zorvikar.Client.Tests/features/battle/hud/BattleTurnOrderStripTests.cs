@@ -59,6 +59,41 @@ public sealed class BattleTurnOrderStripTests : IDisposable
 
     private static readonly string Slow = CarrierJson("slow", 5003, 100, 5, 2, 200, [Basic("slow_basic")]);
 
+    private static readonly string Weak = CarrierJson("weak", 0, 20, 1, 1, 100, [Basic("weak_basic")]);
+
+    // The fallen's portraits and places stand for the next wave's fighters: the strip of the second wave holds no
+    // portrait more than it shows, and once the battle waits for the player every portrait stands on its place,
+    // fully shown, in the order of the turns.
+    [Fact]
+    public void TheNextWavesFightersTakeThePortraitsOfTheFallenAndSettleAsNewOnesDo()
+    {
+        BattleController battle = Controller(rig.Stage);
+        battle.InitBattle([Carrier(BattleHudRig.Hero)], Chapter([Weak], [Weak, Weak]), 0, 0, 0, 0, false, 3);
+        battle.ToggleAutoBattling(true);
+        var portraits = new HashSet<BattleTurnOrderIcon>();
+        Assert.True(rig.Engine.StepUntil(() =>
+        {
+            portraits.UnionWith(rig.Layer.currentTurnOrderActors.Select(entry => entry.icon!));
+            return battle.CompletedWaves == 1 && rig.Layer.currentTurnOrderActors.Count == 3;
+        }, maxFrames: 60 * 120), "the second wave never stood");
+
+        battle.ToggleAutoBattling(false);
+        Assert.True(rig.Engine.StepUntil(() => battle.CurrentGameState == GameBattleState.ActionSelection && battle.GetCurrentTurnActor()!.Owner == ActorOwner.Player, maxFrames: 60 * 60), "the squad's turn never came");
+        rig.Engine.StepFor(2.0);
+
+        Assert.Equal(3, portraits.Count);
+        Assert.All(rig.Layer.currentTurnOrderActors, entry =>
+        {
+            Assert.True(entry.SceneObject.ActiveSelf && entry.icon!.SceneObject.ActiveSelf);
+            Assert.False(entry.icon.moving, entry.icon.assignedActor!.Subtype + " still moves");
+            Assert.Equal(1f, entry.icon.canvasGroup!.Alpha);
+            Assert.True(System.Numerics.Vector3.Distance(entry.icon.trackTransform!.Position, entry.icon.Transform.Position) < 0.01f, "a portrait stands off its place");
+        });
+        Assert.Equal(
+            rig.Layer.currentTurnOrderActors.OrderBy(entry => entry.assignedActor!.TurnIndex).Select(entry => entry.assignedActor!.Id),
+            rig.Layer.currentTurnOrderActors.OrderBy(entry => entry.SceneObject.SiblingIndex).Select(entry => entry.assignedActor!.Id));
+    }
+
     [Fact]
     public void WhileTheStripIsBeingSetUpForAWaveThePortraitsSnapToTheirPlaces()
     {
