@@ -86,6 +86,13 @@ public abstract partial class BaseAbilityFX : Component
     /// <summary>A stop of the following still waiting is called off.</summary>
     protected void StopDisableUpdate() => disableUpdateRun++;
 
+    /// <summary>Ends at once the following a hit or stop left running for its delay, as the delay's end would.</summary>
+    internal void EndFollowing()
+    {
+        StopDisableUpdate();
+        doUpdate = false;
+    }
+
     // Every hit restarts the delay: each wait is one of these, kept for the next once it has ended, and one whose
     // run was called off meanwhile ends without stopping anything.
     private int disableUpdateRun;

@@ -269,19 +269,22 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
 
     /// <summary>
     /// Readies the spot, as its fighter leaves the field, to stand for a later fighter who wears the same model: it
-    /// is kept when nothing of this fighter would play on into the next (no ability or effect under way, no status
-    /// icon left on its overlay); false when it cannot be, and must go. A defeat or a turn still playing ends with
-    /// the spot hidden, as it would with the spot gone.
+    /// is kept when nothing of this fighter would play on into the next (no ability under way, no status icon left
+    /// on its overlay); false when it cannot be, and must go. A defeat, a turn or an effect's following after its hit
+    /// still playing ends with the spot hidden, as it would with the spot gone.
     /// </summary>
     internal bool Spare()
     {
         if (carrierModel is null || !modelLoaded || character is not { } figure || !EngineObject.IsAlive(figure) || !EngineObject.IsAlive(carrierSceneNode)
             || actorAnimator is { resolvingAbilityAnimation: true }
-            || figure.basicAbilityFX is { IsTracking: true } || figure.specialAbilityFX is { IsTracking: true }
             || battleSpotUI is { statusEffectComponents.Count: > 0 })
         {
             return false;
         }
+
+        // An effect still following its points after its hit stops now, as it would while the spot is hidden.
+        figure.basicAbilityFX?.EndFollowing();
+        figure.specialAbilityFX?.EndFollowing();
 
         // A turn of the model stops where it is: the next fighter's model is put straight.
         turnToward?.Kill();
@@ -408,6 +411,13 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
         // A turn of the model before plays on to its end; the next turns are the new model's own.
         turnToward = turnBack = null;
         turnedModel = model;
+        TurnsOf(model);
+    }
+
+    // Apart from Turning: a method whose lambdas hold its parameter makes their holder as it is entered, and Turning
+    // is entered at every turn.
+    private void TurnsOf(Transform model)
+    {
         modelRotation = () => model.Rotation;
         turnModel = value => model.Rotation = value;
         modelLocalRotation = () => model.LocalRotation;

@@ -150,6 +150,34 @@ public sealed class SceneBattleStageTests : IDisposable
         Assert.DoesNotContain(engine.Logs, log => log.Message.Contains("timeout", StringComparison.Ordinal));
     }
 
+    // The fighter's shot has landed and its effect still follows for its delay when the spot goes: the effect stops
+    // following then, as it would hidden, and the spot stands for the next fighter with its effect at rest.
+    [Fact]
+    public void ASpotWhoseShotStillFollowsStandsForTheNextWithItsEffectAtRest()
+    {
+        BattleController battle = Paused([Scout], [Raider, Brute]);
+        List<BattleActor> enemies = battle.GetCurrentEnemyActors();
+        SceneBattleStage stage = CapsuleStage("Battle scene");
+        var kept = (BattlefieldSpot)stage.CreateSpot(battle, ActorOwner.Enemy, 0, 2);
+        kept.BattleInit(enemies[0], 0);
+        kept.ShowBattleSpot(true);
+        engine.Step();
+        BaseAbilityFX shot = kept.character!.basicAbilityFX!;
+        shot.Fire(kept.character);
+        shot.Hit();
+        Assert.True(shot.IsTracking);
+
+        stage.DestroySpot(kept);
+        var spot = (BattlefieldSpot)stage.CreateSpot(battle, ActorOwner.Enemy, 0, 2);
+        spot.BattleInit(enemies[1], 0);
+
+        Assert.Same(kept, spot);
+        Assert.False(shot.IsTracking);
+        spot.ShowBattleSpot(true);
+        engine.StepFor(2);
+        Assert.False(shot.IsTracking);
+    }
+
     [Fact]
     public void EachSideStandsInARowCentredOnItsAnchor()
     {
