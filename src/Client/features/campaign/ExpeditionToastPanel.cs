@@ -68,9 +68,15 @@ public class ExpeditionToastPanel : Component
         }
         else
         {
-            CancelSlide();
-            SceneObject.SetActive(false);
+            HideNow();
         }
+    }
+
+    /// <summary>The banner goes at once, its slide stopped where it stands.</summary>
+    public void HideNow()
+    {
+        CancelSlide();
+        SceneObject.SetActive(false);
     }
 
     public virtual void FadeIn()

@@ -18,7 +18,10 @@ public partial class MinigameBattleBaseHud
 
     private static readonly WaitForSeconds AbilityToastWait = new(AbilityToastSeconds);
 
-    private Routine? toastRoutine;
+    // Each ability's line is one showing of these, kept for the next once it has ended; a showing called off by a
+    // later line or a cancel ends without hiding the banner, as a stopped one would.
+    private int toastRun;
+    private readonly Stack<AbilityToast> spareToasts = new();
 
     // The line of each fighter's name and ability's name as worded now, made the first time they are shown together.
     private readonly Dictionary<(string Format, string Actor, string Ability), string> abilityLines = [];
@@ -43,7 +46,7 @@ public partial class MinigameBattleBaseHud
             return;
         }
 
-        StopRoutine(toastRoutine);
+        toastRun++;
         string format = LanguageContext.GetScriptLanguageEntry(usedAbilityToastText, "{0} used {1}") ?? "{0} used {1}";
         // The fighter's and the ability's names are the server's language keys, as their documents hold them.
         var words = (format, ServerText(actorName), ServerText(abilityName));
@@ -53,15 +56,62 @@ public partial class MinigameBattleBaseHud
             abilityLines[words] = line;
         }
 
-        toastRoutine = StartRoutine(logToastPanel.ShowToastPanel(line, AbilityToastWait, false));
+        RunRoutine((spareToasts.TryPop(out AbilityToast? toast) ? toast : new AbilityToast(this)).Start(logToastPanel, line, toastRun));
+    }
+
+    // As the banner's own showing with the ability's wait and no slide out: the line, the slide in, the wait, then
+    // the banner gone, unless a later line or a cancel came meanwhile.
+    private sealed class AbilityToast(MinigameBattleBaseHud hud) : System.Collections.IEnumerator
+    {
+        private ExpeditionToastPanel? panel;
+        private string line = string.Empty;
+        private int run;
+        private bool shown;
+
+        public object? Current => shown ? AbilityToastWait : null;
+
+        public AbilityToast Start(ExpeditionToastPanel toastPanel, string text, int toastRun)
+        {
+            panel = toastPanel;
+            line = text;
+            run = toastRun;
+            shown = false;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (panel is not { } banner)
+            {
+                return false;
+            }
+
+            if (!shown)
+            {
+                shown = true;
+                banner.toastText?.Text = line;
+                banner.FadeIn();
+                return true;
+            }
+
+            panel = null;
+            if (run == hud.toastRun)
+            {
+                banner.HideNow();
+            }
+
+            hud.spareToasts.Push(this);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     private static string ServerText(string? key) => LanguageContext.GetServerLanguageEntry(key) ?? key ?? string.Empty;
 
     public void CancelToasts()
     {
-        StopRoutine(toastRoutine);
-        toastRoutine = null;
+        toastRun++;
         logToastPanel?.CancelToast();
         wavePanel?.CancelToast();
     }
