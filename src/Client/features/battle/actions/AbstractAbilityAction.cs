@@ -48,7 +48,7 @@ public abstract partial class AbstractAbilityAction : IActorAction
         if (ability == null)
         {
             using BattleController.LentSide? anyone = LendPossibleTargets(actor, false);
-            return anyone?.Actors is { Count: > 0 } side ? [DefaultTarget(actor, side)] : null;
+            return anyone?.Actors is { Count: > 0 } side ? Only(DefaultTarget(actor, side)) : null;
         }
 
         AbilityTarget target = AbilityTargetConverter.Get(ability.Target);
@@ -77,13 +77,13 @@ public abstract partial class AbstractAbilityAction : IActorAction
 
         if (!allyTarget && GetTauntingTarget(actor, possible) is var taunting and >= 0)
         {
-            return [taunting];
+            return Only(taunting);
         }
 
         List<TargetComparison>? comparisons = GetTargetComparisons(primary);
         if (comparisons is not { Count: > 0 })
         {
-            return [possible[0].TurnIndex];
+            return Only(possible[0].TurnIndex);
         }
 
         List<BattleActor>? narrowed = possible;
@@ -92,11 +92,23 @@ public abstract partial class AbstractAbilityAction : IActorAction
             narrowed = comparison(narrowed, actor, allyTarget, allowSelfTarget);
             if (narrowed is { Count: 1 })
             {
-                return [narrowed[0].TurnIndex];
+                return Only(narrowed[0].TurnIndex);
             }
         }
 
-        return [-1];
+        return Only(-1);
+    }
+
+    // The one target this action's choice names, in a list it fills again at its next choice: the battle reads the
+    // choice at once, through the action's answer.
+    private List<int>? only;
+
+    private List<int> Only(int turnIndex)
+    {
+        List<int> one = only ??= new List<int>(1);
+        one.Clear();
+        one.Add(turnIndex);
+        return one;
     }
 
     /// <summary>The base test, for basic attacks: the side the ability aims at has someone on it.</summary>
