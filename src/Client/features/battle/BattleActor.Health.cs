@@ -100,5 +100,5 @@ public sealed partial class BattleActor
     private void LoseHealth(int value) => CurrentHealth = Math.Max(0, CurrentHealth - value);
 
     private void FireEffect(string subtype, double value, bool isStatusEffect) =>
-        Battle?.battleEvents.FireAbilityEffectActionEvent(new AbilityEffectEventArgs(subtype, value, Id, isStatusEffect));
+        Battle?.battleEvents.FireAbilityEffectActionEvent(subtype, value, Id, isStatusEffect);
 }

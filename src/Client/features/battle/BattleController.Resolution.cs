@@ -478,5 +478,5 @@ public sealed partial class BattleController
     }
 
     private void FireEffect(string subtype, double value, long actorId, bool isStatusEffect) =>
-        battleEvents.FireAbilityEffectActionEvent(new AbilityEffectEventArgs(subtype, value, actorId, isStatusEffect));
+        battleEvents.FireAbilityEffectActionEvent(subtype, value, actorId, isStatusEffect);
 }

@@ -17,7 +17,7 @@ public sealed partial class BattleController
         actorStunned = actorConfused = actorFrozen = false;
         currentTargetActorIndex = -1;
         CurrentGameState = GameBattleState.ActionSelection;
-        battleEvents.FireTurnUpdateActionEvent(new TurnUpdateEventArgs(TotalTurns, CompletedWaves + 1));
+        battleEvents.FireTurnUpdateActionEvent(TotalTurns, CompletedWaves + 1);
 
         BattleActor actor = currentActors[CurrentTurnIndex];
         List<StatusEffect> startEffects = actor.GetStartTurnStatusEffects();
@@ -30,7 +30,7 @@ public sealed partial class BattleController
 
         if (actorStunned || actorFrozen)
         {
-            battleEvents.FireAbilityEffectActionEvent(new AbilityEffectEventArgs(actorStunned ? stunSubtype : freezeSubtype, 0, actor.Id, true));
+            battleEvents.FireAbilityEffectActionEvent(actorStunned ? stunSubtype : freezeSubtype, 0, actor.Id, true);
             SkipTurn(actor);
         }
         else if (actorConfused)
@@ -330,7 +330,7 @@ public sealed partial class BattleController
     {
         CurrentGameState = GameBattleState.EndingTurn;
         AddTurnActorNewStatusEffects();
-        battleEvents.FireTurnEndActionEvent(new TurnEndEventArgs(TotalTurns));
+        battleEvents.FireTurnEndActionEvent(TotalTurns);
         RemoveDeadActors();
         UpdateSpeedPoints();
         stage.Hud?.RefreshTurnOrder();
@@ -383,7 +383,7 @@ public sealed partial class BattleController
                 case actionPointGainSubtype:
                     double value = effect.GetValue();
                     GainActionPoints(actor.Owner, value);
-                    battleEvents.FireAbilityEffectActionEvent(new AbilityEffectEventArgs(actionPointGainSubtype, value, actor.Id, true));
+                    battleEvents.FireAbilityEffectActionEvent(actionPointGainSubtype, value, actor.Id, true);
                     break;
             }
         }

@@ -37,4 +37,86 @@ public sealed class BattleEvents
     public void FireTurnEndActionEvent(TurnEndEventArgs eventArgs) => OnTurnEndAction?.Invoke(this, eventArgs);
 
     public void FireGameEndActionEvent(GameEndEventArgs eventArgs) => OnGameEndAction?.Invoke(this, eventArgs);
+
+    // The notices of every turn and every effect, raised from kept arguments: handlers read them during the raise and
+    // keep none. A raise inside a raise of the same notice gets arguments of its own, so no handler sees its notice
+    // change under it.
+    private readonly TurnUpdateEventArgs turnUpdate = new(0, 0);
+    private readonly TurnEndEventArgs turnEnd = new(0);
+    private readonly AbilityEffectEventArgs abilityEffect = new(string.Empty, 0, 0, false);
+    private bool raisingTurnUpdate;
+    private bool raisingTurnEnd;
+    private bool raisingAbilityEffect;
+
+    public void FireTurnUpdateActionEvent(int turnsPassed, int currentWave)
+    {
+        if (OnTurnUpdateAction is not { } handlers)
+        {
+            return;
+        }
+
+        if (raisingTurnUpdate)
+        {
+            handlers(this, new TurnUpdateEventArgs(turnsPassed, currentWave));
+            return;
+        }
+
+        raisingTurnUpdate = true;
+        try
+        {
+            handlers(this, turnUpdate.Refill(turnsPassed, currentWave));
+        }
+        finally
+        {
+            raisingTurnUpdate = false;
+        }
+    }
+
+    public void FireTurnEndActionEvent(int turnsElapsed)
+    {
+        if (OnTurnEndAction is not { } handlers)
+        {
+            return;
+        }
+
+        if (raisingTurnEnd)
+        {
+            handlers(this, new TurnEndEventArgs(turnsElapsed));
+            return;
+        }
+
+        raisingTurnEnd = true;
+        try
+        {
+            handlers(this, turnEnd.Refill(turnsElapsed));
+        }
+        finally
+        {
+            raisingTurnEnd = false;
+        }
+    }
+
+    public void FireAbilityEffectActionEvent(string effectSubtype, double effectValue, long actorId, bool isStatusEffect)
+    {
+        if (OnAbilityEffectAction is not { } handlers)
+        {
+            return;
+        }
+
+        if (raisingAbilityEffect)
+        {
+            handlers(this, new AbilityEffectEventArgs(effectSubtype, effectValue, actorId, isStatusEffect));
+            return;
+        }
+
+        raisingAbilityEffect = true;
+        try
+        {
+            handlers(this, abilityEffect.Refill(effectSubtype, effectValue, actorId, isStatusEffect));
+        }
+        finally
+        {
+            raisingAbilityEffect = false;
+        }
+    }
 }

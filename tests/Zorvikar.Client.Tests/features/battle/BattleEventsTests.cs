@@ -1,0 +1,62 @@
+using Zorvikar.Client.Features.Battle.Events;
+
+namespace Zorvikar.Client.Tests.Features.Battle;
+
+/// <summary>The battle's notices reach every handler with their own values, also a notice raised inside another.</summary>
+public sealed class BattleEventsTests
+{
+    [Fact]
+    public void AnEffectRaisedWhileAnotherIsHeardReachesItsHandlersWithoutChangingTheOuterOne()
+    {
+        var events = new BattleEvents();
+        var heard = new List<string>();
+        events.OnAbilityEffectAction += (_, args) =>
+        {
+            if (args.actorID == 1)
+            {
+                events.FireAbilityEffectActionEvent("counter", 2, 2, false);
+            }
+
+            heard.Add($"first {args.effectSubtype} {args.effectValue} {args.actorID} {args.isStatusEffect}");
+        };
+        events.OnAbilityEffectAction += (_, args) => heard.Add($"second {args.effectSubtype} {args.effectValue} {args.actorID} {args.isStatusEffect}");
+
+        events.FireAbilityEffectActionEvent("damage", 5, 1, false);
+        events.FireAbilityEffectActionEvent("burn", 3, 4, true);
+
+        Assert.Equal(
+            ["first counter 2 2 False", "second counter 2 2 False", "first damage 5 1 False", "second damage 5 1 False", "first burn 3 4 True", "second burn 3 4 True"],
+            heard);
+    }
+
+    [Fact]
+    public void TurnStartsAndEndsRaisedInsideOthersReachTheirHandlersWithTheirOwnCounts()
+    {
+        var events = new BattleEvents();
+        var heard = new List<string>();
+        events.OnTurnUpdateAction += (_, args) =>
+        {
+            if (args.turnsPassed == 1)
+            {
+                events.FireTurnUpdateActionEvent(2, 1);
+            }
+
+            heard.Add($"start {args.turnsPassed} {args.currentWave}");
+        };
+        events.OnTurnEndAction += (_, args) =>
+        {
+            if (args.turnsElapsed == 1)
+            {
+                events.FireTurnEndActionEvent(2);
+            }
+
+            heard.Add($"end {args.turnsElapsed}");
+        };
+
+        events.FireTurnUpdateActionEvent(1, 1);
+        events.FireTurnEndActionEvent(1);
+        events.FireTurnUpdateActionEvent(3, 2);
+
+        Assert.Equal(["start 2 1", "start 1 1", "end 2", "end 1", "start 3 2"], heard);
+    }
+}
