@@ -111,14 +111,7 @@ public sealed partial class BattleLogger
     public void StartNewTurn(int turn, int currentWave, int playerAP, int npcAP, long currentActorID, List<StatusEffect> currentActorStatusEffects)
     {
         changedActorIDs.Clear();
-        var record = new BattleLogTurn(new BattleLogTurnMold
-        {
-            turn = turn,
-            current_wave = currentWave,
-            player_ap = playerAP,
-            npc_ap = npcAP,
-            current_actor_id = currentActorID,
-        });
+        BattleLogTurn record = BattleLogTurn.Started(turn, currentWave, playerAP, npcAP, currentActorID);
         if (currentActorStatusEffects.Count > 0)
         {
             record.CurrentActorStatusEffects = currentActorStatusEffects;

@@ -7,6 +7,10 @@ namespace Zorvikar.Client.Data.Model.Carriers;
 /// <summary>What one turn changed: both sides' action points and one record per actor whose state changed.</summary>
 public class BattleLogChangedComponent : GameData
 {
+    // The type of the record and of its actors' records, as their documents give it (see BattleLogTurn).
+    internal const string ComponentType = "battle_log_changed_component";
+    internal const string ActorType = "battle_log_changed_actor";
+
     public BattleLogChangedComponent(string type, string? subtype)
         : base(type, subtype)
     {
@@ -111,7 +115,7 @@ public class BattleLogChangedComponent : GameData
             return ChangedActors[index];
         }
 
-        var actor = new BattleLogChangedActor(new BattleLogChangedActorMold { actor_id = actorId, health = -1 });
+        var actor = new BattleLogChangedActor(ActorType, ActorType) { ActorId = actorId };
         ChangedActors.Add(actor);
         return actor;
     }

@@ -69,16 +69,17 @@ public class BattleLogTurn : GameData
         AbilityTargetsIds = targets;
     }
 
-    public void LogAbilityEffect(string? effectSubtype, long targetActor, double effectValue)
-    {
-        var mold = new BattleLogAbilityEffectMold { target_actor_id = targetActor, value = effectValue };
-        if (effectSubtype != null)
-        {
-            mold.subtype = effectSubtype;
-        }
+    // The type the records of a turn and its effects have, as their documents give it; a record made by the battle is
+    // made straight, not through a document, since every turn and every effect makes one.
+    internal const string TurnType = "battle_log_turn";
+    internal const string AbilityEffectType = "battle_log_ability_effect";
 
-        RecordedAbilityEffects.Add(new BattleLogAbilityEffect(mold));
-    }
+    /// <summary>A turn as the battle starts it: its counters and acting actor, nothing used or changed yet.</summary>
+    public static BattleLogTurn Started(int turn, int wave, int playerAp, int npcAp, long actorId) =>
+        new(TurnType, TurnType) { Turn = turn, CurrentWave = wave, PlayerAp = playerAp, NpcAp = npcAp, CurrentActorId = actorId };
+
+    public void LogAbilityEffect(string? effectSubtype, long targetActor, double effectValue) =>
+        RecordedAbilityEffects.Add(new BattleLogAbilityEffect(AbilityEffectType, effectSubtype ?? AbilityEffectType) { TargetActorId = targetActor, Value = effectValue });
 
     /// <summary>Records either side's action points from their text (0 when it is not a number).</summary>
     public void LogValueChange(string? valueSubtype, string? value)
@@ -104,6 +105,5 @@ public class BattleLogTurn : GameData
     public void LogActorStatusEffectChange(long actorId, string? actorSubtype, string? key, IEnumerable<StatusEffect?>? value) =>
         TurnChanges.AddActorStatusEffectChanges(actorId, actorSubtype, value);
 
-    private static BattleLogChangedComponent NoChanges() =>
-        new(new BattleLogChangedComponentMold { player_ap = -1, npc_ap = -1 });
+    private static BattleLogChangedComponent NoChanges() => new(BattleLogChangedComponent.ComponentType, BattleLogChangedComponent.ComponentType);
 }
