@@ -165,8 +165,13 @@ public sealed class ProjectileAbilityFX : BaseAbilityFX
             return kept.Replay(to, seconds);
         }
 
-        return ofTarget[shot] = Tweens.To(() => moved.Position, p => moved.Position = p, to, seconds).SetEase(Ease.Linear);
+        return ofTarget[shot] = NewFlight(moved, to, seconds);
     }
+
+    // Apart from Flight: a method whose lambdas hold its parameter makes their holder as it is entered, and Flight is
+    // entered at every shot.
+    private static Tweener<Vector3> NewFlight(Transform moved, Vector3 to, float seconds) =>
+        Tweens.To(() => moved.Position, p => moved.Position = p, to, seconds).SetEase(Ease.Linear);
 
     private void DoHit(int target, int shot)
     {
