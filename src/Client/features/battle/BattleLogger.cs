@@ -163,7 +163,7 @@ public sealed partial class BattleLogger
         record.LogAbilityEffect(e.effectSubtype, e.actorID, e.effectValue);
         if (actor != null && Array.IndexOf(HealthSubtypes, e.effectSubtype) >= 0)
         {
-            record.LogActorValueChange(actor.Id, actor.Subtype, BattleLogChangedActor.HealthValue, actor.CurrentHealth.ToString(CultureInfo.InvariantCulture));
+            record.LogActorHealth(actor.Id, actor.CurrentHealth);
         }
     }
 
@@ -195,12 +195,12 @@ public sealed partial class BattleLogger
         BattleLogTurn record = TurnLogs[^1];
         if (battle.CurrentPlayerActionPoints != record.PlayerAp)
         {
-            record.LogValueChange(BattleLogTurn.PlayerApValue, battle.CurrentPlayerActionPoints.ToString(CultureInfo.InvariantCulture));
+            record.LogActionPoints(player: true, battle.CurrentPlayerActionPoints);
         }
 
         if (battle.CurrentEnemyActionPoints != record.NpcAp)
         {
-            record.LogValueChange(BattleLogTurn.NpcApValue, battle.CurrentEnemyActionPoints.ToString(CultureInfo.InvariantCulture));
+            record.LogActionPoints(player: false, battle.CurrentEnemyActionPoints);
         }
 
         if (battle.GetCurrentTurnActor() is { } actor && (actor.GetStatusEffectCount() > 0 || turnActorHadStatusEffects))

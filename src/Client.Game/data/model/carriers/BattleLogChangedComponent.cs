@@ -46,6 +46,9 @@ public class BattleLogChangedComponent : GameData
     public void AddActorValueChange(long actorId, string? actorSubtype, string? valueSubtype, string? value) =>
         GetOrAddActor(actorId).AddValueChange(valueSubtype, value);
 
+    /// <summary>The actor's new health, as <see cref="AddActorValueChange"/> records it from its text.</summary>
+    public void AddActorHealth(long actorId, long health) => GetOrAddActor(actorId).Health = health;
+
     /// <summary>Adds each effect to the actor's record, made first when needed; an effect of one kind from one source is held once.</summary>
     public void AddActorStatusEffectChanges(long actorId, string? actorSubtype, IEnumerable<StatusEffect?>? effects)
     {

@@ -99,6 +99,22 @@ public class BattleLogTurn : GameData
         }
     }
 
+    /// <summary>The actor's new health, as <see cref="LogActorValueChange"/> records it from its text: every hit records one.</summary>
+    public void LogActorHealth(long actorId, long health) => TurnChanges.AddActorHealth(actorId, health);
+
+    /// <summary>Either side's action points at the turn's end, as <see cref="LogValueChange"/> records them from their text.</summary>
+    public void LogActionPoints(bool player, int points)
+    {
+        if (player)
+        {
+            TurnChanges.PlayerAp = points;
+        }
+        else
+        {
+            TurnChanges.NpcAp = points;
+        }
+    }
+
     public void LogActorValueChange(long actorId, string? actorSubtype, string? logValueSubtype, string? value) =>
         TurnChanges.AddActorValueChange(actorId, actorSubtype, logValueSubtype, value);
 
