@@ -72,6 +72,7 @@ public sealed partial class CityCharacterController : Component
 
         currentCityNode = spawnCityNode;
         this.cityCharacters = cityCharacters;
+        path.EnsureCapacity(cityCharacters.LongestPath);
         walkHash = string.IsNullOrEmpty(walkAnimOverride) ? AnimationUtils.WalkHash : Animator.StringToHash(walkAnimOverride);
         idleHash = string.IsNullOrEmpty(idleAnimOverride) ? AnimationUtils.BaseIdleHash : Animator.StringToHash(idleAnimOverride);
         character.SetPlaySounds(false);

@@ -108,6 +108,12 @@ public sealed partial class CityCharacters : Component
     /// </summary>
     private CityTerrainManager? OwnTerrain() => CityTerrainManager.Instance is { } terrain && terrain.Engine == Engine ? terrain : null;
 
+    /// <summary>
+    /// The most nodes a path of this city's grid can hold: the destination, every cell once and an off-grid start. A
+    /// list made this large holds every path found, so the finder's list and the walkers' never grow as they wander further.
+    /// </summary>
+    public int LongestPath => baseNodeArray.Length + 2;
+
     /// <summary>Nodes for every unlocked segment that lacks them; nodes already made stay where they are.</summary>
     public void GenerateBaseNodes()
     {
@@ -141,6 +147,7 @@ public sealed partial class CityCharacters : Component
     {
         nodeDistance = segmentSize / nodeDensity;
         baseNodeArray = new CityNode?[3 * nodeDensity, 3 * nodeDensity];
+        foundPath.EnsureCapacity(LongestPath);
         StartRoutine(StartUp());
     }
 

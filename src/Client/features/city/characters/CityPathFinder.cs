@@ -447,9 +447,25 @@ public static class CityPathFinder
                 search.ClosedCells = new bool[cells];
                 search.OpenCells = new PathFinderNode?[cells];
                 search.OpenCosts = new float[cells + 1];
+                search.Open.EnsureCapacity(cells + 1);
+                search.MakeNodes(cells + 1);
             }
 
             return search;
+        }
+
+        /// <summary>
+        /// Makes search nodes up to <paramref name="count"/>: a search takes one node per cell it opens and one for an
+        /// off-grid start, so a grid's cells and one more serve every search of it without a node made later.
+        /// </summary>
+        public void MakeNodes(int count)
+        {
+            nodes.EnsureCapacity(count);
+            var standIn = new CityNode(Vector3.Zero);
+            while (nodes.Count < count)
+            {
+                nodes.Add(new PathFinderNode(standIn));
+            }
         }
 
         /// <summary>A search node for the city node with these costs, reused from an earlier search when one is free.</summary>

@@ -46,6 +46,21 @@ public sealed class CityCharacterControllerTests : IDisposable
         node.AddComponent<BoxCollider>().Size = size;
     }
 
+    [Fact]
+    public void A_walker_holds_the_longest_path_of_its_city_in_the_list_it_started_with()
+    {
+        var walker = Walker(Node(8, 8));
+        var list = walker.path;
+        var capacity = list.Capacity;
+        var longest = Enumerable.Repeat(Node(8, 9), life.LongestPath).ToList();
+
+        walker.ProvidePath(longest);
+
+        Assert.Same(list, walker.path);
+        Assert.Equal(capacity, walker.path.Capacity);
+        Assert.Equal(longest, walker.path);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.05f)]
