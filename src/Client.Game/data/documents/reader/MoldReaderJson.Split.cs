@@ -265,9 +265,9 @@ public sealed partial class MoldReaderJson
     }
 
     /// <summary>
-    /// Copies a run of the root's types into an object of its own, each cut "_subtypes" object left empty,
-    /// and, but for the last run, starts its parse. The last run is copied to the file's end, closing brace
-    /// and all; it is not copied at all when it is the whole file, which then is not split.
+    /// Makes a run of the root's types an object of its own, each cut "_subtypes" object left empty: but for the
+    /// last run, its parse copies it and parses it on the thread pool. The last run is copied here, to the file's
+    /// end, closing brace and all; it is not copied at all when it is the whole file, which then is not split.
     /// </summary>
     private void Close(ReadOnlyMemory<byte> utf8, SplitRun run, List<SplitRun> runs, int end, bool last)
     {
@@ -277,35 +277,60 @@ public sealed partial class MoldReaderJson
             return;
         }
 
-        var s = utf8.Span;
         var length = end - run.start + (last ? 1 : 2);
         foreach (var hole in run.holes)
         {
             length -= hole.close - hole.open - 1;
         }
 
+        // Where each cut-out object opens in the copy is known before the copy is made: the copy itself is made
+        // by the run's parse, on its own thread, so the scan goes on at once.
         var buffer = Rent(length);
-        buffer[0] = (byte)'{';
         var at = 1;
         var from = run.start;
         foreach (var hole in run.holes)
         {
-            s[from..(hole.open + 1)].CopyTo(buffer.AsSpan(at));
             at += hole.open + 1 - from;
             hole.buffer = buffer;
             hole.opening = at - 1;
             from = hole.close;
         }
 
-        s[from..end].CopyTo(buffer.AsSpan(at));
-        if (!last)
+        var holes = run.holes;
+        var start = run.start;
+        if (last)
         {
-            buffer[length - 1] = (byte)'}';
-            run.parse = parsers.StartNew(() => Parse(buffer.AsMemory(0, length), 0));
+            CopyRun(utf8.Span, holes, start, end, buffer);
+        }
+        else
+        {
+            run.parse = parsers.StartNew(() =>
+            {
+                CopyRun(utf8.Span, holes, start, end, buffer);
+                buffer[length - 1] = (byte)'}';
+                return Parse(buffer.AsMemory(0, length), 0);
+            });
         }
 
         run.buffer = buffer;
         run.length = length;
+    }
+
+    // Copies a run's bytes from its start up to end into its buffer after an opening brace, each cut-out object
+    // left empty.
+    private static void CopyRun(ReadOnlySpan<byte> s, List<SplitHole> holes, int start, int end, byte[] buffer)
+    {
+        buffer[0] = (byte)'{';
+        var at = 1;
+        var from = start;
+        foreach (var hole in holes)
+        {
+            s[from..(hole.open + 1)].CopyTo(buffer.AsSpan(at));
+            at += hole.open + 1 - from;
+            from = hole.close;
+        }
+
+        s[from..end].CopyTo(buffer.AsSpan(at));
     }
 
     // Starts the parse of a run of a "_subtypes" object's members, as an object of its own.
