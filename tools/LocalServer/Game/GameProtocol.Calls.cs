@@ -246,8 +246,15 @@ internal sealed partial class GameProtocol
             return;
         }
 
-        List<(long Player, byte[] Frame)> batches = PushBatches(pushes);
-        byte[]? own = connection.IsLoggedIn ? batches.FirstOrDefault(batch => batch.Player == connection.PlayerUid).Frame : null;
+        IReadOnlyList<(long Player, byte[] Frame)> batches = PushBatches(pushes);
+        byte[]? own = null;
+        for (int i = 0; i < batches.Count && own is null; i++)
+        {
+            if (connection.IsLoggedIn && batches[i].Player == connection.PlayerUid)
+            {
+                own = batches[i].Frame;
+            }
+        }
         await connection.SendRawAsync(own is null ? frame.Frame : [.. frame.Frame, .. own]);
         await SendPushesAsync(batches, besides: own is null ? null : connection);
     }
@@ -295,8 +302,12 @@ internal sealed partial class GameProtocol
     /// The pushes as one framed batch per player, players in the order first pushed to; each event that asks for an
     /// acknowledgement is kept in the outbox from now on.
     /// </summary>
-    private List<(long Player, byte[] Frame)> PushBatches(IReadOnlyList<(long Player, JsonObject Event)> pushes)
+    private IReadOnlyList<(long Player, byte[] Frame)> PushBatches(IReadOnlyList<(long Player, JsonObject Event)> pushes)
     {
+        if (pushes.Count == 0)
+        {
+            return [];
+        }
         var batches = new List<(long, byte[])>();
         foreach (long player in pushes.Select(p => p.Player).Distinct())
         {
