@@ -127,6 +127,9 @@ public sealed partial class Camera : Component, ICanvasCamera
 
     internal bool RenderRequested { get; set; }
 
+    /// <summary>The order this camera's draws were sorted in last, where the next sort starts.</summary>
+    internal RenderList.SortMemory DrawOrder { get; } = new();
+
     /// <summary>Size of what the camera draws into, in pixels.</summary>
     internal (int Width, int Height) TargetSize =>
         TargetTexture is { } target ? (target.Width, target.Height) : (Engine.Screen.Width, Engine.Screen.Height);

@@ -5,6 +5,8 @@ namespace Zorvikar.Engine.Rendering;
 /// <summary>
 /// One camera's draws for a frame, sorted by queue; opaque draws by shader, material and mesh so that equal ones run
 /// together as one batch, transparent ones far to near. The arrays are kept between frames, so a steady frame allocates nothing.
+/// A camera's draws change little from one frame to the next, so a sort starts from the order it ended in last time and
+/// moves only what went out of place; ties go by the order the draws were added, so the result is the same either way.
 /// </summary>
 internal sealed class RenderList
 {
@@ -16,8 +18,12 @@ internal sealed class RenderList
     {
         // Made once: sorting through an IComparer makes a new delegate on every call. Indices are sorted, not the
         // entries, so that no matrix is copied around while sorting.
-        byIndex = (a, b) => Compare(in items[a], in items[b]);
+        byIndex = (a, b) => CompareAt(a, b);
+        Memory = new SortMemory();
     }
+
+    /// <summary>The order of the list's own last sort, for a list sorted for one view only.</summary>
+    public SortMemory Memory { get; }
 
     public int Count { get; private set; }
 
@@ -53,15 +59,73 @@ internal sealed class RenderList
         };
     }
 
-    public void Sort(Vector3 cameraPosition)
+    public void Sort(Vector3 cameraPosition) => Sort(cameraPosition, Memory);
+
+    /// <summary>
+    /// Sorts the draws seen from <paramref name="cameraPosition"/>, starting from the order <paramref name="memory"/>
+    /// kept when it holds as many draws, and keeps the new order there.
+    /// </summary>
+    public void Sort(Vector3 cameraPosition, SortMemory memory)
     {
         for (var i = 0; i < Count; i++)
         {
             items[i].Distance = Vector3.DistanceSquared(items[i].Matrix.Translation, cameraPosition);
-            order[i] = i;
         }
 
-        order.AsSpan(0, Count).Sort(byIndex);
+        var span = order.AsSpan(0, Count);
+        if (memory.Count == Count && Count > 1)
+        {
+            memory.Order.AsSpan(0, Count).CopyTo(span);
+            if (!InsertionSort(span))
+            {
+                span.Sort(byIndex);
+            }
+        }
+        else
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                span[i] = i;
+            }
+
+            span.Sort(byIndex);
+        }
+
+        memory.Keep(span);
+    }
+
+    /// <summary>
+    /// Sorts a nearly sorted order in place by moving each draw back to where it belongs; false, with the order left a
+    /// permutation, once the moves pass a few per draw (the order was far from sorted and a full sort is cheaper).
+    /// </summary>
+    private bool InsertionSort(Span<int> span)
+    {
+        var budget = span.Length * 4;
+        for (var i = 1; i < span.Length; i++)
+        {
+            var moving = span[i];
+            var j = i - 1;
+            while (j >= 0 && CompareAt(span[j], moving) > 0)
+            {
+                span[j + 1] = span[j];
+                j--;
+                if (--budget < 0)
+                {
+                    span[j + 1] = moving;
+                    return false;
+                }
+            }
+
+            span[j + 1] = moving;
+        }
+
+        return true;
+    }
+
+    private int CompareAt(int a, int b)
+    {
+        var c = Compare(in items[a], in items[b]);
+        return c != 0 ? c : a.CompareTo(b);
     }
 
     /// <summary>Index of the first draw past the opaque queues.</summary>
@@ -76,6 +140,25 @@ internal sealed class RenderList
         }
 
         return Count;
+    }
+
+    /// <summary>The order of one view's draws as last sorted, by their place in the list.</summary>
+    internal sealed class SortMemory
+    {
+        public int[] Order { get; private set; } = [];
+
+        public int Count { get; private set; } = -1;
+
+        public void Keep(ReadOnlySpan<int> order)
+        {
+            if (Order.Length < order.Length)
+            {
+                Order = new int[Math.Max(order.Length, Order.Length * 2)];
+            }
+
+            order.CopyTo(Order);
+            Count = order.Length;
+        }
     }
 
     internal struct Entry

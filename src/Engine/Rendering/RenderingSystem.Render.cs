@@ -107,7 +107,7 @@ public sealed partial class RenderingSystem
         context.BeginCamera(matrices);
         ClearFor(context, camera, matrices);
         Collect(camera);
-        list.Sort(matrices.Position);
+        list.Sort(matrices.Position, camera.DrawOrder);
         var transparent = list.FirstTransparent();
         DrawRange(context, 0, transparent);
         if (camera.HasCommandBuffers(CameraEvent.AfterForwardOpaque))

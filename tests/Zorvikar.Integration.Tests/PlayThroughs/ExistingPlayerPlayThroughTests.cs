@@ -141,7 +141,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
             play.Tap("X");
 
             // The combat reports read in the inbox: three were unread.
-            play.Tap("Mail");
+            play.OpenMail();
             play.Tap("Combat");
             play.StepUntil(() => play.ServerCopy(Veteran)["notifications"]!.AsArray().Where(note => (string)note!["subtype"]! == "march").All(note => (bool)note!["read"]!),
                 "every combat report read in the server's copy", TimeSpan.FromSeconds(10));

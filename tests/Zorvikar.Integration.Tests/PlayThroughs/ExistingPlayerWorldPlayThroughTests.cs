@@ -179,7 +179,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
         using var again = new PlayThrough(folder, clock);
         Assert.Equal(before.ToJsonString(), again.ServerCopy(Veteran).ToJsonString());
         WaitForTheCity(again);
-        again.Tap("Mail");
+        again.OpenMail();
         again.Tap("Combat");
         again.StepUntil(() => again.Engine.ShownTexts().Any(shown => shown.Text == "Attack on Raider Camp") && again.Engine.ShownTexts().Any(shown => shown.Text == ScoutReport),
             "both reports in the mail", TimeSpan.FromSeconds(10));
@@ -257,7 +257,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
     /// <summary>Opens a report from the mail's combat list by its line and waits for the server to mark it read.</summary>
     private static void ReadReport(PlayThrough play, string line, long id)
     {
-        play.Tap("Mail");
+        play.OpenMail();
         play.Tap("Combat");
         play.Tap(line);
         // The read mark is a command and its answer, which a loaded machine brings after any number of frames, each of

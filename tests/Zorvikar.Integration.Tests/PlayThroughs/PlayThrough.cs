@@ -3,12 +3,14 @@ using System.Text.Json.Nodes;
 using Zorvikar.App;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Events;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.World;
 
@@ -161,6 +163,16 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         StepUntil(() => WhyNotTappable(text) is null, "a tappable \"" + text + "\" (" + Context.Read(() => WhyNotTappable(text)) + ")", within ?? TimeSpan.FromSeconds(30));
         Context.Run(() => Engine.ClickText(text));
         StepFrames((int)Math.Ceiling(1 / FrameSeconds));
+    }
+
+    /// <summary>
+    /// Opens the inbox by the HUD's mail button and waits for its lists, which its opening asks the server for: a tab
+    /// chosen before they came is not marked read until it is chosen again.
+    /// </summary>
+    public void OpenMail()
+    {
+        Tap("Mail");
+        StepUntil(() => ActivityUtils.GetActivePanel() is NotificationsPanelController { IsInitialized: true }, "the inbox's lists", TimeSpan.FromMinutes(10));
     }
 
     /// <summary>Taps a shown text on the row of another, as a player taps a list's button on the line that names what it is for.</summary>

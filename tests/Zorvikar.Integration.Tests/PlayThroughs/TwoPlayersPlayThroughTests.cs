@@ -221,7 +221,7 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
             // machine brings any number of frames later, and the inbox lists what the client holds as it opens.
             long id = Number(report["id"]);
             play.StepUntil(() => play.Player!.GetNotifications().Exists(note => note.Id == id), "the report in " + uid + "'s own copy", TimeSpan.FromMinutes(10));
-            play.Tap("Mail");
+            play.OpenMail();
             play.Tap("Combat");
 
             // The fight just happened: the report is as old as the game's clock says, in whole minutes. Every frame moves

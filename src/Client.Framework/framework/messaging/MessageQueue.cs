@@ -14,7 +14,9 @@ public sealed class MessageQueue
     private const int WarningThreshold = 10;
 
     private readonly DoubleBufferList<CoreMessageEvent> queue = new();
-    private readonly ManualResetEventSlim posted = new(false);
+    // A waiter blocks at once: spinning first (the default) yielded the processor again and again through a wait meant
+    // to leave it to the network's threads, a few per cent of a headless run's processor time.
+    private readonly ManualResetEventSlim posted = new(false, spinCount: 0);
     private long dispatched;
     private volatile bool dispatching;
     private volatile bool enableWarning;
