@@ -64,7 +64,9 @@ public sealed class AllyRallySpeedUpByClickTests : IDisposable
         Assert.Equal((Half, "9", "1002"), (sent.Call.Form.Get("item_subtype"), sent.Call.Form.Get("march_id"), sent.Call.Form.Get("target_uid")));
         JsonObject serverRally = server.World.FindOrMakePlayer(Leader)!.Read(state => (JsonObject)ServerRally(state).DeepClone());
         Assert.Equal((Number(serverRally["stage_start_ts"]), Number(serverRally["stage_complete_ts"])), (rally.StageStartTime, rally.StageCompleteTime));
-        Assert.InRange(rally.StageCompleteTime - TimerManager.GetServerTimeSeconds(), 700, 720);
+        // Against the server's clock: the client's copy of "now" moves on at its half-second ticks, and on a loaded machine it
+        // was a second behind.
+        Assert.InRange(rally.StageCompleteTime - server.UnixNow, 700, 720);
         Assert.Equal(0, Player.GetCurrentPlayer()!.Inventory.Quantity(Half));
         Assert.Equal(0, HeldOnServer());
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));

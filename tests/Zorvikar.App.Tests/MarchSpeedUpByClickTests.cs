@@ -63,7 +63,9 @@ public sealed class MarchSpeedUpByClickTests : IDisposable
         Assert.Equal(sent, server.Calls.Select(call => call.Path).Where(path => path is "/player/buy" or "/march/item"));
         JsonObject serverMarch = ServerMarch();
         Assert.Equal(((long)serverMarch["stage_start_ts"]!, (long)serverMarch["stage_complete_ts"]!), (march.StageStartTime, march.StageCompleteTime));
-        Assert.InRange(march.StageCompleteTime - TimerManager.GetServerTimeSeconds(), 700, 720);
+        // Against the server's clock: the client's copy of "now" moves on at its half-second ticks, and on a loaded machine it
+        // was a second behind.
+        Assert.InRange(march.StageCompleteTime - server.UnixNow, 700, 720);
         Assert.Equal(premiumAfter, (long)server.World.FindOrMakePlayer(FirstPlayer)!.Copy()["currencies"]!.AsArray().Single(c => (string?)c!["subtype"] == "currency1")!["quantity"]!);
 
         // The last one used, the row offers the purchase again.

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Inbox;
@@ -43,14 +44,22 @@ public sealed class RecentCombatPanelTests : IDisposable
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
         HudRecentCombatButton combat = HudRecentCombatButton.Blueprint.Instantiate<HudRecentCombatButton>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
         engine.Step();
+        PlayerNotificationCategoryCache hostile = SharedPlayerUtils.GetPlayerController()!.NotificationCache!
+            .GetNotificationCache(Zorvikar.Client.Data.Model.Notifications.NotificationCategory.Hostile);
+        bool typed = hostile.IsInitialised();
+        hostile.NotificationParseEvent += (_, _) => typed = true;
 
         engine.Click(combat.button!);
 
-        // The hostile category is read on a pool thread, awaited apart under the hang limit before the frames that build the rows.
+        // The hostile category is read on a pool thread, which marks it read and then posts its end to the main thread:
+        // that message is awaited apart, under the hang limit, before the frames that build the rows. Frames alone ran
+        // out while a loaded machine held the thread between the two.
         engine.Step();
-        SpinWait.SpinUntil(
-            () => SharedPlayerUtils.GetPlayerController()?.NotificationCache is { } caches
-                && caches.GetNotificationCache(Zorvikar.Client.Data.Model.Notifications.NotificationCategory.Hostile).IsInitialised());
+        SpinWait.SpinUntil(() =>
+        {
+            world.Dispatch();
+            return typed;
+        });
         Assert.True(engine.StepUntil(() =>
         {
             world.Dispatch();
