@@ -128,7 +128,7 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
             spared = false;
             ShowBattleSpot(false);
             DressModel(actor.Subtype, enemyIndex, fresh: false);
-            if (!battleSpotUI.IsDestroyed() && battleSpotUI is BossBattleSpotUI != boss)
+            if (!battleSpotUI.IsDestroyed() && (battleSpotUI is BossBattleSpotUI) != boss)
             {
                 battleSpotUI!.SceneObject.SetActive(false);
                 Destroy(battleSpotUI.SceneObject);
