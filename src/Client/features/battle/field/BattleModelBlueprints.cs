@@ -27,10 +27,11 @@ public static partial class BattleModelBlueprints
 
     public static readonly Blueprint LaserCapsule = Blueprint.Create("Battle Laser Capsule", root => { Build(root, new Color(0.7f, 0.55f, 0.6f), laser: true); }, startsActive: true);
 
-    // The states every capsule of a kind runs, made once: a controller only describes them, each animator keeps its
-    // own place in them and its own parameters, and every wave's fighters wear new capsules.
-    private static readonly AnimatorController GrenadeCapsuleStates = CapsuleController(grenadeSpecial: true);
-    private static readonly AnimatorController LaserCapsuleStates = CapsuleController(grenadeSpecial: false);
+    // The states every capsule of a kind runs, made once for the game: a controller only describes them, each
+    // animator keeps its own place in them and its own parameters. The events a state sends are told where they fire
+    // from as they fire, so a game on another thread has states of its own.
+    private static readonly ContextLocal<AnimatorController> GrenadeCapsuleStates = new(static () => CapsuleController(grenadeSpecial: true));
+    private static readonly ContextLocal<AnimatorController> LaserCapsuleStates = new(static () => CapsuleController(grenadeSpecial: false));
 
     /// <summary>The capsule's states; a grenade's special sends its own hit, so its clip sends none.</summary>
     public static AnimatorController CapsuleController(bool grenadeSpecial = false)
@@ -90,7 +91,7 @@ public static partial class BattleModelBlueprints
         // Figure, animator and the battle's animator share one object, where the clips' events are sent.
         var model = new SceneObject("Model", root);
         var animator = model.AddComponent<Animator>();
-        animator.Controller = laser ? LaserCapsuleStates : GrenadeCapsuleStates;
+        animator.Controller = (laser ? LaserCapsuleStates : GrenadeCapsuleStates).Value;
         var body = new SceneObject("Body", model);
         body.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         body.AddComponent<MeshFilter>().SharedMesh = BodyMesh.Value;

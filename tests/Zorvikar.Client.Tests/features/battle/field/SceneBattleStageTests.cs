@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Rendering.Animation;
 using Zorvikar.Engine.Testing;
@@ -177,6 +178,30 @@ public sealed class SceneBattleStageTests : IDisposable
         engine.StepFor(2);
         Assert.False(shot.IsTracking);
     }
+
+    // The states of a kind of capsule are made once for a game, and a game on another thread has its own: a state's
+    // events are told, as they fire, which animator they fire from.
+    [Fact]
+    public async Task CapsulesOfAKindShareTheirStatesInOneGameAndAGameOnAnotherThreadHasItsOwn()
+    {
+        AnimatorController? ours = CapsuleStates(BattleModelBlueprints.Capsule);
+        AnimatorController? other = await Task.Run(() =>
+        {
+            using var otherGame = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+            using ClientState.Scope client = ClientState.For(otherGame.Engine).Enter();
+            otherGame.MakeCurrent();
+            return CapsuleStates(BattleModelBlueprints.Capsule);
+        });
+        engine.MakeCurrent();
+
+        Assert.NotNull(ours);
+        Assert.Same(ours, CapsuleStates(BattleModelBlueprints.Capsule));
+        Assert.NotSame(ours, CapsuleStates(BattleModelBlueprints.LaserCapsule));
+        Assert.NotSame(ours, other);
+    }
+
+    private static AnimatorController? CapsuleStates(Blueprint capsule) =>
+        capsule.Instantiate(new SceneObject("Place")).GetComponentInChildren<Animator>(includeInactive: true)?.Controller;
 
     [Fact]
     public void EachSideStandsInARowCentredOnItsAnchor()
