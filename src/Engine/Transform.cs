@@ -15,6 +15,10 @@ public partial class Transform : Component
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private bool worldDirty = true;
 
+    // Counts the times the world matrix went out of date: what is cached from it (a renderer's world bounds) is
+    // current while the count it was taken at still stands.
+    private int worldVersion;
+
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {
@@ -142,6 +146,9 @@ public partial class Transform : Component
     }
 
     /// <summary>Matrix from world space to this transform's space.</summary>
+    /// <summary>Changes whenever the world matrix goes out of date; read after <see cref="LocalToWorldMatrix"/>.</summary>
+    internal int WorldVersion => worldVersion;
+
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
     /// <summary>The parent's transform, or null for a root.</summary>
@@ -250,6 +257,7 @@ public partial class Transform : Component
         if (!IsAttached)
         {
             worldDirty = true;
+            worldVersion++;
             return;
         }
 
@@ -263,6 +271,7 @@ public partial class Transform : Component
         }
 
         worldDirty = true;
+        worldVersion++;
         for (var i = 0; i < sceneObject.ChildCount; i++)
         {
             sceneObject.GetChild(i).Transform.InvalidateWorld();

@@ -10,7 +10,37 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The mesh drawn: the filter's on the same object.</summary>
     public Mesh? Mesh => (filter ??= SceneObject.GetComponent<MeshFilter>())?.SharedMesh;
 
-    public override Bounds Bounds => Mesh is { } mesh ? mesh.Bounds.Transform(Transform.LocalToWorldMatrix) : new Bounds(Transform.Position, Vector3.Zero);
+    // The world bounds as last worked out, with what they were worked out from: cameras read them every frame, and
+    // most of a scene does not move.
+    private Bounds worldBounds;
+    private Transform? boundsTransform;
+    private int boundsVersion;
+    private Mesh? boundsMesh;
+    private Bounds boundsLocal;
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var transform = Transform;
+            if (Mesh is not { } mesh)
+            {
+                return new Bounds(transform.Position, Vector3.Zero);
+            }
+
+            var local = mesh.Bounds;
+            if (!ReferenceEquals(transform, boundsTransform) || boundsVersion != transform.WorldVersion || !ReferenceEquals(mesh, boundsMesh) || local != boundsLocal)
+            {
+                worldBounds = local.Transform(transform.LocalToWorldMatrix);
+                boundsTransform = transform;
+                boundsVersion = transform.WorldVersion;
+                boundsMesh = mesh;
+                boundsLocal = local;
+            }
+
+            return worldBounds;
+        }
+    }
 
     internal override void Collect(Camera camera, RenderList list)
     {

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Testing;
+using static Zorvikar.Engine.Tests.Rendering.SceneFixture;
+
+namespace Zorvikar.Engine.Tests.Rendering;
+
+/// <summary>A box drawn in one frame and then taken out of view, by its own placement or by what it hangs from or shows, is culled in the next.</summary>
+public sealed class CullingBoundsTests
+{
+    public static TheoryData<string> Changes => ["position", "scale", "parent", "reparented", "vertices", "mesh"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void ABoxTakenOutOfViewIsCulledByItsNewBounds(string change)
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        AddCamera("Camera", new Vector3(0f, 0f, -10f), Vector3.Zero);
+        var holder = new SceneObject("Holder");
+        var faraway = new SceneObject("Far away");
+        faraway.Transform.Position = new Vector3(0f, 0f, -100f);
+        var mesh = new Mesh(PrimitiveMeshes.Cube());
+        var box = AddBox("Box", Vector3.Zero, mesh: mesh);
+        box.SceneObject.SetParent(holder);
+        engine.Step();
+        engine.Step();
+        Assert.True(box.IsVisible);
+        Assert.Single(recording.Meshes);
+
+        switch (change)
+        {
+            case "position":
+                box.Transform.Position = new Vector3(100f, 0f, 0f);
+                break;
+            case "scale":
+                // Grown from beside the view into it, then shrunk back out.
+                box.Transform.Position = new Vector3(0f, 30f, 0f);
+                box.Transform.LocalScale = new Vector3(1f, 1f, 1f) * 40f;
+                engine.Step();
+                Assert.True(box.IsVisible);
+                box.Transform.LocalScale = new Vector3(0.01f);
+                break;
+            case "parent":
+                holder.Transform.Position = new Vector3(0f, -100f, 0f);
+                break;
+            case "reparented":
+                box.SceneObject.SetParent(faraway, worldPositionStays: false);
+                break;
+            case "vertices":
+                mesh.Vertices = mesh.Vertices.Select(v => v + new Vector3(0f, 0f, -100f)).ToArray();
+                break;
+            case "mesh":
+                var shifted = new Mesh(PrimitiveMeshes.Cube());
+                shifted.Vertices = shifted.Vertices.Select(v => v + new Vector3(100f, 0f, 0f)).ToArray();
+                box.SceneObject.GetComponent<MeshFilter>()!.SharedMesh = shifted;
+                break;
+        }
+
+        engine.Step();
+
+        Assert.False(box.IsVisible);
+        Assert.Empty(recording.Meshes);
+        Assert.Equal(1, engine.Rendering.Stats.Culled);
+    }
+}
