@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -13,7 +11,6 @@ internal sealed class BenchGameClient : IAsyncDisposable
 {
     private readonly TcpClient client;
     private readonly NetworkStream stream;
-    private readonly byte[] header = new byte[GameFrames.HeaderLength];
     private int nextRequestId;
 
     private BenchGameClient(TcpClient client)
@@ -73,14 +70,5 @@ internal sealed class BenchGameClient : IAsyncDisposable
 
     private async Task SendAsync(string text) => await stream.WriteAsync(GameFrames.Encode(text));
 
-    private async Task<string> ReceiveAsync()
-    {
-        await stream.ReadExactlyAsync(header);
-        var payload = new byte[BinaryPrimitives.ReadUInt32BigEndian(header)];
-        await stream.ReadExactlyAsync(payload);
-        using var gzip = new GZipStream(new MemoryStream(payload), CompressionMode.Decompress);
-        using var text = new MemoryStream();
-        await gzip.CopyToAsync(text);
-        return Encoding.UTF8.GetString(text.GetBuffer(), 0, (int)text.Length);
-    }
+    private Task<string> ReceiveAsync() => GameFrames.ReadTextAsync(stream);
 }

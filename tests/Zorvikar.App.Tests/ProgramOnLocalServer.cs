@@ -4,10 +4,12 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests;
 using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.PlayThroughs;
 using Zorvikar.LocalServer;
 using Zorvikar.Platform;
 
@@ -17,7 +19,7 @@ namespace Zorvikar.App.Tests;
 /// The program's scenes, headless, against a local server of their own in a folder of their own: started as the
 /// program starts them, stepped until a condition holds, and torn down with the folder.
 /// </summary>
-public sealed class ProgramOnLocalServer : IDisposable
+public sealed class ProgramOnLocalServer : IDisposable, IPlayedClient
 {
     // Only a net for a hang: what a test awaits comes within seconds of game time, and a frame counts a sixtieth of a
     // second of it however long it took. The server's clock is the machine's, so a wait on something it times passes
@@ -69,6 +71,20 @@ public sealed class ProgramOnLocalServer : IDisposable
     public DrivenClock? Clock { get; }
 
     public TestEngine Engine { get; private set; }
+
+    double IPlayedClient.FrameSeconds => TestEngine.DefaultFrameSeconds;
+
+    IEnumerable<string> IPlayedClient.Errors =>
+        Engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message);
+
+    void IPlayedClient.StepFrames(int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+        {
+            Engine.Step();
+            pace!.AfterFrame();
+        }
+    }
 
     /// <summary>Ends the program and its server, as a player closing it would, and starts both again on the same folder.</summary>
     public void Restart()

@@ -3,6 +3,7 @@ using System.IO.Compression;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Game;
 
 namespace Zorvikar.LocalServer.Tests;
 
@@ -54,18 +55,7 @@ internal sealed class RawGameClient : IAsyncDisposable
     /// The next frame's text; fails when the server closes the connection first. No clock of the machine's ends the
     /// wait, which a loaded machine would trip: a server that never answers is the test runner's hang time-out to end.
     /// </summary>
-    public async Task<string> ReceiveAsync()
-    {
-        var header = new byte[4];
-        await stream.ReadExactlyAsync(header);
-        uint length = BinaryPrimitives.ReadUInt32BigEndian(header);
-        var payload = new byte[length];
-        await stream.ReadExactlyAsync(payload);
-        using var gzip = new GZipStream(new MemoryStream(payload), CompressionMode.Decompress);
-        using var text = new MemoryStream();
-        await gzip.CopyToAsync(text);
-        return new UTF8Encoding(false, true).GetString(text.ToArray());
-    }
+    public Task<string> ReceiveAsync() => GameFrames.ReadTextAsync(stream);
 
     public async Task<JsonObject> ReceiveJsonAsync() =>
         JsonNode.Parse(await ReceiveAsync())!.AsObject();

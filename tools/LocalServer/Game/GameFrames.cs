@@ -62,6 +62,20 @@ public static class GameFrames
         gzip.Write(bytes);
     }
 
+    /// <summary>Reads one whole frame from the stream and unpacks its text, as the peer reads it.</summary>
+    public static async Task<string> ReadTextAsync(Stream stream, CancellationToken cancellationToken = default)
+    {
+        ArgumentNullException.ThrowIfNull(stream);
+        var header = new byte[HeaderLength];
+        await stream.ReadExactlyAsync(header, cancellationToken);
+        var payload = new byte[BinaryPrimitives.ReadUInt32BigEndian(header)];
+        await stream.ReadExactlyAsync(payload, cancellationToken);
+        using var gzip = new GZipStream(new MemoryStream(payload), CompressionMode.Decompress);
+        using var text = new MemoryStream();
+        await gzip.CopyToAsync(text, cancellationToken);
+        return Utf8.GetString(text.GetBuffer(), 0, (int)text.Length);
+    }
+
     /// <summary>A header declaring <paramref name="declaredLength"/>, followed by the payload as given (which may be shorter or longer).</summary>
     public static byte[] WithHeader(uint declaredLength, ReadOnlySpan<byte> payload)
     {

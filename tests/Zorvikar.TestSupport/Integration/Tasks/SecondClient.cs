@@ -5,6 +5,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer;
+using Zorvikar.LocalServer.Game;
 
 namespace Zorvikar.Integration.Tests.Tasks;
 
@@ -166,18 +167,11 @@ public sealed class SecondClient : IDisposable
 
     private async Task ReadAll()
     {
-        var header = new byte[4];
         try
         {
             while (true)
             {
-                await stream.ReadExactlyAsync(header);
-                var payload = new byte[BinaryPrimitives.ReadUInt32BigEndian(header)];
-                await stream.ReadExactlyAsync(payload);
-                using var gzip = new GZipStream(new MemoryStream(payload), CompressionMode.Decompress);
-                using var text = new MemoryStream();
-                await gzip.CopyToAsync(text);
-                string json = Encoding.UTF8.GetString(text.ToArray());
+                string json = await GameFrames.ReadTextAsync(stream);
                 if (json != "ping" && JsonNode.Parse(json) is JsonObject frame)
                 {
                     frames.Add(frame);
