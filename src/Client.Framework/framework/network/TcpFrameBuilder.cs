@@ -45,11 +45,19 @@ internal sealed class TcpFrameBuilder
     }
 
     /// <summary>A lower bound of the packet's payload in bytes, without encoding its text: a character is one byte or more.</summary>
-    public static int PayloadAtLeast(TcpPacket packet) => packet.PendingText is { } text ? text.Length : packet.Data?.Length ?? 0;
+    public static int PayloadAtLeast(TcpPacket packet) =>
+        packet.PendingText is { } text ? text.Length
+        : packet.PendingWrittenText is { } written ? Math.Max(0, written.Utf8Length)
+        : packet.Data?.Length ?? 0;
 
     /// <summary>Packs the packet's UTF-8 text as one more frame; false, packing nothing, when it has none (or it does not encode).</summary>
     public bool Append(TcpPacket packet)
     {
+        if (packet.PendingWrittenText is { } written)
+        {
+            return Append(written);
+        }
+
         if (packet.PendingText is not { } text)
         {
             return Append(packet.Data);
@@ -65,6 +73,27 @@ internal sealed class TcpFrameBuilder
         {
             // A lone surrogate has no UTF-8 form; the writer reports the packet as one it cannot pack.
             return false;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(encoded);
+        }
+    }
+
+    // A text that writes its own bytes writes them once, into a pooled array, and is packed from there.
+    private bool Append(IUtf8Text text)
+    {
+        int length = text.Utf8Length;
+        if (length <= 0)
+        {
+            return false;
+        }
+
+        byte[] encoded = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            text.WriteUtf8(encoded.AsSpan(0, length));
+            return Append(encoded.AsSpan(0, length));
         }
         finally
         {

@@ -15,6 +15,11 @@ public sealed class TcpSendPacket : TcpPacket
     {
     }
 
+    public TcpSendPacket(IUtf8Text text)
+        : base(text)
+    {
+    }
+
     public event Action? OnPacketSent
     {
         add => onPacketSent += value;

@@ -124,6 +124,28 @@ public sealed class TcpPacketWriterTests : IDisposable
         Assert.Equal(["call 1 /city/march"], sent);
     }
 
+    // A text that writes its own bytes goes out as the same frame as its string would, short (the caller's write) or
+    // long (the thread's), and a reader of the sent packet gets the same bytes.
+    [Theory]
+    [InlineData(30)]
+    [InlineData(20_000)]
+    public void ATextThatWritesItsOwnBytesIsFramedAndSeenSentAsItsString(int length)
+    {
+        writer.SetStream(pair.ClientStream);
+        QueuePump.Until(() => writer.IsIdle, "the writer to wait for packets");
+        string text = "call 1 /city/rename?name=é" + new string('x', length);
+        bool written = false;
+        var packet = new TcpSendPacket(new WrittenText(text));
+        packet.OnPacketSent += () => written = true;
+
+        writer.Add(packet);
+
+        Assert.Equal(text, FrameCodec.ReadText(pair.PeerStream));
+        QueuePump.Until(() => sent.Count == 1, "the sent event");
+        Assert.True(written);
+        Assert.Equal([text], sent);
+    }
+
     // A burst added in one go is packed and written by the thread, a few frames to a write, instead of one
     // frame a call on the caller's thread; a packet added later, on its own, is the caller's again. The writer's
     // clock stands still through the burst, however slowly a loaded machine runs the loop that adds it.
@@ -227,15 +249,18 @@ public sealed class TcpPacketWriterTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ATextWithoutUtf8BytesCannotBeFramedAndEndsTheWriterWithAFailure(bool loneSurrogate)
+    [InlineData("empty")]
+    [InlineData("lone surrogate")]
+    [InlineData("written, lone surrogate")]
+    [InlineData("written, empty")]
+    public void ATextWithoutUtf8BytesCannotBeFramedAndEndsTheWriterWithAFailure(string shape)
     {
         writer.SetStream(pair.ClientStream);
         bool failed = false;
 
         // A lone surrogate cannot stand in an attribute's text, so it is made here.
-        var packet = new TcpSendPacket(loneSurrogate ? "call 1 /city/rename?name=" + (char)0xD800 : string.Empty);
+        string text = shape.EndsWith("lone surrogate", StringComparison.Ordinal) ? "call 1 /city/rename?name=" + (char)0xD800 : string.Empty;
+        var packet = shape.StartsWith("written", StringComparison.Ordinal) ? new TcpSendPacket(new WrittenText(text)) : new TcpSendPacket(text);
         packet.OnPacketFailedToSend += () => failed = true;
 
         writer.Add(packet);
@@ -343,5 +368,25 @@ public sealed class TcpPacketWriterTests : IDisposable
     private sealed class Restore(Action undo) : IDisposable
     {
         public void Dispose() => undo();
+    }
+
+    private sealed class WrittenText(string text) : IUtf8Text
+    {
+        public int Utf8Length
+        {
+            get
+            {
+                try
+                {
+                    return new System.Text.UTF8Encoding(false, true).GetByteCount(text);
+                }
+                catch (System.Text.EncoderFallbackException)
+                {
+                    return -1;
+                }
+            }
+        }
+
+        public void WriteUtf8(Span<byte> destination) => System.Text.Encoding.UTF8.GetBytes(text, destination);
     }
 }
