@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Framework.Commands;
@@ -10,7 +11,10 @@ namespace Zorvikar.Client.Framework.Commands;
 public class NetCommand
 {
     private readonly string command;
-    private volatile string? parameters;
+
+    // The parameter text, or a text with a last parameter kept plain (ParametersAndLast): one reference, so that
+    // a reader sees both parts of the same parameters.
+    private volatile object? parameters;
     private volatile bool responseReceived;
 
     public NetCommand(string command)
@@ -25,6 +29,17 @@ public class NetCommand
         RecoverableSyncError = recoverSyncError;
     }
 
+    /// <summary>
+    /// A command whose parameters end with a pair kept as its plain value: a request writes it escaped straight into
+    /// its line as the line is packed, and no parameter text is made unless something reads <see cref="Params"/>.
+    /// </summary>
+    public NetCommand(string command, string? parameters, FormParameter lastParameter, bool recoverSyncError = false)
+        : this(command, null, recoverSyncError)
+    {
+        ArgumentNullException.ThrowIfNull(lastParameter);
+        this.parameters = new ParametersAndLast(parameters, lastParameter);
+    }
+
     /// <summary>The server answered with success; the source is the request.</summary>
     public event EventHandler? ResponseReceived;
 
@@ -33,12 +48,27 @@ public class NetCommand
 
     public string Command => command;
 
-    /// <summary>Rewritten by a unique-id prerequisite when the uid it waits for arrives.</summary>
+    /// <summary>
+    /// The parameter text, with a kept last parameter escaped onto its end (made anew at each read). Rewritten by a unique-id
+    /// prerequisite when the uid it waits for arrives; the text set is then the whole of the parameters.
+    /// </summary>
     public string? Params
     {
-        get => parameters;
+        get => parameters switch
+        {
+            ParametersAndLast { Text: { Length: > 0 } text, Last: var last } => text + "&" + last,
+            ParametersAndLast both => both.Last.ToString(),
+            var text => (string?)text,
+        };
         set => parameters = value;
     }
+
+    /// <summary>The parameters as a request's line writes them: the text, and the last parameter kept plain if there is one.</summary>
+    internal (string? Text, FormParameter? Last) LineParameters => parameters switch
+    {
+        ParametersAndLast both => (both.Text, both.Last),
+        var text => ((string?)text, null),
+    };
 
     /// <summary>While present and not met, the command waits in the send queue and later ones overtake it.</summary>
     public IPrerequisite? Prerequisite { get; set; }
@@ -67,4 +97,6 @@ public class NetCommand
     }
 
     public override string ToString() => command;
+
+    private sealed record ParametersAndLast(string? Text, FormParameter Last);
 }

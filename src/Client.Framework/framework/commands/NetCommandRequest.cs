@@ -1,7 +1,11 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Unicode;
 using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
 
@@ -10,9 +14,15 @@ namespace Zorvikar.Client.Framework.Commands;
 /// <summary>
 /// One attempt of one command: its request id, optional group id and timings, rendered as one "call" line.
 /// A re-send after a response time-out reuses the attempt and its line; every other new attempt is a new request.
+/// The line is written from the command's parameters as the request found them, straight into the packet writer's
+/// buffer each time it is packed (<see cref="IUtf8Text"/>): a parameter as long as a battle's report is escaped once
+/// per write and never held as a line of its own.
 /// </summary>
-public class NetCommandRequest : IDisposable
+public class NetCommandRequest : IDisposable, IUtf8Text
 {
+    // The longest "call <id> <group> ": two ints with their signs.
+    private const int HeadBytes = 5 + 11 + 1 + 11 + 1;
+
     // Posted with the request as source: the pooled post allocates nothing per write. Their target is
     // no engine object, so they run whatever has been destroyed meanwhile, as a queued callback does.
     private static readonly EventHandler sentOnMainThread = static (source, _) => ((NetCommandRequest)source!).RaiseSent();
@@ -27,7 +37,9 @@ public class NetCommandRequest : IDisposable
     private readonly long createdTime;
     private long sentTime;
     private long receivedTime;
-    private string? cachedCommandTcp;
+    private readonly string? lineText;
+    private readonly FormParameter? lineLast;
+    private int lineBytes = int.MinValue;
     private JsonNode? jsonData;
 
     // A reply taken whole from its frame: the tree over it is the frame's, built when first asked for.
@@ -45,6 +57,7 @@ public class NetCommandRequest : IDisposable
         this.command = command;
         this.clock = clock;
         createdTime = NetworkClock.Milliseconds(clock);
+        (lineText, lineLast) = command.LineParameters;
     }
 
     public NetRequestEvent? OnRequestSent { get; set; }
@@ -107,21 +120,93 @@ public class NetCommandRequest : IDisposable
 
     /// <summary>
     /// "call ", the id, a blank, the group id and a blank when there is a group, the path, then "?" and the
-    /// parameters when there are any. Built once, so a re-send sends the same text.
+    /// parameters when there are any. Taken from the command's parameters as the request was made, so a re-send
+    /// sends the same text. Made for whoever reads it; the socket gets the same bytes written without it.
     /// </summary>
     public string GetTcpCommandCall()
     {
-        if (cachedCommandTcp is not null)
-        {
-            return cachedCommandTcp;
-        }
-
-        // Formatted on the stack: the line itself is the only thing allocated.
-        string? parameters = command.Params;
+        string? parameters = lineLast is null ? lineText : string.IsNullOrEmpty(lineText) ? lineLast.ToString() : lineText + "&" + lineLast;
         bool withParameters = !string.IsNullOrEmpty(parameters);
-        return cachedCommandTcp = groupId >= 0
+        return groupId >= 0
             ? string.Create(CultureInfo.InvariantCulture, $"call {requestId} {groupId} {command.Command}{(withParameters ? "?" : null)}{parameters}")
             : string.Create(CultureInfo.InvariantCulture, $"call {requestId} {command.Command}{(withParameters ? "?" : null)}{parameters}");
+    }
+
+    /// <summary>The line's UTF-8 length; negative when its path or parameter text has no UTF-8 form.</summary>
+    int IUtf8Text.Utf8Length
+    {
+        get
+        {
+            if (lineBytes == int.MinValue)
+            {
+                lineBytes = MeasureLine();
+            }
+
+            return lineBytes;
+        }
+    }
+
+    /// <summary>Writes the line's bytes, the same as <see cref="GetTcpCommandCall"/>'s text, the last parameter escaped in place.</summary>
+    void IUtf8Text.WriteUtf8(Span<byte> destination)
+    {
+        int at = WriteHead(destination);
+        at += FileUtils.DefaultEncoding.GetBytes(command.Command, destination[at..]);
+        bool withText = !string.IsNullOrEmpty(lineText);
+        if (withText || lineLast is not null)
+        {
+            destination[at++] = (byte)'?';
+        }
+
+        if (withText)
+        {
+            at += FileUtils.DefaultEncoding.GetBytes(lineText, destination[at..]);
+        }
+
+        if (lineLast is not null)
+        {
+            if (withText)
+            {
+                destination[at++] = (byte)'&';
+            }
+
+            lineLast.WriteEscaped(destination[at..]);
+        }
+    }
+
+    private int MeasureLine()
+    {
+        Span<byte> head = stackalloc byte[HeadBytes];
+        try
+        {
+            int length = WriteHead(head) + FileUtils.DefaultEncoding.GetByteCount(command.Command);
+            bool withText = !string.IsNullOrEmpty(lineText);
+            if (withText)
+            {
+                length += 1 + FileUtils.DefaultEncoding.GetByteCount(lineText!);
+            }
+
+            if (lineLast is not null)
+            {
+                // With "&" behind the text, or "?" where it stands alone.
+                length += 1 + lineLast.EscapedLength;
+            }
+
+            return length;
+        }
+        catch (EncoderFallbackException)
+        {
+            return -1;
+        }
+    }
+
+    // "call <id> " or "call <id> <group> ".
+    private int WriteHead(Span<byte> destination)
+    {
+        int written;
+        bool done = groupId >= 0
+            ? Utf8.TryWrite(destination, CultureInfo.InvariantCulture, $"call {requestId} {groupId} ", out written)
+            : Utf8.TryWrite(destination, CultureInfo.InvariantCulture, $"call {requestId} ", out written);
+        return done ? written : throw new ArgumentException("The destination is shorter than the line's head", nameof(destination));
     }
 
     /// <summary>Milliseconds from the last write to the answer; never below 0.</summary>

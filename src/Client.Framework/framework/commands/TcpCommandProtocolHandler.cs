@@ -32,7 +32,8 @@ public sealed class TcpCommandProtocolHandler : BaseCommandProtocolHandler
             return false;
         }
 
-        var packet = new TcpSendPacket(request.GetTcpCommandCall());
+        // The request writes its line into the writer's buffer as it is packed.
+        var packet = new TcpSendPacket((IUtf8Text)request);
         packet.OnPacketSent += request.PacketSent;
         packet.OnPacketFailedToSend += request.RequestFailedToSend;
         networkHandler.GetTcpHandler().PacketWriter.Add(packet);

@@ -49,7 +49,7 @@ public class HttpPostParamBuilder
     // Every character outside the unreserved set of RFC 3986 becomes its UTF-8 bytes as "%XX" with upper-case digits
     // (a lone surrogate as the replacement character's); the server decodes exactly this form. Written straight into
     // the text, since a value can be a whole battle's report.
-    private static void AppendEscaped(StringBuilder text, string value)
+    internal static void AppendEscaped(StringBuilder text, string value)
     {
         // Room for the whole escaped value at once, so that a long one makes one block of text, not a chain.
         text.EnsureCapacity(text.Length + EscapedLength(value));
@@ -76,7 +76,42 @@ public class HttpPostParamBuilder
         }
     }
 
-    private static int EscapedLength(ReadOnlySpan<char> value)
+    /// <summary>
+    /// Writes the value's escaped form (ASCII, one byte a character) at the start of the destination, which holds
+    /// at least <see cref="EscapedLength"/> bytes; answers how many it wrote.
+    /// </summary>
+    internal static int WriteEscaped(ReadOnlySpan<char> value, Span<byte> destination)
+    {
+        int at = 0;
+        Span<byte> bytes = stackalloc byte[4];
+        while (!value.IsEmpty)
+        {
+            char c = value[0];
+            if (IsUnreserved(c))
+            {
+                destination[at++] = (byte)c;
+                value = value[1..];
+                continue;
+            }
+
+            Rune.DecodeFromUtf16(value, out Rune rune, out int read);
+            int written = rune.EncodeToUtf8(bytes);
+            for (int i = 0; i < written; i++)
+            {
+                destination[at] = (byte)'%';
+                destination[at + 1] = (byte)HexDigits[bytes[i] >> 4];
+                destination[at + 2] = (byte)HexDigits[bytes[i] & 0xF];
+                at += 3;
+            }
+
+            value = value[read..];
+        }
+
+        return at;
+    }
+
+    /// <summary>The length of the value's escaped form, in characters and, all of them ASCII, in UTF-8 bytes.</summary>
+    internal static int EscapedLength(ReadOnlySpan<char> value)
     {
         int length = 0;
         while (!value.IsEmpty)
