@@ -121,8 +121,9 @@ public sealed partial class CarrierBattleTask : BaseTask
         }
 
         FrameworkLogger.Message(report);
-        parameters.AddParam("battle_log", report);
-        return new NetCommand(CommandInterface.Player + standardBattleCommandText, parameters.ToString());
+
+        // The report goes as it is: the request escapes it straight into its line as the line is packed.
+        return new NetCommand(CommandInterface.Player + standardBattleCommandText, parameters.ToString(), new FormParameter("battle_log", report));
     }
 
     protected override void OnRequestReceived(NetCommandRequest request)

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Framework.Network;
 
@@ -209,9 +210,35 @@ public sealed class CarrierBattleTaskTests : IDisposable
 
         Assert.True(task.Execute());
 
-        Assert.StartsWith("call 1 /player/log_battle?battle_chapter_subtype=chapter_1&mission_index=0&battle_log=", rig.NextLine());
+        string line = rig.NextLine();
+        Assert.StartsWith(ReportHead, line);
+        Assert.Equal(task.GetBattleLog(), Uri.UnescapeDataString(line[ReportHead.Length..]));
         Assert.Contains("Log length exceeds character limit! Log length: [" + length + "], Character Limit: [32768]", world.Log.Errors);
     }
+
+    // The report is escaped into the line as the log reads it; a re-send after the response time-out and a retry the
+    // server asks for send the same text.
+    [Fact]
+    public void TheLineCarriesTheReportAndAResendAndARetrySendTheSameText()
+    {
+        rig.Commands.SetCommandResponseTimeout(3000);
+        var task = Fought([Turn(1, 1, [11], Changed(Actor(11, 0))), Turn(1, 2, [12, 13], Changed(Actor(12, 0), Actor(13, 0)))], 2, carriers: 2);
+        Assert.True(task.Execute());
+        string line = rig.NextLine();
+        Assert.StartsWith(ReportHead, line);
+        Assert.Equal(task.GetBattleLog(), Uri.UnescapeDataString(line[ReportHead.Length..]));
+        QueuePump.Until(() => rig.Commands.GetRequestQueue().GetByRequestId(1)?.IsSent == true, "the write");
+
+        rig.Clock.AdvanceMilliseconds(3000);
+        Assert.Equal(line, rig.NextLine());
+
+        rig.ReplyError(1, (int)Error.RetryRequest);
+        QueuePump.Until(() => rig.Commands.IsDelayingCommands, "the retry");
+        rig.Clock.AdvanceMilliseconds(1000);
+        Assert.Equal("call 2" + line["call 1".Length..], rig.NextLine());
+    }
+
+    private const string ReportHead = "call 1 /player/log_battle?battle_chapter_subtype=chapter_1&mission_index=0&battle_log=";
 
     [Fact]
     public void AReplyWithoutAResultRaisesTheRewardEventWithNoReward()
