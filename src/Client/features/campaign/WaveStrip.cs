@@ -83,22 +83,34 @@ public static class WaveStrip
         }
     }
 
-    /// <summary>Destroys the old badges and makes one per wave of <paramref name="mission"/>: a boss badge for a boss wave, else its 1-based number.</summary>
+    /// <summary>
+    /// One badge per wave of <paramref name="mission"/>: a boss badge for a boss wave, else its 1-based number. The
+    /// leading badges of <paramref name="old"/> that already stand for their waves stay (the same mission again, or
+    /// one that starts with the same kinds of wave); from the first that does not, the old ones are destroyed and
+    /// the rest made anew, so the row keeps the waves' order. Answers <paramref name="old"/>, refilled.
+    /// </summary>
     public static List<AbstractWaveComponent> Replace(List<AbstractWaveComponent> old, BattleChapterMission mission, Blueprint<WaveStandardComponent>? standard,
         Blueprint<WaveBossComponent>? boss, Transform? parent)
     {
+        List<BattleChapterMissionWave> waves = mission.GetWaves();
+        int kept = 0;
+        while (kept < old.Count && kept < waves.Count && StandsFor(old[kept], waves[kept], parent))
+        {
+            kept++;
+        }
+
         // Out of the row at once: it goes only at the frame's end, and would take a place in this frame's layout.
-        for (int i = old.Count - 1; i >= 0; i--)
+        for (int i = old.Count - 1; i >= kept; i--)
         {
             old[i].SceneObject.SetActive(false);
             EngineObject.Destroy(old[i].SceneObject);
         }
 
-        var markers = new List<AbstractWaveComponent>();
-        List<BattleChapterMissionWave> waves = mission.GetWaves();
+        old.RemoveRange(kept, old.Count - kept);
         for (int i = 0; i < waves.Count; i++)
         {
-            AbstractWaveComponent? marker = waves[i].IsBossWave() ? boss?.Instantiate(parent?.SceneObject) : standard?.Instantiate(parent?.SceneObject);
+            AbstractWaveComponent? marker = i < kept ? old[i]
+                : waves[i].IsBossWave() ? boss?.Instantiate(parent?.SceneObject) : standard?.Instantiate(parent?.SceneObject);
             if (marker is null)
             {
                 continue;
@@ -106,9 +118,17 @@ public static class WaveStrip
 
             marker.SceneObject.SetActive(true);
             (marker as WaveStandardComponent)?.Init(i + 1);
-            markers.Add(marker);
+            if (i >= kept)
+            {
+                old.Add(marker);
+            }
         }
 
-        return markers;
+        return old;
     }
+
+    // A badge still in the row, of the wave's kind.
+    private static bool StandsFor(AbstractWaveComponent marker, BattleChapterMissionWave wave, Transform? parent) =>
+        !marker.IsDestroyed && marker.SceneObject.Parent == parent?.SceneObject
+        && (wave.IsBossWave() ? marker is WaveBossComponent : marker is WaveStandardComponent);
 }

@@ -13,6 +13,12 @@ public sealed class WaveStandardComponent : AbstractWaveComponent
 
     public void Init(int number)
     {
+        // A badge kept for the same wave of the next battle already reads its number.
+        if (number == waveNumber)
+        {
+            return;
+        }
+
         waveNumber = number;
         if (waveText is not null)
         {

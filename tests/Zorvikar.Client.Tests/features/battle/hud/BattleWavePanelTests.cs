@@ -82,6 +82,30 @@ public sealed class BattleWavePanelTests : IDisposable
         Assert.False(EngineUIUtils.IsScrollObjectInView(scroll, Cover.waveComponents[0].borderRectTransform!, true));
     }
 
+    // The next battle's cover keeps the badges that already stand for its first waves and makes the others, so the
+    // row reads every wave in order, left to right, whatever the missions before it.
+    [Fact]
+    public void ACoverForTheNextMissionKeepsTheBadgesOfItsLeadingWavesOfTheSameKindAndReadsEveryWaveInOrder()
+    {
+        Start(Chapter([Grunt], [Grunt], [Boss]));
+        Assert.True(rig.Engine.StepUntil(() => !Cover.SceneObject.ActiveSelf && Cover.waveComponents.Count == 3, 60 * 10));
+        AbstractWaveComponent[] first = [.. Cover.waveComponents];
+        Cover.SceneObject.SetActive(true);
+
+        Cover.Init(Chapter([Grunt], [Grunt], [Boss]).GetMissions()[0], 0, false);
+        Assert.Equal(first, Cover.waveComponents);
+
+        Cover.Init(Chapter([Grunt], [Boss], [Boss], [Grunt]).GetMissions()[0], 0, false);
+        Cover.SceneObject.SetActive(true);
+        rig.Engine.Step();
+        Assert.Same(first[0], Cover.waveComponents[0]);
+        Assert.True(first[1].IsDestroyed && first[2].IsDestroyed);
+        Assert.Equal(["1", WaveBossComponent.BossMark, WaveBossComponent.BossMark, "4"], Cover.waveComponents.Select(badge => badge.waveText!.Text));
+        float[] places = [.. Cover.waveComponents.Select(badge => badge.Transform.Position.X)];
+        Assert.Equal(places.Order(), places);
+        Assert.Equal(places.Length, places.Distinct().Count());
+    }
+
     [Fact]
     public void TheWaveToastActionCompletesOnceWhenTheCoverHasSlidOutAndNotAtAllWhenCancelled()
     {
