@@ -24,19 +24,26 @@ public class FlexibleUIToggleButton : FlexibleUIToggle
         float alpha = on ? 1f : 0f;
         if (animate)
         {
-            Sequence sequence = Tweens.Sequence().SetLink(SceneObject);
-            sequence.Join(handle.Scale(alpha, tweenTime));
-            sequence.Join(handleImage.Fade(alpha, tweenTime));
-            JoinFade(sequence, toggleOnLabel, alpha);
-            JoinFade(sequence, toggleOffLabel, 1f - alpha);
-            JoinFade(sequence, buttonIconOn, alpha);
-            if (!on)
+            // Each slide ends at the same values every time: it is made once and played again from where the
+            // switch stands, as a slide made anew would play. Made anew only for another time or other graphics.
+            Slides slides = new(tweenTime, handle, handleImage, Alive(toggleOnLabel), Alive(toggleOffLabel), Alive(buttonIconOn));
+            if (slides != slidesFor)
             {
-                RectTransformHandle spinner = new(handle, handleImage);
-                sequence.OnComplete(spinner.ResetWhenHidden);
+                slidesFor = slides;
+                slideOn = slideOff = null;
             }
 
-            sequence.Play();
+            ref Sequence? slide = ref on ? ref slideOn : ref slideOff;
+            if (slide is null)
+            {
+                slide = Slide(on, handle, handleImage);
+                slide.Play();
+            }
+            else
+            {
+                slide.Replay();
+            }
+
             return;
         }
 
@@ -57,6 +64,33 @@ public class FlexibleUIToggleButton : FlexibleUIToggle
 
         handle.Rotate(Vector3.UnitZ, -SpinDegreesPerSecond / Time.TimeScale * Time.DeltaTime);
     }
+
+    private Sequence? slideOn;
+    private Sequence? slideOff;
+    private Slides slidesFor;
+
+    private Sequence Slide(bool on, Transform handle, Graphic image)
+    {
+        float alpha = on ? 1f : 0f;
+        Sequence sequence = Tweens.Sequence().SetLink(SceneObject);
+        sequence.Join(handle.Scale(alpha, tweenTime));
+        sequence.Join(image.Fade(alpha, tweenTime));
+        JoinFade(sequence, toggleOnLabel, alpha);
+        JoinFade(sequence, toggleOffLabel, 1f - alpha);
+        JoinFade(sequence, buttonIconOn, alpha);
+        if (!on)
+        {
+            RectTransformHandle spinner = new(handle, image);
+            sequence.OnComplete(spinner.ResetWhenHidden);
+        }
+
+        return sequence;
+    }
+
+    private static Graphic? Alive(Graphic? graphic) => graphic is { IsDestroyed: false } ? graphic : null;
+
+    // What a kept slide was made for.
+    private readonly record struct Slides(float Time, Transform? Handle, Graphic? Image, Graphic? OnLabel, Graphic? OffLabel, Graphic? Icon);
 
     // Turned off, the handle comes back upright, unless something showed it again meanwhile.
     private sealed class RectTransformHandle(Transform handle, Graphic image)

@@ -68,6 +68,36 @@ public sealed class FlexibleUIToggleTests : IDisposable
         Assert.False(toggle.Toggle.IsOn);
     }
 
+    // Each press's slide ends where a slide made for it would, turned again whichever slide still plays: the handle
+    // grown in and shown while on, shrunk, hidden and upright once off.
+    [Theory]
+    [InlineData("on, off, on, off", 1.0)]
+    [InlineData("on, off, on, off", 0.1)]
+    [InlineData("on, on, off, off", 0.1)]
+    public void EverySlideOfASpinnerEndsAtItsStateWhateverSlidesCameBefore(string presses, double between)
+    {
+        FlexibleUIToggleButton spinner = screen.Show(SpinnerBlueprint);
+        foreach (string press in presses.Split(", "))
+        {
+            bool on = press == "on";
+            spinner.Toggle!.SetIsOnWithoutNotify(on);
+            spinner.SetToggleState(on, true);
+            screen.Engine.StepFor(between);
+        }
+
+        screen.Engine.StepFor(spinner.tweenTime + 0.05);
+
+        bool endsOn = presses.EndsWith("on", StringComparison.Ordinal);
+        float alpha = endsOn ? 1f : 0f;
+        Assert.Equal(new Vector3(alpha), spinner.handle!.LocalScale);
+        Assert.Equal((alpha, alpha, 1f - alpha), (spinner.handleImage!.Color.A, spinner.toggleOnLabel!.Color.A, spinner.toggleOffLabel!.Color.A));
+        Assert.False(Tweens.IsTweening(spinner.handle));
+        if (!endsOn)
+        {
+            Assert.Equal(Quaternion.Identity, spinner.handle.LocalRotation);
+        }
+    }
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(1f, 85f)]
