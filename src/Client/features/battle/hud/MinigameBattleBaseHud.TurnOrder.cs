@@ -6,6 +6,7 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Tweening;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Features.Battle.Hud;
 
@@ -209,19 +210,29 @@ public partial class MinigameBattleBaseHud
     private void PlayShow()
     {
         KillSequence(ref showTurnOrderAnimation);
-        Sequence show = Tweens.Sequence().SetLink(SceneObject);
-        if (mainComponentsCanvasGroup is not null)
+        var slide = new SidebarSlide(mainComponentsCanvasGroup, rightSidebarTransform, sideBarRightOriginalPosition);
+        if (keptShow is null || keptShowFor != slide)
         {
-            show.Join(mainComponentsCanvasGroup.Fade(1f, animationDuration));
+            keptShowFor = slide;
+            keptShow = Tweens.Sequence().SetLink(SceneObject);
+            if (mainComponentsCanvasGroup is not null)
+            {
+                keptShow.Join(mainComponentsCanvasGroup.Fade(1f, animationDuration));
+            }
+
+            if (rightSidebarTransform is not null)
+            {
+                keptShow.Join(rightSidebarTransform.MoveAnchored(sideBarRightOriginalPosition, animationDuration));
+            }
+
+            keptShow.AppendInterval(0f).OnComplete(OnShowTurnOrderComplete);
+        }
+        else
+        {
+            keptShow.Replay();
         }
 
-        if (rightSidebarTransform is not null)
-        {
-            show.Join(rightSidebarTransform.MoveAnchored(sideBarRightOriginalPosition, animationDuration));
-        }
-
-        show.AppendInterval(0f).OnComplete(OnShowTurnOrderComplete);
-        showTurnOrderAnimation = show;
+        showTurnOrderAnimation = keptShow;
     }
 
     private void PlayHide()
@@ -232,20 +243,38 @@ public partial class MinigameBattleBaseHud
             mainComponentsCanvasGroup.Interactable = false;
         }
 
-        Sequence hide = Tweens.Sequence().SetLink(SceneObject);
-        if (rightSidebarTransform is not null)
+        var slide = new SidebarSlide(mainComponentsCanvasGroup, rightSidebarTransform, sideBarRightHiddenPosition);
+        if (keptHide is null || keptHideFor != slide)
         {
-            hide.Join(rightSidebarTransform.MoveAnchored(sideBarRightHiddenPosition, animationDuration));
+            keptHideFor = slide;
+            keptHide = Tweens.Sequence().SetLink(SceneObject);
+            if (rightSidebarTransform is not null)
+            {
+                keptHide.Join(rightSidebarTransform.MoveAnchored(sideBarRightHiddenPosition, animationDuration));
+            }
+
+            if (mainComponentsCanvasGroup is not null)
+            {
+                keptHide.Join(mainComponentsCanvasGroup.Fade(0f, animationDuration));
+            }
+
+            keptHide.AppendInterval(0f).OnComplete(() => RunAndClear(ref afterHide));
+        }
+        else
+        {
+            keptHide.Replay();
         }
 
-        if (mainComponentsCanvasGroup is not null)
-        {
-            hide.Join(mainComponentsCanvasGroup.Fade(0f, animationDuration));
-        }
-
-        hide.AppendInterval(0f).OnComplete(() => RunAndClear(ref afterHide));
-        hideTurnOrderAnimation = hide;
+        hideTurnOrderAnimation = keptHide;
     }
+
+    // The two slides of the sidebar, made once for where it rests and hides and played again for every wave.
+    private Sequence? keptShow;
+    private Sequence? keptHide;
+    private SidebarSlide keptShowFor;
+    private SidebarSlide keptHideFor;
+
+    private readonly record struct SidebarSlide(CanvasGroup? Group, RectTransform? Sidebar, Vector2 To);
 
     private void OnShowTurnOrderComplete()
     {

@@ -108,4 +108,32 @@ public sealed class BattleTurnOrderStripTests : IDisposable
         Assert.False(entry.icon.moving);
         Assert.Equal(entry.iconTrackTransform!.Position, entry.icon.Transform.Position);
     }
+
+    // The sidebar's two slides are played again as often as they are asked: each hide runs what waited for it once,
+    // and the last show leaves the sidebar on its place, shown and taking presses, whether each slide ended before
+    // the next was asked or the next came while one still played.
+    [Theory]
+    [InlineData(2.0)]
+    [InlineData(0.3)]
+    public void TheSidebarSlidesOutAndBackAsOftenAsAskedAndEndsOnItsPlace(double between)
+    {
+        rig.StartAtHerosTurn();
+        var sidebar = rig.Layer.rightSidebarTransform!;
+        System.Numerics.Vector2 resting = sidebar.AnchoredPosition;
+        int hidden = 0;
+
+        for (int round = 0; round < 3; round++)
+        {
+            rig.Layer.HideTurnOrder(() => hidden++);
+            rig.Engine.StepFor(between);
+            Assert.NotEqual(resting, sidebar.AnchoredPosition);
+            rig.Layer.ShowTurnOrder();
+            rig.Engine.StepFor(between);
+        }
+
+        rig.Engine.StepFor(4.0);
+        Assert.Equal(3, hidden);
+        Assert.True(System.Numerics.Vector2.Distance(resting, sidebar.AnchoredPosition) < 0.01f, $"the sidebar rests at {sidebar.AnchoredPosition}, not {resting}");
+        Assert.Equal((1f, true), (rig.Layer.mainComponentsCanvasGroup!.Alpha, rig.Layer.mainComponentsCanvasGroup.Interactable));
+    }
 }
