@@ -53,6 +53,7 @@ public sealed partial class ExpeditionWaveTransitionPanel : Component
     private float warningOriginalX;
     private float titleOriginalX;
     private float arrowOriginalY;
+    private bool restingPlacesRead;
     private bool headerComplete;
     private bool warningBarComplete;
     private bool titleComplete;
@@ -86,9 +87,16 @@ public sealed partial class ExpeditionWaveTransitionPanel : Component
         SetAlpha(arrowImage, 0f);
         SetAlpha(panelCanvasGroup, 1f);
         SetAlpha(animatedComponentsCanvasGroup, 0f);
-        headerOriginalY = headerRectTransform?.AnchoredPosition.Y ?? 0f;
-        warningOriginalX = warningStripesTransform?.AnchoredPosition.X ?? 0f;
-        titleOriginalX = titleRectTransform?.AnchoredPosition.X ?? 0f;
+        // Where the header, the stripes and the title rest, read once: a later battle finds them where its last
+        // cover's slide-out left them.
+        if (!restingPlacesRead)
+        {
+            restingPlacesRead = true;
+            headerOriginalY = headerRectTransform?.AnchoredPosition.Y ?? 0f;
+            warningOriginalX = warningStripesTransform?.AnchoredPosition.X ?? 0f;
+            titleOriginalX = titleRectTransform?.AnchoredPosition.X ?? 0f;
+        }
+
         MoveToStart();
         SceneObject.SetActive(false);
     }

@@ -66,6 +66,39 @@ public sealed class BattleWavePanelTests : IDisposable
         Assert.Equal(Cover.waveComponents[1].Transform.Position.X, Cover.arrowRectTransform!.Position.X, 1);
     }
 
+    // Every cover of every battle on the same HUD reads its wave, brings its header, stripes and title to the places
+    // the first cover brought them to (a later battle once read their places from where the last cover left them,
+    // off the screen), slides out once all of its intro has played, and leaves its parts as the first did.
+    [Fact]
+    public void EveryCoverOfTwoBattlesInARowReadsItsWaveShowsItsPartsInPlaceAndSlidesOutAsTheFirstDid()
+    {
+        var shown = new List<(System.Numerics.Vector2, System.Numerics.Vector2, System.Numerics.Vector2)>();
+        var ends = new List<(System.Numerics.Vector2, System.Numerics.Vector2, System.Numerics.Vector2)>();
+        var texts = new List<(string, string)>();
+        for (int fought = 0; fought < 2; fought++)
+        {
+            BattleController battle = Start(Chapter([Grunt], [Grunt], [Grunt]));
+            rig.Layer.ToggleAutoBattle(true);
+            for (int cover = 0; cover < 3; cover++)
+            {
+                Assert.True(rig.Engine.StepUntil(() => Cover.SceneObject.ActiveSelf, 60 * 60), $"cover {cover + 1} of battle {fought + 1} never came");
+                texts.Add((Cover.headerText!.Text, Cover.titleText!.Text));
+                rig.Engine.StepFor(0.45);
+                shown.Add((Cover.headerRectTransform!.AnchoredPosition, Cover.warningStripesTransform!.AnchoredPosition, Cover.titleRectTransform!.AnchoredPosition));
+                Assert.True(rig.Engine.StepUntil(() => !Cover.SceneObject.ActiveSelf, 60 * 5), $"cover {cover + 1} of battle {fought + 1} never slid out");
+                ends.Add((Cover.headerRectTransform!.AnchoredPosition, Cover.warningStripesTransform!.AnchoredPosition, Cover.titleRectTransform!.AnchoredPosition));
+                Assert.False(Cover.panelCanvasGroup!.BlocksRaycasts);
+            }
+
+            Assert.True(rig.Engine.StepUntil(() => battle.CurrentGameState == GameBattleState.GameEnd, 60 * 60), $"battle {fought + 1} never ended");
+        }
+
+        (string, string)[] battleTexts = [("WAVE 1", ExpeditionWaveTransitionPanel.EngagedTitle), ("WAVE 1", ExpeditionWaveTransitionPanel.CompleteTitle), ("WAVE 2", ExpeditionWaveTransitionPanel.CompleteTitle)];
+        Assert.Equal([.. battleTexts, .. battleTexts], texts);
+        Assert.All(shown, parts => Assert.Equal(shown[0], parts));
+        Assert.All(ends, end => Assert.Equal(ends[0], end));
+    }
+
     [Fact]
     public void ACoverOfAMissionOfEightWavesStartingAtTheSeventhShowsTheSeventhBadgeWhole()
     {
