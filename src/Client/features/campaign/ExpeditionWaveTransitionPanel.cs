@@ -167,21 +167,10 @@ public sealed partial class ExpeditionWaveTransitionPanel : Component
             SetAlpha(panelCanvasGroup, 0f);
         }
 
-        var intro = new Sequence();
-        if (animatedComponentsCanvasGroup is not null)
-        {
-            intro.Append(animatedComponentsCanvasGroup.Fade(1f, fadeAnimationSpeed));
-        }
-
-        if (!battleBegins && panelCanvasGroup is not null)
-        {
-            intro.Join(panelCanvasGroup.Fade(1f, fadeAnimationSpeed));
-        }
-
-        Run(intro.AppendInterval(IntroPause).OnComplete(() => Joined(ref currentWaveAnimComplete)));
+        Run(Intro(battleBegins));
         if (headerRectTransform is not null)
         {
-            Run(headerRectTransform.MoveAnchored(headerRectTransform.AnchoredPosition with { Y = headerOriginalY }, introAnimDuration).OnComplete(() => Joined(ref headerComplete)));
+            Run(Slide(ref headerSlide, headerRectTransform, headerRectTransform.AnchoredPosition with { Y = headerOriginalY }, IntroPart.Header));
         }
         else
         {
@@ -190,7 +179,7 @@ public sealed partial class ExpeditionWaveTransitionPanel : Component
 
         if (warningStripesTransform is not null)
         {
-            Run(warningStripesTransform.MoveAnchored(warningStripesTransform.AnchoredPosition with { X = warningOriginalX }, introAnimDuration).OnComplete(() => Joined(ref warningBarComplete)));
+            Run(Slide(ref warningSlide, warningStripesTransform, warningStripesTransform.AnchoredPosition with { X = warningOriginalX }, IntroPart.Stripes));
         }
         else
         {
@@ -199,12 +188,72 @@ public sealed partial class ExpeditionWaveTransitionPanel : Component
 
         if (titleRectTransform is not null)
         {
-            Run(titleRectTransform.MoveAnchored(titleRectTransform.AnchoredPosition with { X = titleOriginalX }, introAnimDuration).OnComplete(() => Joined(ref titleComplete)));
+            Run(Slide(ref titleSlide, titleRectTransform, titleRectTransform.AnchoredPosition with { X = titleOriginalX }, IntroPart.Title));
         }
         else
         {
             titleComplete = true;
         }
+    }
+
+    // The panel's slides and fades, made at the first transition and played again at the next ones: a slide aimed
+    // anew, a timeline whose ends stay as they were (one with other ends is made anew).
+    private Tweener<Vector2>? headerSlide;
+    private Tweener<Vector2>? warningSlide;
+    private Tweener<Vector2>? titleSlide;
+    private Sequence? introFirst;
+    private Sequence? introNext;
+    private Sequence? startingWave;
+    private float startingWaveFor;
+    private Sequence? hide;
+    private (Vector2 Header, Vector2 Stripes) hideFor;
+
+    private Tweener<Vector2> Slide(ref Tweener<Vector2>? kept, RectTransform part, Vector2 to, IntroPart which)
+    {
+        if (kept is not null && kept.Target == part)
+        {
+            return kept.Replay(to, introAnimDuration);
+        }
+
+        // Its end made with it, once.
+        Action done = which switch
+        {
+            IntroPart.Header => () => Joined(ref headerComplete),
+            IntroPart.Stripes => () => Joined(ref warningBarComplete),
+            _ => () => Joined(ref titleComplete),
+        };
+        kept = part.MoveAnchored(to, introAnimDuration).OnComplete(done);
+        return kept;
+    }
+
+    private enum IntroPart
+    {
+        Header,
+        Stripes,
+        Title,
+    }
+
+    // The fade-in of the animated parts, and of the whole panel after the battle's first wave.
+    private Sequence Intro(bool battleBegins)
+    {
+        ref Sequence? kept = ref battleBegins ? ref introFirst : ref introNext;
+        if (kept is not null)
+        {
+            return kept.Replay();
+        }
+
+        kept = new Sequence();
+        if (animatedComponentsCanvasGroup is not null)
+        {
+            kept.Append(animatedComponentsCanvasGroup.Fade(1f, fadeAnimationSpeed));
+        }
+
+        if (!battleBegins && panelCanvasGroup is not null)
+        {
+            kept.Join(panelCanvasGroup.Fade(1f, fadeAnimationSpeed));
+        }
+
+        return kept.AppendInterval(IntroPause).OnComplete(() => Joined(ref currentWaveAnimComplete));
     }
 
     // Whichever part of the intro ends last moves the panel on, once.
@@ -220,19 +269,30 @@ public sealed partial class ExpeditionWaveTransitionPanel : Component
 
     private void ShowStartingWave()
     {
-        var sequence = new Sequence();
         if (arrowRectTransform is not null)
         {
             arrowRectTransform.LocalPosition = arrowRectTransform.LocalPosition with { Y = arrowOriginalY - ArrowRise };
-            sequence.Append(arrowRectTransform.MoveY(arrowOriginalY, moveAnimationSpeed));
+        }
+
+        if (startingWave is not null && startingWaveFor == arrowOriginalY)
+        {
+            Run(startingWave.Replay());
+            return;
+        }
+
+        startingWaveFor = arrowOriginalY;
+        startingWave = new Sequence();
+        if (arrowRectTransform is not null)
+        {
+            startingWave.Append(arrowRectTransform.MoveY(arrowOriginalY, moveAnimationSpeed));
         }
 
         if (arrowImage is not null)
         {
-            sequence.Join(arrowImage.Fade(1f, fadeAnimationSpeed));
+            startingWave.Join(arrowImage.Fade(1f, fadeAnimationSpeed));
         }
 
-        Run(sequence.AppendInterval(OutroPause).AppendCallback(HidePanel));
+        Run(startingWave.AppendInterval(OutroPause).AppendCallback(HidePanel));
     }
 
     private void AnimateWaveIntro()
@@ -254,34 +314,46 @@ public sealed partial class ExpeditionWaveTransitionPanel : Component
 
     private void HidePanel()
     {
-        var sequence = new Sequence();
+        (Vector2 Header, Vector2 Stripes) ends = (
+            headerRectTransform is null ? default : headerRectTransform.AnchoredPosition with { Y = headerOriginalY + headerStartingOffset },
+            warningStripesTransform is null ? default : warningStripesTransform.AnchoredPosition with { X = warningOriginalX + warningStripesTransform.Rect.Width });
+        if (hide is not null && hideFor == ends)
+        {
+            Run(hide.Replay());
+            return;
+        }
+
+        hideFor = ends;
+        hide = new Sequence();
         if (panelCanvasGroup is not null)
         {
-            sequence.Append(panelCanvasGroup.Fade(0f, fadeAnimationSpeed));
+            hide.Append(panelCanvasGroup.Fade(0f, fadeAnimationSpeed));
         }
 
         if (headerRectTransform is not null)
         {
-            sequence.Join(headerRectTransform.MoveAnchored(headerRectTransform.AnchoredPosition with { Y = headerOriginalY + headerStartingOffset }, fadeAnimationSpeed));
+            hide.Join(headerRectTransform.MoveAnchored(ends.Header, fadeAnimationSpeed));
         }
 
         if (warningStripesTransform is not null)
         {
-            sequence.Join(warningStripesTransform.MoveAnchored(warningStripesTransform.AnchoredPosition with { X = warningOriginalX + warningStripesTransform.Rect.Width }, fadeAnimationSpeed));
+            hide.Join(warningStripesTransform.MoveAnchored(ends.Stripes, fadeAnimationSpeed));
         }
 
-        Run(sequence.AppendInterval(0f).OnComplete(() =>
-        {
-            if (panelCanvasGroup is not null)
-            {
-                panelCanvasGroup.BlocksRaycasts = false;
-            }
+        Run(hide.AppendInterval(0f).OnComplete(PanelHidden));
+    }
 
-            SceneObject.SetActive(false);
-            Action? done = onComplete;
-            onComplete = null;
-            done?.Invoke();
-        }));
+    private void PanelHidden()
+    {
+        if (panelCanvasGroup is not null)
+        {
+            panelCanvasGroup.BlocksRaycasts = false;
+        }
+
+        SceneObject.SetActive(false);
+        Action? done = onComplete;
+        onComplete = null;
+        done?.Invoke();
     }
 
     private void MoveToStart()
