@@ -29,7 +29,7 @@ public sealed class NetCommandProcessQueue
     {
         lock (processList)
         {
-            if (processList.Exists(request => ReferenceEquals(request.NetCommand, command)))
+            if (IndexOf(command) >= 0)
             {
                 FrameworkLogger.Error("Command is already sending, ignoring command.");
                 return null;
@@ -67,7 +67,16 @@ public sealed class NetCommandProcessQueue
     {
         lock (processList)
         {
-            return processList.Find(request => request.RequestId == requestId);
+            // Looked through by hand, as the other searches here: a predicate would be made at every reply.
+            foreach (NetCommandRequest request in processList)
+            {
+                if (request.RequestId == requestId)
+                {
+                    return request;
+                }
+            }
+
+            return null;
         }
     }
 
@@ -119,8 +128,30 @@ public sealed class NetCommandProcessQueue
     {
         lock (processList)
         {
-            return processList.Exists(request => string.Equals(request.GetApiCommand(), commandText, StringComparison.Ordinal));
+            foreach (NetCommandRequest request in processList)
+            {
+                if (string.Equals(request.GetApiCommand(), commandText, StringComparison.Ordinal))
+                {
+                    return true;
+                }
+            }
+
+            return false;
         }
+    }
+
+    // Under the list's lock: where a request for the command stands in flight, or -1.
+    private int IndexOf(NetCommand command)
+    {
+        for (int i = 0; i < processList.Count; i++)
+        {
+            if (ReferenceEquals(processList[i].NetCommand, command))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     public int NumRequestsProcessing()

@@ -86,7 +86,15 @@ public sealed class NetCommandQueue
     {
         lock (commandQueue)
         {
-            return commandQueue.Exists(command => string.Equals(command.Command, commandText, StringComparison.Ordinal));
+            foreach (NetCommand command in commandQueue)
+            {
+                if (string.Equals(command.Command, commandText, StringComparison.Ordinal))
+                {
+                    return true;
+                }
+            }
+
+            return false;
         }
     }
 
