@@ -1,4 +1,6 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Framework.Network;
@@ -32,6 +34,20 @@ public sealed class NetworkHistoryTests : IDisposable
         Assert.Equal(["{\"type\":\"success\"}", "state"], history.GetMessageHistory().GetReceivedPackets().Select(e => e.Packet));
         Assert.Equal("watch 5", history.GetMessageHistory().GetSentPackets()[0].Packet);
         Assert.True(history.GetMessageHistory().GetSentPackets()[0].PacketTime > 0);
+    }
+
+    // A command's line, which its request writes straight into the writer's buffer, is kept as the server got it,
+    // with a last parameter kept plain escaped into it.
+    [Fact]
+    public void ACommandsLineIsKeptAsTheServerGotIt()
+    {
+        rig.Queue(new NetCommand(CommandInterface.Player + "log_battle", "mission_index=0", new FormParameter("battle_log", "{\"a\":[1]}")));
+        string line = rig.NextLine();
+
+        QueuePump.Until(() => history.GetMessageHistory().GetSentPackets().Count == 1, "the sent entry");
+
+        Assert.Equal("call 1 /player/log_battle?mission_index=0&battle_log=%7B%22a%22%3A%5B1%5D%7D", line);
+        Assert.Equal(line, history.GetMessageHistory().GetSentPackets()[0].Packet);
     }
 
     [Fact]
