@@ -12,20 +12,53 @@ public sealed partial class BattleController
     public void PlayAbilityAnimation(int turnIndex, CarrierAbility ability, int targetIndex)
     {
         numOfResolvingAbilities++;
-        stage.PlayAbility(this, turnIndex, ability, targetIndex, new AbilityImpact(this, turnIndex, ability, targetIndex).Land);
+        AbilityImpact impact = spareImpacts.TryPop(out AbilityImpact? spare) ? spare : new AbilityImpact(this);
+        stage.PlayAbility(this, turnIndex, ability, targetIndex, impact.Aim(turnIndex, ability, targetIndex));
     }
 
-    // An ability's landing, a continuation of the battle now running as Continue makes one, in one object: every
-    // turn plays an ability or more.
-    private sealed class AbilityImpact(BattleController battle, int turnIndex, CarrierAbility ability, int targetIndex)
-    {
-        private readonly int generation = battle.generation;
+    // The impacts that have landed, each ready for the next ability: every turn plays an ability or more.
+    private readonly Stack<AbilityImpact> spareImpacts = new();
 
-        public void Land()
+    // An ability's landing, a continuation of the battle now running as Continue makes one, in one object that is
+    // aimed again once it has landed: a stage calls an impact once.
+    private sealed class AbilityImpact
+    {
+        private readonly BattleController battle;
+        private readonly Action land;
+        private int generation;
+        private int turnIndex;
+        private CarrierAbility? ability;
+        private int targetIndex;
+
+        public AbilityImpact(BattleController battle)
         {
-            if (generation == battle.generation)
+            this.battle = battle;
+            land = Land;
+        }
+
+        public Action Aim(int user, CarrierAbility used, int target)
+        {
+            generation = battle.generation;
+            turnIndex = user;
+            ability = used;
+            targetIndex = target;
+            return land;
+        }
+
+        private void Land()
+        {
+            if (ability is not { } used)
             {
-                battle.ResolveAllAbilityEffects(turnIndex, ability, targetIndex);
+                return;
+            }
+
+            // Spare before the landing goes on: what it sets off (a counter) may play the next ability at once.
+            (int at, int user, int target) = (generation, turnIndex, targetIndex);
+            ability = null;
+            battle.spareImpacts.Push(this);
+            if (at == battle.generation)
+            {
+                battle.ResolveAllAbilityEffects(user, used, target);
             }
         }
     }

@@ -70,8 +70,9 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
     private Action<Quaternion>? turnModelLocally;
     private Tweener<Quaternion>? turnToward;
 
-    // The warning of a fighter without an animator, worded once for the fighter it stands for: it comes every turn.
-    private (string? Subtype, string? Text) missingAnimatorWarning;
+    // The warning of a fighter without an animator, worded once for each kind of fighter the spot stands for: it
+    // comes every turn, and a kept spot stands for the next fighters of its model, battle after battle.
+    private readonly Dictionary<string, string> missingAnimatorWarnings = new(StringComparer.Ordinal);
     private Tweener<Quaternion>? turnBack;
     private bool spared;
     private AbilityTargetObject? figureTarget;
@@ -451,12 +452,14 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
             return;
         }
 
-        if (missingAnimatorWarning.Subtype != assignedActor.Subtype)
+        string kind = assignedActor.Subtype ?? string.Empty;
+        if (!missingAnimatorWarnings.TryGetValue(kind, out string? warning))
         {
-            missingAnimatorWarning = (assignedActor.Subtype, "Model animator is null for carrier: [" + assignedActor.Subtype + "]. Resolving abilities without animation");
+            warning = "Model animator is null for carrier: [" + assignedActor.Subtype + "]. Resolving abilities without animation";
+            missingAnimatorWarnings.Add(kind, warning);
         }
 
-        EngineConsole.LogWarning(missingAnimatorWarning.Text);
+        EngineConsole.LogWarning(warning);
         RunRoutine(AfterSeconds(MissingAnimatorAbilitySeconds, onImpact));
     }
 
