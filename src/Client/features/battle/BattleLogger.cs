@@ -111,13 +111,41 @@ public sealed partial class BattleLogger
     public void StartNewTurn(int turn, int currentWave, int playerAP, int npcAP, long currentActorID, List<StatusEffect> currentActorStatusEffects)
     {
         changedActorIDs.Clear();
-        BattleLogTurn record = BattleLogTurn.Started(turn, currentWave, playerAP, npcAP, currentActorID);
-        if (currentActorStatusEffects.Count > 0)
-        {
-            record.CurrentActorStatusEffects = currentActorStatusEffects;
-        }
+        BattleLogTurn record = BattleLogRecords.OfGame.Start(turn, currentWave, playerAP, npcAP, currentActorID);
+        record.CurrentActorStatusEffects.AddRange(currentActorStatusEffects);
         TurnLogs.Add(record);
         turnActorHadStatusEffects = false;
+    }
+
+    /// <summary>
+    /// The battle is let go: its turn records go back to the game for the next battles' turns, or, while its report
+    /// still waits for its answer (the report may read them until then), once the answer or the failure has come. The
+    /// logger holds no turn after.
+    /// </summary>
+    public void LetGo()
+    {
+        if (ReportTask is { IsReceived: false, IsFailed: false })
+        {
+            answerAwaitedRecords = TurnLogs;
+        }
+        else
+        {
+            BattleLogRecords.OfGame.GiveBack(TurnLogs);
+        }
+
+        TurnLogs = [];
+    }
+
+    // The records of a battle let go before its report was answered, given back by the answer.
+    private List<BattleLogTurn>? answerAwaitedRecords;
+
+    private void GiveBackAnswered()
+    {
+        if (answerAwaitedRecords is { } records)
+        {
+            answerAwaitedRecords = null;
+            BattleLogRecords.OfGame.GiveBack(records);
+        }
     }
 
     /// <summary>Stars are the squad members still standing: three for a full squad of three without losses.</summary>
