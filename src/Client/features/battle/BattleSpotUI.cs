@@ -415,7 +415,7 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         ref (Transform? Bar, Func<float>? Get, Action<float>? Set, Tweener<float>? Tween) ends = ref ReferenceEquals(bar, healthBarTransform) ? ref fillEnds : ref trailEnds;
         if (!ReferenceEquals(ends.Bar, bar))
         {
-            ends = (bar, () => bar.LocalScale.X, value => bar.LocalScale = bar.LocalScale with { X = value }, null);
+            ends = EndsOf(bar);
         }
 
         if (!alone)
@@ -425,4 +425,9 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
 
         return ends.Tween = ends.Tween is null ? Tweens.To(ends.Get!, ends.Set!, x, seconds).SetTarget(this) : ends.Tween.Replay(x, seconds);
     }
+
+    // Apart from ScaleX: a method whose lambdas hold its parameter makes their holder as it is entered, and ScaleX is
+    // entered at every change of a bar.
+    private static (Transform? Bar, Func<float>? Get, Action<float>? Set, Tweener<float>? Tween) EndsOf(Transform bar) =>
+        (bar, () => bar.LocalScale.X, value => bar.LocalScale = bar.LocalScale with { X = value }, null);
 }
