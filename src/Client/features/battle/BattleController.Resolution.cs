@@ -76,7 +76,7 @@ public sealed partial class BattleController
         }
         else if (user.CurrentHealth > 0)
         {
-            battleEvents.FireTurnActionEvent(new TurnEventArgs(GetAbilityTargetActorIDs(ability, user.Id, targetIndex), ability));
+            battleEvents.FireTurnActionEvent(AbilityTargetActorIDs(ability, user.Id, targetIndex), ability);
             ResolveAllAbilityEffects(ability, GetActor(targetIndex), turnIndex);
             user.ResolveEndTurnStatusEffects();
         }
@@ -105,7 +105,14 @@ public sealed partial class BattleController
         PlayAbilityAnimation(next.turnIndex, next.ability, next.targetIndex);
     }
 
-    public long[] GetAbilityTargetActorIDs(CarrierAbility? ability, long turnActorID, int targetActorIndex)
+    public long[] GetAbilityTargetActorIDs(CarrierAbility? ability, long turnActorID, int targetActorIndex) =>
+        AbilityTargetActorIDs(ability, turnActorID, targetActorIndex, kept: false);
+
+    // The ids of an ability's targets for its landing's notice, in an array kept for each count of targets: every
+    // ability lands once or more, and the notice's handlers keep no array (the log copies it).
+    private readonly long[]?[] keptTargetIds = new long[]?[8];
+
+    private long[] AbilityTargetActorIDs(CarrierAbility? ability, long turnActorID, int targetActorIndex, bool kept = true)
     {
         if (ability == null)
         {
@@ -116,18 +123,35 @@ public sealed partial class BattleController
         AbilityTarget target = AbilityTargetConverter.Get(ability.Target);
         if (AbilityUtils.IsTargetedAbility(target))
         {
-            return GetActor(targetActorIndex) is { } single ? [single.Id] : [];
+            if (GetActor(targetActorIndex) is not { } single)
+            {
+                return [];
+            }
+
+            long[] one = IdArray(1, kept);
+            one[0] = single.Id;
+            return one;
         }
 
         ActorOwner userOwner = GetActorFromCurrentActors(turnActorID)?.Owner ?? ActorOwner.Player;
         using LentSide side = LendSide(userOwner, same: target is AbilityTarget.AllyTeam or AbilityTarget.AllAllies);
-        var ids = new long[side.Actors.Count];
+        long[] ids = IdArray(side.Actors.Count, kept);
         for (int i = 0; i < ids.Length; i++)
         {
             ids[i] = side.Actors[i].Id;
         }
 
         return ids;
+    }
+
+    private long[] IdArray(int count, bool kept)
+    {
+        if (!kept || count == 0 || count >= keptTargetIds.Length)
+        {
+            return count == 0 ? [] : new long[count];
+        }
+
+        return keptTargetIds[count] ??= new long[count];
     }
 
     /// <summary>The blind rule, then each effect in order; the threat is the user's only when something resolved.</summary>

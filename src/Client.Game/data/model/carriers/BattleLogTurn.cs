@@ -75,11 +75,23 @@ public class BattleLogTurn : GameData
 
     public static explicit operator BattleLogTurn?(BattleLogTurnMold? mold) => mold == null ? null : new BattleLogTurn(mold);
 
+    /// <summary>The ability used and its targets, copied: the caller may fill its array again.</summary>
     public void LogAbilityUsed(CarrierAbility? ability, long[]? targets)
     {
         AbilityUsedSubtype = ability?.Subtype;
-        AbilityTargetsIds = targets;
+        if (targets is null)
+        {
+            AbilityTargetsIds = null;
+            return;
+        }
+
+        // The record's own array is used again when it holds as many, also one the record held in an earlier turn.
+        long[] ids = keptTargetIds is { } own && own.Length == targets.Length ? own : keptTargetIds = new long[targets.Length];
+        targets.CopyTo(ids, 0);
+        AbilityTargetsIds = ids;
     }
+
+    private long[]? keptTargetIds;
 
     // The type the records of a turn and its effects have, as their documents give it; a record made by the battle is
     // made straight, not through a document, since every turn and every effect makes one.
