@@ -52,11 +52,26 @@ public sealed class BattleLogRecords
         return BattleLogTurn.Started(turn, wave, playerAp, npcAp, actorId);
     }
 
+    /// <summary>The most turns a battle given back had, for the next battles' lists of turns to start at.</summary>
+    public int LongestBattle
+    {
+        get
+        {
+            lock (guard)
+            {
+                return longestBattle;
+            }
+        }
+    }
+
+    private int longestBattle;
+
     /// <summary>Takes back the records of a battle that was let go, which nothing reads any more.</summary>
     public void GiveBack(List<BattleLogTurn> records)
     {
         lock (guard)
         {
+            longestBattle = Math.Min(Math.Max(longestBattle, records.Count), MaximumSpare);
             foreach (BattleLogTurn record in records)
             {
                 if (spare.Count >= MaximumSpare)

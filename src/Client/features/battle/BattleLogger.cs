@@ -86,7 +86,8 @@ public sealed partial class BattleLogger
     public void Init(List<BattleActor> playerActors, List<BattleActor> startingWaveEnemyActors, BattleChapter? chapter, int chapterVisualIndex, int missionIndex, int startingWave)
     {
         MissionEnemyActors = [];
-        TurnLogs = [];
+        // As long as the longest battle the game fought yet, so that a battle's turns seldom grow it.
+        TurnLogs = new List<BattleLogTurn>(BattleLogRecords.OfGame.LongestBattle);
         StatusEffects = [];
         AbilitySubtypes = [];
         Rewards = [];
