@@ -161,24 +161,65 @@ public class MinigameActorAnimator : Component
         }
     }
 
-    private IEnumerator AbilityRoutine(bool basic)
+    // Starts the clip, then lands the ability at the time-out unless it landed meanwhile; on a routine kept once it has
+    // run, since every ability plays one or more.
+    private IEnumerator AbilityRoutine(bool basic) => (spareAbilityRoutines.TryPop(out AbilityClip? clip) ? clip : new AbilityClip(this)).Start(basic);
+
+    private readonly Stack<AbilityClip> spareAbilityRoutines = new();
+
+    private sealed class AbilityClip(MinigameActorAnimator animator) : IEnumerator
     {
-        if (basic)
+        private bool basic;
+        private int run;
+        private int step;
+
+        public object? Current { get; private set; }
+
+        public AbilityClip Start(bool basicAttack)
         {
-            character?.StartBasicAbility(resolvingAbility);
-        }
-        else
-        {
-            character?.StartSpecialAbility(resolvingAbility);
+            basic = basicAttack;
+            step = 0;
+            Current = null;
+            return this;
         }
 
-        int run = abilityRun;
-        yield return AbilityImpactTimeout;
-        if (resolvingAbilityAnimation && run == abilityRun)
+        public bool MoveNext()
         {
-            EngineConsole.LogWarning((basic ? "BasicAttackRoutine [" : "SpecialAbilityRoutine [") + SceneObject.Name + "] -> impact timeout");
-            OnAbilityImpact();
+            if (step == 0)
+            {
+                step = 1;
+                if (basic)
+                {
+                    animator.character?.StartBasicAbility(animator.resolvingAbility);
+                }
+                else
+                {
+                    animator.character?.StartSpecialAbility(animator.resolvingAbility);
+                }
+
+                run = animator.abilityRun;
+                Current = AbilityImpactTimeout;
+                return true;
+            }
+
+            Current = null;
+            if (step == 1)
+            {
+                step = 2;
+                if (animator.resolvingAbilityAnimation && run == animator.abilityRun)
+                {
+                    EngineConsole.LogWarning((basic ? "BasicAttackRoutine [" : "SpecialAbilityRoutine [") + animator.SceneObject.Name + "] -> impact timeout");
+                    animator.OnAbilityImpact();
+                }
+
+                // Kept only now: what the landing sets off may start the model's next clip at once.
+                animator.spareAbilityRoutines.Push(this);
+            }
+
+            return false;
         }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     private IEnumerator DefeatRoutine()
