@@ -193,7 +193,9 @@ public partial class BaseCharacter
         dissolveTweener = null;
         if (dissolveTime > 0f)
         {
-            dissolveTweener = Tweens.To(() => dissolveValue, WriteDissolve, endValue, dissolveTime).SetLink(SceneObject);
+            dissolveTweener = keptDissolve = keptDissolve is null
+                ? Tweens.To(() => dissolveValue, WriteDissolve, endValue, dissolveTime).SetLink(SceneObject)
+                : keptDissolve.Replay(endValue, dissolveTime);
             return;
         }
 
@@ -204,6 +206,10 @@ public partial class BaseCharacter
 
         WriteDissolve(endValue);
     }
+
+    // The figure's dissolve, made at its first fade and played again at the next: a battle's fighters fade in at
+    // every entry and out at every defeat.
+    private Tweener<float>? keptDissolve;
 
     private void WriteDissolve(float value)
     {

@@ -119,6 +119,24 @@ public sealed class BaseCharacterTests : IDisposable
         Assert.All(figure.characterRenderers, r => Assert.False(r.HasPropertyBlock()));
     }
 
+    // The figure's one dissolve is played again at each fade: each fade ends where it goes.
+    [Fact]
+    public void Fades_one_after_another_each_end_where_they_go()
+    {
+        var figure = CharacterFigure.Make<BaseCharacter>();
+        for (int round = 0; round < 2; round++)
+        {
+            figure.FadeOut(0.5f);
+            engine.StepFor(0.6);
+            Assert.All(figure.characterRenderers, r => Assert.Equal(1f, CharacterFigure.Dissolve(r), 3));
+
+            figure.FadeIn();
+            engine.StepFor(1.1);
+            Assert.False(figure.isDissolving);
+            Assert.All(figure.characterRenderers, r => Assert.False(r.HasPropertyBlock()));
+        }
+    }
+
     [Fact]
     public void A_fade_out_during_a_fade_in_stays_dissolved()
     {
