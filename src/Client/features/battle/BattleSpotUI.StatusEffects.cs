@@ -30,7 +30,7 @@ public partial class BattleSpotUI
         }
 
         statusEffectPanel.SceneObject.SetActive(true);
-        BattleStatusEffectComponent icon = template.Instantiate<BattleStatusEffectComponent>(statusEffectPanel.SceneObject);
+        BattleStatusEffectComponent icon = TakeSpareIcon(isImmunity) ?? template.Instantiate<BattleStatusEffectComponent>(statusEffectPanel.SceneObject);
         icon.SceneObject.SetActive(true);
         icon.Init(Context, effect, isImmunity);
         statusEffectComponents.Add(icon);
@@ -79,7 +79,29 @@ public partial class BattleSpotUI
         statusEffectComponents.RemoveAt(index);
         if (EngineObject.IsAlive(icon))
         {
-            icon.DestroyComponent();
+            icon.Release();
+            (icon.isImmunity ? spareImmunityIcons : spareEffectIcons).Push(icon);
         }
+    }
+
+    // The icons of effects that ran out, hidden in the panel for the next effects of their kind (an immunity's is
+    // greyed): a fighter gains and loses effects turn after turn, and an icon is a label and two images.
+    private readonly Stack<BattleStatusEffectComponent> spareEffectIcons = new();
+    private readonly Stack<BattleStatusEffectComponent> spareImmunityIcons = new();
+
+    private BattleStatusEffectComponent? TakeSpareIcon(bool isImmunity)
+    {
+        Stack<BattleStatusEffectComponent> spares = isImmunity ? spareImmunityIcons : spareEffectIcons;
+        while (spares.TryPop(out BattleStatusEffectComponent? icon))
+        {
+            if (EngineObject.IsAlive(icon))
+            {
+                // Last in the row, where a new one goes.
+                icon.Transform.SetAsLastSibling();
+                return icon;
+            }
+        }
+
+        return null;
     }
 }
