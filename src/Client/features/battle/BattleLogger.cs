@@ -265,11 +265,23 @@ public sealed partial class BattleLogger
         }
     }
 
+    // Walks without a closure: every effect of every turn asks.
+    private bool Listed(StatusEffect effect)
+    {
+        foreach (BattleLogStatusEffect logged in StatusEffects)
+        {
+            if (logged.Subtype == effect.Subtype && logged.SourceActorId == effect.EffectSourceActorId && logged.SourceSubtype == effect.EffectSourceSubtype)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void AddStatusEffectLog(StatusEffect effect)
     {
-        bool listed = StatusEffects.Exists(logged => logged.Subtype == effect.Subtype
-            && logged.SourceActorId == effect.EffectSourceActorId && logged.SourceSubtype == effect.EffectSourceSubtype);
-        if (!listed)
+        if (!Listed(effect))
         {
             var mold = new BattleLogStatusEffectMold { source_actor_id = effect.EffectSourceActorId, source_subtype = effect.EffectSourceSubtype };
             mold.subtype = effect.Subtype!;

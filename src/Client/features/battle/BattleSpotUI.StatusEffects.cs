@@ -12,7 +12,7 @@ public partial class BattleSpotUI
     /// </summary>
     public void AddStatusEffect(StatusEffect effect, bool isImmunity)
     {
-        if (statusEffectComponents.Find(shown => shown.effectSourceSubtype == effect.EffectSourceSubtype && shown.statusEffectSubtype == effect.Subtype) is { } existing)
+        if (ShownIcon(effect.EffectSourceSubtype, effect.Subtype) is { } existing)
         {
             existing.Init(Context, effect, isImmunity);
             return;
@@ -44,7 +44,7 @@ public partial class BattleSpotUI
         {
             BattleStatusEffectComponent icon = statusEffectComponents[i];
             List<StatusEffect>? held = icon.isImmunity ? assignedActor?.StatusEffectImmunities : assignedActor?.currentStatusEffects;
-            if (held?.Find(effect => effect.EffectSourceSubtype == icon.effectSourceSubtype && effect.Subtype == icon.statusEffectSubtype) is { } match)
+            if (Held(held, icon.effectSourceSubtype, icon.statusEffectSubtype) is { } match)
             {
                 icon.UpdateTimer(match.RemainingDuration);
             }
@@ -71,6 +71,38 @@ public partial class BattleSpotUI
                 DropIcon(i);
             }
         }
+    }
+
+    // Walks without a closure: every effect added and every turn's count asks.
+    private BattleStatusEffectComponent? ShownIcon(string? sourceSubtype, string? subtype)
+    {
+        foreach (BattleStatusEffectComponent shown in statusEffectComponents)
+        {
+            if (shown.effectSourceSubtype == sourceSubtype && shown.statusEffectSubtype == subtype)
+            {
+                return shown;
+            }
+        }
+
+        return null;
+    }
+
+    private static StatusEffect? Held(List<StatusEffect>? held, string? sourceSubtype, string? subtype)
+    {
+        if (held is null)
+        {
+            return null;
+        }
+
+        foreach (StatusEffect effect in held)
+        {
+            if (effect.EffectSourceSubtype == sourceSubtype && effect.Subtype == subtype)
+            {
+                return effect;
+            }
+        }
+
+        return null;
     }
 
     private void DropIcon(int index)

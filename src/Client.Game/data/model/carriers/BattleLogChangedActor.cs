@@ -70,6 +70,17 @@ public class BattleLogChangedActor : GameData
         }
     }
 
-    public int GetExistingStatusEffect(StatusEffect effect) =>
-        ChangedStatusEffects.FindIndex(held => string.Equals(held.Subtype, effect.Subtype, StringComparison.Ordinal) && held.EffectSourceActorId == effect.EffectSourceActorId);
+    public int GetExistingStatusEffect(StatusEffect effect)
+    {
+        for (int i = 0; i < ChangedStatusEffects.Count; i++)
+        {
+            StatusEffect held = ChangedStatusEffects[i];
+            if (string.Equals(held.Subtype, effect.Subtype, StringComparison.Ordinal) && held.EffectSourceActorId == effect.EffectSourceActorId)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 }
