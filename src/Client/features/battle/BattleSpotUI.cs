@@ -322,21 +322,25 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         }
     }
 
-    protected override void OnEnable() => BattleController.OnControllerInit(Listen);
+    protected override void OnEnable() => BattleController.OnControllerInit(handlers.Listen ??= Listen);
 
     protected override void OnDisable()
     {
-        BattleController.WithdrawControllerInit(Listen);
+        BattleController.WithdrawControllerInit(handlers.Listen ??= Listen);
         awaitSized = null;
         if (listenedBattle is { } battle)
         {
-            battle.battleEvents.OnTurnUpdateAction -= OnTurnUpdateEvent;
-            battle.battleEvents.OnTurnEndAction -= OnTurnEndEvent;
-            battle.battleEvents.OnAbilityEffectAction -= OnAbilityEffectEvent;
-            battle.battleEvents.OnStatusEffectAction -= OnStatusEffectEvent;
+            battle.battleEvents.OnTurnUpdateAction -= handlers.TurnUpdate;
+            battle.battleEvents.OnTurnEndAction -= handlers.TurnEnd;
+            battle.battleEvents.OnAbilityEffectAction -= handlers.AbilityEffect;
+            battle.battleEvents.OnStatusEffectAction -= handlers.StatusEffect;
             listenedBattle = null;
         }
     }
+
+    // The overlay's handlers, made once: an overlay listens again each time it is shown.
+    private (BattleControllerInit? Listen, EventHandler<TurnUpdateEventArgs>? TurnUpdate, EventHandler<TurnEndEventArgs>? TurnEnd,
+        EventHandler<AbilityEffectEventArgs>? AbilityEffect, EventHandler<StatusEffectEventArgs>? StatusEffect) handlers;
 
     protected virtual void OnTurnUpdateEvent(object? sender, TurnUpdateEventArgs args) => CatchUp();
 
@@ -348,10 +352,10 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         }
 
         listenedBattle = battle;
-        battle.battleEvents.OnTurnUpdateAction += OnTurnUpdateEvent;
-        battle.battleEvents.OnTurnEndAction += OnTurnEndEvent;
-        battle.battleEvents.OnAbilityEffectAction += OnAbilityEffectEvent;
-        battle.battleEvents.OnStatusEffectAction += OnStatusEffectEvent;
+        battle.battleEvents.OnTurnUpdateAction += handlers.TurnUpdate ??= OnTurnUpdateEvent;
+        battle.battleEvents.OnTurnEndAction += handlers.TurnEnd ??= OnTurnEndEvent;
+        battle.battleEvents.OnAbilityEffectAction += handlers.AbilityEffect ??= OnAbilityEffectEvent;
+        battle.battleEvents.OnStatusEffectAction += handlers.StatusEffect ??= OnStatusEffectEvent;
     }
 
     private void OnTurnEndEvent(object? sender, TurnEndEventArgs args)

@@ -90,14 +90,18 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
 
     protected override void Awake() => minigameLayerId = LayerMask.NameToLayer("Minigame");
 
-    protected override void OnEnable() => BattleController.OnControllerInit(Listen);
+    protected override void OnEnable() => BattleController.OnControllerInit(listen ??= Listen);
+
+    // The spot's handlers, made once: a spot listens again each time it is shown.
+    private BattleControllerInit? listen;
+    private EventHandler<AbilityEffectEventArgs>? abilityEffect;
 
     protected override void OnDisable()
     {
-        BattleController.WithdrawControllerInit(Listen);
+        BattleController.WithdrawControllerInit(listen ??= Listen);
         if (listenedBattle is { } battle)
         {
-            battle.battleEvents.OnAbilityEffectAction -= OnAbilityEffect;
+            battle.battleEvents.OnAbilityEffectAction -= abilityEffect;
             listenedBattle = null;
         }
     }
@@ -551,7 +555,7 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
         }
 
         listenedBattle = battle;
-        battle.battleEvents.OnAbilityEffectAction += OnAbilityEffect;
+        battle.battleEvents.OnAbilityEffectAction += abilityEffect ??= OnAbilityEffect;
     }
 
     private void OnAbilityEffect(object? sender, AbilityEffectEventArgs args)
