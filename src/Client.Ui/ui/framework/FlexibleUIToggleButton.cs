@@ -24,7 +24,23 @@ public class FlexibleUIToggleButton : FlexibleUIToggle
         float alpha = on ? 1f : 0f;
         if (animate)
         {
+            // Each way the switch swings is made once and played again: a battle sets its switches at every wave.
+            if ((on ? swingOn : swingOff) is { } kept)
+            {
+                kept.Replay();
+                return;
+            }
+
             Sequence sequence = Tweens.Sequence().SetLink(SceneObject);
+            if (on)
+            {
+                swingOn = sequence;
+            }
+            else
+            {
+                swingOff = sequence;
+            }
+
             sequence.Join(handle.Scale(alpha, tweenTime));
             sequence.Join(handleImage.Fade(alpha, tweenTime));
             JoinFade(sequence, toggleOnLabel, alpha);
@@ -47,6 +63,9 @@ public class FlexibleUIToggleButton : FlexibleUIToggle
         SetAlpha(toggleOffLabel, 1f - alpha);
         SetAlpha(buttonIconOn, alpha);
     }
+
+    private Sequence? swingOn;
+    private Sequence? swingOff;
 
     protected override void Update()
     {

@@ -68,6 +68,26 @@ public sealed class FlexibleUIToggleTests : IDisposable
         Assert.False(toggle.Toggle.IsOn);
     }
 
+    // The spinner's swings on and off, played again and again, each end as the first did: shown and spinning, then
+    // hidden and upright.
+    [Fact]
+    public void ASpinnerSwitchedOnAndOffAgainAndAgainEndsEachSwingAsTheFirst()
+    {
+        FlexibleUIToggleButton spinner = screen.Show(SpinnerBlueprint);
+        for (int round = 0; round < 3; round++)
+        {
+            spinner.Toggle!.SetIsOnWithoutNotify(true);
+            spinner.SetToggleState(true, false);
+            screen.Engine.StepFor(1);
+            Assert.Equal((1f, 1f), (spinner.handleImage!.Color.A, spinner.handle!.LocalScale.X));
+
+            spinner.Toggle.SetIsOnWithoutNotify(false);
+            spinner.SetToggleState(false, false);
+            screen.Engine.StepFor(1);
+            Assert.Equal((0f, 0f, Quaternion.Identity), (spinner.handleImage.Color.A, spinner.handle.LocalScale.X, spinner.handle.LocalRotation));
+        }
+    }
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(1f, 85f)]
