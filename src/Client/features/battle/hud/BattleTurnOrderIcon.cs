@@ -107,12 +107,21 @@ public class BattleTurnOrderIcon : Component
             gradient.Color = (enemy ? ColorDefines.enemyActorColor : ColorDefines.playerGradientColor) with { A = 0.25f };
         }
 
-        BattleController.OnControllerInit(battle =>
+        BattleController.OnControllerInit(takeBattle ??= TakeBattle);
+    }
+
+    // Made once: every wave sets each portrait up again.
+    private BattleControllerInit? takeBattle;
+
+    private void TakeBattle(BattleController battle)
+    {
+        previousActorCount = battle.GetTotalCurrentActors();
+        if (assignedActor is { } actor)
         {
-            previousActorCount = battle.GetTotalCurrentActors();
             previousTurnIndex = actor.TurnIndex;
-            SnapToTrack();
-        });
+        }
+
+        SnapToTrack();
     }
 
     /// <summary>After a turn, a portrait that kept its place swings out and back, unless it is the last in the order.</summary>
