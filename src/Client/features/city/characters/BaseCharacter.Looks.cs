@@ -143,6 +143,15 @@ public partial class BaseCharacter
     public void SetTargetSelect(bool enabled)
     {
         targetSelectEnabled = enabled;
+
+        // Turned off on a figure that draws with its authored materials and would go back to them at once: nothing
+        // to set, and no copies to make and drop (a battle turns it off on every fighter at every wave).
+        if (!enabled && !forceHighQualityEnabled && cloudCoverEnabled && !AnyInstancedMaterials())
+        {
+            CleanUpInstancedMaterials();
+            return;
+        }
+
         foreach (var material in InstancedMaterials())
         {
             material.SetInt(StencilId, enabled ? CharacterTargetSelectStencilID : CharacterStencilID);
@@ -180,6 +189,19 @@ public partial class BaseCharacter
                 renderer.SharedMaterials = (Material[])sharedMaterials[i].Clone();
             }
         }
+    }
+
+    private bool AnyInstancedMaterials()
+    {
+        foreach (var renderer in LiveRenderers())
+        {
+            if (HasInstancedMaterials(renderer))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>True while a renderer draws with its own copies rather than the authored materials.</summary>

@@ -153,6 +153,23 @@ public sealed class BaseCharacterTests : IDisposable
         Assert.All(figure.characterRenderers, r => Assert.Equal(1f, CharacterFigure.Dissolve(r), 3));
     }
 
+    // Turned off on a figure at rest, the target select leaves its renderers drawing with the very materials they had;
+    // turned on and off again, they are back on the authored ones.
+    [Fact]
+    public void Target_select_off_on_a_figure_at_rest_leaves_its_materials_as_they_are()
+    {
+        var figure = CharacterFigure.Make<BaseCharacter>();
+        Zorvikar.Engine.Rendering.Material[][] before = [.. figure.characterRenderers.Select(r => r.SharedMaterials)];
+
+        figure.SetTargetSelect(false);
+
+        Assert.All(figure.characterRenderers, (r, i) => Assert.Same(before[i], r.SharedMaterials));
+        figure.SetTargetSelect(true);
+        Assert.All(figure.characterRenderers, r => Assert.Equal(BaseCharacter.CharacterTargetSelectStencilID, r.SharedMaterials[0].GetInt("_Stencil")));
+        figure.SetTargetSelect(false);
+        Assert.All(figure.characterRenderers, r => Assert.Same(CharacterFigure.SharedMaterial, r.SharedMaterials[0]));
+    }
+
     [Fact]
     public void Target_select_off_after_cloud_cover_off_keeps_the_instanced_materials()
     {
