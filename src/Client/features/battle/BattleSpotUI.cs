@@ -190,13 +190,7 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
                 }
                 else if (previousHealth != 0)
                 {
-                    var fade = new Sequence().Append(ScaleX(trail, shown, DrainTweenSeconds, alone: false));
-                    if (canvasGroup is not null)
-                    {
-                        fade.Append(canvasGroup.Fade(0, DeathFadeSeconds));
-                    }
-
-                    fade.SetTarget(this);
+                    DeathFade(trail);
                 }
             }
         }
@@ -411,6 +405,28 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         awaitSized = null;
         SetHealthBarDividers();
     }
+
+    // At a death the trail drains to nothing and the overlay fades out; the two are made once for the trail and played
+    // again at the next death, since a kept overlay stands for fighter after fighter.
+    private void DeathFade(Transform trail)
+    {
+        if (deathFade is { } kept && ReferenceEquals(kept.Trail, trail))
+        {
+            kept.Fade.Replay();
+            return;
+        }
+
+        var fade = new Sequence().Append(ScaleX(trail, 0f, DrainTweenSeconds, alone: false));
+        if (canvasGroup is not null)
+        {
+            fade.Append(canvasGroup.Fade(0, DeathFadeSeconds));
+        }
+
+        fade.SetTarget(this);
+        deathFade = (trail, fade);
+    }
+
+    private (Transform Trail, Sequence Fade)? deathFade;
 
     // A tween played alone is kept and played again at the bar's next change; one for a sequence is made for it.
     private Tweener<float> ScaleX(Transform bar, float x, float seconds, bool alone = true)
