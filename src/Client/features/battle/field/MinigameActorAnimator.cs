@@ -222,11 +222,24 @@ public class MinigameActorAnimator : Component
         public void Reset() => throw new NotSupportedException();
     }
 
-    private IEnumerator DefeatRoutine()
+    // The defeat and its end, each a step, a wait and a step, on routines kept once they have run: every fall plays them.
+    private IEnumerator DefeatRoutine() => Beat(startDefeat ??= StartDefeat, DefeatCompleteTimeout, defeatTimedOut ??= DefeatTimedOut);
+
+    private IEnumerator DefeatCompleteRoutine() => Beat(startFade ??= StartFade, FadeWait, faded ??= Faded);
+
+    private Action? startDefeat;
+    private Action? defeatTimedOut;
+    private Action? startFade;
+    private Action? faded;
+
+    private void StartDefeat()
     {
         resolvingDefeatAnimation = true;
         character?.SetTrigger(AnimationUtils.DefeatHash);
-        yield return DefeatCompleteTimeout;
+    }
+
+    private void DefeatTimedOut()
+    {
         if (resolvingDefeatAnimation)
         {
             EngineConsole.LogWarning("DefeatRoutine [" + SceneObject.Name + "] -> defeat complete timeout");
@@ -234,12 +247,58 @@ public class MinigameActorAnimator : Component
         }
     }
 
-    private IEnumerator DefeatCompleteRoutine()
+    private void StartFade() => character?.FadeOut(FadeTime);
+
+    private void Faded()
     {
-        character?.FadeOut(FadeTime);
-        yield return FadeWait;
         BattleController.Instance?.RemoveDeadActorBattleSpot(battleSpotIndex, owner);
         battleSpotIndex = -1;
         resolvingDefeatAnimation = false;
+    }
+
+    private IEnumerator Beat(Action first, object wait, Action then) => (spareBeats.TryPop(out Beats? kept) ? kept : new Beats(spareBeats)).Start(first, wait, then);
+
+    private readonly Stack<Beats> spareBeats = new();
+
+    // Steps as an iterator of a step, a wait and a step would; kept once it has run.
+    private sealed class Beats(Stack<Beats> spares) : IEnumerator
+    {
+        private Action? first;
+        private object? wait;
+        private Action? then;
+
+        public object? Current { get; private set; }
+
+        public Beats Start(Action firstStep, object between, Action lastStep)
+        {
+            (first, wait, then, Current) = (firstStep, between, lastStep, null);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (first is { } step)
+            {
+                first = null;
+                step();
+                Current = wait;
+                wait = null;
+                return true;
+            }
+
+            Current = null;
+            if (then is { } last)
+            {
+                then = null;
+                last();
+
+                // Kept only now: the last step may start the next routine at once.
+                spares.Push(this);
+            }
+
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }
