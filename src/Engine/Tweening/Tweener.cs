@@ -63,6 +63,23 @@ public sealed class Tweener<T> : Tween
         return this;
     }
 
+    /// <summary>
+    /// Aims the tween, before it starts, at <paramref name="endValue"/>, as a tween made with that end would go; it
+    /// still reads its start as it starts. For a tween a sequence plays, which cannot be played again on its own: its
+    /// sequence is played again with <see cref="Sequence.Replay"/> and its tweens aimed anew before the next frame. A
+    /// tween that has started is played again with <see cref="Replay"/> instead.
+    /// </summary>
+    public Tweener<T> Aim(T endValue)
+    {
+        if (HasStarted)
+        {
+            throw new InvalidOperationException("A tween is aimed before it starts; one that has started is played again with Replay.");
+        }
+
+        EndValue = endValue;
+        return this;
+    }
+
     private protected override void OnStartup() => StartValue = getter is not null ? getter() : read!(subjectOfValue!);
 
     private protected override void Render(float loopTime, int loop)

@@ -14,6 +14,7 @@ public sealed partial class UiSystem
             var fade = Fades[i];
             if (!fade.Advance(fade.IgnoreTimeScale ? time.UnscaledDeltaTime : time.FrameDeltaTime))
             {
+                fade.ListedIn = null;
                 Fades[i] = Fades[^1];
                 Fades.RemoveAt(Fades.Count - 1);
             }

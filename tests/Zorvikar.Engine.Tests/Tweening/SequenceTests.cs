@@ -68,6 +68,30 @@ public sealed class SequenceTests
         Assert.Equal(0, Tweens.ActiveCount);
     }
 
+    // A timeline of moves played again towards new places, its tweens aimed anew, goes as one made for those places.
+    [Fact]
+    public void ASequencePlayedAgainWithItsTweensAimedAnewGoesWhereTheyAreAimed()
+    {
+        using var engine = TestEngine.Start();
+        float x = 0f, y = 0f;
+        Tweener<float> away = Linear(() => x, v => x = v, 0.5f);
+        Tweener<float> up = Linear(() => y, v => y = v, 0.5f);
+        Sequence sequence = Tweens.Sequence().Append(away).Append(up);
+        engine.StepFor(1.5);
+        Assert.Equal((1f, 1f), (x, y));
+
+        sequence.Replay();
+        away.Aim(3f);
+        up.Aim(-1f);
+        engine.Step(0.25);
+        Assert.Equal((2f, 1f), (x, y));
+        engine.StepFor(1.5);
+
+        Assert.Equal((3f, -1f), (x, y));
+        Assert.Throws<InvalidOperationException>(() => up.Aim(0f));
+        Assert.True(sequence.IsComplete);
+    }
+
     private static string[] Said(IEnumerable<string> written, string who) => [.. written.Where(line => line.StartsWith(who, StringComparison.Ordinal)).Select(line => line[who.Length..])];
 
     [Fact]

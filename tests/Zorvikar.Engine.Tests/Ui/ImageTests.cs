@@ -151,6 +151,32 @@ public sealed class ImageTests
         Assert.False(image.IsFading);
     }
 
+    // A fade that replaces a running one, or a finished one, runs at its own pace from the colour it finds: one fade
+    // a graphic, never advanced twice a frame.
+    [Theory]
+    [InlineData(0.25)]
+    [InlineData(0.75)]
+    public void ACrossFadeStartedOverAnotherRunsItsOwnDurationFromWhereTheTintIs(double firstRan)
+    {
+        using var engine = TestEngine.Start();
+        var canvas = Screen(engine);
+        var image = Image("Icon", canvas.RectTransform);
+        image.CrossFadeColor(new Color(0, 0, 0, 1), 0.5f, ignoreTimeScale: false, useAlpha: false);
+        engine.Step(firstRan);
+        float from = image.RendererColor.R;
+
+        image.CrossFadeColor(Color.White, 1f, ignoreTimeScale: false, useAlpha: false);
+        engine.Step(0.5);
+
+        AssertClose(from + ((1f - from) * 0.5f), image.RendererColor.R, 0.02f);
+        Assert.True(image.IsFading);
+        engine.Step(0.5);
+        Assert.Equal(Color.White, image.RendererColor);
+        Assert.False(image.IsFading);
+        engine.Step(0.5);
+        Assert.Equal(Color.White, image.RendererColor);
+    }
+
     private static Image FilledSquare(TestEngine engine, FillMethod method, int origin, float amount, bool clockwise)
     {
         var canvas = Screen(engine);

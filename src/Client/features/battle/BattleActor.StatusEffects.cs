@@ -20,8 +20,16 @@ public sealed partial class BattleActor
     {
         string? subtype = effect.Subtype;
         bool stackable = AbilityUtils.IsStackableEffect(subtype);
-        int match = currentStatusEffects.FindIndex(existing => existing.Subtype == subtype
-            && (!stackable || existing.EffectSourceSubtype == effect.EffectSourceSubtype));
+        int match = -1;
+        for (int i = 0; i < currentStatusEffects.Count && match < 0; i++)
+        {
+            StatusEffect existing = currentStatusEffects[i];
+            if (existing.Subtype == subtype && (!stackable || existing.EffectSourceSubtype == effect.EffectSourceSubtype))
+            {
+                match = i;
+            }
+        }
+
         if (match >= 0)
         {
             if (!AbilityUtils.IsRefreshable(subtype))
@@ -40,8 +48,18 @@ public sealed partial class BattleActor
         Battle?.battleEvents.FireStatusEffectActionEvent(new StatusEffectEventArgs(subtype ?? string.Empty, Id));
     }
 
-    public bool IsImmuneTo(string? subtype) =>
-        StatusEffectImmunities.Exists(immunity => string.Equals(immunity.Subtype, subtype, StringComparison.OrdinalIgnoreCase));
+    public bool IsImmuneTo(string? subtype)
+    {
+        foreach (StatusEffect immunity in StatusEffectImmunities)
+        {
+            if (string.Equals(immunity.Subtype, subtype, StringComparison.OrdinalIgnoreCase))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public List<StatusEffect>? GetStatusEffects(string? subtype) =>
         string.IsNullOrEmpty(subtype) ? null : OfSubtype(subtype);
@@ -105,9 +123,21 @@ public sealed partial class BattleActor
     }
 
     /// <summary>Drops what the defeated actor kept up on this one: heals, protections, taunts and the like.</summary>
-    public void RemoveDeadActorsStatusEffects(BattleActor actor) =>
-        currentStatusEffects.RemoveAll(effect => AbilityUtils.IsStatusEffectRemovedOnDeath(effect.Subtype)
-            && effect.EffectSourceActorSubtype == actor.Subtype && effect.EffectSourceActorId == actor.Id);
+    public void RemoveDeadActorsStatusEffects(BattleActor actor)
+    {
+        // In order, as a removal of all that match would leave the rest.
+        int kept = 0;
+        for (int i = 0; i < currentStatusEffects.Count; i++)
+        {
+            StatusEffect effect = currentStatusEffects[i];
+            if (!(AbilityUtils.IsStatusEffectRemovedOnDeath(effect.Subtype) && effect.EffectSourceActorSubtype == actor.Subtype && effect.EffectSourceActorId == actor.Id))
+            {
+                currentStatusEffects[kept++] = effect;
+            }
+        }
+
+        currentStatusEffects.RemoveRange(kept, currentStatusEffects.Count - kept);
+    }
 
     /// <summary>
     /// The end of one of the actor's own actions: immunities count down, then each status effect ticks and counts
@@ -191,10 +221,23 @@ public sealed partial class BattleActor
         });
     }
 
-    private StatusEffect? FindFromSource(string? effectSourceSubtype, string? effectSubtype) =>
-        string.IsNullOrEmpty(effectSourceSubtype) || string.IsNullOrEmpty(effectSubtype)
-            ? null
-            : currentStatusEffects.Find(effect => effect.EffectSourceSubtype == effectSourceSubtype && effect.Subtype == effectSubtype);
+    private StatusEffect? FindFromSource(string? effectSourceSubtype, string? effectSubtype)
+    {
+        if (string.IsNullOrEmpty(effectSourceSubtype) || string.IsNullOrEmpty(effectSubtype))
+        {
+            return null;
+        }
+
+        foreach (StatusEffect effect in currentStatusEffects)
+        {
+            if (effect.EffectSourceSubtype == effectSourceSubtype && effect.Subtype == effectSubtype)
+            {
+                return effect;
+            }
+        }
+
+        return null;
+    }
 
     // Asked several times a turn: a walk of the list, without a closure.
     private StatusEffect? FirstOf(string? subtype)

@@ -12,20 +12,53 @@ public sealed partial class BattleController
     public void PlayAbilityAnimation(int turnIndex, CarrierAbility ability, int targetIndex)
     {
         numOfResolvingAbilities++;
-        stage.PlayAbility(this, turnIndex, ability, targetIndex, new AbilityImpact(this, turnIndex, ability, targetIndex).Land);
+        AbilityImpact impact = spareImpacts.TryPop(out AbilityImpact? spare) ? spare : new AbilityImpact(this);
+        stage.PlayAbility(this, turnIndex, ability, targetIndex, impact.Aim(turnIndex, ability, targetIndex));
     }
 
-    // An ability's landing, a continuation of the battle now running as Continue makes one, in one object: every
-    // turn plays an ability or more.
-    private sealed class AbilityImpact(BattleController battle, int turnIndex, CarrierAbility ability, int targetIndex)
-    {
-        private readonly int generation = battle.generation;
+    // The impacts that have landed, each ready for the next ability: every turn plays an ability or more.
+    private readonly Stack<AbilityImpact> spareImpacts = new();
 
-        public void Land()
+    // An ability's landing, a continuation of the battle now running as Continue makes one, in one object that is
+    // aimed again once it has landed: a stage calls an impact once.
+    private sealed class AbilityImpact
+    {
+        private readonly BattleController battle;
+        private readonly Action land;
+        private int generation;
+        private int turnIndex;
+        private CarrierAbility? ability;
+        private int targetIndex;
+
+        public AbilityImpact(BattleController battle)
         {
-            if (generation == battle.generation)
+            this.battle = battle;
+            land = Land;
+        }
+
+        public Action Aim(int user, CarrierAbility used, int target)
+        {
+            generation = battle.generation;
+            turnIndex = user;
+            ability = used;
+            targetIndex = target;
+            return land;
+        }
+
+        private void Land()
+        {
+            if (ability is not { } used)
             {
-                battle.ResolveAllAbilityEffects(turnIndex, ability, targetIndex);
+                return;
+            }
+
+            // Spare before the landing goes on: what it sets off (a counter) may play the next ability at once.
+            (int at, int user, int target) = (generation, turnIndex, targetIndex);
+            ability = null;
+            battle.spareImpacts.Push(this);
+            if (at == battle.generation)
+            {
+                battle.ResolveAllAbilityEffects(user, used, target);
             }
         }
     }
@@ -43,7 +76,7 @@ public sealed partial class BattleController
         }
         else if (user.CurrentHealth > 0)
         {
-            battleEvents.FireTurnActionEvent(new TurnEventArgs(GetAbilityTargetActorIDs(ability, user.Id, targetIndex), ability));
+            battleEvents.FireTurnActionEvent(AbilityTargetActorIDs(ability, user.Id, targetIndex), ability);
             ResolveAllAbilityEffects(ability, GetActor(targetIndex), turnIndex);
             user.ResolveEndTurnStatusEffects();
         }
@@ -72,7 +105,14 @@ public sealed partial class BattleController
         PlayAbilityAnimation(next.turnIndex, next.ability, next.targetIndex);
     }
 
-    public long[] GetAbilityTargetActorIDs(CarrierAbility? ability, long turnActorID, int targetActorIndex)
+    public long[] GetAbilityTargetActorIDs(CarrierAbility? ability, long turnActorID, int targetActorIndex) =>
+        AbilityTargetActorIDs(ability, turnActorID, targetActorIndex, kept: false);
+
+    // The ids of an ability's targets for its landing's notice, in an array kept for each count of targets: every
+    // ability lands once or more, and the notice's handlers keep no array (the log copies it).
+    private readonly long[]?[] keptTargetIds = new long[]?[8];
+
+    private long[] AbilityTargetActorIDs(CarrierAbility? ability, long turnActorID, int targetActorIndex, bool kept = true)
     {
         if (ability == null)
         {
@@ -83,18 +123,35 @@ public sealed partial class BattleController
         AbilityTarget target = AbilityTargetConverter.Get(ability.Target);
         if (AbilityUtils.IsTargetedAbility(target))
         {
-            return GetActor(targetActorIndex) is { } single ? [single.Id] : [];
+            if (GetActor(targetActorIndex) is not { } single)
+            {
+                return [];
+            }
+
+            long[] one = IdArray(1, kept);
+            one[0] = single.Id;
+            return one;
         }
 
         ActorOwner userOwner = GetActorFromCurrentActors(turnActorID)?.Owner ?? ActorOwner.Player;
         using LentSide side = LendSide(userOwner, same: target is AbilityTarget.AllyTeam or AbilityTarget.AllAllies);
-        var ids = new long[side.Actors.Count];
+        long[] ids = IdArray(side.Actors.Count, kept);
         for (int i = 0; i < ids.Length; i++)
         {
             ids[i] = side.Actors[i].Id;
         }
 
         return ids;
+    }
+
+    private long[] IdArray(int count, bool kept)
+    {
+        if (!kept || count == 0 || count >= keptTargetIds.Length)
+        {
+            return count == 0 ? [] : new long[count];
+        }
+
+        return keptTargetIds[count] ??= new long[count];
     }
 
     /// <summary>The blind rule, then each effect in order; the threat is the user's only when something resolved.</summary>

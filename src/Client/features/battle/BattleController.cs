@@ -120,12 +120,16 @@ public sealed partial class BattleController
 
     public bool IsLastWave() => Mission != null && CompletedWaves >= Mission.GetWaves().Count - 1;
 
-    /// <summary>The controller's scene is gone: the battle speed goes back to normal for whatever comes next.</summary>
+    /// <summary>
+    /// The controller's scene is gone: the battle speed goes back to normal for whatever comes next, and the battle's
+    /// turn records go back to the game (see <see cref="BattleLogger.LetGo"/>).
+    /// </summary>
     public void Destroy()
     {
         generation++;
         RunQueue.Clear();
         Logger.RemoveListeners();
+        Logger.LetGo();
         stage.TimeScale = 1;
         if (ReferenceEquals(Instance, this))
         {

@@ -156,9 +156,14 @@ public sealed partial class BattleLogger
         firstTimeReward = GetMission() is { TotalCompleted: 1 } mission ? mission.FirstTimeReward : null;
         EndBattlePanelInstance?.InitRewards(Rewards, firstTimeReward);
         battle.battleEvents.FireGameEndActionEvent(new GameEndEventArgs(outcome));
+        GiveBackAnswered();
     }
 
-    private void OnRequestFailed(object? sender, TaskEventArgs e) => OnTaskFail();
+    private void OnRequestFailed(object? sender, TaskEventArgs e)
+    {
+        OnTaskFail();
+        GiveBackAnswered();
+    }
 
     private BattleChapterMission? GetMission()
     {

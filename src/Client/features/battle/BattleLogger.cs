@@ -86,7 +86,8 @@ public sealed partial class BattleLogger
     public void Init(List<BattleActor> playerActors, List<BattleActor> startingWaveEnemyActors, BattleChapter? chapter, int chapterVisualIndex, int missionIndex, int startingWave)
     {
         MissionEnemyActors = [];
-        TurnLogs = [];
+        // As long as the longest battle the game fought yet, so that a battle's turns seldom grow it.
+        TurnLogs = new List<BattleLogTurn>(BattleLogRecords.OfGame.LongestBattle);
         StatusEffects = [];
         AbilitySubtypes = [];
         Rewards = [];
@@ -111,13 +112,41 @@ public sealed partial class BattleLogger
     public void StartNewTurn(int turn, int currentWave, int playerAP, int npcAP, long currentActorID, List<StatusEffect> currentActorStatusEffects)
     {
         changedActorIDs.Clear();
-        BattleLogTurn record = BattleLogTurn.Started(turn, currentWave, playerAP, npcAP, currentActorID);
-        if (currentActorStatusEffects.Count > 0)
-        {
-            record.CurrentActorStatusEffects = currentActorStatusEffects;
-        }
+        BattleLogTurn record = BattleLogRecords.OfGame.Start(turn, currentWave, playerAP, npcAP, currentActorID);
+        record.CurrentActorStatusEffects.AddRange(currentActorStatusEffects);
         TurnLogs.Add(record);
         turnActorHadStatusEffects = false;
+    }
+
+    /// <summary>
+    /// The battle is let go: its turn records go back to the game for the next battles' turns, or, while its report
+    /// still waits for its answer (the report may read them until then), once the answer or the failure has come. The
+    /// logger holds no turn after.
+    /// </summary>
+    public void LetGo()
+    {
+        if (ReportTask is { IsReceived: false, IsFailed: false })
+        {
+            answerAwaitedRecords = TurnLogs;
+        }
+        else
+        {
+            BattleLogRecords.OfGame.GiveBack(TurnLogs);
+        }
+
+        TurnLogs = [];
+    }
+
+    // The records of a battle let go before its report was answered, given back by the answer.
+    private List<BattleLogTurn>? answerAwaitedRecords;
+
+    private void GiveBackAnswered()
+    {
+        if (answerAwaitedRecords is { } records)
+        {
+            answerAwaitedRecords = null;
+            BattleLogRecords.OfGame.GiveBack(records);
+        }
     }
 
     /// <summary>Stars are the squad members still standing: three for a full squad of three without losses.</summary>
@@ -236,11 +265,23 @@ public sealed partial class BattleLogger
         }
     }
 
+    // Walks without a closure: every effect of every turn asks.
+    private bool Listed(StatusEffect effect)
+    {
+        foreach (BattleLogStatusEffect logged in StatusEffects)
+        {
+            if (logged.Subtype == effect.Subtype && logged.SourceActorId == effect.EffectSourceActorId && logged.SourceSubtype == effect.EffectSourceSubtype)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void AddStatusEffectLog(StatusEffect effect)
     {
-        bool listed = StatusEffects.Exists(logged => logged.Subtype == effect.Subtype
-            && logged.SourceActorId == effect.EffectSourceActorId && logged.SourceSubtype == effect.EffectSourceSubtype);
-        if (!listed)
+        if (!Listed(effect))
         {
             var mold = new BattleLogStatusEffectMold { source_actor_id = effect.EffectSourceActorId, source_subtype = effect.EffectSourceSubtype };
             mold.subtype = effect.Subtype!;

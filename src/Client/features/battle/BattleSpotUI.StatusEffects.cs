@@ -12,7 +12,7 @@ public partial class BattleSpotUI
     /// </summary>
     public void AddStatusEffect(StatusEffect effect, bool isImmunity)
     {
-        if (statusEffectComponents.Find(shown => shown.effectSourceSubtype == effect.EffectSourceSubtype && shown.statusEffectSubtype == effect.Subtype) is { } existing)
+        if (ShownIcon(effect.EffectSourceSubtype, effect.Subtype) is { } existing)
         {
             existing.Init(Context, effect, isImmunity);
             return;
@@ -30,7 +30,7 @@ public partial class BattleSpotUI
         }
 
         statusEffectPanel.SceneObject.SetActive(true);
-        BattleStatusEffectComponent icon = template.Instantiate<BattleStatusEffectComponent>(statusEffectPanel.SceneObject);
+        BattleStatusEffectComponent icon = TakeSpareIcon(isImmunity) ?? template.Instantiate<BattleStatusEffectComponent>(statusEffectPanel.SceneObject);
         icon.SceneObject.SetActive(true);
         icon.Init(Context, effect, isImmunity);
         statusEffectComponents.Add(icon);
@@ -44,7 +44,7 @@ public partial class BattleSpotUI
         {
             BattleStatusEffectComponent icon = statusEffectComponents[i];
             List<StatusEffect>? held = icon.isImmunity ? assignedActor?.StatusEffectImmunities : assignedActor?.currentStatusEffects;
-            if (held?.Find(effect => effect.EffectSourceSubtype == icon.effectSourceSubtype && effect.Subtype == icon.statusEffectSubtype) is { } match)
+            if (Held(held, icon.effectSourceSubtype, icon.statusEffectSubtype) is { } match)
             {
                 icon.UpdateTimer(match.RemainingDuration);
             }
@@ -73,13 +73,67 @@ public partial class BattleSpotUI
         }
     }
 
+    // Walks without a closure: every effect added and every turn's count asks.
+    private BattleStatusEffectComponent? ShownIcon(string? sourceSubtype, string? subtype)
+    {
+        foreach (BattleStatusEffectComponent shown in statusEffectComponents)
+        {
+            if (shown.effectSourceSubtype == sourceSubtype && shown.statusEffectSubtype == subtype)
+            {
+                return shown;
+            }
+        }
+
+        return null;
+    }
+
+    private static StatusEffect? Held(List<StatusEffect>? held, string? sourceSubtype, string? subtype)
+    {
+        if (held is null)
+        {
+            return null;
+        }
+
+        foreach (StatusEffect effect in held)
+        {
+            if (effect.EffectSourceSubtype == sourceSubtype && effect.Subtype == subtype)
+            {
+                return effect;
+            }
+        }
+
+        return null;
+    }
+
     private void DropIcon(int index)
     {
         BattleStatusEffectComponent icon = statusEffectComponents[index];
         statusEffectComponents.RemoveAt(index);
         if (EngineObject.IsAlive(icon))
         {
-            icon.DestroyComponent();
+            icon.Release();
+            (icon.isImmunity ? spareImmunityIcons : spareEffectIcons).Push(icon);
         }
+    }
+
+    // The icons of effects that ran out, hidden in the panel for the next effects of their kind (an immunity's is
+    // greyed): a fighter gains and loses effects turn after turn, and an icon is a label and two images.
+    private readonly Stack<BattleStatusEffectComponent> spareEffectIcons = new();
+    private readonly Stack<BattleStatusEffectComponent> spareImmunityIcons = new();
+
+    private BattleStatusEffectComponent? TakeSpareIcon(bool isImmunity)
+    {
+        Stack<BattleStatusEffectComponent> spares = isImmunity ? spareImmunityIcons : spareEffectIcons;
+        while (spares.TryPop(out BattleStatusEffectComponent? icon))
+        {
+            if (EngineObject.IsAlive(icon))
+            {
+                // Last in the row, where a new one goes.
+                icon.Transform.SetAsLastSibling();
+                return icon;
+            }
+        }
+
+        return null;
     }
 }

@@ -190,13 +190,7 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
                 }
                 else if (previousHealth != 0)
                 {
-                    var fade = new Sequence().Append(ScaleX(trail, shown, DrainTweenSeconds, alone: false));
-                    if (canvasGroup is not null)
-                    {
-                        fade.Append(canvasGroup.Fade(0, DeathFadeSeconds));
-                    }
-
-                    fade.SetTarget(this);
+                    DeathFade(trail);
                 }
             }
         }
@@ -322,21 +316,25 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         }
     }
 
-    protected override void OnEnable() => BattleController.OnControllerInit(Listen);
+    protected override void OnEnable() => BattleController.OnControllerInit(handlers.Listen ??= Listen);
 
     protected override void OnDisable()
     {
-        BattleController.WithdrawControllerInit(Listen);
+        BattleController.WithdrawControllerInit(handlers.Listen ??= Listen);
         awaitSized = null;
         if (listenedBattle is { } battle)
         {
-            battle.battleEvents.OnTurnUpdateAction -= OnTurnUpdateEvent;
-            battle.battleEvents.OnTurnEndAction -= OnTurnEndEvent;
-            battle.battleEvents.OnAbilityEffectAction -= OnAbilityEffectEvent;
-            battle.battleEvents.OnStatusEffectAction -= OnStatusEffectEvent;
+            battle.battleEvents.OnTurnUpdateAction -= handlers.TurnUpdate;
+            battle.battleEvents.OnTurnEndAction -= handlers.TurnEnd;
+            battle.battleEvents.OnAbilityEffectAction -= handlers.AbilityEffect;
+            battle.battleEvents.OnStatusEffectAction -= handlers.StatusEffect;
             listenedBattle = null;
         }
     }
+
+    // The overlay's handlers, made once: an overlay listens again each time it is shown.
+    private (BattleControllerInit? Listen, EventHandler<TurnUpdateEventArgs>? TurnUpdate, EventHandler<TurnEndEventArgs>? TurnEnd,
+        EventHandler<AbilityEffectEventArgs>? AbilityEffect, EventHandler<StatusEffectEventArgs>? StatusEffect) handlers;
 
     protected virtual void OnTurnUpdateEvent(object? sender, TurnUpdateEventArgs args) => CatchUp();
 
@@ -348,10 +346,10 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         }
 
         listenedBattle = battle;
-        battle.battleEvents.OnTurnUpdateAction += OnTurnUpdateEvent;
-        battle.battleEvents.OnTurnEndAction += OnTurnEndEvent;
-        battle.battleEvents.OnAbilityEffectAction += OnAbilityEffectEvent;
-        battle.battleEvents.OnStatusEffectAction += OnStatusEffectEvent;
+        battle.battleEvents.OnTurnUpdateAction += handlers.TurnUpdate ??= OnTurnUpdateEvent;
+        battle.battleEvents.OnTurnEndAction += handlers.TurnEnd ??= OnTurnEndEvent;
+        battle.battleEvents.OnAbilityEffectAction += handlers.AbilityEffect ??= OnAbilityEffectEvent;
+        battle.battleEvents.OnStatusEffectAction += handlers.StatusEffect ??= OnStatusEffectEvent;
     }
 
     private void OnTurnEndEvent(object? sender, TurnEndEventArgs args)
@@ -408,6 +406,28 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         SetHealthBarDividers();
     }
 
+    // At a death the trail drains to nothing and the overlay fades out; the two are made once for the trail and played
+    // again at the next death, since a kept overlay stands for fighter after fighter.
+    private void DeathFade(Transform trail)
+    {
+        if (deathFade is { } kept && ReferenceEquals(kept.Trail, trail))
+        {
+            kept.Fade.Replay();
+            return;
+        }
+
+        var fade = new Sequence().Append(ScaleX(trail, 0f, DrainTweenSeconds, alone: false));
+        if (canvasGroup is not null)
+        {
+            fade.Append(canvasGroup.Fade(0, DeathFadeSeconds));
+        }
+
+        fade.SetTarget(this);
+        deathFade = (trail, fade);
+    }
+
+    private (Transform Trail, Sequence Fade)? deathFade;
+
     // A tween played alone is kept and played again at the bar's next change; one for a sequence is made for it.
     private Tweener<float> ScaleX(Transform bar, float x, float seconds, bool alone = true)
     {
@@ -415,7 +435,7 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         ref (Transform? Bar, Func<float>? Get, Action<float>? Set, Tweener<float>? Tween) ends = ref ReferenceEquals(bar, healthBarTransform) ? ref fillEnds : ref trailEnds;
         if (!ReferenceEquals(ends.Bar, bar))
         {
-            ends = (bar, () => bar.LocalScale.X, value => bar.LocalScale = bar.LocalScale with { X = value }, null);
+            ends = EndsOf(bar);
         }
 
         if (!alone)
@@ -425,4 +445,9 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
 
         return ends.Tween = ends.Tween is null ? Tweens.To(ends.Get!, ends.Set!, x, seconds).SetTarget(this) : ends.Tween.Replay(x, seconds);
     }
+
+    // Apart from ScaleX: a method whose lambdas hold its parameter makes their holder as it is entered, and ScaleX is
+    // entered at every change of a bar.
+    private static (Transform? Bar, Func<float>? Get, Action<float>? Set, Tweener<float>? Tween) EndsOf(Transform bar) =>
+        (bar, () => bar.LocalScale.X, value => bar.LocalScale = bar.LocalScale with { X = value }, null);
 }

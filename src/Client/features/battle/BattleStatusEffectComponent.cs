@@ -88,7 +88,8 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
         image.Enabled = false;
         SpriteResourceUtils.LoadAbilityEffectSprite(this, effect.Subtype, sprite =>
         {
-            if (!IsDestroyed)
+            // An icon let go and shown again for another effect takes only that effect's sprite.
+            if (!IsDestroyed && assignedEffect == effect)
             {
                 image.Sprite = sprite.Asset;
                 image.Enabled = sprite.Asset is not null;
@@ -111,6 +112,17 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
     }
 
     public void DestroyComponent() => Destroy(SceneObject);
+
+    /// <summary>
+    /// Hides the icon, its effect gone, for its overlay to show again for another effect of its kind (an immunity's
+    /// stays greyed); a tooltip it opened is left as a destroyed icon leaves it.
+    /// </summary>
+    public void Release()
+    {
+        SceneObject.SetActive(false);
+        assignedEffect = null;
+        descriptionPopup = null;
+    }
 
     public void OnPointerEnter(PointerEventData eventData)
     {

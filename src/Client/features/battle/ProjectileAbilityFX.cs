@@ -123,31 +123,88 @@ public sealed class ProjectileAbilityFX : BaseAbilityFX
 
     protected override void OnDestroy() => projectileTween?.Kill();
 
-    private IEnumerator Fly(int target, int shot)
+    // A shot's flight: its delay, its copy flown at its target, then its landing; on a routine kept once it has run,
+    // since every ability fires its shots.
+    private IEnumerator Fly(int target, int shot) => (spareShots.TryPop(out Shot? kept) ? kept : new Shot(this)).Start(target, shot);
+
+    private readonly Stack<Shot> spareShots = new();
+    private WaitForSeconds? delayWait;
+
+    private WaitForSeconds DelayWait() =>
+        delayWait is { } kept && kept.Seconds == projectileDelayTime ? kept : delayWait = new WaitForSeconds(projectileDelayTime);
+
+    // The copy's flight from the start point at its target, or none when the copy is missing.
+    private Tweener<Vector3>? Launch(int target, int shot)
     {
-        if (projectileDelayTime > 0f)
+        if (ProjectileCopy(target, shot) is not { effect: { } node } copy || !EngineObject.IsAlive(node))
         {
-            yield return new WaitForSeconds(projectileDelayTime);
+            return null;
         }
 
-        if (ProjectileCopy(target, shot) is { effect: { } node } copy && EngineObject.IsAlive(node))
+        copy.Play();
+        var from = (startPoint ?? Transform).Position;
+        var to = target < abilityTargets.Length && abilityTargets[target] is { } aim
+            ? aim.GetHitTransform().Position
+            : Transform.Position + (Transform.Forward * DefaultDistance);
+        node.Transform.Position = from;
+        node.Transform.LookAt(to);
+        var flight = Flight(target, shot, node.Transform, to, Vector3.Distance(from, to) / projectileSpeed);
+        projectileTween = flight;
+        return flight;
+    }
+
+    // Steps as the iterator of a delay, a flight waited out frame by frame and a hit would.
+    private sealed class Shot(ProjectileAbilityFX fx) : IEnumerator
+    {
+        private int target;
+        private int shot;
+        private int step;
+        private Tweener<Vector3>? flight;
+
+        public object? Current { get; private set; }
+
+        public Shot Start(int aimedAt, int fired)
         {
-            copy.Play();
-            var from = (startPoint ?? Transform).Position;
-            var to = target < abilityTargets.Length && abilityTargets[target] is { } aim
-                ? aim.GetHitTransform().Position
-                : Transform.Position + (Transform.Forward * DefaultDistance);
-            node.Transform.Position = from;
-            node.Transform.LookAt(to);
-            var flight = Flight(target, shot, node.Transform, to, Vector3.Distance(from, to) / projectileSpeed);
-            projectileTween = flight;
-            while (flight.IsActive)
+            (target, shot, step, flight, Current) = (aimedAt, fired, 0, null, null);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (step == 0)
             {
-                yield return null;
+                step = 1;
+                if (fx.projectileDelayTime > 0f)
+                {
+                    Current = fx.DelayWait();
+                    return true;
+                }
             }
+
+            if (step == 1)
+            {
+                step = 2;
+                flight = fx.Launch(target, shot);
+            }
+
+            Current = null;
+            if (step == 2)
+            {
+                if (flight is { IsActive: true })
+                {
+                    return true;
+                }
+
+                step = 3;
+                flight = null;
+                fx.DoHit(target, shot);
+                fx.spareShots.Push(this);
+            }
+
+            return false;
         }
 
-        DoHit(target, shot);
+        public void Reset() => throw new NotSupportedException();
     }
 
     // Each copy's flight, made at its first shot and played again at its next: a copy flies once an ability, and

@@ -141,20 +141,23 @@ public sealed partial class ParticleSystem : Component, IRenderingStep
     }
 
     /// <summary>Stops emitting; with <paramref name="clear"/> the live particles go too, else they live out their time.</summary>
-    public void Stop(bool withChildren = true, bool clear = false)
-    {
-        ForEach(withChildren, s =>
-        {
-            s.IsEmitting = false;
-            s.IsPaused = false;
-            if (clear)
-            {
-                s.ClearSelf();
-                s.IsPlaying = false;
-            }
+    public void Stop(bool withChildren = true, bool clear = false) => ForEach(withChildren, clear ? StopAndClearOne : StopOne);
 
-            s.Time = 0f;
-        });
+    // The stops of one system, made once: effects stop theirs at every shot.
+    private static readonly Action<ParticleSystem> StopOne = static s => StopSelf(s, clear: false);
+    private static readonly Action<ParticleSystem> StopAndClearOne = static s => StopSelf(s, clear: true);
+
+    private static void StopSelf(ParticleSystem s, bool clear)
+    {
+        s.IsEmitting = false;
+        s.IsPaused = false;
+        if (clear)
+        {
+            s.ClearSelf();
+            s.IsPlaying = false;
+        }
+
+        s.Time = 0f;
     }
 
     public void Pause(bool withChildren = true) => ForEach(withChildren, static s => s.IsPaused = s.IsPlaying);

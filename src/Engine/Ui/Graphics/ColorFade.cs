@@ -1,26 +1,36 @@
 namespace Zorvikar.Engine.Ui.Graphics;
 
-/// <summary>One running cross-fade of a graphic's renderer colour.</summary>
+/// <summary>
+/// A cross-fade of a graphic's renderer colour. A graphic keeps its one fade and starts it again for its next
+/// cross-fade; the UI system's list holds it until the system finds it stopped or finished.
+/// </summary>
 internal sealed class ColorFade
 {
     private readonly Graphic graphic;
-    private readonly Color from;
-    private readonly Color to;
-    private readonly float duration;
+    private Color from;
+    private Color to;
+    private float duration;
     private float elapsed;
 
-    public ColorFade(Graphic graphic, Color from, Color to, float duration, bool ignoreTimeScale)
+    public ColorFade(Graphic graphic) => this.graphic = graphic;
+
+    public bool IgnoreTimeScale { get; private set; }
+
+    public bool IsStopped { get; private set; } = true;
+
+    /// <summary>The UI system whose list holds the fade; none once the system has taken it out.</summary>
+    public UiSystem? ListedIn { get; set; }
+
+    /// <summary>Runs the fade from its start again, towards a new colour.</summary>
+    public void Start(Color fromColor, Color toColor, float seconds, bool ignoreTimeScale)
     {
-        this.graphic = graphic;
-        this.from = from;
-        this.to = to;
-        this.duration = duration;
+        from = fromColor;
+        to = toColor;
+        duration = seconds;
+        elapsed = 0f;
         IgnoreTimeScale = ignoreTimeScale;
+        IsStopped = false;
     }
-
-    public bool IgnoreTimeScale { get; }
-
-    public bool IsStopped { get; private set; }
 
     public void Stop() => IsStopped = true;
 

@@ -4,6 +4,7 @@ public abstract partial class Graphic
 {
     private Color rendererColor = Color.White;
     private ColorFade? fade;
+    private ColorFade? keptFade;
 
     /// <summary>
     /// A tint on top of <see cref="Color"/> that cross-fades drive; it multiplies the mesh at draw time, so a fade
@@ -43,8 +44,21 @@ public abstract partial class Graphic
             return;
         }
 
-        fade = new ColorFade(this, from, to, duration, ignoreTimeScale);
-        UiSystem.For(this).Fades.Add(fade);
+        // The graphic's one fade, started again: a button fades at every change of its state. A fade still listed
+        // by another system than the graphic's is left to it.
+        UiSystem system = UiSystem.For(this);
+        if (keptFade is null || (keptFade.ListedIn is { } listing && listing != system))
+        {
+            keptFade = new ColorFade(this);
+        }
+
+        fade = keptFade;
+        fade.Start(from, to, duration, ignoreTimeScale);
+        if (fade.ListedIn is null)
+        {
+            fade.ListedIn = system;
+            system.Fades.Add(fade);
+        }
     }
 
     /// <summary>Fades the alpha of <see cref="RendererColor"/> only.</summary>

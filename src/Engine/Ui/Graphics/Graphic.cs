@@ -51,13 +51,13 @@ public abstract partial class Graphic : UiBehaviour
 
             if (material is not null)
             {
-                material.Changed -= OnMaterialChanged;
+                material.Changed -= MaterialChangedHandler;
             }
 
             material = value;
             if (material is not null && IsActiveAndEnabled)
             {
-                material.Changed += OnMaterialChanged;
+                material.Changed += MaterialChangedHandler;
             }
 
             SetVerticesDirty();
@@ -151,7 +151,7 @@ public abstract partial class Graphic : UiBehaviour
         base.OnEnable();
         if (material is not null)
         {
-            material.Changed += OnMaterialChanged;
+            material.Changed += MaterialChangedHandler;
         }
 
         UiHierarchy.StructureChanged(RectTransform);
@@ -164,7 +164,7 @@ public abstract partial class Graphic : UiBehaviour
     {
         if (material is not null)
         {
-            material.Changed -= OnMaterialChanged;
+            material.Changed -= MaterialChangedHandler;
         }
 
         Depth = -1;
@@ -196,4 +196,9 @@ public abstract partial class Graphic : UiBehaviour
     }
 
     private void OnMaterialChanged(UiMaterial changed) => SetVerticesDirty();
+
+    // The handler the graphic's material is told of, made once: a graphic listens again each time it is enabled.
+    private Action<UiMaterial> MaterialChangedHandler => materialChanged ??= OnMaterialChanged;
+
+    private Action<UiMaterial>? materialChanged;
 }

@@ -38,6 +38,43 @@ public sealed class TargetingTests
         }
     }
 
+    // Three foes: a tank at half health with no threat, two damage dealers, "b" the weaker with all the threat.
+    [Theory]
+    [InlineData("role", "b,c")]
+    [InlineData("health", "a")]
+    [InlineData("threat", "b")]
+    public void ANarrowingStepInAKeptListPicksWhatItsOwnListPicksAndLeavesItsInput(string step, string picked)
+    {
+        var battle = Paused([Hero], [CarrierJson("a", 0, 100, 10, 1, 100, [Basic("a_basic")], "role_tank"), Foe("b"), Foe("c")]);
+        var foes = battle.GetCurrentEnemyActors().OrderBy(actor => actor.Subtype).ToList();
+        (foes[0].CurrentHealth, foes[1].CurrentHealth) = (50, 60);
+        (foes[0].Threat, foes[1].Threat, foes[2].Threat) = (0, 5, 0);
+        BattleActor hero = battle.GetPlayerActors()[0];
+        var buff = new UseBuffAction();
+        TargetComparison kept = step switch
+        {
+            "role" => buff.DetermineTargetByRole,
+            "health" => AbstractAbilityAction.DetermineTargetByLowestHP,
+            _ => AbstractAbilityAction.DetermineTargetByThreat,
+        };
+        Func<List<BattleActor>?> ownList = step switch
+        {
+            "role" => () => buff.DetermineTargetByRole(foes, hero, false, false),
+            "health" => () => AbstractAbilityAction.DetermineTargetByLowestHP(foes, hero, false, false),
+            _ => () => AbstractAbilityAction.DetermineTargetByThreat(foes, hero, false, false),
+        };
+        List<BattleActor> into = [hero, hero, hero, hero];
+
+        List<BattleActor>? narrowed = kept(foes, hero, false, false, into);
+        List<BattleActor>? own = ownList();
+
+        Assert.Same(into, narrowed);
+        Assert.Equal(picked, string.Join(",", narrowed!.Select(actor => actor.Subtype)));
+        Assert.Equal(picked, string.Join(",", own!.Select(actor => actor.Subtype)));
+        Assert.NotSame(foes, own);
+        Assert.Equal("a,b,c", string.Join(",", foes.Select(actor => actor.Subtype)));
+    }
+
     [Fact]
     public void ASingleEnemyAttackTakesTheTauntingEnemyWithTheHigherThreat()
     {

@@ -15,11 +15,13 @@ public class BattleLogChangedActor : GameData
         : base(type, subtype)
     {
         Health = -1;
+        ChangedStatusEffects = keptStatusEffects;
     }
 
     public BattleLogChangedActor(BattleLogChangedActorMold mold)
         : base(mold)
     {
+        ChangedStatusEffects = keptStatusEffects;
         ActorId = mold.actor_id;
         Health = mold.health;
         ModelConversions.AddConverted(mold.status_effects, ChangedStatusEffects, m => (StatusEffect?)m);
@@ -30,7 +32,19 @@ public class BattleLogChangedActor : GameData
     /// <summary>The new health; -1 while it did not change, 0 when the actor died.</summary>
     public long Health { get; set; }
 
-    public List<StatusEffect> ChangedStatusEffects { get; set; } = [];
+    public List<StatusEffect> ChangedStatusEffects { get; set; }
+
+    // The record's own list of effects, kept across a restart.
+    private readonly List<StatusEffect> keptStatusEffects = [];
+
+    /// <summary>A record of the actor with nothing changed yet, in place of what the record held.</summary>
+    internal void Restart(long actorId)
+    {
+        ActorId = actorId;
+        Health = -1;
+        keptStatusEffects.Clear();
+        ChangedStatusEffects = keptStatusEffects;
+    }
 
     public static explicit operator BattleLogChangedActor?(BattleLogChangedActorMold? mold) =>
         mold == null ? null : new BattleLogChangedActor(mold);
@@ -56,6 +70,17 @@ public class BattleLogChangedActor : GameData
         }
     }
 
-    public int GetExistingStatusEffect(StatusEffect effect) =>
-        ChangedStatusEffects.FindIndex(held => string.Equals(held.Subtype, effect.Subtype, StringComparison.Ordinal) && held.EffectSourceActorId == effect.EffectSourceActorId);
+    public int GetExistingStatusEffect(StatusEffect effect)
+    {
+        for (int i = 0; i < ChangedStatusEffects.Count; i++)
+        {
+            StatusEffect held = ChangedStatusEffects[i];
+            if (string.Equals(held.Subtype, effect.Subtype, StringComparison.Ordinal) && held.EffectSourceActorId == effect.EffectSourceActorId)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 }

@@ -109,16 +109,44 @@ public class BattleLogChangedComponent : GameData
         }
     }
 
+    /// <summary>Back to a record of no change, keeping its list and the actors' records it made for the next changes.</summary>
+    internal void Restart()
+    {
+        PlayerAp = -1;
+        NpcAp = -1;
+        keptActors?.Clear();
+        ChangedActors = null;
+        actorsInUse = 0;
+    }
+
+    // The list and the actors' records this record made, kept across a restart.
+    private List<BattleLogChangedActor>? keptActors;
+    private List<BattleLogChangedActor>? madeActors;
+    private int actorsInUse;
+
     private BattleLogChangedActor GetOrAddActor(long actorId)
     {
-        ChangedActors ??= [];
+        ChangedActors ??= keptActors ??= [];
         var index = TryGetActor(actorId);
         if (index >= 0)
         {
             return ChangedActors[index];
         }
 
-        var actor = new BattleLogChangedActor(ActorType, ActorType) { ActorId = actorId };
+        madeActors ??= [];
+        BattleLogChangedActor actor;
+        if (actorsInUse < madeActors.Count)
+        {
+            actor = madeActors[actorsInUse];
+            actor.Restart(actorId);
+        }
+        else
+        {
+            actor = new BattleLogChangedActor(ActorType, ActorType) { ActorId = actorId };
+            madeActors.Add(actor);
+        }
+
+        actorsInUse++;
         ChangedActors.Add(actor);
         return actor;
     }

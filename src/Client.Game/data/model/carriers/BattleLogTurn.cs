@@ -19,12 +19,16 @@ public class BattleLogTurn : GameData
     public BattleLogTurn(string type, string? subtype)
         : base(type, subtype)
     {
-        TurnChanges = NoChanges();
+        TurnChanges = keptChanges = NoChanges();
+        CurrentActorStatusEffects = keptStatusEffects;
+        RecordedAbilityEffects = keptAbilityEffects;
     }
 
     public BattleLogTurn(BattleLogTurnMold mold)
         : base(mold)
     {
+        CurrentActorStatusEffects = keptStatusEffects;
+        RecordedAbilityEffects = keptAbilityEffects;
         Turn = mold.turn;
         CurrentWave = mold.current_wave;
         PlayerAp = mold.player_ap;
@@ -55,19 +59,39 @@ public class BattleLogTurn : GameData
 
     public long[]? AbilityTargetsIds { get; set; }
 
-    public List<StatusEffect> CurrentActorStatusEffects { get; set; } = [];
+    public List<StatusEffect> CurrentActorStatusEffects { get; set; }
 
-    public List<BattleLogAbilityEffect> RecordedAbilityEffects { get; set; } = [];
+    public List<BattleLogAbilityEffect> RecordedAbilityEffects { get; set; }
+
+    // The record's own lists, its change record and the effect records it made, kept when it is started again for
+    // another turn (see Restart).
+    private readonly List<StatusEffect> keptStatusEffects = [];
+    private readonly List<BattleLogAbilityEffect> keptAbilityEffects = [];
+    private readonly List<BattleLogAbilityEffect> madeAbilityEffects = [];
+    private int abilityEffectsInUse;
+    private BattleLogChangedComponent? keptChanges;
 
     public BattleLogChangedComponent TurnChanges { get; set; }
 
     public static explicit operator BattleLogTurn?(BattleLogTurnMold? mold) => mold == null ? null : new BattleLogTurn(mold);
 
+    /// <summary>The ability used and its targets, copied: the caller may fill its array again.</summary>
     public void LogAbilityUsed(CarrierAbility? ability, long[]? targets)
     {
         AbilityUsedSubtype = ability?.Subtype;
-        AbilityTargetsIds = targets;
+        if (targets is null)
+        {
+            AbilityTargetsIds = null;
+            return;
+        }
+
+        // The record's own array is used again when it holds as many, also one the record held in an earlier turn.
+        long[] ids = keptTargetIds is { } own && own.Length == targets.Length ? own : keptTargetIds = new long[targets.Length];
+        targets.CopyTo(ids, 0);
+        AbilityTargetsIds = ids;
     }
+
+    private long[]? keptTargetIds;
 
     // The type the records of a turn and its effects have, as their documents give it; a record made by the battle is
     // made straight, not through a document, since every turn and every effect makes one.
@@ -78,8 +102,44 @@ public class BattleLogTurn : GameData
     public static BattleLogTurn Started(int turn, int wave, int playerAp, int npcAp, long actorId) =>
         new(TurnType, TurnType) { Turn = turn, CurrentWave = wave, PlayerAp = playerAp, NpcAp = npcAp, CurrentActorId = actorId };
 
-    public void LogAbilityEffect(string? effectSubtype, long targetActor, double effectValue) =>
-        RecordedAbilityEffects.Add(new BattleLogAbilityEffect(AbilityEffectType, effectSubtype ?? AbilityEffectType) { TargetActorId = targetActor, Value = effectValue });
+    /// <summary>
+    /// Makes the record the turn <see cref="Started"/> would make, in place: its lists, change record and effect
+    /// records are kept and filled again. Only for a record nothing reads any more, the battle that made it let go.
+    /// </summary>
+    public void Restart(int turn, int wave, int playerAp, int npcAp, long actorId)
+    {
+        (Turn, CurrentWave, PlayerAp, NpcAp, CurrentActorId) = (turn, wave, playerAp, npcAp, actorId);
+        AbilityUsedSubtype = null;
+        AbilityTargetsIds = null;
+        keptStatusEffects.Clear();
+        CurrentActorStatusEffects = keptStatusEffects;
+        keptAbilityEffects.Clear();
+        RecordedAbilityEffects = keptAbilityEffects;
+        abilityEffectsInUse = 0;
+        TurnChanges = keptChanges ??= NoChanges();
+        keptChanges.Restart();
+    }
+
+    public void LogAbilityEffect(string? effectSubtype, long targetActor, double effectValue)
+    {
+        string subtype = effectSubtype ?? AbilityEffectType;
+        BattleLogAbilityEffect effect;
+        if (abilityEffectsInUse < madeAbilityEffects.Count)
+        {
+            effect = madeAbilityEffects[abilityEffectsInUse];
+            effect.Subtype = subtype;
+        }
+        else
+        {
+            effect = new BattleLogAbilityEffect(AbilityEffectType, subtype);
+            madeAbilityEffects.Add(effect);
+        }
+
+        abilityEffectsInUse++;
+        effect.TargetActorId = targetActor;
+        effect.Value = effectValue;
+        RecordedAbilityEffects.Add(effect);
+    }
 
     /// <summary>Records either side's action points from their text (0 when it is not a number).</summary>
     public void LogValueChange(string? valueSubtype, string? value)

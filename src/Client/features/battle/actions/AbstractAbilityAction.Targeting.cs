@@ -101,7 +101,14 @@ public abstract partial class AbstractAbilityAction
     }
 
     /// <summary>The actor with the lowest share of health; the acting actor itself when nobody else may be chosen.</summary>
-    public static List<BattleActor>? DetermineTargetByLowestHP(List<BattleActor>? possibleTargets, BattleActor actor, bool allyTarget, bool allowSelfTarget)
+    public static List<BattleActor>? DetermineTargetByLowestHP(List<BattleActor>? possibleTargets, BattleActor actor, bool allyTarget, bool allowSelfTarget) =>
+        DetermineTargetByLowestHP(possibleTargets, actor, allyTarget, allowSelfTarget, new List<BattleActor>(1));
+
+    /// <summary>
+    /// <see cref="DetermineTargetByLowestHP(List{BattleActor}, BattleActor, bool, bool)"/>, its one target written into
+    /// <paramref name="into"/>, a list the caller keeps for its choices.
+    /// </summary>
+    public static List<BattleActor>? DetermineTargetByLowestHP(List<BattleActor>? possibleTargets, BattleActor actor, bool allyTarget, bool allowSelfTarget, List<BattleActor> into)
     {
         if (possibleTargets == null || possibleTargets.Count == 0 || actor.Battle is not { } battle)
         {
@@ -120,11 +127,25 @@ public abstract partial class AbstractAbilityAction
             pick = pick < 0 ? i : CompareLowestHP(battle.Random, possibleTargets, pick, i);
         }
 
-        return [pick >= 0 ? possibleTargets[pick] : actor];
+        return Only(into, pick >= 0 ? possibleTargets[pick] : actor);
+    }
+
+    private static List<BattleActor> Only(List<BattleActor> into, BattleActor target)
+    {
+        into.Clear();
+        into.Add(target);
+        return into;
     }
 
     /// <summary>A draw weighted by threat: each actor's chance is its share of the side's total threat.</summary>
-    public static List<BattleActor>? DetermineTargetByThreat(List<BattleActor>? possibleTargets, BattleActor actor, bool allyTarget, bool allowSelfTarget)
+    public static List<BattleActor>? DetermineTargetByThreat(List<BattleActor>? possibleTargets, BattleActor actor, bool allyTarget, bool allowSelfTarget) =>
+        DetermineTargetByThreat(possibleTargets, actor, allyTarget, allowSelfTarget, new List<BattleActor>(1));
+
+    /// <summary>
+    /// <see cref="DetermineTargetByThreat(List{BattleActor}, BattleActor, bool, bool)"/>, its one target written into
+    /// <paramref name="into"/>, a list the caller keeps for its choices.
+    /// </summary>
+    public static List<BattleActor>? DetermineTargetByThreat(List<BattleActor>? possibleTargets, BattleActor actor, bool allyTarget, bool allowSelfTarget, List<BattleActor> into)
     {
         if (possibleTargets == null || possibleTargets.Count < 2 || actor.Battle is not { } battle)
         {
@@ -138,7 +159,7 @@ public abstract partial class AbstractAbilityAction
         }
 
         long roll = (long)battle.Random.Range(1f, total * 1000f);
-        return [PickByThreat(possibleTargets, roll) ?? FallBackToSelf(actor)];
+        return Only(into, PickByThreat(possibleTargets, roll) ?? FallBackToSelf(actor));
     }
 
     /// <summary>The first actor whose running threat, in thousandths, reaches the roll; none past the total.</summary>

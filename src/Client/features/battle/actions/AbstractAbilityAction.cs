@@ -89,7 +89,9 @@ public abstract partial class AbstractAbilityAction : IActorAction
         List<BattleActor>? narrowed = possible;
         foreach (TargetComparison comparison in comparisons)
         {
-            narrowed = comparison(narrowed, actor, allyTarget, allowSelfTarget);
+            // Each step writes into the kept list its input is not.
+            List<BattleActor> into = ReferenceEquals(narrowed, narrowing) ? (narrowingAgain ??= []) : (narrowing ??= []);
+            narrowed = comparison(narrowed, actor, allyTarget, allowSelfTarget, into);
             if (narrowed is { Count: 1 })
             {
                 return Only(narrowed[0].TurnIndex);
@@ -98,6 +100,11 @@ public abstract partial class AbstractAbilityAction : IActorAction
 
         return Only(-1);
     }
+
+    // The lists a choice narrows its targets into, the steps taking turns with them: the choice names one target and
+    // reads them no more once it has.
+    private List<BattleActor>? narrowing;
+    private List<BattleActor>? narrowingAgain;
 
     // The one target this action's choice names, in a list it fills again at its next choice: the battle reads the
     // choice at once, through the action's answer.
@@ -135,7 +142,14 @@ public abstract partial class AbstractAbilityAction : IActorAction
     }
 
     /// <summary>The actors of the first role of the priority that has any; the list itself when none has.</summary>
-    public virtual List<BattleActor>? DetermineTargetByRole(List<BattleActor>? possibleTargets, BattleActor actor, bool allyTarget, bool allowSelfTarget)
+    public List<BattleActor>? DetermineTargetByRole(List<BattleActor>? possibleTargets, BattleActor actor, bool allyTarget, bool allowSelfTarget) =>
+        DetermineTargetByRole(possibleTargets, actor, allyTarget, allowSelfTarget, []);
+
+    /// <summary>
+    /// <see cref="DetermineTargetByRole(List{BattleActor}, BattleActor, bool, bool)"/>, the actors of the role written
+    /// into <paramref name="into"/>, a list the caller keeps for its choices.
+    /// </summary>
+    public virtual List<BattleActor>? DetermineTargetByRole(List<BattleActor>? possibleTargets, BattleActor actor, bool allyTarget, bool allowSelfTarget, List<BattleActor> into)
     {
         if (possibleTargets == null)
         {
@@ -147,20 +161,20 @@ public abstract partial class AbstractAbilityAction : IActorAction
             return possibleTargets;
         }
 
+        into.Clear();
         foreach (string role in priority)
         {
-            List<BattleActor>? ofRole = null;
             foreach (BattleActor candidate in possibleTargets)
             {
                 if (candidate.GetRole() == role)
                 {
-                    (ofRole ??= []).Add(candidate);
+                    into.Add(candidate);
                 }
             }
 
-            if (ofRole is not null)
+            if (into.Count > 0)
             {
-                return ofRole;
+                return into;
             }
         }
 
@@ -189,6 +203,6 @@ public abstract partial class AbstractAbilityAction : IActorAction
             return selected.Value;
         }
 
-        return DetermineTargetByLowestHP(possible, actor, false, false)![0].TurnIndex;
+        return DetermineTargetByLowestHP(possible, actor, false, false, narrowing ??= [])![0].TurnIndex;
     }
 }

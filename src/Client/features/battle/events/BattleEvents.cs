@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Carriers;
 namespace Zorvikar.Client.Features.Battle.Events;
 
 /// <summary>
@@ -42,11 +43,38 @@ public sealed class BattleEvents
     // keep none. A raise inside a raise of the same notice gets arguments of its own, so no handler sees its notice
     // change under it.
     private readonly TurnUpdateEventArgs turnUpdate = new(0, 0);
+    private TurnEventArgs? turnAction;
+    private bool raisingTurnAction;
     private readonly TurnEndEventArgs turnEnd = new(0);
     private readonly AbilityEffectEventArgs abilityEffect = new(string.Empty, 0, 0, false);
     private bool raisingTurnUpdate;
     private bool raisingTurnEnd;
     private bool raisingAbilityEffect;
+
+    /// <summary>An ability lands on <paramref name="targetIDs"/>, an array the handlers read during the raise and do not keep.</summary>
+    public void FireTurnActionEvent(long[] targetIDs, CarrierAbility abilityUsed)
+    {
+        if (OnTurnAction is not { } handlers)
+        {
+            return;
+        }
+
+        if (raisingTurnAction)
+        {
+            handlers(this, new TurnEventArgs(targetIDs, abilityUsed));
+            return;
+        }
+
+        raisingTurnAction = true;
+        try
+        {
+            handlers(this, turnAction is { } kept ? kept.Refill(targetIDs, abilityUsed) : turnAction = new TurnEventArgs(targetIDs, abilityUsed));
+        }
+        finally
+        {
+            raisingTurnAction = false;
+        }
+    }
 
     public void FireTurnUpdateActionEvent(int turnsPassed, int currentWave)
     {

@@ -70,8 +70,9 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
     private Action<Quaternion>? turnModelLocally;
     private Tweener<Quaternion>? turnToward;
 
-    // The warning of a fighter without an animator, worded once for the fighter it stands for: it comes every turn.
-    private (string? Subtype, string? Text) missingAnimatorWarning;
+    // The warning of a fighter without an animator, worded once for each kind of fighter the spot stands for: it
+    // comes every turn, and a kept spot stands for the next fighters of its model, battle after battle.
+    private readonly Dictionary<string, string> missingAnimatorWarnings = new(StringComparer.Ordinal);
     private Tweener<Quaternion>? turnBack;
     private bool spared;
     private AbilityTargetObject? figureTarget;
@@ -89,14 +90,18 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
 
     protected override void Awake() => minigameLayerId = LayerMask.NameToLayer("Minigame");
 
-    protected override void OnEnable() => BattleController.OnControllerInit(Listen);
+    protected override void OnEnable() => BattleController.OnControllerInit(listen ??= Listen);
+
+    // The spot's handlers, made once: a spot listens again each time it is shown.
+    private BattleControllerInit? listen;
+    private EventHandler<AbilityEffectEventArgs>? abilityEffect;
 
     protected override void OnDisable()
     {
-        BattleController.WithdrawControllerInit(Listen);
+        BattleController.WithdrawControllerInit(listen ??= Listen);
         if (listenedBattle is { } battle)
         {
-            battle.battleEvents.OnAbilityEffectAction -= OnAbilityEffect;
+            battle.battleEvents.OnAbilityEffectAction -= abilityEffect;
             listenedBattle = null;
         }
     }
@@ -451,12 +456,14 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
             return;
         }
 
-        if (missingAnimatorWarning.Subtype != assignedActor.Subtype)
+        string kind = assignedActor.Subtype ?? string.Empty;
+        if (!missingAnimatorWarnings.TryGetValue(kind, out string? warning))
         {
-            missingAnimatorWarning = (assignedActor.Subtype, "Model animator is null for carrier: [" + assignedActor.Subtype + "]. Resolving abilities without animation");
+            warning = "Model animator is null for carrier: [" + assignedActor.Subtype + "]. Resolving abilities without animation";
+            missingAnimatorWarnings.Add(kind, warning);
         }
 
-        EngineConsole.LogWarning(missingAnimatorWarning.Text);
+        EngineConsole.LogWarning(warning);
         RunRoutine(AfterSeconds(MissingAnimatorAbilitySeconds, onImpact));
     }
 
@@ -548,7 +555,7 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
         }
 
         listenedBattle = battle;
-        battle.battleEvents.OnAbilityEffectAction += OnAbilityEffect;
+        battle.battleEvents.OnAbilityEffectAction += abilityEffect ??= OnAbilityEffect;
     }
 
     private void OnAbilityEffect(object? sender, AbilityEffectEventArgs args)

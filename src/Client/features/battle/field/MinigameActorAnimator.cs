@@ -161,31 +161,85 @@ public class MinigameActorAnimator : Component
         }
     }
 
-    private IEnumerator AbilityRoutine(bool basic)
+    // Starts the clip, then lands the ability at the time-out unless it landed meanwhile; on a routine kept once it has
+    // run, since every ability plays one or more.
+    private IEnumerator AbilityRoutine(bool basic) => (spareAbilityRoutines.TryPop(out AbilityClip? clip) ? clip : new AbilityClip(this)).Start(basic);
+
+    private readonly Stack<AbilityClip> spareAbilityRoutines = new();
+
+    private sealed class AbilityClip(MinigameActorAnimator animator) : IEnumerator
     {
-        if (basic)
+        private bool basic;
+        private int run;
+        private int step;
+
+        public object? Current { get; private set; }
+
+        public AbilityClip Start(bool basicAttack)
         {
-            character?.StartBasicAbility(resolvingAbility);
-        }
-        else
-        {
-            character?.StartSpecialAbility(resolvingAbility);
+            basic = basicAttack;
+            step = 0;
+            Current = null;
+            return this;
         }
 
-        int run = abilityRun;
-        yield return AbilityImpactTimeout;
-        if (resolvingAbilityAnimation && run == abilityRun)
+        public bool MoveNext()
         {
-            EngineConsole.LogWarning((basic ? "BasicAttackRoutine [" : "SpecialAbilityRoutine [") + SceneObject.Name + "] -> impact timeout");
-            OnAbilityImpact();
+            if (step == 0)
+            {
+                step = 1;
+                if (basic)
+                {
+                    animator.character?.StartBasicAbility(animator.resolvingAbility);
+                }
+                else
+                {
+                    animator.character?.StartSpecialAbility(animator.resolvingAbility);
+                }
+
+                run = animator.abilityRun;
+                Current = AbilityImpactTimeout;
+                return true;
+            }
+
+            Current = null;
+            if (step == 1)
+            {
+                step = 2;
+                if (animator.resolvingAbilityAnimation && run == animator.abilityRun)
+                {
+                    EngineConsole.LogWarning((basic ? "BasicAttackRoutine [" : "SpecialAbilityRoutine [") + animator.SceneObject.Name + "] -> impact timeout");
+                    animator.OnAbilityImpact();
+                }
+
+                // Kept only now: what the landing sets off may start the model's next clip at once.
+                animator.spareAbilityRoutines.Push(this);
+            }
+
+            return false;
         }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
-    private IEnumerator DefeatRoutine()
+    // The defeat and its end, each a step, a wait and a step, on routines kept once they have run: every fall plays them.
+    private IEnumerator DefeatRoutine() => Beat(startDefeat ??= StartDefeat, DefeatCompleteTimeout, defeatTimedOut ??= DefeatTimedOut);
+
+    private IEnumerator DefeatCompleteRoutine() => Beat(startFade ??= StartFade, FadeWait, faded ??= Faded);
+
+    private Action? startDefeat;
+    private Action? defeatTimedOut;
+    private Action? startFade;
+    private Action? faded;
+
+    private void StartDefeat()
     {
         resolvingDefeatAnimation = true;
         character?.SetTrigger(AnimationUtils.DefeatHash);
-        yield return DefeatCompleteTimeout;
+    }
+
+    private void DefeatTimedOut()
+    {
         if (resolvingDefeatAnimation)
         {
             EngineConsole.LogWarning("DefeatRoutine [" + SceneObject.Name + "] -> defeat complete timeout");
@@ -193,12 +247,58 @@ public class MinigameActorAnimator : Component
         }
     }
 
-    private IEnumerator DefeatCompleteRoutine()
+    private void StartFade() => character?.FadeOut(FadeTime);
+
+    private void Faded()
     {
-        character?.FadeOut(FadeTime);
-        yield return FadeWait;
         BattleController.Instance?.RemoveDeadActorBattleSpot(battleSpotIndex, owner);
         battleSpotIndex = -1;
         resolvingDefeatAnimation = false;
+    }
+
+    private IEnumerator Beat(Action first, object wait, Action then) => (spareBeats.TryPop(out Beats? kept) ? kept : new Beats(spareBeats)).Start(first, wait, then);
+
+    private readonly Stack<Beats> spareBeats = new();
+
+    // Steps as an iterator of a step, a wait and a step would; kept once it has run.
+    private sealed class Beats(Stack<Beats> spares) : IEnumerator
+    {
+        private Action? first;
+        private object? wait;
+        private Action? then;
+
+        public object? Current { get; private set; }
+
+        public Beats Start(Action firstStep, object between, Action lastStep)
+        {
+            (first, wait, then, Current) = (firstStep, between, lastStep, null);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (first is { } step)
+            {
+                first = null;
+                step();
+                Current = wait;
+                wait = null;
+                return true;
+            }
+
+            Current = null;
+            if (then is { } last)
+            {
+                then = null;
+                last();
+
+                // Kept only now: the last step may start the next routine at once.
+                spares.Push(this);
+            }
+
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }

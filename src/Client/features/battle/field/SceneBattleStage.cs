@@ -291,7 +291,45 @@ public class SceneBattleStage : Component, IBattleStage
         }
 
         AbilityTargetObject[] targets = battle.GetSpot(battle.GetActor(targetIndex)) is BattlefieldSpot target ? target.AsTargets() : [];
-        user.StartAbilityAnimation(turnIndex, ability, targetIndex, targets, () => battle.RunQueue.Post(onImpact));
+        user.StartAbilityAnimation(turnIndex, ability, targetIndex, targets, (spareLandings.TryPop(out Landing? spare) ? spare : new Landing(spareLandings)).Aim(battle, onImpact));
+    }
+
+    private readonly Stack<Landing> spareLandings = new();
+
+    // Posts an ability's impact to its battle's run queue when the user's spot says it lands, then is ready for the
+    // next ability: a spot calls it once, and every turn plays an ability or more.
+    private sealed class Landing
+    {
+        private readonly Stack<Landing> spares;
+        private readonly Action post;
+        private BattleController? battle;
+        private Action? impact;
+
+        public Landing(Stack<Landing> spares)
+        {
+            this.spares = spares;
+            post = Post;
+        }
+
+        public Action Aim(BattleController landingBattle, Action onImpact)
+        {
+            battle = landingBattle;
+            impact = onImpact;
+            return post;
+        }
+
+        private void Post()
+        {
+            if (battle is not { } landingBattle || impact is not { } onImpact)
+            {
+                return;
+            }
+
+            battle = null;
+            impact = null;
+            spares.Push(this);
+            landingBattle.RunQueue.Post(onImpact);
+        }
     }
 
     // Every turn pauses: the pause and the routine it runs on are reused once they have ended.

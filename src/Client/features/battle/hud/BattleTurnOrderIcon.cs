@@ -51,6 +51,14 @@ public class BattleTurnOrderIcon : Component
     private Tweener<float>? rise;
     private Tweener<float>? fadeOut;
     private Tweener<float>? fadeIn;
+    private Tweener<float>? fadeAway;
+    private Tweener<float>? slideAway;
+
+    // Its swing out and back, the three moves of it aimed anew each time it plays again.
+    private Sequence? popOut;
+    private Tweener<float>? popAway;
+    private Tweener<float>? popAcross;
+    private Tweener<float>? popBack;
 
     /// <summary>Where the portrait goes once it has flown out, to stand for a later fighter; unset, it is destroyed.</summary>
     public Action<BattleTurnOrderIcon>? spare;
@@ -63,6 +71,7 @@ public class BattleTurnOrderIcon : Component
         Transform.KillTweens();
         fadeOut?.Kill();
         fadeIn?.Kill();
+        fadeAway?.Kill();
         canvasGroup?.Alpha = 1f;
         totalTurns = 0;
         moving = false;
@@ -98,12 +107,21 @@ public class BattleTurnOrderIcon : Component
             gradient.Color = (enemy ? ColorDefines.enemyActorColor : ColorDefines.playerGradientColor) with { A = 0.25f };
         }
 
-        BattleController.OnControllerInit(battle =>
+        BattleController.OnControllerInit(takeBattle ??= TakeBattle);
+    }
+
+    // Made once: every wave sets each portrait up again.
+    private BattleControllerInit? takeBattle;
+
+    private void TakeBattle(BattleController battle)
+    {
+        previousActorCount = battle.GetTotalCurrentActors();
+        if (assignedActor is { } actor)
         {
-            previousActorCount = battle.GetTotalCurrentActors();
             previousTurnIndex = actor.TurnIndex;
-            SnapToTrack();
-        });
+        }
+
+        SnapToTrack();
     }
 
     /// <summary>After a turn, a portrait that kept its place swings out and back, unless it is the last in the order.</summary>
@@ -125,8 +143,9 @@ public class BattleTurnOrderIcon : Component
     {
         moving = true;
         Transform.KillTweens();
-        canvasGroup?.Fade(0f, 1f).SetLink(SceneObject);
-        Transform.MoveX(Transform.LocalPosition.X + ShiftDistance, 1f).OnComplete(gone ??= Gone).SetLink(SceneObject);
+        Fade(ref fadeAway, 0f, 1f);
+        float away = Transform.LocalPosition.X + ShiftDistance;
+        slideAway = slideAway is null ? Transform.MoveX(away, 1f).OnComplete(gone ??= Gone).SetLink(SceneObject) : slideAway.Replay(away, 1f);
     }
 
     private void Gone()
@@ -207,10 +226,20 @@ public class BattleTurnOrderIcon : Component
     {
         Vector3 target = TrackLocalPosition();
         Transform.KillTweens();
-        Transform.MoveX(Transform.LocalPosition.X - ShiftDistance, 0.4f)
-            .Then().MoveY(target.Y, 0.5f)
-            .Then().MoveX(target.X, 0.4f)
-            .OnComplete(moveDone ??= OnMoveComplete).SetLink(SceneObject);
+        float away = Transform.LocalPosition.X - ShiftDistance;
+        if (popOut is null)
+        {
+            popAway = Transform.MoveX(away, 0.4f);
+            popAcross = Transform.MoveY(target.Y, 0.5f);
+            popBack = Transform.MoveX(target.X, 0.4f);
+            popOut = popAway.Then().Append(popAcross).Append(popBack).OnComplete(moveDone ??= OnMoveComplete).SetLink(SceneObject);
+            return;
+        }
+
+        popOut.Replay();
+        popAway!.Aim(away);
+        popAcross!.Aim(target.Y);
+        popBack!.Aim(target.X);
     }
 
     private void TurnEndAnimation()

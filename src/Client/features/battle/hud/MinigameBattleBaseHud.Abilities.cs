@@ -222,8 +222,7 @@ public partial class MinigameBattleBaseHud
             return pool[index];
         }
 
-        ExpeditionAbilityComponent button = blueprint.Instantiate((parent ?? Transform).SceneObject);
-        var pooled = new PooledAbilityButton(button, () => OnAbilityComponentClick(button.listIndex));
+        PooledAbilityButton pooled = NewButton(blueprint, parent);
         if (index < pool.Count)
         {
             pool[index] = pooled;
@@ -234,6 +233,14 @@ public partial class MinigameBattleBaseHud
         }
 
         return pooled;
+    }
+
+    // Apart from PooledButton: a method whose lambda holds its local makes the holder as it is entered, and
+    // PooledButton is entered for every button of every turn.
+    private PooledAbilityButton NewButton(Blueprint<ExpeditionAbilityComponent> blueprint, Transform? parent)
+    {
+        ExpeditionAbilityComponent button = blueprint.Instantiate((parent ?? Transform).SceneObject);
+        return new PooledAbilityButton(button, () => OnAbilityComponentClick(button.listIndex));
     }
 
     private readonly record struct PooledAbilityButton(ExpeditionAbilityComponent Button, Action Press);

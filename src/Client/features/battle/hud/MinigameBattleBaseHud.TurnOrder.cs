@@ -140,11 +140,16 @@ public partial class MinigameBattleBaseHud
 
     private void OnDeadActorEvent(object? sender, DeadActorEventArgs args)
     {
-        BattleTurnOrderComponent? entry = currentTurnOrderActors.Find(e => e.assignedActor?.Id == args.actorID);
-        if (entry is not null)
+        // A walk without a closure: every fall asks.
+        for (int i = 0; i < currentTurnOrderActors.Count; i++)
         {
-            currentTurnOrderActors.Remove(entry);
-            entry.OnActorDeath();
+            BattleTurnOrderComponent entry = currentTurnOrderActors[i];
+            if (entry.assignedActor?.Id == args.actorID)
+            {
+                currentTurnOrderActors.RemoveAt(i);
+                entry.OnActorDeath();
+                return;
+            }
         }
     }
 

@@ -143,6 +143,15 @@ public partial class BaseCharacter
     public void SetTargetSelect(bool enabled)
     {
         targetSelectEnabled = enabled;
+
+        // Turned off on a figure that draws with its authored materials and would go back to them at once: nothing
+        // to set, and no copies to make and drop (a battle turns it off on every fighter at every wave).
+        if (!enabled && !forceHighQualityEnabled && cloudCoverEnabled && !AnyInstancedMaterials())
+        {
+            CleanUpInstancedMaterials();
+            return;
+        }
+
         foreach (var material in InstancedMaterials())
         {
             material.SetInt(StencilId, enabled ? CharacterTargetSelectStencilID : CharacterStencilID);
@@ -182,6 +191,19 @@ public partial class BaseCharacter
         }
     }
 
+    private bool AnyInstancedMaterials()
+    {
+        foreach (var renderer in LiveRenderers())
+        {
+            if (HasInstancedMaterials(renderer))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>True while a renderer draws with its own copies rather than the authored materials.</summary>
     public static bool HasInstancedMaterials(Renderer renderer) => Array.Exists(renderer.SharedMaterials, m => m.IsInstance);
 
@@ -193,7 +215,9 @@ public partial class BaseCharacter
         dissolveTweener = null;
         if (dissolveTime > 0f)
         {
-            dissolveTweener = Tweens.To(() => dissolveValue, WriteDissolve, endValue, dissolveTime).SetLink(SceneObject);
+            dissolveTweener = keptDissolve = keptDissolve is null
+                ? Tweens.To(() => dissolveValue, WriteDissolve, endValue, dissolveTime).SetLink(SceneObject)
+                : keptDissolve.Replay(endValue, dissolveTime);
             return;
         }
 
@@ -204,6 +228,10 @@ public partial class BaseCharacter
 
         WriteDissolve(endValue);
     }
+
+    // The figure's dissolve, made at its first fade and played again at the next: a battle's fighters fade in at
+    // every entry and out at every defeat.
+    private Tweener<float>? keptDissolve;
 
     private void WriteDissolve(float value)
     {

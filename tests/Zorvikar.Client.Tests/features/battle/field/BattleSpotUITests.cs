@@ -109,6 +109,28 @@ public sealed class BattleSpotUITests : IDisposable
         Assert.Equal(0f, ui.canvasGroup.Alpha, 3);
     }
 
+    // A kept overlay stands for the next fighter: at that one's fall its trail drains and it fades again.
+    [Fact]
+    public void AnOverlayShownAgainForTheNextFighterDrainsAndFadesAgainAtItsFall()
+    {
+        var ui = Overlay();
+        for (int fighter = 0; fighter < 2; fighter++)
+        {
+            ui.canvasGroup!.Alpha = 1f;
+            (ui.maxHealth, ui.currentHealth) = (100, 100);
+            ui.UpdateHealthBar();
+            ui.healthBarDamagedTransform!.LocalScale = Vector3.One;
+
+            ui.currentHealth = 0;
+            ui.UpdateHealthBar();
+            engine.StepFor(BattleSpotUI.DrainTweenSeconds / 2);
+            Assert.InRange(ui.healthBarDamagedTransform.LocalScale.X, 0.01f, 0.99f);
+            engine.StepFor(BattleSpotUI.DrainTweenSeconds / 2 + 0.05 + BattleSpotUI.DeathFadeSeconds);
+
+            Assert.Equal((0f, 0f), (ui.healthBarDamagedTransform.LocalScale.X, ui.canvasGroup.Alpha));
+        }
+    }
+
     [Fact]
     public void AHealFillsOverHalfASecondButTheFirstRefreshIsSetAtOnce()
     {

@@ -77,7 +77,42 @@ public sealed class BattleSpotStatusTests : IDisposable
         rig.Engine.Step();
         Assert.Empty(ui.statusEffectComponents);
         Assert.False(ui.statusEffectPanel.SceneObject.ActiveSelf);
-        Assert.Empty(ui.statusEffectPanel.SceneObject.Children);
+        Assert.DoesNotContain(ui.statusEffectPanel.SceneObject.Children, child => child.ActiveSelf);
+    }
+
+    // The icon of an effect that ran out stands, hidden, for a later effect of its kind: shown again last in the row
+    // with the later effect's turns and tooltip, as a new icon would be; an immunity's greyed icon stands only for an
+    // immunity.
+    [Fact]
+    public void AnIconThatWentShowsALaterEffectOfItsKindAsANewIconWould()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+        BattleActor raider = battle.GetCurrentEnemyActors()[0];
+        BattleSpotUI ui = rig.ShowOverlays()[raider];
+        StatusEffect first = Effect("stun", "hero_stun", turns: 2);
+        StatusEffect immune = Effect("stun", "medic_stun", turns: 2);
+        raider.currentStatusEffects.Add(first);
+        raider.StatusEffectImmunities.Add(immune);
+        ui.AddStatusEffect(first, false);
+        ui.AddStatusEffect(immune, true);
+        BattleStatusEffectComponent gone = ui.statusEffectComponents[0];
+        raider.currentStatusEffects.Clear();
+        ui.UpdateStatusEffects();
+        Assert.False(gone.SceneObject.ActiveSelf);
+
+        StatusEffect later = Effect("stun", "raider_stun", turns: 3);
+        raider.currentStatusEffects.Add(later);
+        ui.AddStatusEffect(later, false);
+        rig.Engine.Step();
+
+        Assert.Same(gone, ui.statusEffectComponents[^1]);
+        Assert.True(gone.SceneObject.ActiveSelf);
+        Assert.Equal(gone.SceneObject, ui.statusEffectPanel!.SceneObject.Children.Last(child => child.ActiveSelf));
+        Assert.Equal(("raider_stun", 3, "3", false), (gone.effectSourceSubtype, gone.remainingDuration, gone.counterText!.Text, gone.isImmunity));
+        Assert.NotEqual(BattleStatusEffectComponent.ImmunityTint, gone.icon!.Color);
+        rig.Engine.Hover(gone);
+        rig.Engine.Step();
+        Assert.Equal(("Stun", "Cannot act\n3 turns left"), (gone.descriptionPopup!.headerText!.Text, gone.descriptionPopup.contentText!.Text));
     }
 
     [Fact]

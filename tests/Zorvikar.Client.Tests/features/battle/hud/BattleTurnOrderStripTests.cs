@@ -30,6 +30,28 @@ public sealed class BattleTurnOrderStripTests : IDisposable
         Assert.Equal(hero.trackTransform!.Position, hero.Transform.Position);
     }
 
+    // The swing is played again at each turn the quick hero keeps its place: out to the left, then back on its place.
+    [Fact]
+    public void APortraitSwingsOutAndBackAgainAtEachTurnItKeepsItsPlace()
+    {
+        rig.StartAtHerosTurn();
+        BattleTurnOrderIcon hero = rig.Layer.currentTurnOrderActors.Single(entry => entry.assignedActor!.Subtype == "hero").icon!;
+        float placeX = hero.Transform.LocalPosition.X;
+
+        for (int swing = 0; swing < 2; swing++)
+        {
+            Assert.True(rig.Engine.StepUntil(rig.HerosTurnShown, maxFrames: 60 * 20), "the hero's turn never came again");
+            rig.Click(rig.Button("hero_basic"));
+            Assert.True(rig.Engine.StepUntil(() => hero.moving, maxFrames: 60 * 10), "swing " + swing + " never started");
+            rig.Engine.StepFor(0.4);
+            Assert.Equal(placeX - BattleTurnOrderIcon.ShiftDistance, hero.Transform.LocalPosition.X, 1);
+
+            rig.Engine.StepFor(1.0);
+            Assert.False(hero.moving);
+            Assert.Equal(hero.trackTransform!.Position, hero.Transform.Position);
+        }
+    }
+
     // Each portrait rises, fades and slides with the same moves turn after turn: whenever the battle waits for the
     // player, every portrait stands on its place again, fully shown.
     [Fact]

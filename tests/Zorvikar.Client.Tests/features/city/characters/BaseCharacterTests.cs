@@ -119,6 +119,24 @@ public sealed class BaseCharacterTests : IDisposable
         Assert.All(figure.characterRenderers, r => Assert.False(r.HasPropertyBlock()));
     }
 
+    // The figure's one dissolve is played again at each fade: each fade ends where it goes.
+    [Fact]
+    public void Fades_one_after_another_each_end_where_they_go()
+    {
+        var figure = CharacterFigure.Make<BaseCharacter>();
+        for (int round = 0; round < 2; round++)
+        {
+            figure.FadeOut(0.5f);
+            engine.StepFor(0.6);
+            Assert.All(figure.characterRenderers, r => Assert.Equal(1f, CharacterFigure.Dissolve(r), 3));
+
+            figure.FadeIn();
+            engine.StepFor(1.1);
+            Assert.False(figure.isDissolving);
+            Assert.All(figure.characterRenderers, r => Assert.False(r.HasPropertyBlock()));
+        }
+    }
+
     [Fact]
     public void A_fade_out_during_a_fade_in_stays_dissolved()
     {
@@ -133,6 +151,23 @@ public sealed class BaseCharacterTests : IDisposable
         Assert.All(figure.characterRenderers, r => Assert.InRange(CharacterFigure.Dissolve(r), 0.3f, 0.99f));
         engine.StepFor(1.0);
         Assert.All(figure.characterRenderers, r => Assert.Equal(1f, CharacterFigure.Dissolve(r), 3));
+    }
+
+    // Turned off on a figure at rest, the target select leaves its renderers drawing with the very materials they had;
+    // turned on and off again, they are back on the authored ones.
+    [Fact]
+    public void Target_select_off_on_a_figure_at_rest_leaves_its_materials_as_they_are()
+    {
+        var figure = CharacterFigure.Make<BaseCharacter>();
+        Zorvikar.Engine.Rendering.Material[][] before = [.. figure.characterRenderers.Select(r => r.SharedMaterials)];
+
+        figure.SetTargetSelect(false);
+
+        Assert.All(figure.characterRenderers, (r, i) => Assert.Same(before[i], r.SharedMaterials));
+        figure.SetTargetSelect(true);
+        Assert.All(figure.characterRenderers, r => Assert.Equal(BaseCharacter.CharacterTargetSelectStencilID, r.SharedMaterials[0].GetInt("_Stencil")));
+        figure.SetTargetSelect(false);
+        Assert.All(figure.characterRenderers, r => Assert.Same(CharacterFigure.SharedMaterial, r.SharedMaterials[0]));
     }
 
     [Fact]
