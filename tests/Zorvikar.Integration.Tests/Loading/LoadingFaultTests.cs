@@ -135,6 +135,28 @@ public sealed class LoadingFaultTests : IDisposable
     }
 
     [Fact]
+    public void WhileOneDownloadIsHeldTheFilesAlreadyInAreUnpackedBesideItAndNothingIsInstalledOrLeftBehind()
+    {
+        DataFile held = server.Data.Get(DataFileRole.Molds);
+        server.Script($"{LoadingRoutes.DataPrefix}/{server.Data.VersionOf(DataFileRole.Molds)}/{held.ServedName}", ScriptedReply.NoReply);
+        string staging = Path.Combine(dataFolder, UpdateProcess.StagingFolderName);
+        string[] unpacked = server.Data.Files.Where(file => file.Role != DataFileRole.Molds)
+            .Select(file => Path.ChangeExtension(file.ServedName, ".json"))
+            .ToArray();
+        using (var rig = LoadingRig.StartLive(dataFolder, server.DataBaseAddress))
+        {
+            rig.StepUntil(() => unpacked.All(name => File.Exists(Path.Combine(staging, name))), "the files already in unpacked in the staging folder");
+
+            Assert.Equal(LoadingState.Update, rig.States[^1]);
+            Assert.All(unpacked, name => Assert.False(File.Exists(Path.Combine(dataFolder, name)), name + " was installed before every file was in"));
+        }
+
+        // The run ended with the download still held: what it had staged and unpacked is gone with it.
+        Assert.True(!Directory.Exists(staging) || Directory.GetFiles(staging).Length == 0, "a staged download was left behind");
+        AssertDataFolderKept();
+    }
+
+    [Fact]
     public void ATruncatedFileWhoseCompanionMatchesFailsToUnpackAndKeepsTheInstalledCopy()
     {
         // A first start installs every file; then the server serves the documents cut short.
