@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Loading.Processes;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Ui.Testing;
@@ -132,6 +133,62 @@ public sealed class LoadingFaultTests : IDisposable
         Assert.Equal("Reconnect - #20002", Assert.IsType<NotificationWindow>(rig.Window).TitleText!.Text);
         Assert.False(File.Exists(Path.Combine(dataFolder, "molds.json")));
         AssertDataFolderKept();
+    }
+
+    [Fact]
+    public void WhileOneDownloadIsHeldTheFilesAlreadyInAreUnpackedBesideItAndNothingIsInstalledOrLeftBehind()
+    {
+        DataFile held = server.Data.Get(DataFileRole.Molds);
+        server.Script($"{LoadingRoutes.DataPrefix}/{server.Data.VersionOf(DataFileRole.Molds)}/{held.ServedName}", ScriptedReply.NoReply);
+        string staging = Path.Combine(dataFolder, UpdateProcess.StagingFolderName);
+        string[] unpacked = server.Data.Files.Where(file => file.Role != DataFileRole.Molds)
+            .Select(file => Path.ChangeExtension(file.ServedName, ".json"))
+            .ToArray();
+        using (var rig = LoadingRig.StartLive(dataFolder, server.DataBaseAddress))
+        {
+            rig.StepUntil(() => unpacked.All(name => File.Exists(Path.Combine(staging, name))), "the files already in unpacked in the staging folder");
+
+            Assert.Equal(LoadingState.Update, rig.States[^1]);
+            Assert.All(unpacked, name => Assert.False(File.Exists(Path.Combine(dataFolder, name)), name + " was installed before every file was in"));
+        }
+
+        // The run ended with the download still held: what it had staged and unpacked is gone with it.
+        Assert.True(!Directory.Exists(staging) || Directory.GetFiles(staging).Length == 0, "a staged download was left behind");
+        AssertDataFolderKept();
+    }
+
+    [Fact]
+    public void ClientDocumentsThatDoNotParseKeepTheServerDocumentsBuiltBesideThemOutOfPlace()
+    {
+        // The served client documents hold a text that does not decode; the server documents are sound.
+        string bundled = new LocalGameServerOptions().DataDirectory;
+        string dataSet = dataFolder + "-data";
+        foreach (string file in Directory.GetFiles(bundled, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(dataSet, Path.GetRelativePath(bundled, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        string clientDocuments = Path.Combine(dataSet, "client_molds.json");
+        string text = File.ReadAllText(clientDocuments).TrimEnd();
+        File.WriteAllText(clientDocuments, text[..^1] + """, "broken": {"name": "\ud800"}}""");
+        try
+        {
+            using var broken = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, DataDirectory = dataSet });
+            broken.Start();
+            using var rig = LoadingRig.StartLive(dataFolder, broken.DataBaseAddress);
+
+            rig.StepUntil(() => rig.Window != null, "the error window");
+
+            Assert.Equal([Error.ClientInvalidServerResponse], rig.Desyncs);
+            Assert.Contains("Unable to parse molds!", rig.Log.Errors);
+            Assert.False(rig.Manager.GetMoldManager()!.HasMoldsLoaded(), "the server documents were put in place without the client ones");
+        }
+        finally
+        {
+            Directory.Delete(dataSet, true);
+        }
     }
 
     [Fact]

@@ -31,6 +31,12 @@ public interface IMoldManager
 
     bool ParseMolds(IGameInformationProvider? provider);
 
+    /// <summary>
+    /// The same, with the documents put in place only once <paramref name="mayPutInPlace"/> (asked after the build, and
+    /// free to wait) agrees; when it refuses, the manager keeps what it had and the read gives false.
+    /// </summary>
+    bool ParseMolds(IGameInformationProvider? provider, Func<bool> mayPutInPlace);
+
     bool ParseMolds(string? path);
 
     IPlayer? ParsePlayer<T>(JsonNode? record)

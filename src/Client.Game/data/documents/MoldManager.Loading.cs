@@ -21,7 +21,9 @@ public sealed partial class MoldManager
     }
 
     /// <summary>Loads the manager's documents file from the data folder.</summary>
-    public bool ParseMolds(IGameInformationProvider? provider)
+    public bool ParseMolds(IGameInformationProvider? provider) => ParseMolds(provider, static () => true);
+
+    public bool ParseMolds(IGameInformationProvider? provider, Func<bool> mayPutInPlace)
     {
         string? path;
         try
@@ -34,7 +36,7 @@ public sealed partial class MoldManager
             return false;
         }
 
-        return ParseMolds(path);
+        return ParseMolds(path, mayPutInPlace);
     }
 
     /// <summary>
@@ -43,8 +45,15 @@ public sealed partial class MoldManager
     /// read, or that breaks off, gives false and keeps the documents the manager had; only a manager that had
     /// none takes what could be read of a broken file. Nothing is thrown to the loader.
     /// </summary>
-    public bool ParseMolds(string? path)
+    public bool ParseMolds(string? path) => ParseMolds(path, static () => true);
+
+    /// <summary>
+    /// The same, with the documents put in place only once <paramref name="mayPutInPlace"/> (asked after the build, and
+    /// free to wait) agrees; when it refuses, the manager keeps what it had and the read gives false.
+    /// </summary>
+    public bool ParseMolds(string? path, Func<bool> mayPutInPlace)
     {
+        ArgumentNullException.ThrowIfNull(mayPutInPlace);
         var fileReader = reader;
         if (fileReader == null)
         {
@@ -85,7 +94,7 @@ public sealed partial class MoldManager
             staging.fillingReader = null;
         }
 
-        if (!complete && (molds.Count > 0 || staging.molds.Count == 0))
+        if ((!complete && (molds.Count > 0 || staging.molds.Count == 0)) || !mayPutInPlace())
         {
             loadingState = HeldState(before);
             return false;

@@ -27,20 +27,35 @@ public partial class LoadGameProcess
         }
     }
 
-    /// <summary>[pool] The client schema and documents, then the server schema and documents, of the record's game manager.</summary>
+    /// <summary>
+    /// [pool] The client schema and documents and the server schema and documents of the record's game manager. The
+    /// client ones are read on a worker beside the server ones, whose build needs none of them; but the caches rebuilt
+    /// as the server documents are put in place read the client documents, so the server documents wait for them
+    /// there, and are not put in place when the client documents fail.
+    /// </summary>
     private static DocumentsRead.Outcome ReadDocuments(LoadingStateData record)
     {
         lock (DocumentsGate)
         {
-            try
-            {
-                return LoadClientMolds(record) && LoadServerMolds(record) ? DocumentsRead.Outcome.Loaded : DocumentsRead.Outcome.Unparsable;
-            }
-            catch (Exception exception)
-            {
-                FrameworkLogger.Exception(exception);
-                return DocumentsRead.Outcome.Failed;
-            }
+            var client = new ClientDocumentsRead(record);
+            WorkItems.Queue(() => client.Run());
+            DocumentsRead.Outcome server = Guarded(() => LoadServerMolds(record, () => client.Run() == DocumentsRead.Outcome.Loaded));
+            DocumentsRead.Outcome clientRead = client.Run();
+            return clientRead != DocumentsRead.Outcome.Loaded ? clientRead : server;
+        }
+    }
+
+    /// <summary>A read that gives true, false (unparsable) or throws (failed, the exception logged).</summary>
+    private static DocumentsRead.Outcome Guarded(Func<bool> read)
+    {
+        try
+        {
+            return read() ? DocumentsRead.Outcome.Loaded : DocumentsRead.Outcome.Unparsable;
+        }
+        catch (Exception exception)
+        {
+            FrameworkLogger.Exception(exception);
+            return DocumentsRead.Outcome.Failed;
         }
     }
 
@@ -62,8 +77,8 @@ public partial class LoadGameProcess
         return LoadMoldManager(manager.GetClientMoldManager(), manager, manager.ConfigFile?.GetClientMoldVersionNumber() ?? 0);
     }
 
-    /// <summary>The server schema and documents in a row.</summary>
-    private static bool LoadServerMolds(LoadingStateData record)
+    /// <summary>The server schema and documents in a row; the documents are put in place once <paramref name="mayPutInPlace"/> agrees.</summary>
+    private static bool LoadServerMolds(LoadingStateData record, Func<bool> mayPutInPlace)
     {
         if (!TryReadManager(record, out IGameManager? manager))
         {
@@ -72,7 +87,7 @@ public partial class LoadGameProcess
 
         LoadSchema(manager.GetMoldManager(), manager, SchemaFileName, manager.ConfigFile?.GetSchemaVersionNumber() ?? 0);
         return TryReadManager(record, out manager)
-            && LoadMoldManager(manager.GetMoldManager(), manager, manager.ConfigFile?.GetMoldVersionNumber() ?? 0);
+            && LoadMoldManager(manager.GetMoldManager(), manager, manager.ConfigFile?.GetMoldVersionNumber() ?? 0, mayPutInPlace);
     }
 
     /// <summary>The schema file is parsed when the manager has none or one of another version; otherwise the loaded one stays.</summary>
@@ -88,7 +103,10 @@ public partial class LoadGameProcess
     }
 
     /// <summary>Documents of the same version are kept (a reload parses nothing); others are parsed from the manager's file.</summary>
-    private static bool LoadMoldManager(IMoldManager? molds, IGameManager manager, int version)
+    private static bool LoadMoldManager(IMoldManager? molds, IGameManager manager, int version) =>
+        LoadMoldManager(molds, manager, version, static () => true);
+
+    private static bool LoadMoldManager(IMoldManager? molds, IGameManager manager, int version, Func<bool> mayPutInPlace)
     {
         if (molds == null)
         {
@@ -101,7 +119,7 @@ public partial class LoadGameProcess
             return true;
         }
 
-        if (!molds.ParseMolds(manager.GetGameInformationProvider()))
+        if (!molds.ParseMolds(manager.GetGameInformationProvider(), mayPutInPlace))
         {
             FrameworkLogger.Error("Unable to parse molds!");
             return false;
@@ -116,5 +134,24 @@ public partial class LoadGameProcess
     {
         manager = record.GetGameManager();
         return manager != null && !manager.IsDisposed();
+    }
+
+    /// <summary>
+    /// The read of the client documents, made once: by a worker, or by the server documents' read when that wants the
+    /// outcome before a worker took it up; whoever comes second waits for the outcome. So the read never waits on the
+    /// pool while it holds <see cref="DocumentsGate"/>.
+    /// </summary>
+    private sealed class ClientDocumentsRead(LoadingStateData record)
+    {
+        private readonly object gate = new();
+        private DocumentsRead.Outcome? outcome;
+
+        public DocumentsRead.Outcome Run()
+        {
+            lock (gate)
+            {
+                return outcome ??= Guarded(() => LoadClientMolds(record));
+            }
+        }
     }
 }

@@ -204,6 +204,42 @@ public class MoldReaderJsonTests
         Assert.NotEmpty(log.Errors);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void BuiltDocumentsArePutInPlaceOnlyOnceTheirGateAgrees(bool held, bool agrees)
+    {
+        var manager = held ? DocumentFiles.Loaded(ShopFile, TestRegistry.Schema()) : TestRegistry.Manager(null, TestRegistry.Schema());
+        var heldSword = manager.GetMold<TestItemMold>("sword");
+        var updates = 0;
+        manager.MoldsUpdatedEvent += (_, _) => updates++;
+        long? seenByTheGate = -1;
+
+        bool loaded = DocumentFiles.Load(manager, """{"cost": {"quantity": 99}, "item": {"_subtypes": {"sword": {"name": "Blade"}}}}""", () =>
+        {
+            seenByTheGate = manager.HasMoldsLoaded() ? manager.GetMold<TestCostMold>("cost")?.quantity : null;
+            return agrees;
+        });
+
+        // The gate is asked once the file is built, while the manager still holds what it had.
+        Assert.Equal(held ? 0 : null, seenByTheGate);
+        Assert.Equal(agrees, loaded);
+        Assert.Equal(agrees ? 1 : 0, updates);
+        if (agrees)
+        {
+            Assert.Equal(99, manager.GetMold<TestCostMold>("cost")!.quantity);
+            Assert.Equal("Blade", manager.GetMold<TestItemMold>("sword")!.name);
+        }
+        else
+        {
+            Assert.Same(heldSword, manager.GetMold<TestItemMold>("sword"));
+            Assert.Equal(held, manager.HasMoldsLoaded());
+            Assert.Equal(held ? MoldLoadingState.Completed : MoldLoadingState.Parsing, manager.GetMoldLoadingState());
+        }
+    }
+
     [Fact]
     public void AFailedLoadKeepsTheDocumentsTheManagerHad()
     {

@@ -17,7 +17,8 @@ public partial class UpdateProcess
     public const string StagingFolderName = ".download";
 
     /// <summary>
-    /// [pool] Each staged download in turn must match its companion and decompress; only then is each moved,
+    /// [pool] Each staged download in turn, in the order they completed, must match its companion and decompress
+    /// (checks begun as each download came in are waited for, any other is made here); only then is each moved,
     /// unpacked copy first, over the file it replaces. The first failure discards every staged file.
     /// </summary>
     public void ExtractDownloads(object? downloadSet)
@@ -33,14 +34,15 @@ public partial class UpdateProcess
         foreach (string path in set.DownloadedFiles)
         {
             string target = TargetOf(path);
-            if (!ValidateMd5(path, target))
+            StagedCheck.Outcome outcome = CheckOf(path).Run(this);
+            if (!outcome.Md5Matches)
             {
                 DiscardStaged();
                 MessageQueue.InvokeAction(() => AbortOnMainThread("MD5 does not match for path: " + target));
                 return;
             }
 
-            FileSaveResult result = CompressionUtils.DecompressFile(path);
+            FileSaveResult result = outcome.Unpacked;
             if (result != FileSaveResult.Success)
             {
                 DiscardStaged();
@@ -123,15 +125,62 @@ public partial class UpdateProcess
         }
     }
 
+    /// <summary>[main] A download is in: its check and unpacking begin on the pool.</summary>
+    private void BeginCheck(string stagedPath)
+    {
+        StagedCheck check = CheckOf(stagedPath);
+        WorkItems.Queue(() => check.Run(this));
+    }
+
+    /// <summary>The check of a staged download, made once; a path the state no longer stages gets one that is not kept.</summary>
+    private StagedCheck CheckOf(string stagedPath)
+    {
+        lock (stateLock)
+        {
+            if (checks.TryGetValue(stagedPath, out StagedCheck? check))
+            {
+                return check;
+            }
+
+            check = new StagedCheck(stagedPath);
+            if (staged.ContainsKey(stagedPath))
+            {
+                checks[stagedPath] = check;
+            }
+
+            return check;
+        }
+    }
+
+    /// <summary>The staged download matched against the companion of the file it replaces, then decompressed beside itself.</summary>
+    private StagedCheck.Outcome Check(string stagedPath)
+    {
+        if (!ValidateMd5(stagedPath, TargetOf(stagedPath)))
+        {
+            return new StagedCheck.Outcome(false, FileSaveResult.Failed);
+        }
+
+        return new StagedCheck.Outcome(true, CompressionUtils.DecompressFile(stagedPath));
+    }
+
     /// <summary>Removes whatever is left of staged downloads and their unpacked copies.</summary>
     private void DiscardStaged()
     {
         string[] paths;
+        StagedCheck[] running;
         lock (stateLock)
         {
             paths = [.. staged.Keys];
+            running = [.. checks.Values];
             staged.Clear();
+            checks.Clear();
             pendingCompanions.Clear();
+        }
+
+        // A check that has not begun never will; one under way ends first, so that it leaves no unpacked copy behind.
+        foreach (StagedCheck check in running)
+        {
+            check.Stop();
         }
 
         foreach (string path in paths)
@@ -148,5 +197,36 @@ public partial class UpdateProcess
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// One staged download's check and unpacking, made once: by the pool as the download comes in, or by the extraction
+    /// when it gets there first; whichever comes second waits for the outcome.
+    /// </summary>
+    private sealed class StagedCheck(string stagedPath)
+    {
+        private static readonly Outcome Stopped = new(false, FileSaveResult.Failed);
+        private readonly object gate = new();
+        private Outcome? outcome;
+
+        public Outcome Run(UpdateProcess process)
+        {
+            lock (gate)
+            {
+                return outcome ??= process.Check(stagedPath);
+            }
+        }
+
+        /// <summary>Keeps a check that has not begun from beginning; waits for one under way.</summary>
+        public void Stop()
+        {
+            lock (gate)
+            {
+                outcome ??= Stopped;
+            }
+        }
+
+        /// <summary>Whether the download matched its companion, and how its unpacking went when it did.</summary>
+        public readonly record struct Outcome(bool Md5Matches, FileSaveResult Unpacked);
     }
 }

@@ -25,6 +25,9 @@ public partial class UpdateProcess : AbstractLoadingProcess
 
     // Staged download → the held file it replaces once checked.
     private readonly Dictionary<string, string> staged = new(StringComparer.Ordinal);
+
+    // Staged download → its check and unpacking, begun as the download came in.
+    private readonly Dictionary<string, StagedCheck> checks = new(StringComparer.Ordinal);
     private HttpVersionResponse? version;
     private LoadingStateData? state;
     private bool md5DownloadsFailed;
@@ -214,6 +217,11 @@ public partial class UpdateProcess : AbstractLoadingProcess
             if (keepInMemory)
             {
                 download.DownloadCompleted += (_, e) => KeepCompanion(path, request, e);
+            }
+            else
+            {
+                // Each file is checked and unpacked as soon as it is in, while the others still download.
+                download.DownloadCompleted += (_, _) => BeginCheck(storage!);
             }
 
             downloads[i] = download;
