@@ -6,20 +6,22 @@ using Zorvikar.Client.Framework.Logging;
 namespace Zorvikar.Client.Framework.Network;
 
 /// <summary>
-/// The "TcpReader" thread: reads the socket in pieces of up to 8192 bytes, cuts the bytes into frames,
-/// unpacks each frame's text and raises <see cref="PacketReceived"/> on this thread, one frame at a time
-/// in the order received.
+/// The "TcpReader" thread: reads the socket straight into the buffer of bytes it holds, as much as the socket has
+/// ready (up to 64 KB a read, so a burst of frames written at once is taken in one read), cuts the bytes into frames,
+/// unpacks each frame's text and raises <see cref="PacketReceived"/> on this thread, one frame at a time in the
+/// order received.
 /// </summary>
 public sealed partial class TcpPacketReader : TcpPacketStreamIO
 {
+    /// <summary>The least room a read is given: the bytes held may pass the bound on a frame by this much.</summary>
     public const int BufferSize = 8192;
 
     // The buffer of received bytes is kept between reads up to this size; a burst stops being read ahead
-    // at half of it once it holds a whole frame, so a steady stream of frames stays within it.
+    // at half of it once it holds a whole frame, so a steady stream of frames stays within it. One read takes
+    // up to that half.
     private const int KeptBufferSize = 128 * 1024;
     private const int ReadAheadSize = KeptBufferSize / 2;
 
-    private readonly byte[] buffer = new byte[BufferSize];
     private byte[]? readBuffer;
     private int readOffset;
     private volatile int bufferLength;
@@ -172,7 +174,10 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
             DropBuffer();
         }
 
-        int count = used!.Read(buffer, 0, BufferSize);
+        // Each read lands behind the bytes held and counts only once it is known to be this connection's.
+        int limit = settings.MaxFrameLength + 4 + BufferSize;
+        int asked = MakeRoom(limit);
+        int count = used!.Read(readBuffer!, readOffset + bufferLength, asked);
         if (count <= 0)
         {
             return false;
@@ -184,10 +189,9 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
             return true;
         }
 
-        int limit = settings.MaxFrameLength + 4 + BufferSize;
-        while (count > 0)
+        while (true)
         {
-            Append(buffer, count);
+            bufferLength += count;
             if (IsDisposed)
             {
                 return false;
@@ -195,13 +199,18 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
 
             // Stop at once when the bytes held reach the bound: the frame check below then closes a
             // connection that declares more than a frame may hold, instead of buffering without end. A read
-            // that did not fill the buffer took all the socket held, so asking the socket again is spared.
-            if (bufferLength >= limit || count < BufferSize || !HasDataAvailable(used) || (bufferLength >= ReadAheadSize && HoldsWholeFrame()))
+            // that did not fill its room took all the socket held, so asking the socket again is spared.
+            if (bufferLength >= limit || count < asked || !HasDataAvailable(used) || (bufferLength >= ReadAheadSize && HoldsWholeFrame()))
             {
                 break;
             }
 
-            count = used.Read(buffer, 0, BufferSize);
+            asked = MakeRoom(limit);
+            count = used.Read(readBuffer!, readOffset + bufferLength, asked);
+            if (count <= 0)
+            {
+                break;
+            }
         }
 
         return OnPacketComplete();
@@ -222,34 +231,41 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
         }
     }
 
-    private void Append(byte[] bytes, int count)
+    /// <summary>
+    /// Makes room behind the bytes held for the next read and answers how much it may take: up to what the bound
+    /// leaves, at least <see cref="BufferSize"/>, at most <see cref="ReadAheadSize"/> and the room there is. The bytes
+    /// held move to the buffer's start, or into a larger buffer, only when less than <see cref="BufferSize"/> is left
+    /// behind them.
+    /// </summary>
+    private int MakeRoom(int limit)
     {
+        int length = bufferLength;
+        int wanted = Math.Clamp(limit - length, BufferSize, ReadAheadSize);
         if (readBuffer is null)
         {
-            Volatile.Write(ref readBuffer, new byte[Math.Max(count, BufferSize)]);
+            Volatile.Write(ref readBuffer, new byte[ReadAheadSize]);
             readOffset = 0;
-            bufferLength = 0;
         }
 
-        int length = bufferLength;
-        if (readOffset + length + count > readBuffer!.Length)
+        int room = readBuffer!.Length - readOffset - length;
+        if (room < BufferSize && room < wanted)
         {
-            if (length + count <= readBuffer.Length)
+            if (readBuffer.Length - length >= BufferSize)
             {
                 Buffer.BlockCopy(readBuffer, readOffset, readBuffer, 0, length);
             }
             else
             {
-                var grown = new byte[Math.Max(readBuffer.Length * 2, length + count)];
+                var grown = new byte[Math.Max(readBuffer.Length * 2, length + wanted)];
                 Buffer.BlockCopy(readBuffer, readOffset, grown, 0, length);
                 Volatile.Write(ref readBuffer, grown);
             }
 
             readOffset = 0;
+            room = readBuffer.Length - length;
         }
 
-        Buffer.BlockCopy(bytes, 0, readBuffer, readOffset + length, count);
-        bufferLength = length + count;
+        return Math.Min(room, wanted);
     }
 
     private void DropBuffer()

@@ -7,20 +7,20 @@ namespace Zorvikar.Client.Framework.Network;
 
 /// <summary>
 /// The "TcpWriter" thread: takes queued packets first in, first out, packs each into one frame and writes
-/// it to the socket, together with a few more that were already waiting. The queue lock is held only to
+/// it to the socket, together with all that were already waiting. The queue lock is held only to
 /// take a packet; packing and the blocking write happen outside it, so <see cref="Add"/> never waits on
 /// the network. A short packet added while the thread idles with nothing queued is written by the caller
 /// itself when the socket can take it at once: that spares the thread's wake-up, which is most of what a
 /// command's send costs. A packet that follows the caller's own write at once is part of a burst and goes to
-/// the thread, which packs the rest of the burst off the caller's thread and writes it a few frames at a
-/// time. Anything else, a failure included, is left to the thread.
+/// the thread, which packs the rest of the burst off the caller's thread and writes it in one write (up to
+/// 64 KB of frames a write). Anything else, a failure included, is left to the thread.
 /// </summary>
 public sealed class TcpPacketWriter : TcpPacketStreamIO
 {
-    // How many waiting packets one socket write may carry, and how many packed bytes: enough to spare the
-    // peer a wake-up per frame in a burst, few enough that the first of them is not held up for long.
-    private const int MaxBatchPackets = 16;
-    private const int MaxBatchBytes = 32 * 1024;
+    // How many packed bytes one socket write may carry: every packet already waiting goes out in one write, so a
+    // burst costs the peer one wake-up and this thread one write; the bound keeps the first of them from being held
+    // up for long behind the packing of the rest (64 KB of frames take some 0.1 ms to pack).
+    internal const int MaxBatchBytes = 64 * 1024;
 
     // The largest frame a caller writes itself: one that surely fits the socket's free buffer.
     private const int MaxCallerFrameBytes = 4 * 1024;
@@ -35,7 +35,7 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
 
     private readonly Queue<TcpPacket> queue = new();
     private readonly TcpFrameBuilder frames = new();
-    private readonly List<TcpPacket> batch = new(MaxBatchPackets);
+    private readonly List<TcpPacket> batch = [];
     private EventHandler<TcpPacketEventArgs>? packetSent;
 
     // Both under the queue's lock: whether a write is under way (the thread's or a caller's), and whether
@@ -353,8 +353,8 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
         TcpPacket? unpackable = null;
         try
         {
-            // Packets that are already waiting go out in the same socket write, a few at a time: each is
-            // still its own frame, in queue order, but the peer is not woken once per frame.
+            // Packets that are already waiting go out in the same socket write: each is still its own frame, in
+            // queue order, but the peer is not woken once per frame.
             frames.Begin();
             while (next is not null)
             {
@@ -365,7 +365,7 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
                 }
 
                 batch.Add(next);
-                next = batch.Count < MaxBatchPackets && frames.Length < MaxBatchBytes ? TryTake() : null;
+                next = frames.Length < MaxBatchBytes ? TryTake() : null;
             }
 
             if (batch.Count > 0)

@@ -127,6 +127,31 @@ public sealed class TcpPacketReaderTests : IDisposable
         Assert.InRange(reader.LargestKeptFrameBuffer, "small".Length, 1024);
     }
 
+    // A burst the peer wrote at once lies whole in the socket: the reader takes up to 64 KB of it a read and cuts it
+    // there, where reading 8 KB at a time took a read (and a copy) for each. A frame cut at the end of what the socket
+    // held waits whole for its last bytes, which take one more read, and the reader then waits in one more.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(40, 1)]
+    [InlineData(100, 2)]
+    public void ABurstTheSocketHoldsAtOnceIsTakenInAReadFor64KilobytesOfIt(int frames, int reads)
+    {
+        var random = new Random(frames);
+        string[] texts = [.. Enumerable.Range(0, frames).Select(i => "{\"n\":" + i + ",\"pad\":\"" + new string([.. Enumerable.Range(0, 1000).Select(_ => (char)('a' + random.Next(26)))]) + "\"}")];
+        byte[] bytes = [.. texts.SelectMany(FrameCodec.Encode)];
+        using var stream = new HeldBytesStream([bytes[..^3], bytes[^3..]]);
+        reader.SetStream(stream);
+
+        WaitForReceived(frames);
+
+        Assert.Equal(texts, received);
+        Assert.Equal((bytes.Length - 3 + (64 * 1024) - 1) / (64 * 1024), reads);
+        QueuePump.Until(() => stream.Reads >= reads + 2, "the read that waits after the last bytes");
+        Assert.Equal(reads + 2, stream.Reads);
+        Assert.Equal(0, reader.GetBufferLength());
+        Assert.InRange(reader.GetMemoryStreamLength(), 1, 128 * 1024);
+    }
+
     [Fact]
     public void FewerBytesThanALengthFieldAreKeptAndCounted()
     {
@@ -319,6 +344,71 @@ public sealed class TcpPacketReaderTests : IDisposable
 
     private void WaitForReceived(int count) =>
         QueuePump.Until(() => received.Count >= count, count + " frames");
+
+    /// <summary>
+    /// A socket's stream that holds the given pieces one after the other, as a peer's writes arrive: a read takes what is
+    /// left of the piece it is at, as much as it asks for, and one after the last piece waits for the end.
+    /// </summary>
+    private sealed class HeldBytesStream(byte[][] pieces) : Stream
+    {
+        private readonly ManualResetEventSlim ended = new();
+        private int piece;
+        private int offset;
+        private int reads;
+
+        public int Reads => Volatile.Read(ref reads);
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            Interlocked.Increment(ref reads);
+            if (piece == pieces.Length)
+            {
+                ended.Wait();
+                return 0;
+            }
+
+            int taken = Math.Min(count, pieces[piece].Length - this.offset);
+            Buffer.BlockCopy(pieces[piece], this.offset, buffer, offset, taken);
+            this.offset += taken;
+            if (this.offset == pieces[piece].Length)
+            {
+                piece++;
+                this.offset = 0;
+            }
+
+            return taken;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            ended.Set();
+            base.Dispose(disposing);
+        }
+    }
 
     /// <summary>A stream whose one read waits until it is told to end, then ends as a closed or an aborted socket's would.</summary>
     private sealed class HeldReadStream(bool fails) : Stream

@@ -207,6 +207,37 @@ public sealed class TcpPacketWriterTests : IDisposable
         Assert.Equal(writer.WorkerThread!.ManagedThreadId, writtenOn);
     }
 
+    // Every packet waiting when the thread takes the next goes out in one write, however many there are, until the
+    // frames packed reach the bound on a write: the peer is woken once for a burst, not once for every few frames.
+    [Theory]
+    [InlineData("64 replies that pack short", 64, false, 1)]
+    [InlineData("64 texts that barely pack, more than one write holds", 64, true, 2)]
+    public void PacketsWaitingBehindAWriteGoOutTogetherInOneWriteUpToItsBound(string name, int count, bool noisy, int writes)
+    {
+        var random = new Random(count);
+        string[] texts = [.. Enumerable.Range(0, count).Select(i => i + " " + (noisy
+            ? Convert.ToBase64String([.. Enumerable.Range(0, 1536).Select(_ => (byte)random.Next(256))])
+            : "{\"rows\":[" + string.Join(",", Enumerable.Range(0, 60).Select(row => "{\"uid\":" + (row * 7919) + "}")) + "]}"))];
+        using var stream = new GatedStream();
+        writer.SetStream(stream);
+        writer.Add(new TcpPacket("first"));
+        QueuePump.Until(() => stream.Writes == 1, "the thread to be writing the first packet");
+
+        foreach (string text in texts)
+        {
+            writer.Add(new TcpPacket(text));
+        }
+
+        stream.Open();
+        QueuePump.Until(() => writer.QueuedCount == 0 && writer.IsIdle, "the writer to write them all");
+
+        using var written = new MemoryStream(stream.Written);
+        Assert.Equal(["first", .. texts], Enumerable.Range(0, count + 1).Select(_ => FrameCodec.ReadText(written)));
+        Assert.True(written.Position == written.Length, name);
+        Assert.True(writes + 1 == stream.Writes, name + ": " + stream.Writes + " writes");
+        Assert.All(stream.Sizes.Skip(1).SkipLast(1), size => Assert.InRange(size, TcpPacketWriter.MaxBatchBytes, 2 * TcpPacketWriter.MaxBatchBytes));
+    }
+
     [Fact]
     public void APacketThatCannotBePackedInABurstLetsTheOnesBeforeItGoAndKeepsTheOnesBehind()
     {
@@ -363,6 +394,92 @@ public sealed class TcpPacketWriterTests : IDisposable
         thread.Join();
         writer.Add(new TcpPacket("late"));
         Assert.Equal(0, writer.QueuedCount);
+    }
+
+    /// <summary>A connection's stream that keeps what is written to it; its first write waits until it is opened.</summary>
+    private sealed class GatedStream : Stream
+    {
+        private readonly ManualResetEventSlim opened = new();
+        private readonly MemoryStream kept = new();
+        private readonly List<int> sizes = [];
+
+        public int Writes
+        {
+            get
+            {
+                lock (sizes)
+                {
+                    return sizes.Count;
+                }
+            }
+        }
+
+        public int[] Sizes
+        {
+            get
+            {
+                lock (sizes)
+                {
+                    return [.. sizes];
+                }
+            }
+        }
+
+        public byte[] Written
+        {
+            get
+            {
+                lock (sizes)
+                {
+                    return kept.ToArray();
+                }
+            }
+        }
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => true;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public void Open() => opened.Set();
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            lock (sizes)
+            {
+                sizes.Add(buffer.Length);
+                kept.Write(buffer);
+            }
+
+            opened.Wait();
+        }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            opened.Set();
+            base.Dispose(disposing);
+        }
     }
 
     private sealed class Restore(Action undo) : IDisposable
