@@ -48,6 +48,8 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         pace = new FramePace(Engine, () => Context);
         program = GameProgram.Compose(options, Engine.Engine, clock, out string? problem, out _, serverWarnings.Enqueue, machineId is null ? null : () => machineId)
             ?? throw new InvalidOperationException(problem);
+        LocalGameServer answering = server?.Server ?? program.Server!;
+        pace.ServerAnswersAtOnce = () => answering.AnswersByRulesAlone;
         program.Start();
         table = server?.table ?? [];
         table.Add(this);
