@@ -13,11 +13,11 @@ namespace Zorvikar.Integration.Tests.Loading;
 public sealed class FramePaceTests : IDisposable
 {
     private readonly SlowServerClock serverClock = new();
-    private readonly GameRig rig;
+    private GameRig? started;
 
-    public FramePaceTests() => rig = GameRig.Start(serverClock: serverClock);
+    private GameRig rig => started ??= GameRig.Start(serverClock: serverClock);
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose() => started?.Dispose();
 
     [Fact]
     public void ACommandWhoseAnswerIsHeldIsAwaitedUntilItsAnswerIsHandled()
@@ -54,6 +54,21 @@ public sealed class FramePaceTests : IDisposable
         Assert.Empty(rig.Client.Desyncs);
     }
 
+    [Fact]
+    public void NoFrameRunsWhileTheServerTakesItsTimeOverTheDevicesAuthentication()
+    {
+        using var local = new LoadingServer("frame-pace-auth", serverClock);
+        using LoadingRig client = local.Start();
+        serverClock.HoldOnce(() => local.Server.DeviceAuths.Count > 0, TimeSpan.FromMilliseconds(300), () => client.Engine.Engine.Time.FrameCount);
+
+        client.StepUntil(() => client.GameSceneReached, "the game scene");
+
+        // Only the answers of the start's other requests, which come meanwhile, bring a frame each.
+        Assert.True(serverClock.Held);
+        Assert.InRange(serverClock.FramesWhileHeld, 0, 5);
+        Assert.Empty(client.Desyncs);
+    }
+
     // The frames from a player load's sending to the frame after its answer was handled, from a client at rest.
     private int FramesToLoad()
     {
@@ -71,19 +86,28 @@ public sealed class FramePaceTests : IDisposable
         private Func<bool>? holdWhen;
         private TimeSpan holdFor;
         private int testThread;
+        private Func<int>? frames;
         private volatile bool held;
+        private volatile int framesWhileHeld;
 
         /// <summary>Whether the hold has been served.</summary>
         public bool Held => held;
 
-        /// <summary>The first reading on a thread other than the caller's at which <paramref name="when"/> holds waits <paramref name="howLong"/>.</summary>
-        public void HoldOnce(Func<bool> when, TimeSpan howLong)
+        /// <summary>How many frames the client given to <see cref="HoldOnce"/> ran while the server was held.</summary>
+        public int FramesWhileHeld => framesWhileHeld;
+
+        /// <summary>
+        /// The first reading on a thread other than the caller's at which <paramref name="when"/> holds waits
+        /// <paramref name="howLong"/>; <paramref name="frameCount"/> reads a client's frames on either side of it.
+        /// </summary>
+        public void HoldOnce(Func<bool> when, TimeSpan howLong, Func<int>? frameCount = null)
         {
             lock (gate)
             {
                 testThread = Environment.CurrentManagedThreadId;
                 holdWhen = when;
                 holdFor = howLong;
+                frames = frameCount;
             }
         }
 
@@ -101,8 +125,10 @@ public sealed class FramePaceTests : IDisposable
 
             if (wait > TimeSpan.Zero)
             {
+                int before = frames?.Invoke() ?? 0;
                 using var never = new ManualResetEventSlim();
                 never.Wait(wait);
+                framesWhileHeld = (frames?.Invoke() ?? 0) - before;
                 held = true;
             }
 

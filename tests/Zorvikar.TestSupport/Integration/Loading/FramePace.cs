@@ -17,9 +17,9 @@ namespace Zorvikar.Integration.Tests.Loading;
 /// HTTP request, its connection, work on the pool, a state of the loading, a grid request's start on its clock), and after a frame with nothing to do, the rig waits for the next
 /// message, at most <see cref="Wait"/>: what the network's and the server's threads do then comes after as much game
 /// time as it did when every frame waited, so a time-out the game counts in its own time is not run out by frames.
-/// A command's answer from a server that answers every call at once (<see cref="ServerAnswersAtOnce"/>) is awaited
-/// without a frame: no game time passes while the server's and the network's threads make it and bring it in, however
-/// slowly a loaded machine runs them.
+/// What a server that answers every call at once (<see cref="ServerAnswersAtOnce"/>) or the pool is still making is
+/// awaited without a frame: no game time passes while the server's, the network's and the pool's threads make it and
+/// bring it in, however slowly a loaded machine runs them.
 /// </summary>
 public sealed class FramePace(TestEngine engine, Func<ClientContext> context)
 {
@@ -63,13 +63,21 @@ public sealed class FramePace(TestEngine engine, Func<ClientContext> context)
                 || network.GetCommandHandler().GetRequestQueue().NumRequestsProcessing() > 0)));
 
     /// <summary>
-    /// Whether the client awaits the answer to a command it has sent on its ready connection to a server that answers
-    /// at once: the answer, or the connection's end, comes without another frame.
+    /// Whether the client awaits what a server that answers at once, or the pool, brings without another frame: the
+    /// answer to a command sent on its ready connection, an HTTP answer, the next step of its connection (the socket,
+    /// the greeting, the login's answer), or work on the pool. Not what the game's own clock brings (a grid request's
+    /// start, a retry after a lost connection) nor a queued command, which the next frames send.
     /// </summary>
     public bool AwaitsAnAnswerOnItsWay() => ServerAnswersAtOnce?.Invoke() == true && context().Read(static () =>
-        GameClient.GetManager() is { } manager && manager.GetNetworkHandler() is { } network
-        && network.GetConnectionStateHandler().GetConnectionState() == TcpConnectionState.Ready
-        && network.GetCommandHandler().GetRequestQueue().NumRequestsProcessing() > 0);
+        WorkItems.InFlight > 0
+        || CoreEngineLoader.Instance?.HttpHandler is { RequestsInProgress: > 0 }
+        || (GameClient.GetManager() is { } manager && manager.GetNetworkHandler() is { } network
+            && network.GetConnectionStateHandler().GetConnectionState() switch
+            {
+                TcpConnectionState.Connecting or TcpConnectionState.Connected or TcpConnectionState.LoginRequest => true,
+                TcpConnectionState.Ready => network.GetCommandHandler().GetRequestQueue().NumRequestsProcessing() > 0,
+                _ => false,
+            }));
 
     /// <summary>Waits for the next message to the client, at most <see cref="Wait"/>.</summary>
     public void WaitForWork() => (queue ?? context().MessageQueue).WaitForPost(Wait);
