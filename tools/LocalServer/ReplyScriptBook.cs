@@ -5,6 +5,10 @@ internal sealed class ReplyScriptBook
 {
     private readonly Lock gate = new();
     private readonly Dictionary<string, Queue<Entry>> byKey = new(StringComparer.Ordinal);
+    private volatile bool everAdded;
+
+    /// <summary>Whether any reply was ever scripted here, used or not.</summary>
+    public bool EverAdded => everAdded;
 
     public void Add(string key, ScriptedReply reply, int times)
     {
@@ -18,6 +22,7 @@ internal sealed class ReplyScriptBook
                 byKey[key] = queue = new Queue<Entry>();
             }
             queue.Enqueue(new Entry(reply, times));
+            everAdded = true;
         }
     }
 

@@ -86,6 +86,8 @@ public sealed class AllianceChatByMouseTests : CityChatWithSecondPlayer
         rig.Engine.Click(panel.chatInputPanel.sendButton!);
         rig.Engine.Click(ShownPopup().sendButton!);
 
+        // A's socket is read only once the server has the alert: no frame runs while the test waits on A.
+        rig.StepUntil(() => local.Server.Calls.Any(call => call.Path is "/alliance/chat" or "/alliance/chat_alert"), "the alert at the server");
         JsonObject heard = a.NextChat()["data"]!["chat"]!.AsObject();
         Assert.Equal(("rally at the gate", ChannelHistory.AlertDisplay), ((string?)heard["content"], (int)heard["display"]!));
         rig.StepUntil(() => Rows().LastOrDefault()?.Message?.Content == "rally at the gate", "the alert in the window");

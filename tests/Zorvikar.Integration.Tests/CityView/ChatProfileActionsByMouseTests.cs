@@ -86,6 +86,9 @@ public sealed class ChatProfileActionsByMouseTests : CityChatWithSecondPlayer
         rig.Engine.PressKey(KeyCode.Enter);
         rig.Engine.Step();
         Until(() => conversation.Rows.Count == 1, "the line on the page");
+
+        // A's socket is read only once the server has the line: no frame runs while the test waits on A.
+        Until(() => local.Server.Calls.Any(call => call.Path == "/player/message"), "the line at the server");
         JsonObject heard = a.EventOf("player_message");
 
         Assert.Equal("saw your line", (string?)heard["data"]!["message"]!["content"]);

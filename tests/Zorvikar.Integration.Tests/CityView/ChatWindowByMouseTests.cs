@@ -32,6 +32,11 @@ public sealed class ChatWindowByMouseTests : CityChatWithSecondPlayer
         rig.Engine.Step();
     }
 
+    // A's socket is read only once the server has the line: the client may send it in a later frame (behind a command
+    // still awaited), and no frame runs while the test waits on A.
+    private void StepUntilTheServerHasLines(int lines) =>
+        rig.StepUntil(() => local.Server.Calls.Count(call => call.Path == "/realm/chat") >= lines, "the line at the server");
+
     [Fact]
     public void AsLineShowsInTheWindowAndALineTypedThereReachesAAsTheServerKeepsIt()
     {
@@ -44,7 +49,9 @@ public sealed class ChatWindowByMouseTests : CityChatWithSecondPlayer
         Assert.Contains("<sprite=\"" + EmoteDefines.EmoteSheet + "\" name=\"" + EmoteDefines.WoodSpriteName + "\">", fromA.contentText!.Text, StringComparison.Ordinal);
         Assert.Contains("<link=\"loc\">", fromA.contentText.Text, StringComparison.Ordinal);
 
+        int lines = local.Server.Calls.Count(call => call.Path == "/realm/chat");
         TypeAndPressEnter(panel, "hi A, <b>meet</b> at (5, 6)");
+        StepUntilTheServerHasLines(lines + 1);
         JsonObject heard = a.NextChat();
         rig.StepUntil(() => Rows().LastOrDefault()?.Message?.Content == "hi A, <b>meet</b> at (5, 6)", "the program's own line in its window");
 
@@ -69,6 +76,7 @@ public sealed class ChatWindowByMouseTests : CityChatWithSecondPlayer
 
         if (sent > 0)
         {
+            StepUntilTheServerHasLines(1);
             Assert.Equal(new string('x', sent), (string?)a.NextChat()["data"]!["chat"]!["content"]);
             rig.StepUntil(() => Rows().LastOrDefault()?.Message?.Content == new string('x', sent), "the program's own line in its window");
         }

@@ -75,6 +75,9 @@ public sealed class PrivateMessagesByMouseTests : CityChatWithSecondPlayer
         rig.Engine.PressKey(KeyCode.Enter);
         rig.Engine.Step();
         Until(() => conversation.Rows.Count == 2, "the answer on the page");
+
+        // A's socket is read only once the server has the answer beside A's message: no frame runs while the test waits on A.
+        Until(() => local.Server.Calls.Count(call => call.Path == "/player/message") == 2, "the answer at the server");
         JsonObject heard = a.EventOf("player_message");
 
         Assert.Equal("hi A, see you at (5, 6)", (string?)heard["data"]!["message"]!["content"]);

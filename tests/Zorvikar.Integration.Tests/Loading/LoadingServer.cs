@@ -70,6 +70,7 @@ public sealed class LoadingServer : IDisposable
             ((DrivenClock)Clock).FollowFrames(rig.Engine.Engine);
         }
 
+        rig.Pace.ServerAnswersAtOnce = () => Server.AnswersByRulesAlone;
         return rig;
     }
 

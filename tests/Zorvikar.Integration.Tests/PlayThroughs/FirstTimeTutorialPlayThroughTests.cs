@@ -90,8 +90,12 @@ public sealed class FirstTimeTutorialPlayThroughTests : IDisposable
         int most = (int)(gameTime.TotalSeconds / play.FrameSeconds);
         for (int frame = 0; !play.Context.Read(done); frame++)
         {
-            Assert.True(frame < most, "the hand did not reach " + what + "; the tutorial at " + play.Context.Read(() => hand.ActiveSubstep()?.GetType().Name)
-                + "; last errors: " + string.Join(" | ", play.Errors.TakeLast(5)));
+            if (frame >= most)
+            {
+                Assert.Fail("the hand did not reach " + what + "; the tutorial at " + play.Context.Read(() => hand.ActiveSubstep()?.GetType().Name)
+                    + "; last errors: " + string.Join(" | ", play.Errors.TakeLast(5)));
+            }
+
             if (!play.Context.Read(hand.Act))
             {
                 play.StepFrames(1);

@@ -48,6 +48,8 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         pace = new FramePace(Engine, () => Context);
         program = GameProgram.Compose(options, Engine.Engine, clock, out string? problem, out _, serverWarnings.Enqueue, machineId is null ? null : () => machineId)
             ?? throw new InvalidOperationException(problem);
+        LocalGameServer answering = server?.Server ?? program.Server!;
+        pace.ServerAnswersAtOnce = () => answering.AnswersByRulesAlone;
         program.Start();
         table = server?.table ?? [];
         table.Add(this);
@@ -103,12 +105,19 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     }
 
     /// <summary>Steps frames until the condition holds; fails once <paramref name="gameTime"/> has passed without it.</summary>
-    public void StepUntil(Func<bool> condition, string what, TimeSpan gameTime)
+    public void StepUntil(Func<bool> condition, string what, TimeSpan gameTime) => StepUntil(condition, () => what, gameTime);
+
+    // The failure's words are made only once it fails: the last faults read the whole log.
+    private void StepUntil(Func<bool> condition, Func<string> what, TimeSpan gameTime)
     {
         int most = (int)Math.Ceiling(gameTime.TotalSeconds / FrameSeconds);
         for (int frame = 0; !Context.Read(condition); frame++)
         {
-            Assert.True(frame < most, $"{what} did not happen within {gameTime}; last faults: {string.Join(" | ", Faults.TakeLast(5))}");
+            if (frame >= most)
+            {
+                Assert.Fail($"{what()} did not happen within {gameTime}; last faults: {string.Join(" | ", Faults.TakeLast(5))}");
+            }
+
             StepFrames(1);
         }
     }
@@ -134,7 +143,11 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     {
         for (TimeSpan passed = TimeSpan.Zero; !Context.Read(condition); passed += perFrame)
         {
-            Assert.True(passed < gameTime, $"{what} did not happen within {gameTime}; last faults: {string.Join(" | ", Faults.TakeLast(5))}");
+            if (passed >= gameTime)
+            {
+                Assert.Fail($"{what} did not happen within {gameTime}; last faults: {string.Join(" | ", Faults.TakeLast(5))}");
+            }
+
             Clock.Advance(perFrame);
             StepEngines();
         }
@@ -160,7 +173,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     /// </summary>
     public void Tap(string text, TimeSpan? within = null)
     {
-        StepUntil(() => WhyNotTappable(text) is null, "a tappable \"" + text + "\" (" + Context.Read(() => WhyNotTappable(text)) + ")", within ?? TimeSpan.FromSeconds(30));
+        StepUntil(() => WhyNotTappable(text) is null, () => "a tappable \"" + text + "\" (" + Context.Read(() => WhyNotTappable(text)) + ")", within ?? TimeSpan.FromSeconds(30));
         Context.Run(() => Engine.ClickText(text));
         StepFrames((int)Math.Ceiling(1 / FrameSeconds));
     }

@@ -119,6 +119,7 @@ public sealed class TwoClientRig : IDisposable
         Server.World.BindDevice(LoadingRig.DeviceOf(machine).DeviceUniqueIdentifier, playerUid);
         string folder = Path.Combine(Path.GetTempPath(), "zorvikar-" + machine);
         var client = new ClientSide(name, playerUid, LoadingRig.StartBeside(folder, Server.HttpBaseAddress, machine), Server);
+        client.Rig.Pace.ServerAnswersAtOnce = () => Server.AnswersByRulesAlone;
         clients.Add(client);
         return client;
     }

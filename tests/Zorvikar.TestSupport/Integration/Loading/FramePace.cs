@@ -17,6 +17,9 @@ namespace Zorvikar.Integration.Tests.Loading;
 /// HTTP request, its connection, work on the pool, a state of the loading, a grid request's start on its clock), and after a frame with nothing to do, the rig waits for the next
 /// message, at most <see cref="Wait"/>: what the network's and the server's threads do then comes after as much game
 /// time as it did when every frame waited, so a time-out the game counts in its own time is not run out by frames.
+/// What a server that answers every call at once (<see cref="ServerAnswersAtOnce"/>) or the pool is still making is
+/// awaited without a frame: no game time passes while the server's, the network's and the pool's threads make it and
+/// bring it in, however slowly a loaded machine runs them.
 /// </summary>
 public sealed class FramePace(TestEngine engine, Func<ClientContext> context)
 {
@@ -25,6 +28,13 @@ public sealed class FramePace(TestEngine engine, Func<ClientContext> context)
 
     private MessageQueue? queue;
     private long dispatchedBefore;
+
+    /// <summary>
+    /// Whether the server the client plays against answers each call it reads at once, by its rules, on no clock (no
+    /// test holds, delays or drops an answer): set by a rig that holds that server. Without it every awaited answer is
+    /// awaited frame by frame.
+    /// </summary>
+    public Func<bool>? ServerAnswersAtOnce { get; set; }
 
     /// <summary>Whether the frame just stepped did something the next frame may carry on at once.</summary>
     public bool FrameHadWork()
@@ -52,21 +62,32 @@ public sealed class FramePace(TestEngine engine, Func<ClientContext> context)
                 || network.GetCommandHandler().GetCommandQueue().Count() > 0
                 || network.GetCommandHandler().GetRequestQueue().NumRequestsProcessing() > 0)));
 
+    /// <summary>
+    /// Whether the client awaits what a server that answers at once, or the pool, brings without another frame: the
+    /// answer to a command sent on its ready connection, an HTTP answer, the next step of its connection (the socket,
+    /// the greeting, the login's answer), or work on the pool. Not what the game's own clock brings (a grid request's
+    /// start, a retry after a lost connection) nor a queued command, which the next frames send.
+    /// </summary>
+    public bool AwaitsAnAnswerOnItsWay() => ServerAnswersAtOnce?.Invoke() == true && context().Read(static () =>
+        WorkItems.InFlight > 0
+        || CoreEngineLoader.Instance?.HttpHandler is { RequestsInProgress: > 0 }
+        || (GameClient.GetManager() is { } manager && manager.GetNetworkHandler() is { } network
+            && network.GetConnectionStateHandler().GetConnectionState() switch
+            {
+                TcpConnectionState.Connecting or TcpConnectionState.Connected or TcpConnectionState.LoginRequest => true,
+                TcpConnectionState.Ready => network.GetCommandHandler().GetRequestQueue().NumRequestsProcessing() > 0,
+                _ => false,
+            }));
+
     /// <summary>Waits for the next message to the client, at most <see cref="Wait"/>.</summary>
     public void WaitForWork() => (queue ?? context().MessageQueue).WaitForPost(Wait);
 
     /// <summary>After a frame: on at once if it had work and the client awaits nothing, else a wait for the next message.</summary>
-    public void AfterFrame()
-    {
-        if (!FrameHadWork() || ClientAwaits())
-        {
-            WaitForWork();
-        }
-    }
+    public void AfterFrame() => AfterFrame([this]);
 
     /// <summary>
-    /// After a frame of every engine of a table: on at once if one had work and none awaits anything, else a wait on the
-    /// first's queue.
+    /// After a frame of every engine of a table: while one awaits an answer on its way, no frame until a message comes to
+    /// one of them; else on at once if one had work and none awaits anything, else a wait on the first's queue.
     /// </summary>
     public static void AfterFrame(IReadOnlyList<FramePace> table)
     {
@@ -77,9 +98,37 @@ public sealed class FramePace(TestEngine engine, Func<ClientContext> context)
             work |= pace.FrameHadWork();
         }
 
-        if (table.Count > 0 && (!work || table.Any(pace => pace.ClientAwaits())))
+        if (table.Count == 0)
+        {
+            return;
+        }
+
+        if (table.Any(pace => pace.AwaitsAnAnswerOnItsWay()))
+        {
+            WaitForAnAnswer(table);
+        }
+        else if (!work || table.Any(pace => pace.ClientAwaits()))
         {
             table[0].WaitForWork();
         }
     }
+
+    // Checked again after each short wait, so a table whose answer came to another client's queue, or whose wait ended
+    // without a message (its connection closed), goes on at once. There is no bound: however long the server's threads
+    // take, the game's clock does not move meanwhile.
+    private static void WaitForAnAnswer(IReadOnlyList<FramePace> table)
+    {
+        while (table.Any(pace => pace.AwaitsAnAnswerOnItsWay()))
+        {
+            foreach (FramePace pace in table)
+            {
+                if (pace.WaitForPost(Wait))
+                {
+                    return;
+                }
+            }
+        }
+    }
+
+    private bool WaitForPost(TimeSpan most) => (queue ?? context().MessageQueue).WaitForPost(most);
 }

@@ -57,9 +57,11 @@ public sealed class GameRig : IDisposable
         StepUntilPlaying();
     }
 
-    // The hook goes with the client's engine: a restarted client is given its own.
+    // The hook goes with the client's engine: a restarted client is given its own, and its pace is told how this
+    // rig's server answers.
     private void FollowFrames()
     {
+        Client.Pace.ServerAnswersAtOnce = () => Server.AnswersByRulesAlone;
         if (clockFollowsFrames)
         {
             GameClock!.FollowFrames(Client.Engine.Engine);

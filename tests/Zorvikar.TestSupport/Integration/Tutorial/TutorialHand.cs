@@ -106,8 +106,13 @@ public sealed class TutorialHand(IPlayedClient rig, AbstractTutorialController c
             }
 
             int frames = FrameCount() - since;
-            Assert.True(frames <= framesPerSubstep, "the substep " + ActiveSubstep()?.GetType().Name + " of " + tutorial?.tutorialSubtype + " step " + now.Item2
-                + " ran past " + framesPerSubstep + " frames; last errors: " + string.Join(" | ", rig.Errors.TakeLast(5)));
+            // The failure's words are made only once it fails: the last errors read the whole log.
+            if (frames > framesPerSubstep)
+            {
+                Assert.Fail("the substep " + ActiveSubstep()?.GetType().Name + " of " + tutorial?.tutorialSubtype + " step " + now.Item2
+                    + " ran past " + framesPerSubstep + " frames; last errors: " + string.Join(" | ", rig.Errors.TakeLast(5)));
+            }
+
             if (!Act())
             {
                 rig.StepFrames(1);
