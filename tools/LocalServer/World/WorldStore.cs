@@ -28,6 +28,7 @@ internal sealed class WorldStore : IDisposable
     // The writes of a state, made once and kept prepared for the connection's life; used under the gate.
     private SqliteCommand? savePlayer;
     private SqliteCommand? saveAlliance;
+    private readonly Dictionary<(string Table, int Set, int Removed), SqliteCommand> partCommands = [];
 
     private WorldStore(SqliteConnection connection, string? path, StoredWorld loaded)
     {
@@ -81,11 +82,12 @@ internal sealed class WorldStore : IDisposable
     }
 
     /// <summary>
-    /// Writes the states, each given as its UTF-8 text, in one transaction: all of them or, on a failure, none.
-    /// The bytes go in as they are and are kept as text, as a string would be, so the file reads the same.
-    /// One state is one statement, which SQLite makes its own transaction; more are wrapped in one.
+    /// Writes the states in one transaction: all of them or, on a failure, none. A state given whole goes in as its
+    /// UTF-8 text, kept as text, as a string would be, so the file reads the same; one given as parts has those of its
+    /// top-level keys set and the others it lost taken out of its stored text, which keeps its order and the rest of
+    /// its text as they were. One state is one statement, which SQLite makes its own transaction; more are wrapped in one.
     /// </summary>
-    public void Save(IReadOnlyList<(string Table, long Uid, byte[] Utf8)> rows)
+    public void Save(IReadOnlyList<StateRow> rows)
     {
         if (rows.Count == 0)
         {
@@ -95,31 +97,108 @@ internal sealed class WorldStore : IDisposable
         {
             if (rows.Count == 1)
             {
-                Upsert(rows[0], transaction: null);
+                Write(rows[0], transaction: null);
                 return;
             }
             using var transaction = connection.BeginTransaction();
             foreach (var row in rows)
             {
-                Upsert(row, transaction);
+                Write(row, transaction);
             }
             transaction.Commit();
         }
     }
 
     // Called under the gate.
-    private void Upsert((string Table, long Uid, byte[] Utf8) row, SqliteTransaction? transaction)
+    private void Write(StateRow row, SqliteTransaction? transaction)
     {
-        SqliteCommand command = row.Table switch
+        if (row.Whole is { } whole)
         {
-            PlayersTable => savePlayer ??= SaveCommand("INSERT INTO players (uid, state) VALUES ($uid, CAST($state AS TEXT)) ON CONFLICT(uid) DO UPDATE SET state = excluded.state"),
-            AlliancesTable => saveAlliance ??= SaveCommand("INSERT INTO alliances (uid, state) VALUES ($uid, CAST($state AS TEXT)) ON CONFLICT(uid) DO UPDATE SET state = excluded.state"),
-            _ => throw new ArgumentOutOfRangeException(nameof(row), row.Table, "not a table of the world"),
-        };
-        command.Transaction = transaction;
-        command.Parameters["$uid"].Value = row.Uid;
-        command.Parameters["$state"].Value = row.Utf8;
-        command.ExecuteNonQuery();
+            SqliteCommand command = row.Table switch
+            {
+                PlayersTable => savePlayer ??= SaveCommand("INSERT INTO players (uid, state) VALUES ($uid, CAST($state AS TEXT)) ON CONFLICT(uid) DO UPDATE SET state = excluded.state"),
+                AlliancesTable => saveAlliance ??= SaveCommand("INSERT INTO alliances (uid, state) VALUES ($uid, CAST($state AS TEXT)) ON CONFLICT(uid) DO UPDATE SET state = excluded.state"),
+                _ => throw new ArgumentOutOfRangeException(nameof(row), row.Table, "not a table of the world"),
+            };
+            command.Transaction = transaction;
+            command.Parameters["$uid"].Value = row.Uid;
+            command.Parameters["$state"].Value = whole;
+            command.ExecuteNonQuery();
+            return;
+        }
+
+        SqliteCommand parts = PartsCommand(row.Table, row.Set.Count, row.Removed.Count);
+        parts.Transaction = transaction;
+        parts.Parameters["$uid"].Value = row.Uid;
+        for (int i = 0; i < row.Set.Count; i++)
+        {
+            parts.Parameters["$k" + i.ToString(CultureInfo.InvariantCulture)].Value = KeyPath(row.Set[i].Key);
+            parts.Parameters["$v" + i.ToString(CultureInfo.InvariantCulture)].Value = row.Set[i].Utf8;
+        }
+        for (int i = 0; i < row.Removed.Count; i++)
+        {
+            parts.Parameters["$r" + i.ToString(CultureInfo.InvariantCulture)].Value = KeyPath(row.Removed[i]);
+        }
+        if (parts.ExecuteNonQuery() != 1)
+        {
+            throw new InvalidOperationException($"the {row.Table} row {row.Uid.ToString(CultureInfo.InvariantCulture)} to change is not in the database");
+        }
+    }
+
+    /// <summary>Whether a top-level key can be named in a path of the stored text: a quoted label takes no quote or backslash.</summary>
+    public static bool CanSetInPlace(string key) => key.Length > 0 && !key.Contains('"') && !key.Contains('\\') && !key.Any(char.IsControl);
+
+    private static string KeyPath(string key) => "$.\"" + key + "\"";
+
+    /// <summary>
+    /// The change of a stored text in place, one for each table and count of keys set and taken out. A value is bound
+    /// as a blob of its UTF-8 text and cast to text, so that it is read as JSON text.
+    /// </summary>
+    private SqliteCommand PartsCommand(string table, int set, int removed)
+    {
+        if (table is not (PlayersTable or AlliancesTable))
+        {
+            throw new ArgumentOutOfRangeException(nameof(table), table, "not a table of the world");
+        }
+        if (partCommands.TryGetValue((table, set, removed), out SqliteCommand? made))
+        {
+            return made;
+        }
+
+        var text = new System.Text.StringBuilder("state");
+        if (set > 0)
+        {
+            text.Insert(0, "json_set(");
+            for (int i = 0; i < set; i++)
+            {
+                text.Append(CultureInfo.InvariantCulture, $", $k{i}, json(CAST($v{i} AS TEXT))");
+            }
+            text.Append(')');
+        }
+        if (removed > 0)
+        {
+            text.Insert(0, "json_remove(");
+            for (int i = 0; i < removed; i++)
+            {
+                text.Append(CultureInfo.InvariantCulture, $", $r{i}");
+            }
+            text.Append(')');
+        }
+
+        var command = connection.CreateCommand();
+        command.CommandText = $"UPDATE {table} SET state = {text} WHERE uid = $uid";
+        command.Parameters.Add("$uid", SqliteType.Integer);
+        for (int i = 0; i < set; i++)
+        {
+            command.Parameters.Add("$k" + i.ToString(CultureInfo.InvariantCulture), SqliteType.Text);
+            command.Parameters.Add("$v" + i.ToString(CultureInfo.InvariantCulture), SqliteType.Blob);
+        }
+        for (int i = 0; i < removed; i++)
+        {
+            command.Parameters.Add("$r" + i.ToString(CultureInfo.InvariantCulture), SqliteType.Text);
+        }
+        partCommands[(table, set, removed)] = command;
+        return command;
     }
 
     public void SaveDevice(string deviceUid, long playerUid)
@@ -140,6 +219,10 @@ internal sealed class WorldStore : IDisposable
         {
             savePlayer?.Dispose();
             saveAlliance?.Dispose();
+            foreach (SqliteCommand command in partCommands.Values)
+            {
+                command.Dispose();
+            }
             connection.Dispose();
         }
     }
@@ -350,4 +433,13 @@ internal sealed class WorldStore : IDisposable
         new($"the world database {path} cannot be used ({Reason(fault)}{(alsoFailed is null ? "" : "; " + alsoFailed.TrimEnd('.'))})", fault);
 
     private static string Reason(Exception e) => e is SqliteException sqlite ? sqlite.Message.TrimEnd('.') : e.Message.TrimEnd('.');
+}
+
+/// <summary>
+/// One state to store: its whole UTF-8 text, or the UTF-8 text of the top-level keys to set in its stored text and the
+/// keys to take out of it.
+/// </summary>
+internal readonly record struct StateRow(string Table, long Uid, byte[]? Whole, IReadOnlyList<(string Key, byte[] Utf8)> Set, IReadOnlyList<string> Removed)
+{
+    public static StateRow OfWhole(string table, long uid, byte[] utf8) => new(table, uid, utf8, [], []);
 }

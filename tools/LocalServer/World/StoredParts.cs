@@ -1,0 +1,185 @@
+using System.Buffers;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.LocalServer.World;
+
+/// <summary>
+/// A state's text as last stored, one UTF-8 part for each of its top-level keys, in the state's order. The state's whole
+/// text is these parts under their keys, so a write that changed a few keys copies and stores those parts alone.
+/// Never changed once made: a store puts a new one in its place, so a reader without the state's lock may read it.
+/// </summary>
+internal sealed class StoredParts
+{
+    private readonly string[] keys;
+    private readonly byte[][] values;
+
+    private StoredParts(string[] keys, byte[][] values)
+    {
+        this.keys = keys;
+        this.values = values;
+    }
+
+    public int Count => keys.Length;
+
+    public string KeyAt(int index) => keys[index];
+
+    public ReadOnlySpan<byte> ValueAt(int index) => values[index];
+
+    /// <summary>The part itself, which is never changed: for the database to be given.</summary>
+    public byte[] ValueArrayAt(int index) => values[index];
+
+    /// <summary>The parts of a state as it is now.</summary>
+    public static StoredParts Of(JsonObject json, PartWriter writer)
+    {
+        var keys = new string[json.Count];
+        var values = new byte[json.Count][];
+        int i = 0;
+        foreach (var (key, value) in json)
+        {
+            keys[i] = key;
+            values[i] = writer.Write(value).ToArray();
+            i++;
+        }
+
+        return new StoredParts(keys, values);
+    }
+
+    /// <summary>
+    /// What the state now holds against these parts: null when it is as stored. Only the parts that differ are
+    /// copied; the rest are shared with these.
+    /// </summary>
+    public PartChange? Compare(JsonObject json, PartWriter writer)
+    {
+        int count = json.Count;
+        var newKeys = new string[count];
+        var newValues = new byte[count][];
+        List<int>? set = null;
+        bool differs = false;
+        bool inPlace = true;
+        bool metNew = false;
+        int lastFound = -1;
+        int matched = 0;
+        int i = 0;
+        foreach (var (key, value) in json)
+        {
+            ReadOnlySpan<byte> now = writer.Write(value);
+            // Looked for first just after the last key found, where it stands unless keys were taken out or added.
+            int guess = lastFound + 1;
+            int found = guess < keys.Length && keys[guess] == key ? guess : Array.IndexOf(keys, key);
+            if (found >= 0)
+            {
+                matched++;
+                // Kept keys set in place keep their order and come before every new one, which goes at the end.
+                inPlace &= found > lastFound && !metNew;
+                differs |= found != i;
+                lastFound = found;
+            }
+            else
+            {
+                metNew = true;
+            }
+
+            newKeys[i] = key;
+            if (found >= 0 && now.SequenceEqual(values[found]))
+            {
+                newValues[i] = values[found];
+            }
+            else
+            {
+                newValues[i] = now.ToArray();
+                (set ??= []).Add(i);
+                differs = true;
+            }
+
+            i++;
+        }
+
+        List<string>? removed = null;
+        if (matched < keys.Length)
+        {
+            differs = true;
+            foreach (string key in keys)
+            {
+                if (!json.ContainsKey(key))
+                {
+                    (removed ??= []).Add(key);
+                }
+            }
+        }
+
+        return differs ? new PartChange(new StoredParts(newKeys, newValues), set ?? [], removed ?? [], inPlace) : null;
+    }
+
+    /// <summary>The whole text of the state, as its JSON would write it.</summary>
+    public byte[] Whole(PartWriter writer) => writer.WriteWhole(this).ToArray();
+
+    /// <summary>The state as stored, as a new object.</summary>
+    public JsonObject ToJson()
+    {
+        var json = new JsonObject();
+        for (int i = 0; i < keys.Length; i++)
+        {
+            json[keys[i]] = JsonNode.Parse(values[i]);
+        }
+
+        return json;
+    }
+}
+
+/// <summary>
+/// What a state's store changes: the parts it will be stored as, the indexes of the parts set (changed or new), the
+/// keys taken out, and whether the kept keys kept their order, so that the stored text can be changed in place.
+/// </summary>
+internal sealed record PartChange(StoredParts Parts, IReadOnlyList<int> Set, IReadOnlyList<string> Removed, bool InPlace);
+
+/// <summary>Writes a state's parts into a buffer of its own, which each write reuses; one for each thread.</summary>
+internal sealed class PartWriter
+{
+    private readonly ArrayBufferWriter<byte> buffer = new(1 << 16);
+    private readonly Utf8JsonWriter writer;
+
+    public PartWriter()
+    {
+        writer = new Utf8JsonWriter(buffer);
+    }
+
+    /// <summary>The value's text, valid until the next write.</summary>
+    public ReadOnlySpan<byte> Write(JsonNode? value)
+    {
+        Reset();
+        if (value is null)
+        {
+            writer.WriteNullValue();
+        }
+        else
+        {
+            value.WriteTo(writer);
+        }
+
+        writer.Flush();
+        return buffer.WrittenSpan;
+    }
+
+    /// <summary>The whole text of the parts under their keys, valid until the next write.</summary>
+    public ReadOnlySpan<byte> WriteWhole(StoredParts parts)
+    {
+        Reset();
+        writer.WriteStartObject();
+        for (int i = 0; i < parts.Count; i++)
+        {
+            writer.WritePropertyName(parts.KeyAt(i));
+            writer.WriteRawValue(parts.ValueAt(i), skipInputValidation: true);
+        }
+
+        writer.WriteEndObject();
+        writer.Flush();
+        return buffer.WrittenSpan;
+    }
+
+    private void Reset()
+    {
+        buffer.ResetWrittenCount();
+        writer.Reset(buffer);
+    }
+}
