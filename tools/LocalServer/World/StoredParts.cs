@@ -114,6 +114,22 @@ internal sealed class StoredParts
     /// <summary>The whole text of the state, as its JSON would write it.</summary>
     public byte[] Whole(PartWriter writer) => writer.WriteWhole(this).ToArray();
 
+    /// <summary>Only these keys of the state as stored, as a new object: a reader of a few keys parses no other part.</summary>
+    public JsonObject ToJson(params ReadOnlySpan<string> wanted)
+    {
+        var json = new JsonObject();
+        foreach (string key in wanted)
+        {
+            int index = Array.IndexOf(keys, key);
+            if (index >= 0)
+            {
+                json[key] = JsonNode.Parse(values[index]);
+            }
+        }
+
+        return json;
+    }
+
     /// <summary>The state as stored, as a new object.</summary>
     public JsonObject ToJson()
     {
