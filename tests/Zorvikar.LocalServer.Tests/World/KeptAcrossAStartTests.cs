@@ -65,9 +65,9 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
         long counted = (long)player["power"]!;
         await StopAsync(server);
         player["power"] = counted + 500;
-        using (var store = Zorvikar.LocalServer.World.WorldStore.Open(folder, TimeProvider.System, _ => { }))
+        using (var store = WorldStore.Open(folder, TimeProvider.System, _ => { }))
         {
-            store.Save([Zorvikar.LocalServer.World.StateRow.OfWhole(Zorvikar.LocalServer.World.WorldStore.PlayersTable, 1002, System.Text.Encoding.UTF8.GetBytes(player.ToJsonString()))]);
+            store.Save([StateRow.OfWhole(WorldStore.PlayersTable, 1002, StoredParts.Of(player, new PartWriter()))]);
         }
 
         var again = Start(folder);
@@ -149,8 +149,8 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
         Assert.Equal(held, Records(Start(folder)));
     }
 
-    // A rule's write sets only the top-level keys whose text changed in the stored text, or writes the whole text where
-    // the kept keys moved or a key cannot be named in it; either way the file holds the text of the state's JSON.
+    // A rule's write stores only the rows of the top-level keys whose text changed, or writes the state anew where its
+    // kept keys moved; either way the file's rows, in their order, hold the text of the state's JSON.
     public static TheoryData<string, Action<JsonObject>, string[]?> Changes() => new()
     {
         { "a value changed", json => json["name"] = "Changed", ["name"] },
@@ -162,12 +162,12 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
         { "escaped and other characters", json => json["name"] = "Ünï \"quoted\" <b> & \\ \n\t \u0001 😀", ["name"] },
         { "a key added and one taken out", json => { json.Remove("name"); json["_added"] = 2; }, ["_added", "name"] },
         { "a key moved to the end", json => { JsonNode? name = json["name"]; json.Remove("name"); json["name"] = name?.DeepClone(); }, null },
-        { "a key with a quote in it", json => json["odd\"key"] = 1, null },
+        { "a key with a quote in it", json => json["odd\"key"] = 1, ["odd\"key"] },
     };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public async Task AChangedKeyIsSetInTheStoredTextAndARestartedServerHoldsTheState(string way, Action<JsonObject> change, string[]? keys)
+    public async Task AChangedKeyIsStoredAloneAndARestartedServerHoldsTheState(string way, Action<JsonObject> change, string[]? keys)
     {
         string folder = Folder(Guid.NewGuid().ToString("N"));
         var server = Start(folder);
@@ -195,7 +195,7 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
 
         string[]? written = writes.Single() is { } set ? [.. set.Order(StringComparer.Ordinal)] : null;
         Assert.True(keys?.SequenceEqual(written ?? []) ?? written is null, $"{way}: wrote {(written is null ? "the whole text" : string.Join(", ", written))}");
-        Assert.Equal(heldText, StoredText(folder, 1001));
+        Assert.Equal(heldText, StoredRows.PlayerText(folder, 1001));
         Assert.Equal(held, Records(Start(folder)));
     }
 
@@ -242,7 +242,7 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
         string heldText = after.ToJsonString();
         await server.StopAsync();
 
-        Assert.Equal(heldText, StoredText(folder, 1001));
+        Assert.Equal(heldText, StoredRows.PlayerText(folder, 1001));
         Assert.Equal(heldText, Start(folder, new ManualTimeProvider()).World.FindPlayer(1001)!.Copy().ToJsonString());
     }
 
@@ -365,17 +365,6 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
-    }
-
-    // The player's row as the file holds it.
-    private static string StoredText(string folder, long uid)
-    {
-        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "world.db")};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT state FROM players WHERE uid = $uid";
-        command.Parameters.AddWithValue("$uid", uid);
-        return (string)command.ExecuteScalar()!;
     }
 
     private LocalGameServer Start(string? storage, TimeProvider? clock = null)

@@ -290,8 +290,8 @@ public sealed class GameWorld : IDisposable
     /// called while the rule still holds their locks. A rule marks no change itself: every state it reached
     /// (<see cref="HeldState.Json"/>) is written out and compared key by key, so a rule cannot forget to store one,
     /// and one it took but never reached is as stored and passed over. Only the top-level keys whose text changed
-    /// are stored, set in the stored text in place, so a rule that changes a few numbers of a large state (the troops'
-    /// upkeep of a minute) does not write the state again.
+    /// are stored, each a row of its own, so a rule that changes a few numbers of a large state (the troops' upkeep of
+    /// a minute) does not write the state again.
     /// </summary>
     internal void StoreTaken(IReadOnlyList<HeldState> states, string by)
     {
@@ -328,7 +328,7 @@ public sealed class GameWorld : IDisposable
             for (int i = 0; i < rows.Count; i++)
             {
                 var (state, parts) = changed![i];
-                IReadOnlyList<string>? keys = rows[i].Whole is null ? [.. rows[i].Set.Select(part => part.Key), .. rows[i].Removed] : null;
+                IReadOnlyList<string>? keys = rows[i].Whole ? null : [.. rows[i].Set.Select(part => part.Key), .. rows[i].Removed];
                 storing(new StateWrite(state, state.StoredJson, Encoding.UTF8.GetString(HeldState.Whole(parts)), by, keys));
             }
         }
@@ -343,23 +343,23 @@ public sealed class GameWorld : IDisposable
     }
 
     /// <summary>
-    /// The store of a changed state: the parts it changed, set in its stored text, and the keys it lost taken out of
-    /// it; the whole text when its kept keys moved or a key cannot be named in the text.
+    /// The store of a changed state: the parts it changed set and the keys it lost taken out; the whole state written
+    /// anew when its kept keys changed their order.
     /// </summary>
     private static StateRow RowOf(HeldState state, PartChange change)
     {
-        bool inPlace = change.InPlace && change.Removed.All(WorldStore.CanSetInPlace);
-        var set = new List<(string Key, byte[] Utf8)>(change.Set.Count);
-        foreach (int index in change.Set)
+        if (!change.InPlace)
         {
-            string key = change.Parts.KeyAt(index);
-            inPlace &= WorldStore.CanSetInPlace(key);
-            set.Add((key, change.Parts.ValueArrayAt(index)));
+            return StateRow.OfWhole(state.Table, state.Uid, change.Parts);
         }
 
-        return inPlace
-            ? new StateRow(state.Table, state.Uid, null, set, change.Removed)
-            : StateRow.OfWhole(state.Table, state.Uid, HeldState.Whole(change.Parts));
+        var set = new (string Key, byte[] Utf8)[change.Set.Count];
+        for (int i = 0; i < set.Length; i++)
+        {
+            set[i] = (change.Parts.KeyAt(change.Set[i]), change.Parts.ValueArrayAt(change.Set[i]));
+        }
+
+        return new StateRow(state.Table, state.Uid, Whole: false, set, change.Removed);
     }
 
     /// <summary>
@@ -430,9 +430,8 @@ public sealed class GameWorld : IDisposable
         // A state being made is not yet shared, but its text is read under its lock like any other's.
         using var held = state.Gate.EnterScope();
         StoredParts parts = state.CurrentParts();
-        byte[] text = HeldState.Whole(parts);
-        Storing?.Invoke(new StateWrite(state, state.StoredJson, Encoding.UTF8.GetString(text), by, Keys: null));
-        store.Save([StateRow.OfWhole(state.Table, state.Uid, text)]);
+        Storing?.Invoke(new StateWrite(state, state.StoredJson, Encoding.UTF8.GetString(HeldState.Whole(parts)), by, Keys: null));
+        store.Save([StateRow.OfWhole(state.Table, state.Uid, parts)]);
         state.Stored(parts);
         AfterStore?.Invoke(state);
         state.Settled();
