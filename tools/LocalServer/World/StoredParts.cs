@@ -52,10 +52,10 @@ internal sealed class StoredParts
     public PartChange? Compare(JsonObject json, PartWriter writer)
     {
         int count = json.Count;
-        var newKeys = new string[count];
-        var newValues = new byte[count][];
+        // Made at the first difference, with the parts before it shared: a state as stored allocates nothing.
+        string[]? newKeys = null;
+        byte[][]? newValues = null;
         List<int>? set = null;
-        bool differs = false;
         bool inPlace = true;
         bool metNew = false;
         int lastFound = -1;
@@ -72,7 +72,6 @@ internal sealed class StoredParts
                 matched++;
                 // Kept keys set in place keep their order and come before every new one, which goes at the end.
                 inPlace &= found > lastFound && !metNew;
-                differs |= found != i;
                 lastFound = found;
             }
             else
@@ -80,16 +79,20 @@ internal sealed class StoredParts
                 metNew = true;
             }
 
-            newKeys[i] = key;
-            if (found >= 0 && now.SequenceEqual(values[found]))
+            bool same = found >= 0 && now.SequenceEqual(values[found]);
+            if (newKeys is null && (found != i || !same))
             {
-                newValues[i] = values[found];
+                (newKeys, newValues) = Prefix(count, i);
             }
-            else
+
+            if (newKeys is not null)
             {
-                newValues[i] = now.ToArray();
-                (set ??= []).Add(i);
-                differs = true;
+                newKeys[i] = key;
+                newValues![i] = same ? values[found] : now.ToArray();
+                if (!same)
+                {
+                    (set ??= []).Add(i);
+                }
             }
 
             i++;
@@ -98,7 +101,11 @@ internal sealed class StoredParts
         List<string>? removed = null;
         if (matched < keys.Length)
         {
-            differs = true;
+            if (newKeys is null)
+            {
+                (newKeys, newValues) = Prefix(count, count);
+            }
+
             foreach (string key in keys)
             {
                 if (!json.ContainsKey(key))
@@ -108,7 +115,17 @@ internal sealed class StoredParts
             }
         }
 
-        return differs ? new PartChange(new StoredParts(newKeys, newValues), set ?? [], removed ?? [], inPlace) : null;
+        return newKeys is null ? null : new PartChange(new StoredParts(newKeys, newValues!), set ?? [], removed ?? [], inPlace);
+    }
+
+    // New arrays for a state of that many keys, the first ones as stored.
+    private (string[] Keys, byte[][] Values) Prefix(int count, int shared)
+    {
+        var newKeys = new string[count];
+        var newValues = new byte[count][];
+        Array.Copy(keys, newKeys, shared);
+        Array.Copy(values, newValues, shared);
+        return (newKeys, newValues);
     }
 
     /// <summary>The whole text of the state, as its JSON would write it.</summary>
