@@ -3,7 +3,10 @@ using Zorvikar.LocalServer;
 
 namespace Zorvikar.Bench.LocalServer;
 
-/// <summary>A local server with eight players, each bound to its own device, for the rule benchmarks.</summary>
+/// <summary>
+/// A local server with eight players, each bound to its own device, for the rule benchmarks; it keeps no records, as
+/// the program's bundled server keeps none, so that the calls of a run do not pile up in its heap.
+/// </summary>
 internal static class LocalServerBench
 {
     /// <summary>A cheap rule: the player's uid alone, read under the player's lock.</summary>
@@ -13,7 +16,7 @@ internal static class LocalServerBench
 
     public static LocalGameServer Start()
     {
-        var server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+        var server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, KeepRecords = false });
         for (int i = 0; i < Players; i++)
         {
             long uid = 1001 + i;

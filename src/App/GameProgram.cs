@@ -47,8 +47,12 @@ internal sealed class GameProgram : IDisposable
     /// </summary>
     /// <param name="warn">Where the bundled server's warnings go: the console's error stream unless given.</param>
     /// <param name="machineId">Reads the machine's id, which names the device to the server; the operating system's unless given.</param>
+    /// <param name="keepServerRecords">
+    /// The bundled server keeps a record of what it sees, for a test that reads it; the program's keeps none, so that its
+    /// memory does not grow with a long session's commands.
+    /// </param>
     public static GameProgram? Compose(AppOptions options, EngineLoop engine, TimeProvider gameClock, out string? problem, out int exitCode,
-        Action<string>? warn = null, Func<string?>? machineId = null)
+        Action<string>? warn = null, Func<string?>? machineId = null, bool keepServerRecords = false)
     {
         problem = null;
         exitCode = 0;
@@ -94,7 +98,7 @@ internal sealed class GameProgram : IDisposable
         try
         {
             server = options.ServerAddress is null
-                ? StartLocalServer(dataFolder, gameClock, warn ?? Console.Error.WriteLine, () => (services.Store as Zorvikar.Platform.Store.LocalStore)?.PublicKey)
+                ? StartLocalServer(dataFolder, gameClock, warn ?? Console.Error.WriteLine, () => (services.Store as Zorvikar.Platform.Store.LocalStore)?.PublicKey, keepServerRecords)
                 : null;
         }
         catch (InvalidOperationException e)
@@ -126,7 +130,7 @@ internal sealed class GameProgram : IDisposable
         }
     }
 
-    private static LocalGameServer StartLocalServer(string dataFolder, TimeProvider gameClock, Action<string> warn, Func<string?> storePublicKey)
+    private static LocalGameServer StartLocalServer(string dataFolder, TimeProvider gameClock, Action<string> warn, Func<string?> storePublicKey, bool keepRecords)
     {
         var server = new LocalGameServer(new LocalGameServerOptions
         {
@@ -138,6 +142,7 @@ internal sealed class GameProgram : IDisposable
             NewDevicesGetNewPlayers = true,
             StorePublicKey = storePublicKey,
             Warn = warn,
+            KeepRecords = keepRecords,
         });
         server.Start();
         ClientSettings.LocalServerPort = server.HttpPort;

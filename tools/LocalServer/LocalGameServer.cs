@@ -13,8 +13,8 @@ namespace Zorvikar.LocalServer;
 /// A game server on 127.0.0.1 that speaks the client's protocols: the HTTP "/auth/" verbs and the
 /// framed game connection. It is the game's peer: each device plays a player of its world, every command
 /// is checked by its rule against the server's own copy of that player, and what a rule changed is kept
-/// between runs. For tests it answers from scripts above the rules, records everything the client sent,
-/// and lets a test push, delay and drop.
+/// between runs. For tests it answers from scripts above the rules, records everything the client sent
+/// (unless <see cref="LocalGameServerOptions.KeepRecords"/> is off), and lets a test push, delay and drop.
 /// </summary>
 public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
 {
@@ -48,6 +48,7 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(Options.LoginTimeout, TimeSpan.Zero);
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(Options.HttpIdleTimeout, TimeSpan.Zero);
         ArgumentNullException.ThrowIfNull(Options.TimeProvider);
+        Records = new ServerRecords(Options.KeepRecords);
         Protocol = new GameProtocol(this);
         LoginCodes = new LoginCodeBook(Options.TimeProvider);
         Data = ServedDataSet.Load(Options.DataDirectory);
@@ -115,7 +116,7 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
 
     public bool IsRunning => Volatile.Read(ref lifecycle) == 1;
 
-    internal ServerRecords Records { get; } = new();
+    internal ServerRecords Records { get; }
 
     internal GameProtocol Protocol { get; }
 

@@ -61,6 +61,14 @@ public sealed class LocalGameServerOptions
     public string? StorageDirectory { get; init; }
 
     /// <summary>
+    /// Keeps a record of every line, call, answer, login, request, connection and warning the server sees, for tests
+    /// to read (<see cref="LocalGameServer.Calls"/>, <see cref="LocalGameServer.Answers"/> and the like). Off, those
+    /// read empty and the server holds nothing per command, as a server that runs for a whole session must; its waits
+    /// still wake at every change. On unless set.
+    /// </summary>
+    public bool KeepRecords { get; init; } = true;
+
+    /// <summary>
     /// Answers a command path that has no rule with a plain success instead of an invalid request, for the
     /// transport tests that send made-up paths. Such calls are still recorded (<see cref="AnsweredBy.PlainSuccess"/>).
     /// </summary>

@@ -4,9 +4,10 @@ namespace Zorvikar.LocalServer;
 
 /// <summary>
 /// Everything the server has seen, for tests to inspect. Each addition wakes the waiters, which
-/// re-check their condition; reads hand out copies taken under the lock.
+/// re-check their condition; reads hand out copies taken under the lock. Made not to keep them, it only counts
+/// the lines and wakes the waiters, so that a server that runs for as long as a session holds nothing per command.
 /// </summary>
-internal sealed class ServerRecords
+internal sealed class ServerRecords(bool keep)
 {
     private readonly Lock gate = new();
     private readonly List<ReceivedLine> lines = [];
@@ -21,22 +22,29 @@ internal sealed class ServerRecords
     private readonly List<string> warnings = [];
     // Made only when someone waits, so that a change nobody waits for costs no allocation.
     private TaskCompletionSource? changed;
+    private int lineCount;
 
+    /// <summary>Whether the records are kept; when not, every list reads empty.</summary>
+    public bool Keep => keep;
+
+    /// <summary>The lines received since the start, kept or not.</summary>
     public int LineCount
     {
-        get { lock (gate) { return lines.Count; } }
+        get { lock (gate) { return lineCount; } }
     }
 
-    public ReceivedLine AddLine(int connectionId, string text, DateTimeOffset time)
+    public void AddLine(int connectionId, string text, DateTimeOffset time)
     {
-        ReceivedLine line;
         lock (gate)
         {
-            line = new ReceivedLine(lines.Count, connectionId, text, time);
-            lines.Add(line);
+            if (keep)
+            {
+                lines.Add(new ReceivedLine(lineCount, connectionId, text, time));
+            }
+
+            lineCount++;
         }
         Changed();
-        return line;
     }
 
     public void AddCall(CommandCall call) => Add(calls, call);
@@ -122,9 +130,12 @@ internal sealed class ServerRecords
 
     private void Add<T>(List<T> list, T item)
     {
-        lock (gate)
+        if (keep)
         {
-            list.Add(item);
+            lock (gate)
+            {
+                list.Add(item);
+            }
         }
         Changed();
     }

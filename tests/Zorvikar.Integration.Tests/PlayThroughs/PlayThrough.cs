@@ -36,9 +36,10 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     /// Starts the program on <paramref name="dataFolder"/>, as <c>Zorvikar --headless --data-dir</c> would; with
     /// <paramref name="server"/> as <c>--server</c> would, against another run's bundled server, on a machine of the
     /// id given (a second player's own machine), which names the device to that server. The two then play side by
-    /// side: a frame either steps is a frame of both.
+    /// side: a frame either steps is a frame of both. Its bundled server keeps the records of what it saw, for the test
+    /// to read, unless <paramref name="serverRecords"/> is false, as the program's own keeps none.
     /// </summary>
-    public PlayThrough(string dataFolder, DrivenClock clock, PlayThrough? server = null, string? machineId = null)
+    public PlayThrough(string dataFolder, DrivenClock clock, PlayThrough? server = null, string? machineId = null, bool serverRecords = true)
     {
         Clock = clock;
         string[] args = server is null ? ["--headless", "--data-dir", dataFolder] : ["--headless", "--data-dir", dataFolder, "--server", server.Server.HttpBaseAddress];
@@ -46,7 +47,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         EngineSettings settings = GameProgram.SettingsFor(options, args);
         Engine = TestEngine.Start(dataFolder, _ => settings with { QuietConsole = true, MaximumDeltaTime = float.PositiveInfinity });
         pace = new FramePace(Engine, () => Context);
-        program = GameProgram.Compose(options, Engine.Engine, clock, out string? problem, out _, serverWarnings.Enqueue, machineId is null ? null : () => machineId)
+        program = GameProgram.Compose(options, Engine.Engine, clock, out string? problem, out _, serverWarnings.Enqueue, machineId is null ? null : () => machineId, serverRecords)
             ?? throw new InvalidOperationException(problem);
         LocalGameServer answering = server?.Server ?? program.Server!;
         pace.ServerAnswersAtOnce = () => answering.AnswersByRulesAlone;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Game;
 using Zorvikar.LocalServer.Rules;
+using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer.Tests.World;
 
@@ -64,9 +65,9 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
         long counted = (long)player["power"]!;
         await StopAsync(server);
         player["power"] = counted + 500;
-        using (var store = Zorvikar.LocalServer.World.WorldStore.Open(folder, TimeProvider.System, _ => { }))
+        using (var store = WorldStore.Open(folder, TimeProvider.System, _ => { }))
         {
-            store.Save([(Zorvikar.LocalServer.World.WorldStore.PlayersTable, 1002, System.Text.Encoding.UTF8.GetBytes(player.ToJsonString()))]);
+            store.Save([StateRow.OfWhole(WorldStore.PlayersTable, 1002, StoredParts.Of(player, new PartWriter()))]);
         }
 
         var again = Start(folder);
@@ -146,6 +147,103 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
 
         Assert.True(stored.Concat(stored).SequenceEqual(written), $"{way}: wrote {string.Join(", ", written)}");
         Assert.Equal(held, Records(Start(folder)));
+    }
+
+    // A rule's write stores only the rows of the top-level keys whose text changed, or writes the state anew where its
+    // kept keys moved; either way the file's rows, in their order, hold the text of the state's JSON.
+    public static TheoryData<string, Action<JsonObject>, string[]?> Changes() => new()
+    {
+        { "a value changed", json => json["name"] = "Changed", ["name"] },
+        { "two values changed", json => { json["name"] = "Changed"; json["_news"] = new JsonArray(); }, ["_news", "name"] },
+        { "a power the rule set, counted again", json => { json["name"] = "Changed"; json["power"] = 1; }, ["name"] },
+        { "a key added", json => json["_added"] = new JsonObject { ["n"] = 1 }, ["_added"] },
+        { "a key taken out", json => json.Remove("name"), ["name"] },
+        { "a value set to null", json => json["name"] = null, ["name"] },
+        { "escaped and other characters", json => json["name"] = "Ünï \"quoted\" <b> & \\ \n\t \u0001 😀", ["name"] },
+        { "a key added and one taken out", json => { json.Remove("name"); json["_added"] = 2; }, ["_added", "name"] },
+        { "a key moved to the end", json => { JsonNode? name = json["name"]; json.Remove("name"); json["name"] = name?.DeepClone(); }, null },
+        { "a key with a quote in it", json => json["odd\"key"] = 1, ["odd\"key"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public async Task AChangedKeyIsStoredAloneAndARestartedServerHoldsTheState(string way, Action<JsonObject> change, string[]? keys)
+    {
+        string folder = Folder(Guid.NewGuid().ToString("N"));
+        var server = Start(folder);
+        server.Commands.Map("/player/change", new CommandRule(context =>
+        {
+            change(context.Player.Json);
+            return ScriptedReply.Success();
+        }));
+        var writes = new List<IReadOnlyList<string>?>();
+        await using (var client = await DeviceAuthClient.LogInAsync(server))
+        {
+            await SucceedsAsync(client, "/player/load");
+            server.World.Storing = write =>
+            {
+                if (write.By == "/player/change")
+                {
+                    writes.Add(write.Keys);
+                }
+            };
+            await SucceedsAsync(client, "/player/change");
+        }
+
+        string heldText = server.World.FindPlayer(1001)!.Copy().ToJsonString();
+        var held = await StopAsync(server);
+
+        string[]? written = writes.Single() is { } set ? [.. set.Order(StringComparer.Ordinal)] : null;
+        Assert.True(keys?.SequenceEqual(written ?? []) ?? written is null, $"{way}: wrote {(written is null ? "the whole text" : string.Join(", ", written))}");
+        Assert.Equal(heldText, StoredRows.PlayerText(folder, 1001));
+        Assert.Equal(held, Records(Start(folder)));
+    }
+
+    // The troops at home eat at every whole minute on the server's clock: each minute stores the few keys it changed,
+    // not the player, and a server started again on the folder holds what the minutes took.
+    [Fact]
+    public async Task TheTroopsUpkeepOfEachMinuteStoresOnlyWhatItChangedAndARestartedServerHoldsIt()
+    {
+        string folder = Folder("upkeep");
+        var clock = new ManualTimeProvider();
+        var server = Start(folder, clock);
+        PlayerState player = server.World.FindOrMakePlayer(1001)!;
+        server.World.Update(player, json => json["cities"]![0]!["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 2_000_000 }));
+        JsonObject before = player.Copy();
+        var writes = new List<(string Before, string After, IReadOnlyList<string>? Keys)>();
+        server.World.Storing = write =>
+        {
+            if (write.State == player)
+            {
+                writes.Add((write.Before, write.After, write.Keys));
+            }
+        };
+
+        for (int minute = 0; minute < 5; minute++)
+        {
+            clock.Advance(TimeSpan.FromMinutes(1));
+            await server.SettleAsync();
+        }
+
+        JsonObject after = player.Copy();
+        Assert.Equal(5, writes.Count);
+        Assert.Equal((long)before[TroopUpkeep.TakenKey]! + 300, (long)after[TroopUpkeep.TakenKey]!);
+        Assert.NotEqual(before["cities"]!.ToJsonString(), after["cities"]!.ToJsonString());
+        foreach (var (was, now, keys) in writes)
+        {
+            JsonObject wasJson = JsonNode.Parse(was)!.AsObject();
+            JsonObject nowJson = JsonNode.Parse(now)!.AsObject();
+            string[] changed = [.. nowJson.Select(pair => pair.Key).Where(key => wasJson[key]?.ToJsonString() != nowJson[key]?.ToJsonString()).Order(StringComparer.Ordinal)];
+            Assert.NotNull(keys);
+            Assert.Equal(changed, keys.Order(StringComparer.Ordinal));
+            Assert.DoesNotContain("notifications", keys);
+        }
+
+        string heldText = after.ToJsonString();
+        await server.StopAsync();
+
+        Assert.Equal(heldText, StoredRows.PlayerText(folder, 1001));
+        Assert.Equal(heldText, Start(folder, new ManualTimeProvider()).World.FindPlayer(1001)!.Copy().ToJsonString());
     }
 
     // A server killed once it has answered leaves its folder as it stands while it still runs: the database and the
@@ -269,9 +367,9 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
         }
     }
 
-    private LocalGameServer Start(string? storage)
+    private LocalGameServer Start(string? storage, TimeProvider? clock = null)
     {
-        var server = new LocalGameServer(new LocalGameServerOptions { StorageDirectory = storage });
+        var server = new LocalGameServer(new LocalGameServerOptions { StorageDirectory = storage, TimeProvider = clock ?? TimeProvider.System });
         servers.Add(server);
         server.Start();
         return server;

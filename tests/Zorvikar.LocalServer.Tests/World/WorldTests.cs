@@ -99,8 +99,8 @@ public sealed class WorldTests : IAsyncLifetime
         Assert.Empty(second.Warnings);
     }
 
-    // The state goes to the database as its UTF-8 bytes; the row must still hold text, so that a copy of the file
-    // reads as before and a server that reads text finds the state. A change that moves the player's power is stored
+    // The state goes to the database as the UTF-8 bytes of its keys' values; the rows must still hold text, so that a
+    // copy of the file reads as before and a server that reads text finds the state. A change that moves the player's power is stored
     // with the power counted again, one that does not as the rule left it.
     [Theory]
     [InlineData(Spend + "?quantity=120", false)]
@@ -117,15 +117,39 @@ public sealed class WorldTests : IAsyncLifetime
         JsonObject held = server.World.FindPlayer(1001)!.Copy();
         await server.StopAsync();
 
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "world.db")};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT typeof(state), state FROM players WHERE uid = 1001";
-        using var reader = command.ExecuteReader();
-        Assert.True(reader.Read());
-        Assert.Equal(("text", held.ToJsonString()), (reader.GetString(0), reader.GetString(1)));
+        Assert.Equal(held.ToJsonString(), StoredRows.PlayerText(folder, 1001));
         Assert.Equal(powerMoves, (long)held["power"]! != before);
         Assert.Equal(powerMoves ? 500L : 380L, Currency1(held));
+    }
+
+    // A world kept by a server that stored each state whole in one row is read as it was, then kept a row a key.
+    [Fact]
+    public async Task AWorldKeptOneRowAStateIsReadAsItWasAndKeptOnInRowsOfItsKeys()
+    {
+        var first = Start(storage: null);
+        JsonObject player = first.World.FindOrMakePlayer(1001)!.Copy();
+        player["name"] = "Kept \"whole\" Ünï";
+        JsonObject alliance = first.World.FindAlliance(501)!.Copy();
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, "world.db");
+        WriteDatabase(path,
+            "CREATE TABLE meta (key TEXT PRIMARY KEY, value TEXT NOT NULL); INSERT INTO meta VALUES ('schema_version', '1');" +
+            "CREATE TABLE players (uid INTEGER PRIMARY KEY, state TEXT NOT NULL);" +
+            "CREATE TABLE alliances (uid INTEGER PRIMARY KEY, state TEXT NOT NULL);" +
+            "CREATE TABLE devices (device TEXT PRIMARY KEY, player INTEGER NOT NULL); INSERT INTO devices VALUES ('device-2', 1001);",
+            ("players", 1001, player.ToJsonString()), ("alliances", 501, alliance.ToJsonString()));
+
+        var server = Start(folder);
+
+        Assert.Empty(server.Warnings);
+        Assert.Equal(player.ToJsonString(), server.World.FindPlayer(1001)!.Copy().ToJsonString());
+        Assert.Equal(alliance.ToJsonString(), server.World.FindAlliance(501)!.Copy().ToJsonString());
+        Assert.Equal(1001, server.World.PlayerUidOf("device-2"));
+        Assert.Equal(player.ToJsonString(), StoredRows.PlayerText(folder, 1001));
+        await server.StopAsync();
+        var again = Start(folder);
+        Assert.Equal(player.ToJsonString(), again.World.FindPlayer(1001)!.Copy().ToJsonString());
+        Assert.Equal(alliance.ToJsonString(), again.World.FindAlliance(501)!.Copy().ToJsonString());
     }
 
     [Fact]
@@ -286,12 +310,20 @@ public sealed class WorldTests : IAsyncLifetime
     private static long Currency1(JsonObject state) =>
         (long)state["currencies"]!.AsArray().Single(c => (string?)c!["subtype"] == "currency1")!["quantity"]!;
 
-    private static void WriteDatabase(string path, string sql)
+    private static void WriteDatabase(string path, string sql, params (string Table, long Uid, string State)[] rows)
     {
         using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
+        foreach (var (table, uid, state) in rows)
+        {
+            using var insert = connection.CreateCommand();
+            insert.CommandText = $"INSERT INTO {table} (uid, state) VALUES ($uid, $state)";
+            insert.Parameters.AddWithValue("$uid", uid);
+            insert.Parameters.AddWithValue("$state", state);
+            insert.ExecuteNonQuery();
+        }
     }
 }

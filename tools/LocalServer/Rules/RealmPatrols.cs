@@ -19,6 +19,9 @@ internal sealed class RealmPatrols
     /// <summary>A patrol's rounds are numbered from above this, so its march never takes the id of one its player sent itself.</summary>
     public const long IdBase = 1_000_000;
 
+    // The keys of a patrol's player that say where its march is.
+    private static readonly string[] MarchKeys = ["realm", "cities"];
+
     private readonly GameWorld world;
     private readonly JsonObject? config;
     private readonly IReadOnlyList<JsonObject> patrols;
@@ -55,22 +58,24 @@ internal sealed class RealmPatrols
                 }
 
                 long realm = Long(patrol, "realm");
-                JsonObject state = owner.StoredCopy();
-                JsonObject? before = MarchAt(patrol, state, last);
-                JsonObject? after = MarchAt(patrol, state, now);
+                // Where the march is needs only the player's realm and home; the whole state is read for a change heard.
+                StoredParts stored = owner.StoredParts;
+                JsonObject home = stored.ToJson(MarchKeys);
+                JsonObject? before = MarchAt(patrol, home, last);
+                JsonObject? after = MarchAt(patrol, home, now);
                 bool same = before != null && after != null && Long(before, "id") == Long(after, "id");
                 if (before != null && !same)
                 {
-                    changes.Add((realm, RealmChanges.March(RealmChanges.Remove, realm, now, owner.Uid, state, before)));
+                    changes.Add((realm, RealmChanges.March(RealmChanges.Remove, realm, now, owner.Uid, stored.ToJson(), before)));
                 }
 
                 if (after != null && !same)
                 {
-                    changes.Add((realm, RealmChanges.March(RealmChanges.New, realm, now, owner.Uid, state, after)));
+                    changes.Add((realm, RealmChanges.March(RealmChanges.New, realm, now, owner.Uid, stored.ToJson(), after)));
                 }
                 else if (same && Long(before!, "stage") != Long(after!, "stage"))
                 {
-                    changes.Add((realm, RealmChanges.March(RealmChanges.Change, realm, now, owner.Uid, state, after!)));
+                    changes.Add((realm, RealmChanges.March(RealmChanges.Change, realm, now, owner.Uid, stored.ToJson(), after!)));
                 }
             }
 
@@ -110,7 +115,7 @@ internal sealed class RealmPatrols
                     continue;
                 }
 
-                long travel = Travel(patrol, owner.StoredCopy());
+                long travel = Travel(patrol, owner.StoredParts.ToJson(MarchKeys));
                 long departed = first + ((last - first) / every * every);
                 foreach (long change in (long[])[departed + travel, departed + travel + Long(patrol, "stay"), departed + travel + Long(patrol, "stay") + travel, departed + every])
                 {

@@ -276,9 +276,9 @@ public sealed class GameWorld : IDisposable
     }
 
     /// <summary>
-    /// Told of every state about to be stored, with the text it had and the text it gets, and what wrote it
-    /// (a rule's command path, or an update outside a rule); called under the state's lock. Tests check
-    /// the writes against the data set's schema here, since nothing else checks the untyped state.
+    /// Told of every state about to be stored, with the text it had and the text it gets, what wrote it (a rule's
+    /// command path, or an update outside a rule) and which of its keys it writes; called under the state's lock.
+    /// Tests check the writes against the data set's schema here, since nothing else checks the untyped state.
     /// </summary>
     internal Action<StateWrite>? Storing { get; set; }
 
@@ -288,29 +288,31 @@ public sealed class GameWorld : IDisposable
     /// <summary>
     /// Stores, in one transaction, every state a rule took whose text differs from what was last stored;
     /// called while the rule still holds their locks. A rule marks no change itself: every state it reached
-    /// (<see cref="HeldState.Json"/>) is written out and compared, so a rule cannot forget to store one, and
-    /// one it took but never reached is as stored and passed over.
+    /// (<see cref="HeldState.Json"/>) is written out and compared key by key, so a rule cannot forget to store one,
+    /// and one it took but never reached is as stored and passed over. Only the top-level keys whose text changed
+    /// are stored, each a row of its own, so a rule that changes a few numbers of a large state (the troops' upkeep of
+    /// a minute) does not write the state again.
     /// </summary>
     internal void StoreTaken(IReadOnlyList<HeldState> states, string by)
     {
-        List<(string Table, long Uid, byte[] Utf8)>? rows = null;
-        List<HeldState>? changed = null;
+        List<StateRow>? rows = null;
+        List<(HeldState State, StoredParts Parts)>? changed = null;
         foreach (var state in states)
         {
             if (!state.Reached)
             {
                 continue;
             }
-            if (!state.HasChanged())
+            if (state.Changes() is not { } change)
             {
                 state.Settled();
                 continue;
             }
-            // The text the comparison wrote is the one to store unless counting the power changed the state again.
-            if ((Recount(state) ? state.ChangedUtf8() : state.WrittenUtf8()) is { } text)
+            // The parts the comparison found are the ones to store unless counting the power changed the state again.
+            if ((Recount(state) ? state.Changes() : change) is { } stored)
             {
-                (rows ??= []).Add((state.Table, state.Uid, text));
-                (changed ??= []).Add(state);
+                (rows ??= []).Add(RowOf(state, stored));
+                (changed ??= []).Add((state, stored.Parts));
             }
             else
             {
@@ -323,19 +325,41 @@ public sealed class GameWorld : IDisposable
         }
         if (Storing is { } storing)
         {
-            for (int i = 0; i < changed!.Count; i++)
+            for (int i = 0; i < rows.Count; i++)
             {
-                storing(new StateWrite(changed[i], changed[i].StoredJson, Encoding.UTF8.GetString(rows[i].Utf8), by));
+                var (state, parts) = changed![i];
+                IReadOnlyList<string>? keys = rows[i].Whole ? null : [.. rows[i].Set.Select(part => part.Key), .. rows[i].Removed];
+                storing(new StateWrite(state, state.StoredJson, Encoding.UTF8.GetString(HeldState.Whole(parts)), by, keys));
             }
         }
-        // Only once the transaction is in does the new text become what a later failure goes back to.
+        // Only once the transaction is in do the new parts become what a later failure goes back to.
         store.Save(rows);
-        for (int i = 0; i < changed!.Count; i++)
+        foreach (var (state, parts) in changed!)
         {
-            changed[i].Stored(rows[i].Utf8);
-            AfterStore?.Invoke(changed[i]);
-            changed[i].Settled();
+            state.Stored(parts);
+            AfterStore?.Invoke(state);
+            state.Settled();
         }
+    }
+
+    /// <summary>
+    /// The store of a changed state: the parts it changed set and the keys it lost taken out; the whole state written
+    /// anew when its kept keys changed their order.
+    /// </summary>
+    private static StateRow RowOf(HeldState state, PartChange change)
+    {
+        if (!change.InPlace)
+        {
+            return StateRow.OfWhole(state.Table, state.Uid, change.Parts);
+        }
+
+        var set = new (string Key, byte[] Utf8)[change.Set.Count];
+        for (int i = 0; i < set.Length; i++)
+        {
+            set[i] = (change.Parts.KeyAt(change.Set[i]), change.Parts.ValueArrayAt(change.Set[i]));
+        }
+
+        return new StateRow(state.Table, state.Uid, Whole: false, set, change.Removed);
     }
 
     /// <summary>
@@ -405,10 +429,10 @@ public sealed class GameWorld : IDisposable
     {
         // A state being made is not yet shared, but its text is read under its lock like any other's.
         using var held = state.Gate.EnterScope();
-        byte[] text = state.CurrentUtf8();
-        Storing?.Invoke(new StateWrite(state, state.StoredJson, Encoding.UTF8.GetString(text), by));
-        store.Save([(state.Table, state.Uid, text)]);
-        state.Stored(text);
+        StoredParts parts = state.CurrentParts();
+        Storing?.Invoke(new StateWrite(state, state.StoredJson, Encoding.UTF8.GetString(HeldState.Whole(parts)), by, Keys: null));
+        store.Save([StateRow.OfWhole(state.Table, state.Uid, parts)]);
+        state.Stored(parts);
         AfterStore?.Invoke(state);
         state.Settled();
     }

@@ -1,13 +1,11 @@
-using System.Buffers;
 using System.Text;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Zorvikar.LocalServer.World;
 
 /// <summary>
 /// One state the world keeps (a player's or an alliance's): its JSON, the lock that a rule holds for it
-/// while it runs, and the JSON as last stored (its UTF-8 text, as the database holds it), which a failed
+/// while it runs, and the JSON as last stored (the UTF-8 text of each top-level key's value), which a failed
 /// rule's changes are undone back to.
 /// <see cref="Json"/> is reachable only by the thread that holds the lock: a rule that took the state, or
 /// <see cref="Read{T}"/> and <see cref="GameWorld.Update"/>. Whoever takes the lock stores what it changed
@@ -19,19 +17,18 @@ public abstract class HeldState
 {
     private JsonObject json;
 
-    // The text of a state compared with its stored text, written where no string is made for it.
+    // Where a state's parts are written to be compared with the stored ones, so that no string is made of them.
     [ThreadStatic]
-    private static ArrayBufferWriter<byte>? scratch;
-
-    [ThreadStatic]
-    private static Utf8JsonWriter? scratchWriter;
+    private static PartWriter? writer;
 
     private protected HeldState(long uid, JsonObject json)
     {
         Uid = uid;
         this.json = json;
-        storedUtf8 = JsonSerializer.SerializeToUtf8Bytes(json);
+        stored = StoredParts.Of(json, Writer);
     }
+
+    private static PartWriter Writer => writer ??= new PartWriter();
 
     public long Uid { get; }
 
@@ -70,15 +67,16 @@ public abstract class HeldState
 
     internal Lock Gate { get; } = new();
 
-    // The stored text as UTF-8, which a rule's write compares the state with. Written under the lock and never
-    // changed once written (a new store puts a new array in its place), so a reader without the lock may parse it.
-    private byte[] storedUtf8;
+    // The stored text, a part for each top-level key, which a rule's write compares the state with. Written under the
+    // lock and never changed once written (a new store puts new parts in its place), so a reader without the lock may
+    // read it.
+    private StoredParts stored;
 
-    /// <summary>The state's text as last stored, as the database holds it.</summary>
-    internal ReadOnlySpan<byte> StoredUtf8 => Volatile.Read(ref storedUtf8);
+    /// <summary>The state as last stored, a part for each top-level key.</summary>
+    internal StoredParts StoredParts => Volatile.Read(ref stored);
 
     /// <summary>The state as last stored, as a string: made at each call, for what checks a write.</summary>
-    internal string StoredJson => Encoding.UTF8.GetString(Volatile.Read(ref storedUtf8));
+    internal string StoredJson => Encoding.UTF8.GetString(Volatile.Read(ref stored).Whole(Writer));
 
     /// <summary>Whatever the slot of the last rule that ends sending for this state; the next one sends after it.</summary>
     internal Task SendingTail { get; set; } = Task.CompletedTask;
@@ -131,59 +129,32 @@ public abstract class HeldState
     /// The state as last stored, read without its lock: for a rule that holds another state's lock and only
     /// needs to read this one, so that it never waits on a second lock of the same kind.
     /// </summary>
-    public JsonObject StoredCopy() => JsonNode.Parse(Volatile.Read(ref storedUtf8))!.AsObject();
+    public JsonObject StoredCopy() => Volatile.Read(ref stored).ToJson();
 
-    /// <summary>
-    /// Marks the UTF-8 text as stored: it is what a later failure goes back to. Called under the lock; the
-    /// array is the state's from now on and is never changed.
-    /// </summary>
-    internal void Stored(byte[] utf8) => Volatile.Write(ref storedUtf8, utf8);
+    /// <summary>Marks the parts as stored: they are what a later failure goes back to. Called under the lock.</summary>
+    internal void Stored(StoredParts parts) => Volatile.Write(ref stored, parts);
 
     /// <summary>Marks the state as its stored text holds it: stored, or compared and found the same. Called under the lock.</summary>
     internal void Settled() => reached = false;
 
     /// <summary>
-    /// The state's UTF-8 text when it differs from the text last stored, else null; called under the lock. A
-    /// rule that leaves its states as they were (most reads) makes no text of them: each is written into a
-    /// buffer of the thread's and compared there, and only a changed one is copied out, as the bytes the
-    /// database is given and the state keeps as stored. No string of the state is made.
+    /// What the state holds against its stored parts, or null when it is as stored; called under the lock. A rule that
+    /// leaves its states as they were (most reads) makes no text of them: each part is written into a buffer of the
+    /// thread's and compared there, and only a changed one is copied out, as the bytes the database is given and the
+    /// state keeps as stored. No string of the state is made.
     /// </summary>
-    internal byte[]? ChangedUtf8() => HasChanged() ? scratch!.WrittenSpan.ToArray() : null;
+    internal PartChange? Changes() => stored.Compare(json, Writer);
 
-    /// <summary>
-    /// A copy of the text the last <see cref="HasChanged"/> on this thread wrote, for a state that nothing has changed
-    /// since; called under the lock.
-    /// </summary>
-    internal byte[] WrittenUtf8() => scratch!.WrittenSpan.ToArray();
+    /// <summary>The state's parts as it is now, each copied out; called under the lock.</summary>
+    internal StoredParts CurrentParts() => StoredParts.Of(json, Writer);
 
-    /// <summary>The state's UTF-8 text as it is now; called under the lock.</summary>
-    internal byte[] CurrentUtf8()
-    {
-        WriteToScratch();
-        return scratch!.WrittenSpan.ToArray();
-    }
-
-    /// <summary>Whether the state differs from the text last stored, without making its text; called under the lock.</summary>
-    internal bool HasChanged()
-    {
-        WriteToScratch();
-        return !scratch!.WrittenSpan.SequenceEqual(storedUtf8);
-    }
-
-    private void WriteToScratch()
-    {
-        var buffer = scratch ??= new ArrayBufferWriter<byte>(1 << 16);
-        var writer = scratchWriter ??= new Utf8JsonWriter(buffer);
-        buffer.ResetWrittenCount();
-        writer.Reset(buffer);
-        json.WriteTo(writer);
-        writer.Flush();
-    }
+    /// <summary>The whole text of the parts, as the state's JSON writes it.</summary>
+    internal static byte[] Whole(StoredParts parts) => parts.Whole(Writer);
 
     /// <summary>Undoes every change since the state was last stored.</summary>
     internal void Restore()
     {
-        json = JsonNode.Parse(Volatile.Read(ref storedUtf8))!.AsObject();
+        json = Volatile.Read(ref stored).ToJson();
         reached = false;
     }
 

@@ -6,14 +6,19 @@ using Microsoft.Data.Sqlite;
 namespace Zorvikar.LocalServer.World;
 
 /// <summary>
-/// Where the world is kept between runs: an SQLite database of one row a player and one an alliance, each
-/// state as JSON, the devices' players, and a schema version row checked at start. Without a folder the
+/// Where the world is kept between runs: an SQLite database of the players' and alliances' states, one row for each
+/// top-level key of a state holding the JSON text of its value, in the state's order, so that a store writes only
+/// the keys that changed; the devices' players; and a schema version row checked at start. A database of the first
+/// version, one row a state, is turned into this one as it is opened. Without a folder the
 /// database lives in memory and ends with the server. A database that cannot be opened or read is put aside
 /// under a new name and a fresh one is made, so a broken file never stops the server and is never overwritten.
 /// </summary>
 internal sealed class WorldStore : IDisposable
 {
-    public const int SchemaVersion = 1;
+    public const int SchemaVersion = 2;
+
+    // The first version kept each state whole in one row of "players" or "alliances".
+    private const int WholeRowsVersion = 1;
     public const string FileName = "world.db";
     public const string PlayersTable = "players";
     public const string AlliancesTable = "alliances";
@@ -26,8 +31,7 @@ internal sealed class WorldStore : IDisposable
     private readonly SqliteConnection connection;
 
     // The writes of a state, made once and kept prepared for the connection's life; used under the gate.
-    private SqliteCommand? savePlayer;
-    private SqliteCommand? saveAlliance;
+    private readonly Dictionary<(string Table, string Statement), SqliteCommand> commands = [];
 
     private WorldStore(SqliteConnection connection, string? path, StoredWorld loaded)
     {
@@ -81,11 +85,12 @@ internal sealed class WorldStore : IDisposable
     }
 
     /// <summary>
-    /// Writes the states, each given as its UTF-8 text, in one transaction: all of them or, on a failure, none.
-    /// The bytes go in as they are and are kept as text, as a string would be, so the file reads the same.
-    /// One state is one statement, which SQLite makes its own transaction; more are wrapped in one.
+    /// Writes the states in one transaction: all of them or, on a failure, none. A state given whole has its rows
+    /// written anew; one given as parts has those keys' rows set (a new key after the state's last) and the rows of the
+    /// keys it lost taken out, the rest left as they were. Each value goes in as its UTF-8 text, kept as text, as a
+    /// string would be, so the file reads the same.
     /// </summary>
-    public void Save(IReadOnlyList<(string Table, long Uid, byte[] Utf8)> rows)
+    public void Save(IReadOnlyList<StateRow> rows)
     {
         if (rows.Count == 0)
         {
@@ -93,34 +98,94 @@ internal sealed class WorldStore : IDisposable
         }
         lock (gate)
         {
-            if (rows.Count == 1)
-            {
-                Upsert(rows[0], transaction: null);
-                return;
-            }
             using var transaction = connection.BeginTransaction();
             foreach (var row in rows)
             {
-                Upsert(row, transaction);
+                Write(row, transaction);
             }
             transaction.Commit();
         }
     }
 
     // Called under the gate.
-    private void Upsert((string Table, long Uid, byte[] Utf8) row, SqliteTransaction? transaction)
+    private void Write(StateRow row, SqliteTransaction transaction)
     {
-        SqliteCommand command = row.Table switch
+        string table = PartsTable(row.Table);
+        if (row.Whole)
         {
-            PlayersTable => savePlayer ??= SaveCommand("INSERT INTO players (uid, state) VALUES ($uid, CAST($state AS TEXT)) ON CONFLICT(uid) DO UPDATE SET state = excluded.state"),
-            AlliancesTable => saveAlliance ??= SaveCommand("INSERT INTO alliances (uid, state) VALUES ($uid, CAST($state AS TEXT)) ON CONFLICT(uid) DO UPDATE SET state = excluded.state"),
-            _ => throw new ArgumentOutOfRangeException(nameof(row), row.Table, "not a table of the world"),
-        };
-        command.Transaction = transaction;
-        command.Parameters["$uid"].Value = row.Uid;
-        command.Parameters["$state"].Value = row.Utf8;
-        command.ExecuteNonQuery();
+            SqliteCommand clear = Command(table, "DELETE FROM {0} WHERE uid = $uid", ("$uid", SqliteType.Integer));
+            clear.Transaction = transaction;
+            clear.Parameters["$uid"].Value = row.Uid;
+            clear.ExecuteNonQuery();
+            SqliteCommand add = Command(table, "INSERT INTO {0} (uid, key, position, value) VALUES ($uid, $key, $position, CAST($value AS TEXT))",
+                ("$uid", SqliteType.Integer), ("$key", SqliteType.Text), ("$position", SqliteType.Integer), ("$value", SqliteType.Blob));
+            add.Transaction = transaction;
+            add.Parameters["$uid"].Value = row.Uid;
+            for (int i = 0; i < row.Set.Count; i++)
+            {
+                add.Parameters["$key"].Value = row.Set[i].Key;
+                add.Parameters["$position"].Value = i;
+                add.Parameters["$value"].Value = row.Set[i].Utf8;
+                add.ExecuteNonQuery();
+            }
+            return;
+        }
+
+        // A new key goes after the state's last; a key already there keeps its place.
+        SqliteCommand set = Command(table,
+            "INSERT INTO {0} (uid, key, position, value) VALUES ($uid, $key, (SELECT COALESCE(MAX(position), -1) + 1 FROM {0} WHERE uid = $uid), CAST($value AS TEXT)) "
+            + "ON CONFLICT(uid, key) DO UPDATE SET value = excluded.value",
+            ("$uid", SqliteType.Integer), ("$key", SqliteType.Text), ("$value", SqliteType.Blob));
+        set.Transaction = transaction;
+        set.Parameters["$uid"].Value = row.Uid;
+        foreach (var (key, utf8) in row.Set)
+        {
+            set.Parameters["$key"].Value = key;
+            set.Parameters["$value"].Value = utf8;
+            set.ExecuteNonQuery();
+        }
+
+        if (row.Removed.Count > 0)
+        {
+            SqliteCommand remove = Command(table, "DELETE FROM {0} WHERE uid = $uid AND key = $key", ("$uid", SqliteType.Integer), ("$key", SqliteType.Text));
+            remove.Transaction = transaction;
+            remove.Parameters["$uid"].Value = row.Uid;
+            foreach (string key in row.Removed)
+            {
+                remove.Parameters["$key"].Value = key;
+                remove.ExecuteNonQuery();
+            }
+        }
     }
+
+    /// <summary>
+    /// A statement on a table of parts, made once and kept prepared for the connection's life. A value is bound as a
+    /// blob of its UTF-8 text and cast to text, which SQLite does by taking the bytes as they are: the row holds the
+    /// same text a string would have given, and no string of it is made to write it.
+    /// </summary>
+    private SqliteCommand Command(string table, string sql, params (string Name, SqliteType Type)[] parameters)
+    {
+        if (commands.TryGetValue((table, sql), out SqliteCommand? made))
+        {
+            return made;
+        }
+
+        var command = connection.CreateCommand();
+        command.CommandText = string.Format(CultureInfo.InvariantCulture, sql, table);
+        foreach (var (name, type) in parameters)
+        {
+            command.Parameters.Add(name, type);
+        }
+        commands[(table, sql)] = command;
+        return command;
+    }
+
+    private static string PartsTable(string table) => table switch
+    {
+        PlayersTable => "player_parts",
+        AlliancesTable => "alliance_parts",
+        _ => throw new ArgumentOutOfRangeException(nameof(table), table, "not a table of the world"),
+    };
 
     public void SaveDevice(string deviceUid, long playerUid)
     {
@@ -138,24 +203,12 @@ internal sealed class WorldStore : IDisposable
     {
         lock (gate)
         {
-            savePlayer?.Dispose();
-            saveAlliance?.Dispose();
+            foreach (SqliteCommand command in commands.Values)
+            {
+                command.Dispose();
+            }
             connection.Dispose();
         }
-    }
-
-    /// <summary>
-    /// The upsert of one state. The state is bound as a blob of its UTF-8 text and cast to text, which SQLite
-    /// does by taking the bytes as they are: the row holds the same text a string would have given, and no string
-    /// of the state is made to write it.
-    /// </summary>
-    private SqliteCommand SaveCommand(string sql)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.Parameters.Add("$uid", SqliteType.Integer);
-        command.Parameters.Add("$state", SqliteType.Blob);
-        return command;
     }
 
     private static SqliteConnection Connect(string dataSource)
@@ -212,6 +265,10 @@ internal sealed class WorldStore : IDisposable
             throw new InvalidDataException("it has no schema version");
         }
         int version = ReadVersion(connection);
+        if (version == WholeRowsVersion)
+        {
+            return FromWholeRows(connection);
+        }
         if (version != SchemaVersion)
         {
             throw new InvalidDataException($"its schema version is {version.ToString(CultureInfo.InvariantCulture)}, this server reads {SchemaVersion.ToString(CultureInfo.InvariantCulture)}");
@@ -230,6 +287,73 @@ internal sealed class WorldStore : IDisposable
     }
 
     private static List<(long Uid, JsonObject State)> ReadStates(SqliteConnection connection, string table)
+    {
+        var states = new List<(long, JsonObject)>();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT uid, key, value FROM {PartsTable(table)} ORDER BY uid, position";
+        using var reader = command.ExecuteReader();
+        JsonObject? state = null;
+        long stateUid = 0;
+        while (reader.Read())
+        {
+            long uid = reader.GetInt64(0);
+            if (state is null || uid != stateUid)
+            {
+                state = [];
+                stateUid = uid;
+                states.Add((uid, state));
+            }
+            state[reader.GetString(1)] = JsonNode.Parse(reader.GetString(2));
+        }
+        return states;
+    }
+
+    /// <summary>
+    /// A database of the first version, one row a state, turned into one of this version in one transaction. Every
+    /// state is read before anything is written, so one that is not a JSON object leaves the file as it was found.
+    /// </summary>
+    private static StoredWorld FromWholeRows(SqliteConnection connection)
+    {
+        List<(long Uid, JsonObject State)> players = ReadWholeRows(connection, PlayersTable);
+        List<(long Uid, JsonObject State)> alliances = ReadWholeRows(connection, AlliancesTable);
+        using (var transaction = connection.BeginTransaction())
+        {
+            using (var command = connection.CreateCommand())
+            {
+                command.Transaction = transaction;
+                command.CommandText = PartsSchema + "DROP TABLE players; DROP TABLE alliances; UPDATE meta SET value = $version WHERE key = 'schema_version';";
+                command.Parameters.AddWithValue("$version", SchemaVersion.ToString(CultureInfo.InvariantCulture));
+                command.ExecuteNonQuery();
+            }
+            var writer = new PartWriter();
+            foreach (var (table, states) in new[] { (PlayersTable, players), (AlliancesTable, alliances) })
+            {
+                using var insert = connection.CreateCommand();
+                insert.Transaction = transaction;
+                insert.CommandText = $"INSERT INTO {PartsTable(table)} (uid, key, position, value) VALUES ($uid, $key, $position, CAST($value AS TEXT))";
+                var uid = insert.Parameters.Add("$uid", SqliteType.Integer);
+                var key = insert.Parameters.Add("$key", SqliteType.Text);
+                var position = insert.Parameters.Add("$position", SqliteType.Integer);
+                var value = insert.Parameters.Add("$value", SqliteType.Blob);
+                foreach (var (stateUid, state) in states)
+                {
+                    int at = 0;
+                    foreach (var (name, part) in state)
+                    {
+                        uid.Value = stateUid;
+                        key.Value = name;
+                        position.Value = at++;
+                        value.Value = writer.Write(part).ToArray();
+                        insert.ExecuteNonQuery();
+                    }
+                }
+            }
+            transaction.Commit();
+        }
+        return new StoredWorld(players, alliances, ReadDevices(connection));
+    }
+
+    private static List<(long Uid, JsonObject State)> ReadWholeRows(SqliteConnection connection, string table)
     {
         var states = new List<(long, JsonObject)>();
         using var command = connection.CreateCommand();
@@ -258,6 +382,13 @@ internal sealed class WorldStore : IDisposable
         return devices;
     }
 
+    // A state's rows: its top-level keys, each with the JSON text of its value, in the state's order.
+    private const string PartsSchema =
+        "CREATE TABLE player_parts (uid INTEGER NOT NULL, key TEXT NOT NULL, position INTEGER NOT NULL, value TEXT NOT NULL, PRIMARY KEY (uid, key));" +
+        "CREATE INDEX player_parts_order ON player_parts (uid, position);" +
+        "CREATE TABLE alliance_parts (uid INTEGER NOT NULL, key TEXT NOT NULL, position INTEGER NOT NULL, value TEXT NOT NULL, PRIMARY KEY (uid, key));" +
+        "CREATE INDEX alliance_parts_order ON alliance_parts (uid, position);";
+
     /// <summary>
     /// The tables and the version row in one transaction: a kill half-way leaves an empty file, which the
     /// next start fills, never a half-made database that it would have to put aside.
@@ -269,8 +400,7 @@ internal sealed class WorldStore : IDisposable
         command.Transaction = transaction;
         command.CommandText =
             "CREATE TABLE meta (key TEXT PRIMARY KEY, value TEXT NOT NULL);" +
-            "CREATE TABLE players (uid INTEGER PRIMARY KEY, state TEXT NOT NULL);" +
-            "CREATE TABLE alliances (uid INTEGER PRIMARY KEY, state TEXT NOT NULL);" +
+            PartsSchema +
             "CREATE TABLE devices (device TEXT PRIMARY KEY, player INTEGER NOT NULL);" +
             "INSERT INTO meta (key, value) VALUES ('schema_version', $version);";
         command.Parameters.AddWithValue("$version", SchemaVersion.ToString(CultureInfo.InvariantCulture));
