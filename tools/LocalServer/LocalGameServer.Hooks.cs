@@ -24,7 +24,7 @@ public sealed partial class LocalGameServer
     /// Whether no reply was ever scripted: until one is, every call this server reads is answered by its rule at once,
     /// with no wait on any clock, so a client that awaits an answer only awaits the server's threads.
     /// </summary>
-    public bool AnswersByRulesAlone => !scripts.EverAdded;
+    internal bool AnswersByRulesAlone => !scripts.EverAdded;
 
     /// <summary>Whether a scripted reply for the key still waits to be used: a test moves on once the server has answered with it.</summary>
     internal bool HasScript(string key) => scripts.Has(key);
