@@ -78,6 +78,10 @@ internal static class WorldRingClicks
     public static WorldTileActionButton ClickMarchLeader(ProgramOnLocalServer program, long owner, long marchId, WorldTileActionType action)
     {
         OpenWorld(program);
+
+        // The march is drawn once the server's answer for its grid has come, which a loaded machine brings frames later.
+        program.StepUntil(() => CoreWorldMapController.Instance?.MarchController?.GetMarch(owner, marchId)?.GetWorldObject()
+            is Zorvikar.Client.Features.WorldMap.View.WorldMapMarchObject { Leader: not null }, "the march's leader on the map");
         AbstractWorldMapMarch shown = CoreWorldMapController.Instance!.MarchController!.GetMarch(owner, marchId)!;
         MarchLeader leader = ((Zorvikar.Client.Features.WorldMap.View.WorldMapMarchObject)shown.GetWorldObject()).Leader!;
         return ClickAndFind(program, leader.Transform.Position, action);

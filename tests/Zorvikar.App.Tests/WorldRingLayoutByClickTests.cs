@@ -27,6 +27,9 @@ public sealed class WorldRingLayoutByClickTests : IDisposable
         WorldRingClicks.OpenWorld(program);
         CoreWorldMapController.Instance!.SnapToTile(EnemyX, EnemyY);
         program.Engine.StepFor(0.5);
+
+        // The city is drawn once the server's answer for its grid has come, which a loaded machine brings frames later.
+        program.StepUntil(() => CoreWorldMapController.Instance.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(EnemyX, EnemyY) is WorldMapCityObject, "the enemy's city on the map");
         var city = Assert.IsType<WorldMapCityObject>(CoreWorldMapController.Instance.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(EnemyX, EnemyY));
         Assert.True(city.NameCanvas!.SceneObject.ActiveSelf, "the city's name shows before the ring opens");
 
