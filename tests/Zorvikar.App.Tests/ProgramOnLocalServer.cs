@@ -127,7 +127,7 @@ public sealed class ProgramOnLocalServer : IDisposable, IPlayedClient
         }
 
         engine.Scenes.LoadScene(Scenes.First);
-        pace = new FramePace(engine, () => ClientContext.For(engine.Engine));
+        pace = new FramePace(engine, () => ClientContext.For(engine.Engine)) { ServerAnswersAtOnce = () => server.AnswersByRulesAlone };
         return (server, engine);
     }
 
@@ -173,7 +173,12 @@ public sealed class ProgramOnLocalServer : IDisposable, IPlayedClient
         double end = Engine.Time.UnscaledTime + HangGameTime.TotalSeconds;
         while (!condition())
         {
-            Assert.True(Engine.Time.UnscaledTime < end, $"no {what()} within {HangGameTime.TotalMinutes} minutes of game time; logged: {string.Join(" | ", Engine.Logs.Select(entry => entry.Message).TakeLast(10))}");
+            // The failure's words are made only once it fails: the lines logged are the whole log.
+            if (Engine.Time.UnscaledTime >= end)
+            {
+                Assert.Fail($"no {what()} within {HangGameTime.TotalMinutes} minutes of game time; logged: {string.Join(" | ", Engine.Logs.Select(entry => entry.Message).TakeLast(10))}");
+            }
+
             Engine.Step();
             pace!.AfterFrame();
         }
