@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Rules;
+using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer.Tests.Rules;
 
@@ -29,6 +30,9 @@ public sealed class RealmPatrolTests : IAsyncLifetime
 
     // Where the patrol's march last heard ends its stage, in seconds from the world's start.
     private long StageEnd { get; set; }
+
+    // The cell the patrol's march last heard set out from.
+    private (long X, long Y) LastStart { get; set; }
 
     [Fact]
     public async Task APatrolIsNewWhenItLeavesChangesAsItArrivesAndTurnsAndIsRemovedWhenHomeThenLeavesAgain()
@@ -73,6 +77,25 @@ public sealed class RealmPatrolTests : IAsyncLifetime
         Assert.Empty(await UntilPongAsync(gone));
     }
 
+    // Where a patrol's march sets out from is read again once its player is stored with a home moved.
+    [Fact]
+    public async Task ARoundAfterThePatrolsPlayerMovedSetsOutFromTheNewHome()
+    {
+        await using var watcher = await WatcherAsync("device-1", 2);
+        await AtAsync(watcher, FirstDeparture);
+        (long X, long Y) before = LastStart;
+        PlayerState owner = server.World.FindOrMakePlayer(1004)!;
+        server.World.Update(owner, json =>
+        {
+            JsonObject home = json["cities"]![0]!.AsObject();
+            home["x"] = (long)home["x"]! + 3;
+            home["y"] = (long)home["y"]! + 2;
+        });
+
+        Assert.Contains("new 2 1", await AtAsync(watcher, FirstDeparture + Every));
+        Assert.Equal((before.X + 3, before.Y + 2), LastStart);
+    }
+
     // Moves the clock to the second after the world's start, waits for the packets it made, and reads them as "type round stage".
     private async Task<List<string>> AtAsync(RawGameClient watcher, long second)
     {
@@ -85,6 +108,7 @@ public sealed class RealmPatrolTests : IAsyncLifetime
             Assert.Equal((2L, 1004L), ((long)change["realm_uid"]!, (long)change["player_uid"]!));
             JsonNode march = JsonNode.Parse((string)change["data"]!)!["marches"]!.AsArray().Single()!;
             StageEnd = (long)march["stage_complete_ts"]! - Start.ToUnixTimeSeconds();
+            LastStart = ((long)march["start_x"]!, (long)march["start_y"]!);
             heard.Add($"{change["type"]} {(long)change["march_id"]! - RealmPatrols.IdBase} {march["stage"]}");
         }
 

@@ -73,6 +73,7 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
         var again = Start(folder);
 
         Assert.Equal(counted, (long)again.World.FindPlayer(1002)!.Copy()["power"]!);
+        Assert.Equal(counted, (long)JsonNode.Parse(StoredRows.PlayerText(folder, 1002))!["power"]!);
     }
 
     [Fact]

@@ -27,6 +27,10 @@ internal sealed class RealmPatrols
     private readonly IReadOnlyList<JsonObject> patrols;
     private readonly long origin;
     private readonly Lock gate = new();
+
+    // Each patrol player's realm and home as read from the stored state they came from: read again only once the
+    // player is stored anew. Used under the gate, and only read.
+    private readonly Dictionary<long, (StoredParts Stored, JsonObject Home)> homes = [];
     private long last;
 
     public RealmPatrols(GameWorld world, IReadOnlyList<JsonObject> patrols, JsonObject? config, long origin)
@@ -60,7 +64,7 @@ internal sealed class RealmPatrols
                 long realm = Long(patrol, "realm");
                 // Where the march is needs only the player's realm and home; the whole state is read for a change heard.
                 StoredParts stored = owner.StoredParts;
-                JsonObject home = stored.ToJson(MarchKeys);
+                JsonObject home = HomeOf(owner.Uid, stored);
                 JsonObject? before = MarchAt(patrol, home, last);
                 JsonObject? after = MarchAt(patrol, home, now);
                 bool same = before != null && after != null && Long(before, "id") == Long(after, "id");
@@ -115,7 +119,7 @@ internal sealed class RealmPatrols
                     continue;
                 }
 
-                long travel = Travel(patrol, owner.StoredParts.ToJson(MarchKeys));
+                long travel = Travel(patrol, HomeOf(owner.Uid, owner.StoredParts));
                 long departed = first + ((last - first) / every * every);
                 foreach (long change in (long[])[departed + travel, departed + travel + Long(patrol, "stay"), departed + travel + Long(patrol, "stay") + travel, departed + every])
                 {
@@ -128,6 +132,19 @@ internal sealed class RealmPatrols
 
             return next;
         }
+    }
+
+    // Called under the gate.
+    private JsonObject HomeOf(long uid, StoredParts stored)
+    {
+        if (homes.TryGetValue(uid, out var held) && ReferenceEquals(held.Stored, stored))
+        {
+            return held.Home;
+        }
+
+        JsonObject home = stored.ToJson(MarchKeys);
+        homes[uid] = (stored, home);
+        return home;
     }
 
     private long Travel(JsonObject patrol, JsonObject player)

@@ -27,10 +27,22 @@ public sealed class GameWorld : IDisposable
         this.newDevicesGetNewPlayers = newDevicesGetNewPlayers;
         this.clock = clock;
         this.store = store;
-        // A world stored before the power was counted, or under other documents, is counted again as it is read.
+        // A world stored before the power was counted, or under other documents, is counted again as it is read, and a
+        // power that moved is stored, so that the file goes on holding what the world holds.
         foreach (var (uid, state) in store.Loaded.Players)
         {
-            players[uid] = new PlayerState(uid, WithPower(state));
+            var player = new PlayerState(uid, state);
+            players[uid] = player;
+            lock (player.Gate)
+            {
+                WithPower(player.Json);
+                if (player.Changes() is { } counted)
+                {
+                    store.Save([RowOf(player, counted)]);
+                    player.Stored(counted.Parts);
+                }
+                player.Settled();
+            }
         }
         foreach (var (uid, state) in store.Loaded.Alliances)
         {
