@@ -70,6 +70,10 @@ public sealed class ConnectionEndTests : IDisposable
         }
 
         rig.WaitForState(TcpConnectionState.Disconnected);
+
+        // The writer sends what waits in one write, which the closed socket may still have taken before the server's
+        // reset came back: a note after the drop meets the closed socket whatever the notes before it met.
+        CoreEngineLoader.SendLine(rig.Network, "note after the drop");
         rig.WaitForEnd(workers);
 
         Assert.Equal(TcpDisconnectReason.Error, rig.States[^1].Reason);
