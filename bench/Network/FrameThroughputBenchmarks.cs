@@ -20,7 +20,7 @@ namespace Zorvikar.Bench.Network;
 /// the hand-over to the reader's listener, 64 frames in flight. The
 /// baseline moves the same 64 length-prefixed frames, packed once beforehand, one way in one write over a second
 /// loopback socket to a bare thread that only cuts them by their length, as the client's writer gathers the frames
-/// of a burst into few writes; the ratio is what the codec and the two threads cost over the socket itself. The
+/// of a burst into one write; the ratio is what the codec and the two threads cost over the socket itself. The
 /// same bare frames written one write a frame are shown beside it, and so is the codec's own work alone: the text packed
 /// by the client's frame builder and unpacked by the reader's decoder on one thread, with no socket and no hand-over, which
 /// the two threads share between them, its packing and its unpacking each alone (the writer's share and the reader's),
@@ -113,7 +113,7 @@ public class FrameThroughputBenchmarks
         return target;
     }
 
-    /// <summary>Not the floor: a write a frame, where the client's writer gathers a burst into few writes.</summary>
+    /// <summary>Not the floor: a write a frame, where the client's writer gathers a burst into one write.</summary>
     [Benchmark(OperationsPerInvoke = FramesPerInvoke)]
     public int BareOneWayStream()
     {
@@ -271,10 +271,10 @@ public class FrameThroughputBenchmarks
         }
     }
 
-    /// <summary>The bare reader: reads as the client's reader does (8192 bytes at a time) and counts each whole frame.</summary>
+    /// <summary>The bare reader: reads as the client's reader does (up to 64 KB at a time) and counts each whole frame.</summary>
     private void CutFrames(NetworkStream stream)
     {
-        var buffer = new byte[TcpPacketReader.BufferSize];
+        var buffer = new byte[64 * 1024];
         var held = new byte[1 << 20];
         int count = 0;
         try
