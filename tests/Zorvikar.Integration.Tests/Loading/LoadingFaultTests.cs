@@ -182,7 +182,8 @@ public sealed class LoadingFaultTests : IDisposable
             rig.StepUntil(() => rig.Window != null, "the error window");
 
             Assert.Equal([Error.ClientInvalidServerResponse], rig.Desyncs);
-            Assert.Contains("Unable to parse molds!", rig.Log.Errors);
+            // Each of the four attempts reports the client documents, and only them.
+            Assert.Equal(4, rig.Log.Errors.Count(line => line == "Unable to parse molds!"));
             Assert.False(rig.Manager.GetMoldManager()!.HasMoldsLoaded(), "the server documents were put in place without the client ones");
         }
         finally

@@ -119,9 +119,15 @@ public partial class LoadGameProcess
             return true;
         }
 
-        if (!molds.ParseMolds(manager.GetGameInformationProvider(), mayPutInPlace))
+        // Documents held back because the client ones failed did parse: that failure is the client documents' to report.
+        bool heldBack = false;
+        if (!molds.ParseMolds(manager.GetGameInformationProvider(), () => mayPutInPlace() || !(heldBack = true)))
         {
-            FrameworkLogger.Error("Unable to parse molds!");
+            if (!heldBack)
+            {
+                FrameworkLogger.Error("Unable to parse molds!");
+            }
+
             return false;
         }
 
