@@ -6,19 +6,17 @@ using Zorvikar.Client.Framework.Logging;
 namespace Zorvikar.Client.Framework.Network;
 
 /// <summary>
-/// The "TcpReader" thread: reads the socket straight into the buffer of bytes it holds, as much as the socket has
-/// ready (up to 64 KB a read, so a burst of frames written at once is taken in one read), cuts the bytes into frames,
-/// unpacks each frame's text and raises <see cref="PacketReceived"/> on this thread, one frame at a time in the
-/// order received.
+/// The "TcpReader" thread: reads the socket straight into the buffer of bytes it holds, up to 8192 bytes a read and
+/// on while the socket has more ready, cuts the bytes into frames, unpacks each frame's text and raises
+/// <see cref="PacketReceived"/> on this thread, one frame at a time in the order received.
 /// </summary>
 public sealed partial class TcpPacketReader : TcpPacketStreamIO
 {
-    /// <summary>The least room a read is given: the bytes held may pass the bound on a frame by this much.</summary>
+    /// <summary>What one read takes at most: the bytes held may pass the bound on a frame by this much.</summary>
     public const int BufferSize = 8192;
 
     // The buffer of received bytes is kept between reads up to this size; a burst stops being read ahead
-    // at half of it once it holds a whole frame, so a steady stream of frames stays within it. One read takes
-    // up to that half.
+    // at half of it once it holds a whole frame, so a steady stream of frames stays within it.
     private const int KeptBufferSize = 128 * 1024;
     private const int ReadAheadSize = KeptBufferSize / 2;
 
@@ -176,7 +174,7 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
 
         // Each read lands behind the bytes held and counts only once it is known to be this connection's.
         int limit = settings.MaxFrameLength + 4 + BufferSize;
-        int asked = MakeRoom(limit);
+        int asked = MakeRoom();
         int count = used!.Read(readBuffer!, readOffset + bufferLength, asked);
         if (count <= 0)
         {
@@ -199,13 +197,13 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
 
             // Stop at once when the bytes held reach the bound: the frame check below then closes a
             // connection that declares more than a frame may hold, instead of buffering without end. A read
-            // that did not fill its room took all the socket held, so asking the socket again is spared.
+            // that took less than it asked took all the socket held, so asking the socket again is spared.
             if (bufferLength >= limit || count < asked || !HasDataAvailable(used) || (bufferLength >= ReadAheadSize && HoldsWholeFrame()))
             {
                 break;
             }
 
-            asked = MakeRoom(limit);
+            asked = MakeRoom();
             count = used.Read(readBuffer!, readOffset + bufferLength, asked);
             if (count <= 0)
             {
@@ -232,23 +230,19 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
     }
 
     /// <summary>
-    /// Makes room behind the bytes held for the next read and answers how much it may take: up to what the bound
-    /// leaves, at least <see cref="BufferSize"/>, at most <see cref="ReadAheadSize"/> and the room there is. The bytes
-    /// held move to the buffer's start, or into a larger buffer, only when less than <see cref="BufferSize"/> is left
-    /// behind them.
+    /// Makes room behind the bytes held for the next read of <see cref="BufferSize"/> bytes. The bytes held move to
+    /// the buffer's start, or into a larger buffer, only when less than that is left behind them.
     /// </summary>
-    private int MakeRoom(int limit)
+    private int MakeRoom()
     {
         int length = bufferLength;
-        int wanted = Math.Clamp(limit - length, BufferSize, ReadAheadSize);
         if (readBuffer is null)
         {
             Volatile.Write(ref readBuffer, new byte[ReadAheadSize]);
             readOffset = 0;
         }
 
-        int room = readBuffer!.Length - readOffset - length;
-        if (room < BufferSize && room < wanted)
+        if (readBuffer!.Length - readOffset - length < BufferSize)
         {
             if (readBuffer.Length - length >= BufferSize)
             {
@@ -256,16 +250,15 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
             }
             else
             {
-                var grown = new byte[Math.Max(readBuffer.Length * 2, length + wanted)];
+                var grown = new byte[Math.Max(readBuffer.Length * 2, length + BufferSize)];
                 Buffer.BlockCopy(readBuffer, readOffset, grown, 0, length);
                 Volatile.Write(ref readBuffer, grown);
             }
 
             readOffset = 0;
-            room = readBuffer.Length - length;
         }
 
-        return Math.Min(room, wanted);
+        return BufferSize;
     }
 
     private void DropBuffer()

@@ -127,14 +127,14 @@ public sealed class TcpPacketReaderTests : IDisposable
         Assert.InRange(reader.LargestKeptFrameBuffer, "small".Length, 1024);
     }
 
-    // A burst the peer wrote at once lies whole in the socket: the reader takes up to 64 KB of it a read and cuts it
-    // there, where reading 8 KB at a time took a read (and a copy) for each. A frame cut at the end of what the socket
-    // held waits whole for its last bytes, which take one more read, and the reader then waits in one more.
+    // A burst the peer wrote at once lies whole in the socket: the reader takes it 8 KB a read, each read landing
+    // straight behind the bytes it holds, and cuts it into its frames. A frame cut at the end of what the socket held
+    // waits whole for its last bytes, which take one more read, and the reader then waits in one more.
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(40, 1)]
-    [InlineData(100, 2)]
-    public void ABurstTheSocketHoldsAtOnceIsTakenInAReadFor64KilobytesOfIt(int frames, int reads)
+    [InlineData(1)]
+    [InlineData(40)]
+    [InlineData(100)]
+    public void ABurstTheSocketHoldsAtOnceIsReadEightKilobytesAtATimeAndCutIntoItsFrames(int frames)
     {
         var random = new Random(frames);
         string[] texts = [.. Enumerable.Range(0, frames).Select(i => "{\"n\":" + i + ",\"pad\":\"" + new string([.. Enumerable.Range(0, 1000).Select(_ => (char)('a' + random.Next(26)))]) + "\"}")];
@@ -144,10 +144,11 @@ public sealed class TcpPacketReaderTests : IDisposable
 
         WaitForReceived(frames);
 
+        int reads = (bytes.Length - 3 + TcpPacketReader.BufferSize - 1) / TcpPacketReader.BufferSize;
         Assert.Equal(texts, received);
-        Assert.Equal((bytes.Length - 3 + (64 * 1024) - 1) / (64 * 1024), reads);
         QueuePump.Until(() => stream.Reads >= reads + 2, "the read that waits after the last bytes");
         Assert.Equal(reads + 2, stream.Reads);
+        Assert.Equal(TcpPacketReader.BufferSize, stream.LargestAsked);
         Assert.Equal(0, reader.GetBufferLength());
         Assert.InRange(reader.GetMemoryStreamLength(), 1, 128 * 1024);
     }
@@ -358,6 +359,8 @@ public sealed class TcpPacketReaderTests : IDisposable
 
         public int Reads => Volatile.Read(ref reads);
 
+        public int LargestAsked { get; private set; }
+
         public override bool CanRead => true;
 
         public override bool CanSeek => false;
@@ -375,6 +378,7 @@ public sealed class TcpPacketReaderTests : IDisposable
         public override int Read(byte[] buffer, int offset, int count)
         {
             Interlocked.Increment(ref reads);
+            LargestAsked = Math.Max(LargestAsked, count);
             if (piece == pieces.Length)
             {
                 ended.Wait();
