@@ -350,7 +350,7 @@ public sealed class TcpPacketReaderTests : IDisposable
     /// A socket's stream that holds the given pieces one after the other, as a peer's writes arrive: a read takes what is
     /// left of the piece it is at, as much as it asks for, and one after the last piece waits for the end.
     /// </summary>
-    private sealed class HeldBytesStream(byte[][] pieces) : Stream
+    private sealed class HeldBytesStream(byte[][] pieces) : SocketLikeStream
     {
         private readonly ManualResetEventSlim ended = new();
         private int piece;
@@ -360,20 +360,6 @@ public sealed class TcpPacketReaderTests : IDisposable
         public int Reads => Volatile.Read(ref reads);
 
         public int LargestAsked { get; private set; }
-
-        public override bool CanRead => true;
-
-        public override bool CanSeek => false;
-
-        public override bool CanWrite => false;
-
-        public override long Length => throw new NotSupportedException();
-
-        public override long Position
-        {
-            get => throw new NotSupportedException();
-            set => throw new NotSupportedException();
-        }
 
         public override int Read(byte[] buffer, int offset, int count)
         {
@@ -397,16 +383,6 @@ public sealed class TcpPacketReaderTests : IDisposable
             return taken;
         }
 
-        public override void Flush()
-        {
-        }
-
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-        public override void SetLength(long value) => throw new NotSupportedException();
-
-        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-
         protected override void Dispose(bool disposing)
         {
             ended.Set();
@@ -415,24 +391,10 @@ public sealed class TcpPacketReaderTests : IDisposable
     }
 
     /// <summary>A stream whose one read waits until it is told to end, then ends as a closed or an aborted socket's would.</summary>
-    private sealed class HeldReadStream(bool fails) : Stream
+    private sealed class HeldReadStream(bool fails) : SocketLikeStream
     {
         private readonly ManualResetEventSlim reading = new();
         private readonly ManualResetEventSlim ended = new();
-
-        public override bool CanRead => true;
-
-        public override bool CanSeek => false;
-
-        public override bool CanWrite => false;
-
-        public override long Length => throw new NotSupportedException();
-
-        public override long Position
-        {
-            get => throw new NotSupportedException();
-            set => throw new NotSupportedException();
-        }
 
         public void WaitUntilReading()
         {
@@ -447,16 +409,6 @@ public sealed class TcpPacketReaderTests : IDisposable
             ended.Wait();
             return fails ? throw new IOException("Unable to read data from the transport connection: Software caused connection abort.") : 0;
         }
-
-        public override void Flush()
-        {
-        }
-
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-        public override void SetLength(long value) => throw new NotSupportedException();
-
-        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
 
         protected override void Dispose(bool disposing)
         {

@@ -397,7 +397,7 @@ public sealed class TcpPacketWriterTests : IDisposable
     }
 
     /// <summary>A connection's stream that keeps what is written to it; its first write waits until it is opened.</summary>
-    private sealed class GatedStream : Stream
+    private sealed class GatedStream : SocketLikeStream
     {
         private readonly ManualResetEventSlim opened = new();
         private readonly MemoryStream kept = new();
@@ -436,19 +436,7 @@ public sealed class TcpPacketWriterTests : IDisposable
             }
         }
 
-        public override bool CanRead => true;
-
-        public override bool CanSeek => false;
-
         public override bool CanWrite => true;
-
-        public override long Length => throw new NotSupportedException();
-
-        public override long Position
-        {
-            get => throw new NotSupportedException();
-            set => throw new NotSupportedException();
-        }
 
         public void Open() => opened.Set();
 
@@ -464,16 +452,6 @@ public sealed class TcpPacketWriterTests : IDisposable
         }
 
         public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
-
-        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-
-        public override void Flush()
-        {
-        }
-
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-        public override void SetLength(long value) => throw new NotSupportedException();
 
         protected override void Dispose(bool disposing)
         {
