@@ -43,7 +43,7 @@ public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
     private const string FirstMission = "chapter_1_mission_0";
     private static readonly (int X, int Y) Lair = (96, 126);
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-play-alliance-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder = PlayThrough.NewDataFolder("alliance");
     private readonly DrivenClock clock = new(new DateTimeOffset(2026, 6, 1, 8, 0, 0, TimeSpan.Zero));
     private readonly ITestOutputHelper output;
 
@@ -53,16 +53,7 @@ public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
         PlayThrough.BindDevice(folder, Veteran);
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (DirectoryNotFoundException)
-        {
-        }
-    }
+    public void Dispose() => PlayThrough.DeleteDataFolders(folder);
 
     [Fact]
     public void AnAllianceOfOnesOwnItsRallyThePassAndACampaignMissionAreKeptWhenTheProgramIsKilled()

@@ -40,21 +40,12 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
     private const string ChatLine = "Good morning, realm";
     private const string PrivateLine = "Thanks for the help";
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-play-day-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder = PlayThrough.NewDataFolder("day");
     private readonly DrivenClock clock = new(new DateTimeOffset(2026, 6, 1, 8, 0, 0, TimeSpan.Zero));
 
     public ExistingPlayerPlayThroughTests() => PlayThrough.BindDevice(folder, Veteran);
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (DirectoryNotFoundException)
-        {
-        }
-    }
+    public void Dispose() => PlayThrough.DeleteDataFolders(folder);
 
     [Fact]
     public void ADayOfAnExistingPlayerIsKeptWhenTheProgramIsKilled()

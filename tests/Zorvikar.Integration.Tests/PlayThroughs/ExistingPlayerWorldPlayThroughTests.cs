@@ -44,25 +44,13 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
     private static readonly (int X, int Y) NewHome = (104, 120);
     private static readonly (int X, int Y) DeepMine = (410, 420);
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-play-world-" + Guid.NewGuid().ToString("N"));
-    private readonly string secondFolder = Path.Combine(Path.GetTempPath(), "zorvikar-play-world-second-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder = PlayThrough.NewDataFolder("world");
+    private readonly string secondFolder = PlayThrough.NewDataFolder("world-second");
     private readonly DrivenClock clock = new(new DateTimeOffset(2026, 6, 1, 8, 0, 0, TimeSpan.Zero));
 
     public ExistingPlayerWorldPlayThroughTests() => PlayThrough.BindDevice(folder, Veteran);
 
-    public void Dispose()
-    {
-        foreach (string played in new[] { folder, secondFolder })
-        {
-            try
-            {
-                Directory.Delete(played, recursive: true);
-            }
-            catch (DirectoryNotFoundException)
-            {
-            }
-        }
-    }
+    public void Dispose() => PlayThrough.DeleteDataFolders(folder, secondFolder);
 
     [Fact]
     public void AnExistingPlayersMarchesOnTheWorldMapAreKeptWhenTheProgramIsKilled()

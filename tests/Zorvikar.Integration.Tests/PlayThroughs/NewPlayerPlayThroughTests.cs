@@ -15,19 +15,10 @@ public sealed class NewPlayerPlayThroughTests : IDisposable
 {
     private const int FramesPerSubstep = 3600;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-play-new-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder = PlayThrough.NewDataFolder("new");
     private readonly DrivenClock clock = new(new DateTimeOffset(2026, 6, 1, 8, 0, 0, TimeSpan.Zero));
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (DirectoryNotFoundException)
-        {
-        }
-    }
+    public void Dispose() => PlayThrough.DeleteDataFolders(folder);
 
     [Fact]
     public void ANewPlayerAcceptsTheTermsPlaysTheFirstTimeTutorialToItsEndAndFindsItAllAgainAfterARestart()

@@ -243,6 +243,24 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         Context.Dispose();
     }
 
+    /// <summary>A new data folder for a play-through, under the machine's temporary folder; nothing is made yet.</summary>
+    public static string NewDataFolder(string name) => Path.Combine(Path.GetTempPath(), "zorvikar-play-" + name + "-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>Deletes play-throughs' data folders, those never made included.</summary>
+    public static void DeleteDataFolders(params string[] folders)
+    {
+        foreach (string folder in folders)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (DirectoryNotFoundException)
+            {
+            }
+        }
+    }
+
     /// <summary>
     /// Binds the device of this machine, or of the machine of that id, to a player of the world a program's bundled
     /// server would keep in the folder, as a device that played before.

@@ -10,21 +10,12 @@ public sealed class SessionRecordsPlayThroughTests : IDisposable
 {
     private const long Veteran = 1001;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-play-records-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder = PlayThrough.NewDataFolder("records");
     private readonly DrivenClock clock = new(new DateTimeOffset(2026, 6, 1, 8, 0, 0, TimeSpan.Zero));
 
     public SessionRecordsPlayThroughTests() => PlayThrough.BindDevice(folder, Veteran);
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (DirectoryNotFoundException)
-        {
-        }
-    }
+    public void Dispose() => PlayThrough.DeleteDataFolders(folder);
 
     [Fact]
     public void TheProgramsServerKeepsNoRecordOfAnHoursOfCommands()

@@ -44,8 +44,8 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
     // A creature's lair of the data set, near the first's home.
     private static readonly (int X, int Y) SkarnLair = (96, 126);
 
-    private readonly string firstFolder = Path.Combine(Path.GetTempPath(), "zorvikar-play-first-" + Guid.NewGuid().ToString("N"));
-    private readonly string secondFolder = Path.Combine(Path.GetTempPath(), "zorvikar-play-second-" + Guid.NewGuid().ToString("N"));
+    private readonly string firstFolder = PlayThrough.NewDataFolder("first");
+    private readonly string secondFolder = PlayThrough.NewDataFolder("second");
     private readonly DrivenClock clock = new(new DateTimeOffset(2026, 6, 1, 8, 0, 0, TimeSpan.Zero));
 
     public TwoPlayersPlayThroughTests()
@@ -54,19 +54,7 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         PlayThrough.BindDevice(firstFolder, Second, SecondMachine);
     }
 
-    public void Dispose()
-    {
-        foreach (string folder in new[] { firstFolder, secondFolder })
-        {
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (DirectoryNotFoundException)
-            {
-            }
-        }
-    }
+    public void Dispose() => PlayThrough.DeleteDataFolders(firstFolder, secondFolder);
 
     [Fact]
     public void BothPlayersReachTheirCitiesOnOneServer()
