@@ -1,5 +1,5 @@
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Model;
-using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
@@ -60,7 +60,7 @@ public class BookmarkManager
             return;
         }
 
-        if (!ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(_ => LoadBookmarks())))
+        if (!WorkItems.TryQueue(LoadBookmarks))
         {
             LoadBookmarks();
         }

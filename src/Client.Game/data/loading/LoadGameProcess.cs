@@ -195,7 +195,7 @@ public partial class LoadGameProcess : AbstractLoadingProcess
         }
 
         loadingPlayer = true;
-        if (!ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(_ => LoadPlayerThreaded(record))))
+        if (!WorkItems.TryQueue(() => LoadPlayerThreaded(record)))
         {
             LoadPlayerThreaded(record);
         }

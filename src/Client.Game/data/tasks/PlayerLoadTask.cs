@@ -1,8 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Commands;
-using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
@@ -63,7 +63,7 @@ public class PlayerLoadTask : BaseTask
 
     protected override void OnRequestReceived(NetCommandRequest request)
     {
-        if (!ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(OnParsePlayerThreaded), request))
+        if (!WorkItems.TryQueue(() => OnParsePlayerThreaded(request)))
         {
             OnParsePlayerThreaded(request);
         }

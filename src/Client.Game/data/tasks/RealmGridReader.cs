@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Documents.Players;
@@ -14,7 +15,6 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Commands;
-using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 
@@ -64,13 +64,7 @@ public sealed partial class RealmGridReader
     {
         try
         {
-            return ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(state =>
-            {
-                if (state is NetCommandRequest queued)
-                {
-                    read(queued);
-                }
-            }), request);
+            return WorkItems.TryQueue(() => read(request));
         }
         catch (NotSupportedException exception)
         {

@@ -1,6 +1,6 @@
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
@@ -110,7 +110,7 @@ public class WorldMapCache : IDisposable
             return;
         }
 
-        if (GameClient.GetManager() == null || !ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(_ => LoadWorldMapDataThreaded(bytes))))
+        if (GameClient.GetManager() == null || !WorkItems.TryQueue(() => LoadWorldMapDataThreaded(bytes)))
         {
             EndLoad();
         }

@@ -1,9 +1,9 @@
 using System.Buffers;
 using System.Text.Json;
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Services.Milestones;
@@ -151,9 +151,5 @@ public sealed class AnalyticsMMPDataHandler
         state = AnalyticsMMPDataState.Ready;
     }
 
-    private static void RunOnPool(Action work)
-    {
-        WaitCallback bound = ClientState.Current.Bind(_ => work());
-        ThreadPool.QueueUserWorkItem(bound);
-    }
+    private static void RunOnPool(Action work) => WorkItems.TryQueue(work);
 }

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Realms;
@@ -39,7 +40,7 @@ public partial class SearchPanel : ZorvikContentPanel, IReadiedContent
     public SceneObject? searchSpinner;
 
     /// <summary>How the gathering and the realm-cache search are run off the main thread; a test runs them in place.</summary>
-    public Func<Action, bool> jobRunner = static work => ThreadPool.QueueUserWorkItem(static state => ((Action)state!)(), work);
+    public Func<Action, bool> jobRunner = WorkItems.TryQueue;
 
     private readonly List<SearchNodeElement> nodeElements = [];
     private SearchNodeElement? selectedElement;

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
@@ -30,7 +30,7 @@ public class DefaultPriorityObjectiveCacheLoader : IPriorityObjectiveCacheLoader
 
         int generation = cache.Generation;
         string path = Path.Combine(directory, FileName);
-        if (!async || !ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(_ => Complete(generation, Read(path), post: true))))
+        if (!async || !WorkItems.TryQueue(() => Complete(generation, Read(path), post: true)))
         {
             Complete(generation, Read(path), post: false);
         }

@@ -1,6 +1,6 @@
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model.Notifications;
-using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
@@ -65,7 +65,7 @@ public class PlayerNotificationCategoryCache
             parsing = true;
         }
 
-        if (!ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(_ => ParseNotifications(copy))))
+        if (!WorkItems.TryQueue(() => ParseNotifications(copy)))
         {
             parsing = false;
             return false;

@@ -1,6 +1,6 @@
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Data.Model.Caches;
@@ -51,7 +51,7 @@ public class PriorityObjectiveCacheLoader : IPriorityObjectiveCacheLoader
         }
 
         string? text = textAsset.GetText();
-        if (!async || !ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(_ => Complete(generation, Parse(text), true))))
+        if (!async || !WorkItems.TryQueue(() => Complete(generation, Parse(text), true)))
         {
             Complete(generation, Parse(text), false);
         }

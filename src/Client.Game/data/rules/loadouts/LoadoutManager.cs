@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Framework.Context;
@@ -77,7 +78,7 @@ public class LoadoutManager
             return;
         }
 
-        if (!ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(_ => LoadLoadouts())))
+        if (!WorkItems.TryQueue(LoadLoadouts))
         {
             LoadLoadouts();
         }

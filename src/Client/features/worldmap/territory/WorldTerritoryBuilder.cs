@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Events;
@@ -26,7 +27,7 @@ public sealed partial class WorldTerritoryBuilder : ITerritoryBuilder
     public ITerritoryMaterials? materials;
 
     /// <summary>Hands a grid's border work to a worker; false when it was not taken. The thread pool unless replaced.</summary>
-    public Func<Action, bool> jobRunner = static work => ThreadPool.QueueUserWorkItem(static state => ((Action)state!)(), work);
+    public Func<Action, bool> jobRunner = WorkItems.TryQueue;
 
     private readonly DefaultWorldMapBuilder builder;
     private readonly Dictionary<RealmVectorStruct, TerritoryGridState> gridStates = [];

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Data.Model.Caches;
 
@@ -129,6 +130,25 @@ public sealed class PriorityObjectiveCacheTests : IDisposable
         {
             Zorvikar.Client.Core.GameClient.Reset();
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAsynchronousParseIsTheClientsPoolWorkSoItsGoalsAreInOnceThatWorkHasEnded(bool fromFolder)
+    {
+        // Enough goals that the parse is still under way when the load returns.
+        Write("{" + string.Join(", ", Enumerable.Range(0, 20_000).Select(i => "\"goal_" + i + "\": 1")) + "}");
+        if (fromFolder)
+        {
+            cache.loader = new DefaultPriorityObjectiveCacheLoader(cache, folder);
+        }
+
+        Assert.True(cache.LoadObjectives(true));
+        QueuePump.AfterPoolWork();
+
+        Assert.True(cache.IsLoaded());
+        Assert.Equal(20_000, cache.GetPriorityObjectives().Count);
     }
 
     private void Write(string text) => File.WriteAllText(Path.Combine(folder, "objectives.json"), text);

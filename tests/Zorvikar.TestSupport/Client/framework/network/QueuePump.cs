@@ -52,7 +52,7 @@ public static class QueuePump
     }
 
     /// <summary>
-    /// Runs the queue until the loading and language work on the pool has ended, then drains behind a marker: what
+    /// Runs the queue until the client's work on the pool has ended, then drains behind a marker: what
     /// that work posted has then been seen, so "nothing more happens" holds however slowly the machine runs it.
     /// </summary>
     public static void AfterPoolWork()
