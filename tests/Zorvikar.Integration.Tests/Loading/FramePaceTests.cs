@@ -1,4 +1,6 @@
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.LocalServer;
 
@@ -67,6 +69,25 @@ public sealed class FramePaceTests : IDisposable
         Assert.True(serverClock.Held);
         Assert.InRange(serverClock.FramesWhileHeld, 0, 5);
         Assert.Empty(client.Desyncs);
+    }
+
+    [Fact]
+    public void NoFrameRunsWhileTheClientsWorkOnThePoolTakesItsTime()
+    {
+        rig.Client.StepUntil(() => !rig.Client.Pace.ClientAwaits(), "the client idle in the city");
+        bool handled = false;
+        int queued = rig.Client.Engine.Engine.Time.FrameCount;
+
+        // Work as a pool thread of a loaded machine may run it: a long wait for a processor, then its result posted.
+        rig.Client.Context.Run(() => WorkItems.Queue(() =>
+        {
+            using var never = new ManualResetEventSlim();
+            never.Wait(TimeSpan.FromMilliseconds(300));
+            MessageQueue.InvokeAction(() => handled = true);
+        }));
+        rig.Client.StepUntil(() => handled, "the pool work's result");
+
+        Assert.InRange(rig.Client.Engine.Engine.Time.FrameCount - queued, 1, 3);
     }
 
     // The frames from a player load's sending to the frame after its answer was handled, from a client at rest.
