@@ -90,13 +90,16 @@ public sealed class FramePaceTests : IDisposable
         Assert.InRange(rig.Client.Engine.Engine.Time.FrameCount - queued, 1, 3);
     }
 
-    // The frames from a player load's sending to the frame after its answer was handled, from a client at rest.
+    // The frames from a player load's sending to the frame after its answer was handled, from a client at rest. The
+    // player's parse that the answer begins on the pool is not counted: whether its result comes in the pump of the
+    // frame that began it or of the next one is the pool's race, the same for a quick and a slow answer.
     private int FramesToLoad()
     {
         rig.Client.StepUntil(() => !rig.Client.Pace.ClientAwaits(), "the client idle in the city");
         int sent = rig.Client.Engine.Engine.Time.FrameCount;
         Assert.True(new PlayerLoadTask(rig.Client.Manager).Execute());
-        rig.Client.StepUntilHandled("/player/load");
+        rig.Client.StepUntil(() => !rig.Client.Manager.GetNetworkHandler().GetCommandHandler().ContainsCommand("/player/load"), "the load's answer");
+        rig.Client.StepFrames(1);
         return rig.Client.Engine.Engine.Time.FrameCount - sent;
     }
 

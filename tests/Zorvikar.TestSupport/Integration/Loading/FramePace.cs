@@ -63,21 +63,24 @@ public sealed class FramePace(TestEngine engine, Func<ClientContext> context)
                 || network.GetCommandHandler().GetRequestQueue().NumRequestsProcessing() > 0)));
 
     /// <summary>
-    /// Whether the client awaits what a server that answers at once, or the pool, brings without another frame: the
-    /// answer to a command sent on its ready connection, an HTTP answer, the next step of its connection (the socket,
-    /// the greeting, the login's answer), or work on the pool. Not what the game's own clock brings (a grid request's
-    /// start, a retry after a lost connection) nor a queued command, which the next frames send.
+    /// Whether the client awaits what the pool, or a server that answers at once, brings without another frame: work on
+    /// the pool, whatever the server does (it needs nothing of the server's nor of the frames to end), and from such a
+    /// server the answer to a command sent on its ready connection, an HTTP answer, the next step of its connection (the
+    /// socket, the greeting, the login's answer). Not what the game's own clock brings (a grid request's start, a retry
+    /// after a lost connection) nor a queued command, which the next frames send.
     /// </summary>
-    public bool AwaitsAnAnswerOnItsWay() => ServerAnswersAtOnce?.Invoke() == true && context().Read(static () =>
-        WorkItems.InFlight > 0
-        || CoreEngineLoader.Instance?.HttpHandler is { RequestsInProgress: > 0 }
+    public bool AwaitsAnAnswerOnItsWay() => PoolWorkInFlight() || (ServerAnswersAtOnce?.Invoke() == true && context().Read(static () =>
+        CoreEngineLoader.Instance?.HttpHandler is { RequestsInProgress: > 0 }
         || (GameClient.GetManager() is { } manager && manager.GetNetworkHandler() is { } network
             && network.GetConnectionStateHandler().GetConnectionState() switch
             {
                 TcpConnectionState.Connecting or TcpConnectionState.Connected or TcpConnectionState.LoginRequest => true,
                 TcpConnectionState.Ready => network.GetCommandHandler().GetRequestQueue().NumRequestsProcessing() > 0,
                 _ => false,
-            }));
+            })));
+
+    /// <summary>Whether work the client queued to the pool has not yet ended; what it posts is in its queue once it has.</summary>
+    public bool PoolWorkInFlight() => context().Read(static () => WorkItems.InFlight > 0);
 
     /// <summary>Waits for the next message to the client, at most <see cref="Wait"/>.</summary>
     public void WaitForWork() => (queue ?? context().MessageQueue).WaitForPost(Wait);

@@ -185,12 +185,14 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
 
     /// <summary>
     /// Steps until the client holds no command of that path, queued or awaiting its answer, so that the answer its
-    /// reader thread took in has been handled on the main thread; then one frame more, whose pump runs what that
-    /// handling posted (the task's own events and their listeners).
+    /// reader thread took in has been handled on the main thread, and until the pool work that handling began (a
+    /// player's parse) has ended; then one frame more, whose pump runs what that handling and that work posted (the
+    /// task's own events and their listeners).
     /// </summary>
     public void StepUntilHandled(string path)
     {
-        StepUntil(() => !Manager.GetNetworkHandler().GetCommandHandler().ContainsCommand(path), "the client's handling of the answer to " + path);
+        StepUntil(() => !Manager.GetNetworkHandler().GetCommandHandler().ContainsCommand(path) && !Pace.PoolWorkInFlight(),
+            "the client's handling of the answer to " + path);
         engine.Step();
     }
 
