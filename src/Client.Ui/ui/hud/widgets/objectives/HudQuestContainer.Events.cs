@@ -39,6 +39,13 @@ public partial class HudQuestContainer
         }
 
         ActivityManager.GetActivityManager().LastActivityEnded += OnActivityEnded;
+
+        // The chapters come with the objectives path, which may be read in after the panel wakes: it picks its objective then.
+        if (!IsObjectiveCacheReady() && SharedPlayerUtils.GetInstanceManager()?.ObjectiveCache is { } cache)
+        {
+            cache.PriorityObjectives.AddObjectivesLoaded(OnObjectivesLoaded);
+        }
+
         UpdateCurrentObjective(false);
     }
 
@@ -61,6 +68,8 @@ public partial class HudQuestContainer
         {
             ActivityManager.GetActivityManager().LastActivityEnded -= OnActivityEnded;
         }
+
+        SharedPlayerUtils.GetInstanceManager()?.ObjectiveCache?.PriorityObjectives.RemoveObjectivesLoaded(OnObjectivesLoaded);
     }
 
     /// <summary>Opens the objectives window on its operations tab.</summary>
@@ -244,6 +253,14 @@ public partial class HudQuestContainer
         if (!destroyed && args is TutorialEventArgs { eventType: TutorialEventType.FTUECompleted })
         {
             UpdateCurrentObjective(true);
+        }
+    }
+
+    private void OnObjectivesLoaded()
+    {
+        if (!destroyed)
+        {
+            UpdateCurrentObjective(false);
         }
     }
 

@@ -54,14 +54,18 @@ public sealed class HudQuestContainerTests : IDisposable
         world?.Dispose();
     }
 
-    private void Start(int kills = 1000, int farms = 1, int farmLevel = 5)
+    private void Start(int kills = 1000, int farms = 1, int farmLevel = 5, bool objectivesIn = true)
     {
         string documents = Documents.Replace("FARM_LEVEL", Text(farmLevel)).Replace("FARMS", Text(farms)).Replace("KILLS", Text(kills));
         world = new PlayerWorld(documents, withInstanceManager: true);
         player = world.Login();
         home = new City("city", City.HomeSubtype);
         player.AddCity(home);
-        world.Game.GetInstanceManager()!.ObjectiveCache!.PriorityObjectives.SetLoaded();
+        if (objectivesIn)
+        {
+            world.Game.GetInstanceManager()!.ObjectiveCache!.PriorityObjectives.SetLoaded();
+        }
+
         rig = new GameWindowRig();
         var game = (GameManager)GameClient.GetManager()!;
         game.SetMoldManager(world.Molds);
@@ -118,6 +122,22 @@ public sealed class HudQuestContainerTests : IDisposable
         Assert.Equal(1f, widget.canvasGroup!.Alpha, 2);
         Assert.True(widget.progressRow!.ActiveSelf);
         Assert.False(widget.objectiveCompleteRow!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnObjectivesPathReadInAfterThePanelWokeBringsItsFirstIncompleteMember()
+    {
+        Start(objectivesIn: false);
+        Farm(3);
+        HudQuestContainer widget = Show();
+        Assert.Null(widget.CurrentObjective);
+
+        world.Game.GetInstanceManager()!.ObjectiveCache!.PriorityObjectives.SetLoaded();
+        rig.Engine.StepFor(1.5);
+
+        Assert.Equal("build_farm", widget.CurrentObjective?.Subtype);
+        Assert.Equal(("Farm to level 5", "3/5"), (widget.infoText!.Text, widget.progressText!.Text));
+        Assert.True(widget.IsExpanded());
     }
 
     [Fact]
