@@ -61,8 +61,11 @@ public sealed class RecentCombatByClickTests : IDisposable
         HudRecentCombatButton combat = BaseHud.Instance!.FrontLeftHUDMenu!.recentCombatButton!;
 
         await Warn(AttackPlayerRaid, tag);
-        // Once the player holds the warning its march processor has been through it.
-        program.StepUntil(() => Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetNotifications().Any(n => n["source"] == "incoming_march"), "the warning read");
+
+        // Once the player holds the warning its march processor has been through it. The data set's player holds
+        // warnings of its own, from another marcher.
+        program.StepUntil(() => Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetNotifications()
+            .Any(n => n["source"] == "incoming_march" && n["owner_name"] == "Raider"), "the warning read");
         program.Engine.StepFor(0.5);
 
         Assert.Equal(alerted, combat.alertPanel!.ActiveSelf);
