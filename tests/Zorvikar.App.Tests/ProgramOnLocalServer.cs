@@ -164,6 +164,21 @@ public sealed class ProgramOnLocalServer : IDisposable, IPlayedClient
     public void StepUntil(Func<bool> condition, string what) => StepUntil(condition, () => what);
 
     /// <summary>
+    /// Steps frames over <paramref name="seconds"/> of game time at the rig's pace, as a settle before a look: no game
+    /// time passes while an answer or pool work the client awaits is on its way, so what a window began loading is in
+    /// by the end however slowly a loaded machine brings it.
+    /// </summary>
+    public void StepFor(double seconds)
+    {
+        int frames = Math.Max(1, (int)Math.Ceiling(seconds / TestEngine.DefaultFrameSeconds - 1e-9));
+        for (int i = 0; i < frames; i++)
+        {
+            Engine.Step();
+            pace!.AfterFrame();
+        }
+    }
+
+    /// <summary>
     /// Steps frames until the condition holds; fails with what was awaited and the last lines logged once
     /// <see cref="HangGameTime"/> of game time has passed without it. No clock of the machine's ends the wait, so a
     /// loaded machine only makes it slower.

@@ -17,7 +17,7 @@ internal static class RealmListClicks
         RealmViewPanel? list = null;
         program.StepUntil(() => (list = RealmViewPanel.Window()?.GetContentPanel() as RealmViewPanel) is { } shown && shown.Rows.Count() == rows, "the realm list's rows");
         Assert.Contains(program.Server.Calls, call => call.Path == "/player/realms");
-        program.Engine.StepFor(0.5);
+        program.StepFor(0.5);
         return list!;
     }
 

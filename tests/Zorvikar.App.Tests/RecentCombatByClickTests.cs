@@ -43,7 +43,7 @@ public sealed class RecentCombatByClickTests : IDisposable
         Assert.Equal(("Raider", 140, 160), (march.ownerName, march.startX, march.startY));
 
         // The open report covers the HUD, so its button is pressed as the layout's own controls would press it.
-        program.Engine.StepFor(1.0);
+        program.StepFor(1.0);
         combat.OnClickButton();
         program.StepUntil(() => !ActivityManager.HasActivity(), "the report closed");
     }
@@ -66,7 +66,7 @@ public sealed class RecentCombatByClickTests : IDisposable
         // warnings of its own, from another marcher.
         program.StepUntil(() => Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetNotifications()
             .Any(n => n["source"] == "incoming_march" && n["owner_name"] == "Raider"), "the warning read");
-        program.Engine.StepFor(0.5);
+        program.StepFor(0.5);
 
         Assert.Equal(alerted, combat.alertPanel!.ActiveSelf);
     }
@@ -83,7 +83,7 @@ public sealed class RecentCombatByClickTests : IDisposable
 
         await Warn(AttackScout, null);
         program.StepUntil(() => combat.wasInRegionView, "the alert held back");
-        program.Engine.StepFor(0.5);
+        program.StepFor(0.5);
         Assert.False(combat.alertPanel!.ActiveSelf);
         Assert.Equal("Incoming Scout spotted!", combat.alertText!.Text);
 
@@ -101,7 +101,7 @@ public sealed class RecentCombatByClickTests : IDisposable
         program.StepUntil(() => combat.alertPanel!.ActiveInHierarchy, "the alert");
         program.Engine.Click(combat.button!);
         program.StepUntil(() => Report() is { } report && report.SceneObject.ActiveInHierarchy, "the report");
-        program.Engine.StepFor(1.0);
+        program.StepFor(1.0);
 
         program.Engine.Click(Report()!.allMarchReportsButton!);
 

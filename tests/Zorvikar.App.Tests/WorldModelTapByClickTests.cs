@@ -26,7 +26,7 @@ public sealed class WorldModelTapByClickTests : IDisposable
         // The cell's model is made once the server's answer for the grid it lies in has come, however many frames a
         // loaded machine takes for it; then the view has half a second to settle.
         program.StepUntil(() => CoreWorldMapController.Instance.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(x, y) is not null, "the model at " + x + "," + y);
-        program.Engine.StepFor(0.5);
+        program.StepFor(0.5);
         IWorldMapPoolable shown = CoreWorldMapController.Instance.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(x, y)!;
 
         // The highest point of what is drawn for it, a little inside, where the ground under the pointer is another cell.

@@ -24,7 +24,7 @@ internal static class WorldRingClicks
         program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
         program.Engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.worldButton!);
         program.StepUntil(() => program.Shown(HudState.WorldMap) && CoreWorldMapController.Instance?.IsActive() == true, "the world map, uncovered");
-        program.Engine.StepFor(0.5);
+        program.StepFor(0.5);
     }
 
     /// <summary>Clicks the cell where the world camera shows its centre, then waits for the ring's button of the action.</summary>

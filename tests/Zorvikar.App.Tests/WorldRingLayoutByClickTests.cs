@@ -26,7 +26,7 @@ public sealed class WorldRingLayoutByClickTests : IDisposable
     {
         WorldRingClicks.OpenWorld(program);
         CoreWorldMapController.Instance!.SnapToTile(EnemyX, EnemyY);
-        program.Engine.StepFor(0.5);
+        program.StepFor(0.5);
 
         // The city is drawn once the server's answer for its grid has come, which a loaded machine brings frames later.
         program.StepUntil(() => CoreWorldMapController.Instance.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(EnemyX, EnemyY) is WorldMapCityObject, "the enemy's city on the map");
@@ -34,7 +34,7 @@ public sealed class WorldRingLayoutByClickTests : IDisposable
         Assert.True(city.NameCanvas!.SceneObject.ActiveSelf, "the city's name shows before the ring opens");
 
         WorldRingClicks.TapAndFind(program, new RealmVector(EnemyX, EnemyY), WorldTileActionType.Scout);
-        program.Engine.StepFor(1.0);
+        program.StepFor(1.0);
 
         Assert.False(city.NameCanvas.SceneObject.ActiveSelf, "the ring's top button label stands where the name was");
         RectTransform panel = (RectTransform)WorldMapActionsPanel.ShowOnHud()!.InfoPanel!.Transform;

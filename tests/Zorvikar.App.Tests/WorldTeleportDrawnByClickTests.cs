@@ -39,7 +39,7 @@ public sealed class WorldTeleportDrawnByClickTests : IDisposable
 
         Assert.Contains(seen, at => at == from.x + "," + from.y);
         // Settled: nothing is drawn again at the old cell.
-        program.Engine.StepFor(5.0);
+        program.StepFor(5.0);
         Assert.Equal([target], DrawnHomes(home.GetUniqueId()));
     }
 

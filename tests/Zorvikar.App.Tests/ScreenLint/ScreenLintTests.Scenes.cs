@@ -40,7 +40,7 @@ public sealed partial class ScreenLintTests
         program.StepUntil(() => Zorvikar.Client.Features.Battle.BattleController.Instance is { CurrentGameState: Zorvikar.Client.Features.Battle.GameBattleState.ActionSelection } battle
             && battle.IsPlayerTurn() && Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.Instance?.battleHudInstance is Zorvikar.Client.Features.Battle.Hud.MinigameBattleBaseHud { abilityComponents.Count: > 0, mainComponentsCanvasGroup.Interactable: true },
             "the squad's first turn");
-        program.Engine.StepFor(SettleSeconds);
+        program.StepFor(SettleSeconds);
         SceneObject hud = Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.Instance!.SceneObject;
         if (program.Engine.ShownGraphics().Count(g => UiTestPaths.IsAtOrBelow(g.Graphic.SceneObject, hud)) < 10)
         {
@@ -71,7 +71,7 @@ public sealed partial class ScreenLintTests
         ContentWindow? window = null;
         program.StepUntil(() => (window = ActivityManager.GetCurrentActivity()?.GetCurrentPanel() as ContentWindow) is { ContentPanel: T },
             () => where + " (up instead: " + (ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow { ContentPanel: { } up } ? up.GetType().Name : "no window") + ")");
-        program.Engine.StepFor(SettleSeconds);
+        program.StepFor(SettleSeconds);
         return [.. ScreenLintChecks.Check(program.Engine, where, window!.SceneObject, true, Backdrops(window)), .. CheckTabs(program, where, window)];
     }
 
@@ -96,7 +96,7 @@ public sealed partial class ScreenLintTests
 
         program.Engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.worldButton!);
         program.StepUntil(() => !ActivityManager.HasActivity() && Settled(HudState.PlayerBase), "the city again after the world map");
-        program.Engine.StepFor(SettleSeconds);
+        program.StepFor(SettleSeconds);
         return found;
     }
 
@@ -107,7 +107,7 @@ public sealed partial class ScreenLintTests
         Zorvikar.Client.Features.WorldMap.Realms.RealmViewPanel? list = null;
         program.StepUntil(() => (list = Zorvikar.Client.Features.WorldMap.Realms.RealmViewPanel.Window()?.GetContentPanel() as Zorvikar.Client.Features.WorldMap.Realms.RealmViewPanel)
             is { } shown && shown.Rows.Any(), "the realm list's rows");
-        program.Engine.StepFor(SettleSeconds);
+        program.StepFor(SettleSeconds);
         if (list!.Rows.FirstOrDefault(row => row.visitButton is { SceneObject.ActiveInHierarchy: true }) is not { } row)
         {
             return [new(player + " | HUD " + HudState.RegionView, ".", "is not shown", "the realm list offers no realm to visit")];
@@ -116,7 +116,7 @@ public sealed partial class ScreenLintTests
         RealmListClicks.ScrollInto(program, list, row.visitButton!);
         program.Engine.Click(row.visitButton!);
         program.StepUntil(() => !ActivityManager.HasActivity() && Settled(HudState.RegionView), "the region view");
-        program.Engine.StepFor(SettleSeconds);
+        program.StepFor(SettleSeconds);
         return CheckHud(program, player, HudState.RegionView);
     }
 }

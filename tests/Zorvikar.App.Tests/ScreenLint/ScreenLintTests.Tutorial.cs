@@ -41,7 +41,7 @@ public sealed partial class ScreenLintTests
         {
             if (TutorialMoment() is { } moment && seen.Add(moment))
             {
-                program.Engine.StepFor(SettleSeconds);
+                program.StepFor(SettleSeconds);
                 StepUntilStill(program);
                 if (TutorialMoment() == moment)
                 {
@@ -68,7 +68,7 @@ public sealed partial class ScreenLintTests
         string last = Still(program);
         for (int i = 0; i < 30; i++)
         {
-            program.Engine.StepFor(0.2);
+            program.StepFor(0.2);
             string now = Still(program);
             if (now == last)
             {

@@ -128,7 +128,7 @@ public sealed partial class ScreenLintTests
         var findings = new List<ScreenLintFinding>();
         HudState first = HudState.PlayerBase;
         program.StepUntil(() => Settled(first), "the city, uncovered");
-        program.Engine.StepFor(SettleSeconds);
+        program.StepFor(SettleSeconds);
         List<ScreenLintFinding> hud = CheckHud(program, player, first);
         findings.AddRange(hud);
         var hudAlone = hud.Select(f => f.Path + " | " + f.Kind).ToHashSet(StringComparer.Ordinal);
@@ -155,7 +155,7 @@ public sealed partial class ScreenLintTests
         }
 
         WorldRingClicks.OpenWorld(program);
-        program.Engine.StepFor(SettleSeconds);
+        program.StepFor(SettleSeconds);
         findings.AddRange(CheckHud(program, player, HudState.WorldMap));
         findings.AddRange(CheckRegionView(program, player));
         findings.AddRange(CheckBattle(program, player));
@@ -176,7 +176,7 @@ public sealed partial class ScreenLintTests
         try
         {
             window = Open(factory, row);
-            program.Engine.StepFor(SettleSeconds);
+            program.StepFor(SettleSeconds);
             AwaitAnswers(program, row.Content);
         }
         catch (Exception thrown)
@@ -203,7 +203,7 @@ public sealed partial class ScreenLintTests
         }
 
         program.StepUntil(() => !CommandsInFlight(), "the answers " + content + " asked for");
-        program.Engine.StepFor(SettleSeconds);
+        program.StepFor(SettleSeconds);
     }
 
     private static bool CommandsInFlight() =>
@@ -241,7 +241,7 @@ public sealed partial class ScreenLintTests
                 }
 
                 program.Engine.Click(button);
-                program.Engine.StepFor(SettleSeconds);
+                program.StepFor(SettleSeconds);
                 if (window.SceneObject.ActiveInHierarchy)
                 {
 
