@@ -481,8 +481,13 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
             return;
         }
 
-        RunRoutine(AfterSeconds(MissingAnimatorDefeatSeconds, () => ShowBattleSpot(false)));
+        RunRoutine(AfterSeconds(MissingAnimatorDefeatSeconds, hide ??= Hide));
     }
+
+    // Made once: a figure without an animator leaves the field this way at every defeat.
+    private Action? hide;
+
+    private void Hide() => ShowBattleSpot(false);
 
     public void AddStatusEffect(StatusEffect effect, bool isImmunity)
     {
