@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Features.Battle.Behaviours;
 using Zorvikar.Client.Features.Battle.Events;
 using Zorvikar.Client.Features.Tutorial.ClientActions;
 
@@ -65,6 +66,9 @@ public sealed partial class BattleController
     public BattleLogger Logger { get; }
 
     public BattleRunQueue RunQueue { get; } = new();
+
+    /// <summary>The actions the behaviours of this battle's actors choose by, made once for the battle.</summary>
+    public BattleActionSets ActionSets { get; } = new();
 
     /// <summary>The seeded source of the battle's coins and threat rolls.</summary>
     public BattleRandom Random { get; private set; } = new(0);
