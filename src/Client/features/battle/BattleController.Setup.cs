@@ -119,9 +119,18 @@ public sealed partial class BattleController
         stage.Hud?.HideBattleHud();
     }
 
-    public void SetPlayerBattleSpotsActive(bool isActive) => PlayerBattlefieldSpots.ForEach(spot => spot.ShowBattleSpot(isActive));
+    public void SetPlayerBattleSpotsActive(bool isActive) => ShowSpots(PlayerBattlefieldSpots, isActive);
 
-    public void SetEnemyBattleSpotsActive(bool isActive) => EnemyBattlefieldSpots.ForEach(spot => spot.ShowBattleSpot(isActive));
+    public void SetEnemyBattleSpotsActive(bool isActive) => ShowSpots(EnemyBattlefieldSpots, isActive);
+
+    // A loop, not a lambda over the flag: every wave shows and hides both sides.
+    private static void ShowSpots(List<IBattleSpot> spots, bool show)
+    {
+        foreach (IBattleSpot spot in spots)
+        {
+            spot.ShowBattleSpot(show);
+        }
+    }
 
     // A side of one to three on each end: the field has places for no more, and a battle without a squad or an
     // enemy has nothing to decide.

@@ -243,7 +243,21 @@ public sealed partial class BattleController
     /// <summary>A wave's first order: by time to act, ties in creation order; everyone but the first is advanced by the first's time.</summary>
     public void DetermineInitialTurnOrder()
     {
-        currentActors = [.. currentActors.OrderBy(actor => actor.GetSpeedPointsUntilNextTurn())];
+        // Sorted where they stand, the first due first; actors due at the same time keep their order.
+        for (int i = 1; i < currentActors.Count; i++)
+        {
+            BattleActor actor = currentActors[i];
+            double due = actor.GetSpeedPointsUntilNextTurn();
+            int at = i;
+            while (at > 0 && currentActors[at - 1].GetSpeedPointsUntilNextTurn() > due)
+            {
+                currentActors[at] = currentActors[at - 1];
+                at--;
+            }
+
+            currentActors[at] = actor;
+        }
+
         if (currentActors.Count == 0)
         {
             return;

@@ -16,8 +16,9 @@ public sealed partial class BattleController
     /// <summary>The wave's scripted start and end actions, then the default wave toast unless the wave brings its own.</summary>
     public void CreateWaveActions()
     {
-        waveStartActions = [];
-        waveEndActions = [];
+        // The lists of the wave before are done with: the next wave's actions fill them again.
+        (waveStartActions ??= []).Clear();
+        (waveEndActions ??= []).Clear();
         bool ownToast = false;
         if (Mission?.Subtype is { } subtype && MoldManager.GetClient()?.GetMold<BattleChapterMissionClient>("battle_chapter_mission", subtype) is { waves: { } waves }
             && CompletedWaves < waves.Length && waves[CompletedWaves] is { } wave)
@@ -40,7 +41,7 @@ public sealed partial class BattleController
             }
         }
 
-        foreach (ClientActionClient action in CreateDefaultStartActions())
+        foreach (ClientActionClient action in defaultStartActions ??= CreateDefaultStartActions())
         {
             if (!(ownToast && action.GetDocumentSubtype() == ShowWaveToastClientAction.Subtype))
             {
@@ -48,6 +49,9 @@ public sealed partial class BattleController
             }
         }
     }
+
+    // The documents of the default start actions, made once: every wave's start reads them, and no handler changes them.
+    private List<ClientActionClient>? defaultStartActions;
 
     /// <summary>The current wave's start actions still to run; entry 0 is the one running.</summary>
     internal IReadOnlyList<ClientActionHandler>? WaveStartActions => waveStartActions;
@@ -156,17 +160,18 @@ public sealed partial class BattleController
         CurrentTurnIndex = 0;
         CurrentEnemyActionPoints = StartingActionPoints;
 
-        currentActors = [];
+        // The wave's actors are gathered in the battle's own list; the order of turns is a list of the wave's own,
+        // since the HUD may hold the order of the wave before.
+        allWaveActorsUnordered.Clear();
         foreach (BattleActor survivor in allPlayerActors)
         {
             if (survivor.CurrentHealth > 0)
             {
                 survivor.ResetSpeedPoints();
-                currentActors.Add(survivor);
+                allWaveActorsUnordered.Add(survivor);
             }
         }
 
-        allWaveActorsUnordered = [.. currentActors];
         List<Carrier> carriers = wave.GetCarriers();
         var enemies = new List<BattleActor>(carriers.Count);
         int firstId = allBattleActorsRecorded.Count;
