@@ -60,6 +60,17 @@ public partial class BattleSpotUI
         }
     }
 
+    /// <summary>Drops every icon, as a fighter who carries nothing more shows: the overlay is to stand for another.</summary>
+    public void ClearStatusEffects()
+    {
+        for (int i = statusEffectComponents.Count - 1; i >= 0; i--)
+        {
+            DropIcon(i);
+        }
+
+        statusEffectPanel?.SceneObject.SetActive(false);
+    }
+
     /// <summary>Drops the effects that end with the fighter who cast them.</summary>
     public void RemoveStatusEffects(BattleActor deadActor)
     {

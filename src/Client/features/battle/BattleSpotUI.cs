@@ -75,7 +75,7 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
     {
         SetContext(panelContext);
         assignedActor = actor;
-        statusEffectComponents = [];
+        ClearStatusEffects();
         previousHealth = -1;
         uiCollider?.Init(panelContext, actor, 0f);
         if (actor is not null && armourIcon is not null)
