@@ -256,12 +256,28 @@ public class MinigameActorAnimator : Component
         resolvingDefeatAnimation = false;
     }
 
-    private IEnumerator Beat(Action first, object wait, Action then) => (spareBeats.TryPop(out Beats? kept) ? kept : new Beats(spareBeats)).Start(first, wait, then);
+    private IEnumerator Beat(Action first, object wait, Action then) => (spareBeats.TryPop(out Beats? kept) ? kept : new Beats(spareBeats, beatsUnderWay)).Start(first, wait, then);
 
     private readonly Stack<Beats> spareBeats = new();
 
-    // Steps as an iterator of a step, a wait and a step would; kept once it has run.
-    private sealed class Beats(Stack<Beats> spares) : IEnumerator
+    // The beats started and not yet ended: the model's routines stop when its spot is hidden (a fallen fighter's spot
+    // goes before its defeat's time-out has passed), and a beat stopped on its way is kept then.
+    private readonly List<Beats> beatsUnderWay = [];
+
+    protected override void OnDisable()
+    {
+        for (int i = beatsUnderWay.Count - 1; i >= 0; i--)
+        {
+            // The beat whose step hides the spot is kept as that step ends.
+            if (!beatsUnderWay[i].Stepping)
+            {
+                beatsUnderWay[i].Keep();
+            }
+        }
+    }
+
+    // Steps as an iterator of a step, a wait and a step would; kept once it has run, or once it is stopped.
+    private sealed class Beats(Stack<Beats> spares, List<Beats> underWay) : IEnumerator
     {
         private Action? first;
         private object? wait;
@@ -269,9 +285,12 @@ public class MinigameActorAnimator : Component
 
         public object? Current { get; private set; }
 
+        public bool Stepping { get; private set; }
+
         public Beats Start(Action firstStep, object between, Action lastStep)
         {
             (first, wait, then, Current) = (firstStep, between, lastStep, null);
+            underWay.Add(this);
             return this;
         }
 
@@ -280,7 +299,16 @@ public class MinigameActorAnimator : Component
             if (first is { } step)
             {
                 first = null;
-                step();
+                Stepping = true;
+                try
+                {
+                    step();
+                }
+                finally
+                {
+                    Stepping = false;
+                }
+
                 Current = wait;
                 wait = null;
                 return true;
@@ -290,13 +318,28 @@ public class MinigameActorAnimator : Component
             if (then is { } last)
             {
                 then = null;
-                last();
+                Stepping = true;
+                try
+                {
+                    last();
+                }
+                finally
+                {
+                    Stepping = false;
+                }
 
                 // Kept only now: the last step may start the next routine at once.
-                spares.Push(this);
+                Keep();
             }
 
             return false;
+        }
+
+        public void Keep()
+        {
+            (first, wait, then, Current) = (null, null, null, null);
+            underWay.Remove(this);
+            spares.Push(this);
         }
 
         public void Reset() => throw new NotSupportedException();
