@@ -94,6 +94,9 @@ public sealed partial class BattleActor
 
     public bool IsStatusEffectPresent(string? effectSourceSubtype, string? effectSubtype) => FindFromSource(effectSourceSubtype, effectSubtype) != null;
 
+    /// <summary>The effect itself, not a copy, for a reader that only reads it at once.</summary>
+    internal StatusEffect? HeldStatusEffect(string? effectSourceSubtype, string? effectSubtype) => FindFromSource(effectSourceSubtype, effectSubtype);
+
     public List<StatusEffect> GetStartTurnStatusEffects() => OfSubtypes(StartTurnSubtypes);
 
     public List<StatusEffect> GetAbilityResolutionStatusEffects() => OfSubtypes(AbilityResolutionSubtypes);

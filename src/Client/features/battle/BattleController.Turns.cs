@@ -22,7 +22,7 @@ public sealed partial class BattleController
         BattleActor actor = currentActors[CurrentTurnIndex];
         List<StatusEffect> startEffects = actor.GetStartTurnStatusEffects();
         SetActiveBattleSpot(CurrentTurnIndex);
-        Logger.StartNewTurn(TotalTurns, CompletedWaves + 1, CurrentPlayerActionPoints, CurrentEnemyActionPoints, actor.Id, actor.GetStatusEffectCount() > 0 ? actor.GetStatusEffects() : NoStatusEffects);
+        Logger.StartNewTurn(TotalTurns, CompletedWaves + 1, CurrentPlayerActionPoints, CurrentEnemyActionPoints, actor);
         if (startEffects.Count > 0)
         {
             ResolveStartTurnStatusEffects(actor, startEffects);
@@ -56,9 +56,6 @@ public sealed partial class BattleController
             TryDetermineAbilityToUse();
         }
     }
-
-    // What a turn of an actor without status effects records of them: most turns, and the record keeps its own.
-    private static readonly List<StatusEffect> NoStatusEffects = [];
 
     /// <summary>Stores the choice; switched on while the player chooses, the current turn is played for them.</summary>
     public void ToggleAutoBattling(bool autoPlay)

@@ -60,6 +60,27 @@ public sealed class BattleEventsTests
         Assert.Equal(["start 2 1", "start 1 1", "end 2", "end 1", "start 3 2"], heard);
     }
 
+    [Fact]
+    public void AFallRaisedWhileAnotherIsHeardReachesItsHandlersWithItsOwnFighter()
+    {
+        var events = new BattleEvents();
+        var heard = new List<string>();
+        events.OnDeadActorAction += (_, args) =>
+        {
+            if (args.actorID == 1)
+            {
+                events.FireDeadActorActionEvent(2, 7, "brute");
+            }
+
+            heard.Add($"{args.battleSpotIndex} {args.actorID} {args.subtype}");
+        };
+
+        events.FireDeadActorActionEvent(0, 1, "raider");
+        events.FireDeadActorActionEvent(1, 9, null);
+
+        Assert.Equal(["2 7 brute", "0 1 raider", "1 9 "], heard);
+    }
+
     // As an event's delegate: a raise reaches the handlers there were as it began, in the order they came.
     [Fact]
     public void AHandlerAddedOrRemovedDuringARaiseCountsFromTheNextRaise()

@@ -87,6 +87,33 @@ public sealed class BattleEvents
     private bool raisingTurnUpdate;
     private bool raisingTurnEnd;
     private bool raisingAbilityEffect;
+    private readonly DeadActorEventArgs deadActor = new(0, 0, null);
+    private bool raisingDeadActor;
+
+    /// <summary>A defeated actor leaves the turn order.</summary>
+    public void FireDeadActorActionEvent(int spotIndex, long actorId, string? subtype)
+    {
+        if (deadActorHandlers.IsEmpty)
+        {
+            return;
+        }
+
+        if (raisingDeadActor)
+        {
+            deadActorHandlers.Raise(this, new DeadActorEventArgs(spotIndex, actorId, subtype));
+            return;
+        }
+
+        raisingDeadActor = true;
+        try
+        {
+            deadActorHandlers.Raise(this, deadActor.Refill(spotIndex, actorId, subtype));
+        }
+        finally
+        {
+            raisingDeadActor = false;
+        }
+    }
 
     /// <summary>An ability lands on <paramref name="targetIDs"/>, an array the handlers read during the raise and do not keep.</summary>
     public void FireTurnActionEvent(long[] targetIDs, CarrierAbility abilityUsed)
