@@ -86,8 +86,9 @@ public sealed partial class BattleLogger
     public void Init(List<BattleActor> playerActors, List<BattleActor> startingWaveEnemyActors, BattleChapter? chapter, int chapterVisualIndex, int missionIndex, int startingWave)
     {
         MissionEnemyActors = [];
-        // As long as the longest battle the game fought yet, so that a battle's turns seldom grow it.
-        TurnLogs = new List<BattleLogTurn>(BattleLogRecords.OfGame.LongestBattle);
+        // A list a battle before gave back, or one as long as the longest battle the game fought yet, so that a
+        // battle's turns seldom grow it.
+        TurnLogs = BattleLogRecords.OfGame.TakeList();
         StatusEffects = [];
         AbilitySubtypes = [];
         Rewards = [];
