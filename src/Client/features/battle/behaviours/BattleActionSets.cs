@@ -3,9 +3,10 @@ using Zorvikar.Client.Features.Battle.Actions;
 namespace Zorvikar.Client.Features.Battle.Behaviours;
 
 /// <summary>
-/// The actions of each kind of behaviour in one battle, made once for it: an action keeps nothing of the actor it
-/// chooses for past its choice, which the battle reads at once, so the actors of a kind share them, wave after wave.
-/// A battle runs on one thread, so no two choices of its actors ever overlap.
+/// The actions of each kind of behaviour in a battle, made once for it or for the battles a stage fights one after
+/// another: an action keeps nothing of the actor it chooses for past its choice, which the battle reads at once, so
+/// the actors of a kind share them, wave after wave. The battles that share them run on one thread, so no two
+/// choices ever overlap.
 /// </summary>
 public sealed class BattleActionSets
 {
