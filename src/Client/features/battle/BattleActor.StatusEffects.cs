@@ -99,6 +99,18 @@ public sealed partial class BattleActor
 
     public List<StatusEffect> GetStartTurnStatusEffects() => OfSubtypes(StartTurnSubtypes);
 
+    /// <summary>The effects that act as the actor's turn starts, added to <paramref name="into"/>.</summary>
+    internal void AddStartTurnStatusEffects(List<StatusEffect> into)
+    {
+        foreach (StatusEffect effect in currentStatusEffects)
+        {
+            if (Array.IndexOf(StartTurnSubtypes, effect.Subtype) >= 0)
+            {
+                into.Add(effect);
+            }
+        }
+    }
+
     public List<StatusEffect> GetAbilityResolutionStatusEffects() => OfSubtypes(AbilityResolutionSubtypes);
 
     public List<StatusEffect> GetEffectResolutionStatusEffectsEffectTarget() => OfSubtypes(EffectTargetSubtypes);

@@ -20,7 +20,10 @@ public sealed partial class BattleController
         battleEvents.FireTurnUpdateActionEvent(TotalTurns, CompletedWaves + 1);
 
         BattleActor actor = currentActors[CurrentTurnIndex];
-        List<StatusEffect> startEffects = actor.GetStartTurnStatusEffects();
+        // Gathered in a list the battle keeps: nothing a turn's start does starts another turn before it has read them.
+        List<StatusEffect> startEffects = startTurnEffects;
+        startEffects.Clear();
+        actor.AddStartTurnStatusEffects(startEffects);
         SetActiveBattleSpot(CurrentTurnIndex);
         Logger.StartNewTurn(TotalTurns, CompletedWaves + 1, CurrentPlayerActionPoints, CurrentEnemyActionPoints, actor);
         if (startEffects.Count > 0)
@@ -56,6 +59,8 @@ public sealed partial class BattleController
             TryDetermineAbilityToUse();
         }
     }
+
+    private readonly List<StatusEffect> startTurnEffects = [];
 
     /// <summary>Stores the choice; switched on while the player chooses, the current turn is played for them.</summary>
     public void ToggleAutoBattling(bool autoPlay)

@@ -315,9 +315,16 @@ public sealed class LaserAbilityFX : BaseAbilityFX
         }
 
         audioOut?.Kill();
-        audioOut = Tweens.Sequence();
         audioOutFor = sources;
-        foreach (var source in (ReadOnlySpan<AudioSource?>)[audioSourceEmit, audioSourceHit])
+        audioOut = FadeOut(audioSourceEmit, audioSourceHit);
+    }
+
+    // Apart from StopAudio: a method whose lambdas hold its locals makes their holder as it is entered, and StopAudio
+    // is entered at every stop of a shot.
+    private static Sequence FadeOut(AudioSource? emit, AudioSource? hit)
+    {
+        Sequence audioOut = Tweens.Sequence();
+        foreach (var source in (ReadOnlySpan<AudioSource?>)[emit, hit])
         {
             if (source is not null && EngineObject.IsAlive(source))
             {
@@ -326,12 +333,11 @@ public sealed class LaserAbilityFX : BaseAbilityFX
             }
         }
 
-        var emit = audioSourceEmit;
-        var hit = audioSourceHit;
         audioOut.AppendCallback(() =>
         {
             emit?.Stop();
             hit?.Stop();
         });
+        return audioOut;
     }
 }

@@ -172,6 +172,32 @@ public sealed class MinigameActorAnimatorTests : IDisposable
         Assert.DoesNotContain(engine.Logs, log => log.Message.Contains("timeout", StringComparison.Ordinal));
     }
 
+    // The first ability has landed and its clip waits out its time-out when the spot is hidden; shown again, the spot's
+    // next abilities land once each at their hits, and no time-out of any comes later.
+    [Fact]
+    public void AbilitiesAfterASpotHiddenWhileAClipWaitedLandOnceEachAtTheirHits()
+    {
+        BattlefieldSpot spot = Spot();
+        var landed = new List<int>();
+
+        for (int ability = 0; ability < 3; ability++)
+        {
+            int number = ability;
+            spot.StartAbilityAnimation(0, spot.assignedActor!.abilities[0], 1, [], () => landed.Add(number));
+            engine.StepFor(2);
+            if (ability == 0)
+            {
+                spot.SceneObject.SetActive(false);
+                engine.StepFor(1);
+                spot.SceneObject.SetActive(true);
+            }
+        }
+
+        engine.StepFor(MinigameActorAnimator.AbilityImpactTimeoutSeconds + 1);
+        Assert.Equal([0, 1, 2], landed);
+        Assert.DoesNotContain(engine.Logs, log => log.Message.Contains("timeout", StringComparison.Ordinal));
+    }
+
     // A fighter of a paused battle on a spot with the capsule model, shown.
     private BattlefieldSpot Spot()
     {
