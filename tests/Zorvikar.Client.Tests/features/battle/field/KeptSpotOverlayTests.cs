@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Features.Battle;
@@ -32,7 +33,9 @@ public sealed class KeptSpotOverlayTests : IDisposable
         engine.MakeCurrent();
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
         SteppedFrameActionQueue.Create();
-        GameSceneResourceManager.AddTo(new SceneObject("Battle Scene"));
+        var scene = new SceneObject("Battle Scene");
+        GameSceneResourceManager.AddTo(scene);
+        SpriteDataAssets.AddRegistry(scene, SpriteDataAssets.MinigameRegistry);
         stage = new SceneObject("Battle Stage").AddComponent<SceneBattleStage>();
         stage.carrierModel = BattleModelBlueprints.Capsule;
     }
@@ -95,6 +98,29 @@ public sealed class KeptSpotOverlayTests : IDisposable
         engine.Step();
         Assert.False(EngineObject.IsAlive(bossOverlay));
         Assert.False(EngineObject.IsAlive(standard));
+    }
+
+    // Armour 1 and 1 again, then 40: the kept overlay shows the sprite of each fighter's own armour.
+    [Fact]
+    public void AKeptOverlayShowsTheArmourOfEachFighterItStandsFor()
+    {
+        string plated = CarrierJson("plated", 0, 60, 8, 40, 500, [Basic("plated_basic")]);
+        BattleController battle = Paused([Scout], [Raider, Brute], 1, null, [plated]);
+        List<BattleActor> enemies = battle.GetCurrentEnemyActors();
+        var sprites = new List<object?>();
+
+        foreach (BattleActor fighter in (BattleActor[])[enemies[0], enemies[1], new(Carrier(plated), 0, true, false, battle)])
+        {
+            BattlefieldSpot spot = Stand(battle, fighter);
+            engine.StepFor(0.5);
+            sprites.Add(spot.battleSpotUI!.armourIcon!.Sprite);
+            stage.DestroySpot(spot);
+        }
+
+        Assert.NotNull(sprites[0]);
+        Assert.Same(sprites[0], sprites[1]);
+        Assert.NotNull(sprites[2]);
+        Assert.NotSame(sprites[0], sprites[2]);
     }
 
     private BattlefieldSpot Stand(BattleController battle, BattleActor fighter)
