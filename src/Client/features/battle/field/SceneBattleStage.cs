@@ -340,7 +340,21 @@ public class SceneBattleStage : Component, IBattleStage
     // Every turn pauses: the pause and the routine it runs on are reused once they have ended.
     public void Wait(BattleController battle, float seconds, Action continuation) => RunRoutine(TakePause().Set(WaitOf(seconds), battle, continuation));
 
-    public void WaitUnscaled(BattleController battle, float seconds, Action continuation) => RunRoutine(TakePause().Set(new WaitForSecondsRealtime(seconds), battle, continuation));
+    public void WaitUnscaled(BattleController battle, float seconds, Action continuation) => RunRoutine(TakePause().Set(RealtimeWaitOf(seconds), battle, continuation));
+
+    // The battle's waits of real time, one of each length: every won battle waits the same length for its report's answer.
+    private readonly Dictionary<float, WaitForSecondsRealtime> realtimeWaits = [];
+
+    private WaitForSecondsRealtime RealtimeWaitOf(float seconds)
+    {
+        if (!realtimeWaits.TryGetValue(seconds, out WaitForSecondsRealtime? wait))
+        {
+            wait = new WaitForSecondsRealtime(seconds);
+            realtimeWaits[seconds] = wait;
+        }
+
+        return wait;
+    }
 
     public void ResetBattleSpotRotations(BattleController battle)
     {
