@@ -90,11 +90,11 @@ public sealed partial class BattleController
         }
 
         stage.Hud?.HideForWaveActions(true);
-        StartAction(waveStartActions[0], CompleteWaveStartAction);
+        StartAction(waveStartActions[0], waveStart: true);
     }
 
     public void CompleteWaveStartAction() =>
-        CompleteAction(waveStartActions, "Wave Start Actions list were null when trying to complete an action!", CompleteWaveStartAction, CompleteWaveStart);
+        CompleteAction(waveStartActions, "Wave Start Actions list were null when trying to complete an action!", waveStart: true);
 
     public void CompleteWaveStart()
     {
@@ -130,11 +130,11 @@ public sealed partial class BattleController
         }
 
         stage.Hud?.HideForWaveActions(true);
-        StartAction(waveEndActions[0], CompleteWaveEndAction);
+        StartAction(waveEndActions[0], waveStart: false);
     }
 
     public void CompleteWaveEndAction() =>
-        CompleteAction(waveEndActions, "Wave End Actions list were null when trying to complete an action!", CompleteWaveEndAction, CompleteWaveEnd);
+        CompleteAction(waveEndActions, "Wave End Actions list were null when trying to complete an action!", waveStart: false);
 
     public void CompleteWaveEnd()
     {
@@ -240,7 +240,7 @@ public sealed partial class BattleController
     };
 
     // The running action of a list is done: the next one starts, or the list's end follows.
-    private void CompleteAction(List<ClientActionHandler>? actions, string missingMessage, Action onActionComplete, Action onListComplete)
+    private void CompleteAction(List<ClientActionHandler>? actions, string missingMessage, bool waveStart)
     {
         if (actions == null)
         {
@@ -255,20 +255,37 @@ public sealed partial class BattleController
 
         if (actions.Count > 0)
         {
-            StartAction(actions[0], onActionComplete);
+            StartAction(actions[0], waveStart);
+        }
+        else if (waveStart)
+        {
+            CompleteWaveStart();
         }
         else
         {
-            onListComplete();
+            CompleteWaveEnd();
         }
     }
 
     // A handler may complete inside its own start (headless, or a toast without a display); its completion
     // goes through the run queue so that a wave of any length of actions keeps a flat stack.
-    private void StartAction(ClientActionHandler handler, Action onComplete)
+    private void StartAction(ClientActionHandler handler, bool waveStart) => handler.Start(waveStart ? PostWaveStartActionDone : PostWaveEndActionDone);
+
+    // The completions of a wave's start and end actions as their handlers are given them, each made once for the
+    // battle now running (see Kept): the step is named only when its completion is made.
+    private (int, Action?) postWaveStartActionDone;
+    private (int, Action?) postWaveEndActionDone;
+
+    private Action PostWaveStartActionDone => Kept(postWaveStartActionDone) ?? Posting(ref postWaveStartActionDone, CompleteWaveStartAction);
+
+    private Action PostWaveEndActionDone => Kept(postWaveEndActionDone) ?? Posting(ref postWaveEndActionDone, CompleteWaveEndAction);
+
+    private Action Posting(ref (int Generation, Action? Post) made, Action step)
     {
-        Action next = Continue(onComplete);
-        handler.Start(() => RunQueue.Post(next));
+        Action next = Continue(step);
+        Action post = () => RunQueue.Post(next);
+        made = (generation, post);
+        return post;
     }
 
     private void LimitTimeScale()
