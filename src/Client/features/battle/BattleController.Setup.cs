@@ -177,14 +177,27 @@ public sealed partial class BattleController
         SetupPlayerBattleSpots();
     }
 
+    // Walks the wave's actors, not a list of the enemies made for it: every wave sets its enemies' spots.
     private void SetupEnemyBattleSpots()
     {
-        List<BattleActor> enemies = GetEnemyActorsUnordered();
-        for (int k = 0; k < enemies.Count; k++)
+        int count = 0;
+        foreach (BattleActor actor in allWaveActorsUnordered)
         {
-            IBattleSpot spot = stage.CreateSpot(this, ActorOwner.Enemy, k, enemies.Count);
-            spot.BattleInit(enemies[k], k);
+            count += actor.Owner == ActorOwner.Enemy ? 1 : 0;
+        }
+
+        int k = 0;
+        foreach (BattleActor actor in allWaveActorsUnordered)
+        {
+            if (actor.Owner != ActorOwner.Enemy)
+            {
+                continue;
+            }
+
+            IBattleSpot spot = stage.CreateSpot(this, ActorOwner.Enemy, k, count);
+            spot.BattleInit(actor, k);
             EnemyBattlefieldSpots.Add(spot);
+            k++;
         }
     }
 
