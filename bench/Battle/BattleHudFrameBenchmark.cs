@@ -194,9 +194,13 @@ public class BattleHudFrameBenchmark : StillFloorBenchmark
 
     private static bool IsReport(NetCommand command) => command.Command.EndsWith(CarrierBattleTask.standardBattleCommandText, StringComparison.Ordinal);
 
+    // The server's answer, parsed once: the game only reads a reply's nodes, and the same text parsed again at every
+    // battle is the stand-in's own work in the measured frames, not the game's.
+    private static readonly JsonNode ReportAnswer = JsonNode.Parse("""{"data": {"result": {}}}""")!;
+
     private static NetCommandRequest Reply(NetCommandRequest request)
     {
-        request.JsonData = JsonNode.Parse("""{"data": {"result": {}}}""");
+        request.JsonData = ReportAnswer;
         return request;
     }
 

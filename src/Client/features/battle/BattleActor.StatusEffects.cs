@@ -94,7 +94,22 @@ public sealed partial class BattleActor
 
     public bool IsStatusEffectPresent(string? effectSourceSubtype, string? effectSubtype) => FindFromSource(effectSourceSubtype, effectSubtype) != null;
 
+    /// <summary>The effect itself, not a copy, for a reader that only reads it at once.</summary>
+    internal StatusEffect? HeldStatusEffect(string? effectSourceSubtype, string? effectSubtype) => FindFromSource(effectSourceSubtype, effectSubtype);
+
     public List<StatusEffect> GetStartTurnStatusEffects() => OfSubtypes(StartTurnSubtypes);
+
+    /// <summary>The effects that act as the actor's turn starts, added to <paramref name="into"/>.</summary>
+    internal void AddStartTurnStatusEffects(List<StatusEffect> into)
+    {
+        foreach (StatusEffect effect in currentStatusEffects)
+        {
+            if (Array.IndexOf(StartTurnSubtypes, effect.Subtype) >= 0)
+            {
+                into.Add(effect);
+            }
+        }
+    }
 
     public List<StatusEffect> GetAbilityResolutionStatusEffects() => OfSubtypes(AbilityResolutionSubtypes);
 

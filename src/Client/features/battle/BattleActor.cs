@@ -131,12 +131,15 @@ public sealed partial class BattleActor
         return index;
     }
 
-    /// <summary>While confused the actor decides by a confusion behaviour made for this one decision.</summary>
+    // The behaviour a confused actor decides by, made at its first confused turn: it keeps nothing between decisions.
+    private IActorBehaviour? confusion;
+
+    /// <summary>While confused the actor decides by its confusion behaviour.</summary>
     public TurnAction DetermineTurnAction()
     {
         if (HasStatusEffect(AbilityDefines.confusionSubtype))
         {
-            return ActorBehaviorCreator.GetConfusionBehaviour(this).DetermineTurnAction();
+            return (confusion ??= ActorBehaviorCreator.GetConfusionBehaviour(this)).DetermineTurnAction();
         }
 
         return ActorBehaviour?.DetermineTurnAction() ?? TurnAction.Empty();

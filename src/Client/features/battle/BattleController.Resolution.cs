@@ -408,7 +408,7 @@ public sealed partial class BattleController
             }
 
             RemoveDeadActorsStatusEffects(actor);
-            battleEvents.FireDeadActorActionEvent(new DeadActorEventArgs(actor.BattleSpotIndex, actor.Id, actor.Subtype));
+            battleEvents.FireDeadActorActionEvent(actor.BattleSpotIndex, actor.Id, actor.Subtype);
             if (actor.Owner == ActorOwner.Enemy && actor.BattleSpotIndex == selectedTargetBattleSpotIndex)
             {
                 selectedTargetBattleSpotIndex = -1;

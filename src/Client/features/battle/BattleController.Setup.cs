@@ -119,9 +119,18 @@ public sealed partial class BattleController
         stage.Hud?.HideBattleHud();
     }
 
-    public void SetPlayerBattleSpotsActive(bool isActive) => PlayerBattlefieldSpots.ForEach(spot => spot.ShowBattleSpot(isActive));
+    public void SetPlayerBattleSpotsActive(bool isActive) => ShowSpots(PlayerBattlefieldSpots, isActive);
 
-    public void SetEnemyBattleSpotsActive(bool isActive) => EnemyBattlefieldSpots.ForEach(spot => spot.ShowBattleSpot(isActive));
+    public void SetEnemyBattleSpotsActive(bool isActive) => ShowSpots(EnemyBattlefieldSpots, isActive);
+
+    // A loop, not a lambda over the flag: every wave shows and hides both sides.
+    private static void ShowSpots(List<IBattleSpot> spots, bool show)
+    {
+        foreach (IBattleSpot spot in spots)
+        {
+            spot.ShowBattleSpot(show);
+        }
+    }
 
     // A side of one to three on each end: the field has places for no more, and a battle without a squad or an
     // enemy has nothing to decide.
@@ -168,14 +177,27 @@ public sealed partial class BattleController
         SetupPlayerBattleSpots();
     }
 
+    // Walks the wave's actors, not a list of the enemies made for it: every wave sets its enemies' spots.
     private void SetupEnemyBattleSpots()
     {
-        List<BattleActor> enemies = GetEnemyActorsUnordered();
-        for (int k = 0; k < enemies.Count; k++)
+        int count = 0;
+        foreach (BattleActor actor in allWaveActorsUnordered)
         {
-            IBattleSpot spot = stage.CreateSpot(this, ActorOwner.Enemy, k, enemies.Count);
-            spot.BattleInit(enemies[k], k);
+            count += actor.Owner == ActorOwner.Enemy ? 1 : 0;
+        }
+
+        int k = 0;
+        foreach (BattleActor actor in allWaveActorsUnordered)
+        {
+            if (actor.Owner != ActorOwner.Enemy)
+            {
+                continue;
+            }
+
+            IBattleSpot spot = stage.CreateSpot(this, ActorOwner.Enemy, k, count);
+            spot.BattleInit(actor, k);
             EnemyBattlefieldSpots.Add(spot);
+            k++;
         }
     }
 

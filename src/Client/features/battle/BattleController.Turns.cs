@@ -20,9 +20,12 @@ public sealed partial class BattleController
         battleEvents.FireTurnUpdateActionEvent(TotalTurns, CompletedWaves + 1);
 
         BattleActor actor = currentActors[CurrentTurnIndex];
-        List<StatusEffect> startEffects = actor.GetStartTurnStatusEffects();
+        // Gathered in a list the battle keeps: nothing a turn's start does starts another turn before it has read them.
+        List<StatusEffect> startEffects = startTurnEffects;
+        startEffects.Clear();
+        actor.AddStartTurnStatusEffects(startEffects);
         SetActiveBattleSpot(CurrentTurnIndex);
-        Logger.StartNewTurn(TotalTurns, CompletedWaves + 1, CurrentPlayerActionPoints, CurrentEnemyActionPoints, actor.Id, actor.GetStatusEffectCount() > 0 ? actor.GetStatusEffects() : NoStatusEffects);
+        Logger.StartNewTurn(TotalTurns, CompletedWaves + 1, CurrentPlayerActionPoints, CurrentEnemyActionPoints, actor);
         if (startEffects.Count > 0)
         {
             ResolveStartTurnStatusEffects(actor, startEffects);
@@ -57,8 +60,7 @@ public sealed partial class BattleController
         }
     }
 
-    // What a turn of an actor without status effects records of them: most turns, and the record keeps its own.
-    private static readonly List<StatusEffect> NoStatusEffects = [];
+    private readonly List<StatusEffect> startTurnEffects = [];
 
     /// <summary>Stores the choice; switched on while the player chooses, the current turn is played for them.</summary>
     public void ToggleAutoBattling(bool autoPlay)
@@ -243,7 +245,21 @@ public sealed partial class BattleController
     /// <summary>A wave's first order: by time to act, ties in creation order; everyone but the first is advanced by the first's time.</summary>
     public void DetermineInitialTurnOrder()
     {
-        currentActors = [.. currentActors.OrderBy(actor => actor.GetSpeedPointsUntilNextTurn())];
+        // Sorted where they stand, the first due first; actors due at the same time keep their order.
+        for (int i = 1; i < currentActors.Count; i++)
+        {
+            BattleActor actor = currentActors[i];
+            double due = actor.GetSpeedPointsUntilNextTurn();
+            int at = i;
+            while (at > 0 && currentActors[at - 1].GetSpeedPointsUntilNextTurn() > due)
+            {
+                currentActors[at] = currentActors[at - 1];
+                at--;
+            }
+
+            currentActors[at] = actor;
+        }
+
         if (currentActors.Count == 0)
         {
             return;

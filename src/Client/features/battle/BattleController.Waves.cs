@@ -16,8 +16,9 @@ public sealed partial class BattleController
     /// <summary>The wave's scripted start and end actions, then the default wave toast unless the wave brings its own.</summary>
     public void CreateWaveActions()
     {
-        waveStartActions = [];
-        waveEndActions = [];
+        // The lists of the wave before are done with: the next wave's actions fill them again.
+        (waveStartActions ??= []).Clear();
+        (waveEndActions ??= []).Clear();
         bool ownToast = false;
         if (Mission?.Subtype is { } subtype && MoldManager.GetClient()?.GetMold<BattleChapterMissionClient>("battle_chapter_mission", subtype) is { waves: { } waves }
             && CompletedWaves < waves.Length && waves[CompletedWaves] is { } wave)
@@ -40,7 +41,7 @@ public sealed partial class BattleController
             }
         }
 
-        foreach (ClientActionClient action in CreateDefaultStartActions())
+        foreach (ClientActionClient action in defaultStartActions ??= CreateDefaultStartActions())
         {
             if (!(ownToast && action.GetDocumentSubtype() == ShowWaveToastClientAction.Subtype))
             {
@@ -48,6 +49,9 @@ public sealed partial class BattleController
             }
         }
     }
+
+    // The documents of the default start actions, made once: every wave's start reads them, and no handler changes them.
+    private List<ClientActionClient>? defaultStartActions;
 
     /// <summary>The current wave's start actions still to run; entry 0 is the one running.</summary>
     internal IReadOnlyList<ClientActionHandler>? WaveStartActions => waveStartActions;
@@ -86,11 +90,11 @@ public sealed partial class BattleController
         }
 
         stage.Hud?.HideForWaveActions(true);
-        StartAction(waveStartActions[0], CompleteWaveStartAction);
+        StartAction(waveStartActions[0], waveStart: true);
     }
 
     public void CompleteWaveStartAction() =>
-        CompleteAction(waveStartActions, "Wave Start Actions list were null when trying to complete an action!", CompleteWaveStartAction, CompleteWaveStart);
+        CompleteAction(waveStartActions, "Wave Start Actions list were null when trying to complete an action!", waveStart: true);
 
     public void CompleteWaveStart()
     {
@@ -126,11 +130,11 @@ public sealed partial class BattleController
         }
 
         stage.Hud?.HideForWaveActions(true);
-        StartAction(waveEndActions[0], CompleteWaveEndAction);
+        StartAction(waveEndActions[0], waveStart: false);
     }
 
     public void CompleteWaveEndAction() =>
-        CompleteAction(waveEndActions, "Wave End Actions list were null when trying to complete an action!", CompleteWaveEndAction, CompleteWaveEnd);
+        CompleteAction(waveEndActions, "Wave End Actions list were null when trying to complete an action!", waveStart: false);
 
     public void CompleteWaveEnd()
     {
@@ -156,17 +160,18 @@ public sealed partial class BattleController
         CurrentTurnIndex = 0;
         CurrentEnemyActionPoints = StartingActionPoints;
 
-        currentActors = [];
+        // The wave's actors are gathered in the battle's own list; the order of turns is a list of the wave's own,
+        // since the HUD may hold the order of the wave before.
+        allWaveActorsUnordered.Clear();
         foreach (BattleActor survivor in allPlayerActors)
         {
             if (survivor.CurrentHealth > 0)
             {
                 survivor.ResetSpeedPoints();
-                currentActors.Add(survivor);
+                allWaveActorsUnordered.Add(survivor);
             }
         }
 
-        allWaveActorsUnordered = [.. currentActors];
         List<Carrier> carriers = wave.GetCarriers();
         var enemies = new List<BattleActor>(carriers.Count);
         int firstId = allBattleActorsRecorded.Count;
@@ -235,7 +240,7 @@ public sealed partial class BattleController
     };
 
     // The running action of a list is done: the next one starts, or the list's end follows.
-    private void CompleteAction(List<ClientActionHandler>? actions, string missingMessage, Action onActionComplete, Action onListComplete)
+    private void CompleteAction(List<ClientActionHandler>? actions, string missingMessage, bool waveStart)
     {
         if (actions == null)
         {
@@ -250,20 +255,37 @@ public sealed partial class BattleController
 
         if (actions.Count > 0)
         {
-            StartAction(actions[0], onActionComplete);
+            StartAction(actions[0], waveStart);
+        }
+        else if (waveStart)
+        {
+            CompleteWaveStart();
         }
         else
         {
-            onListComplete();
+            CompleteWaveEnd();
         }
     }
 
     // A handler may complete inside its own start (headless, or a toast without a display); its completion
     // goes through the run queue so that a wave of any length of actions keeps a flat stack.
-    private void StartAction(ClientActionHandler handler, Action onComplete)
+    private void StartAction(ClientActionHandler handler, bool waveStart) => handler.Start(waveStart ? PostWaveStartActionDone : PostWaveEndActionDone);
+
+    // The completions of a wave's start and end actions as their handlers are given them, each made once for the
+    // battle now running (see Kept): the step is named only when its completion is made.
+    private (int, Action?) postWaveStartActionDone;
+    private (int, Action?) postWaveEndActionDone;
+
+    private Action PostWaveStartActionDone => Kept(postWaveStartActionDone) ?? Posting(ref postWaveStartActionDone, CompleteWaveStartAction);
+
+    private Action PostWaveEndActionDone => Kept(postWaveEndActionDone) ?? Posting(ref postWaveEndActionDone, CompleteWaveEndAction);
+
+    private Action Posting(ref (int Generation, Action? Post) made, Action step)
     {
-        Action next = Continue(onComplete);
-        handler.Start(() => RunQueue.Post(next));
+        Action next = Continue(step);
+        Action post = () => RunQueue.Post(next);
+        made = (generation, post);
+        return post;
     }
 
     private void LimitTimeScale()

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Features.Battle.Behaviours;
 using Zorvikar.Client.Features.Battle.Events;
 using Zorvikar.Client.Features.Tutorial.ClientActions;
 
@@ -48,9 +49,14 @@ public sealed partial class BattleController
     // Counts battles started on this controller: a restart must not let the old battle's queued steps act.
     private int generation;
 
-    public BattleController(IBattleStage stage, MinigameCache? launchCache = null, IPlayer? playerOwner = null)
+    /// <param name="actionSets">
+    /// The actions its actors choose by, when the stage keeps them for the battles it fights one after another; the
+    /// battle makes its own without.
+    /// </param>
+    public BattleController(IBattleStage stage, MinigameCache? launchCache = null, IPlayer? playerOwner = null, BattleActionSets? actionSets = null)
     {
         this.stage = stage;
+        ActionSets = actionSets ?? new BattleActionSets();
         this.launchCache = launchCache;
         PlayerOwner = playerOwner;
         Logger = new BattleLogger(this);
@@ -65,6 +71,9 @@ public sealed partial class BattleController
     public BattleLogger Logger { get; }
 
     public BattleRunQueue RunQueue { get; } = new();
+
+    /// <summary>The actions the behaviours of this battle's actors choose by, made once for the battle or kept by its stage.</summary>
+    public BattleActionSets ActionSets { get; }
 
     /// <summary>The seeded source of the battle's coins and threat rolls.</summary>
     public BattleRandom Random { get; private set; } = new(0);

@@ -66,7 +66,10 @@ public sealed class BattleLogRecords
 
     private int longestBattle;
 
-    /// <summary>Takes back the records of a battle that was let go, which nothing reads any more.</summary>
+    /// <summary>
+    /// Takes back the records of a battle that was let go, which nothing reads any more, and the list that held them,
+    /// emptied, for a later battle's turns.
+    /// </summary>
     public void GiveBack(List<BattleLogTurn> records)
     {
         lock (guard)
@@ -76,11 +79,31 @@ public sealed class BattleLogRecords
             {
                 if (spare.Count >= MaximumSpare)
                 {
-                    return;
+                    break;
                 }
 
                 spare.Push(record);
             }
+
+            records.Clear();
+            if (spareLists.Count < MaximumSpareLists)
+            {
+                spareLists.Push(records);
+            }
+        }
+    }
+
+    /// <summary>The most emptied lists of turns a game keeps: battles let go while their reports wait give back one each.</summary>
+    public const int MaximumSpareLists = 4;
+
+    private readonly Stack<List<BattleLogTurn>> spareLists = new();
+
+    /// <summary>An empty list for a battle's turns: one a battle gave back, or a new one as long as the longest battle yet.</summary>
+    public List<BattleLogTurn> TakeList()
+    {
+        lock (guard)
+        {
+            return spareLists.TryPop(out List<BattleLogTurn>? list) ? list : new List<BattleLogTurn>(longestBattle);
         }
     }
 }

@@ -23,6 +23,16 @@ public sealed partial class BattleLogger
     public void EndBattle(MinigameOutcome battleOutcome, List<BattleActor> remainingPlayerActors)
     {
         outcome = battleOutcome;
+        taskResponseRecieved = false;
+        if (outcome != MinigameOutcome.Victory || Chapter == null)
+        {
+            battle.battleEvents.FireGameEndActionEvent(new GameEndEventArgs(outcome));
+            earnedStars = 0;
+            WaveEndComplete();
+            return;
+        }
+
+        // The sides' carriers by actor, for the report; only a victory is reported.
         var playerCarriers = new Dictionary<long, Carrier>();
         foreach (BattleActor actor in PlayerActors)
         {
@@ -45,15 +55,6 @@ public sealed partial class BattleLogger
             }
 
             missionEnemies.Add(enemies);
-        }
-
-        taskResponseRecieved = false;
-        if (outcome != MinigameOutcome.Victory || Chapter == null)
-        {
-            battle.battleEvents.FireGameEndActionEvent(new GameEndEventArgs(outcome));
-            earnedStars = 0;
-            WaveEndComplete();
-            return;
         }
 
         int stars = CalculateEarnedStars(outcome, remainingPlayerActors);

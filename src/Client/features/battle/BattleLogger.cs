@@ -86,8 +86,9 @@ public sealed partial class BattleLogger
     public void Init(List<BattleActor> playerActors, List<BattleActor> startingWaveEnemyActors, BattleChapter? chapter, int chapterVisualIndex, int missionIndex, int startingWave)
     {
         MissionEnemyActors = [];
-        // As long as the longest battle the game fought yet, so that a battle's turns seldom grow it.
-        TurnLogs = new List<BattleLogTurn>(BattleLogRecords.OfGame.LongestBattle);
+        // A list a battle before gave back, or one as long as the longest battle the game fought yet, so that a
+        // battle's turns seldom grow it.
+        TurnLogs = BattleLogRecords.OfGame.TakeList();
         StatusEffects = [];
         AbilitySubtypes = [];
         Rewards = [];
@@ -109,13 +110,26 @@ public sealed partial class BattleLogger
         }
     }
 
-    public void StartNewTurn(int turn, int currentWave, int playerAP, int npcAP, long currentActorID, List<StatusEffect> currentActorStatusEffects)
+    public void StartNewTurn(int turn, int currentWave, int playerAP, int npcAP, long currentActorID, List<StatusEffect> currentActorStatusEffects) =>
+        StartNewTurn(turn, currentWave, playerAP, npcAP, currentActorID).CurrentActorStatusEffects.AddRange(currentActorStatusEffects);
+
+    /// <summary>The turn of <paramref name="actor"/>, its record holding copies of the effects the actor starts it with.</summary>
+    internal void StartNewTurn(int turn, int currentWave, int playerAP, int npcAP, BattleActor actor)
+    {
+        List<StatusEffect> held = StartNewTurn(turn, currentWave, playerAP, npcAP, actor.Id).CurrentActorStatusEffects;
+        foreach (StatusEffect effect in actor.currentStatusEffects)
+        {
+            held.Add(effect.Clone());
+        }
+    }
+
+    private BattleLogTurn StartNewTurn(int turn, int currentWave, int playerAP, int npcAP, long currentActorID)
     {
         changedActorIDs.Clear();
         BattleLogTurn record = BattleLogRecords.OfGame.Start(turn, currentWave, playerAP, npcAP, currentActorID);
-        record.CurrentActorStatusEffects.AddRange(currentActorStatusEffects);
         TurnLogs.Add(record);
         turnActorHadStatusEffects = false;
+        return record;
     }
 
     /// <summary>
@@ -175,8 +189,9 @@ public sealed partial class BattleLogger
         lastCarrierAbilityUsed = subtype;
         if (battle.GetCurrentTurnActor() is { } actor && actor.GetStatusEffectCount() > 0)
         {
+            // Read, not kept: the list of the battle's effects takes only what names each.
             turnActorHadStatusEffects = true;
-            AddStatusEffectLog(actor.GetStatusEffects());
+            AddStatusEffectLog(actor.currentStatusEffects);
         }
     }
 
@@ -203,7 +218,7 @@ public sealed partial class BattleLogger
             return;
         }
 
-        StatusEffect? effect = battle.GetActorFromAllRecordedActors(e.actorID)?.GetStatusEffect(lastCarrierAbilityUsed, e.effectSubtype);
+        StatusEffect? effect = battle.GetActorFromAllRecordedActors(e.actorID)?.HeldStatusEffect(lastCarrierAbilityUsed, e.effectSubtype);
         if (effect == null)
         {
             LogUtils.LogError("Effect retrieved from actor was null when trying to log ability!");

@@ -30,7 +30,7 @@ public partial class BattleSpotUI
         }
 
         statusEffectPanel.SceneObject.SetActive(true);
-        BattleStatusEffectComponent icon = TakeSpareIcon(isImmunity) ?? template.Instantiate<BattleStatusEffectComponent>(statusEffectPanel.SceneObject);
+        BattleStatusEffectComponent icon = TakeSpareIcon() ?? template.Instantiate<BattleStatusEffectComponent>(statusEffectPanel.SceneObject);
         icon.SceneObject.SetActive(true);
         icon.Init(Context, effect, isImmunity);
         statusEffectComponents.Add(icon);
@@ -58,6 +58,17 @@ public partial class BattleSpotUI
         {
             statusEffectPanel?.SceneObject.SetActive(false);
         }
+    }
+
+    /// <summary>Drops every icon, as a fighter who carries nothing more shows: the overlay is to stand for another.</summary>
+    public void ClearStatusEffects()
+    {
+        for (int i = statusEffectComponents.Count - 1; i >= 0; i--)
+        {
+            DropIcon(i);
+        }
+
+        statusEffectPanel?.SceneObject.SetActive(false);
     }
 
     /// <summary>Drops the effects that end with the fighter who cast them.</summary>
@@ -112,19 +123,19 @@ public partial class BattleSpotUI
         if (EngineObject.IsAlive(icon))
         {
             icon.Release();
-            (icon.isImmunity ? spareImmunityIcons : spareEffectIcons).Push(icon);
+            spareIcons.Push(icon);
         }
     }
 
-    // The icons of effects that ran out, hidden in the panel for the next effects of their kind (an immunity's is
-    // greyed): a fighter gains and loses effects turn after turn, and an icon is a label and two images.
-    private readonly Stack<BattleStatusEffectComponent> spareEffectIcons = new();
-    private readonly Stack<BattleStatusEffectComponent> spareImmunityIcons = new();
+    // The icons of effects that ran out, hidden in the panel for the next effects: a fighter gains and loses effects
+    // turn after turn, and an icon is a label and two images. One stack for both kinds, since an icon shown for an
+    // effect often goes as an immunity (the immunity that follows a stun takes the stun's icon): kept by kind, the
+    // immunities' spares piled up while every effect made a new icon.
+    private readonly Stack<BattleStatusEffectComponent> spareIcons = new();
 
-    private BattleStatusEffectComponent? TakeSpareIcon(bool isImmunity)
+    private BattleStatusEffectComponent? TakeSpareIcon()
     {
-        Stack<BattleStatusEffectComponent> spares = isImmunity ? spareImmunityIcons : spareEffectIcons;
-        while (spares.TryPop(out BattleStatusEffectComponent? icon))
+        while (spareIcons.TryPop(out BattleStatusEffectComponent? icon))
         {
             if (EngineObject.IsAlive(icon))
             {

@@ -56,6 +56,7 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
     public List<BattleStatusEffectComponent> statusEffectComponents = [];
 
     private BattleController? listenedBattle;
+    private (CarrierBattleArmourType Armour, IPanelContext? Context)? armourAsked;
     private Routine? awaitSized;
 
     // The most health and bar width the ticks stand for; none while there are none.
@@ -75,13 +76,19 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
     {
         SetContext(panelContext);
         assignedActor = actor;
-        statusEffectComponents = [];
+        ClearStatusEffects();
         previousHealth = -1;
         uiCollider?.Init(panelContext, actor, 0f);
         if (actor is not null && armourIcon is not null)
         {
+            // A kept overlay already shows the armour of the fighter before: asked again only for another armour or
+            // context, or while no sprite has come.
             var armour = CarrierBattleUtils.GetArmourType((long)actor.GetAttributeValue(ArmourAttribute), actor.AssignedCarrier.IsPlayerCarrier());
-            SpriteResourceUtils.LoadCarrierArmourSprite(this, armour, armourIcon, AssetTrackers);
+            if (armourAsked != (armour, panelContext) || armourIcon.Sprite is null)
+            {
+                armourAsked = (armour, panelContext);
+                SpriteResourceUtils.LoadCarrierArmourSprite(this, armour, armourIcon, AssetTrackers);
+            }
         }
 
         UpdateDetails(actor);

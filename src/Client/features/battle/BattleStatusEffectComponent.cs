@@ -48,6 +48,10 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
 
     public TooltipPanel? descriptionPopup { get; private set; }
 
+    // The icon's colour and material as built: an icon greyed for an immunity takes them back for an effect.
+    private (Color Color, UiMaterial? Material) iconLook;
+    private bool greyed;
+
     /// <summary>Where the tooltip opens: over the icon here, under it on the boss's bar at the top of the screen.</summary>
     protected virtual TooltipOrientation TooltipSide => TooltipOrientation.Top;
 
@@ -68,6 +72,7 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
         BattleStatusEffectComponent built = component;
         built.icon = image;
         built.counterText = counter;
+        built.iconLook = (image.Color, image.Material);
         return component;
     }
 
@@ -97,8 +102,25 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
         }, AssetTrackers);
         if (immunity)
         {
+            greyed = true;
             image.Color = ImmunityTint;
-            SceneResourceManager.Instance?.GetMaterialResourceManager()?.SetGrayscaleMaterial(image);
+            // Put on only while the icon still stands for an immunity: it may stand for an effect by the time it comes.
+            SceneResourceManager.Instance?.GetMaterialResourceManager()?.GetGrayscaleMaterial(grey ??= Grey, null);
+        }
+        else if (greyed)
+        {
+            greyed = false;
+            (image.Color, image.Material) = iconLook;
+        }
+    }
+
+    private AssetLookupSuccess<UiMaterial>? grey;
+
+    private void Grey(AddressableResult<UiMaterial> material)
+    {
+        if (!IsDestroyed && isImmunity && icon is { } image)
+        {
+            image.Material = material.Asset;
         }
     }
 
@@ -114,8 +136,8 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
     public void DestroyComponent() => Destroy(SceneObject);
 
     /// <summary>
-    /// Hides the icon, its effect gone, for its overlay to show again for another effect of its kind (an immunity's
-    /// stays greyed); a tooltip it opened is left as a destroyed icon leaves it.
+    /// Hides the icon, its effect gone, for its overlay to show again for another effect or immunity, which dresses it
+    /// as its own; a tooltip it opened is left as a destroyed icon leaves it.
     /// </summary>
     public void Release()
     {

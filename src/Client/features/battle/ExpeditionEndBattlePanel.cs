@@ -101,12 +101,27 @@ public sealed partial class ExpeditionEndBattlePanel : Component, IEndBattlePane
         ShowStaminaCost(mission);
         starsContainer?.LocalScale = new Vector3(1.5f, 1.5f, 1f);
         SetStars();
-        Run(Together(
+        if (victoryIntro is { } kept)
+        {
+            kept.Replay();
+            return;
+        }
+
+        victoryIntro = Run(Together(
             canvasGroup?.Fade(1f, IntroTime),
             TitleGrow(),
             backgroundTransform?.Scale(1f, IntroTime),
             starsContainer?.Scale(1f, IntroTime)).OnComplete(DoStarAnimation));
     }
+
+    // The panel's animations, each made the first time it plays and played again at every later battle's end: their
+    // ends are the panel's own resting places, read once as it wakes. A defeat's intro has two forms, with a tip and
+    // without; each star its own flare.
+    private Sequence? victoryIntro;
+    private Sequence? defeatIntro;
+    private Sequence? defeatIntroWithTip;
+    private Sequence? expand;
+    private readonly Dictionary<ExpeditionAnimatedStar, Sequence> starFlares = [];
 
     /// <summary>The server's answer: the rewards to show, and whether another run is still open to the player.</summary>
     public void InitRewards(List<Reward> earnedRewards, Reward? firstTimeReward)
@@ -201,12 +216,21 @@ public sealed partial class ExpeditionEndBattlePanel : Component, IEndBattlePane
             rewardsText!.SceneObject.SetActive(true);
         }
 
-        Run(Together(
+        ref Sequence? intro = ref hasTip ? ref defeatIntroWithTip : ref defeatIntro;
+        if (intro is { } kept)
+        {
+            kept.Replay();
+            return;
+        }
+
+        intro = Run(Together(
             canvasGroup?.Fade(1f, IntroTime),
             TitleGrow(),
             buttonsCanvasGroup?.Fade(1f, IntroTime),
-            hasTip ? rewardsText!.Fade(1f, IntroTime) : null).OnComplete(OnButtonsShown));
+            hasTip ? rewardsText!.Fade(1f, IntroTime) : null).OnComplete(onButtonsShown ??= OnButtonsShown));
     }
+
+    private Action? onButtonsShown;
 
     private void SetTitle(string key, string fallback, Color colour)
     {
@@ -339,6 +363,11 @@ public sealed partial class ExpeditionEndBattlePanel : Component, IEndBattlePane
         star.starCanvasGroup?.Alpha = 0f;
         star.glowCanvasGroup?.Alpha = 0f;
         star.glowCanvasGroup?.Transform.LocalScale = Vector3.One;
+        if (starFlares.TryGetValue(star, out Sequence? kept))
+        {
+            kept.Replay();
+            return;
+        }
 
         var sequence = new Sequence();
         sequence.Insert(0f, star.Scale(1.5f, StarAnimScaleTime));
@@ -355,7 +384,7 @@ public sealed partial class ExpeditionEndBattlePanel : Component, IEndBattlePane
         }
 
         sequence.Insert(StarAnimScaleTime, star.Scale(1f, StarAnimScaleTime));
-        Run(sequence.OnComplete(DoStarAnimation), star.SceneObject);
+        starFlares[star] = Run(sequence.OnComplete(DoStarAnimation), star.SceneObject);
     }
 
     private void RewardsSpawned()
@@ -378,8 +407,14 @@ public sealed partial class ExpeditionEndBattlePanel : Component, IEndBattlePane
             rewardsRowContainer.Init(rewardsContext, flattenedRewards);
         }
 
+        if (expand is { } kept)
+        {
+            kept.Replay();
+            return;
+        }
+
         LayoutElement? area = rewardsLayoutElement;
-        Run(Together(
+        expand = Run(Together(
             area is null ? null : Tweens.To(() => area.PreferredHeight, v => area.MinHeight = area.PreferredHeight = v, initialRewardHeight, ExpandTime),
             rewardsText?.Fade(1f, ExpandTime),
             rewardsDivider?.Fade(1f, ExpandTime),
@@ -424,10 +459,7 @@ public sealed partial class ExpeditionEndBattlePanel : Component, IEndBattlePane
     }
 
     // The battle's speed setting scales game time; the panel plays at its own pace whatever the battle ran at.
-    private void Run(Sequence sequence, SceneObject? link = null)
-    {
-        sequence.SetUnscaledTime().SetTarget(this).SetLink(link ?? SceneObject);
-    }
+    private Sequence Run(Sequence sequence, SceneObject? link = null) => sequence.SetUnscaledTime().SetTarget(this).SetLink(link ?? SceneObject);
 
     private static void SetInteractable(FlexibleUIButton? button, bool interactable)
     {

@@ -35,15 +35,34 @@ public sealed class GrenadeAbilityFX : SimpleAbilityFX
     public BaseCharacter? sourceCharacter;
     public AudioSource? audioSource;
 
-    private Routine? fireRoutine;
-    private Routine? hitRoutine;
+    // The flight's time-out and the detonation's wait for the hit, each on a wait kept once it has ended: a grenade
+    // is thrown at every turn its fighter acts. A wait given up (the grenade landed first, or a new one was thrown)
+    // runs out doing nothing.
+    private Wait? fireWait;
+    private Wait? hitWait;
+    private readonly Stack<Wait> spareWaits = new();
+    private static readonly WaitForSeconds FireTimeoutWait = new(FireTimeout);
+    private WaitForSeconds? hitDelayWait;
+    private BaseCharacter? thrower;
+    private float throwDistance;
+    private BaseCharacter? hitThrower;
+    private Action? landAtTimeout;
+    private Action? hit;
 
     public override void Fire(BaseCharacter character)
     {
         ownerCharacter = character;
         StopDisableUpdate();
         StopFire();
-        fireRoutine = StartRoutine(Throw(character));
+        if (!IsActiveAndEnabled)
+        {
+            // As the throw's routine would: one that cannot start throws nothing.
+            EngineConsole.LogWarning($"Routine not started: {GetType().Name} on \"{Name}\" is not active and enabled.");
+            return;
+        }
+
+        Throw(character);
+        fireWait = Run(FireTimeoutWait, landAtTimeout ??= LandAtTimeout);
     }
 
     /// <summary>The grenade has landed at <paramref name="point"/>: it detonates there and the hit follows.</summary>
@@ -63,12 +82,14 @@ public sealed class GrenadeAbilityFX : SimpleAbilityFX
             sound.PlaySingleWorldSFX(audioSource, clips.GetAudioClip(), detonateAudioVolume);
         }
 
-        if (hitRoutine is not null)
+        hitWait?.GiveUp();
+        hitThrower = sourceCharacter;
+        if (hitDelayWait is null || hitDelayWait.Seconds != hitDelay)
         {
-            StopRoutine(hitRoutine);
+            hitDelayWait = new WaitForSeconds(hitDelay);
         }
 
-        hitRoutine = StartRoutine(HitAfterDelay(sourceCharacter));
+        hitWait = Run(hitDelayWait, hit ??= HitAfterDelay);
     }
 
     protected override void Start()
@@ -83,35 +104,81 @@ public sealed class GrenadeAbilityFX : SimpleAbilityFX
         audioSource = sound.CreateWorldGroundSFXAudioSource(AudioSourceName, Transform);
     }
 
-    private IEnumerator Throw(BaseCharacter character)
+    private void Throw(BaseCharacter character)
     {
-        sourceCharacter = character;
+        sourceCharacter = thrower = character;
         base.Fire(character);
-        var distance = abilityTargets.Length > 0 && abilityTargets[0] is { } first && EngineObject.IsAlive(first.rootTransform)
+        throwDistance = abilityTargets.Length > 0 && abilityTargets[0] is { } first && EngineObject.IsAlive(first.rootTransform)
             ? Vector3.Distance(character.Transform.Position, first.rootTransform.Position)
             : DefaultTargetDistance;
-        grenadeAbilityParticles?.Play(this, distance);
-        yield return new WaitForSeconds(FireTimeout);
-        fireRoutine = null;
-        OnGrenadeStop(character.Transform.Position + (character.Transform.Forward * distance));
+        grenadeAbilityParticles?.Play(this, throwDistance);
     }
 
-    private IEnumerator HitAfterDelay(BaseCharacter? thrower)
+    // Never met anything: it lands ahead of its thrower at the distance it was thrown.
+    private void LandAtTimeout()
     {
-        yield return new WaitForSeconds(hitDelay);
-        hitRoutine = null;
-        if (thrower is not null && EngineObject.IsAlive(thrower))
+        fireWait = null;
+        BaseCharacter character = thrower!;
+        OnGrenadeStop(character.Transform.Position + (character.Transform.Forward * throwDistance));
+    }
+
+    private void HitAfterDelay()
+    {
+        hitWait = null;
+        if (hitThrower is { } struck && EngineObject.IsAlive(struck))
         {
-            thrower.AnimEventAbilityHit();
+            struck.AnimEventAbilityHit();
         }
     }
 
     private void StopFire()
     {
-        if (fireRoutine is not null)
+        fireWait?.GiveUp();
+        fireWait = null;
+    }
+
+    private Wait Run(object wait, Action then)
+    {
+        Wait run = (spareWaits.TryPop(out Wait? spare) ? spare : new Wait(spareWaits)).Start(wait, then);
+        RunRoutine(run);
+        return run;
+    }
+
+    // Yields its wait once, then runs what follows it unless given up meanwhile; kept once it has ended.
+    private sealed class Wait(Stack<Wait> spares) : IEnumerator
+    {
+        private object? wait;
+        private Action? then;
+
+        public object? Current { get; private set; }
+
+        public Wait Start(object pause, Action next)
         {
-            StopRoutine(fireRoutine);
-            fireRoutine = null;
+            (wait, then, Current) = (pause, next, null);
+            return this;
         }
+
+        public void GiveUp() => then = null;
+
+        public bool MoveNext()
+        {
+            if (wait is { } first)
+            {
+                Current = first;
+                wait = null;
+                return true;
+            }
+
+            Current = null;
+            Action? next = then;
+            then = null;
+            next?.Invoke();
+
+            // Kept only now: what follows may start the next wait at once.
+            spares.Push(this);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }

@@ -46,8 +46,16 @@ public sealed class LaserAbilityFX : BaseAbilityFX
     private readonly List<ParticleSystem> sourceParticles = [];
     private readonly List<ParticleSystem> hitParticles = [];
     private Vector3[] linePoints = new Vector3[2];
-    private Sequence? audioSequence;
-    private Tween? growOut;
+    private Tweener<float>? growOut;
+
+    // The fade in of the sources as a shot starts and their fade out as it stops, each made once for the sources
+    // there are and played again at every shot: a laser fires every turn its fighter acts.
+    private Sequence? audioIn;
+    private Sequence? audioOut;
+    private Tweener<float>? emitVolumeIn;
+    private Tweener<float>? hitVolumeIn;
+    private (AudioSource? Emit, AudioSource? Hit, bool EmitAlive, bool HitAlive) audioInFor;
+    private (AudioSource? Emit, AudioSource? Hit, bool EmitAlive, bool HitAlive) audioOutFor;
     private AudioSource? audioSourceEmit;
     private AudioSource? audioSourceHit;
 
@@ -68,8 +76,7 @@ public sealed class LaserAbilityFX : BaseAbilityFX
 
             line.PositionCount = 2;
             laserDistanceScalar = 0.001f;
-            growOut?.Kill();
-            growOut = Tweens.To(() => laserDistanceScalar, v => laserDistanceScalar = v, 1f, maxDistanceFadeTime);
+            growOut = growOut is null ? Tweens.To(() => laserDistanceScalar, v => laserDistanceScalar = v, 1f, maxDistanceFadeTime) : growOut.Replay(1f, maxDistanceFadeTime);
             line.Enabled = true;
         }
 
@@ -134,8 +141,12 @@ public sealed class LaserAbilityFX : BaseAbilityFX
     protected override void OnDestroy()
     {
         growOut?.Kill();
-        audioSequence?.Kill();
+        audioIn?.Kill();
+        audioOut?.Kill();
     }
+
+    private (AudioSource? Emit, AudioSource? Hit, bool EmitAlive, bool HitAlive) Sources() =>
+        (audioSourceEmit, audioSourceHit, EngineObject.IsAlive(audioSourceEmit), EngineObject.IsAlive(audioSourceHit));
 
     private static AudioSource? Looping(SoundManager sound, string name, SceneObject? under, SoundUtils.WorldSoundData? clips)
     {
@@ -241,46 +252,92 @@ public sealed class LaserAbilityFX : BaseAbilityFX
             return;
         }
 
-        audioSequence?.Kill();
-        audioSequence = Tweens.Sequence();
-        StartSource(audioSequence, audioSourceEmit, emitAudioClips, emitAudioVolume);
-        StartSource(audioSequence, audioSourceHit, hitAudioClips, hitAudioVolume);
+        audioOut?.Kill();
+        var sources = Sources();
+        if (audioIn is null || audioInFor != sources)
+        {
+            audioIn?.Kill();
+            audioIn = Tweens.Sequence();
+            audioInFor = sources;
+            emitVolumeIn = FadeIn(audioIn, audioSourceEmit, emitAudioClips, emitAudioVolume);
+            hitVolumeIn = FadeIn(audioIn, audioSourceHit, hitAudioClips, hitAudioVolume);
+        }
+        else
+        {
+            audioIn.Replay();
+            emitVolumeIn?.Aim(emitAudioVolume);
+            hitVolumeIn?.Aim(hitAudioVolume);
+        }
+
+        StartSource(audioSourceEmit, emitAudioClips);
+        StartSource(audioSourceHit, hitAudioClips);
     }
 
-    private static void StartSource(Sequence sequence, AudioSource? source, SoundUtils.WorldSoundData? clips, float volume)
+    private static bool Plays(AudioSource? source, SoundUtils.WorldSoundData? clips) =>
+        source is not null && EngineObject.IsAlive(source) && clips is { audioClips.Count: > 0 };
+
+    private static void StartSource(AudioSource? source, SoundUtils.WorldSoundData? clips)
     {
-        if (source is null || !EngineObject.IsAlive(source) || clips is not { audioClips.Count: > 0 })
+        if (!Plays(source, clips))
         {
             return;
         }
 
-        source.Clip = clips.GetAudioClip();
+        source!.Clip = clips!.GetAudioClip();
         source.Pitch = AudioEmitStartPitch;
         source.Volume = 0f;
         source.Play();
-        sequence.Insert(0f, Tweens.To(() => source.Pitch, p => source.Pitch = p, 1f, AudioPitchTime));
-        sequence.Insert(0f, Tweens.To(() => source.Volume, v => source.Volume = v, volume, AudioFadeTime));
+    }
+
+    // The source's pitch and volume from where a shot starts them; its volume tween, aimed again at every shot.
+    private static Tweener<float>? FadeIn(Sequence sequence, AudioSource? source, SoundUtils.WorldSoundData? clips, float volume)
+    {
+        if (!Plays(source, clips))
+        {
+            return null;
+        }
+
+        AudioSource playing = source!;
+        Tweener<float> fade = Tweens.To(() => playing.Volume, v => playing.Volume = v, volume, AudioFadeTime);
+        sequence.Insert(0f, Tweens.To(() => playing.Pitch, p => playing.Pitch = p, 1f, AudioPitchTime));
+        sequence.Insert(0f, fade);
+        return fade;
     }
 
     private void StopAudio()
     {
-        audioSequence?.Kill();
-        audioSequence = Tweens.Sequence();
-        foreach (var source in (ReadOnlySpan<AudioSource?>)[audioSourceEmit, audioSourceHit])
+        audioIn?.Kill();
+        var sources = Sources();
+        if (audioOut is not null && audioOutFor == sources)
+        {
+            audioOut.Replay();
+            return;
+        }
+
+        audioOut?.Kill();
+        audioOutFor = sources;
+        audioOut = FadeOut(audioSourceEmit, audioSourceHit);
+    }
+
+    // Apart from StopAudio: a method whose lambdas hold its locals makes their holder as it is entered, and StopAudio
+    // is entered at every stop of a shot.
+    private static Sequence FadeOut(AudioSource? emit, AudioSource? hit)
+    {
+        Sequence audioOut = Tweens.Sequence();
+        foreach (var source in (ReadOnlySpan<AudioSource?>)[emit, hit])
         {
             if (source is not null && EngineObject.IsAlive(source))
             {
-                audioSequence.Insert(0f, Tweens.To(() => source.Pitch, p => source.Pitch = p, 0f, AudioPitchTime));
-                audioSequence.Insert(0f, Tweens.To(() => source.Volume, v => source.Volume = v, 0f, AudioFadeTime));
+                audioOut.Insert(0f, Tweens.To(() => source.Pitch, p => source.Pitch = p, 0f, AudioPitchTime));
+                audioOut.Insert(0f, Tweens.To(() => source.Volume, v => source.Volume = v, 0f, AudioFadeTime));
             }
         }
 
-        var emit = audioSourceEmit;
-        var hit = audioSourceHit;
-        audioSequence.AppendCallback(() =>
+        audioOut.AppendCallback(() =>
         {
             emit?.Stop();
             hit?.Stop();
         });
+        return audioOut;
     }
 }

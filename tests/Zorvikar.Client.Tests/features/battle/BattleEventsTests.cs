@@ -59,4 +59,73 @@ public sealed class BattleEventsTests
 
         Assert.Equal(["start 2 1", "start 1 1", "end 2", "end 1", "start 3 2"], heard);
     }
+
+    [Fact]
+    public void AFallRaisedWhileAnotherIsHeardReachesItsHandlersWithItsOwnFighter()
+    {
+        var events = new BattleEvents();
+        var heard = new List<string>();
+        events.OnDeadActorAction += (_, args) =>
+        {
+            if (args.actorID == 1)
+            {
+                events.FireDeadActorActionEvent(2, 7, "brute");
+            }
+
+            heard.Add($"{args.battleSpotIndex} {args.actorID} {args.subtype}");
+        };
+
+        events.FireDeadActorActionEvent(0, 1, "raider");
+        events.FireDeadActorActionEvent(1, 9, null);
+
+        Assert.Equal(["2 7 brute", "0 1 raider", "1 9 "], heard);
+    }
+
+    // As an event's delegate: a raise reaches the handlers there were as it began, in the order they came.
+    [Fact]
+    public void AHandlerAddedOrRemovedDuringARaiseCountsFromTheNextRaise()
+    {
+        var events = new BattleEvents();
+        var heard = new List<string>();
+        EventHandler<TurnEndEventArgs> late = (_, args) => heard.Add($"late {args.turnsElapsed}");
+        EventHandler<TurnEndEventArgs> leaving = (_, args) => heard.Add($"leaving {args.turnsElapsed}");
+        events.OnTurnEndAction += (_, args) =>
+        {
+            heard.Add($"first {args.turnsElapsed}");
+            if (args.turnsElapsed == 1)
+            {
+                events.OnTurnEndAction -= leaving;
+                events.OnTurnEndAction += late;
+            }
+        };
+        events.OnTurnEndAction += leaving;
+
+        events.FireTurnEndActionEvent(1);
+        events.FireTurnEndActionEvent(2);
+        events.OnTurnEndAction -= late;
+        events.FireTurnEndActionEvent(3);
+
+        Assert.Equal(["first 1", "leaving 1", "first 2", "late 2", "first 3"], heard);
+    }
+
+    // Added twice, a handler is heard twice, and a removal takes its last addition only.
+    [Fact]
+    public void AHandlerAddedTwiceIsHeardTwiceUntilBothAreRemoved()
+    {
+        var events = new BattleEvents();
+        var heard = new List<string>();
+        EventHandler<AbilityEffectEventArgs> twice = (_, args) => heard.Add("twice " + args.effectSubtype);
+        events.OnAbilityEffectAction += twice;
+        events.OnAbilityEffectAction += (_, args) => heard.Add("between " + args.effectSubtype);
+        events.OnAbilityEffectAction += twice;
+
+        events.FireAbilityEffectActionEvent("a", 0, 1, false);
+        events.OnAbilityEffectAction -= twice;
+        events.FireAbilityEffectActionEvent("b", 0, 1, false);
+        events.OnAbilityEffectAction -= twice;
+        events.OnAbilityEffectAction -= twice;
+        events.FireAbilityEffectActionEvent("c", 0, 1, false);
+
+        Assert.Equal(["twice a", "between a", "twice a", "twice b", "between b", "between c"], heard);
+    }
 }

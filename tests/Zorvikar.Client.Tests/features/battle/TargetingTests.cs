@@ -142,4 +142,31 @@ public sealed class TargetingTests
 
         Assert.Equal(("cheap_sweep", 2), (action.abilityToUse!.Subtype, action.targetIndexes!.Count));
     }
+
+    // The sweep defeats both foes, a poke one: whichever order the abilities come in, the sweep's targets stand
+    // whole while the pokes after it are tried.
+    [Theory]
+    [InlineData("sweep,poke,jab")]
+    [InlineData("poke,sweep,jab")]
+    [InlineData("poke,jab,sweep")]
+    public void TheDefeatActionKeepsTheBestAbilitysTargetsWhileItTriesTheOthers(string order)
+    {
+        var abilities = new Dictionary<string, string>
+        {
+            ["sweep"] = Ability("sweep", 1, 1, "enemy_team", Effect("damage", 5.0, 0, "enemy_team")),
+            ["poke"] = Ability("poke", 1, 1, "single_enemy", Effect("damage", 5.0)),
+            ["jab"] = Ability("jab", 1, 1, "single_enemy", Effect("damage", 5.0)),
+        };
+        string hero = CarrierJson("hero", 1, 100, 10, 1, 900, [Basic("hero_basic"), .. order.Split(',').Select(name => abilities[name])]);
+        var battle = Paused([hero], [Foe("a", 40), Foe("b", 40)], 1, null, [Foe("c")]);
+        BattleActor actor = battle.GetCurrentTurnActor()!;
+        var action = new TryDefeatOpposingActorAction(true, true, false);
+
+        static string Choice(TurnAction made) => made.abilityToUse!.Subtype + " " + string.Join(",", made.targetIndexes!.Order());
+        string first = Choice(action.GetTurnAction(actor));
+        string again = Choice(action.GetTurnAction(actor));
+
+        string foes = "sweep " + string.Join(",", battle.GetCurrentEnemyActors().Select(foe => foe.TurnIndex).Order());
+        Assert.Equal([foes, foes], [first, again]);
+    }
 }

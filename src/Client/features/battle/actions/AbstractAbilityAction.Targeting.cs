@@ -178,11 +178,12 @@ public abstract partial class AbstractAbilityAction
         return null;
     }
 
-    public static List<int>? GetWholeTeamTargets(BattleActor actor, bool targetsAllies) => SideIndexes(actor, targetsAllies, includeSelf: true);
+    public static List<int>? GetWholeTeamTargets(BattleActor actor, bool targetsAllies) => SideIndexes(actor, targetsAllies, includeSelf: true, null);
 
-    public static List<int>? GetAllAllyTargets(BattleActor actor, bool targetsAllies) => SideIndexes(actor, targetsAllies, includeSelf: false);
+    public static List<int>? GetAllAllyTargets(BattleActor actor, bool targetsAllies) => SideIndexes(actor, targetsAllies, includeSelf: false, null);
 
-    private static List<int>? SideIndexes(BattleActor actor, bool targetsAllies, bool includeSelf)
+    // The side's turn indexes, in the list given (emptied first) or in a new one.
+    private static List<int>? SideIndexes(BattleActor actor, bool targetsAllies, bool includeSelf, List<int>? into)
     {
         using BattleController.LentSide? lent = LendPossibleTargets(actor, targetsAllies);
         if (lent?.Actors is not { Count: > 0 } side)
@@ -190,7 +191,8 @@ public abstract partial class AbstractAbilityAction
             return null;
         }
 
-        var indexes = new List<int>(side.Count);
+        List<int> indexes = into ?? new List<int>(side.Count);
+        indexes.Clear();
         foreach (BattleActor member in side)
         {
             if (includeSelf || member.Id != actor.Id)

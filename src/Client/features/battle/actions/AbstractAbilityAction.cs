@@ -56,12 +56,12 @@ public abstract partial class AbstractAbilityAction : IActorAction
         {
             return target switch
             {
-                AbilityTarget.EnemyTeam => GetWholeTeamTargets(actor, false),
-                AbilityTarget.AllyTeam => GetWholeTeamTargets(actor, true),
-                AbilityTarget.AllAllies => GetAllAllyTargets(actor, true),
+                AbilityTarget.EnemyTeam => SideIndexes(actor, false, includeSelf: true, sideTargets ??= []),
+                AbilityTarget.AllyTeam => SideIndexes(actor, true, includeSelf: true, sideTargets ??= []),
+                AbilityTarget.AllAllies => SideIndexes(actor, true, includeSelf: false, sideTargets ??= []),
 
                 // A self-aimed ability names no target here, so it never forms a valid turn action.
-                _ => [],
+                _ => noTargets ??= [],
             };
         }
 
@@ -107,8 +107,10 @@ public abstract partial class AbstractAbilityAction : IActorAction
     private List<BattleActor>? narrowingAgain;
 
     // The one target this action's choice names, in a list it fills again at its next choice: the battle reads the
-    // choice at once, through the action's answer.
+    // choice at once, through the action's answer. So are a whole side's targets; none is never filled.
     private List<int>? only;
+    private List<int>? sideTargets;
+    private List<int>? noTargets;
 
     private List<int> Only(int turnIndex)
     {

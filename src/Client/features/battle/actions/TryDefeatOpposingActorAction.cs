@@ -61,7 +61,10 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
 
     public override List<TargetComparison>? GetTargetComparisons(string? abilitySubtype) => null;
 
-    public override List<int>? DetermineTargets(BattleActor actor, CarrierAbility? ability)
+    public override List<int>? DetermineTargets(BattleActor actor, CarrierAbility? ability) => DetermineTargets(actor, ability, []);
+
+    // The targets written into a list the caller gives: the choice of an ability tries every ability of the actor.
+    private List<int>? DetermineTargets(BattleActor actor, CarrierAbility? ability, List<int> into)
     {
         using BattleController.LentSide? lent = LendPossibleTargets(actor, false);
         if (ability == null || lent?.Actors is not { } possible)
@@ -69,14 +72,27 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
             return null;
         }
 
+        into.Clear();
         if (!AbilityUtils.IsTargetedAbility(ability.Target))
         {
-            return GetDefeatableTargets(possible, actor, ability, -1);
+            AddDefeatableTargets(possible, actor, ability, -1, into);
+            return into;
         }
 
         int optimal = GetOptimalTarget(possible, actor, ability);
-        return optimal >= 0 ? [optimal] : null;
+        if (optimal < 0)
+        {
+            return null;
+        }
+
+        into.Add(optimal);
+        return into;
     }
+
+    // The targets of the ability being tried and of the best one so far, taking turns: the battle reads the choice
+    // at once, through the action's answer.
+    private List<int>? targetsTried;
+    private List<int>? targetsKept;
 
     public override CarrierAbility? GetAbilityToUse(BattleActor actor)
     {
@@ -93,7 +109,8 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
         for (int at = 0; at < actor.abilities.Count; at++)
         {
             CarrierAbility ability = actor.abilities[at];
-            if (ability.Cost > points || !HasValidAbilityTarget(actor, ability) || DetermineTargets(actor, ability) is not { Count: > 0 } targets)
+            List<int> trying = ReferenceEquals(best, targetsTried) ? (targetsKept ??= []) : (targetsTried ??= []);
+            if (ability.Cost > points || !HasValidAbilityTarget(actor, ability) || DetermineTargets(actor, ability, trying) is not { Count: > 0 } targets)
             {
                 continue;
             }
@@ -154,6 +171,12 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
     public List<int> GetDefeatableTargets(List<BattleActor> possibleTargets, BattleActor actor, CarrierAbility ability, int chosen)
     {
         var defeated = new List<int>();
+        AddDefeatableTargets(possibleTargets, actor, ability, chosen, defeated);
+        return defeated;
+    }
+
+    private void AddDefeatableTargets(List<BattleActor> possibleTargets, BattleActor actor, CarrierAbility ability, int chosen, List<int> defeated)
+    {
         foreach (var (target, damage) in Predict(possibleTargets, actor, ability, chosen))
         {
             if (target.CurrentHealth - damage <= 0)
@@ -161,8 +184,6 @@ public sealed class TryDefeatOpposingActorAction : UseAbilityAction
                 defeated.Add(target.TurnIndex);
             }
         }
-
-        return defeated;
     }
 
     /// <summary>The hit as the battle would deal it, with a protector's redirected share entered for the protector.</summary>

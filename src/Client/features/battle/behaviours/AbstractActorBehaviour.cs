@@ -28,8 +28,11 @@ public abstract class AbstractActorBehaviour : IActorBehaviour
             }
         }
 
-        return TurnAction.Empty();
+        // The answer of no choice, kept: the battle only reads that it is empty.
+        return noChoice ??= TurnAction.Empty();
     }
+
+    private TurnAction? noChoice;
 
     /// <summary>The first ability action's initial target; the actor's own index when none gives one.</summary>
     public int GetInitialTurnTargets()

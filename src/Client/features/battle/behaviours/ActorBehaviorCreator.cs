@@ -18,9 +18,11 @@ public static class ActorBehaviorCreator
 
     public static IActorBehaviour CreateActorBehaviour(BattleActor actor)
     {
-        LogUtils.LogWarning("Actor with subtype: [" + actor.Subtype + "] does not have a unique actor behavior, is that intended?");
+        LogUtils.LogWarning(actor.Battle?.ActionSets.NoOwnBehaviourWarning(actor.Subtype) ?? NoOwnBehaviourWarning(actor.Subtype));
         return new DefaultActorBehaviour(actor);
     }
+
+    internal static string NoOwnBehaviourWarning(string? subtype) => "Actor with subtype: [" + subtype + "] does not have a unique actor behavior, is that intended?";
 
     public static IActorBehaviour CreatePlayerActorBehaviour(BattleActor actor)
     {

@@ -7,7 +7,9 @@ public sealed class SupportPlayerActorBehaviour(BattleActor? assignedActor, doub
 {
     public readonly double healThreshold = healThreshold;
 
-    public override void GenerateActionList() => actions =
+    public override void GenerateActionList() => actions = assignedActor?.Battle?.ActionSets.Support(healThreshold) ?? MakeActions(healThreshold);
+
+    internal static List<IActorAction> MakeActions(double healThreshold) =>
     [
         new TryDefeatOpposingActorAction(true, true, true),
         new UseHealAction(healThreshold),

@@ -7,37 +7,74 @@ namespace Zorvikar.Client.Features.Battle.Events;
 /// </summary>
 public sealed class BattleEvents
 {
+    // The handlers of each notice; see BattleHandlers for why they are not the events' own delegates.
+    private readonly BattleHandlers<TurnUpdateEventArgs> turnUpdateHandlers = new();
+    private readonly BattleHandlers<TurnEventArgs> turnActionHandlers = new();
+    private readonly BattleHandlers<AbilityEffectEventArgs> abilityEffectHandlers = new();
+    private readonly BattleHandlers<StatusEffectEventArgs> statusEffectHandlers = new();
+    private readonly BattleHandlers<DeadActorEventArgs> deadActorHandlers = new();
+    private readonly BattleHandlers<TurnEndEventArgs> turnEndHandlers = new();
+    private readonly BattleHandlers<GameEndEventArgs> gameEndHandlers = new();
+
     public event Action? OnBattleStartAction;
 
-    public event EventHandler<TurnUpdateEventArgs>? OnTurnUpdateAction;
+    public event EventHandler<TurnUpdateEventArgs>? OnTurnUpdateAction
+    {
+        add => turnUpdateHandlers.Add(value);
+        remove => turnUpdateHandlers.Remove(value);
+    }
 
-    public event EventHandler<TurnEventArgs>? OnTurnAction;
+    public event EventHandler<TurnEventArgs>? OnTurnAction
+    {
+        add => turnActionHandlers.Add(value);
+        remove => turnActionHandlers.Remove(value);
+    }
 
-    public event EventHandler<AbilityEffectEventArgs>? OnAbilityEffectAction;
+    public event EventHandler<AbilityEffectEventArgs>? OnAbilityEffectAction
+    {
+        add => abilityEffectHandlers.Add(value);
+        remove => abilityEffectHandlers.Remove(value);
+    }
 
-    public event EventHandler<StatusEffectEventArgs>? OnStatusEffectAction;
+    public event EventHandler<StatusEffectEventArgs>? OnStatusEffectAction
+    {
+        add => statusEffectHandlers.Add(value);
+        remove => statusEffectHandlers.Remove(value);
+    }
 
-    public event EventHandler<DeadActorEventArgs>? OnDeadActorAction;
+    public event EventHandler<DeadActorEventArgs>? OnDeadActorAction
+    {
+        add => deadActorHandlers.Add(value);
+        remove => deadActorHandlers.Remove(value);
+    }
 
-    public event EventHandler<TurnEndEventArgs>? OnTurnEndAction;
+    public event EventHandler<TurnEndEventArgs>? OnTurnEndAction
+    {
+        add => turnEndHandlers.Add(value);
+        remove => turnEndHandlers.Remove(value);
+    }
 
-    public event EventHandler<GameEndEventArgs>? OnGameEndAction;
+    public event EventHandler<GameEndEventArgs>? OnGameEndAction
+    {
+        add => gameEndHandlers.Add(value);
+        remove => gameEndHandlers.Remove(value);
+    }
 
     public void FireStartBattleEvent() => OnBattleStartAction?.Invoke();
 
-    public void FireTurnUpdateActionEvent(TurnUpdateEventArgs eventArgs) => OnTurnUpdateAction?.Invoke(this, eventArgs);
+    public void FireTurnUpdateActionEvent(TurnUpdateEventArgs eventArgs) => turnUpdateHandlers.Raise(this, eventArgs);
 
-    public void FireTurnActionEvent(TurnEventArgs eventArgs) => OnTurnAction?.Invoke(this, eventArgs);
+    public void FireTurnActionEvent(TurnEventArgs eventArgs) => turnActionHandlers.Raise(this, eventArgs);
 
-    public void FireAbilityEffectActionEvent(AbilityEffectEventArgs eventArgs) => OnAbilityEffectAction?.Invoke(this, eventArgs);
+    public void FireAbilityEffectActionEvent(AbilityEffectEventArgs eventArgs) => abilityEffectHandlers.Raise(this, eventArgs);
 
-    public void FireStatusEffectActionEvent(StatusEffectEventArgs eventArgs) => OnStatusEffectAction?.Invoke(this, eventArgs);
+    public void FireStatusEffectActionEvent(StatusEffectEventArgs eventArgs) => statusEffectHandlers.Raise(this, eventArgs);
 
-    public void FireDeadActorActionEvent(DeadActorEventArgs eventArgs) => OnDeadActorAction?.Invoke(this, eventArgs);
+    public void FireDeadActorActionEvent(DeadActorEventArgs eventArgs) => deadActorHandlers.Raise(this, eventArgs);
 
-    public void FireTurnEndActionEvent(TurnEndEventArgs eventArgs) => OnTurnEndAction?.Invoke(this, eventArgs);
+    public void FireTurnEndActionEvent(TurnEndEventArgs eventArgs) => turnEndHandlers.Raise(this, eventArgs);
 
-    public void FireGameEndActionEvent(GameEndEventArgs eventArgs) => OnGameEndAction?.Invoke(this, eventArgs);
+    public void FireGameEndActionEvent(GameEndEventArgs eventArgs) => gameEndHandlers.Raise(this, eventArgs);
 
     // The notices of every turn and every effect, raised from kept arguments: handlers read them during the raise and
     // keep none. A raise inside a raise of the same notice gets arguments of its own, so no handler sees its notice
@@ -50,25 +87,52 @@ public sealed class BattleEvents
     private bool raisingTurnUpdate;
     private bool raisingTurnEnd;
     private bool raisingAbilityEffect;
+    private readonly DeadActorEventArgs deadActor = new(0, 0, null);
+    private bool raisingDeadActor;
+
+    /// <summary>A defeated actor leaves the turn order.</summary>
+    public void FireDeadActorActionEvent(int spotIndex, long actorId, string? subtype)
+    {
+        if (deadActorHandlers.IsEmpty)
+        {
+            return;
+        }
+
+        if (raisingDeadActor)
+        {
+            deadActorHandlers.Raise(this, new DeadActorEventArgs(spotIndex, actorId, subtype));
+            return;
+        }
+
+        raisingDeadActor = true;
+        try
+        {
+            deadActorHandlers.Raise(this, deadActor.Refill(spotIndex, actorId, subtype));
+        }
+        finally
+        {
+            raisingDeadActor = false;
+        }
+    }
 
     /// <summary>An ability lands on <paramref name="targetIDs"/>, an array the handlers read during the raise and do not keep.</summary>
     public void FireTurnActionEvent(long[] targetIDs, CarrierAbility abilityUsed)
     {
-        if (OnTurnAction is not { } handlers)
+        if (turnActionHandlers.IsEmpty)
         {
             return;
         }
 
         if (raisingTurnAction)
         {
-            handlers(this, new TurnEventArgs(targetIDs, abilityUsed));
+            turnActionHandlers.Raise(this, new TurnEventArgs(targetIDs, abilityUsed));
             return;
         }
 
         raisingTurnAction = true;
         try
         {
-            handlers(this, turnAction is { } kept ? kept.Refill(targetIDs, abilityUsed) : turnAction = new TurnEventArgs(targetIDs, abilityUsed));
+            turnActionHandlers.Raise(this, turnAction is { } kept ? kept.Refill(targetIDs, abilityUsed) : turnAction = new TurnEventArgs(targetIDs, abilityUsed));
         }
         finally
         {
@@ -78,21 +142,21 @@ public sealed class BattleEvents
 
     public void FireTurnUpdateActionEvent(int turnsPassed, int currentWave)
     {
-        if (OnTurnUpdateAction is not { } handlers)
+        if (turnUpdateHandlers.IsEmpty)
         {
             return;
         }
 
         if (raisingTurnUpdate)
         {
-            handlers(this, new TurnUpdateEventArgs(turnsPassed, currentWave));
+            turnUpdateHandlers.Raise(this, new TurnUpdateEventArgs(turnsPassed, currentWave));
             return;
         }
 
         raisingTurnUpdate = true;
         try
         {
-            handlers(this, turnUpdate.Refill(turnsPassed, currentWave));
+            turnUpdateHandlers.Raise(this, turnUpdate.Refill(turnsPassed, currentWave));
         }
         finally
         {
@@ -102,21 +166,21 @@ public sealed class BattleEvents
 
     public void FireTurnEndActionEvent(int turnsElapsed)
     {
-        if (OnTurnEndAction is not { } handlers)
+        if (turnEndHandlers.IsEmpty)
         {
             return;
         }
 
         if (raisingTurnEnd)
         {
-            handlers(this, new TurnEndEventArgs(turnsElapsed));
+            turnEndHandlers.Raise(this, new TurnEndEventArgs(turnsElapsed));
             return;
         }
 
         raisingTurnEnd = true;
         try
         {
-            handlers(this, turnEnd.Refill(turnsElapsed));
+            turnEndHandlers.Raise(this, turnEnd.Refill(turnsElapsed));
         }
         finally
         {
@@ -126,21 +190,21 @@ public sealed class BattleEvents
 
     public void FireAbilityEffectActionEvent(string effectSubtype, double effectValue, long actorId, bool isStatusEffect)
     {
-        if (OnAbilityEffectAction is not { } handlers)
+        if (abilityEffectHandlers.IsEmpty)
         {
             return;
         }
 
         if (raisingAbilityEffect)
         {
-            handlers(this, new AbilityEffectEventArgs(effectSubtype, effectValue, actorId, isStatusEffect));
+            abilityEffectHandlers.Raise(this, new AbilityEffectEventArgs(effectSubtype, effectValue, actorId, isStatusEffect));
             return;
         }
 
         raisingAbilityEffect = true;
         try
         {
-            handlers(this, abilityEffect.Refill(effectSubtype, effectValue, actorId, isStatusEffect));
+            abilityEffectHandlers.Raise(this, abilityEffect.Refill(effectSubtype, effectValue, actorId, isStatusEffect));
         }
         finally
         {

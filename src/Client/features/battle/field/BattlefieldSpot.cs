@@ -108,12 +108,19 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
 
     protected override void OnDestroy()
     {
-        if (!battleSpotUI.IsDestroyed())
+        foreach (BattleSpotUI? overlay in (ReadOnlySpan<BattleSpotUI?>)[battleSpotUI, asideOverlay])
         {
-            battleSpotUI!.SceneObject.SetActive(false);
-            Destroy(battleSpotUI.SceneObject);
+            if (!overlay.IsDestroyed())
+            {
+                overlay!.SceneObject.SetActive(false);
+                Destroy(overlay.SceneObject);
+            }
         }
     }
+
+    // The overlay of the other kind (a boss's or a standard one) a kept spot wore before, hidden: the spots of a
+    // boss wave stand for standard fighters in the next battle, and the other way round.
+    private BattleSpotUI? asideOverlay;
 
     public void BattleInit(BattleActor actor, int enemyIndex)
     {
@@ -135,9 +142,11 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
             DressModel(actor.Subtype, enemyIndex, fresh: false);
             if (!battleSpotUI.IsDestroyed() && (battleSpotUI is BossBattleSpotUI) != boss)
             {
+                // Put aside for a later fighter of its kind; one put aside before, if of this fighter's kind, comes back.
                 battleSpotUI!.SceneObject.SetActive(false);
-                Destroy(battleSpotUI.SceneObject);
-                battleSpotUI = null;
+                BattleSpotUI? other = asideOverlay.IsDestroyed() || (asideOverlay is BossBattleSpotUI) != boss ? null : asideOverlay;
+                asideOverlay = battleSpotUI;
+                battleSpotUI = other;
             }
         }
 
@@ -274,17 +283,22 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
 
     /// <summary>
     /// Readies the spot, as its fighter leaves the field, to stand for a later fighter who wears the same model: it
-    /// is kept when nothing of this fighter would play on into the next (no ability under way, no status icon left
-    /// on its overlay); false when it cannot be, and must go. A defeat, a turn or an effect's following after its hit
+    /// is kept when nothing of this fighter would play on into the next (no ability under way; the icons of its
+    /// effects are dropped); false when it cannot be, and must go. A defeat, a turn or an effect's following after its hit
     /// still playing ends with the spot hidden, as it would with the spot gone.
     /// </summary>
     internal bool Spare()
     {
         if (carrierModel is null || !modelLoaded || character is not { } figure || !EngineObject.IsAlive(figure) || !EngineObject.IsAlive(carrierSceneNode)
-            || actorAnimator is { resolvingAbilityAnimation: true }
-            || battleSpotUI is { statusEffectComponents.Count: > 0 })
+            || actorAnimator is { resolvingAbilityAnimation: true })
         {
             return false;
+        }
+
+        // The icons of the fighter's effects go as they would had its effects run out.
+        if (!battleSpotUI.IsDestroyed())
+        {
+            battleSpotUI!.ClearStatusEffects();
         }
 
         // An effect still following its points after its hit stops now, as it would while the spot is hidden.
@@ -481,8 +495,13 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
             return;
         }
 
-        RunRoutine(AfterSeconds(MissingAnimatorDefeatSeconds, () => ShowBattleSpot(false)));
+        RunRoutine(AfterSeconds(MissingAnimatorDefeatSeconds, hide ??= Hide));
     }
+
+    // Made once: a figure without an animator leaves the field this way at every defeat.
+    private Action? hide;
+
+    private void Hide() => ShowBattleSpot(false);
 
     public void AddStatusEffect(StatusEffect effect, bool isImmunity)
     {

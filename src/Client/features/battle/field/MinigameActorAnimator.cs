@@ -167,6 +167,9 @@ public class MinigameActorAnimator : Component
 
     private readonly Stack<AbilityClip> spareAbilityRoutines = new();
 
+    // The clips started and not yet ended, kept as the beats are when the model's routines stop (see OnDisable).
+    private readonly List<AbilityClip> clipsUnderWay = [];
+
     private sealed class AbilityClip(MinigameActorAnimator animator) : IEnumerator
     {
         private bool basic;
@@ -175,15 +178,39 @@ public class MinigameActorAnimator : Component
 
         public object? Current { get; private set; }
 
+        public bool Stepping { get; private set; }
+
         public AbilityClip Start(bool basicAttack)
         {
             basic = basicAttack;
             step = 0;
             Current = null;
+            animator.clipsUnderWay.Add(this);
             return this;
         }
 
         public bool MoveNext()
+        {
+            Stepping = true;
+            try
+            {
+                return Step();
+            }
+            finally
+            {
+                Stepping = false;
+            }
+        }
+
+        public void Keep()
+        {
+            step = 2;
+            Current = null;
+            animator.clipsUnderWay.Remove(this);
+            animator.spareAbilityRoutines.Push(this);
+        }
+
+        private bool Step()
         {
             if (step == 0)
             {
@@ -213,7 +240,7 @@ public class MinigameActorAnimator : Component
                 }
 
                 // Kept only now: what the landing sets off may start the model's next clip at once.
-                animator.spareAbilityRoutines.Push(this);
+                Keep();
             }
 
             return false;
@@ -256,12 +283,37 @@ public class MinigameActorAnimator : Component
         resolvingDefeatAnimation = false;
     }
 
-    private IEnumerator Beat(Action first, object wait, Action then) => (spareBeats.TryPop(out Beats? kept) ? kept : new Beats(spareBeats)).Start(first, wait, then);
+    private IEnumerator Beat(Action first, object wait, Action then) => (spareBeats.TryPop(out Beats? kept) ? kept : new Beats(spareBeats, beatsUnderWay)).Start(first, wait, then);
 
     private readonly Stack<Beats> spareBeats = new();
 
-    // Steps as an iterator of a step, a wait and a step would; kept once it has run.
-    private sealed class Beats(Stack<Beats> spares) : IEnumerator
+    // The beats started and not yet ended: the model's routines stop when its spot is hidden (a fallen fighter's spot
+    // goes before its defeat's time-out has passed, a battle's end hides a fighter whose clip still waits for its
+    // time-out), and a beat or clip stopped on its way is kept then.
+    private readonly List<Beats> beatsUnderWay = [];
+
+    protected override void OnDisable()
+    {
+        // The beat or clip whose step hides the spot is kept as that step ends.
+        for (int i = beatsUnderWay.Count - 1; i >= 0; i--)
+        {
+            if (!beatsUnderWay[i].Stepping)
+            {
+                beatsUnderWay[i].Keep();
+            }
+        }
+
+        for (int i = clipsUnderWay.Count - 1; i >= 0; i--)
+        {
+            if (!clipsUnderWay[i].Stepping)
+            {
+                clipsUnderWay[i].Keep();
+            }
+        }
+    }
+
+    // Steps as an iterator of a step, a wait and a step would; kept once it has run, or once it is stopped.
+    private sealed class Beats(Stack<Beats> spares, List<Beats> underWay) : IEnumerator
     {
         private Action? first;
         private object? wait;
@@ -269,9 +321,12 @@ public class MinigameActorAnimator : Component
 
         public object? Current { get; private set; }
 
+        public bool Stepping { get; private set; }
+
         public Beats Start(Action firstStep, object between, Action lastStep)
         {
             (first, wait, then, Current) = (firstStep, between, lastStep, null);
+            underWay.Add(this);
             return this;
         }
 
@@ -280,7 +335,16 @@ public class MinigameActorAnimator : Component
             if (first is { } step)
             {
                 first = null;
-                step();
+                Stepping = true;
+                try
+                {
+                    step();
+                }
+                finally
+                {
+                    Stepping = false;
+                }
+
                 Current = wait;
                 wait = null;
                 return true;
@@ -290,13 +354,28 @@ public class MinigameActorAnimator : Component
             if (then is { } last)
             {
                 then = null;
-                last();
+                Stepping = true;
+                try
+                {
+                    last();
+                }
+                finally
+                {
+                    Stepping = false;
+                }
 
                 // Kept only now: the last step may start the next routine at once.
-                spares.Push(this);
+                Keep();
             }
 
             return false;
+        }
+
+        public void Keep()
+        {
+            (first, wait, then, Current) = (null, null, null, null);
+            underWay.Remove(this);
+            spares.Push(this);
         }
 
         public void Reset() => throw new NotSupportedException();

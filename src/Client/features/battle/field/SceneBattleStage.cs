@@ -4,6 +4,7 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Features.Battle.Behaviours;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
@@ -58,6 +59,10 @@ public class SceneBattleStage : Component, IBattleStage
 
     private readonly Stack<BattleSpotIndicator> sparedMarkers = new();
 
+    // The actions the battles fought here choose by, one battle after another on the scene's one thread: an action
+    // keeps nothing of a battle past its choice.
+    private readonly BattleActionSets actionSets = new();
+
     // The battle's waits of game time, one of each length: the turns wait the same few lengths again and again.
     private readonly Dictionary<float, WaitForSeconds> waits = [];
 
@@ -103,7 +108,7 @@ public class SceneBattleStage : Component, IBattleStage
         }
 
         EndBattle();
-        Battle = new BattleController(this, cache);
+        Battle = new BattleController(this, cache, actionSets: actionSets);
         Battle.InitBattle(cache.GetCarriers(), chapter, cache.GetNormalModeIndex(), cache.GetChapterVisualIndex(), cache.GetMissionIndex(), cache.GetStartingWave(), cache.IsHardMode(), seed);
         return Battle;
     }
@@ -335,7 +340,21 @@ public class SceneBattleStage : Component, IBattleStage
     // Every turn pauses: the pause and the routine it runs on are reused once they have ended.
     public void Wait(BattleController battle, float seconds, Action continuation) => RunRoutine(TakePause().Set(WaitOf(seconds), battle, continuation));
 
-    public void WaitUnscaled(BattleController battle, float seconds, Action continuation) => RunRoutine(TakePause().Set(new WaitForSecondsRealtime(seconds), battle, continuation));
+    public void WaitUnscaled(BattleController battle, float seconds, Action continuation) => RunRoutine(TakePause().Set(RealtimeWaitOf(seconds), battle, continuation));
+
+    // The battle's waits of real time, one of each length: every won battle waits the same length for its report's answer.
+    private readonly Dictionary<float, WaitForSecondsRealtime> realtimeWaits = [];
+
+    private WaitForSecondsRealtime RealtimeWaitOf(float seconds)
+    {
+        if (!realtimeWaits.TryGetValue(seconds, out WaitForSecondsRealtime? wait))
+        {
+            wait = new WaitForSecondsRealtime(seconds);
+            realtimeWaits[seconds] = wait;
+        }
+
+        return wait;
+    }
 
     public void ResetBattleSpotRotations(BattleController battle)
     {
@@ -375,7 +394,7 @@ public class SceneBattleStage : Component, IBattleStage
     {
         if (prepareBattleOnStart && Battle == null)
         {
-            Battle = new BattleController(this);
+            Battle = new BattleController(this, actionSets: actionSets);
         }
     }
 

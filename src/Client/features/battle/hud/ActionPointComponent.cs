@@ -56,13 +56,29 @@ public class ActionPointComponent : Component
             return;
         }
 
+        KeepTweensOf(activeActionPoint, glowImageCanvasGroup);
         activeActionPoint.Transform.LocalScale = Vector3.Zero;
         activeActionPoint.Transform.KillTweens();
-        activeActionPoint.Transform.Scale(1f, 0.8f, Ease.OutBounce).SetLink(activeActionPoint);
+        bounce = bounce is null ? activeActionPoint.Transform.Scale(1f, 0.8f, Ease.OutBounce).SetLink(activeActionPoint) : bounce.Replay(Vector3.One, 0.8f);
         if (glowImageCanvasGroup is not null)
         {
             glowImageCanvasGroup.KillTweens();
-            glowImageCanvasGroup.Fade(1f, 0.5f, Ease.InQuint).Then().Fade(0f, 0.3f).SetLink(glowImageCanvasGroup.SceneObject);
+            glow = glow is null ? glowImageCanvasGroup.Fade(1f, 0.5f, Ease.InQuint).Then().Fade(0f, 0.3f).SetLink(glowImageCanvasGroup.SceneObject) : glow.Replay();
+        }
+    }
+
+    // The pip's bounce and glow as it lights and its shrink as it goes out, each made once and played again: the pips
+    // light and go out with every ability used. Made anew only for another pip or glow.
+    private Tweener<Vector3>? bounce;
+    private Sequence? glow;
+    private (SceneObject? Point, CanvasGroup? Glow) tweened;
+
+    private void KeepTweensOf(SceneObject point, CanvasGroup? glowGroup)
+    {
+        if (!ReferenceEquals(tweened.Point, point) || !ReferenceEquals(tweened.Glow, glowGroup))
+        {
+            (bounce, glow, exitTween) = (null, null, null);
+            tweened = (point, glowGroup);
         }
     }
 
@@ -74,8 +90,9 @@ public class ActionPointComponent : Component
         }
 
         exitTween?.Kill();
+        KeepTweensOf(activeActionPoint, glowImageCanvasGroup);
         activeActionPoint.Transform.KillTweens();
-        exitTween = activeActionPoint.Transform.Scale(0f, 0.8f, Ease.InOutBack).Then().Call(OnExitComplete).SetLink(activeActionPoint);
+        exitTween = exitTween is null ? activeActionPoint.Transform.Scale(0f, 0.8f, Ease.InOutBack).Then().Call(OnExitComplete).SetLink(activeActionPoint) : exitTween.Replay();
     }
 
     // A pip lit again during its exit keeps its light.

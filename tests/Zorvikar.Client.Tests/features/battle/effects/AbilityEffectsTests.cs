@@ -55,6 +55,31 @@ public sealed class AbilityEffectsTests : IDisposable
         Assert.Equal(1, impacts);
     }
 
+    // Thrown again half-way through its flight, the first grenade never lands: the second detonates at its own
+    // time-out and hits once; every later throw does the same, each once.
+    [Fact]
+    public void AGrenadeThrownAgainInFlightLandsOnceAtItsOwnTimeOutAndEveryLaterThrowHitsOnce()
+    {
+        var grenade = Grenade(hitDelay: 0.25f);
+        var hits = new List<int>();
+
+        Fire(grenade);
+        engine.StepFor(GrenadeAbilityFX.FireTimeout / 2);
+        Fire(grenade);
+        engine.StepFor((GrenadeAbilityFX.FireTimeout / 2) + 0.1);
+        hits.Add(impacts);
+        for (int throws = 0; throws < 3; throws++)
+        {
+            engine.StepFor((GrenadeAbilityFX.FireTimeout / 2) + 0.3);
+            hits.Add(impacts);
+            Fire(grenade);
+            engine.StepFor(GrenadeAbilityFX.FireTimeout + 0.3);
+            hits.Add(impacts);
+        }
+
+        Assert.Equal([0, 1, 2, 2, 3, 3, 4], hits);
+    }
+
     [Fact]
     public void AGrenadeBouncesOffTheGroundWhileFastAndDetonatesWhereASlowContactStopsIt()
     {

@@ -171,6 +171,30 @@ public sealed class EndBattlePanelTests : IDisposable
         Assert.True(panel.replayButton.Button!.Interactable);
     }
 
+    // Victory, defeat, victory, defeat: each end plays as the first of its kind did, its stars lighting and its rewards
+    // area and buttons opening at the same moments.
+    [Fact]
+    public void EveryBattlesEndPlaysThePanelAsTheFirstOfItsKindDid()
+    {
+        var seen = new List<string>();
+        foreach (MinigameOutcome outcome in (MinigameOutcome[])[MinigameOutcome.Victory, MinigameOutcome.Defeat, MinigameOutcome.Victory, MinigameOutcome.Defeat])
+        {
+            bool won = outcome == MinigameOutcome.Victory;
+            panel.Init(Mission(0), outcome, won ? 2 : 0);
+            engine.StepFor(0.8);
+            seen.Add(FormattableString.Invariant($"{outcome} {StarAlpha(0):0.0} {StarAlpha(1):0.0} {panel.continueButton!.Button!.Interactable}"));
+            panel.InitRewards([new Reward([], "reward", null)], null);
+            engine.StepFor(0.4);
+            seen.Add(FormattableString.Invariant($"{StarAlpha(1):0.0} {panel.rewardsContainer!.SceneObject.ActiveSelf} {panel.panelAnimationsFinished}"));
+            engine.StepFor(1.5);
+            seen.Add(FormattableString.Invariant($"{panel.panelAnimationsFinished} {panel.continueButton.Button.Interactable}"));
+        }
+
+        Assert.Equal(seen[0..6], seen[6..12]);
+        Assert.Equal(["Victory 1.0 0.0 False", "1.0 False False", "True True"], seen[0..3]);
+        Assert.EndsWith(" True", seen[5], StringComparison.Ordinal);
+    }
+
     private static Zorvikar.Client.Core.ServerConfig Config(string json)
     {
         var config = new Zorvikar.Client.Core.ServerConfig();

@@ -140,6 +140,64 @@ public sealed class MinigameActorAnimatorTests : IDisposable
         Assert.Contains(engine.Logs, log => log.Message.Contains("DefeatRoutine [Model] -> defeat complete timeout", StringComparison.Ordinal));
     }
 
+    // The first fall's spot is hidden while its defeat's time-out still waits, then stands for the next fighter: the
+    // next fall plays its defeat and fade as the first did, and no time-out of either comes later.
+    [Fact]
+    public void AFallAfterASpotHiddenDuringTheDefeatBeforePlaysAsTheFirst()
+    {
+        BattlefieldSpot spot = Spot();
+        var animator = spot.actorAnimator!;
+        double fall = BattleModelBlueprints.DefeatSeconds + MinigameActorAnimator.FadeTime + 0.2;
+        var ends = new List<(int, bool)>();
+
+        foreach (int spotIndex in (int[])[2, 4])
+        {
+            // As a kept spot dresses its model for the next fighter.
+            Animator model = spot.character!.GetAnimator()!;
+            model.Controller = model.Controller;
+            animator.Restart();
+            animator.Defeat(spotIndex, ActorOwner.Enemy);
+            engine.Step();
+            ends.Add((animator.battleSpotIndex, animator.resolvingDefeatAnimation));
+            engine.StepFor(fall);
+            ends.Add((animator.battleSpotIndex, animator.resolvingDefeatAnimation));
+            spot.SceneObject.SetActive(false);
+            engine.StepFor(1);
+            spot.SceneObject.SetActive(true);
+        }
+
+        engine.StepFor(MinigameActorAnimator.DefeatCompleteTimeoutSeconds + 1);
+        Assert.Equal([(2, true), (-1, false), (4, true), (-1, false)], ends);
+        Assert.False(animator.resolvingDefeatAnimation);
+        Assert.DoesNotContain(engine.Logs, log => log.Message.Contains("timeout", StringComparison.Ordinal));
+    }
+
+    // The first ability has landed and its clip waits out its time-out when the spot is hidden; shown again, the spot's
+    // next abilities land once each at their hits, and no time-out of any comes later.
+    [Fact]
+    public void AbilitiesAfterASpotHiddenWhileAClipWaitedLandOnceEachAtTheirHits()
+    {
+        BattlefieldSpot spot = Spot();
+        var landed = new List<int>();
+
+        for (int ability = 0; ability < 3; ability++)
+        {
+            int number = ability;
+            spot.StartAbilityAnimation(0, spot.assignedActor!.abilities[0], 1, [], () => landed.Add(number));
+            engine.StepFor(2);
+            if (ability == 0)
+            {
+                spot.SceneObject.SetActive(false);
+                engine.StepFor(1);
+                spot.SceneObject.SetActive(true);
+            }
+        }
+
+        engine.StepFor(MinigameActorAnimator.AbilityImpactTimeoutSeconds + 1);
+        Assert.Equal([0, 1, 2], landed);
+        Assert.DoesNotContain(engine.Logs, log => log.Message.Contains("timeout", StringComparison.Ordinal));
+    }
+
     // A fighter of a paused battle on a spot with the capsule model, shown.
     private BattlefieldSpot Spot()
     {

@@ -80,9 +80,8 @@ public sealed class BattleSpotStatusTests : IDisposable
         Assert.DoesNotContain(ui.statusEffectPanel.SceneObject.Children, child => child.ActiveSelf);
     }
 
-    // The icon of an effect that ran out stands, hidden, for a later effect of its kind: shown again last in the row
-    // with the later effect's turns and tooltip, as a new icon would be; an immunity's greyed icon stands only for an
-    // immunity.
+    // The icon of an effect that ran out stands, hidden, for a later effect: shown again last in the row with the later
+    // effect's turns and tooltip, as a new icon would be.
     [Fact]
     public void AnIconThatWentShowsALaterEffectOfItsKindAsANewIconWould()
     {
@@ -113,6 +112,46 @@ public sealed class BattleSpotStatusTests : IDisposable
         rig.Engine.Hover(gone);
         rig.Engine.Step();
         Assert.Equal(("Stun", "Cannot act\n3 turns left"), (gone.descriptionPopup!.headerText!.Text, gone.descriptionPopup.contentText!.Text));
+    }
+
+    // A stun's icon turns into the immunity that follows it, then goes; the next effect, each round, shows on that very
+    // icon in an effect's colours, so the panel holds one icon however many rounds there are.
+    [Fact]
+    public void TheIconOfAnImmunityThatFollowedAnEffectShowsTheNextEffectInItsOwnColours()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+        BattleActor raider = battle.GetCurrentEnemyActors()[0];
+        BattleSpotUI ui = rig.ShowOverlays()[raider];
+        var looks = new List<(bool, bool)>();
+
+        for (int round = 0; round < 3; round++)
+        {
+            StatusEffect stun = Effect("stun", "hero_stun", turns: 2);
+            raider.currentStatusEffects.Add(stun);
+            ui.AddStatusEffect(stun, false);
+            raider.currentStatusEffects.Clear();
+            raider.StatusEffectImmunities.Add(stun);
+            ui.AddStatusEffect(stun, true);
+            rig.Engine.Step();
+            BattleStatusEffectComponent shown = Assert.Single(ui.statusEffectComponents);
+            looks.Add((shown.isImmunity, shown.icon!.Color == BattleStatusEffectComponent.ImmunityTint));
+            raider.StatusEffectImmunities.Clear();
+            ui.UpdateStatusEffects();
+
+            StatusEffect heal = Effect("heal", "medic_mend", turns: 2);
+            raider.currentStatusEffects.Add(heal);
+            ui.AddStatusEffect(heal, false);
+            rig.Engine.Step();
+            BattleStatusEffectComponent next = Assert.Single(ui.statusEffectComponents);
+            looks.Add((next.isImmunity, next.icon!.Color == BattleStatusEffectComponent.ImmunityTint || next.icon.Material is not null));
+            raider.currentStatusEffects.Clear();
+            ui.UpdateStatusEffects();
+        }
+
+        var icons = new List<BattleStatusEffectComponent>();
+        ui.statusEffectPanel!.SceneObject.GetComponentsInChildren(icons, includeInactive: true);
+        Assert.Equal([(true, true), (false, false), (true, true), (false, false), (true, true), (false, false)], looks);
+        Assert.Single(icons);
     }
 
     [Fact]

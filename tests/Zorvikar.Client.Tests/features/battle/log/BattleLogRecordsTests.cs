@@ -51,7 +51,8 @@ public sealed class BattleLogRecordsTests
         Assert.Equal(second.Logger.ReportTask!.GetBattleLog(), third.Logger.ReportTask!.GetBattleLog());
     }
 
-    // A lost battle sends no report: its records go back as soon as it is let go, and not before.
+    // A lost battle sends no report: its records, and the list that held them, go back as soon as it is let go, and
+    // not before.
     [Fact]
     public void ALostBattleGivesItsRecordsBackWhenItIsLetGo()
     {
@@ -63,9 +64,11 @@ public sealed class BattleLogRecordsTests
         BattleController beside = Play(Chapter([Raider]), [Carrier(Member)], seed: 4);
         Assert.DoesNotContain(beside.Logger.TurnLogs, record => records.Contains(record, ReferenceEqualityComparer.Instance));
 
+        List<BattleLogTurn> held = lost.Logger.TurnLogs;
         lost.Destroy();
         BattleController after = Play(Chapter([Raider]), [Carrier(Member)], seed: 4);
 
+        Assert.Same(held, after.Logger.TurnLogs);
         Assert.Contains(after.Logger.TurnLogs, record => records.Contains(record, ReferenceEqualityComparer.Instance));
         Assert.Equal(BattleLogRecordJson.Write(beside.Logger.TurnLogs), BattleLogRecordJson.Write(after.Logger.TurnLogs));
     }

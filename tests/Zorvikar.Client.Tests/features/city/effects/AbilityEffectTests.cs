@@ -126,6 +126,46 @@ public sealed class AbilityEffectTests : IDisposable
         Assert.False(overlay.IsShown);
     }
 
+    // A shot starts both sources at double pitch and silent and brings them to their pitch and volume; its stop fades
+    // them out and stops them: the same at every shot, a stop that comes during the fade in among them.
+    [Fact]
+    public void ALasersSoundsFadeInAsItFiresAndOutAsItStopsAtEveryShot()
+    {
+        var node = new SceneObject("Laser", owner.SceneObject);
+        node.SetActive(false);
+        var fx = node.AddComponent<LaserAbilityFX>();
+        fx.sourceEffect = Spark.Instantiate(node);
+        fx.hitEffect = Spark.Instantiate(node);
+        fx.emitAudioClips = new SoundUtils.WorldSoundData([SoundFixture.Clip("beam", 2f)], randomiseClips: false);
+        fx.emitAudioVolume = 0.6f;
+        fx.hitAudioClips = new SoundUtils.WorldSoundData([SoundFixture.Clip("sizzle", 2f)], randomiseClips: false);
+        fx.hitAudioVolume = 0.4f;
+        node.SetActive(true);
+        sound.Engine.Step();
+        AudioSource emit = fx.sourceEffect!.GetComponentInChildren<AudioSource>(includeInactive: true)!;
+        AudioSource hit = fx.hitEffect!.GetComponentInChildren<AudioSource>(includeInactive: true)!;
+        string Heard() => FormattableString.Invariant($"{emit.Pitch:0.00} {emit.Volume:0.00} {emit.IsPlaying} {hit.Pitch:0.00} {hit.Volume:0.00} {hit.IsPlaying}");
+        string Quiet() => FormattableString.Invariant($"{emit.Volume:0.00} {emit.IsPlaying} {hit.Volume:0.00} {hit.IsPlaying}");
+        var heard = new List<string>();
+
+        foreach (double stopAfter in (double[])[0.5, 0.05, 0.5])
+        {
+            fx.Fire(owner);
+            heard.Add(Heard());
+            sound.Engine.StepFor(stopAfter);
+            heard.Add(Heard());
+            fx.Stop();
+            sound.Engine.StepFor(0.5);
+            heard.Add(Quiet());
+        }
+
+        string started = "2.00 0.00 True 2.00 0.00 True";
+        string stopped = "0.00 False 0.00 False";
+        Assert.Equal([started, "1.00 0.60 True 1.00 0.40 True", stopped], heard[0..3]);
+        Assert.Equal([started, stopped], [heard[3], heard[5]]);
+        Assert.Equal([started, "1.00 0.60 True 1.00 0.40 True", stopped], heard[6..9]);
+    }
+
     private T Effect<T>(bool sticky, bool sticky2, Action<T>? configure = null)
         where T : SimpleAbilityFX, new()
     {
