@@ -66,22 +66,29 @@ public sealed partial class BattleLogger
     public void AddListeners()
     {
         BattleEvents events = battle.battleEvents;
-        events.OnTurnAction += OnTurnActionEvent;
-        events.OnAbilityEffectAction += OnAbilityEffectEvent;
-        events.OnStatusEffectAction += OnStatusEffectEvent;
-        events.OnTurnEndAction += OnTurnEndEvent;
-        events.OnDeadActorAction += OnDeadActorEvent;
+        events.OnTurnAction += turnAction ??= OnTurnActionEvent;
+        events.OnAbilityEffectAction += abilityEffect ??= OnAbilityEffectEvent;
+        events.OnStatusEffectAction += statusEffect ??= OnStatusEffectEvent;
+        events.OnTurnEndAction += turnEnd ??= OnTurnEndEvent;
+        events.OnDeadActorAction += deadActor ??= OnDeadActorEvent;
     }
 
     public void RemoveListeners()
     {
         BattleEvents events = battle.battleEvents;
-        events.OnTurnAction -= OnTurnActionEvent;
-        events.OnAbilityEffectAction -= OnAbilityEffectEvent;
-        events.OnStatusEffectAction -= OnStatusEffectEvent;
-        events.OnTurnEndAction -= OnTurnEndEvent;
-        events.OnDeadActorAction -= OnDeadActorEvent;
+        events.OnTurnAction -= turnAction;
+        events.OnAbilityEffectAction -= abilityEffect;
+        events.OnStatusEffectAction -= statusEffect;
+        events.OnTurnEndAction -= turnEnd;
+        events.OnDeadActorAction -= deadActor;
     }
+
+    // The logger's handlers, made once, for adding and for taking away.
+    private EventHandler<TurnEventArgs>? turnAction;
+    private EventHandler<AbilityEffectEventArgs>? abilityEffect;
+    private EventHandler<StatusEffectEventArgs>? statusEffect;
+    private EventHandler<TurnEndEventArgs>? turnEnd;
+    private EventHandler<DeadActorEventArgs>? deadActor;
 
     public void Init(List<BattleActor> playerActors, List<BattleActor> startingWaveEnemyActors, BattleChapter? chapter, int chapterVisualIndex, int missionIndex, int startingWave)
     {

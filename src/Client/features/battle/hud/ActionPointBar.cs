@@ -76,26 +76,30 @@ public class ActionPointBar : ZorvikContentSubComponent
     {
         if (IsBattleLayout())
         {
-            BattleController.OnControllerInit(Listen);
+            BattleController.OnControllerInit(listen ??= Listen);
         }
     }
 
     protected override void OnDisable()
     {
-        BattleController.WithdrawControllerInit(Listen);
+        BattleController.WithdrawControllerInit(listen ??= Listen);
         if (listenedBattle is { } battle)
         {
-            battle.battleEvents.OnAbilityEffectAction -= OnAbilityEffectEvent;
+            battle.battleEvents.OnAbilityEffectAction -= abilityEffect;
             listenedBattle = null;
         }
     }
+
+    // The bar's handlers, made once: it listens to every battle it is shown for.
+    private BattleControllerInit? listen;
+    private EventHandler<AbilityEffectEventArgs>? abilityEffect;
 
     private static bool IsBattleLayout() => MinigameBaseHud.GetActiveHud()?.currentState == HudState.MinigameBattle;
 
     private void Listen(BattleController battle)
     {
         listenedBattle = battle;
-        battle.battleEvents.OnAbilityEffectAction += OnAbilityEffectEvent;
+        battle.battleEvents.OnAbilityEffectAction += abilityEffect ??= OnAbilityEffectEvent;
     }
 
     private void OnAbilityEffectEvent(object? sender, AbilityEffectEventArgs args)

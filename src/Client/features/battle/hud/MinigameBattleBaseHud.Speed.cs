@@ -21,9 +21,11 @@ public partial class MinigameBattleBaseHud
     public void ToggleAutoBattle(bool isOn)
     {
         pendingAutoBattle = isOn;
-        BattleController.WithdrawControllerInit(ApplyAutoBattle);
-        BattleController.OnControllerInit(ApplyAutoBattle);
+        BattleController.WithdrawControllerInit(applyAutoBattle ??= ApplyAutoBattle);
+        BattleController.OnControllerInit(applyAutoBattle);
     }
+
+    private BattleControllerInit? applyAutoBattle;
 
     private bool pendingAutoBattle;
 

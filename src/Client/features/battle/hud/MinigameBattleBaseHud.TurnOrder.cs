@@ -34,7 +34,7 @@ public partial class MinigameBattleBaseHud
     public virtual void InitBattle(List<BattleActor> actors, BattleChapterMission mission, int startingWave)
     {
         // A battle started again on the same scene has a controller of its own; the layer follows the new one.
-        BattleController.OnControllerInit(Listen);
+        BattleController.OnControllerInit(listen ??= Listen);
         SetVisibility(false);
         if (rightSidebarTransform is not null)
         {

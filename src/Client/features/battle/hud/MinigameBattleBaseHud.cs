@@ -114,7 +114,7 @@ public partial class MinigameBattleBaseHud : Component, IBattleHudLayer
     protected override void OnEnable()
     {
         LogUtils.Log("Battle hud enabled");
-        BattleController.OnControllerInit(Listen);
+        BattleController.OnControllerInit(listen ??= Listen);
         if (autoBattleToggle is not null)
         {
             autoBattleToggle.ToggleChanged += OnAutoBattleClick;
@@ -137,8 +137,8 @@ public partial class MinigameBattleBaseHud : Component, IBattleHudLayer
 
     protected override void OnDisable()
     {
-        BattleController.WithdrawControllerInit(Listen);
-        BattleController.WithdrawControllerInit(ApplyAutoBattle);
+        BattleController.WithdrawControllerInit(listen ??= Listen);
+        BattleController.WithdrawControllerInit(applyAutoBattle ??= ApplyAutoBattle);
         Unlisten();
         if (autoBattleToggle is not null)
         {
@@ -177,18 +177,24 @@ public partial class MinigameBattleBaseHud : Component, IBattleHudLayer
     {
         Unlisten();
         listenedBattle = battle;
-        battle.battleEvents.OnTurnUpdateAction += OnTurnUpdateEvent;
-        battle.battleEvents.OnTurnEndAction += OnTurnEndEvent;
-        battle.battleEvents.OnDeadActorAction += OnDeadActorEvent;
+        battle.battleEvents.OnTurnUpdateAction += turnUpdate ??= OnTurnUpdateEvent;
+        battle.battleEvents.OnTurnEndAction += turnEnd ??= OnTurnEndEvent;
+        battle.battleEvents.OnDeadActorAction += deadActor ??= OnDeadActorEvent;
     }
+
+    // The layer's handlers of a battle's notices, made once: it listens to every battle it is shown for.
+    private BattleControllerInit? listen;
+    private EventHandler<TurnUpdateEventArgs>? turnUpdate;
+    private EventHandler<TurnEndEventArgs>? turnEnd;
+    private EventHandler<DeadActorEventArgs>? deadActor;
 
     private void Unlisten()
     {
         if (listenedBattle is { } battle)
         {
-            battle.battleEvents.OnTurnUpdateAction -= OnTurnUpdateEvent;
-            battle.battleEvents.OnTurnEndAction -= OnTurnEndEvent;
-            battle.battleEvents.OnDeadActorAction -= OnDeadActorEvent;
+            battle.battleEvents.OnTurnUpdateAction -= turnUpdate;
+            battle.battleEvents.OnTurnEndAction -= turnEnd;
+            battle.battleEvents.OnDeadActorAction -= deadActor;
             listenedBattle = null;
         }
     }
