@@ -216,7 +216,7 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
             return;
         }
 
-        ClearHealthBarDividers();
+        PutTicksAside();
         if (IsActiveAndEnabled && width <= 0)
         {
             if (awaitSized is null)
@@ -224,6 +224,18 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
                 awaitSized = StartRoutine(AwaitHealthBarSized());
             }
 
+            return;
+        }
+
+        if (TakeTicksAside((maxHealth, width)) is { } kept)
+        {
+            foreach (HealthBarDivider tick in kept)
+            {
+                tick.SceneObject.SetActive(true);
+            }
+
+            healthBarDividers = kept;
+            dividersBuiltFor = (maxHealth, width);
             return;
         }
 
@@ -258,6 +270,75 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         }
 
         dividersBuiltFor = (maxHealth, width);
+    }
+
+    // The ticks made before for another most health or bar width, hidden, for a fighter of that health on that bar
+    // again: a kept overlay stands for fighters of a few kinds, battle after battle. A few sets; the oldest goes.
+    private readonly List<((double MaxHealth, float Width) For, List<HealthBarDivider> Ticks)> asideTicks = [];
+
+    private const int MaximumAsideTickSets = 4;
+
+    private void PutTicksAside()
+    {
+        if (dividersBuiltFor is not { } builtFor || healthBarDividers.Count == 0)
+        {
+            ClearHealthBarDividers();
+            return;
+        }
+
+        foreach (HealthBarDivider tick in healthBarDividers)
+        {
+            if (EngineObject.IsAlive(tick))
+            {
+                tick.SceneObject.SetActive(false);
+            }
+        }
+
+        if (asideTicks.Count == MaximumAsideTickSets)
+        {
+            ClearTicks(asideTicks[0].Ticks);
+            asideTicks.RemoveAt(0);
+        }
+
+        asideTicks.Add((builtFor, healthBarDividers));
+        healthBarDividers = [];
+        dividersBuiltFor = null;
+    }
+
+    private List<HealthBarDivider>? TakeTicksAside((double MaxHealth, float Width) wanted)
+    {
+        for (int i = 0; i < asideTicks.Count; i++)
+        {
+            if (asideTicks[i].For == wanted)
+            {
+                List<HealthBarDivider> ticks = asideTicks[i].Ticks;
+                asideTicks.RemoveAt(i);
+                foreach (HealthBarDivider tick in ticks)
+                {
+                    if (!EngineObject.IsAlive(tick))
+                    {
+                        // A set that lost a tick is made anew.
+                        ClearTicks(ticks);
+                        return null;
+                    }
+                }
+
+                return ticks;
+            }
+        }
+
+        return null;
+    }
+
+    private void ClearTicks(List<HealthBarDivider> ticks)
+    {
+        foreach (HealthBarDivider tick in ticks)
+        {
+            if (EngineObject.IsAlive(tick))
+            {
+                Destroy(tick.SceneObject);
+            }
+        }
     }
 
     public void ClearHealthBarDividers()

@@ -73,6 +73,28 @@ public sealed class BattleSpotUITests : IDisposable
         Assert.Equal([30f, 60f, 90f], ui.healthBarDividers.Select(tick => MathF.Round(tick.Transform.LocalPosition.X, 3)));
     }
 
+    // A kept overlay stands for a fighter of 300, one of 400, then one of 300 again: the first ticks come back, shown
+    // where they stood, and the 400's stand hidden.
+    [Fact]
+    public void TicksOfAMostHealthShownBeforeComeBackForItAndTheOthersHide()
+    {
+        var ui = Overlay(width: 240);
+        ui.maxHealth = 300;
+        ui.SetHealthBarDividers();
+        List<HealthBarDivider> first = [.. ui.healthBarDividers];
+        ui.maxHealth = 400;
+        ui.SetHealthBarDividers();
+        List<HealthBarDivider> second = [.. ui.healthBarDividers];
+
+        ui.maxHealth = 300;
+        ui.SetHealthBarDividers();
+
+        Assert.Equal(first, ui.healthBarDividers);
+        Assert.Equal([80f, 160f], ui.healthBarDividers.Select(tick => MathF.Round(tick.Transform.LocalPosition.X, 3)));
+        Assert.All(first, tick => Assert.True(tick.SceneObject.ActiveSelf));
+        Assert.All(second, tick => Assert.False(tick.SceneObject.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(1, 1000, 0.03f)]
     [InlineData(29, 1000, 0.03f)]
