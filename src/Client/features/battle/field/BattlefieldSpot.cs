@@ -75,6 +75,9 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
     private readonly Dictionary<string, string> missingAnimatorWarnings = new(StringComparer.Ordinal);
     private Tweener<Quaternion>? turnBack;
     private bool spared;
+
+    // A carrier's own model was asked for: it may still come, for the fighter it was asked for.
+    private bool modelAsked;
     private AbilityTargetObject? figureTarget;
     private AbilityTargetObject[]? figureTargets;
 
@@ -131,6 +134,7 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
         bool boss = SharedCarrierBattleUtils.IsBossEnemy(actor.AssignedCarrier);
         if (!modelLoaded)
         {
+            spared = false;
             LoadModel(actor.Subtype, enemyIndex);
         }
         else if (spared)
@@ -201,7 +205,13 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
             return;
         }
 
-        CarrierBlueprintResourceManager.Instance?.GetCarrierBlueprint(this, subtype, result =>
+        if (CarrierBlueprintResourceManager.Instance is not { } blueprints)
+        {
+            return;
+        }
+
+        modelAsked = true;
+        blueprints.GetCarrierBlueprint(this, subtype, result =>
         {
             if (result.Asset is { } blueprint && !this.IsDestroyed())
             {
@@ -282,15 +292,19 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
     }
 
     /// <summary>
-    /// Readies the spot, as its fighter leaves the field, to stand for a later fighter who wears the same model: it
-    /// is kept when nothing of this fighter would play on into the next (no ability under way; the icons of its
-    /// effects are dropped); false when it cannot be, and must go. A defeat, a turn or an effect's following after its hit
-    /// still playing ends with the spot hidden, as it would with the spot gone.
+    /// Readies the spot, as its fighter leaves the field, to stand for a later fighter who wears the same model (or,
+    /// on a field without models, none): it is kept when nothing of this fighter would play on into the next (no
+    /// ability under way; the icons of its effects are dropped); false when it cannot be, and must go. A defeat, a
+    /// turn or an effect's following after its hit still playing ends with the spot hidden, as it would with the spot
+    /// gone.
     /// </summary>
     internal bool Spare()
     {
-        if (carrierModel is null || !modelLoaded || character is not { } figure || !EngineObject.IsAlive(figure) || !EngineObject.IsAlive(carrierSceneNode)
-            || actorAnimator is { resolvingAbilityAnimation: true })
+        // A spot of a field without models that stood for a fighter, and never asked for a model of its own, wears
+        // nothing that could be another fighter's.
+        bool bare = carrierModel is null && assignedActor is not null && !modelAsked && !modelLoaded && carrierSceneNode is null;
+        if (!bare && (carrierModel is null || !modelLoaded || character is not { } worn || !EngineObject.IsAlive(worn) || !EngineObject.IsAlive(carrierSceneNode)
+            || actorAnimator is { resolvingAbilityAnimation: true }))
         {
             return false;
         }
@@ -302,8 +316,11 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
         }
 
         // An effect still following its points after its hit stops now, as it would while the spot is hidden.
-        figure.basicAbilityFX?.EndFollowing();
-        figure.specialAbilityFX?.EndFollowing();
+        if (character is { } figure)
+        {
+            figure.basicAbilityFX?.EndFollowing();
+            figure.specialAbilityFX?.EndFollowing();
+        }
 
         // A turn of the model stops where it is: the next fighter's model is put straight.
         turnToward?.Kill();

@@ -177,8 +177,8 @@ public class SceneBattleStage : Component, IBattleStage
     }
 
     // A spot whose fighter left the field, hidden under the stage with its markers, model and overlay, for the next
-    // spot made that wears the same model: each wave's and each battle's spots would otherwise build their models,
-    // the models' effects and the overlays again.
+    // spot made that wears the same model (or, on a field without models, none): each wave's and each battle's spots
+    // would otherwise build their models, the models' effects and the overlays again.
     private readonly List<BattlefieldSpot> sparedSpots = [];
 
     private BattlefieldSpot? TakeSparedSpot(Blueprint? model)
@@ -190,7 +190,7 @@ public class SceneBattleStage : Component, IBattleStage
             {
                 sparedSpots.RemoveAt(i);
             }
-            else if (model is not null && ReferenceEquals(spared.carrierModel, model))
+            else if (ReferenceEquals(spared.carrierModel, model))
             {
                 sparedSpots.RemoveAt(i);
                 return spared;

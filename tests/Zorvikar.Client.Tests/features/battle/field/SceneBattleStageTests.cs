@@ -258,6 +258,33 @@ public sealed class SceneBattleStageTests : IDisposable
         Assert.Equal([false, true, true], [markers.turnCircleMeshRenderers.All(r => r.Enabled), markers.targetCircleMeshRenderers.All(r => r.Enabled), markers.targetArrowMeshRenderers.All(r => r.Enabled)]);
     }
 
+    // A field without models: the spot of a fighter gone stands for the next fighter where that one stands, hidden
+    // until shown, its markers hidden with no fade waiting.
+    [Fact]
+    public void ASpotWithoutAModelWhoseFighterWentStandsForTheNext()
+    {
+        BattleController battle = Paused([Scout], [Raider, Brute]);
+        List<BattleActor> enemies = battle.GetCurrentEnemyActors();
+        var stage = new SceneObject("Battle scene").AddComponent<SceneBattleStage>();
+        var gone = (BattlefieldSpot)stage.CreateSpot(battle, ActorOwner.Enemy, 0, 2);
+        gone.BattleInit(enemies[0], 0);
+        gone.ShowBattleSpot(true);
+        gone.turnMarker!.SetActiveTurn();
+        engine.StepFor(0.2);
+
+        stage.DestroySpot(gone);
+        var next = (BattlefieldSpot)stage.CreateSpot(battle, ActorOwner.Enemy, 1, 2);
+        next.BattleInit(enemies[1], 1);
+        engine.Step();
+
+        Assert.Same(gone, next);
+        Assert.Equal((enemies[1], false, SceneBattleStage.SpotSpacing / 2), (next.assignedActor, next.SceneObject.ActiveSelf, next.Transform.LocalPosition.X));
+        Assert.Empty(next.turnMarker!.animationTriggerQueue);
+        Assert.DoesNotContain(Renderers(next.turnMarker), renderer => renderer.Enabled);
+        next.ShowBattleSpot(true);
+        Assert.True(next.SceneObject.ActiveSelf);
+    }
+
     private static SceneBattleStage CapsuleStage(string name)
     {
         var stage = new SceneObject(name).AddComponent<SceneBattleStage>();
