@@ -102,6 +102,9 @@ public sealed partial class TcpConnection
 
         try
         {
+            // The attempt this one replaces is old before its socket is closed: closing may end its connect at
+            // once, and its response must not be taken for this attempt's and end the connection.
+            int id = Interlocked.Increment(ref connectionId);
             Socket? previous = Volatile.Read(ref client);
             if (previous is not null && HasHandle(previous))
             {
@@ -115,7 +118,6 @@ public sealed partial class TcpConnection
 
             var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
             Volatile.Write(ref client, socket);
-            int id = Interlocked.Increment(ref connectionId);
             var state = new TcpConnectState(address, port, id);
 
             Task connect = ConnectBlockingAsync(socket, address, port);
