@@ -135,26 +135,58 @@ internal sealed class HttpExchange
         }
     }
 
+    /// <summary>
+    /// The whole body, or null for an empty one. A body of announced length is read straight into an array of that
+    /// length, which is the result when the body is as long as announced; otherwise the pieces are collected and
+    /// copied out once the body has ended.
+    /// </summary>
     private async Task<byte[]?> ReadBodyAsync(
         Stream stream, TimeSpan timeout, long announced, IStreamProgress? readProgress, CancellationTokenSource timeOut, CancellationToken deadline)
     {
-        var buffer = new byte[ReadBufferSize];
-        using var collected = new MemoryStream(announced is > 0 and <= int.MaxValue ? (int)announced : 0);
-        while (true)
+        byte[] body = announced > 0 && announced <= Array.MaxLength ? new byte[announced] : [];
+        int filled = 0;
+        while (filled < body.Length)
         {
-            timeOut.CancelAfter(timeout);
-            int read = await stream.ReadAsync(buffer, deadline).ConfigureAwait(false);
+            int read = await ReadPieceAsync(stream, body.AsMemory(filled), timeout, announced, readProgress, timeOut, deadline).ConfigureAwait(false);
             if (read <= 0)
             {
-                break;
+                return filled == 0 ? null : body.AsSpan(0, filled).ToArray();
             }
 
-            collected.Write(buffer, 0, read);
+            filled += read;
+        }
+
+        var buffer = new byte[ReadBufferSize];
+        int more = await ReadPieceAsync(stream, buffer, timeout, announced, readProgress, timeOut, deadline).ConfigureAwait(false);
+        if (more <= 0)
+        {
+            return filled == 0 ? null : body;
+        }
+
+        using var collected = new MemoryStream();
+        collected.Write(body, 0, filled);
+        while (more > 0)
+        {
+            collected.Write(buffer, 0, more);
+            more = await ReadPieceAsync(stream, buffer, timeout, announced, readProgress, timeOut, deadline).ConfigureAwait(false);
+        }
+
+        return collected.ToArray();
+    }
+
+    /// <summary>The next piece of the body into <paramref name="into"/>, each awaited within the request's time-out, with the progress after it.</summary>
+    private async ValueTask<int> ReadPieceAsync(
+        Stream stream, Memory<byte> into, TimeSpan timeout, long announced, IStreamProgress? readProgress, CancellationTokenSource timeOut, CancellationToken deadline)
+    {
+        timeOut.CancelAfter(timeout);
+        int read = await stream.ReadAsync(into, deadline).ConfigureAwait(false);
+        if (read > 0)
+        {
             long total = Interlocked.Add(ref bytesReceived, read);
             readProgress?.UpdateProgress(total, announced);
         }
 
-        return collected.Length == 0 ? null : collected.ToArray();
+        return read;
     }
 
     /// <summary>The status as one word, as the standard list names it (NotFound for 404); the number when it has no name.</summary>
