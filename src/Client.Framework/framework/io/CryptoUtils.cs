@@ -14,4 +14,11 @@ public static class CryptoUtils
 
         return Convert.ToHexStringLower(MD5.HashData(bytes));
     }
+
+    /// <summary>The same digest of a file's bytes, read through in pieces rather than held whole; throws as reading the file does.</summary>
+    public static string GetFileMd5Hash(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 64 * 1024, FileOptions.SequentialScan);
+        return Convert.ToHexStringLower(MD5.HashData(file));
+    }
 }
