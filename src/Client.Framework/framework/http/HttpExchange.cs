@@ -143,7 +143,12 @@ internal sealed class HttpExchange
     private async Task<byte[]?> ReadBodyAsync(
         Stream stream, TimeSpan timeout, long announced, IStreamProgress? readProgress, CancellationTokenSource timeOut, CancellationToken deadline)
     {
-        byte[] body = announced > 0 && announced <= Array.MaxLength ? new byte[announced] : [];
+        if (announced <= 0 || announced > Array.MaxLength)
+        {
+            return await CollectAsync(stream, [], timeout, announced, readProgress, timeOut, deadline).ConfigureAwait(false);
+        }
+
+        var body = new byte[announced];
         int filled = 0;
         while (filled < body.Length)
         {
@@ -156,22 +161,34 @@ internal sealed class HttpExchange
             filled += read;
         }
 
-        var buffer = new byte[ReadBufferSize];
-        int more = await ReadPieceAsync(stream, buffer, timeout, announced, readProgress, timeOut, deadline).ConfigureAwait(false);
-        if (more <= 0)
+        // One more read finds the end of the body, or bytes the peer sent beyond what it announced.
+        var beyond = new byte[1];
+        if (await ReadPieceAsync(stream, beyond, timeout, announced, readProgress, timeOut, deadline).ConfigureAwait(false) <= 0)
         {
-            return filled == 0 ? null : body;
+            return body;
         }
 
+        return await CollectAsync(stream, [body, beyond], timeout, announced, readProgress, timeOut, deadline).ConfigureAwait(false);
+    }
+
+    /// <summary>The rest of the body after the pieces already read, collected and copied out once it has ended; null when all of it is empty.</summary>
+    private async Task<byte[]?> CollectAsync(
+        Stream stream, byte[][] before, TimeSpan timeout, long announced, IStreamProgress? readProgress, CancellationTokenSource timeOut, CancellationToken deadline)
+    {
         using var collected = new MemoryStream();
-        collected.Write(body, 0, filled);
-        while (more > 0)
+        foreach (byte[] piece in before)
         {
-            collected.Write(buffer, 0, more);
-            more = await ReadPieceAsync(stream, buffer, timeout, announced, readProgress, timeOut, deadline).ConfigureAwait(false);
+            collected.Write(piece);
         }
 
-        return collected.ToArray();
+        var buffer = new byte[ReadBufferSize];
+        int read;
+        while ((read = await ReadPieceAsync(stream, buffer, timeout, announced, readProgress, timeOut, deadline).ConfigureAwait(false)) > 0)
+        {
+            collected.Write(buffer, 0, read);
+        }
+
+        return collected.Length == 0 ? null : collected.ToArray();
     }
 
     /// <summary>The next piece of the body into <paramref name="into"/>, each awaited within the request's time-out, with the progress after it.</summary>
