@@ -135,26 +135,75 @@ internal sealed class HttpExchange
         }
     }
 
+    /// <summary>
+    /// The whole body, or null for an empty one. A body of announced length is read straight into an array of that
+    /// length, which is the result when the body is as long as announced; otherwise the pieces are collected and
+    /// copied out once the body has ended.
+    /// </summary>
     private async Task<byte[]?> ReadBodyAsync(
         Stream stream, TimeSpan timeout, long announced, IStreamProgress? readProgress, CancellationTokenSource timeOut, CancellationToken deadline)
     {
-        var buffer = new byte[ReadBufferSize];
-        using var collected = new MemoryStream(announced is > 0 and <= int.MaxValue ? (int)announced : 0);
-        while (true)
+        if (announced <= 0 || announced > Array.MaxLength)
         {
-            timeOut.CancelAfter(timeout);
-            int read = await stream.ReadAsync(buffer, deadline).ConfigureAwait(false);
+            return await CollectAsync(stream, [], timeout, announced, readProgress, timeOut, deadline).ConfigureAwait(false);
+        }
+
+        var body = new byte[announced];
+        int filled = 0;
+        while (filled < body.Length)
+        {
+            int read = await ReadPieceAsync(stream, body.AsMemory(filled), timeout, announced, readProgress, timeOut, deadline).ConfigureAwait(false);
             if (read <= 0)
             {
-                break;
+                return filled == 0 ? null : body.AsSpan(0, filled).ToArray();
             }
 
+            filled += read;
+        }
+
+        // One more read finds the end of the body, or bytes the peer sent beyond what it announced.
+        var beyond = new byte[1];
+        if (await ReadPieceAsync(stream, beyond, timeout, announced, readProgress, timeOut, deadline).ConfigureAwait(false) <= 0)
+        {
+            return body;
+        }
+
+        return await CollectAsync(stream, [body, beyond], timeout, announced, readProgress, timeOut, deadline).ConfigureAwait(false);
+    }
+
+    /// <summary>The rest of the body after the pieces already read, collected and copied out once it has ended; null when all of it is empty.</summary>
+    private async Task<byte[]?> CollectAsync(
+        Stream stream, byte[][] before, TimeSpan timeout, long announced, IStreamProgress? readProgress, CancellationTokenSource timeOut, CancellationToken deadline)
+    {
+        using var collected = new MemoryStream();
+        foreach (byte[] piece in before)
+        {
+            collected.Write(piece);
+        }
+
+        var buffer = new byte[ReadBufferSize];
+        int read;
+        while ((read = await ReadPieceAsync(stream, buffer, timeout, announced, readProgress, timeOut, deadline).ConfigureAwait(false)) > 0)
+        {
             collected.Write(buffer, 0, read);
+        }
+
+        return collected.Length == 0 ? null : collected.ToArray();
+    }
+
+    /// <summary>The next piece of the body into <paramref name="into"/>, each awaited within the request's time-out, with the progress after it.</summary>
+    private async ValueTask<int> ReadPieceAsync(
+        Stream stream, Memory<byte> into, TimeSpan timeout, long announced, IStreamProgress? readProgress, CancellationTokenSource timeOut, CancellationToken deadline)
+    {
+        timeOut.CancelAfter(timeout);
+        int read = await stream.ReadAsync(into, deadline).ConfigureAwait(false);
+        if (read > 0)
+        {
             long total = Interlocked.Add(ref bytesReceived, read);
             readProgress?.UpdateProgress(total, announced);
         }
 
-        return collected.Length == 0 ? null : collected.ToArray();
+        return read;
     }
 
     /// <summary>The status as one word, as the standard list names it (NotFound for 404); the number when it has no name.</summary>

@@ -102,6 +102,9 @@ public sealed partial class TcpConnection
 
         try
         {
+            // The attempt this one replaces is old before its socket is closed: closing may end its connect at
+            // once, and its response must not be taken for this attempt's and end the connection.
+            int id = Interlocked.Increment(ref connectionId);
             Socket? previous = Volatile.Read(ref client);
             if (previous is not null && HasHandle(previous))
             {
@@ -115,7 +118,6 @@ public sealed partial class TcpConnection
 
             var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
             Volatile.Write(ref client, socket);
-            int id = Interlocked.Increment(ref connectionId);
             var state = new TcpConnectState(address, port, id);
 
             Task connect = ConnectBlockingAsync(socket, address, port);
@@ -154,13 +156,14 @@ public sealed partial class TcpConnection
     }
 
     /// <summary>
-    /// Connects with a blocking call on a thread of its own. An asynchronous connect would switch the socket
-    /// to non-blocking mode for good, and every blocking read of the reader thread would then wait on the
-    /// runtime's socket event thread, a second thread wake-up for each reply; closing the socket ends the
-    /// blocking connect as it ended the asynchronous one.
+    /// Connects with a blocking call on a pool thread, as the host look-up does. An asynchronous connect would
+    /// switch the socket to non-blocking mode for good, and every blocking read of the reader thread would then
+    /// wait on the runtime's socket event thread, a second thread wake-up for each reply. The attempt's wait runs
+    /// on the connection's clock whatever the call does; closing the socket when the wait runs out ends the call
+    /// as it ended the asynchronous one, or else the system ends it once it gives up on the handshake.
     /// </summary>
     private static Task ConnectBlockingAsync(Socket socket, IPAddress address, int port) =>
-        Task.Factory.StartNew(() => socket.Connect(address, port), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        Task.Run(() => socket.Connect(address, port));
 
     private void ConnectResponse(Socket socket, TcpConnectState state, Task connect)
     {

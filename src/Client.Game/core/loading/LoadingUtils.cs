@@ -145,7 +145,7 @@ public static class LoadingUtils
         try
         {
             string? expected = ReadFirstLine(companion);
-            return expected == null || string.Equals(expected, CryptoUtils.GetMd5Hash(File.ReadAllBytes(path)), StringComparison.OrdinalIgnoreCase);
+            return expected == null || string.Equals(expected, CryptoUtils.GetFileMd5Hash(path), StringComparison.OrdinalIgnoreCase);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -84,11 +84,14 @@ public class SchemaParserTests
               "self": {"me": ["doc", "self"]},
               "loop": {"other": ["doc", "loop2"]},
               "loop2": {"back": ["doc", "loop"]},
-              "stranger": {"x": ["doc", "not_in_schema"]}
+              "stranger": {"x": ["doc", "not_in_schema"]},
+              "fork": {"p": ["doc", "tine"], "q": ["doc", "tine"], "r": ["doc", "d"]},
+              "tine": {"d": ["doc", "d"]}
             }
             """);
 
-        Assert.Equal(new[] { 2, 1, 1, 0, 0, 2, 2, 1 }, schema.GetComplexity());
+        // A name met twice, in one document or down two branches, is one step.
+        Assert.Equal(new[] { 2, 1, 1, 0, 0, 2, 2, 1, 1, 1 }, schema.GetComplexity());
         Assert.Equal(new[] { "b", "c" }, schema.GetDocument("a")!.GetDependencies());
         Assert.Null(schema.GetDocument("d")!.GetDependencies());
     }

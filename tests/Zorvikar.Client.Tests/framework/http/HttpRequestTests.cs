@@ -23,6 +23,25 @@ public sealed class HttpRequestTests : IDisposable
         Assert.Contains("Http Code: OK Description: OK", log.Messages);
     }
 
+    // A body of announced length is read into an array of that length; one of unknown length is gathered piece by piece.
+    [Theory]
+    [InlineData(true, int.MaxValue)]
+    [InlineData(true, 7000)]
+    [InlineData(false, int.MaxValue)]
+    [InlineData(false, 7000)]
+    public void TheBodyArrivesWholeAnnouncedOrNotInOnePieceOrMany(bool announce, int pieceSize)
+    {
+        byte[] body = [.. Enumerable.Range(0, 40_000).Select(i => (byte)(i * 7))];
+        using var server = new LoopbackHttpServer(new LoopbackReply { Body = body, AnnounceLength = announce, PieceSize = pieceSize });
+        var progress = new EngineHttpHandlerTests.RecordingProgress();
+
+        HttpResponse response = Run(Patient(server.Address("/data")), progress);
+
+        Assert.Equal(NetworkResult.Success, response.Result);
+        Assert.Equal(body, response.Data);
+        Assert.Equal(body.Length, progress.Reports.Last().Received);
+    }
+
     [Fact]
     public void AnEmpty200IsASuccessWithoutData()
     {

@@ -167,6 +167,19 @@ public sealed class FileUtilsTests : IDisposable
         Assert.Null(CryptoUtils.GetMd5Hash(null));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(200_000)]
+    public void AFilesMd5IsTheMd5OfItsBytes(int length)
+    {
+        byte[] bytes = [.. Enumerable.Range(0, length).Select(i => (byte)(i * 31))];
+        string path = Path.Combine(folder, "data.gz");
+        File.WriteAllBytes(path, bytes);
+
+        Assert.Equal(CryptoUtils.GetMd5Hash(bytes), CryptoUtils.GetFileMd5Hash(path));
+    }
+
     private static IOException DiskFullException() =>
         new("No space left on device", OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28);
 

@@ -71,6 +71,50 @@ public sealed class TcpConnectionTests : IDisposable
         listener.Stop();
     }
 
+    // A listener with a backlog of none, its one place taken and never accepted, drops every further
+    // handshake: a connect to it hangs. Each attempt's wait runs on the connection's clock, advanced once the
+    // attempt's handshake is out (the kernel's list of sockets shows it waiting).
+    [Fact]
+    public void AConnectThatHangsIsTriedOnceMoreSilentlyThenEndsInATimeOut()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            // The waiting handshakes are read from /proc.
+            return;
+        }
+
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen(0);
+        int port = ((IPEndPoint)listener.LocalEndPoint!).Port;
+        using var filler = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        filler.Connect(IPAddress.Loopback, port);
+
+        var clock = new ManualClock();
+        var settings = new NetworkSettings { ConnectTimeoutMs = 5000, ConnectRetryTimeoutMs = 15000 };
+        using var hanging = new TcpConnection(clock, settings);
+        var reasons = new List<TcpDisconnectReason>();
+        hanging.DisconnectedEvent += (s, e) => reasons.Add(e.Reason);
+        hanging.ConnectedEvent += (s, e) => connected.Add(e.NetworkStream);
+
+        Assert.True(hanging.Connect("127.0.0.1", port));
+        QueuePump.Until(() => clock.ActiveTimers == 1 && HandshakesWaiting(port) == 1, "the first attempt's wait and handshake");
+        clock.AdvanceMilliseconds(4999);
+        QueuePump.Drain();
+        Assert.Empty(log.Warnings);
+
+        clock.AdvanceMilliseconds(1);
+        QueuePump.Until(() => !log.Warnings.IsEmpty && clock.ActiveTimers == 1, "the second attempt's wait");
+        Assert.Equal(["Connection Timed Out, retrying silently"], log.Warnings);
+        Assert.Empty(reasons);
+
+        clock.AdvanceMilliseconds(15000);
+        QueuePump.Until(() => reasons.Count == 1, "the time-out");
+        Assert.Equal([TcpDisconnectReason.TimeOut], reasons);
+        Assert.Empty(connected);
+        Assert.True(hanging.IsFullyDisconnected());
+    }
+
     [Fact]
     public void ARefusedConnectEndsInUnableToConnectAndDeauthenticates()
     {
@@ -132,5 +176,14 @@ public sealed class TcpConnectionTests : IDisposable
         QueuePump.Once();
 
         Assert.Empty(disconnects);
+    }
+
+    /// <summary>The loopback sockets whose handshake to <paramref name="port"/> is sent and not answered (state 02 in /proc/net/tcp).</summary>
+    private static int HandshakesWaiting(int port)
+    {
+        string remote = "0100007F:" + port.ToString("X4", System.Globalization.CultureInfo.InvariantCulture);
+        return File.ReadLines("/proc/net/tcp").Skip(1)
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Count(fields => fields.Length > 3 && fields[2] == remote && fields[3] == "02");
     }
 }

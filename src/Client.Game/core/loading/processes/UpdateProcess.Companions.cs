@@ -88,7 +88,7 @@ public partial class UpdateProcess
             }
 
             string? expected = fetched != null ? FirstLine(fetched) : LoadingUtils.ReadFirstLine(companion);
-            return expected != null && string.Equals(expected, CryptoUtils.GetMd5Hash(File.ReadAllBytes(path)), StringComparison.OrdinalIgnoreCase);
+            return expected != null && string.Equals(expected, CryptoUtils.GetFileMd5Hash(path), StringComparison.OrdinalIgnoreCase);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -38,69 +38,92 @@ public class JsonSchema
     public int[] GetComplexity()
     {
         var result = new int[documents.Count];
-        var chain = new List<JsonDocumentDependency>();
+        var walk = new DependencyWalk(documents);
         for (var i = 0; i < documents.Count; i++)
         {
-            chain.Clear();
-            MapDependencies(chain, documents[i]);
-            result[i] = chain.Count;
+            result[i] = walk.Steps(i);
         }
 
         return result;
     }
 
-    private void MapDependencies(List<JsonDocumentDependency> chain, JsonDocument document)
+    /// <summary>
+    /// The walk of every document's references, which meets the same documents many times over: each document's
+    /// references are gathered once, each name is looked up once (the first document of that name, as
+    /// <see cref="GetDocument"/> finds it), and the names met so far are a set.
+    /// </summary>
+    private sealed class DependencyWalk
     {
-        var dependencies = document.GetDependencies();
-        if (dependencies == null)
-        {
-            return;
-        }
+        private readonly List<JsonDocument> documents;
+        private readonly Dictionary<string, int> indexByName;
+        private readonly List<string>?[] dependencies;
+        private readonly bool[] gathered;
+        private readonly HashSet<string> met = new(StringComparer.Ordinal);
+        private readonly List<string> newNames = [];
 
-        JsonDocumentDependency? link = null;
-        foreach (var dependency in dependencies)
+        public DependencyWalk(List<JsonDocument> documents)
         {
-            if (string.Equals(dependency, document.name, StringComparison.Ordinal) || InChain(chain, dependency))
+            this.documents = documents;
+            indexByName = new Dictionary<string, int>(documents.Count, StringComparer.Ordinal);
+            for (var i = 0; i < documents.Count; i++)
             {
-                continue;
+                indexByName.TryAdd(documents[i].name, i);
             }
 
-            if (link == null)
+            dependencies = new List<string>?[documents.Count];
+            gathered = new bool[documents.Count];
+        }
+
+        /// <summary>The steps of the walk from the document at <paramref name="index"/> that met a name not met before.</summary>
+        public int Steps(int index)
+        {
+            met.Clear();
+            newNames.Clear();
+            return Walk(index);
+        }
+
+        private int Walk(int index)
+        {
+            if (!gathered[index])
             {
-                link = new JsonDocumentDependency();
-                chain.Add(link);
+                dependencies[index] = documents[index].GetDependencies();
+                gathered[index] = true;
             }
 
-            link.AddDependency(dependency);
-        }
-
-        if (link?.dependencies == null)
-        {
-            return;
-        }
-
-        // A name the schema does not define has nothing to descend into; every name enters the chain once,
-        // so cycles end.
-        foreach (var name in link.dependencies)
-        {
-            var next = GetDocument(name);
-            if (next != null)
+            var names = dependencies[index];
+            if (names == null)
             {
-                MapDependencies(chain, next);
+                return 0;
             }
-        }
-    }
 
-    private static bool InChain(List<JsonDocumentDependency> chain, string name)
-    {
-        foreach (var link in chain)
-        {
-            if (link.Contains(name))
+            // A document's own name is no step; a name already met is not met again, so cycles end.
+            var own = documents[index].name;
+            var first = newNames.Count;
+            foreach (var name in names)
             {
-                return true;
+                if (!string.Equals(name, own, StringComparison.Ordinal) && met.Add(name))
+                {
+                    newNames.Add(name);
+                }
             }
-        }
 
-        return false;
+            var last = newNames.Count;
+            if (last == first)
+            {
+                return 0;
+            }
+
+            // A name the schema does not define has nothing to descend into.
+            var steps = 1;
+            for (var i = first; i < last; i++)
+            {
+                if (indexByName.TryGetValue(newNames[i], out var next))
+                {
+                    steps += Walk(next);
+                }
+            }
+
+            return steps;
+        }
     }
 }
