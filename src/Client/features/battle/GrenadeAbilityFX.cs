@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Effects;
@@ -38,9 +37,9 @@ public sealed class GrenadeAbilityFX : SimpleAbilityFX
     // The flight's time-out and the detonation's wait for the hit, each on a wait kept once it has ended: a grenade
     // is thrown at every turn its fighter acts. A wait given up (the grenade landed first, or a new one was thrown)
     // runs out doing nothing.
-    private Wait? fireWait;
-    private Wait? hitWait;
-    private readonly Stack<Wait> spareWaits = new();
+    private KeptWait? fireWait;
+    private KeptWait? hitWait;
+    private readonly Stack<KeptWait> spareWaits = new();
     private static readonly WaitForSeconds FireTimeoutWait = new(FireTimeout);
     private WaitForSeconds? hitDelayWait;
     private BaseCharacter? thrower;
@@ -137,48 +136,10 @@ public sealed class GrenadeAbilityFX : SimpleAbilityFX
         fireWait = null;
     }
 
-    private Wait Run(object wait, Action then)
+    private KeptWait Run(object wait, Action then)
     {
-        Wait run = (spareWaits.TryPop(out Wait? spare) ? spare : new Wait(spareWaits)).Start(wait, then);
+        KeptWait run = KeptWait.Start(spareWaits, wait, then);
         RunRoutine(run);
         return run;
-    }
-
-    // Yields its wait once, then runs what follows it unless given up meanwhile; kept once it has ended.
-    private sealed class Wait(Stack<Wait> spares) : IEnumerator
-    {
-        private object? wait;
-        private Action? then;
-
-        public object? Current { get; private set; }
-
-        public Wait Start(object pause, Action next)
-        {
-            (wait, then, Current) = (pause, next, null);
-            return this;
-        }
-
-        public void GiveUp() => then = null;
-
-        public bool MoveNext()
-        {
-            if (wait is { } first)
-            {
-                Current = first;
-                wait = null;
-                return true;
-            }
-
-            Current = null;
-            Action? next = then;
-            then = null;
-            next?.Invoke();
-
-            // Kept only now: what follows may start the next wait at once.
-            spares.Push(this);
-            return false;
-        }
-
-        public void Reset() => throw new NotSupportedException();
     }
 }

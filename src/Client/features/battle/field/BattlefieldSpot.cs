@@ -643,47 +643,9 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
 
     // A model without an animator lands every ability after a wait: the wait and its routine are kept for the next.
     private IEnumerator AfterSeconds(float seconds, Action then) =>
-        (spareWaits.TryPop(out AfterWait? wait) ? wait : new AfterWait(spareWaits)).Start(
+        KeptWait.Start(
+            spareWaits,
             seconds == MissingAnimatorAbilitySeconds ? MissingAnimatorAbilityWait : seconds == MissingAnimatorDefeatSeconds ? MissingAnimatorDefeatWait : new WaitForSeconds(seconds), then);
 
-    private readonly Stack<AfterWait> spareWaits = new();
-
-    // Yields its wait once, then runs what follows it, as an iterator of the two would; kept once it has run.
-    private sealed class AfterWait(Stack<AfterWait> spares) : IEnumerator
-    {
-        private object? wait;
-        private Action? then;
-
-        public object? Current { get; private set; }
-
-        public AfterWait Start(object afterWait, Action next)
-        {
-            wait = afterWait;
-            then = next;
-            Current = null;
-            return this;
-        }
-
-        public bool MoveNext()
-        {
-            if (wait is { } first)
-            {
-                Current = first;
-                wait = null;
-                return true;
-            }
-
-            Current = null;
-            if (then is { } next)
-            {
-                then = null;
-                next();
-                spares.Push(this);
-            }
-
-            return false;
-        }
-
-        public void Reset() => throw new NotSupportedException();
-    }
+    private readonly Stack<KeptWait> spareWaits = new();
 }
