@@ -24,7 +24,8 @@ public class EngineHttpHandler : IHttpHandler, IDisposable
     /// <summary>The clock the requests' time-outs run on.</summary>
     internal TimeProvider TimeOutTime { get; set; } = TimeProvider.System;
 
-    internal int RequestsInProgress
+    /// <summary>The requests sent whose answers have not yet been handed on.</summary>
+    public int RequestsInProgress
     {
         get
         {

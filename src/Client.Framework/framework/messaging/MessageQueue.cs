@@ -100,7 +100,8 @@ public sealed class MessageQueue
     /// <summary>Arms (or disarms) a one-shot warning for the next dispatch that finds a backlog.</summary>
     public void SetQueueLengthWarning(bool enabled) => enableWarning = enabled;
 
-    internal bool HasQueuedMessages() => queue.HasInput();
+    /// <summary>Whether messages were posted that the next dispatch has yet to handle.</summary>
+    public bool HasQueuedMessages() => queue.HasInput();
 
     /// <summary>
     /// True when a listener's target is an engine object that has been destroyed since the post: a view

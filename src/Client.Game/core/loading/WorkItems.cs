@@ -11,8 +11,11 @@ public static class WorkItems
 {
     private static readonly ContextLocal<StrongBox<int>> inFlight = new(static () => new StrongBox<int>());
 
-    /// <summary>Work queued here that has not yet ended; tests wait for none before they say nothing more happens.</summary>
-    internal static int InFlight => Volatile.Read(ref inFlight.Value.Value);
+    /// <summary>
+    /// Work queued here that has not yet ended; tests, and a screenshot that waits for the game's late work, wait for
+    /// none before they say nothing more happens.
+    /// </summary>
+    public static int InFlight => Volatile.Read(ref inFlight.Value.Value);
 
     /// <summary>
     /// Queues the work to the thread pool; when the pool refuses it, the work runs at once on this thread,
