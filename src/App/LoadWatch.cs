@@ -10,8 +10,9 @@ namespace Zorvikar.App;
 /// The outcome of <c>--until-loaded</c>: the run ends as soon as the game scene starts (or, for a new player, the
 /// tutorial scene that stands in its place), or as soon as loading
 /// ends in a desynchronisation, whose error code it keeps. With a screenshot to take, the run waits for the
-/// transition to uncover the game scene, then for the settling time when one is given, asks for the screenshot and
-/// ends after that frame.
+/// transition to uncover the game scene, then for the settling time when one is given and a frame with nothing on its
+/// way (<see cref="LateWork"/>), asks for the screenshot and ends after that frame. From the game scene's start to the
+/// screenshot no frame runs while pool work is on its way.
 /// </summary>
 internal sealed class LoadWatch
 {
@@ -24,18 +25,19 @@ internal sealed class LoadWatch
 
     private readonly EngineLoop engine;
     private readonly Action? takeScreenshot;
-    private readonly double settleSeconds;
     private FrameHook? waitForTransition;
-    private double? uncoveredAt;
+    private readonly SettleWait settle;
     private string reached = GameSceneReached;
 
     /// <param name="takeScreenshot">Asks for the screenshot of the game scene, once the transition has ended.</param>
-    /// <param name="settleSeconds">Game seconds from the uncovered scene to the screenshot.</param>
+    /// <param name="settleSeconds">
+    /// Game seconds from the uncovered scene to the screenshot, counted on frames with nothing on its way (see <see cref="LateWork"/>).
+    /// </param>
     public LoadWatch(EngineLoop engine, Action? takeScreenshot = null, double settleSeconds = 0)
     {
         this.engine = engine;
         this.takeScreenshot = takeScreenshot;
-        this.settleSeconds = settleSeconds;
+        settle = new SettleWait(settleSeconds);
         GameClient.OnEachManagerInit(Watch);
     }
 
@@ -78,12 +80,15 @@ internal sealed class LoadWatch
     {
         if (IsFinished || SceneTransitionController.Instance is { IsTransitionInProgress: true } || SceneBuilders.LoadingCover.IsCovering)
         {
+            LateWork.HoldForPoolWork();
             return;
         }
 
-        uncoveredAt ??= engine.Time.ScaledTime;
-        if (engine.Time.ScaledTime - uncoveredAt < settleSeconds)
+        // The settle counts only the game time of frames with nothing on its way, and the shot waits for such a frame:
+        // what the scene's pool work, posts and answers bring is on the screen however late a slow machine brings it.
+        if (!settle.IsDue(engine.Time.ScaledTime, LateWork.OnItsWay()))
         {
+            LateWork.HoldForPoolWork();
             return;
         }
 

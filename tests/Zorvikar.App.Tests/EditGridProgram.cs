@@ -237,7 +237,8 @@ public static class EditGridProgram
 
     /// <summary>
     /// Starts the game as the program does against its own local server, calls <paramref name="trySetUp"/> each frame
-    /// until it answers true, and writes the screen to <paramref name="shot"/> the given seconds later; 1 when no
+    /// until it answers true, and writes the screen to <paramref name="shot"/> the given seconds of game time later, counted
+    /// on frames with nothing on its way (<see cref="LateWork"/>); 1 when no
     /// screen was written before the frames ran out. <paramref name="seed"/> is given the started server before the game starts;
     /// <paramref name="clock"/> is the server's clock, the system's by default. The frames follow one another at once
     /// unless <paramref name="pacesFrames"/> holds them to the window's rate.
@@ -276,23 +277,32 @@ public static class EditGridProgram
             engine.AddFrameHook(FramePhase.Input, () => frameClock.Advance(FrameSeconds), order: int.MinValue);
             GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.Application.PersistentDataPath, new PlatformLogAdapter()));
             Scenes.Register(engine.Scenes);
-            double? setUpAt = null;
+            // From the set-up on, the wait for the shot counts only the game time of frames with nothing on its way (pool
+            // work, a posted message, an awaited answer), and the shot is of such a frame; no frame runs while pool work
+            // is on its way, so what the screen loads late is on it however slowly a loaded machine brings it.
+            SettleWait? settle = null;
             bool asked = false;
             engine.AddFrameHook(FramePhase.Layout, () =>
             {
                 if (asked)
                 {
                     engine.Quit();
+                    return;
                 }
-                else if (setUpAt is null)
+
+                if (settle is null)
                 {
-                    setUpAt = trySetUp() ? engine.Time.UnscaledTime : null;
+                    settle = trySetUp() ? new SettleWait(shotAfterSeconds) : null;
+                    settle?.Start(engine.Time.UnscaledTime);
                 }
-                else if (engine.Time.UnscaledTime - setUpAt.Value >= shotAfterSeconds)
+                else if (settle.IsDue(engine.Time.UnscaledTime, LateWork.OnItsWay()))
                 {
                     backend.RequestScreenshot(shot);
                     asked = true;
+                    return;
                 }
+
+                LateWork.HoldForPoolWork();
             });
             engine.Scenes.LoadScene(Scenes.First);
             engine.Run(frames);

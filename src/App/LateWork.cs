@@ -1,0 +1,75 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Loader;
+using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Network;
+
+namespace Zorvikar.App;
+
+/// <summary>
+/// What the game still has on its way to the screen while its frames run: work on the pool, messages posted to the
+/// main thread and not yet handled, and answers it awaits (an HTTP request, a command queued or sent, a connection
+/// not yet ready). A screenshot taken while any of these is on its way would show the screen before it lands, and a
+/// slow machine brings it frames later than a quick one. Read inside a frame, where the client's context is current.
+/// </summary>
+internal static class LateWork
+{
+    private static readonly TimeSpan HoldStep = TimeSpan.FromMilliseconds(1);
+
+    /// <summary>Whether anything is on its way: pool work, a posted message or an awaited answer.</summary>
+    public static bool OnItsWay() => WorkItems.InFlight > 0 || MessageQueue.Get().HasQueuedMessages() || AnswerAwaited();
+
+    /// <summary>
+    /// Holds the frame while pool work is on its way, so that no game time passes while the pool's threads make it,
+    /// however slowly a loaded machine runs them; what it posts is handled by the next frame. Pool work ends by
+    /// itself, so the hold needs no bound; an answer from a server is not held for, since only frames count its
+    /// time-out.
+    /// </summary>
+    public static void HoldForPoolWork()
+    {
+        MessageQueue messages = MessageQueue.Get();
+        while (WorkItems.InFlight > 0)
+        {
+            messages.WaitForPost(HoldStep);
+        }
+    }
+
+    private static bool AnswerAwaited() =>
+        CoreEngineLoader.Instance?.HttpHandler is { RequestsInProgress: > 0 }
+        || (GameClient.GetManager() is { } manager && manager.GetNetworkHandler() is { } network
+            && (network.GetConnectionStateHandler().GetConnectionState() != TcpConnectionState.Ready
+                || network.GetCommandHandler().GetCommandQueue().Count() > 0
+                || network.GetCommandHandler().GetRequestQueue().NumRequestsProcessing() > 0));
+}
+
+/// <summary>
+/// The wait from a moment of the game's clock to a screenshot: it counts only the game time between frames with nothing
+/// on its way, and is over on such a frame once that time reaches its length, so that a slow machine that brings the
+/// game's late work frames later takes its shot no earlier in what is shown.
+/// </summary>
+internal sealed class SettleWait(double seconds)
+{
+    private double? lastFrameAt;
+    private double settled;
+
+    /// <summary>The game time counted so far.</summary>
+    public double Settled => settled;
+
+    /// <summary>Starts the wait at game time <paramref name="now"/>, from which the next frame's time counts.</summary>
+    public void Start(double now) => lastFrameAt = now;
+
+    /// <summary>
+    /// Reads a frame at game time <paramref name="now"/>, <paramref name="late"/> when anything was on its way in it; true
+    /// when the shot is due on it. The first frame read starts the wait and counts nothing.
+    /// </summary>
+    public bool IsDue(double now, bool late)
+    {
+        if (lastFrameAt is { } last && !late)
+        {
+            settled += now - last;
+        }
+
+        lastFrameAt = now;
+        return !late && settled >= seconds;
+    }
+}

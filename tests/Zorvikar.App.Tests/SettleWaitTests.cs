@@ -1,0 +1,94 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Framework.Messaging;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// The wait before a screenshot: it counts the game time of frames with nothing on its way only, and the shot is of such
+/// a frame; while pool work is on its way no frame runs, so work a loaded machine's pool brings late is in the shot,
+/// taken at the game time a quick machine takes it.
+/// </summary>
+public sealed class SettleWaitTests
+{
+    private const double Step = 0.05;
+
+    // Frames a fixed step apart from game time 0, "x" where something was on its way, "." where nothing was: the frame
+    // the shot is due on.
+    [Theory]
+    [InlineData(0.0, ".", 0)]
+    [InlineData(0.0, "xx..", 2)]
+    [InlineData(0.1, "....", 2)]
+    [InlineData(0.1, ".xx...", 4)]
+    [InlineData(0.1, "..x.", 3)]
+    [InlineData(0.1, "..x..", 3)]
+    [InlineData(0.1, "xxxxxx", -1)]
+    public void TheShotIsDueOnceTheQuietFramesHaveCountedTheSettle(double seconds, string frames, int due)
+    {
+        var wait = new SettleWait(seconds);
+        int at = -1;
+        for (int i = 0; i < frames.Length && at < 0; i++)
+        {
+            if (wait.IsDue(i * Step, frames[i] == 'x'))
+            {
+                at = i;
+            }
+        }
+
+        Assert.Equal(due, at);
+    }
+
+    [Fact]
+    public void StartedWaitsCountFromTheirStart()
+    {
+        var wait = new SettleWait(0.1);
+        wait.Start(1.0);
+
+        Assert.False(wait.IsDue(1.05, late: false));
+        Assert.True(wait.IsDue(1.1, late: false));
+    }
+
+    [Fact]
+    public void PoolWorkThatTakesItsTimeIsInTheShotAtTheGameTimeOfAQuickOne()
+    {
+        using var program = new ProgramOnLocalServer("settle-wait");
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
+        ClientContext context = ClientContext.For(program.Engine.Engine);
+
+        (double quickAt, bool quickIn) = SettleWith(TimeSpan.Zero);
+        (double slowAt, bool slowIn) = SettleWith(TimeSpan.FromMilliseconds(300));
+
+        Assert.True(quickIn && slowIn, "the pool work's result is in the shot's frame");
+        Assert.Equal(quickAt, slowAt, 6);
+
+        // A settle of half a second begun as the work is queued, as the program's settle is read at each frame's layout:
+        // the game time from the start to the shot's frame, and whether the work's result was in by then.
+        (double, bool) SettleWith(TimeSpan poolDelay)
+        {
+            program.StepUntil(() => !context.Read(LateWork.OnItsWay), "nothing on its way");
+            bool handled = false;
+            var wait = new SettleWait(0.5);
+            double start = program.Engine.Engine.Time.ScaledTime;
+            wait.Start(start);
+            context.Run(() => WorkItems.Queue(() =>
+            {
+                // Work as a pool thread of a loaded machine may run it: a long wait for a processor, then its result posted.
+                using var never = new ManualResetEventSlim();
+                never.Wait(poolDelay);
+                MessageQueue.InvokeAction(() => handled = true);
+            }));
+
+            while (true)
+            {
+                context.Run(LateWork.HoldForPoolWork);
+                program.Engine.Step();
+                double now = program.Engine.Engine.Time.ScaledTime;
+                if (context.Read(() => wait.IsDue(now, LateWork.OnItsWay())))
+                {
+                    return (now - start, handled);
+                }
+            }
+        }
+    }
+}
