@@ -9,6 +9,12 @@ namespace Zorvikar.Engine.Testing;
 /// </summary>
 public static class ProgramProcess
 {
+    // The runtime's own setting for the processors a process counts.
+    private const string ProcessorCountSetting = "DOTNET_PROCESSOR_COUNT";
+
+    // The processors the game counts in a run drawn on a virtual screen: the fewest of its highest graphics defaults.
+    private const int ScreenProcessors = 8;
+
     // Only a net for a hung program, so that it and its children do not outlive the test: a program counts game time
     // by frames, so a loaded machine makes it slower but never ends it sooner. Shorter than the test runner's own
     // hang time-out, which would end the test without ending the program.
@@ -48,6 +54,13 @@ public static class ProgramProcess
         {
             start.Environment["DISPLAY"] = display.Name;
             start.Environment["XAUTHORITY"] = display.AuthorityFile;
+
+            // The game picks its graphics defaults by the machine's processors (fewer than eight draw fewer shadows), so
+            // a screen is drawn as on the machine of its reference image however few processors this run may use.
+            if (!start.Environment.ContainsKey(ProcessorCountSetting))
+            {
+                start.Environment[ProcessorCountSetting] = Math.Max(ScreenProcessors, Environment.ProcessorCount).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
         }
 
         using var process = Process.Start(start)!;
