@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
 
@@ -8,7 +9,7 @@ namespace Zorvikar.App;
 
 /// <summary>
 /// What the game still has on its way to the screen while its frames run: work on the pool, messages posted to the
-/// main thread and not yet handled, and answers it awaits (an HTTP request, a command queued or sent, a connection
+/// main thread and not yet handled, built-in content asked for and not yet loaded, and answers it awaits (an HTTP request, a command queued or sent, a connection
 /// not yet ready). A screenshot taken while any of these is on its way would show the screen before it lands, and a
 /// slow machine brings it frames later than a quick one. Read inside a frame, where the client's context is current.
 /// </summary>
@@ -16,8 +17,8 @@ internal static class LateWork
 {
     private static readonly TimeSpan HoldStep = TimeSpan.FromMilliseconds(1);
 
-    /// <summary>Whether anything is on its way: pool work, a posted message or an awaited answer.</summary>
-    public static bool OnItsWay() => WorkItems.InFlight > 0 || MessageQueue.Get().HasQueuedMessages() || AnswerAwaited();
+    /// <summary>Whether anything is on its way: pool work, a posted message, a content load or an awaited answer.</summary>
+    public static bool OnItsWay() => WorkItems.InFlight > 0 || MessageQueue.Get().HasQueuedMessages() || ContentLoading() || AnswerAwaited();
 
     /// <summary>
     /// Holds the frame while pool work is on its way, so that no game time passes while the pool's threads make it,
@@ -33,6 +34,9 @@ internal static class LateWork
             messages.WaitForPost(HoldStep);
         }
     }
+
+    // A built-in resource asked for and not yet handed over: the loader polls its requests on the game's clock.
+    private static bool ContentLoading() => GameClient.GetManager()?.GetAsyncResourceLoader() is EngineAsyncResourceLoader { PendingCount: > 0 };
 
     private static bool AnswerAwaited() =>
         CoreEngineLoader.Instance?.HttpHandler is { RequestsInProgress: > 0 }
