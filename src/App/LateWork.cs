@@ -21,22 +21,38 @@ internal static class LateWork
     public static bool OnItsWay() => WorkItems.InFlight > 0 || MessageQueue.Get().HasQueuedMessages() || ContentLoading() || AnswerAwaited();
 
     /// <summary>
-    /// Holds the frame while pool work is on its way, so that no game time passes while the pool's threads make it,
-    /// however slowly a loaded machine runs them; what it posts is handled by the next frame. Pool work ends by
-    /// itself, so the hold needs no bound; an answer from a server is not held for, since only frames count its
-    /// time-out.
+    /// Holds the frame while pool work is on its way, and, from a server that answers every call at once
+    /// (<paramref name="answersComeAtOnce"/>), while an answer is on its way: an HTTP answer, the connection's next step,
+    /// a command's answer on a ready connection. No game time passes while the pool's, the network's and the server's
+    /// threads make it, however slowly a loaded machine runs them; what they post is handled by the next frame. Pool
+    /// work ends by itself and such a server answers without a frame, so the hold needs no bound; another server's
+    /// answer is not held for, since only frames count its time-out.
     /// </summary>
-    public static void HoldForPoolWork()
+    public static void Hold(bool answersComeAtOnce)
     {
         MessageQueue messages = MessageQueue.Get();
-        while (WorkItems.InFlight > 0)
+        while (WorkItems.InFlight > 0 || (answersComeAtOnce && AnswerOnItsWay()))
         {
-            messages.WaitForPost(HoldStep);
+            // An answer posted is handled by the next frame; pool work is waited out whole.
+            if (messages.WaitForPost(HoldStep) && WorkItems.InFlight == 0)
+            {
+                return;
+            }
         }
     }
 
     // A built-in resource asked for and not yet handed over: the loader polls its requests on the game's clock.
     private static bool ContentLoading() => GameClient.GetManager()?.GetAsyncResourceLoader() is EngineAsyncResourceLoader { PendingCount: > 0 };
+
+    private static bool AnswerOnItsWay() =>
+        CoreEngineLoader.Instance?.HttpHandler is { RequestsInProgress: > 0 }
+        || (GameClient.GetManager() is { } manager && manager.GetNetworkHandler() is { } network
+            && network.GetConnectionStateHandler().GetConnectionState() switch
+            {
+                TcpConnectionState.Connecting or TcpConnectionState.Connected or TcpConnectionState.LoginRequest => true,
+                TcpConnectionState.Ready => network.GetCommandHandler().GetRequestQueue().NumRequestsProcessing() > 0,
+                _ => false,
+            });
 
     private static bool AnswerAwaited() =>
         CoreEngineLoader.Instance?.HttpHandler is { RequestsInProgress: > 0 }

@@ -12,7 +12,7 @@ namespace Zorvikar.App;
 /// ends in a desynchronisation, whose error code it keeps. With a screenshot to take, the run waits for the
 /// transition to uncover the game scene, then for the settling time when one is given and a frame with nothing on its
 /// way (<see cref="LateWork"/>), asks for the screenshot and ends after that frame. From the game scene's start to the
-/// screenshot no frame runs while pool work is on its way.
+/// screenshot no frame runs while pool work, or an answer of the bundled server, is on its way.
 /// </summary>
 internal sealed class LoadWatch
 {
@@ -27,14 +27,17 @@ internal sealed class LoadWatch
     private readonly Action? takeScreenshot;
     private FrameHook? waitForTransition;
     private readonly SettleWait settle;
+    private readonly bool answersComeAtOnce;
     private string reached = GameSceneReached;
 
     /// <param name="takeScreenshot">Asks for the screenshot of the game scene, once the transition has ended.</param>
     /// <param name="settleSeconds">
     /// Game seconds from the uncovered scene to the screenshot, counted on frames with nothing on its way (see <see cref="LateWork"/>).
     /// </param>
-    public LoadWatch(EngineLoop engine, Action? takeScreenshot = null, double settleSeconds = 0)
+    /// <param name="answersComeAtOnce">The game plays on the bundled server, which answers every call at once: frames are held for its answers too.</param>
+    public LoadWatch(EngineLoop engine, Action? takeScreenshot = null, double settleSeconds = 0, bool answersComeAtOnce = false)
     {
+        this.answersComeAtOnce = answersComeAtOnce;
         this.engine = engine;
         this.takeScreenshot = takeScreenshot;
         settle = new SettleWait(settleSeconds);
@@ -80,7 +83,7 @@ internal sealed class LoadWatch
     {
         if (IsFinished || SceneTransitionController.Instance is { IsTransitionInProgress: true } || SceneBuilders.LoadingCover.IsCovering)
         {
-            LateWork.HoldForPoolWork();
+            LateWork.Hold(answersComeAtOnce);
             return;
         }
 
@@ -88,7 +91,7 @@ internal sealed class LoadWatch
         // what the scene's pool work, posts and answers bring is on the screen however late a slow machine brings it.
         if (!settle.IsDue(engine.Time.ScaledTime, LateWork.OnItsWay()))
         {
-            LateWork.HoldForPoolWork();
+            LateWork.Hold(answersComeAtOnce);
             return;
         }
 

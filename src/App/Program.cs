@@ -100,7 +100,7 @@ public static class Program
             }
 
             LoadWatch? watch = options.UntilLoaded
-                ? new LoadWatch(engine, options.ScreenshotPath is { } shot ? () => backend.RequestScreenshot(shot) : null, options.SettleSeconds ?? 0)
+                ? new LoadWatch(engine, options.ScreenshotPath is { } shot ? () => backend.RequestScreenshot(shot) : null, options.SettleSeconds ?? 0, answersComeAtOnce: program.Server is not null)
                 : null;
             program.Start();
             if (watch is null && options.ScreenshotPath is { } path && options.Frames is { } frames)

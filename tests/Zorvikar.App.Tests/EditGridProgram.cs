@@ -279,7 +279,8 @@ public static class EditGridProgram
             Scenes.Register(engine.Scenes);
             // From the set-up on, the wait for the shot counts only the game time of frames with nothing on its way (pool
             // work, a posted message, an awaited answer), and the shot is of such a frame; no frame runs while pool work
-            // is on its way, so what the screen loads late is on it however slowly a loaded machine brings it.
+            // or an answer of the server is on its way, so what the screen loads late is on it however slowly a loaded
+            // machine brings it.
             SettleWait? settle = null;
             bool asked = false;
             engine.AddFrameHook(FramePhase.Layout, () =>
@@ -302,7 +303,7 @@ public static class EditGridProgram
                     return;
                 }
 
-                LateWork.HoldForPoolWork();
+                LateWork.Hold(server.AnswersByRulesAlone);
             });
             engine.Scenes.LoadScene(Scenes.First);
             engine.Run(frames);

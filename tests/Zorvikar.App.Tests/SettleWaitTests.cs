@@ -81,7 +81,7 @@ public sealed class SettleWaitTests
 
             while (true)
             {
-                context.Run(LateWork.HoldForPoolWork);
+                context.Run(() => LateWork.Hold(program.Server.AnswersByRulesAlone));
                 program.Engine.Step();
                 double now = program.Engine.Engine.Time.ScaledTime;
                 if (context.Read(() => wait.IsDue(now, LateWork.OnItsWay())))
