@@ -123,11 +123,7 @@ public sealed partial class BattleLogger
     /// <summary>The turn of <paramref name="actor"/>, its record holding copies of the effects the actor starts it with.</summary>
     internal void StartNewTurn(int turn, int currentWave, int playerAP, int npcAP, BattleActor actor)
     {
-        List<StatusEffect> held = StartNewTurn(turn, currentWave, playerAP, npcAP, actor.Id).CurrentActorStatusEffects;
-        foreach (StatusEffect effect in actor.currentStatusEffects)
-        {
-            held.Add(effect.Clone());
-        }
+        StartNewTurn(turn, currentWave, playerAP, npcAP, actor.Id).LogCurrentStatusEffects(actor.currentStatusEffects);
     }
 
     private BattleLogTurn StartNewTurn(int turn, int currentWave, int playerAP, int npcAP, long currentActorID)
@@ -274,9 +270,9 @@ public sealed partial class BattleLogger
 
     private void LogStatusEffects(BattleLogTurn record, BattleActor actor)
     {
-        List<StatusEffect> effects = actor.GetStatusEffects();
-        record.LogActorStatusEffectChange(actor.Id, actor.Subtype, "status_effects", effects);
-        AddStatusEffectLog(effects);
+        // The record copies what it keeps; the battle's list of effects takes only what names each.
+        record.LogActorStatusEffectCopies(actor.Id, actor.currentStatusEffects);
+        AddStatusEffectLog(actor.currentStatusEffects);
     }
 
     private void AddStatusEffectLog(List<StatusEffect>? effects)

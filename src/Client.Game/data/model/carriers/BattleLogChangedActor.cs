@@ -44,6 +44,22 @@ public class BattleLogChangedActor : GameData
         Health = -1;
         keptStatusEffects.Clear();
         ChangedStatusEffects = keptStatusEffects;
+        copies.Restart();
+    }
+
+    // The copies of effects the record made, filled again after a restart.
+    private readonly StatusEffectCopies copies = new();
+
+    /// <summary>Adds a copy of each effect, as <see cref="StatusEffect.Clone"/> makes it, that <see cref="AddStatusEffectChange"/> would add.</summary>
+    public void AddStatusEffectCopies(List<StatusEffect> effects)
+    {
+        foreach (StatusEffect effect in effects)
+        {
+            if (GetExistingStatusEffect(effect) < 0)
+            {
+                ChangedStatusEffects.Add(copies.Copy(effect));
+            }
+        }
     }
 
     public static explicit operator BattleLogChangedActor?(BattleLogChangedActorMold? mold) =>

@@ -59,6 +59,12 @@ public class BattleLogChangedComponent : GameData
         }
     }
 
+    /// <summary>
+    /// Adds copies of the effects to the actor's record, made first when needed, as <see cref="AddActorStatusEffectChanges"/>
+    /// adds copies it is handed; the record makes the copies.
+    /// </summary>
+    public void AddActorStatusEffectCopies(long actorId, List<StatusEffect> effects) => GetOrAddActor(actorId).AddStatusEffectCopies(effects);
+
     public int TryGetActor(long id)
     {
         if (ChangedActors is not { } actors)

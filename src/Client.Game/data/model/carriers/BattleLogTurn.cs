@@ -70,6 +70,16 @@ public class BattleLogTurn : GameData
     private readonly List<BattleLogAbilityEffect> madeAbilityEffects = [];
     private int abilityEffectsInUse;
     private BattleLogChangedComponent? keptChanges;
+    private readonly StatusEffectCopies currentEffectCopies = new();
+
+    /// <summary>Adds a copy of each effect the acting actor starts the turn with, as <see cref="StatusEffect.Clone"/> makes it.</summary>
+    public void LogCurrentStatusEffects(List<StatusEffect> effects)
+    {
+        foreach (StatusEffect effect in effects)
+        {
+            CurrentActorStatusEffects.Add(currentEffectCopies.Copy(effect));
+        }
+    }
 
     public BattleLogChangedComponent TurnChanges { get; set; }
 
@@ -113,6 +123,7 @@ public class BattleLogTurn : GameData
         AbilityTargetsIds = null;
         keptStatusEffects.Clear();
         CurrentActorStatusEffects = keptStatusEffects;
+        currentEffectCopies.Restart();
         keptAbilityEffects.Clear();
         RecordedAbilityEffects = keptAbilityEffects;
         abilityEffectsInUse = 0;
@@ -180,6 +191,9 @@ public class BattleLogTurn : GameData
 
     public void LogActorStatusEffectChange(long actorId, string? actorSubtype, string? key, IEnumerable<StatusEffect?>? value) =>
         TurnChanges.AddActorStatusEffectChanges(actorId, actorSubtype, value);
+
+    /// <summary>The effects the actor holds at the turn's end, as <see cref="LogActorStatusEffectChange"/> records copies of them.</summary>
+    public void LogActorStatusEffectCopies(long actorId, List<StatusEffect> effects) => TurnChanges.AddActorStatusEffectCopies(actorId, effects);
 
     private static BattleLogChangedComponent NoChanges() => new(BattleLogChangedComponent.ComponentType, BattleLogChangedComponent.ComponentType);
 }
