@@ -45,12 +45,18 @@ public sealed class BattleLogRecords
 
         if (record is not null)
         {
-            record.Restart(turn, wave, playerAp, npcAp, actorId);
+            record.Restart(turn, wave, playerAp, npcAp, actorId, Parts);
             return record;
         }
 
-        return BattleLogTurn.Started(turn, wave, playerAp, npcAp, actorId);
+        return BattleLogTurn.Started(turn, wave, playerAp, npcAp, actorId, Parts);
     }
+
+    /// <summary>
+    /// The parts of the game's turn records: a record given back gives back its parts too, and a turn takes what it
+    /// needs, so a record started again for a turn that changes more than its last did seldom makes new ones.
+    /// </summary>
+    public BattleLogParts Parts { get; } = new();
 
     /// <summary>The most turns a battle given back had, for the next battles' lists of turns to start at.</summary>
     public int LongestBattle
@@ -77,12 +83,11 @@ public sealed class BattleLogRecords
             longestBattle = Math.Min(Math.Max(longestBattle, records.Count), MaximumSpare);
             foreach (BattleLogTurn record in records)
             {
-                if (spare.Count >= MaximumSpare)
+                record.GiveBackParts();
+                if (spare.Count < MaximumSpare)
                 {
-                    break;
+                    spare.Push(record);
                 }
-
-                spare.Push(record);
             }
 
             records.Clear();

@@ -51,15 +51,23 @@ public class BattleLogChangedActor : GameData
     private readonly StatusEffectCopies copies = new();
 
     /// <summary>Adds a copy of each effect, as <see cref="StatusEffect.Clone"/> makes it, that <see cref="AddStatusEffectChange"/> would add.</summary>
-    public void AddStatusEffectCopies(List<StatusEffect> effects)
+    public void AddStatusEffectCopies(List<StatusEffect> effects, BattleLogParts? parts = null)
     {
         foreach (StatusEffect effect in effects)
         {
             if (GetExistingStatusEffect(effect) < 0)
             {
-                ChangedStatusEffects.Add(copies.Copy(effect));
+                ChangedStatusEffects.Add(copies.Copy(effect, parts));
             }
         }
+    }
+
+    /// <summary>The record's copies go to <paramref name="parts"/>; it holds no effect after.</summary>
+    internal void GiveBackParts(BattleLogParts parts)
+    {
+        copies.GiveBack(parts);
+        keptStatusEffects.Clear();
+        ChangedStatusEffects = keptStatusEffects;
     }
 
     public static explicit operator BattleLogChangedActor?(BattleLogChangedActorMold? mold) =>

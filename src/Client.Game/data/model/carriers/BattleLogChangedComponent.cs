@@ -63,7 +63,7 @@ public class BattleLogChangedComponent : GameData
     /// Adds copies of the effects to the actor's record, made first when needed, as <see cref="AddActorStatusEffectChanges"/>
     /// adds copies it is handed; the record makes the copies.
     /// </summary>
-    public void AddActorStatusEffectCopies(long actorId, List<StatusEffect> effects) => GetOrAddActor(actorId).AddStatusEffectCopies(effects);
+    public void AddActorStatusEffectCopies(long actorId, List<StatusEffect> effects) => GetOrAddActor(actorId).AddStatusEffectCopies(effects, parts);
 
     public int TryGetActor(long id)
     {
@@ -115,20 +115,41 @@ public class BattleLogChangedComponent : GameData
         }
     }
 
-    /// <summary>Back to a record of no change, keeping its list and the actors' records it made for the next changes.</summary>
-    internal void Restart()
+    /// <summary>
+    /// Back to a record of no change, keeping its list and the actors' records it holds for the next changes; more
+    /// come from <paramref name="parts"/> when it has some spare.
+    /// </summary>
+    internal void Restart(BattleLogParts? parts = null)
     {
         PlayerAp = -1;
         NpcAp = -1;
         keptActors?.Clear();
         ChangedActors = null;
         actorsInUse = 0;
+        this.parts = parts;
     }
 
-    // The list and the actors' records this record made, kept across a restart.
+    /// <summary>The actors' records and their copies go to <paramref name="parts"/>; the record is one of no change after.</summary>
+    internal void GiveBackParts(BattleLogParts parts)
+    {
+        if (madeActors is { } made)
+        {
+            foreach (BattleLogChangedActor actor in made)
+            {
+                actor.GiveBackParts(parts);
+            }
+
+            parts.GiveBack(made);
+        }
+
+        Restart(parts);
+    }
+
+    // The list and the actors' records this record holds, kept across a restart, and the game's spare parts.
     private List<BattleLogChangedActor>? keptActors;
     private List<BattleLogChangedActor>? madeActors;
     private int actorsInUse;
+    private BattleLogParts? parts;
 
     private BattleLogChangedActor GetOrAddActor(long actorId)
     {
@@ -145,6 +166,12 @@ public class BattleLogChangedComponent : GameData
         {
             actor = madeActors[actorsInUse];
             actor.Restart(actorId);
+        }
+        else if (parts?.TakeActor() is { } spare)
+        {
+            actor = spare;
+            actor.Restart(actorId);
+            madeActors.Add(actor);
         }
         else
         {

@@ -77,7 +77,7 @@ public class BattleLogTurn : GameData
     {
         foreach (StatusEffect effect in effects)
         {
-            CurrentActorStatusEffects.Add(currentEffectCopies.Copy(effect));
+            CurrentActorStatusEffects.Add(currentEffectCopies.Copy(effect, parts));
         }
     }
 
@@ -108,16 +108,49 @@ public class BattleLogTurn : GameData
     internal const string TurnType = "battle_log_turn";
     internal const string AbilityEffectType = "battle_log_ability_effect";
 
-    /// <summary>A turn as the battle starts it: its counters and acting actor, nothing used or changed yet.</summary>
-    public static BattleLogTurn Started(int turn, int wave, int playerAp, int npcAp, long actorId) =>
-        new(TurnType, TurnType) { Turn = turn, CurrentWave = wave, PlayerAp = playerAp, NpcAp = npcAp, CurrentActorId = actorId };
+    /// <summary>
+    /// A turn as the battle starts it: its counters and acting actor, nothing used or changed yet. The parts it needs
+    /// come from <paramref name="parts"/> while it has some spare.
+    /// </summary>
+    public static BattleLogTurn Started(int turn, int wave, int playerAp, int npcAp, long actorId, BattleLogParts? parts = null)
+    {
+        var record = new BattleLogTurn(TurnType, TurnType) { Turn = turn, CurrentWave = wave, PlayerAp = playerAp, NpcAp = npcAp, CurrentActorId = actorId, parts = parts };
+        record.keptChanges!.Restart(parts);
+        return record;
+    }
+
+    // The game's spare parts this record takes from.
+    private BattleLogParts? parts;
+
+    /// <summary>
+    /// The record's parts (its effect records, its copies and its actors' records) go back to the game's parts it took
+    /// them from; the record is left empty. Only for a record nothing reads any more, the battle that made it let go.
+    /// </summary>
+    public void GiveBackParts()
+    {
+        if (parts is not { } spare)
+        {
+            return;
+        }
+
+        spare.GiveBack(madeAbilityEffects);
+        abilityEffectsInUse = 0;
+        keptAbilityEffects.Clear();
+        RecordedAbilityEffects = keptAbilityEffects;
+        currentEffectCopies.GiveBack(spare);
+        keptStatusEffects.Clear();
+        CurrentActorStatusEffects = keptStatusEffects;
+        keptChanges?.GiveBackParts(spare);
+        TurnChanges = keptChanges ?? TurnChanges;
+    }
 
     /// <summary>
     /// Makes the record the turn <see cref="Started"/> would make, in place: its lists, change record and effect
     /// records are kept and filled again. Only for a record nothing reads any more, the battle that made it let go.
     /// </summary>
-    public void Restart(int turn, int wave, int playerAp, int npcAp, long actorId)
+    public void Restart(int turn, int wave, int playerAp, int npcAp, long actorId, BattleLogParts? parts = null)
     {
+        this.parts = parts;
         (Turn, CurrentWave, PlayerAp, NpcAp, CurrentActorId) = (turn, wave, playerAp, npcAp, actorId);
         AbilityUsedSubtype = null;
         AbilityTargetsIds = null;
@@ -128,7 +161,7 @@ public class BattleLogTurn : GameData
         RecordedAbilityEffects = keptAbilityEffects;
         abilityEffectsInUse = 0;
         TurnChanges = keptChanges ??= NoChanges();
-        keptChanges.Restart();
+        keptChanges.Restart(parts);
     }
 
     public void LogAbilityEffect(string? effectSubtype, long targetActor, double effectValue)
@@ -139,6 +172,12 @@ public class BattleLogTurn : GameData
         {
             effect = madeAbilityEffects[abilityEffectsInUse];
             effect.Subtype = subtype;
+        }
+        else if (parts?.TakeAbilityEffect() is { } spare)
+        {
+            effect = spare;
+            effect.Subtype = subtype;
+            madeAbilityEffects.Add(effect);
         }
         else
         {

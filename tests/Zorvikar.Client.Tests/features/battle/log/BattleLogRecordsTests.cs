@@ -72,4 +72,53 @@ public sealed class BattleLogRecordsTests
         Assert.Contains(after.Logger.TurnLogs, record => records.Contains(record, ReferenceEqualityComparer.Instance));
         Assert.Equal(BattleLogRecordJson.Write(beside.Logger.TurnLogs), BattleLogRecordJson.Write(after.Logger.TurnLogs));
     }
+
+    // A turn records copies of the effects its actors hold, never the battle's own; a record given back hands its
+    // effect records and copies to the game's next records, which fill them again as a new turn's would be.
+    [Fact]
+    public void ARecordGivenBackHandsItsPartsToTheNextTurnsAsCopiesOfTheirOwn()
+    {
+        var records = new BattleLogRecords();
+        StatusEffect Held(string subtype, long source, int remaining)
+        {
+            var mold = new Zorvikar.Client.Data.Documents.Carriers.StatusEffectMold { source_actor_id = source, source_subtype = "venom", value = 0.25, remaining_duration = 3, duration = 3 };
+            mold.SetSubtype(subtype);
+            return new StatusEffect(mold) { RemainingDuration = remaining, EffectValue = 9 };
+        }
+
+        StatusEffect poison = Held("poison", 5, 2);
+        BattleLogTurn first = records.Start(1, 1, 3, 3, 7);
+        first.LogAbilityEffect("damage", 8, 12);
+        first.LogCurrentStatusEffects([poison]);
+        first.LogActorStatusEffectCopies(8, [poison, Held("poison", 5, 1)]);
+        BattleLogAbilityEffect effectRecord = first.RecordedAbilityEffects[0];
+        BattleLogChangedActor actorRecord = first.TurnChanges.ChangedActors![0];
+        StatusEffect[] copies = [first.CurrentActorStatusEffects[0], actorRecord.ChangedStatusEffects[0]];
+        Assert.Single(actorRecord.ChangedStatusEffects);
+        Assert.All(copies, copy => Assert.NotSame(poison, copy));
+        List<BattleLogTurn> list = records.TakeList();
+        list.Add(first);
+        records.GiveBack(list);
+
+        Assert.Empty(first.RecordedAbilityEffects);
+        Assert.Empty(first.CurrentActorStatusEffects);
+        Assert.Same(first, records.Start(1, 1, 3, 3, 7));
+        BattleLogTurn next = records.Start(4, 2, 1, 2, 9);
+        StatusEffect burn = Held("burn", 6, 1);
+        next.LogAbilityEffect("heal", 9, 4);
+        next.LogCurrentStatusEffects([burn]);
+        next.LogActorStatusEffectCopies(9, [burn]);
+
+        Assert.Same(effectRecord, next.RecordedAbilityEffects[0]);
+        Assert.Equal(("heal", 9L, 4.0), (next.RecordedAbilityEffects[0].Subtype, next.RecordedAbilityEffects[0].TargetActorId, next.RecordedAbilityEffects[0].Value));
+        Assert.Same(actorRecord, next.TurnChanges.ChangedActors![0]);
+        Assert.Equal(9, actorRecord.ActorId);
+        StatusEffect[] refilled = [next.CurrentActorStatusEffects[0], actorRecord.ChangedStatusEffects[0]];
+        Assert.All(refilled, copy => Assert.Contains(copy, copies, ReferenceEqualityComparer.Instance));
+        StatusEffect clone = burn.Clone();
+        Assert.All(refilled, copy => Assert.Equal(
+            (clone.Type, clone.Subtype, clone.EffectSourceActorId, clone.EffectSourceSubtype, clone.RemainingDuration, clone.EffectValue, clone.EffectDuration),
+            (copy.Type, copy.Subtype, copy.EffectSourceActorId, copy.EffectSourceSubtype, copy.RemainingDuration, copy.EffectValue, copy.EffectDuration)));
+        Assert.Equal((9.0, 1), (burn.EffectValue, burn.RemainingDuration));
+    }
 }
