@@ -81,7 +81,7 @@ public partial class BaseCharacter : Component
     private static readonly WaitForSeconds IdleVariantWait = new(IdleVariantInterval);
 
     private bool combatIdlesKnown;
-    private Routine? idleVariantRoutine;
+    private IdleVariantLoop? idleVariantLoop;
 
     /// <summary>Raised on every footstep event of the clips.</summary>
     public event Action? OnPlayFootstep;
@@ -101,13 +101,18 @@ public partial class BaseCharacter : Component
     {
     }
 
-    protected override void OnEnable() => idleVariantRoutine = StartRoutine(IdleVariantLoop());
+    protected override void OnEnable()
+    {
+        // Disabling stops every routine of the figure, so the loop is free again by the time it is enabled.
+        idleVariantLoop ??= new IdleVariantLoop(this);
+        idleVariantLoop.Reset();
+        RunRoutine(idleVariantLoop);
+    }
 
     protected override void OnDisable()
     {
         CleanUpInstancedMaterials();
         StopAllRoutines();
-        idleVariantRoutine = null;
         fadeRoutine = null;
     }
 
@@ -144,12 +149,27 @@ public partial class BaseCharacter : Component
 
     public AbilityTargetObject[] GetAbilityTargets() => abilityTargets;
 
-    private IEnumerator IdleVariantLoop()
+    /// <summary>
+    /// The figure's idle fidget loop: it waits the fidget interval, considers a fidget, and waits again, for as long as
+    /// the figure is enabled. One per figure, started again each time the figure is enabled.
+    /// </summary>
+    private sealed class IdleVariantLoop(BaseCharacter figure) : IEnumerator
     {
-        while (true)
+        private bool waited;
+
+        public object Current => IdleVariantWait;
+
+        public bool MoveNext()
         {
-            yield return IdleVariantWait;
-            UpdateIdleVariant();
+            if (waited)
+            {
+                figure.UpdateIdleVariant();
+            }
+
+            waited = true;
+            return true;
         }
+
+        public void Reset() => waited = false;
     }
 }

@@ -92,6 +92,25 @@ public sealed class BaseCharacterTests : IDisposable
         Assert.False(figure.doBaseIdleUpdate);
     }
 
+    // Disabled, the figure stops considering fidgets; enabled again, it waits a whole interval before it considers one.
+    [Fact]
+    public void A_figure_enabled_again_considers_fidgets_again_an_interval_later()
+    {
+        var figure = CharacterFigure.Make<BaseCharacter>();
+        engine.Step();
+        figure.random = new FixedRandom(0.0);
+        figure.Enabled = false;
+        figure.idleVariantTimeout = 0;
+        engine.StepFor(2);
+        Assert.False(figure.GetAnimator()!.IsTriggerSet("Base Idle Variant"));
+
+        figure.Enabled = true;
+        engine.StepFor(BaseCharacter.IdleVariantInterval * 0.8);
+        Assert.False(figure.GetAnimator()!.IsTriggerSet("Base Idle Variant"));
+        engine.StepFor(BaseCharacter.IdleVariantInterval * 0.4);
+        Assert.True(figure.GetAnimator()!.IsTriggerSet("Base Idle Variant"));
+    }
+
     [Theory]
     [InlineData(0f, float.NaN)]
     [InlineData(1f, 1f)]
