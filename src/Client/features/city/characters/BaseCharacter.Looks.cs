@@ -32,23 +32,104 @@ public partial class BaseCharacter
     public void FadeIn()
     {
         isDissolving = true;
-        StopRoutine(fadeRoutine);
-        fadeRoutine = null;
+        StopFadeIn();
         if (!IsActiveAndEnabled)
         {
             DoDissolve(0f, AnimationUtils.DissolveTime);
             return;
         }
 
-        fadeRoutine = StartRoutine(FadeInRoutine());
+        FadeInRun? run = null;
+        foreach (FadeInRun made in fadeInRuns)
+        {
+            if (!made.Listed)
+            {
+                run = made;
+                break;
+            }
+        }
+
+        if (run is null)
+        {
+            run = new FadeInRun(this);
+            fadeInRuns.Add(run);
+        }
+
+        run.Begin();
+        fadeIn = run;
+        RunRoutine(run);
+    }
+
+    // The fade-in under way, and the runs the figure made: a run stopped before its end still waits out its wait with
+    // the engine, doing nothing, and is free again after; disabling the figure ends every run at once.
+    private FadeInRun? fadeIn;
+    private readonly List<FadeInRun> fadeInRuns = [];
+
+    private void StopFadeIn()
+    {
+        fadeIn?.Stop();
+        fadeIn = null;
+    }
+
+    private void EndFadeInRuns()
+    {
+        foreach (FadeInRun run in fadeInRuns)
+        {
+            run.Listed = false;
+        }
+
+        fadeIn = null;
+    }
+
+    /// <summary>
+    /// A dissolve-in: it dissolves the figure in at once, waits the dissolve time, then finishes the dissolve and
+    /// cleans up the figure's own materials; stopped, it does nothing more.
+    /// </summary>
+    private sealed class FadeInRun(BaseCharacter figure) : IEnumerator
+    {
+        private bool waited;
+        private bool stopped;
+
+        /// <summary>True while the engine still runs it.</summary>
+        public bool Listed { get; set; }
+
+        public object Current => DissolveWait;
+
+        public void Begin()
+        {
+            (waited, stopped, Listed) = (false, false, true);
+        }
+
+        public void Stop() => stopped = true;
+
+        public bool MoveNext()
+        {
+            if (stopped)
+            {
+                Listed = false;
+                return false;
+            }
+
+            if (!waited)
+            {
+                waited = true;
+                figure.DoDissolve(0f, AnimationUtils.DissolveTime);
+                return true;
+            }
+
+            Listed = false;
+            figure.FinishFadeIn(this);
+            return false;
+        }
+
+        public void Reset() => Begin();
     }
 
     /// <summary>Dissolves the figure out and leaves it so.</summary>
     public void FadeOut(float fadeTime)
     {
         // A fade-in still waiting would clear the dissolving flag and the blocks half-way through this fade.
-        StopRoutine(fadeRoutine);
-        fadeRoutine = null;
+        StopFadeIn();
         DoDissolve(1f, fadeTime);
         isDissolving = true;
     }
@@ -245,16 +326,17 @@ public partial class BaseCharacter
         }
     }
 
-    private IEnumerator FadeInRoutine()
+    private void FinishFadeIn(FadeInRun run)
     {
-        DoDissolve(0f, AnimationUtils.DissolveTime);
-        yield return DissolveWait;
-
         // The wait and the tween are equally long; finish the tween first so its last step cannot follow the clean-up.
         dissolveTweener?.Kill(complete: true);
         dissolveTweener = null;
         isDissolving = false;
-        fadeRoutine = null;
+        if (fadeIn == run)
+        {
+            fadeIn = null;
+        }
+
         CleanUpInstancedMaterials();
     }
 

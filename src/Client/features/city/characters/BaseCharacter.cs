@@ -53,7 +53,6 @@ public partial class BaseCharacter : Component
     public BaseAbilityFX? activeAbilityFX;
     public Animator? animator;
     public AbilityTargetObject[] abilityTargets = [];
-    public Routine? fadeRoutine;
     public Material[][]? sharedMaterials;
     public OutlineRenderer? outlineRenderer;
     public readonly List<int> availableCombatIdleAnimHashes = [];
@@ -113,7 +112,7 @@ public partial class BaseCharacter : Component
     {
         CleanUpInstancedMaterials();
         StopAllRoutines();
-        fadeRoutine = null;
+        EndFadeInRuns();
     }
 
     protected override void OnDestroy()

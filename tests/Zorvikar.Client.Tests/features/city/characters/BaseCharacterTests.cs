@@ -111,6 +111,57 @@ public sealed class BaseCharacterTests : IDisposable
         Assert.True(figure.GetAnimator()!.IsTriggerSet("Base Idle Variant"));
     }
 
+    // A fade-in ends its dissolve a dissolve time after it began; another fade begun meanwhile takes the dissolve over:
+    // the first one's end changes nothing, a second fade-in ends it at its own end, a fade-out leaves it dissolving.
+    [Theory]
+    [InlineData("none", false, false)]
+    [InlineData("in", true, false)]
+    [InlineData("out", true, true)]
+    public void A_fade_begun_during_a_fade_in_takes_the_dissolve_over(string second, bool atFirstEnd, bool atSecondEnd)
+    {
+        var figure = CharacterFigure.Make<BaseCharacter>();
+        engine.Step();
+        double time = AnimationUtils.DissolveTime;
+
+        figure.FadeIn();
+        Assert.True(figure.isDissolving);
+        engine.StepFor(time / 2);
+        if (second == "in")
+        {
+            figure.FadeIn();
+        }
+        else if (second == "out")
+        {
+            figure.FadeOut((float)time);
+        }
+
+        engine.StepFor(time * 0.6);
+        Assert.Equal(atFirstEnd, figure.isDissolving);
+        engine.StepFor(time);
+        Assert.Equal(atSecondEnd, figure.isDissolving);
+    }
+
+    // Disabled during a fade-in, the figure drops it; enabled again, a new fade-in runs to its own end.
+    [Fact]
+    public void A_figure_disabled_during_a_fade_in_fades_in_again_once_enabled()
+    {
+        var figure = CharacterFigure.Make<BaseCharacter>();
+        engine.Step();
+        double time = AnimationUtils.DissolveTime;
+        figure.FadeIn();
+        engine.StepFor(time / 2);
+        figure.Enabled = false;
+        engine.StepFor(time);
+        Assert.True(figure.isDissolving);
+
+        figure.Enabled = true;
+        figure.FadeIn();
+        engine.StepFor(time * 0.8);
+        Assert.True(figure.isDissolving);
+        engine.StepFor(time * 0.4);
+        Assert.False(figure.isDissolving);
+    }
+
     [Theory]
     [InlineData(0f, float.NaN)]
     [InlineData(1f, 1f)]
