@@ -161,6 +161,34 @@ public sealed class AnimatorTests
         Assert.Equal(new Vector3(1f, 2f, 3f), animator.Transform.LocalPosition);
     }
 
+    // A figure dressed again with a controller of as many layers starts as a figure given it first: in the new
+    // default states from their start, at the new weights, its parameters the new ones.
+    [Fact]
+    public void AnotherControllerOfAsManyLayersStartsAsIfItWereTheFirst()
+    {
+        using var engine = TestEngine.Start();
+        var before = new AnimatorController().AddParameter("Old", AnimatorParameterType.Float, 2f);
+        before.BaseLayer.AddState("Spin", length: 2f);
+        before.AddLayer("Overlay").AddState("Glow");
+        var animator = Animated(before);
+        animator.SetLayerWeight(1, 0.3f);
+        engine.Step(0.5);
+
+        var after = new AnimatorController().AddParameter("New", AnimatorParameterType.Float, 4f);
+        after.BaseLayer.AddState("Walk", length: 1f);
+        after.AddLayer("Overlay").DefaultWeight = 0.6f;
+        after.Layers[1].AddState("Pulse");
+        animator.Controller = after;
+
+        Assert.Equal(Animator.StringToHash("Walk"), animator.GetCurrentAnimatorStateInfo(0).ShortNameHash);
+        Assert.Equal(0f, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime);
+        Assert.Equal(Animator.StringToHash("Pulse"), animator.GetCurrentAnimatorStateInfo(1).ShortNameHash);
+        Assert.Equal((1f, 0.6f), (animator.GetLayerWeight(0), animator.GetLayerWeight(1)));
+        Assert.Equal((4f, 0f), (animator.GetFloat("New"), animator.GetFloat("Old")));
+        engine.Step(0.25);
+        Assert.Equal(0.25f, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
+    }
+
     [Fact]
     public void AnEventCallsTheMethodOfItsNameOnTheObjectsComponents()
     {

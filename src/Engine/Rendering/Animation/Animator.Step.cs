@@ -10,11 +10,23 @@ public sealed partial class Animator
 
     void IRenderingStep.Step(float deltaTime)
     {
-        for (var i = 0; i < layers.Length; i++)
+        layersInUse++;
+        try
         {
-            StepLayer(i, deltaTime);
+            for (var i = 0; i < layers.Length; i++)
+            {
+                StepLayer(i, deltaTime);
+            }
+        }
+        finally
+        {
+            layersInUse--;
         }
     }
+
+    // Above zero while a step or a state change works on the layers' states and calls out (behaviours, events): a
+    // controller set meanwhile makes new layer states rather than start these again under the work.
+    private int layersInUse;
 
     private void StepLayer(int index, float deltaTime)
     {
@@ -117,6 +129,19 @@ public sealed partial class Animator
     }
 
     private void Enter(int index, AnimatorState state, float normalizedTime)
+    {
+        layersInUse++;
+        try
+        {
+            EnterState(index, state, normalizedTime);
+        }
+        finally
+        {
+            layersInUse--;
+        }
+    }
+
+    private void EnterState(int index, AnimatorState state, float normalizedTime)
     {
         var layer = layers[index];
         if (layer.State is { } old)

@@ -193,15 +193,33 @@ public sealed partial class Animator : Component, IRenderingStep
             return;
         }
 
-        foreach (var (name, type, value) in controller.Parameters)
+        var declared = controller.Parameters;
+        for (var i = 0; i < declared.Count; i++)
         {
+            var (name, type, value) = declared[i];
             parameters[StringToHash(name)] = (type, type == AnimatorParameterType.Trigger ? 0f : value);
         }
 
-        layers = new LayerState[controller.Layers.Count];
-        for (var i = 0; i < layers.Length; i++)
+        // The layers' states of the controller before are started again, as new ones, when there are as many and no
+        // step or state change works on them.
+        var count = controller.Layers.Count;
+        if (layers.Length != count || layersInUse > 0)
         {
-            layers[i] = new LayerState(controller.Layers[i]) { Weight = i == 0 ? 1f : controller.Layers[i].DefaultWeight };
+            layers = new LayerState[count];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var layer = controller.Layers[i];
+            var weight = i == 0 ? 1f : layer.DefaultWeight;
+            if (layers[i] is { } kept)
+            {
+                kept.Restart(layer, weight);
+            }
+            else
+            {
+                layers[i] = new LayerState(layer) { Weight = weight };
+            }
         }
 
         if (IsAttached && IsActiveAndEnabled)
@@ -226,7 +244,19 @@ public sealed partial class Animator : Component, IRenderingStep
 
     private sealed class LayerState(AnimatorControllerLayer layer)
     {
-        public AnimatorControllerLayer Layer { get; } = layer;
+        public AnimatorControllerLayer Layer { get; private set; } = layer;
+
+        /// <summary>The state of <paramref name="of"/> a new one would be: in no state yet, at no time, with no rest.</summary>
+        public void Restart(AnimatorControllerLayer of, float weight)
+        {
+            Layer = of;
+            State = null;
+            Time = 0d;
+            Weight = weight;
+            RestPosition = default;
+            RestScale = default;
+            HasRest = false;
+        }
 
         public AnimatorState? State;
 
