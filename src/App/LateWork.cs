@@ -1,9 +1,7 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.App;
 
@@ -18,7 +16,7 @@ internal static class LateWork
     private static readonly TimeSpan HoldStep = TimeSpan.FromMilliseconds(1);
 
     /// <summary>Whether anything is on its way: pool work, a posted message, a content load or an awaited answer.</summary>
-    public static bool OnItsWay() => WorkItems.InFlight > 0 || MessageQueue.Get().HasQueuedMessages() || ContentLoading() || AnswerAwaited();
+    public static bool OnItsWay() => WorkItems.InFlight > 0 || MessageQueue.Get().HasQueuedMessages() || ContentLoading() || AwaitedAnswers.Any();
 
     /// <summary>
     /// Holds the frame while pool work is on its way, and, from a server that answers every call at once
@@ -31,7 +29,7 @@ internal static class LateWork
     public static void Hold(bool answersComeAtOnce)
     {
         MessageQueue messages = MessageQueue.Get();
-        while (WorkItems.InFlight > 0 || (answersComeAtOnce && AnswerOnItsWay()))
+        while (WorkItems.InFlight > 0 || (answersComeAtOnce && AwaitedAnswers.OnItsWay()))
         {
             // An answer posted is handled by the next frame; pool work is waited out whole.
             if (messages.WaitForPost(HoldStep) && WorkItems.InFlight == 0)
@@ -43,23 +41,6 @@ internal static class LateWork
 
     // A built-in resource asked for and not yet handed over: the loader polls its requests on the game's clock.
     private static bool ContentLoading() => GameClient.GetManager()?.GetAsyncResourceLoader() is EngineAsyncResourceLoader { PendingCount: > 0 };
-
-    private static bool AnswerOnItsWay() =>
-        CoreEngineLoader.Instance?.HttpHandler is { RequestsInProgress: > 0 }
-        || (GameClient.GetManager() is { } manager && manager.GetNetworkHandler() is { } network
-            && network.GetConnectionStateHandler().GetConnectionState() switch
-            {
-                TcpConnectionState.Connecting or TcpConnectionState.Connected or TcpConnectionState.LoginRequest => true,
-                TcpConnectionState.Ready => network.GetCommandHandler().GetRequestQueue().NumRequestsProcessing() > 0,
-                _ => false,
-            });
-
-    private static bool AnswerAwaited() =>
-        CoreEngineLoader.Instance?.HttpHandler is { RequestsInProgress: > 0 }
-        || (GameClient.GetManager() is { } manager && manager.GetNetworkHandler() is { } network
-            && (network.GetConnectionStateHandler().GetConnectionState() != TcpConnectionState.Ready
-                || network.GetCommandHandler().GetCommandQueue().Count() > 0
-                || network.GetCommandHandler().GetRequestQueue().NumRequestsProcessing() > 0));
 }
 
 /// <summary>

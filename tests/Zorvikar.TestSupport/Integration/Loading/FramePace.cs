@@ -1,10 +1,8 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Client.Framework.Network;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Tweening;
 
@@ -53,14 +51,10 @@ public sealed class FramePace(TestEngine engine, Func<ClientContext> context)
     /// <summary>Whether the client waits on something done outside its frames, which a quick frame would outrun.</summary>
     public bool ClientAwaits() => context().Read(static () =>
         WorkItems.InFlight > 0
-        || CoreEngineLoader.Instance?.HttpHandler is { RequestsInProgress: > 0 }
         || ((GameClient.GetManager()?.GetGameSession() as CoreGameSession)?.GetRealmController()?.GetRealmRequestQueue() as RealmRequestQueue)?.GetRequest()
             is { IsWaitingToStart: true }
         || GameClient.GetManager()?.GetGameSession()?.GetLoadingManager()?.GetCurrentProcess() is not null
-        || (GameClient.GetManager() is { } manager && manager.GetNetworkHandler() is { } network
-            && (network.GetConnectionStateHandler().GetConnectionState() != TcpConnectionState.Ready
-                || network.GetCommandHandler().GetCommandQueue().Count() > 0
-                || network.GetCommandHandler().GetRequestQueue().NumRequestsProcessing() > 0)));
+        || AwaitedAnswers.Any());
 
     /// <summary>
     /// Whether the client awaits what the pool, or a server that answers at once, brings without another frame: work on
@@ -69,15 +63,7 @@ public sealed class FramePace(TestEngine engine, Func<ClientContext> context)
     /// socket, the greeting, the login's answer). Not what the game's own clock brings (a grid request's start, a retry
     /// after a lost connection) nor a queued command, which the next frames send.
     /// </summary>
-    public bool AwaitsAnAnswerOnItsWay() => PoolWorkInFlight() || (ServerAnswersAtOnce?.Invoke() == true && context().Read(static () =>
-        CoreEngineLoader.Instance?.HttpHandler is { RequestsInProgress: > 0 }
-        || (GameClient.GetManager() is { } manager && manager.GetNetworkHandler() is { } network
-            && network.GetConnectionStateHandler().GetConnectionState() switch
-            {
-                TcpConnectionState.Connecting or TcpConnectionState.Connected or TcpConnectionState.LoginRequest => true,
-                TcpConnectionState.Ready => network.GetCommandHandler().GetRequestQueue().NumRequestsProcessing() > 0,
-                _ => false,
-            })));
+    public bool AwaitsAnAnswerOnItsWay() => PoolWorkInFlight() || (ServerAnswersAtOnce?.Invoke() == true && context().Read(AwaitedAnswers.OnItsWay));
 
     /// <summary>Whether work the client queued to the pool has not yet ended; what it posts is in its queue once it has.</summary>
     public bool PoolWorkInFlight() => context().Read(static () => WorkItems.InFlight > 0);
