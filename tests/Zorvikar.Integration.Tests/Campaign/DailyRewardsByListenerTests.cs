@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Shop.Rewards;
+using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -60,6 +61,35 @@ public sealed class DailyRewardsByListenerTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
+    // The third day of the first week adds the day-3 collect tutorial's reward to the day's own: its tile, the window
+    // its claim opens and what the server pays for the claim and the tutorial it starts are one figure.
+    [Fact]
+    public void TheThirdDaysTileItsRewardWindowAndTheServersPaymentHoldTheSameRewards()
+    {
+        DailyRewardsPanel panel = StartAndWaitFor<DailyRewardsPanel>();
+        string[] tile = Contents(panel.dayComponents[2].rewardComponents.Select(shown => shown.GetRewardable()));
+        Assert.Equal(["currency1 30", "speedup_15m 2"], tile);
+        JsonObject before = ServerCopy();
+
+        Click(panel.claimButton!.GetButton()!, "the claim button");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is RewardPanel, "the claim's reward window", Soon);
+        Rig.StepFrames(60);
+        var window = (RewardPanel)ActivityUtils.GetActivePanel()!;
+        Assert.Equal(tile, Contents(window.rewardPanelAnimatedContainer!.Tiles.Select(shown => shown.SceneObject.GetComponentInChildren<ItemQuantityComponent>()?.GetRewardable())));
+
+        // The tutorial waits for the windows to close, then its line is read and it pays its step.
+        Click(window.dismissButton!, "the reward window's button");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is DailyRewardsPanel, "the daily window again", Soon);
+        ActivityManager.Close(false);
+        Rig.StepUntil(() => TutorialUIController.Instance?.DialogPanel is { window.SceneObject.ActiveInHierarchy: true }, "the day-3 tutorial's line", Soon);
+        Click(TutorialUIController.Instance!.DialogPanel!.continueButton!, "the line's button");
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Line.Contains("tutorial_subtype=" + DailyRewardsPanel.DayThreeTutorial, StringComparison.Ordinal)), "the tutorial's step on the server", Soon);
+        Rig.StepFrames(30);
+
+        Assert.Equal(tile, Gained(before, ServerCopy()));
+        Assert.Empty(Rig.Desyncs);
+    }
+
     [Fact]
     public void AClaimRefusedAsTakenTodayEndsWithTheServersCopy()
     {
@@ -115,6 +145,17 @@ public sealed class DailyRewardsByListenerTests : IDisposable
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is not SpecialDailyRewardPanel, "the window closed", Soon);
         Assert.Empty(Rig.Desyncs);
     }
+
+    private static string[] Contents(IEnumerable<Zorvikar.Client.Data.Documents.IRewardable?> shown) =>
+        [.. shown.Select(reward => reward!.GetDocumentSubtype() + " " + reward.GetQuantity()).Order(StringComparer.Ordinal)];
+
+    // What the player's currencies and items grew by between two copies of the server's.
+    private static string[] Gained(JsonObject before, JsonObject after) =>
+        [.. new[] { "currencies", "items" }.SelectMany(key => Held(after, key).Select(held => (held.Key, Gain: held.Value - Held(before, key).GetValueOrDefault(held.Key))))
+            .Where(held => held.Gain > 0).Select(held => held.Key + " " + held.Gain).Order(StringComparer.Ordinal)];
+
+    private static Dictionary<string, long> Held(JsonObject player, string key) =>
+        (player[key] as JsonArray ?? []).OfType<JsonObject>().GroupBy(held => (string)held["subtype"]!).ToDictionary(group => group.Key, group => group.Sum(held => (long)held["quantity"]!));
 
     private JsonObject ServerCopy() => local.Server.World.FindOrMakePlayer(1001)!.Copy();
 

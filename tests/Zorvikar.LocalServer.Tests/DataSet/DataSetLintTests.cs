@@ -186,7 +186,7 @@ public sealed class DataSetLintTests : IDisposable
         "client_molds.json tutorial/zorvik_tutorial_chapter_introduction: has 2 steps, so molds.json's \"tutorial\" zorvik_tutorial_chapter_introduction needs 3 entries, not 2")]
     [InlineData("client_molds.json", "{\"subtype\": \"zorvik_contextual_tutorial_warehouse\"}", "{\"subtype\": \"zorvik_tutorial_capture_comms_tower\"}",
         "client_molds.json tutorial_playlist/contextual tutorials[0]: lists \"zorvik_tutorial_capture_comms_tower\" again, already listed by ftue_main")]
-    [InlineData("client_molds.json", "{\"subtype\": \"zorvik_tutorial_alliance_joined\"}]", "{\"subtype\": \"zorvik_tutorial_alliance_intro\"}]",
+    [InlineData("client_molds.json", "{\"subtype\": \"zorvik_tutorial_alliance_joined\"}, {\"subtype\": \"day3", "{\"subtype\": \"zorvik_tutorial_alliance_intro\"}, {\"subtype\": \"day3",
         "client_molds.json tutorial_playlist/contextual tutorials[3]: names \"zorvik_tutorial_alliance_intro\", which no \"tutorial\" definition has")]
     // A dialogue line says who speaks it.
     [InlineData("client_molds.json", "{\"subtype\": \"open_dialogue\", \"character\": \"pellan_halvern\", \"character_type\": \"carrier\", \"position\": \"Left\", \"message\": {\"subtype\": \"structure_introduction_meet_the_city_1\"}}",

@@ -32,8 +32,8 @@ public sealed class DailyRewardsPanel : ZorvikContentPanel
     public const int DaysShown = 7;
 
     /// <summary>The collect tutorials whose rewards the third and the seventh day of the first week add.</summary>
-    public const string DayThreeTutorial = "day3_custom_collect_vorn";
-    public const string DaySevenTutorial = "day7_custom_collect_vorn";
+    public const string DayThreeTutorial = DailyLoginMilestones.Day3CollectTutorial;
+    public const string DaySevenTutorial = DailyLoginMilestones.Day7CollectTutorial;
 
     public static readonly Blueprint<DailyRewardsPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
