@@ -3,6 +3,8 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Integration.Tests.Accounts;
 using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -71,24 +73,61 @@ public sealed class DailyRewardsByListenerTests : IDisposable
         Assert.Equal(["currency1 30", "speedup_15m 2"], tile);
         JsonObject before = ServerCopy();
 
+        string[] window = ClaimThenReadTheTutorialsLine(panel);
+
+        Assert.Equal(tile, window);
+        Assert.Equal(tile, Gained(before, ServerCopy()));
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    // The days marked claimed are the days the server counts as claimed, in the window of the claim and in the window
+    // opened again the same day, which shows the day just claimed as today's.
+    [Fact]
+    public void TheDaysShownClaimedAreTheDaysTheServerCountsAfterTheClaimAndWhenTheWindowOpensAgain()
+    {
+        DailyRewardsPanel panel = StartAndWaitFor<DailyRewardsPanel>();
+        Assert.Equal(Claimed(ServerCopy()), ShownClaimed(panel));
+
+        ClaimThenReadTheTutorialsLine(panel);
+        Assert.Equal([0, 1, 2], Claimed(ServerCopy()));
+
+        Click(CityInput.OpenMenu(Rig).dailyRewardButton!, "the menu's daily reward entry");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is DailyRewardsPanel, "the daily window opened again", Soon);
+        Rig.StepFrames(30);
+        var again = (DailyRewardsPanel)ActivityUtils.GetActivePanel()!;
+
+        Assert.Equal(Claimed(ServerCopy()), ShownClaimed(again));
+        Assert.Equal(ColorDefines.dailyRewardSelectedColor, again.dayComponents[2].border!.Color);
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    // Claims today's reward, reads what its reward window shows and closes it and the daily window; the day-3 collect
+    // tutorial that the claim starts waits for them, and its line is read.
+    private string[] ClaimThenReadTheTutorialsLine(DailyRewardsPanel panel)
+    {
         Click(panel.claimButton!.GetButton()!, "the claim button");
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is RewardPanel, "the claim's reward window", Soon);
         Rig.StepFrames(60);
         var window = (RewardPanel)ActivityUtils.GetActivePanel()!;
-        Assert.Equal(tile, Contents(window.rewardPanelAnimatedContainer!.Tiles.Select(shown => shown.SceneObject.GetComponentInChildren<ItemQuantityComponent>()?.GetRewardable())));
+        string[] shown = Contents(window.rewardPanelAnimatedContainer!.Tiles.Select(tile => tile.SceneObject.GetComponentInChildren<ItemQuantityComponent>()?.GetRewardable()));
 
-        // The tutorial waits for the windows to close, then its line is read and it pays its step.
         Click(window.dismissButton!, "the reward window's button");
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is DailyRewardsPanel, "the daily window again", Soon);
+        Rig.StepFrames(30);
+        Assert.Equal(Claimed(ServerCopy()), ShownClaimed(panel));
         ActivityManager.Close(false);
         Rig.StepUntil(() => TutorialUIController.Instance?.DialogPanel is { window.SceneObject.ActiveInHierarchy: true }, "the day-3 tutorial's line", Soon);
         Click(TutorialUIController.Instance!.DialogPanel!.continueButton!, "the line's button");
         Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Line.Contains("tutorial_subtype=" + DailyRewardsPanel.DayThreeTutorial, StringComparison.Ordinal)), "the tutorial's step on the server", Soon);
         Rig.StepFrames(30);
-
-        Assert.Equal(tile, Gained(before, ServerCopy()));
-        Assert.Empty(Rig.Desyncs);
+        return shown;
     }
+
+    private static int[] ShownClaimed(DailyRewardsPanel panel) => [.. panel.dayComponents.Where(day => day.tickmark!.ActiveSelf).Select(day => day.GetDay())];
+
+    // The days of the first week before the server's count of claims.
+    private static int[] Claimed(JsonObject player) =>
+        [.. Enumerable.Range(0, (int)Math.Min(DailyRewardsPanel.DaysShown, (long?)player["counters"]!.AsArray().SingleOrDefault(c => (string?)c!["subtype"] == "dailies")?["quantity"] ?? 0))];
 
     [Fact]
     public void AClaimRefusedAsTakenTodayEndsWithTheServersCopy()

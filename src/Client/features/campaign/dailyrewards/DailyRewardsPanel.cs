@@ -73,8 +73,10 @@ public sealed class DailyRewardsPanel : ZorvikContentPanel
     /// <summary>Builds the week again from the current player, so a claim made since shows.</summary>
     public void Init()
     {
-        SpawnDailyRewards();
+        // The guide marks the rows held from before: the rows built now show the shown day, which is the day just
+        // claimed once today's claim is made; marked by the guide after them they would show the next day as claimed.
         PopulateGuide();
+        SpawnDailyRewards();
         PopulateBonusReward();
         bool due = Player.GetCurrentPlayer()?.CanOpenDailyRewardPanel() == true;
         claimButton?.SetText(LanguageContext.GetScriptText(ClaimKey, "Claim"));
