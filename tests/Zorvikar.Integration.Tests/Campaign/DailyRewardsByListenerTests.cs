@@ -13,6 +13,8 @@ using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Structures;
 
+using static Zorvikar.Integration.Tests.Campaign.ShownRewards;
+
 namespace Zorvikar.Integration.Tests.Campaign;
 
 /// <summary>
@@ -184,17 +186,6 @@ public sealed class DailyRewardsByListenerTests : IDisposable
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is not SpecialDailyRewardPanel, "the window closed", Soon);
         Assert.Empty(Rig.Desyncs);
     }
-
-    private static string[] Contents(IEnumerable<Zorvikar.Client.Data.Documents.IRewardable?> shown) =>
-        [.. shown.Select(reward => reward!.GetDocumentSubtype() + " " + reward.GetQuantity()).Order(StringComparer.Ordinal)];
-
-    // What the player's currencies and items grew by between two copies of the server's.
-    private static string[] Gained(JsonObject before, JsonObject after) =>
-        [.. new[] { "currencies", "items" }.SelectMany(key => Held(after, key).Select(held => (held.Key, Gain: held.Value - Held(before, key).GetValueOrDefault(held.Key))))
-            .Where(held => held.Gain > 0).Select(held => held.Key + " " + held.Gain).Order(StringComparer.Ordinal)];
-
-    private static Dictionary<string, long> Held(JsonObject player, string key) =>
-        (player[key] as JsonArray ?? []).OfType<JsonObject>().GroupBy(held => (string)held["subtype"]!).ToDictionary(group => group.Key, group => group.Sum(held => (long)held["quantity"]!));
 
     private JsonObject ServerCopy() => local.Server.World.FindOrMakePlayer(1001)!.Copy();
 
