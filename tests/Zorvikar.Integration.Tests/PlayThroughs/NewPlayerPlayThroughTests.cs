@@ -42,13 +42,8 @@ public sealed class NewPlayerPlayThroughTests : IDisposable
             play.Context.Run(() => hand.PlaySequence(() => ended, static (_, _) => { }, FramesPerSubstep));
             Assert.True(ended);
 
-            // The chapter's reward window, then the day's reward, offered once the tutorial is over: the account's first
-            // day, none claimed, and the claim pays what the day's tile and the claim's reward window show.
-            play.StepUntil(() => ActivityUtils.GetActivePanel() is RewardPanel, "the chapter's reward window", TimeSpan.FromMinutes(1));
-            while (play.Context.Read(ActivityUtils.GetActivePanel) is RewardPanel)
-            {
-                play.Tap("Continue");
-            }
+            // The day's reward, offered once the tutorial is over, no reward window of the tutorial's left before it: the
+            // account's first day, none claimed, and the claim pays what the day's tile and the claim's reward window show.
 
             play.StepUntil(() => ActivityUtils.GetActivePanel() is DailyRewardsPanel { dayComponents.Count: DailyRewardsPanel.DaysShown }, "the day's reward offered", TimeSpan.FromMinutes(1));
             play.StepFrames(30);
