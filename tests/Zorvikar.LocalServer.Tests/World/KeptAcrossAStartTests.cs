@@ -106,6 +106,29 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
         Assert.Equal(last + 1, (long)said["id"]!);
     }
 
+    // A conversation keeps its partner's uid alone; the snapshot names the partner, so a client started again on the
+    // folder shows the partner's name, not its uid.
+    [Fact]
+    public async Task AConversationsPartnerIsNamedInTheSnapshotAfterAStart()
+    {
+        string folder = Folder("partner");
+        var server = Start(folder);
+        await using (var sender = await DeviceAuthClient.LogInAsync(server))
+        {
+            await SucceedsAsync(sender, "/player/message?target_uid=1004&chat=hello%20fourth");
+        }
+
+        await server.StopAsync();
+        var again = Start(folder);
+        await using var back = await DeviceAuthClient.LogInAsync(again);
+        foreach (string load in new[] { "/player/load", "/player/load?fields%5B%5D=conversations" })
+        {
+            JsonObject snapshot = (await AnsweredAsync(back, load))["result"]!.AsObject();
+            JsonObject conversation = Conversation(snapshot, 1004)!;
+            Assert.Equal(("Fourth", "hello fourth"), ((string?)conversation["_target_name"], (string?)conversation["messages"]![0]!["content"]));
+        }
+    }
+
     // A folder kept from before the server counted power holds the data set's figure.
     [Fact]
     public async Task APlayerStoredWithAnotherPowerIsCountedAgainAsTheWorldIsRead()
