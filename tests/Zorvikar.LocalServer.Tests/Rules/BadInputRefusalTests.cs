@@ -58,7 +58,7 @@ public sealed class BadInputRefusalTests
         var failed = new List<string>();
         await Parallel.ForEachAsync(RecordedLines(), new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, async (line, _) =>
         {
-            var server = new LocalGameServer(new LocalGameServerOptions { TimeProvider = new ManualTimeProvider(), LoginTimeout = CheckedServer.PatientLogin });
+            var server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = new ManualTimeProvider(), LoginTimeout = CheckedServer.PatientLogin });
             server.Start();
             try
             {
@@ -79,7 +79,7 @@ public sealed class BadInputRefusalTests
             }
             finally
             {
-                await server.StopAsync();
+                await CheckedServer.StopAsync(server);
             }
         });
 
