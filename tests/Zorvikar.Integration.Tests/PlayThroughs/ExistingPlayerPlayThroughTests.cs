@@ -174,6 +174,11 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         WaitForTheCity(again);
         again.StepUntil(() => StructureController.Instance!.Instances.Any(instance => instance.Structure?.GetUniqueId() == builtFarm), "the new farm in the city", TimeSpan.FromSeconds(10));
         Assert.Equal(OpenAlliance, again.Context.Read(() => Player.GetCurrentPlayer()!.GetAllianceUid()));
+
+        // The line said in the realm's room before the kill is in the room again.
+        OpenChatRoom(again, Zorvikar.Client.Data.Model.Chats.ChatRoomType.Realm);
+        again.StepUntil(() => again.Engine.ShownTexts().Any(shown => shown.Text == ChatLine), "the realm's line after the restart", TimeSpan.FromSeconds(30));
+        again.Tap("X");
         again.Tap("Menu");
         again.Tap("Settings");
         Assert.Equal(music, again.Find<SettingsGeneralPanel>()!.SoundRows[0].slider!.Value);
