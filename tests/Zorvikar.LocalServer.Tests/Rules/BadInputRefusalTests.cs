@@ -50,10 +50,10 @@ public sealed class BadInputRefusalTests
     }
 
     // Every command line the tests send, of every family that has one, sent again with each whole number it carries
-    // made a uid of no player and made negative, and with each JSON object it carries given a key twice: each is
-    // answered, none with a failed rule.
+    // made a uid of no player, made negative and made far larger than anything held, and with each JSON object it
+    // carries given a key twice: each is answered, none with a failed rule.
     [Fact]
-    public async Task EveryCommandLineWithAnUnknownUidANegativeNumberOrAKeyTwiceIsAnsweredWithoutAFailedRule()
+    public async Task EveryCommandLineWithAnUnknownUidANegativeOrHugeNumberOrAKeyTwiceIsAnsweredWithoutAFailedRule()
     {
         var failed = new List<string>();
         await Parallel.ForEachAsync(RecordedLines(), new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, async (line, _) =>
@@ -109,7 +109,7 @@ public sealed class BadInputRefusalTests
             var values = new List<string>();
             if (long.TryParse(pair[1], System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out _))
             {
-                values.AddRange(["999999", "-1"]);
+                values.AddRange(["999999", "-1", "99999999999999"]);
             }
 
             string value = Uri.UnescapeDataString(pair[1]);
