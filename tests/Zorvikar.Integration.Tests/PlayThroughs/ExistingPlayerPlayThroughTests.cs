@@ -263,6 +263,18 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         play.Tap("X");
 
         Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
+
+        // Quit and started again: the alliance's room still tells of the join, and the conversation names the leader.
+        play.Dispose();
+        using var again = new PlayThrough(folder, clock);
+        WaitForTheCity(again);
+        OpenChatRoom(again, Zorvikar.Client.Data.Model.Chats.ChatRoomType.Alliance);
+        again.StepUntil(() => again.Engine.ShownTexts().Any(shown => shown.Text == "Tester joined the alliance."), "the join in the alliance's room after the restart", TimeSpan.FromSeconds(30));
+        OpenChatRoom(again, Zorvikar.Client.Data.Model.Chats.ChatRoomType.Message);
+        again.StepUntil(() => again.Engine.ShownTexts().Any(shown => shown.Text == PrivateLine), "the conversation after the restart", TimeSpan.FromSeconds(30));
+        Assert.Contains(again.Context.Read(() => again.Engine.ShownTexts()), shown => shown.Text == "Second");
+        Assert.DoesNotContain(again.Context.Read(() => again.Engine.ShownTexts()), shown => shown.Text.StartsWith("Player#", StringComparison.Ordinal));
+        Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);
     }
 
     private static void JoinTheOpenAlliance(PlayThrough play)
