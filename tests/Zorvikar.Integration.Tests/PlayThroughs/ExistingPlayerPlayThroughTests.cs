@@ -161,6 +161,14 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
             play.Tap("X");
             play.StepFrames(30);
 
+            // The alliances' rankings: the last territory season's list, shown first, has its leader.
+            play.Tap("Menu");
+            play.Tap("Rankings");
+            play.Tap("Alliances");
+            play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text.Contains("Second Wind", StringComparison.Ordinal)), "the last season's leader", TimeSpan.FromSeconds(30));
+            play.Tap("X");
+            play.StepFrames(30);
+
             before = play.ServerCopy(Veteran);
             Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
         }
