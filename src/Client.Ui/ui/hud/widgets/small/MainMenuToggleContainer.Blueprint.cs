@@ -16,7 +16,7 @@ namespace Zorvikar.Client.Ui.Hud.Widgets.Small;
 public partial class MainMenuToggleContainer
 {
     /// <summary>Wide enough for the longest of the shortcuts' words.</summary>
-    public const float ShortcutWidth = 136f;
+    public const float ShortcutWidth = 176f;
 
     public static readonly Vector2 StripSize = new(3 * (ShortcutWidth + 12f) + 16f, 72f);
     public const float ArrowWidth = 40f;

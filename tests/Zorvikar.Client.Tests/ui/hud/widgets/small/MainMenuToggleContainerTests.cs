@@ -42,8 +42,8 @@ public sealed class MainMenuToggleContainerTests : IDisposable
         Label[] labels = [.. shortcuts.Select(button => button.SceneObject.GetComponentInChildren<Label>()!)];
 
         Assert.Equal(["Squad", "Campaigns", "Items"], labels.Select(label => label.Text));
-        Assert.All(shortcuts.Zip(labels), pair => Assert.True(pair.Second.PreferredWidth > 20f && pair.Second.PreferredWidth <= ((RectTransform)pair.First.Transform).Rect.Width,
-            $"\"{pair.Second.Text}\" is {pair.Second.PreferredWidth} wide on a button of {((RectTransform)pair.First.Transform).Rect.Width}"));
+        Assert.All(labels, label => Assert.True(label.PreferredWidth > 20f && label.PreferredWidth <= label.RectTransform.Rect.Width,
+            $"\"{label.Text}\" is {label.PreferredWidth} wide in a label of {label.RectTransform.Rect.Width}"));
     }
 
     [Fact]
