@@ -22,6 +22,7 @@ public sealed class PlaceholderWords
 
     private readonly List<IPlaceholderWordSource> sources = [];
     private readonly List<SpriteMapSO> maps = [];
+    private readonly Dictionary<string, Func<string?>> spriteNames = new(StringComparer.Ordinal);
     private Dictionary<string, string> words = new(StringComparer.Ordinal);
     private Dictionary<string, string> names = new(StringComparer.Ordinal);
     private Stamp? stamp;
@@ -47,6 +48,12 @@ public sealed class PlaceholderWords
         }
     }
 
+    /// <summary>
+    /// Names a sprite a feature shows by its own name, outside any map or document, by the text the feature shows for
+    /// the same thing (read in the language of the moment); a sprite named again keeps its first name.
+    /// </summary>
+    public void NameSprite(string sprite, Func<string?> name) => spriteNames.TryAdd(sprite, name);
+
     /// <summary>The word of a sprite; null for a sprite nothing names, which keeps its initials.</summary>
     public string? WordOf(string sprite)
     {
@@ -68,10 +75,10 @@ public sealed class PlaceholderWords
         return words;
     }
 
-    /// <summary>Works the words out again when the language, the documents, the maps or the sources changed since; true when it did.</summary>
+    /// <summary>Works the words out again when the language, the documents, the maps, the sources or the named sprites changed since; true when it did.</summary>
     public bool Refresh()
     {
-        var now = Stamp.Now(maps.Count, sources.Count);
+        var now = Stamp.Now(maps.Count, sources.Count + spriteNames.Count);
         if (stamp is { } known && known == now)
         {
             return false;
@@ -142,6 +149,11 @@ public sealed class PlaceholderWords
             }
         }
 
+        foreach (var (sprite, name) in spriteNames)
+        {
+            Add(sprite, name());
+        }
+
         var fallbacks = new List<(string Sprite, string Name)>();
         foreach (SpriteMapSO map in maps)
         {
@@ -197,9 +209,19 @@ public sealed class PlaceholderWords
             : null;
 
     // Names that are one short word or shown whole claim their word first, so that a longer name never takes the
-    // word another thing is called by; each other name takes its first candidate no other name holds.
+    // word another thing is called by; each other name takes its first candidate no other name holds, a word only
+    // it has before one it shares with other names ("Base" and "Field" of two kinds of "operations").
     private static Dictionary<string, string> Assign(List<(string Sprite, string Name)> named)
     {
+        var namesWith = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase);
+        foreach (string name in named.Select(n => n.Name).Distinct(StringComparer.Ordinal))
+        {
+            foreach (string word in Candidates(name).Distinct(StringComparer.OrdinalIgnoreCase))
+            {
+                namesWith[word] = namesWith.GetValueOrDefault(word) + 1;
+            }
+        }
+
         var result = new Dictionary<string, string>(StringComparer.Ordinal);
         var owners = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var (sprite, name) in named.Where(n => Candidates(n.Name).Count == 1))
@@ -213,7 +235,8 @@ public sealed class PlaceholderWords
 
         foreach (var (sprite, name) in named.Where(n => !result.ContainsKey(n.Sprite)))
         {
-            IReadOnlyList<string> candidates = Candidates(name);
+            IReadOnlyList<string> offered = Candidates(name);
+            List<string> candidates = [.. offered.Take(offered.Count - 1).OrderBy(c => namesWith.GetValueOrDefault(c) > 1 ? 1 : 0), offered[^1]];
             string word = candidates.FirstOrDefault(c => !owners.TryGetValue(c, out string? owner) || string.Equals(owner, name, StringComparison.Ordinal)) ?? candidates[^1];
             if (owners.TryAdd(word, name) || string.Equals(owners[word], name, StringComparison.Ordinal))
             {

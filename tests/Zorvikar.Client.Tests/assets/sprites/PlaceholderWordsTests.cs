@@ -48,6 +48,18 @@ public sealed class PlaceholderWordsTests : IDisposable
     [InlineData("icon_lock", "Lock")]
     public void ASpriteShowsTheGamesNameForWhatItStandsFor(string sprite, string word) => Assert.Equal(word, words.WordOf(sprite));
 
+    // A sprite a feature shows by its own name reads the text the feature shows for the same thing.
+    [Fact]
+    public void ASpriteAFeatureNamesReadsThatFeaturesText()
+    {
+        Assert.Null(words.WordOf("outpost_tasks"));
+
+        words.NameSprite("outpost_tasks", () => LanguageContext.GetScriptText("base_operations_text", null));
+        words.NameSprite("map_tasks", () => LanguageContext.GetScriptText("field_operations_text", null));
+
+        Assert.Equal(("Base", "Field"), (words.WordOf("outpost_tasks"), words.WordOf("map_tasks")));
+    }
+
     [Fact]
     public void TwoThingsOfDifferentNamesNeverShareAWord()
     {

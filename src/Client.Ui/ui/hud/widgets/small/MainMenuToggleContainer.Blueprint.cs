@@ -15,10 +15,11 @@ namespace Zorvikar.Client.Ui.Hud.Widgets.Small;
 
 public partial class MainMenuToggleContainer
 {
-    /// <summary>Wide enough for the longest of the shortcuts' words.</summary>
-    public const float ShortcutWidth = 176f;
+    /// <summary>Wide enough for the longest of the shortcuts' words inside the button's padding.</summary>
+    public const float ShortcutWidth = 168f;
 
-    public static readonly Vector2 StripSize = new(3 * (ShortcutWidth + 12f) + 16f, 72f);
+    // The three shortcuts, the two gaps between them and the row's padding at either end.
+    public static readonly Vector2 StripSize = new((3 * ShortcutWidth) + (2 * 8f) + 16f, 72f);
     public const float ArrowWidth = 40f;
 
     /// <summary>
