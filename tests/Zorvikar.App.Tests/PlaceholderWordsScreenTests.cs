@@ -1,5 +1,3 @@
-using Zorvikar.Engine.Testing;
-
 namespace Zorvikar.App.Tests;
 
 /// <summary>
@@ -32,15 +30,6 @@ public sealed class PlaceholderWordsScreenTests : IDisposable
     [WindowFact]
     public Task AWorldTileReadsWhatItYields() => ShowsLikeItsReference("words-world-tile", WorldRingProgram.Option, "food", WorldShare, WorldMean);
 
-    private async Task ShowsLikeItsReference(string name, string option, string kind, double share, double mean)
-    {
-        await run.WriteNoonDataAsync();
-        string shot = run.FileIn(name + ".png");
-
-        var (exitCode, _, error) = await ProgramProcess.RunAsync(
-            Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), [option, kind, shot, run.Data], true, (1280, 720), "The " + option + " program did not end");
-
-        Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
-        NoonScreenRun.AssertMatchesReference(shot, "tests/Screenshots/" + name + ".png", UpdateVariable, share, mean);
-    }
+    private Task ShowsLikeItsReference(string name, string option, string kind, double share, double mean) =>
+        run.AssertProgramShowsReferenceAsync(name, option, kind, UpdateVariable, share, mean);
 }
