@@ -126,7 +126,8 @@ public partial class TutorialIndicator : Component
     /// The turn that keeps the arrow inside <paramref name="area"/> and off every text shown there
     /// (<paramref name="texts"/>, in the area's space): the turn <see cref="ChooseRotation(Vector2, Rect, float, float, Vector2, float, float)"/>
     /// gives when its arrow, over the whole of its bob, covers no text; else the first of above, beside (left, then
-    /// right) and below that stays inside and covers none; else that first turn, as no side is clear.
+    /// right) and below that stays inside and covers none; when no side is clear, the one inside that covers the least
+    /// of the texts (a badge's corner before a title), or that first turn.
     /// </summary>
     public static float ChooseRotation(Vector2 point, Rect area, float pivotY, float height, Vector2 arrowSize, float arrowPivotX, float bob, IReadOnlyList<Rect> texts)
     {
@@ -136,16 +137,28 @@ public partial class TutorialIndicator : Component
             return first;
         }
 
+        float best = first, leastCovered = float.MaxValue;
         foreach (float rotation in (ReadOnlySpan<float>)[first, 0f, 90f, -90f, 180f])
         {
             Rect reach = ArrowReach(point, rotation, pivotY * height, arrowSize, arrowPivotX, bob);
-            if (Inside(reach, area) && !Covers(reach, texts))
+            if (!Inside(reach, area))
+            {
+                continue;
+            }
+
+            float covered = Covered(reach, texts);
+            if (covered <= 0f)
             {
                 return rotation;
             }
+
+            if (covered < leastCovered)
+            {
+                (best, leastCovered) = (rotation, covered);
+            }
         }
 
-        return first;
+        return best;
     }
 
     /// <summary>
@@ -189,17 +202,21 @@ public partial class TutorialIndicator : Component
 
     private static bool Inside(Rect inner, Rect outer) => inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
-    private static bool Covers(Rect reach, IReadOnlyList<Rect> texts)
+    // How much of the texts' boxes the reach covers, in the area's square units.
+    private static float Covered(Rect reach, IReadOnlyList<Rect> texts)
     {
+        float covered = 0f;
         foreach (Rect text in texts)
         {
-            if (reach.X < text.XMax && text.X < reach.XMax && reach.Y < text.YMax && text.Y < reach.YMax)
+            float width = MathF.Min(reach.XMax, text.XMax) - MathF.Max(reach.X, text.X);
+            float height = MathF.Min(reach.YMax, text.YMax) - MathF.Max(reach.Y, text.Y);
+            if (width > 0f && height > 0f)
             {
-                return true;
+                covered += width * height;
             }
         }
 
-        return false;
+        return covered;
     }
 
     // The boxes, in the area's space, of the texts the screen canvases show now, but for the tutorial's own: an arrow

@@ -55,22 +55,23 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         Assert.Equal(rotation, chosen);
     }
 
-    // The same area and arrow, pointing at its middle; a text box of 200 by 40 stands above, left, right or below
-    // the point, where the arrow would stand at that turn.
+    // The same area and arrow, pointing at its middle; a text box of 200 by 40 stands above or below the point, one
+    // of 20 by 20 left or right of it, where the arrow would stand at that turn. With every side covered the arrow
+    // stands where it covers least, beside the point over a small box's edge.
     [Theory]
     [InlineData(new[] { 'A' }, 90f)]
     [InlineData(new[] { 'A', 'L' }, -90f)]
     [InlineData(new[] { 'A', 'L', 'R' }, 180f)]
     [InlineData(new[] { 'B' }, 0f)]
-    [InlineData(new[] { 'A', 'L', 'R', 'B' }, 0f)]
+    [InlineData(new[] { 'A', 'L', 'R', 'B' }, 90f)]
     public void TheArrowStandsWhereItCoversNoText(char[] sides, float rotation)
     {
         var point = new Vector2(960f, 540f);
         var boxes = new Dictionary<char, Rect>
         {
             ['A'] = new(point.X - 100f, point.Y + 40f, 200f, 40f),
-            ['L'] = new(point.X - 110f, point.Y - 20f, 40f, 40f),
-            ['R'] = new(point.X + 70f, point.Y - 20f, 40f, 40f),
+            ['L'] = new(point.X - 100f, point.Y - 10f, 20f, 20f),
+            ['R'] = new(point.X + 80f, point.Y - 10f, 20f, 20f),
             ['B'] = new(point.X - 100f, point.Y - 80f, 200f, 40f),
         };
         Rect[] texts = [.. sides.Select(side => boxes[side])];
