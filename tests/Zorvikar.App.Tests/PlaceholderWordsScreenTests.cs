@@ -4,7 +4,7 @@ namespace Zorvikar.App.Tests;
 /// The generated icons as the program shows them at a fixed noon, each screen compared with its reference image: the
 /// header's currencies and the farm's action buttons (<see cref="StructureWindowsProgram"/>, "radial"), the build list
 /// ("build") and the food tile's ring over the world map (<see cref="WorldRingProgram"/>, "food"), every icon reading
-/// the game's own word for what it stands for.
+/// the game's own word for what it stands for; and the power ranking's moves marked up and down (<see cref="LeaderboardsProgram"/>).
 /// </summary>
 public sealed class PlaceholderWordsScreenTests : IDisposable
 {
@@ -26,6 +26,9 @@ public sealed class PlaceholderWordsScreenTests : IDisposable
 
     [WindowFact]
     public Task TheBuildListReadsItsStructuresWords() => ShowsLikeItsReference("words-build-list", StructureWindowsProgram.Option, "build", 0.002, 1.0);
+
+    [WindowFact]
+    public Task TheRankingMarksARiseUpAndAFallDown() => ShowsLikeItsReference("ranking-marks", LeaderboardsProgram.Option, "ranking", 0.002, 1.0);
 
     [WindowFact]
     public Task AWorldTileReadsWhatItYields() => ShowsLikeItsReference("words-world-tile", WorldRingProgram.Option, "food", WorldShare, WorldMean);
