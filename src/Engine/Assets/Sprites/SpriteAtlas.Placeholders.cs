@@ -67,7 +67,10 @@ public sealed partial class SpriteAtlas
         }
         g.Backend.UpdateTexture(pages[page], x, y, g.CellSize, g.CellSize, pixels);
         var border = g.Family == PlaceholderFamily.Panel ? PanelBorder(g.CellSize) : default;
-        var sprite = new Sprite(name, pages[page], new Rect(x, y, g.CellSize, g.CellSize), border);
+        var sprite = new Sprite(name, pages[page], new Rect(x, y, g.CellSize, g.CellSize), border)
+        {
+            PaintedText = g.Family == PlaceholderFamily.Panel ? null : name == PlaceholderSprites.FallbackName ? PlaceholderPainter.FallbackText : Initials.Of(name),
+        };
         Set.Add(sprite);
         return sprite;
     }

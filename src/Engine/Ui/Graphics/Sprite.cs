@@ -42,6 +42,9 @@ public sealed class Sprite
 
     public float PixelsPerUnit { get; }
 
+    /// <summary>The letters a generated placeholder paints on itself (a name's initials); null for real art and for frames.</summary>
+    public string? PaintedText { get; init; }
+
     /// <summary>Size in pixels.</summary>
     public Vector2 Size => TextureRect.Size;
 
