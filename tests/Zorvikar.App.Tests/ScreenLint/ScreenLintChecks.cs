@@ -472,6 +472,10 @@ public static partial class ScreenLintChecks
         return covered >= total * 0.9f;
     }
 
+    /// <summary>A window's box on the screen, in window pixels, the part off the screen left out.</summary>
+    public static Rect WindowArea(TestEngine engine, RectTransform rect) =>
+        WindowRect(engine, rect, new Rect(0f, 0f, engine.Engine.Screen.Width, engine.Engine.Screen.Height));
+
     private static Rect WindowRect(TestEngine engine, RectTransform rect, Rect screen)
     {
         Vector2 a = engine.WindowPointOf(rect, rect.Rect.Min);
