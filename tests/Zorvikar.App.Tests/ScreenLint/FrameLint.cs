@@ -3,6 +3,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Rendering;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.App.Tests.ScreenLint;
@@ -51,8 +52,8 @@ public static partial class FrameLint
     // Room for rounding: a text a pixel past its clip reads whole.
     private const float Slack = 2f;
 
-    // A picture is at least this many pixels on its shorter side; thinner plain images are strokes, dots and bars.
-    private const float PictureSide = 16f;
+    // A picture is at least this many pixels on its shorter side; smaller plain images are strokes, dots, pips and bars.
+    private const float PictureSide = 24f;
 
     [GeneratedRegex(@"<\s*/?\s*(color|b|i|u|s|size|sprite|link|material|font|align|mark|sup|sub|noparse|style|alpha|nobr|br)\b[^<>]*>|&lt;", RegexOptions.IgnoreCase)]
     private static partial Regex MarkupTag();
@@ -137,7 +138,8 @@ public static partial class FrameLint
             for (int j = i + 1; j < hiddenAt[i]; j++)
             {
                 DrawnGraphic over = seen[j];
-                if (!over.Shown.Overlaps(lower) || Together(under, over) || !scope.Involves(under, over))
+                // The scene's labels among themselves move with the camera and the walkers: what they cross is the scene's.
+                if (!over.Shown.Overlaps(lower) || Together(under, over) || !scope.Involves(under, over) || scope.IsPointer(over) || (under.InWorld && over.InWorld))
                 {
                     continue;
                 }
@@ -156,9 +158,13 @@ public static partial class FrameLint
                         findings.Add(new(where, pair, TextOverFace, $"\"{over.Text}\" over the face of {PathOf(underFace!.SceneObject)}"));
                     }
                 }
-                else if (underIsText && over.Graphic is Image && over.Alpha >= Seen * 2f && Common(over.Shown, lower) >= PictureShare * Area(lower))
+                // The scene's own labels are covered by what the interface draws over the scene, as the scene is; only
+                // a text laid over one of them makes a fault of it.
+                else if (underIsText && !(under.InWorld && !over.InWorld) && over.Graphic is Image && over.Alpha >= Seen * 2f && Common(over.Shown, lower) >= PictureShare * Area(lower))
                 {
-                    if (FaceOf(over) is { } face)
+                    // A layer laid over a whole window (a popup's dimmed backdrop) dims what is under it; it is not on it.
+                    bool around = Area(over.Shown) > AroundTimes * Area(lower) && Share(over.Shown, lower) >= 0.98f;
+                    if (FaceOf(over) is { } face && !around)
                     {
                         findings.Add(new(where, pair, FaceOverText, $"the face of {PathOf(face.SceneObject)} over \"{under.Text}\""));
                     }
@@ -194,10 +200,9 @@ public static partial class FrameLint
                 findings.Add(new(where, path, CutByClip, $"\"{shown}\" by {(text.ClipOwner is { } owner ? PathOf(owner) : "the screen's edge")}"));
             }
 
-            if (text.IsWrapped && text.Graphic.SceneObject.GetComponentInParent<Button>() is { } button
-                && (text.Box.Height < 2.2f * text.FontPixels || shown.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length <= 2))
+            if (text.IsWrapped && text.Graphic.SceneObject.GetComponentInParent<Button>() is { } button && WrapsOutOfOneLine(text))
             {
-                findings.Add(new(where, path, WrapsInButton, $"\"{shown}\" in {text.Lines} lines in {PathOf(button.SceneObject)}"));
+                findings.Add(new(where, path, WrapsInButton, $"\"{shown.Replace('\n', '/')}\" in {text.Lines} lines in {PathOf(button.SceneObject)}"));
             }
 
             if (MarkupTag().Match(shown) is { Success: true } tag)
@@ -220,6 +225,25 @@ public static partial class FrameLint
                 findings.Add(new(where, path, TextKey, shown));
             }
         }
+    }
+
+    // A label broken over lines where its box holds one, into lines of a letter ("D" over "C"), or inside a word
+    // ("Autocom" over "plete"), was meant for one line.
+    private static bool WrapsOutOfOneLine(DrawnGraphic text)
+    {
+        string[] lines = text.Text!.Split('\n');
+        string whole = ((TextGraphic)text.Graphic).DisplayedText;
+        for (int i = 0; i + 1 < lines.Length; i++)
+        {
+            string end = lines[i].Split(' ')[^1];
+            string start = lines[i + 1].Split(' ')[0];
+            if (end.Length > 0 && start.Length > 0 && whole.Contains(end + start, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return text.Box.Height < 2.2f * text.FontPixels || lines.Any(line => line.Trim().Length == 1);
     }
 
     // A text cut off by its clip reads as another text ("5" for "50"), unless the clip is a list's viewport, which
@@ -261,9 +285,9 @@ public static partial class FrameLint
             {
                 findings.Add(new(where, PathOf(image.SceneObject), NoSprite, "the fall-back picture"));
             }
-            else if (image.Sprite == null && image.Graphic.GetType() == typeof(Image) && IsSquare(image.Rect) && !CarriesSomething(seen, i) && FaceOf(image) == null)
+            else if (image.Sprite == null && image.Graphic.GetType() == typeof(Image) && IsSquare(image.Rect) && !CarriesSomething(seen, i) && !IsControlLook(image))
             {
-                findings.Add(new(where, PathOf(image.SceneObject), NoSprite, $"a square of one colour {image.Rect.Width:0}×{image.Rect.Height:0}"));
+                findings.Add(new(where, PathOf(image.SceneObject), NoSprite, $"a square of one colour {image.Rect.Width:0}×{image.Rect.Height:0} at {image.Rect.X:0},{image.Rect.Y:0}"));
             }
         }
 
@@ -274,6 +298,20 @@ public static partial class FrameLint
                 findings.Add(new(where, PathOf(window.Root), SeeThrough, $"the scene shows through {share:P0} of the window"));
             }
         }
+    }
+
+    // A control's own look (a toggle's box, a slider's handle, a button's face) is plain by design.
+    private static bool IsControlLook(DrawnGraphic image)
+    {
+        for (SceneObject? at = image.SceneObject; at != null; at = at.Parent)
+        {
+            if (at.GetComponent<Selectable>() is { } control && (ReferenceEquals(control.TargetGraphic, image.Graphic) || at == image.SceneObject))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool IsSquare(Rect rect) =>

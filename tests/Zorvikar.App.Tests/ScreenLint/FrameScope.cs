@@ -18,5 +18,7 @@ public sealed record FrameScope(IReadOnlyList<FrameWindow> Windows, IReadOnlyLis
 
     public bool Involves(params DrawnGraphic[] drawn) => Only == null || drawn.Any(d => UiTestPaths.IsAtOrBelow(d.SceneObject, Only));
 
+    public bool IsPointer(DrawnGraphic drawn) => Pointers.Any(p => UiTestPaths.IsAtOrBelow(drawn.SceneObject, p));
+
     public bool Involves(SceneObject node) => Only == null || UiTestPaths.IsAtOrBelow(node, Only);
 }

@@ -123,6 +123,7 @@ public sealed partial class ScreenLintTests
             findings.AddRange(ScreenLintChecks.Check(program.Engine, where + " pointer", pointer, false, [], [.. DialogueShown(active) is { } over ? [over] : Array.Empty<SceneObject>()]));
         }
 
+        findings.AddRange(CheckFrame(program, where, new FrameScope([], [], PointersShown(active))));
         List<SceneObject> layer = CoreCanvasScene.Get()?.GetTutorialTransform() is { } tutorial ? [tutorial.SceneObject] : [];
         SceneObject? hud = TutorialHud.Instance is { SceneObject.ActiveInHierarchy: true } tutorialHud ? tutorialHud.SceneObject
             : BaseHud.Instance is { SceneObject.ActiveInHierarchy: true } baseHud ? baseHud.SceneObject : null;

@@ -85,5 +85,20 @@ public sealed class DrawnFrameTests
 
         Assert.Equal([true, false], frame.Drawn.Select(d => d.IsWrapped));
         Assert.Equal([2, 2], frame.Drawn.Select(d => d.Lines));
+        Assert.Equal(["D\nC", "D\nC"], frame.Drawn.Select(d => d.Text));
+    }
+
+    [Fact]
+    public void TheWordsOfARecordedTextAreSpacedAsDrawn()
+    {
+        using var engine = TestEngine.Start();
+        var canvas = Screen(engine);
+        var line = UiObjects.Create<Label>("Line", canvas.RectTransform, l => l.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(900, 60)));
+        line.Text = "No carrier goes with this march.";
+
+        using var frame = engine.RecordDrawing();
+        engine.Step();
+
+        Assert.Equal("No carrier goes with this march.", Assert.Single(frame.Drawn).Text);
     }
 }

@@ -20,14 +20,32 @@ internal sealed partial class CanvasDrawer
         int lines = 0;
         if (graphic is TextGraphic label)
         {
-            // What the glyphs spell is what a player reads, markup the parser left in included.
+            // What the glyphs spell is what a player reads, markup the parser left in included. Spaces and line
+            // breaks place no glyph: a gap of a sixth of the size between two glyphs reads as a space, a step down as
+            // a new line.
             recordedText.Clear();
+            PlacedGlyph? previous = null;
             foreach (var glyph in label.Layout.Glyphs)
             {
-                if (!glyph.IsSprite)
+                if (glyph.IsSprite)
                 {
-                    recordedText.Append(char.ConvertFromUtf32(glyph.Codepoint));
+                    continue;
                 }
+
+                if (previous is { } last)
+                {
+                    if (glyph.Cell.YMax < last.Cell.Y + (last.Cell.Height / 2f))
+                    {
+                        recordedText.Append('\n');
+                    }
+                    else if (glyph.Cell.X > last.Cell.XMax + (label.FontSize / 6f))
+                    {
+                        recordedText.Append(' ');
+                    }
+                }
+
+                recordedText.Append(char.ConvertFromUtf32(glyph.Codepoint));
+                previous = glyph;
             }
 
             text = recordedText.ToString();
