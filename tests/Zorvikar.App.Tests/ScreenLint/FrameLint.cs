@@ -35,8 +35,17 @@ public static partial class FrameLint
     // What is drawn fainter than this is not read.
     private const float Seen = 0.3f;
 
-    // An image this opaque hides what it is drawn over.
-    private const float Opaque = 0.9f;
+    // An image this opaque laid whole over a graphic puts it behind (a popup's dimmed layer over the HUD).
+    private const float Layer = 0.5f;
+
+    // What of the scene a window's layers let through where it shows: a bright city under a backdrop of 96 % still
+    // shows its roads and labels, which a window that brings its own background picture must hide; a window's frame
+    // may let that much show.
+    private const float SeeThroughClear = 0.02f;
+    private const float ThroughClear = 0.05f;
+
+    // A picture larger than this on its shorter side is a panel, not an icon.
+    private const float IconSide = 128f;
 
     // The share of the smaller of two texts' letters that the other must cover to be drawn over it, and the share of a
     // text's letters a control or picture must cover to hide it: a badge on a corner covers less and leaves it read.
@@ -96,8 +105,9 @@ public static partial class FrameLint
         return string.Join("/", names);
     }
 
-    // Where each graphic is first hidden whole by an opaque image drawn after it (a window over the HUD): what is
-    // drawn over it from there on lies over nothing a player sees. The count of graphics when none hides it.
+    // Where each graphic is first laid behind an image drawn over it whole, or over most of it from far larger and
+    // not a control (a window's frame over the HUD, a popup's dimmed layer): what is drawn over it from there on is a window over what
+    // stands behind it. What of the HUD peeks out around a window is the HUD lint's to judge. The count of graphics when none hides it.
     private static int[] HiddenAt(List<DrawnGraphic> seen)
     {
         int[] at = new int[seen.Count];
@@ -107,7 +117,9 @@ public static partial class FrameLint
             Rect shown = seen[i].Shown;
             for (int j = i + 1; j < seen.Count; j++)
             {
-                if (seen[j].Graphic is Image && seen[j].Alpha >= Opaque && Share(seen[j].Shown, shown) >= 0.98f)
+                float share = Share(seen[j].Shown, shown);
+                if (seen[j].Graphic is Image && seen[j].Alpha >= Layer
+                    && (share >= 0.98f || (share >= 0.5f && Area(seen[j].Shown) > AroundTimes * Area(shown) && FaceOf(seen[j]) == null)))
                 {
                     at[i] = j;
                     break;
@@ -138,8 +150,9 @@ public static partial class FrameLint
             for (int j = i + 1; j < hiddenAt[i]; j++)
             {
                 DrawnGraphic over = seen[j];
-                // The scene's labels among themselves move with the camera and the walkers: what they cross is the scene's.
-                if (!over.Shown.Overlaps(lower) || Together(under, over) || !scope.Involves(under, over) || scope.IsPointer(over) || (under.InWorld && over.InWorld))
+                // The scene's labels move with the camera, the walkers and the crystals, and the interface is drawn over
+                // the scene: what crosses them is passing, not laid on them.
+                if (!over.Shown.Overlaps(lower) || Together(under, over) || !scope.Involves(under, over) || scope.IsPointer(over) || under.InWorld)
                 {
                     continue;
                 }
@@ -153,17 +166,15 @@ public static partial class FrameLint
                     {
                         findings.Add(new(where, pair, TextOverText, $"\"{over.Text}\" over \"{under.Text}\""));
                     }
-                    else if (!underIsText && (Contains(upper, Centre(lower)) || Common(upper, lower) >= 0.5f * Area(lower)))
+                    else if (!underIsText && Area(lower) <= AroundTimes * Area(upper) && (Contains(upper, Centre(lower)) || Common(upper, lower) >= 0.5f * Area(lower)))
                     {
                         findings.Add(new(where, pair, TextOverFace, $"\"{over.Text}\" over the face of {PathOf(underFace!.SceneObject)}"));
                     }
                 }
-                // The scene's own labels are covered by what the interface draws over the scene, as the scene is; only
-                // a text laid over one of them makes a fault of it.
-                else if (underIsText && !(under.InWorld && !over.InWorld) && over.Graphic is Image && over.Alpha >= Seen * 2f && Common(over.Shown, lower) >= PictureShare * Area(lower))
+                else if (underIsText && over.Graphic is Image && over.Alpha >= Seen * 2f && Common(over.Shown, lower) >= PictureShare * Area(lower))
                 {
-                    // A layer laid over a whole window (a popup's dimmed backdrop) dims what is under it; it is not on it.
-                    bool around = Area(over.Shown) > AroundTimes * Area(lower) && Share(over.Shown, lower) >= 0.98f;
+                    // A face many times the text's size (a list's row, a popup's dimmed layer) lies around it, not on it.
+                    bool around = Area(over.Shown) > AroundTimes * Area(lower);
                     if (FaceOf(over) is { } face && !around)
                     {
                         findings.Add(new(where, pair, FaceOverText, $"the face of {PathOf(face.SceneObject)} over \"{under.Text}\""));
@@ -200,7 +211,7 @@ public static partial class FrameLint
                 findings.Add(new(where, path, CutByClip, $"\"{shown}\" by {(text.ClipOwner is { } owner ? PathOf(owner) : "the screen's edge")}"));
             }
 
-            if (text.IsWrapped && text.Graphic.SceneObject.GetComponentInParent<Button>() is { } button && WrapsOutOfOneLine(text))
+            if (text.IsWrapped && text.Graphic.SceneObject.GetComponentInParent<Button>() is { } button && IsLabelOf(button, text, seen) && WrapsOutOfOneLine(text))
             {
                 findings.Add(new(where, path, WrapsInButton, $"\"{shown.Replace('\n', '/')}\" in {text.Lines} lines in {PathOf(button.SceneObject)}"));
             }
@@ -226,6 +237,10 @@ public static partial class FrameLint
             }
         }
     }
+
+    // A button's label, not a text of a list's row that takes clicks: the button's face is not many times its size.
+    private static bool IsLabelOf(Button button, DrawnGraphic text, List<DrawnGraphic> seen) =>
+        seen.FirstOrDefault(d => ReferenceEquals(d.Graphic, button.TargetGraphic)).Shown is var face && Area(face) <= AroundTimes * 1.5f * Area(text.Box);
 
     // A label broken over lines where its box holds one, into lines of a letter ("D" over "C"), or inside a word
     // ("Autocom" over "plete"), was meant for one line.
@@ -300,12 +315,19 @@ public static partial class FrameLint
         }
     }
 
-    // A control's own look (a toggle's box, a slider's handle, a button's face) is plain by design.
+    // A control's own look (a toggle's box and mark, a slider's handle, a button's face) and a mask's shape are
+    // plain by design.
     private static bool IsControlLook(DrawnGraphic image)
     {
+        if (image.SceneObject.GetComponent<Engine.Ui.Mask>() != null || image.SceneObject.GetComponent<Engine.Ui.RectMask2D>() != null)
+        {
+            return true;
+        }
+
         for (SceneObject? at = image.SceneObject; at != null; at = at.Parent)
         {
-            if (at.GetComponent<Selectable>() is { } control && (ReferenceEquals(control.TargetGraphic, image.Graphic) || at == image.SceneObject))
+            if (at.GetComponent<Selectable>() is { } control && (ReferenceEquals(control.TargetGraphic, image.Graphic) || at == image.SceneObject
+                || (control is Toggle toggle && ReferenceEquals(toggle.Graphic, image.Graphic))))
             {
                 return true;
             }
@@ -315,7 +337,8 @@ public static partial class FrameLint
     }
 
     private static bool IsSquare(Rect rect) =>
-        MathF.Min(rect.Width, rect.Height) >= PictureSide && MathF.Max(rect.Width, rect.Height) <= 1.5f * MathF.Min(rect.Width, rect.Height);
+        MathF.Min(rect.Width, rect.Height) >= PictureSide && MathF.Min(rect.Width, rect.Height) <= IconSide
+        && MathF.Max(rect.Width, rect.Height) <= 1.5f * MathF.Min(rect.Width, rect.Height);
 
     // A plain square that something is drawn on (a badge's text, an icon on its tile) is a backdrop, not a picture.
     private static bool CarriesSomething(List<DrawnGraphic> seen, int index)
@@ -337,14 +360,22 @@ public static partial class FrameLint
     // not opaque: the scene's colours show through there. Null for a window not on the screen.
     private static float? SeeThroughShare(List<DrawnGraphic> seen, FrameWindow window, IReadOnlyList<SceneObject> backdrops)
     {
+        var mine = seen.Where(d => d.Graphic is Image or RawImage && !d.InWorld
+            && (UiTestPaths.IsAtOrBelow(d.SceneObject, window.Root) || backdrops.Any(b => UiTestPaths.IsAtOrBelow(d.SceneObject, b)))).ToList();
+
+        // Where the window lays its frame: a popup's root spans the screen, over which its dimmed layer lets the
+        // scene show as it should.
         Rect area = window.Area;
+        if (mine.Where(d => UiTestPaths.IsAtOrBelow(d.SceneObject, window.Root) && d.Shown.Overlaps(window.Area)).MaxBy(d => Area(d.Shown)) is { } frame)
+        {
+            area = frame.Shown.Intersect(window.Area);
+        }
+
         if (area.Width <= 0f || area.Height <= 0f)
         {
             return null;
         }
 
-        var mine = seen.Where(d => d.Graphic is Image or RawImage && !d.InWorld
-            && (UiTestPaths.IsAtOrBelow(d.SceneObject, window.Root) || backdrops.Any(b => UiTestPaths.IsAtOrBelow(d.SceneObject, b)))).ToList();
         int through = 0;
         const int Across = 8;
         const int Down = 5;
@@ -362,7 +393,7 @@ public static partial class FrameLint
                     }
                 }
 
-                through += clear > 0.05f ? 1 : 0;
+                through += clear > (window.HasBackground ? SeeThroughClear : ThroughClear) ? 1 : 0;
             }
         }
 
@@ -375,7 +406,7 @@ public static partial class FrameLint
         for (int i = 0; i < seen.Count; i++)
         {
             DrawnGraphic text = seen[i];
-            if (!Readable(text) || scope.Pointers.Any(p => UiTestPaths.IsAtOrBelow(text.SceneObject, p)))
+            if (!Readable(text) || text.InWorld || scope.Pointers.Any(p => UiTestPaths.IsAtOrBelow(text.SceneObject, p)))
             {
                 continue;
             }
@@ -394,12 +425,12 @@ public static partial class FrameLint
         }
     }
 
-    // Check 6: the controls of one window that a player tells apart by what is drawn on their faces; two that read
-    // the same must do the same.
+    // Check 6: the controls a window lays side by side (under one parent), which a player tells apart by what is
+    // drawn on their faces: two that read the same must do the same.
     private static void CheckLabels(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
     {
         var buttons = seen.Select(FaceOf).OfType<Button>().Distinct().Where(b => b.OnClick.ListenerCount > 0).ToList();
-        foreach (var window in buttons.GroupBy(b => WindowOf(b, scope)))
+        foreach (var window in buttons.GroupBy(b => b.SceneObject.Parent))
         {
             var read = window.Select(b => (Button: b, Label: LabelOf(b, seen))).Where(r => r.Label.Length > 0).ToList();
             foreach (var alike in read.GroupBy(r => r.Label, StringComparer.Ordinal).Where(g => g.Count() > 1))
@@ -427,11 +458,6 @@ public static partial class FrameLint
             .Where(p => !string.IsNullOrEmpty(p));
         return string.Join(" ", parts);
     }
-
-    private static SceneObject WindowOf(Button button, FrameScope scope) =>
-        scope.Windows.FirstOrDefault(w => UiTestPaths.IsAtOrBelow(button.SceneObject, w.Root))?.Root
-        ?? button.SceneObject.GetComponentInParent<Engine.Ui.Canvas>()?.RootCanvas.SceneObject
-        ?? button.SceneObject;
 
     // The control a graphic is part of, else its own object.
     private static SceneObject WidgetOf(DrawnGraphic drawn) => drawn.SceneObject.GetComponentInParent<Selectable>()?.SceneObject ?? drawn.SceneObject;

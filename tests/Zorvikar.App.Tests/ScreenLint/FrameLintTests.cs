@@ -38,7 +38,7 @@ public sealed class FrameLintTests : IDisposable
     {
         Text(screen, "Amount", "10.22K", new Vector2(160, 40), new Vector2(-300, 250));
         Text(above, "Title", "Research", new Vector2(300, 40), new Vector2(-280, 250));
-        Button(screen, "Rankings", new Vector2(0, 0));
+        Button(screen, "", new Vector2(0, 0), new Vector2(100, 50)).SceneObject.Name = "Rankings";
         Text(above, "Gather", "Gather", new Vector2(160, 40), new Vector2(0, 0));
         Text(screen, "Guides", "Game guides", new Vector2(300, 40), new Vector2(300, -200));
         Button(above, "Menu", new Vector2(300, -210), new Vector2(120, 60));
@@ -123,11 +123,13 @@ public sealed class FrameLintTests : IDisposable
 
     // A square of one colour where a picture belongs and the fall-back picture are found; a plain square a text is
     // drawn on (a badge) and a thin bar are not. A window over the scene with a see-through backdrop is found, one
-    // with a solid one is not.
+    // with a solid one is not; a window that brings its own background picture may not let even a little through.
     [Theory]
-    [InlineData(0.75f, true)]
-    [InlineData(1f, false)]
-    public void APictureWithNoSpriteAndAWindowTheSceneShowsThroughAreFound(float backdropAlpha, bool seeThrough)
+    [InlineData(0.75f, false, true)]
+    [InlineData(0.96f, false, false)]
+    [InlineData(0.96f, true, true)]
+    [InlineData(1f, true, false)]
+    public void APictureWithNoSpriteAndAWindowTheSceneShowsThroughAreFound(float backdropAlpha, bool hasBackground, bool seeThrough)
     {
         RectTransform window = UiObjects.Create("Research", above, rect => rect.Centre(Middle, new Vector2(800, 500)));
         UiObjects.Create<Image>("Backdrop", window, image => image.RectTransform.Stretch()).Color = new Color(0.1f, 0.1f, 0.15f, backdropAlpha);
@@ -140,7 +142,7 @@ public sealed class FrameLintTests : IDisposable
         UiObjects.Create<Image>("Bar", window, image => image.RectTransform.Centre(Middle, new Vector2(200, 8), new Vector2(0, -100)));
         engine.Step();
 
-        var found = Check(new FrameScope([new FrameWindow(window.SceneObject, ScreenLintChecks.WindowArea(engine, window))], [], []));
+        var found = Check(new FrameScope([new FrameWindow(window.SceneObject, ScreenLintChecks.WindowArea(engine, window), hasBackground)], [], []));
 
         string[] expected = seeThrough ? ["Canvas Windows/Research", "Canvas Windows/Research/Lost", "Canvas Windows/Research/Node"] : ["Canvas Windows/Research/Lost", "Canvas Windows/Research/Node"];
         Assert.Equal(expected, found.Select(f => f.Path).Order(StringComparer.Ordinal));

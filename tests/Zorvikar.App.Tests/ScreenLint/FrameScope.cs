@@ -4,8 +4,11 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.App.Tests.ScreenLint;
 
-/// <summary>A window open in the frame and its box on the screen (window pixels).</summary>
-public sealed record FrameWindow(SceneObject Root, Rect Area);
+/// <summary>
+/// A window open in the frame, its box on the screen (window pixels), and whether it brings a background picture of
+/// its own, which nothing of the scene may show through.
+/// </summary>
+public sealed record FrameWindow(SceneObject Root, Rect Area, bool HasBackground = false);
 
 /// <summary>
 /// What a frame is checked with: the windows open, what may stand behind them as their background (the HUD's blur,

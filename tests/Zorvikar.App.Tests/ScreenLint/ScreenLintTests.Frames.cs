@@ -27,13 +27,18 @@ public sealed partial class ScreenLintTests
     }
 
     private static FrameScope WindowScope(ProgramOnLocalServer program, ContentWindow window) =>
-        new([new FrameWindow(window.SceneObject, window.SceneObject.Transform is Zorvikar.Engine.Ui.RectTransform rect ? ScreenLintChecks.WindowArea(program.Engine, rect) : default)],
-            Backdrops(window), [], window.SceneObject);
+        new([new FrameWindow(window.SceneObject, window.SceneObject.Transform is Zorvikar.Engine.Ui.RectTransform rect ? ScreenLintChecks.WindowArea(program.Engine, rect) : default,
+                window.ContentPanel is IBackgroundImageLoader)],
+            [.. Backdrops(window).Where(b => b != BaseHud.Instance?.panelBackgroundBlur?.SceneObject)], [], window.SceneObject);
 
-    // A fault of the HUD or the world that every state over it shows is named once, where it is first drawn.
+    // A fault of the HUD or the world that every HUD state or tutorial moment over it shows is named once, where it
+    // is first drawn; a window's are its own.
     private static List<ScreenLintFinding> FirstOfEachFrameFault(List<ScreenLintFinding> findings) =>
-        [.. findings.Where(f => !f.Where.EndsWith(" frame", StringComparison.Ordinal)),
-            .. findings.Where(f => f.Where.EndsWith(" frame", StringComparison.Ordinal)).DistinctBy(f => f.Path + " | " + f.Kind)];
+        [.. findings.Where(f => !IsScreenFrame(f)), .. findings.Where(IsScreenFrame).DistinctBy(f => f.Path + " | " + f.Kind)];
+
+    private static bool IsScreenFrame(ScreenLintFinding finding) =>
+        finding.Where.EndsWith(" frame", StringComparison.Ordinal)
+        && (finding.Where.Contains(" | HUD ", StringComparison.Ordinal) || finding.Where.Contains(" | tutorial ", StringComparison.Ordinal));
 
     // The side menu, opened and closed again by the HUD's menu button.
     private static List<ScreenLintFinding> CheckSideMenu(ProgramOnLocalServer program, string player)

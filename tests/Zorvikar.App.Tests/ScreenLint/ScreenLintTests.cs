@@ -59,8 +59,8 @@ public sealed partial class ScreenLintTests
     {
         findings = FirstOfEachFrameFault(findings);
         var keys = findings.Select(f => f.Key).ToHashSet(StringComparer.Ordinal);
-        var fresh = findings.Where(f => !StillFound.Contains(f.Key)).DistinctBy(f => f.Key).Select(f => f.ToString()).Order(StringComparer.Ordinal).ToList();
-        var stale = StillFound.Where(key => key.StartsWith(player + " | ", StringComparison.Ordinal) && !keys.Contains(key)).Order(StringComparer.Ordinal).ToList();
+        var fresh = findings.Where(f => !StillFound.ContainsKey(f.Key)).DistinctBy(f => f.Key).Select(f => f.ToString()).Order(StringComparer.Ordinal).ToList();
+        var stale = StillFound.Keys.Where(key => key.StartsWith(player + " | ", StringComparison.Ordinal) && !keys.Contains(key)).Order(StringComparer.Ordinal).ToList();
         Assert.True(fresh.Count == 0 && stale.Count == 0,
             "The screen lint found faults a player would see:\n" + string.Join("\n", fresh)
             + "\nNo longer found (take them off the list):\n" + string.Join("\n", stale));
