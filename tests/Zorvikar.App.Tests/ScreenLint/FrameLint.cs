@@ -67,12 +67,6 @@ public static partial class FrameLint
     [GeneratedRegex(@"<\s*/?\s*(color|b|i|u|s|size|sprite|link|material|font|align|mark|sup|sub|noparse|style|alpha|nobr|br)\b[^<>]*>|&lt;", RegexOptions.IgnoreCase)]
     private static partial Regex MarkupTag();
 
-    [GeneratedRegex(@"\{\d+(:[^}]*)?\}")]
-    private static partial Regex Hole();
-
-    // A text that is one key: lower case words joined by underscores, maybe behind the served texts' tilde.
-    [GeneratedRegex("^~?[a-z][a-z0-9]*(_[a-z0-9]+)+$")]
-    private static partial Regex KeyShape();
 
     /// <summary>
     /// The faults of <paramref name="frame"/>. <paramref name="scope"/> names the windows open (checked for a
@@ -226,12 +220,12 @@ public static partial class FrameLint
                 findings.Add(new(where, path, BadFormat, shown));
             }
 
-            if (Hole().IsMatch(shown))
+            if (ScreenLintChecks.TemplateHole().IsMatch(shown))
             {
                 findings.Add(new(where, path, FormatHole, shown));
             }
 
-            if (KeyShape().IsMatch(shown))
+            if (ScreenLintChecks.KeyShape().IsMatch(shown))
             {
                 findings.Add(new(where, path, TextKey, shown));
             }
@@ -278,11 +272,8 @@ public static partial class FrameLint
             return false;
         }
 
-        return text.ClipOwner is not { } owner || !IsListViewport(owner);
+        return text.ClipOwner is not { } owner || !ScreenLintChecks.IsListViewport(owner);
     }
-
-    private static bool IsListViewport(SceneObject mask) =>
-        new[] { mask, mask.Parent }.Any(at => at?.GetComponent<ScrollRect>() is { } list && (list.Viewport?.SceneObject ?? list.SceneObject) == mask);
 
     // Check 4: a square drawn in one colour where a picture belongs, the fall-back picture, and a window whose
     // backdrop lets the scene show through.
