@@ -12,7 +12,8 @@ namespace Zorvikar.App.Tests.ScreenLint;
 
 /// <summary>
 /// The program headless on its local server, as the data set's players: every window key opened over the city in
-/// turn, and the HUD in each state a player reaches, each checked by <see cref="ScreenLintChecks"/>. What it finds
+/// turn, and the HUD in each state a player reaches, each checked by <see cref="ScreenLintChecks"/> and its drawn frame,
+/// every layer at once, by <see cref="FrameLint"/>. What it finds
 /// fails the test unless the list in the other part of this class names it; a name on that list that is no longer
 /// found fails too, so the list only shrinks.
 /// </summary>
