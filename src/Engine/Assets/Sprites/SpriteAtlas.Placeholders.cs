@@ -55,9 +55,9 @@ public sealed partial class SpriteAtlas
         var cell = cellsOnLastPage++;
         var x = GeneratedPadding + cell % perRow * stride;
         var y = GeneratedPadding + cell / perRow * stride;
-        Paint(g, pages[page], x, y, name);
+        var painted = Paint(g, pages[page], x, y, name);
         var border = g.Family == PlaceholderFamily.Panel ? PanelBorder(g.CellSize) : default;
-        var sprite = new Sprite(name, pages[page], new Rect(x, y, g.CellSize, g.CellSize), border);
+        var sprite = new Sprite(name, pages[page], new Rect(x, y, g.CellSize, g.CellSize), border) { PaintedText = painted };
         Set.Add(sprite);
         return sprite;
     }
@@ -79,7 +79,7 @@ public sealed partial class SpriteAtlas
         {
             if (sprite.Name != PlaceholderSprites.FallbackName && g.LabelOf(sprite.Name) != g.PaintedLabels.GetValueOrDefault(sprite.Name))
             {
-                Paint(g, sprite.Texture, (int)sprite.TextureRect.X, (int)sprite.TextureRect.Y, sprite.Name);
+                sprite.Repainted(Paint(g, sprite.Texture, (int)sprite.TextureRect.X, (int)sprite.TextureRect.Y, sprite.Name));
                 painted++;
             }
         }
@@ -87,22 +87,25 @@ public sealed partial class SpriteAtlas
         return painted;
     }
 
-    private static void Paint(Generator g, Texture page, int x, int y, string name)
+    // Answers the letters painted on the sprite: its word, its initials or the fallback's mark; none on a panel.
+    private static string? Paint(Generator g, Texture page, int x, int y, string name)
     {
         var pixels = g.Pixels;
         pixels.AsSpan().Clear();
+        string? label = null;
         if (name == PlaceholderSprites.FallbackName)
         {
             PlaceholderPainter.PaintFallback(pixels, g.CellSize, 0, 0, g.CellSize);
         }
         else
         {
-            var label = g.LabelOf(name);
+            label = g.LabelOf(name);
             g.PaintedLabels[name] = label;
             PlaceholderPainter.Paint(pixels, g.CellSize, 0, 0, g.CellSize, name, g.Family, label);
         }
 
         g.Backend.UpdateTexture(page, x, y, g.CellSize, g.CellSize, pixels);
+        return g.Family == PlaceholderFamily.Panel ? null : name == PlaceholderSprites.FallbackName ? PlaceholderPainter.FallbackText : label ?? Initials.Of(name);
     }
 
     // One row on the first page, twice the rows of the page before on each next one, and no more than a square page.
