@@ -28,7 +28,23 @@ public partial class MobileHud
         hud.inFrontMainMenuTransform = UiObjects.Create("In Front Main Menu", rect, r => r.Stretch()).SceneObject;
         hud.leftBorder = Border(rect, "Left Border", 0f, -90f);
         hud.rightBorder = Border(rect, "Right Border", 1f, 90f);
+        hud.panelBackground = Background(rect);
         return hud;
+    }
+
+    // The picture a full-screen window brings covers the scene and the HUD under it, drawing nothing until such a
+    // window opens: without it the window's own background had nowhere to show and the scene showed through.
+    private static PanelBackground Background(RectTransform parent)
+    {
+        RectTransform layer = UiObjects.Create("Panel Background", parent, r => r.Stretch());
+        Image image = layer.SceneObject.AddComponent<Image>();
+        image.Type = ImageType.Sliced;
+        image.RaycastTarget = false;
+        image.Enabled = false;
+        PanelBackground background = layer.SceneObject.AddComponent<PanelBackground>();
+        // Left awake with nothing to draw: a picture that arrives before the layer first wakes would be put out again by its waking.
+        background.backgroundImage = image;
+        return background;
     }
 
     // A border stands on its side at the edge: turned a quarter, its height (which the safe-area adjuster sets to the
