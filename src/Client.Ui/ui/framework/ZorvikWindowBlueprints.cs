@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using System.Numerics;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
@@ -59,6 +60,7 @@ public static class ZorvikWindowBlueprints
         Button bookmark = skinned.Button!;
         window.bookmarkIcon = UiObjects.Create<Image>("Bookmark Icon", bookmark.Transform, image => image.RectTransform.Stretch(12f, 12f, 12f, 12f));
         window.bookmarkIcon.Color = ColorDefines.MinorOrDisabledColor;
+        SpriteResourceUtils.LoadCommonIconSprite(window, CommonIconType.IconBookmark, window.bookmarkIcon);
         // The icon fills the face, outside the button's own row of icon and label.
         window.bookmarkIcon.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         window.bookmarkButton = bookmark;

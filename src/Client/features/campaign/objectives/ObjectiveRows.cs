@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -63,6 +64,7 @@ public static class ObjectiveRows
         buttonSize.MinWidth = buttonSize.PreferredWidth = ButtonWidth;
 
         T row = root.AddComponent<T>();
+        SpriteResourceUtils.LoadCommonIconSprite(row, CommonIconType.IconTick, claimed);
         row.labelText = label;
         row.progressQuantity = progress;
         row.rewardsTransform = rewards;
