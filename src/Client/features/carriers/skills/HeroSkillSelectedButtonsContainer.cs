@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Utils;
@@ -37,7 +38,17 @@ public sealed class HeroSkillSelectedButtonsContainer : Component
 
     public void EnableButtons() => SetAll(ButtonType.Default);
 
-    public void SetSkillPointDetails(Hero hero, HeroSkillCategoryType heroSkillCategoryType) => SetSkillPointText(hero, heroSkillCategoryType);
+    /// <summary>The category's points still to spend, beside the category's point icon.</summary>
+    public void SetSkillPointDetails(Hero hero, HeroSkillCategoryType heroSkillCategoryType)
+    {
+        if (skillPointIconImage != null)
+        {
+            string sprite = GetPointIconName(heroSkillCategoryType);
+            NamedIcons.Show(this, skillPointIconImage, sprite, () => PlaceholderWords.Humanise(sprite[(sprite.LastIndexOf('_') + 1)..]));
+        }
+
+        SetSkillPointText(hero, heroSkillCategoryType);
+    }
 
     public void SetSkillPointText(Hero hero, HeroSkillCategoryType heroSkillCategoryType)
     {

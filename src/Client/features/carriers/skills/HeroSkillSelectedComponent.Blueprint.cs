@@ -26,7 +26,6 @@ public sealed partial class HeroSkillSelectedComponent
 
         Image icon = UiObjects.Create<Image>("Point Icon", rect);
         ResearchParts.Sized(icon.RectTransform, new Vector2(40f, 40f));
-        icon.Color = ColorDefines.researchLabFrameDefault;
         Label count = StructurePageParts.Line("Point Count", rect, theme.TextSizes.Title, theme.Palette.Ink);
         FlexibleUIButton one = HeroSkillsAddPointsContainer.AddButton(rect, "Add One", HeroSkillsAddPointsContainer.addOnePointUpper, "ADD 1", ButtonSkinType.Positive);
         FlexibleUIButton three = HeroSkillsAddPointsContainer.AddButton(rect, "Add Three", HeroSkillsAddPointsContainer.addThreePointsUpper, "ADD 3", ButtonSkinType.Primary);

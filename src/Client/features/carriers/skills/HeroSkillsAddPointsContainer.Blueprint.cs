@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Structures;
@@ -18,6 +19,9 @@ public sealed partial class HeroSkillsAddPointsContainer
     /// <summary>The skill's icon beside its name, level and description, over the row of add buttons and the information button.</summary>
     public static readonly Blueprint<HeroSkillsAddPointsContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Hero Skills Add Points Container", Build);
 
+    /// <summary>The popup's own picture of a skill.</summary>
+    public const string SkillIcon = "skill";
+
     private static HeroSkillsAddPointsContainer Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
@@ -31,7 +35,6 @@ public sealed partial class HeroSkillsAddPointsContainer
         ResearchParts.Row(top.SceneObject, 24f, TextAnchor.MiddleLeft);
         Image icon = UiObjects.Create<Image>("Icon", top);
         ResearchParts.Sized(icon.RectTransform, new Vector2(TreeNodeParts.IconSide, TreeNodeParts.IconSide));
-        icon.Color = ColorDefines.researchLabFrameDefault;
         RectTransform texts = StructurePageParts.FittedColumn("Texts", top, 6f);
         texts.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
         Label name = StructurePageParts.Line("Name", texts, theme.TextSizes.Title, theme.Palette.Ink);
@@ -50,6 +53,7 @@ public sealed partial class HeroSkillsAddPointsContainer
 
         HeroSkillsAddPointsContainer container = root.AddComponent<HeroSkillsAddPointsContainer>();
         container.heroSkillIcon = icon;
+        NamedIcons.Show(container, icon, SkillIcon, () => PlaceholderWords.Humanise(SkillIcon));
         container.heroSkillName = name;
         container.heroSkillPoints = points;
         container.heroSkillDescription = description;
