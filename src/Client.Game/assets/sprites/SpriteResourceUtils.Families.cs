@@ -46,6 +46,9 @@ public static partial class SpriteResourceUtils
     public static void LoadPlatformIconSprite(object? source, int spriteIndex, Image image, AssetTrackerSet? assetTrackers = null) =>
         LoadIndexSprite(PlatformIcons, source, spriteIndex, image, assetTrackers);
 
+    public static void LoadPlatformIconSprite(object? source, int spriteIndex, AssetLookupSuccess<Sprite> onSuccess, AssetLookupFail? onFail, AssetTrackerSet? assetTrackers = null) =>
+        LoadIndexSprite(PlatformIcons, source, spriteIndex, onSuccess, onFail, assetTrackers);
+
     public static void LoadPlayerPortraitSprite(object? source, int spriteIndex, Image image, AssetTrackerSet? assetTrackers = null) =>
         LoadIndexSprite(AvatarPortraits, source, spriteIndex, image, assetTrackers);
 

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Scenes;
@@ -74,6 +76,23 @@ public class AccountLinkButton : Component
         tickBox!.SetActive(linked);
         loadingSpinner!.Color = Color.White;
         iconIndex = SocialUtils.GetSocialSpriteIndex(socialType, linked);
+        if (icon != null && iconIndex >= 0)
+        {
+            SpriteResourceUtils.LoadPlatformIconSprite(this, iconIndex, ShowIcon, null);
+        }
+    }
+
+    // The platform's icon reads the provider's name the label shows.
+    private void ShowIcon(AddressableResult<Sprite> result)
+    {
+        if (IsDestroyed || icon == null || result.Asset is not { } sprite)
+        {
+            return;
+        }
+
+        SocialLinkType type = socialType;
+        PlaceholderWords.Current.NameSprite(sprite.Name, () => SocialUtils.GetSocialName(type));
+        icon.Sprite = sprite;
     }
 
     public void SetButtonEnabled(bool enabled) => button!.Interactable = enabled;
