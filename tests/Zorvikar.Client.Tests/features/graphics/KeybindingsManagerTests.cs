@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Features.Settings.Keybinds;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
@@ -50,6 +51,22 @@ public sealed class KeybindingsManagerTests : IDisposable
 
         var panel = Assert.IsType<NotificationsPanelController>(Assert.IsAssignableFrom<ZorvikWindow>(ActivityManager.GetActivityManager().CurrentActivity?.GetCurrentPanel()).GetContentPanel());
         Assert.Equal(NotificationsPanelTab.Reports, panel.currentTab);
+    }
+
+    [Fact]
+    public void The_key_pressed_to_bind_an_action_does_not_trigger_it_as_it_is_released_and_the_next_press_does()
+    {
+        rig.Engine.PressKey(KeyCode.K);
+        rig.Engine.Step();
+        KeybindingsManager.Instance!.GetStates().Set(KeybindType.OpenNotifications, new Keybind('k'));
+        rig.Engine.Step();
+        rig.Engine.ReleaseKey(KeyCode.K);
+        rig.Engine.StepFor(1);
+        Assert.False(ActivityManager.HasActivity());
+
+        rig.Engine.TapKey(KeyCode.K);
+        rig.Engine.StepFor(1);
+        Assert.IsType<NotificationsPanelController>(Assert.IsAssignableFrom<ZorvikWindow>(ActivityManager.GetActivityManager().CurrentActivity?.GetCurrentPanel()).GetContentPanel());
     }
 
     [Fact]

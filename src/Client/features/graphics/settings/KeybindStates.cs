@@ -16,6 +16,10 @@ public sealed class KeybindStates
     private readonly Keybind?[] keybinds = new Keybind?[Count];
     private readonly Dictionary<int, KeybindType> keybindMap = [];
 
+    // The actions bound while their new key was held: the page binds on the key going down, and the release that
+    // follows is the end of that press, not a press of the action.
+    private readonly HashSet<KeybindType> boundWhileHeld = [];
+
     public KeybindStates()
     {
         for (var i = 0; i < Count; i++)
@@ -104,6 +108,11 @@ public sealed class KeybindStates
         {
             keybindMap[now.prefs] = type;
         }
+
+        if (now.HasKey && now.IsKeyDown())
+        {
+            boundWhileHeld.Add(type);
+        }
     }
 
     public void SetDefault(KeybindType type) => Set(type, null);
@@ -121,6 +130,12 @@ public sealed class KeybindStates
     public bool TryGetExisting(Keybind keybind, out KeybindType type) => keybindMap.TryGetValue(keybind.prefs, out type);
 
     public bool IsKeyPressed(KeybindType type) => Get(type).IsKeyPressed();
+
+    /// <summary>The binding's key went up in this frame, ending a press that began after the action was bound to it.</summary>
+    public bool IsActionPressed(KeybindType type) => IsKeyPressed(type) && !boundWhileHeld.Contains(type);
+
+    /// <summary>Forgets the presses that bound a key once they have ended; run once a frame, after the frame's releases were read.</summary>
+    public void ForgetEndedBindingPresses() => boundWhileHeld.RemoveWhere(type => !IsKeyDown(type));
 
     public bool IsKeyDown(KeybindType type) => Get(type).IsKeyDown();
 

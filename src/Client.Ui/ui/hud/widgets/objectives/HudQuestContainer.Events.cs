@@ -72,8 +72,8 @@ public partial class HudQuestContainer
         SharedPlayerUtils.GetInstanceManager()?.ObjectiveCache?.PriorityObjectives.RemoveObjectivesLoaded(OnObjectivesLoaded);
     }
 
-    /// <summary>Opens the objectives window on its operations tab.</summary>
-    public void OnQuestsClick()
+    /// <summary>Opens the objectives window on its operations tab; the objectives key opens it alike.</summary>
+    public static void OnQuestsClick()
     {
         ZorvikWindow? window = WindowFactory.Instance?.GetObjectivesWindow();
         (window?.GetContentPanel() as IObjectivesContent)?.Init(ObjectivesTabType.Operations);
