@@ -4,6 +4,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Ui.Testing;
 
 using static Zorvikar.Integration.Tests.PlayThroughs.PlaySteps;
 
@@ -80,6 +81,77 @@ public sealed class KeyBindingsPlayThroughTests : IDisposable
         Press(play, KeyCode.Tab, false);
         WaitForTheCity(play);
         Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesTheTopThingFirstAndAsksToLeaveOnlyWithNothingOpen()
+    {
+        const string Asked = "Do you want to leave the game?";
+        using var play = new PlayThrough(folder, clock);
+        play.AcceptTheTerms();
+        WaitForTheCity(play);
+        play.Tap("Claim reward");
+        play.Tap("Continue");
+        Back(play);
+        Assert.False(play.Context.Read(ActivityManager.HasActivity), "the daily rewards left open");
+
+        play.Tap("Menu");
+        Back(play);
+        Assert.False(play.Context.Read(() => MainMenuWindow.Instance!.IsOpen()), "the side menu left open");
+        Assert.False(Shows(play, Asked), "asked to leave with the side menu open");
+
+        // A structure's window over its selection: the window goes, then the selection, before any question.
+        TapStructure(play, Barracks);
+        ClickAction(play, Zorvikar.Client.Assets.Sprites.CityTileActionType.TrainUnits);
+        Assert.True(play.Context.Read(ActivityManager.HasActivity));
+        Back(play);
+        Assert.False(play.Context.Read(ActivityManager.HasActivity), "the training window left open");
+        Assert.False(Shows(play, Asked), "asked to leave with the training window open");
+        TapStructure(play, Barracks);
+        Assert.True(play.Context.Read(CitySelected), "the barracks selected");
+        Back(play);
+        Assert.False(play.Context.Read(CitySelected), "the barracks left selected");
+        Assert.False(Shows(play, Asked), "asked to leave with the barracks selected");
+
+        // With nothing open the question comes; Cancel keeps the game.
+        Back(play);
+        Assert.True(Shows(play, Asked));
+        play.Tap("Cancel");
+        Assert.False(Shows(play, Asked));
+
+        // A tile picked on the world map goes before the question too.
+        Press(play, KeyCode.Tab, false);
+        play.StepUntil(() => HudStateManager.Instance?.GetState() == HudState.WorldMap
+            && Zorvikar.Client.Core.Transitions.SceneTransitionController.Instance is { IsTransitionInProgress: false }, "the world map", TimeSpan.FromMinutes(1));
+        play.StepFrames(60);
+        play.Context.Run(() => play.Engine.ClickAt(400, 500));
+        play.StepUntil(TileSelected, "a tile selected", TimeSpan.FromSeconds(10));
+        Back(play);
+        Assert.False(play.Context.Read(TileSelected), "the tile left selected");
+        Assert.False(Shows(play, Asked), "asked to leave with a tile selected");
+
+        // Asked with nothing open, the back key again leaves, as the Ok does.
+        Back(play);
+        Assert.True(Shows(play, Asked));
+        Back(play);
+        Assert.True(play.Engine.Engine.IsQuitRequested);
+        Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
+    }
+
+    private const long Barracks = 6004;
+
+    private static bool CitySelected() =>
+        Zorvikar.Client.Features.City.CityTileSelectionController.Instance?.GetCurrentSelection()?.HasSelection() == true;
+
+    private static bool TileSelected() =>
+        Zorvikar.Client.Features.WorldMap.Actions.WorldMapSelectionController.Instance?.GetCurrentSelection()?.HasSelection() == true;
+
+    private static bool Shows(PlayThrough play, string text) => play.Context.Read(() => play.Engine.ShownTexts().Any(shown => shown.Text == text));
+
+    private static void Back(PlayThrough play)
+    {
+        play.Context.Run(() => play.Engine.TapKey(KeyCode.Escape));
+        play.StepFrames(30);
     }
 
     private static void OpensItsWindow(PlayThrough play, KeyCode key, bool alt, string header)
