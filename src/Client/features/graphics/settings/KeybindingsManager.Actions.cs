@@ -78,7 +78,7 @@ public sealed partial class KeybindingsManager
     public void OpenLeaderboards() => MainMenuRankingsButton.OnLeaderboardClick();
 
     /// <summary>The objectives on their operations tab, as the HUD's objectives button opens them.</summary>
-    public void OpenObjectives() => HudQuestContainer.OnQuestsClick();
+    public void OpenObjectives() => HudQuestContainer.OpenObjectives();
 
     /// <summary>The region map of the realm being viewed, or back from it; nothing in the city, where the map has no realm.</summary>
     public void OpenRegionMap() => HudRegionsButton.OpenRegionMap();

@@ -72,8 +72,11 @@ public partial class HudQuestContainer
         SharedPlayerUtils.GetInstanceManager()?.ObjectiveCache?.PriorityObjectives.RemoveObjectivesLoaded(OnObjectivesLoaded);
     }
 
-    /// <summary>Opens the objectives window on its operations tab; the objectives key opens it alike.</summary>
-    public static void OnQuestsClick()
+    /// <summary>Opens the objectives window on its operations tab.</summary>
+    public void OnQuestsClick() => OpenObjectives();
+
+    /// <summary>The objectives window on its operations tab, as the objectives button and the objectives key open it.</summary>
+    public static void OpenObjectives()
     {
         ZorvikWindow? window = WindowFactory.Instance?.GetObjectivesWindow();
         (window?.GetContentPanel() as IObjectivesContent)?.Init(ObjectivesTabType.Operations);
