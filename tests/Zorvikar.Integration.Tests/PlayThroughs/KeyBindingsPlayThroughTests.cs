@@ -1,7 +1,5 @@
 using System.Numerics;
-using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
@@ -67,9 +65,7 @@ public sealed class KeyBindingsPlayThroughTests : IDisposable
         Assert.False(play.Context.Read(ActivityManager.HasActivity), "the region map has no realm to show in the city");
 
         Press(play, KeyCode.Tab, false);
-        play.StepUntil(() => HudStateManager.Instance?.GetState() == HudState.WorldMap && !ActivityManager.HasActivity()
-            && Zorvikar.Client.Core.Transitions.SceneTransitionController.Instance is { IsTransitionInProgress: false }, "the world map", TimeSpan.FromMinutes(1));
-        play.StepFrames(60);
+        WaitForTheWorldMap(play);
         foreach ((KeyCode key, bool alt, string header) in Windows.Append((KeyCode.R, false, "Region Map: REALM 1")))
         {
             OpensItsWindow(play, key, alt, header);
@@ -121,9 +117,7 @@ public sealed class KeyBindingsPlayThroughTests : IDisposable
 
         // A tile picked on the world map goes before the question too.
         Press(play, KeyCode.Tab, false);
-        play.StepUntil(() => HudStateManager.Instance?.GetState() == HudState.WorldMap
-            && Zorvikar.Client.Core.Transitions.SceneTransitionController.Instance is { IsTransitionInProgress: false }, "the world map", TimeSpan.FromMinutes(1));
-        play.StepFrames(60);
+        WaitForTheWorldMap(play);
         play.Context.Run(() => play.Engine.ClickAt(400, 500));
         play.StepUntil(TileSelected, "a tile selected", TimeSpan.FromSeconds(10));
         Back(play);

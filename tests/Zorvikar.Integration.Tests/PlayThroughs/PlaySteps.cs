@@ -20,6 +20,14 @@ internal static class PlaySteps
         () => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.PlayerBase,
         "the city", TimeSpan.FromMinutes(2));
 
+    /// <summary>Waits for the world map, its switch over and its grids settled for a second.</summary>
+    public static void WaitForTheWorldMap(PlayThrough play)
+    {
+        play.StepUntil(() => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.WorldMap,
+            "the world map", TimeSpan.FromMinutes(1));
+        play.StepFrames(60);
+    }
+
     /// <summary>Taps a structure in the city where the player sees the top of it.</summary>
     public static void TapStructure(PlayThrough play, long uid)
     {

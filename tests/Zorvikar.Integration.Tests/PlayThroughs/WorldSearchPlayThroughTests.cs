@@ -1,9 +1,7 @@
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Ui.Testing;
 
 using static Zorvikar.Integration.Tests.PlayThroughs.PlaySteps;
@@ -66,9 +64,7 @@ public sealed class WorldSearchPlayThroughTests : IDisposable
         play.Tap("Continue");
         play.Tap("X");
         play.Tap("World");
-        play.StepUntil(() => HudStateManager.Instance?.GetState() == HudState.WorldMap
-            && Zorvikar.Client.Core.Transitions.SceneTransitionController.Instance is { IsTransitionInProgress: false }, "the world map", TimeSpan.FromMinutes(1));
-        play.StepFrames(60);
+        WaitForTheWorldMap(play);
         play.Tap("Search");
         play.StepUntil(() => play.Find<SearchPanel>() is { IsReady: true, NodeElements.Count: > 0 }, "the search window's categories", TimeSpan.FromSeconds(30));
         play.Tap("Iron");
