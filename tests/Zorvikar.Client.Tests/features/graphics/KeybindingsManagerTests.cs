@@ -53,18 +53,28 @@ public sealed class KeybindingsManagerTests : IDisposable
         Assert.Equal(NotificationsPanelTab.Reports, panel.currentTab);
     }
 
-    [Fact]
-    public void The_key_pressed_to_bind_an_action_does_not_trigger_it_as_it_is_released_and_the_next_press_does()
+    // The page takes the key as it goes down; its release is the end of that press, whether the key is now the bound
+    // action's (K) or still another's that the page asks about first (N, the inbox's).
+    [Theory]
+    [InlineData(KeyCode.K, 'k')]
+    [InlineData(KeyCode.N, 'n')]
+    public void The_key_the_binding_page_took_triggers_nothing_as_it_is_released_and_the_next_press_does(KeyCode key, char code)
     {
-        rig.Engine.PressKey(KeyCode.K);
+        KeybindStates keys = KeybindingsManager.Instance!.GetStates();
+        rig.Engine.PressKey(key);
         rig.Engine.Step();
-        KeybindingsManager.Instance!.GetStates().Set(KeybindType.OpenNotifications, new Keybind('k'));
+        keys.TakeHeldKey(new Keybind(code));
+        if (key == KeyCode.K)
+        {
+            keys.Set(KeybindType.OpenNotifications, new Keybind(code));
+        }
+
         rig.Engine.Step();
-        rig.Engine.ReleaseKey(KeyCode.K);
+        rig.Engine.ReleaseKey(key);
         rig.Engine.StepFor(1);
         Assert.False(ActivityManager.HasActivity());
 
-        rig.Engine.TapKey(KeyCode.K);
+        rig.Engine.TapKey(key);
         rig.Engine.StepFor(1);
         Assert.IsType<NotificationsPanelController>(Assert.IsAssignableFrom<ZorvikWindow>(ActivityManager.GetActivityManager().CurrentActivity?.GetCurrentPanel()).GetContentPanel());
     }

@@ -16,9 +16,9 @@ public sealed class KeybindStates
     private readonly Keybind?[] keybinds = new Keybind?[Count];
     private readonly Dictionary<int, KeybindType> keybindMap = [];
 
-    // The actions bound while their new key was held: the page binds on the key going down, and the release that
-    // follows is the end of that press, not a press of the action.
-    private readonly HashSet<KeybindType> boundWhileHeld = [];
+    // The keys the binding page took while they were held: it takes a key as it goes down, and the release that
+    // follows is the end of that press, not a press of whichever action the key is bound to then.
+    private readonly List<Keybind> takenKeys = [];
 
     public KeybindStates()
     {
@@ -108,11 +108,6 @@ public sealed class KeybindStates
         {
             keybindMap[now.prefs] = type;
         }
-
-        if (now.HasKey && now.IsKeyDown())
-        {
-            boundWhileHeld.Add(type);
-        }
     }
 
     public void SetDefault(KeybindType type) => Set(type, null);
@@ -131,11 +126,20 @@ public sealed class KeybindStates
 
     public bool IsKeyPressed(KeybindType type) => Get(type).IsKeyPressed();
 
-    /// <summary>The binding's key went up in this frame, ending a press that began after the action was bound to it.</summary>
-    public bool IsActionPressed(KeybindType type) => IsKeyPressed(type) && !boundWhileHeld.Contains(type);
+    /// <summary>The binding's key went up in this frame, ending a press that the binding page did not take.</summary>
+    public bool IsActionPressed(KeybindType type) => IsKeyPressed(type) && !takenKeys.Exists(taken => taken.keyCode == Get(type).keyCode);
 
-    /// <summary>Forgets the presses that bound a key once they have ended; run once a frame, after the frame's releases were read.</summary>
-    public void ForgetEndedBindingPresses() => boundWhileHeld.RemoveWhere(type => !IsKeyDown(type));
+    /// <summary>The binding page took this key, held now, for a binding: its release acts on nothing.</summary>
+    public void TakeHeldKey(Keybind pressed)
+    {
+        if (pressed.HasKey && pressed.IsKeyHeld())
+        {
+            takenKeys.Add(pressed);
+        }
+    }
+
+    /// <summary>Forgets the taken keys once they are let go; run once a frame, after the frame's releases were read.</summary>
+    public void ForgetEndedBindingPresses() => takenKeys.RemoveAll(taken => !taken.IsKeyHeld());
 
     public bool IsKeyDown(KeybindType type) => Get(type).IsKeyDown();
 
