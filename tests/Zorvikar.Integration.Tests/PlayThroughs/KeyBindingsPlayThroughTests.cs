@@ -50,9 +50,7 @@ public sealed class KeyBindingsPlayThroughTests : IDisposable
         using var play = new PlayThrough(folder, clock);
         play.AcceptTheTerms();
         WaitForTheCity(play);
-        play.Tap("Claim reward");
-        play.Tap("Continue");
-        play.Tap("X");
+        ClaimTheDaysReward(play);
 
         foreach ((KeyCode key, bool alt, string header) in Windows)
         {
@@ -86,10 +84,7 @@ public sealed class KeyBindingsPlayThroughTests : IDisposable
         using var play = new PlayThrough(folder, clock);
         play.AcceptTheTerms();
         WaitForTheCity(play);
-        play.Tap("Claim reward");
-        play.Tap("Continue");
-        Back(play);
-        Assert.False(play.Context.Read(ActivityManager.HasActivity), "the daily rewards left open");
+        ClaimTheDaysReward(play);
 
         play.Tap("Menu");
         Back(play);

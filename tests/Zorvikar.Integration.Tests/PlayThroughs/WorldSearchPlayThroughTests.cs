@@ -60,9 +60,7 @@ public sealed class WorldSearchPlayThroughTests : IDisposable
     {
         play.AcceptTheTerms();
         WaitForTheCity(play);
-        play.Tap("Claim reward");
-        play.Tap("Continue");
-        play.Tap("X");
+        ClaimTheDaysReward(play);
         play.Tap("World");
         WaitForTheWorldMap(play);
         play.Tap("Search");
