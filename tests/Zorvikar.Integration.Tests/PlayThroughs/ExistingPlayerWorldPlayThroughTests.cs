@@ -33,7 +33,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
     private const long HomeCity = 5001;
     private const string SecondMachine = "a-second-machine";
     private const string ScoutReport = "Your scout reached the Home City of Second.";
-    private const string Food = "currency3";
+    private const string Metal = "currency4";
     private const string Gems = "currency1";
     private const string RecallItem = "march_recall";
 
@@ -88,14 +88,14 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
             play.StepUntil(() => Player.GetCurrentPlayer()!.GetMarches().Count == 0, "the attack home on the screen", TimeSpan.FromSeconds(10));
 
             // A gather at the iron mine, home with its load.
-            long food = Currency(play.ServerCopy(Veteran), Food);
+            long metal = Currency(play.ServerCopy(Veteran), Metal);
             TapCell(play, IronMine);
             TapButtonOf(play, "Gather");
             SendTroops(play, 100);
             Assert.Equal((long)MarchIntent.Gather, Number(OnlyMarch(play.ServerCopy(Veteran))["intent"]));
             play.PassUntil(() => Marches(play.ServerCopy(Veteran)).Count == 0, "the gather home", TimeSpan.FromHours(2), TimeSpan.FromSeconds(2));
-            Assert.True(Currency(play.ServerCopy(Veteran), Food) > food, "the load in the server's copy");
-            play.StepUntil(() => Player.GetCurrentPlayer()!.CurrencySet!.Quantity(Food) == Currency(play.ServerCopy(Veteran), Food), "the load on the screen", TimeSpan.FromSeconds(10));
+            Assert.True(Currency(play.ServerCopy(Veteran), Metal) > metal, "the load in the server's copy");
+            play.StepUntil(() => Player.GetCurrentPlayer()!.CurrencySet!.Quantity(Metal) == Currency(play.ServerCopy(Veteran), Metal), "the load on the screen", TimeSpan.FromSeconds(10));
 
             // The attack's report, found in the mail's combat list and opened: the server marks it read.
             ReadReport(play, "Attack on Raider Camp", Number(report["id"]));
