@@ -48,7 +48,7 @@ public sealed class MarchTaskServerTests : IDisposable
 
         Assert.Empty(rig.ServerPlayer.Copy()["marches"]!.AsArray());
         Assert.Equal(200, ServerUnits());
-        Assert.Equal(metal + 400, rig.ServerPlayer.CurrencyQuantity("currency4"));
+        Assert.Equal(metal + 500, rig.ServerPlayer.CurrencyQuantity("currency4"));
     }
 
     // The home realm is the primary one, whose marches go faster: the time the march window shows is the time the server gives.

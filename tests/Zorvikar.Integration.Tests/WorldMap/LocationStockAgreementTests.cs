@@ -47,8 +47,8 @@ public sealed class LocationStockAgreementTests : IDisposable
 
         long metal = rig.ServerPlayer.CurrencyQuantity("currency4");
         GatherAndComeHome();
-        rig.Client.StepUntil(() => ClientStock() == 200, "the mine's stock after the first gather");
-        Assert.Equal(200L, ServerStock());
+        rig.Client.StepUntil(() => ClientStock() == 100, "the mine's stock after the first gather");
+        Assert.Equal(100L, ServerStock());
 
         GatherAndComeHome();
         rig.Client.StepUntil(() => ClientMine() == null, "the mine taken off the grid");
