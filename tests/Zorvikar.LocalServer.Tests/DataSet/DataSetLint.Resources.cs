@@ -57,6 +57,40 @@ internal sealed partial class DataSetLint
         }
     }
 
+    /// <summary>
+    /// A record named for a resource ("wood_production_1") that raises a currency's figures raises that resource's:
+    /// every "currencyN_..." stat its levels give names the resource's currency.
+    /// </summary>
+    private void CheckResourceStats(JsonElement serverLanguage)
+    {
+        foreach (string type in molds.Types)
+        {
+            foreach (string subtype in molds.SubtypesOf(type))
+            {
+                if (ResourceCategories.FirstOrDefault(resource => subtype.StartsWith(resource.Key + "_", StringComparison.Ordinal)) is not { Key: not null } named
+                    || molds.Get(type, subtype, "levels") is not { ValueKind: JsonValueKind.Array } levels)
+                {
+                    continue;
+                }
+
+                int index = 0;
+                foreach (JsonElement level in levels.EnumerateArray())
+                {
+                    string path = $"{type}/{subtype} levels[{index++}]";
+                    foreach (string stat in level.ValueKind == JsonValueKind.Object && level.TryGetProperty("stats", out JsonElement stats) ? Subtypes(stats) : [])
+                    {
+                        if (CurrencyStat.Match(stat) is { Success: true } match && match.Groups[1].Value != named.Value)
+                        {
+                            Report("molds.json", path, $"raises \"{stat}\" ({CurrencyName(serverLanguage, match.Groups[1].Value)}); a \"{named.Key}\" record raises \"{named.Value}\" ({CurrencyName(serverLanguage, named.Value)})");
+                        }
+                    }
+                }
+            }
+        }
+    }
+
+    private static readonly System.Text.RegularExpressions.Regex CurrencyStat = new("^(currency[0-9]+)_", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
     private string CurrencyName(JsonElement language, string currency) =>
         Text(language, molds.GetString("currency", currency, "name")) ?? "no name";
 

@@ -207,6 +207,9 @@ public sealed class DataSetLintTests : IDisposable
         "client_molds.json location_category/metal: gathers \"currency3\" (Food); a \"metal\" place yields \"currency4\" (Metal)")]
     [InlineData("en-US.json", "\"~location_iron_mine\": \"Iron Mine\"", "\"~location_iron_mine\": \"Grain Field\"",
         "molds.json location/iron_mine name: \"Grain Field\" does not name the resource of its category \"metal\", \"Iron\"")]
+    [InlineData("molds.json", "{\"stats\": [{\"subtype\": \"currency5_generate_modifier\", \"value\": 0.0, \"modifier\": 0.02}]}",
+        "{\"stats\": [{\"subtype\": \"currency4_generate_modifier\", \"value\": 0.0, \"modifier\": 0.02}]}",
+        "molds.json hero_skill/wood_production_1 levels[1]: raises \"currency4_generate_modifier\" (Metal); a \"wood\" record raises \"currency5\" (Wood)")]
     public void ABrokenDataSetFailsNamingTheRecord(string file, string find, string replace, string expected)
     {
         CopyServedDataSet();
