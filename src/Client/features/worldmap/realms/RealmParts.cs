@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -31,11 +32,15 @@ internal static class RealmParts
         return WindowParts.Text(name + " Value", line, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
     }
 
+    /// <summary>The target windows' own picture of a realm.</summary>
+    public const string RealmIcon = "realm";
+
     /// <summary>The header both target windows open with: the realm's icon and name over the cell and its region.</summary>
     public static (Image Icon, RichLabel RealmName, Label Coordinates, Label RegionName) TargetHeader(RectTransform parent)
     {
         RectTransform top = WindowParts.Row("Realm", parent, 12f, TextAnchor.MiddleLeft);
-        Image icon = Block("Realm Icon", top, 56f, 56f, new Color(0.25f, 0.45f, 0.7f, 1f));
+        Image icon = Block("Realm Icon", top, 56f, 56f, Color.White);
+        NamedIcons.Show(icon, icon, RealmIcon, () => PlaceholderWords.Humanise(RealmIcon));
         RichLabel realmName = Rich("Realm Name", top);
         RectTransform cell = WindowParts.Row("Cell", parent, 12f, TextAnchor.MiddleLeft);
         Label coordinates = WindowParts.Text("Map Coordinates", cell, string.Empty, UiTheme.Default.TitleStyle(), TextAnchor.MiddleLeft);
