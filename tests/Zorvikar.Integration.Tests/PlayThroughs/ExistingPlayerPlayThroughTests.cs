@@ -158,6 +158,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
             Assert.DoesNotContain(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "A");
             play.Tap("X");
             play.StepFrames(30);
+            OpensTheAllianceByItsKey(play, KeyCode.F);
 
             // The alliances' rankings: the last territory season's list, shown first, has its leader.
             play.Tap("Menu");
@@ -191,7 +192,29 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         again.Tap("Key bindings");
         Assert.Contains(again.Context.Read(() => again.Engine.ShownTexts()), shown => shown.Text == "F");
         Assert.DoesNotContain(again.Context.Read(() => again.Engine.ShownTexts()), shown => shown.Text == "A");
+        again.Tap("X");
+        again.StepFrames(30);
+        OpensTheAllianceByItsKey(again, KeyCode.F);
         Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);
+    }
+
+    // The key opens the window the HUD's alliance button opens; the old key A opens nothing.
+    private static void OpensTheAllianceByItsKey(PlayThrough play, KeyCode key)
+    {
+        static string? Top() => (Zorvikar.Client.Ui.Framework.ActivityManager.GetCurrentActivity()?.GetCurrentPanel() as Zorvikar.Client.Ui.Framework.ZorvikWindow)?.headerText?.Text;
+        play.Tap("Alliance");
+        string? header = play.Context.Read(Top);
+        Assert.NotNull(header);
+        play.Context.Run(() => play.Engine.TapKey(KeyCode.Escape));
+        play.StepUntil(() => !Zorvikar.Client.Ui.Framework.ActivityManager.HasActivity(), "the alliance window closed", TimeSpan.FromSeconds(10));
+
+        play.Context.Run(() => play.Engine.TapKey(KeyCode.A));
+        play.StepFrames(30);
+        Assert.False(play.Context.Read(Zorvikar.Client.Ui.Framework.ActivityManager.HasActivity), "the old key A opened a window");
+        play.Context.Run(() => play.Engine.TapKey(key));
+        play.StepUntil(() => Top() == header, "the alliance window opened by " + key, TimeSpan.FromSeconds(10));
+        play.Context.Run(() => play.Engine.TapKey(KeyCode.Escape));
+        play.StepUntil(() => !Zorvikar.Client.Ui.Framework.ActivityManager.HasActivity(), "the alliance window closed", TimeSpan.FromSeconds(10));
     }
 
     [Fact]

@@ -25,6 +25,14 @@ internal static class PlaySteps
         () => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.PlayerBase,
         "the city", TimeSpan.FromMinutes(2));
 
+    /// <summary>Waits for the world map, its switch over and its grids settled for a second.</summary>
+    public static void WaitForTheWorldMap(PlayThrough play)
+    {
+        play.StepUntil(() => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.WorldMap,
+            "the world map", TimeSpan.FromMinutes(1));
+        play.StepFrames(60);
+    }
+
     /// <summary>
     /// Claims the day's reward in the window offered over the city, takes its reward window and closes the daily one;
     /// the first week's third and seventh claims start their collect tutorial, whose line is then read.
