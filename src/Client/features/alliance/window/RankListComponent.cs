@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Ui.Framework;
@@ -35,11 +36,11 @@ public sealed class RankListComponent : Component
         row.radioButton = radio.SceneObject.AddComponent<ChangeAllianceRankRadioButton>();
         row.radioButton.button = radio;
         Image on = UiObjects.Create<Image>("On", radio.RectTransform, image => image.RectTransform.Stretch(10f, 10f, 10f, 10f));
-        on.Color = UiTheme.Default.Palette.Accent;
         on.RaycastTarget = false;
         // The button lays its children out in a row; the mark keeps its inset in the box instead of being squeezed to nothing.
         on.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         row.radioButton.onImage = on.SceneObject;
+        SpriteResourceUtils.LoadCommonIconSprite(row, CommonIconType.IconTick, on);
         return row;
     });
 
