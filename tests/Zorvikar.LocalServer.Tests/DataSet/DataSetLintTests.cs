@@ -123,6 +123,9 @@ public sealed class DataSetLintTests : IDisposable
         "player.json player _battle_passes active[0]: does not last its season's length in molds.json battle_pass/season_one")]
     [InlineData("player.json", "\"uid\": 4502, \"start_ts\": 1767139200, \"end_ts\": 1769731200", "\"uid\": 4502, \"start_ts\": 1767139200, \"end_ts\": 2082585600",
         "player.json player _challenges active[0]: does not last its season's length in molds.json challenge/season_gather")]
+    // A text that says more than its action.
+    [InlineData("en-US_client.json", "\"~script_buy_text\": \"Buy\"", "\"~script_buy_text\": \"Buy and use\"",
+        "en-US_client.json ~script_buy_text: reads \"Buy and use\", the text of ~script_buy_and_use_text")]
     // An attribute's name is read from its client document.
     [InlineData("client_molds.json", "      \"speed\": {\"attribute_name\": {\"tag\": \"~script_attribute_speed_name\", \"defaultText\": \"Speed\"}},\n", "",
         "molds.json attribute/speed: has no client_molds.json \"attribute\" document, where its name is read")]
