@@ -57,7 +57,7 @@ public partial class WindowFactory
 
     public Blueprint worldmapWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Overlay;
 
-    public Blueprint fullscreenMinigameBattleWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Overlay;
+    public Blueprint fullscreenMinigameBattleWindowBlueprint { get; set; } = ZorvikWindowBlueprints.BattleOverlay;
 
     public Blueprint minigamePauseWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Popup;
 
