@@ -16,6 +16,7 @@ public partial class MainMenuBattlePassButton
 {
     public static readonly Vector2 EntrySize = new(420f, 120f);
     public const float ArtSize = 96f;
+    public const float TierBoxSize = 40f;
 
     /// <summary>
     /// The entry's face is its button; over it lie the pass panel (art, then title, tier and time left in a column, and
@@ -59,8 +60,29 @@ public partial class MainMenuBattlePassButton
             made.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
         });
         Label title = Line("Title", column, theme.TitleStyle());
-        Label level = Line("Tier", column, theme.OptionStyle());
-        Label time = Line("Time Remaining", column, theme.OptionStyle());
+
+        // The tier the player stands on, in a box of its own as the pass's rows show it, beside the time left: under
+        // the title a bare number read as a stray figure of the pass's name.
+        RectTransform tierRow = UiObjects.Create("Tier And Time", column, made =>
+        {
+            HorizontalLayoutGroup line = made.SceneObject.AddComponent<HorizontalLayoutGroup>();
+            line.Spacing = 12f;
+            line.ChildAlignment = TextAnchor.MiddleLeft;
+            line.ChildControlWidth = line.ChildControlHeight = true;
+            line.ChildForceExpandWidth = line.ChildForceExpandHeight = false;
+        });
+        Image tierBox = UiObjects.Create<Image>("Tier Box", tierRow, image =>
+        {
+            LayoutElement square = image.SceneObject.AddComponent<LayoutElement>();
+            square.MinWidth = square.PreferredWidth = square.MinHeight = square.PreferredHeight = TierBoxSize;
+        });
+        tierBox.Color = theme.Palette.Accent with { A = 0.5f };
+        tierBox.RaycastTarget = false;
+        Label level = UiObjects.Create<Label>("Tier", tierBox.RectTransform, label => label.RectTransform.Stretch());
+        theme.OptionStyle().ApplyTo(level);
+        level.Alignment = TextAnchor.MiddleCenter;
+        level.RaycastTarget = false;
+        Label time = Line("Time Remaining", tierRow, theme.OptionStyle());
         RectTransform slot = UiObjects.Create("Badge Slot", passPanel, r =>
             r.Centre(new Vector2(1f, 1f), new Vector2(HudButtonBlueprints.BadgeSize, HudButtonBlueprints.BadgeSize), new Vector2(-8f, -8f)));
         slot.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
