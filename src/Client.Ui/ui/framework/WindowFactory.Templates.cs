@@ -57,7 +57,7 @@ public partial class WindowFactory
 
     public Blueprint worldmapWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Overlay;
 
-    public Blueprint fullscreenMinigameBattleWindowBlueprint { get; set; } = ZorvikWindowBlueprints.BattleOverlay;
+    public Blueprint fullscreenMinigameBattleWindowBlueprint { get; set; } = ZorvikWindowBlueprints.FullBleedOverlay;
 
     public Blueprint minigamePauseWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Popup;
 
@@ -65,7 +65,7 @@ public partial class WindowFactory
 
     public Blueprint fullscreenResearchOverlayWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Overlay;
 
-    public Blueprint transparentOverlayNoBlurWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Overlay;
+    public Blueprint transparentOverlayNoBlurWindowBlueprint { get; set; } = ZorvikWindowBlueprints.FullBleedOverlay;
 
     public Blueprint halfscreenOverlayWindowLeft { get; set; } = ZorvikWindowBlueprints.Overlay;
 

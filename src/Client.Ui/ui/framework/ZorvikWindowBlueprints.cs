@@ -77,8 +77,11 @@ public static class ZorvikWindowBlueprints
     /// <summary>A full-screen overlay over the heads-up display, its content sliding under a fading header.</summary>
     public static Blueprint Overlay { get; } = Blueprint.Create("Zorvik Overlay Window", root => ComposeOverlay(root.AddComponent<ZorvikOverlayWindow>()));
 
-    /// <summary>A full-screen overlay of the battle, whose screen has no bar of currencies to keep clear: its header stands at the top.</summary>
-    public static Blueprint BattleOverlay { get; } = Blueprint.Create("Zorvik Battle Overlay Window", root => ComposeOverlay(root.AddComponent<ZorvikOverlayWindow>(), belowTopBar: false));
+    /// <summary>
+    /// A full-screen overlay whose content fills the screen edge to edge with a scene of its own (the battle's windows,
+    /// which have no bar of currencies above them, and the squad's scene): its header stands at the top.
+    /// </summary>
+    public static Blueprint FullBleedOverlay { get; } = Blueprint.Create("Zorvik Overlay Window", root => ComposeOverlay(root.AddComponent<ZorvikOverlayWindow>(), belowTopBar: false));
 
     /// <summary>An overlay that keeps a gap at the top for the bar above it.</summary>
     public static Blueprint CustomOverlay { get; } =
