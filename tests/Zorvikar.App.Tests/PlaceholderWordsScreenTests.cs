@@ -3,7 +3,7 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// The generated icons as the program shows them at a fixed noon, each screen compared with its reference image: the
 /// header's currencies and the farm's action buttons (<see cref="StructureWindowsProgram"/>, "radial"), the build list
-/// ("build") and the food tile's ring over the world map (<see cref="WorldRingProgram"/>, "food"), every icon reading
+/// ("build") and the iron mine's ring over the world map (<see cref="WorldRingProgram"/>, "food"), every icon reading
 /// the game's own word for what it stands for; and the power ranking's moves marked up and down (<see cref="LeaderboardsProgram"/>).
 /// </summary>
 public sealed class PlaceholderWordsScreenTests : IDisposable

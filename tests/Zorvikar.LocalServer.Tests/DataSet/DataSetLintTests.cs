@@ -30,6 +30,11 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("molds.json", "{\"target_subtype\": \"barracks\", \"quantity\": 1}, {\"target_subtype\": \"hall_of_hunters\", \"quantity\": 1}, {\"target_subtype\": \"recovery_center\", \"quantity\": 1}]},\n          {\"power\": 250",
         "{\"target_subtype\": \"barack\", \"quantity\": 1}, {\"target_subtype\": \"hall_of_hunters\", \"quantity\": 1}, {\"target_subtype\": \"recovery_center\", \"quantity\": 1}]},\n          {\"power\": 250",
         "molds.json structure/headquarters levels[1] structure_allowances[2] target_subtype: names \"barack\", which no \"structure\"")]
+    // A production queue the client does not name, which it logs an error for wherever it reads it.
+    [InlineData("molds.json", "      \"unit1\": {\"help_request_allowed\": true},", "      \"infantry\": {\"help_request_allowed\": true},",
+        "molds.json production_queue/infantry: is not a production queue the client knows")]
+    [InlineData("molds.json", "\"target_production_queue\": \"unit1\"", "\"target_production_queue\": \"infantry\"",
+        "molds.json structure/barracks target_production_queue: names \"infantry\", which is not a production queue the client knows")]
     // A structure a city may build without the counter its building raises.
     [InlineData("molds.json", "      \"built_barracks\":[],\n", "", "molds.json counter/built_barracks: is missing: building the allowed barracks raises it")]
     [InlineData("player.json", "{\"subtype\": \"speedup_1h\", \"quantity\": 3", "{\"subtype\": \"speedup_2h\", \"quantity\": 3",
@@ -76,7 +81,7 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("molds.json", "\"recovery_center\": {\n        \"name\"", "\"infirmary\": {\n        \"name\"",
         "molds.json structure/infirmary: is not a structure type the client knows")]
     [InlineData("molds.json", "\"production\": [{\"subtype\": \"infantry_t1\"}]}\n        ]", "\"production\": []}\n        ]",
-        "molds.json structure/barracks: trains for \"infantry\", so its highest level must list the units")]
+        "molds.json structure/barracks: trains for \"unit1\", so its highest level must list the units")]
     [InlineData("player.json", "\"level\": 1, \"x\": 3, \"y\": -1,", "\"level\": 1, \"x\": 2, \"y\": -2,",
         "player.json player cities[0] structures[5]: overlaps barracks")]
     [InlineData("player.json", "\"level\": 1, \"x\": -4, \"y\": 2}", "\"level\": 1, \"x\": -32, \"y\": 2}",
@@ -208,6 +213,17 @@ public sealed class DataSetLintTests : IDisposable
         "new_player.json player challenge_contrib[0]: a new player has made no challenge points, position or tier")]
     [InlineData("client_molds.json", "{\"battle_chapter_mission_subtype\": \"chapter_1_mission_1\", \"x\": 360", "{\"battle_chapter_mission_subtype\": \"chapter_1_mission_2\", \"x\": 360",
         "client_molds.json battle_chapter/chapter_1: has the nodes [chapter_1_mission_0, chapter_1_mission_2, chapter_1_mission_2")]
+    // A place's resource agrees with its category and its name.
+    [InlineData("molds.json", "\"name\": \"~location_iron_mine_deep\", \"uid\": 7104, \"level\": 3, \"x\": 410, \"y\": 420, \"currencies_per_hour\": [{\"subtype\": \"currency4\"",
+        "\"name\": \"~location_iron_mine_deep\", \"uid\": 7104, \"level\": 3, \"x\": 410, \"y\": 420, \"currencies_per_hour\": [{\"subtype\": \"currency3\"",
+        "molds.json location/iron_mine_deep currencies_per_hour: holds \"currency3\" (Food), but its category \"metal\" gathers \"currency4\" (Metal)")]
+    [InlineData("client_molds.json", "\"defaultText\": \"Iron\"}, \"gather_currency_subtype\": \"currency4\"", "\"defaultText\": \"Iron\"}, \"gather_currency_subtype\": \"currency3\"",
+        "client_molds.json location_category/metal: gathers \"currency3\" (Food); a \"metal\" place yields \"currency4\" (Metal)")]
+    [InlineData("en-US.json", "\"~location_iron_mine\": \"Iron Mine\"", "\"~location_iron_mine\": \"Grain Field\"",
+        "molds.json location/iron_mine name: \"Grain Field\" does not name the resource of its category \"metal\", \"Iron\"")]
+    [InlineData("molds.json", "{\"stats\": [{\"subtype\": \"currency5_generate_modifier\", \"value\": 0.0, \"modifier\": 0.02}]}",
+        "{\"stats\": [{\"subtype\": \"currency4_generate_modifier\", \"value\": 0.0, \"modifier\": 0.02}]}",
+        "molds.json hero_skill/wood_production_1 levels[1]: raises \"currency4_generate_modifier\" (Metal); a \"wood\" record raises \"currency5\" (Wood)")]
     public void ABrokenDataSetFailsNamingTheRecord(string file, string find, string replace, string expected)
     {
         CopyServedDataSet();
