@@ -224,7 +224,7 @@ public sealed class MarchSetupByClickTests : IDisposable
         MarchBoostPanel popup = OpenBoostPopup();
 
         engine.Click(popup.itemComponents[0].toggle!);
-        Assert.Equal(("Buy and use", "150"), (popup.buttonPanel!.extraText!.Text, popup.buttonPanel.confirmLabel!.Text));
+        Assert.Equal(("Buy", "150"), (popup.buttonPanel!.extraText!.Text, popup.buttonPanel.confirmLabel!.Text));
         engine.Click(popup.buttonPanel.confirmButton!);
         program.StepUntil(() => !popup.SceneObject.ActiveInHierarchy && server.Calls.Any(call => call.Path == "/player/buy"), "the popup closed and the item bought");
         MarchConfirmSharedButtonContainer buttons = Page().GetMarchConfirmSharedButtonContainer()!;

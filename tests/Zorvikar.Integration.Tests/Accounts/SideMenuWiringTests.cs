@@ -14,6 +14,7 @@ using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Lists;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;
@@ -75,6 +76,32 @@ public sealed class SideMenuWiringTests : IDisposable
         Assert.True(card.SceneObject.ActiveInHierarchy);
         Assert.Equal("A supply crate", card.componentNameText!.Text);
         Assert.DoesNotContain(rig.Log.Warnings, line => line.StartsWith("Purchase client null", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void NothingOfTheHudIsDrawnOverTheColumnOfEntries()
+    {
+        MainMenuPanel menu = OpenMenu(rig);
+        rig.StepFrames(30);
+
+        IReadOnlyList<ShownGraphic> drawn = rig.Engine.ShownGraphics();
+        int column = drawn.ToList().FindIndex(shown => ReferenceEquals(shown.Graphic.SceneObject, menu.InformationPanelTransform!.SceneObject));
+        Assert.True(column >= 0, "the column of entries is not drawn");
+        Rect entries = drawn[column].ShownRect;
+        string[] over = [.. drawn.Skip(column + 1)
+            .Where(shown => shown.Alpha > 0.05f && shown.ShownRect.Overlaps(entries) && shown.Graphic.SceneObject.GetComponentInParent<MainMenuWindow>() == null)
+            .Select(shown => shown.Graphic.SceneObject.Name + " at " + shown.ShownRect)];
+        Assert.True(over.Length == 0, "drawn over the side menu's entries: " + string.Join("; ", over));
+    }
+
+    [Fact]
+    public void TheRunningPassStandsInTheMenuWithItsTierInABoxOfItsOwn()
+    {
+        MainMenuPanel menu = OpenMenu(rig);
+
+        var entry = menu.SceneObject.GetComponentInChildren<Zorvikar.Client.Ui.Hud.Widgets.Badges.MainMenuBattlePassButton>()!;
+        Assert.Equal(("Season One", "1"), (entry.titleText!.Text, entry.levelText!.Text));
+        Assert.Equal("Tier Box", entry.levelText.SceneObject.Transform.Parent!.SceneObject.Name);
     }
 
     public static TheoryData<string, Type> Windows => new()

@@ -3,6 +3,8 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance;
 using Zorvikar.Client.Features.Alliance.Help;
+using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
@@ -76,6 +78,28 @@ public sealed class AllianceHelpWindowByMouseTests : IDisposable
         Assert.Equal(0, page.assistAllCount);
         Assert.Equal(local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency1"), Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1"));
         Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public void TheAssistsBadgeOfTheInformationPageGoesOnceTheAllysRequestIsHelped()
+    {
+        using SecondClient leader = SecondClient.LogIn(local.Server, Leader);
+        long research = AskHelp(leader, "/research/request_help?research_subtype=agriculture");
+        AllianceAssistAlliesPanel page = OpenHelpWindow();
+        rig.Engine.Click(page.spawnedAssistObjects[0].assistButton!);
+        rig.StepUntil(() => ServerHelpers(research).Count == 1, "the server's helper on the research");
+        rig.StepUntil(() => page.spawnedAssistObjects.Count == 0, "the answered row gone");
+        rig.Engine.Click(((ZorvikWindow)((AllianceAssistPanel)ActivityUtils.GetActivePanel()!).GetWindow()!).closeButton!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is null, "the help window closed");
+
+        AllianceMouse.ClickHudAllianceButton(rig);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.alliance: not null }, "the member window");
+        rig.StepFrames(90);
+        AllianceInfoBottomRightButton assists = ((HasAlliancePanel)ActivityUtils.GetActivePanel()!).allianceInformationState!.PageInstance!.bottomRightButtonsPanel!.assistsButton!;
+
+        Assert.Equal("0", assists.infoText!.Text);
+        HUDNotification? badge = assists.SceneObject.GetComponentInChildren<AllianceInformationButtonAlertPanel>()!.internalPanel;
+        Assert.False(badge is { SceneObject.ActiveInHierarchy: true }, $"the badge reads {badge?.text?.Text} beside a count of 0");
     }
 
     [Fact]

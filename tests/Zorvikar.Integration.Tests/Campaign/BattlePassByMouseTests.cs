@@ -64,6 +64,16 @@ public sealed class BattlePassByMouseTests : IDisposable
     }
 
     [Fact]
+    public void TheWindowsTitleStandsBelowTheHudsBarOfCurrencies()
+    {
+        BattlePassPanel panel = StartAndOpenFromTheMainMenu();
+
+        ShownText title = Rig.Engine.ShownTexts().Single(shown => ReferenceEquals(shown.Label, ((ZorvikWindow)panel.GetWindow()!).headerText));
+        ShownText currency = Rig.Engine.ShownTexts().First(shown => shown.Label.SceneObject.GetComponentInParent<HudHeaderBar>() != null);
+        Assert.True(title.WindowRect.Y >= currency.WindowRect.YMax, $"the title at {title.WindowRect} overlaps the bar's {currency.Text} at {currency.WindowRect}");
+    }
+
+    [Fact]
     public void TheWindowCountsDownToTheEndOfTheSeasonsThirtyDays()
     {
         // The data set's season began a day before the world's time and runs thirty days.

@@ -276,7 +276,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         long speedUps = Item(play.ServerCopy(Veteran), "speedup_1h");
         play.Tap("Alliance");
         play.Tap("Store");
-        play.Tap("BUY AND USE");
+        play.Tap("BUY");
         play.StepUntil(() => Item(play.ServerCopy(Veteran), "speedup_1h") == speedUps + 1, "the speed-up in the server's copy", TimeSpan.FromSeconds(10));
         Assert.Equal(credits - 400, Currency(play.ServerCopy(Veteran), AllianceCredits));
         play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Owned: " + (speedUps + 1)), "the speed-up shown owned", TimeSpan.FromSeconds(10));

@@ -80,7 +80,8 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         Assert.Equal(["Speed-ups", "Special", "Buffs", "Buffs"], store.categoryPanel!.tabs.Select(tab => tab.tab!.GetTitleText()!.Text));
         Assert.Equal("2,500", store.currencyValue!.Text);
         BuyAndUseMultiComponent row = Assert.Single(store.itemComponents);
-        Assert.Equal((SpeedUp, "400"), (row.item!.Subtype, row.actionText!.Text));
+        Assert.Equal((SpeedUp, "400", "BUY"), (row.item!.Subtype, row.actionText!.Text, row.buttonFlexibleUI!.extraText!.Text));
+        Assert.Equal(-1, ((HasAlliancePanel)ActivityUtils.GetActivePanel()!).tabContainer!.GetEnabledTabIndex());
 
         Click(row.actionButton!);
         Assert.Equal("2,100", store.currencyValue.Text);

@@ -27,9 +27,6 @@ internal sealed partial class DataSetLint
     /// <summary>The timed lists of the snapshot that the client shows as they arrive: running, coming and ended.</summary>
     private static readonly string[] TimedLists = ["_challenges", "_battle_passes"];
 
-    /// <summary>How long a running challenge of the snapshot runs on after the world's creation, so a world kept for years still has one.</summary>
-    private static readonly long RunningFor = (long)TimeSpan.FromDays(3650).TotalSeconds;
-
     // Set from the configuration before the records are read: the end-game realm keeps a subtype of its own.
     private HashSet<string> clientRealmSubtypes = new(StringComparer.Ordinal) { ClientRealmSubtype };
 
@@ -109,19 +106,17 @@ internal sealed partial class DataSetLint
                     {
                         Report(file, $"player {key} {list}[{index}]", $"its dates do not fit its list: {wanted}");
                     }
-                    else if (list == "active" && key == "_battle_passes")
+                    else if (list == "active")
                     {
-                        // The server begins each season at the end of the one before, for the data set's length of it.
+                        // The server begins each season at the end of the one before, for the data set's length of it, so a
+                        // running one of another length is a season the server's clock never runs (one of ten years showed
+                        // its years on the HUD).
+                        string type = key == "_battle_passes" ? "battle_pass" : "challenge";
                         string season = StringOf(record, "subtype") ?? string.Empty;
-                        if (molds.GetLong("battle_pass", season, "duration") is not { } length || end - (LongOf(record, "start_ts") ?? 0) != length)
+                        if (molds.GetLong(type, season, "duration") is not { } length || end - (LongOf(record, "start_ts") ?? 0) != length)
                         {
-                            Report(file, $"player {key} {list}[{index}]", $"does not last its season's length in molds.json battle_pass/{season}");
+                            Report(file, $"player {key} {list}[{index}]", $"does not last its season's length in molds.json {type}/{season}");
                         }
-                    }
-                    else if (list == "active" && end - anchor < RunningFor)
-                    {
-                        // The server keeps a running challenge in its list after its end, so one that ends soon leaves a kept world with none.
-                        Report(file, $"player {key} {list}[{index}]", "ends within ten years of the snapshot's time: a world kept that long would have nothing running");
                     }
                     index++;
                 }

@@ -60,6 +60,7 @@ internal sealed partial class DataSetLint
         clientSchema = ReadSchema("client_schema.json", files["client_schema.json"].RootElement);
         serverTexts = ReadLanguage("en-US.json", files["en-US.json"].RootElement, "~");
         clientTexts = ReadLanguage("en-US_client.json", files["en-US_client.json"].RootElement, "~gui_", "~script_");
+        CheckCombinedActionTexts("en-US_client.json", files["en-US_client.json"].RootElement);
         molds = ReadDocuments("molds.json", files["molds.json"].RootElement, serverSchema);
         clientMolds = ReadDocuments("client_molds.json", files["client_molds.json"].RootElement, clientSchema);
 
@@ -179,6 +180,32 @@ internal sealed partial class DataSetLint
             }
         }
         return keys;
+    }
+
+    /// <summary>
+    /// An action's text is not the text of the action combined with another: "buy_text" that read "Buy and use" put
+    /// "Buy and use" on rows that only buy, beside the "buy_and_use_text" those rows never show.
+    /// </summary>
+    private void CheckCombinedActionTexts(string file, JsonElement root)
+    {
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var entry in Members(file, "(file)", root).Where(entry => entry.Value.ValueKind == JsonValueKind.String))
+        {
+            texts[entry.Name] = entry.Value.GetString()!;
+        }
+        const string Suffix = "_text";
+        foreach (var (key, text) in texts.Where(entry => entry.Key.EndsWith(Suffix, StringComparison.Ordinal)))
+        {
+            string action = key[..^Suffix.Length];
+            foreach (var (combined, combinedText) in texts)
+            {
+                if (combined.StartsWith(action + "_and_", StringComparison.Ordinal) && combined.EndsWith(Suffix, StringComparison.Ordinal)
+                    && string.Equals(text, combinedText, StringComparison.Ordinal))
+                {
+                    Report(file, key, $"reads \"{text}\", the text of {combined}: it says more than its action");
+                }
+            }
+        }
     }
 
     /// <summary>

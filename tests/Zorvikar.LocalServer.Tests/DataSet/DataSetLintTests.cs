@@ -120,12 +120,17 @@ public sealed class DataSetLintTests : IDisposable
         "molds.json item/city_teleport: is of the item category \"category_boost\", which the client's shop does not know")]
     [InlineData("molds.json", "\"category_teleports\": {\"name\": \"~item_category_category_teleports\"}", "\"category_boost\": {\"name\": \"~item_category_category_teleports\"}",
         "molds.json item_category/category_boost: is not an item category the client's shop knows")]
-    [InlineData("player.json", "\"uid\": 4502, \"start_ts\": 1767139200, \"end_ts\": 2082585600", "\"uid\": 4502, \"start_ts\": 1700000000, \"end_ts\": 1700604800",
+    [InlineData("player.json", "\"uid\": 4502, \"start_ts\": 1767139200, \"end_ts\": 1769731200", "\"uid\": 4502, \"start_ts\": 1700000000, \"end_ts\": 1700604800",
         "player.json player _challenges active[0]: its dates do not fit its list")]
     [InlineData("player.json", "\"future\": []}", "\"future\": [{\"subtype\": \"weekly_gather\", \"uid\": 4503, \"start_ts\": 1700000000, \"end_ts\": 1700604800}]}",
         "player.json player _challenges future[0]: its dates do not fit its list: a coming one starts after the snapshot's time")]
     [InlineData("player.json", "\"uid\": 7001, \"start_ts\": 1767139200, \"end_ts\": 1769731200", "\"uid\": 7001, \"start_ts\": 1767139200, \"end_ts\": 2082585600",
         "player.json player _battle_passes active[0]: does not last its season's length in molds.json battle_pass/season_one")]
+    [InlineData("player.json", "\"uid\": 4502, \"start_ts\": 1767139200, \"end_ts\": 1769731200", "\"uid\": 4502, \"start_ts\": 1767139200, \"end_ts\": 2082585600",
+        "player.json player _challenges active[0]: does not last its season's length in molds.json challenge/season_gather")]
+    // A text that says more than its action.
+    [InlineData("en-US_client.json", "\"~script_buy_text\": \"Buy\"", "\"~script_buy_text\": \"Buy and use\"",
+        "en-US_client.json ~script_buy_text: reads \"Buy and use\", the text of ~script_buy_and_use_text")]
     // An attribute's name is read from its client document.
     [InlineData("client_molds.json", "      \"speed\": {\"attribute_name\": {\"tag\": \"~script_attribute_speed_name\", \"defaultText\": \"Speed\"}},\n", "",
         "molds.json attribute/speed: has no client_molds.json \"attribute\" document, where its name is read")]

@@ -12,10 +12,11 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 public sealed class ChallengeClockTests : IAsyncLifetime
 {
     // The data set's running challenge, and the lengths of the data set's challenges that follow it in turn: the
-    // hunt of three days and the weekly gather.
+    // hunt of three days, the weekly gather and the season's gathering of thirty days.
     private const long Running = 4502;
     private const long Hunt = 259200;
     private const long Week = 604800;
+    private const long Season = 2592000;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-challenges-" + Guid.NewGuid().ToString("N"));
     private readonly List<LocalGameServer> servers = [];
@@ -84,7 +85,7 @@ public sealed class ChallengeClockTests : IAsyncLifetime
 
         Assert.Equal([(Running, "season_gather", end), (Running + 1, "device_hunt", end + Hunt), (Running + 2, "weekly_gather", end + Hunt + Week)],
             Challenges(again, "past").Where(challenge => Uid(challenge) >= Running).Select(Dates));
-        Assert.Equal([(Running + 3, "device_hunt", end + Hunt + Week + Hunt)], Challenges(again, "active").Select(Dates));
+        Assert.Equal([(Running + 3, "season_gather", end + Hunt + Week + Season)], Challenges(again, "active").Select(Dates));
         Assert.Equal(end + Hunt + Week, Number(Challenges(again, "active")[0]["start_ts"]));
     }
 

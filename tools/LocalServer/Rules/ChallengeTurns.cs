@@ -33,7 +33,7 @@ internal static class ChallengeTurns
         {
             ended["processed"] = true;
             Settle(world, player, ended);
-        }, ended => Next(world.Definitions, lists, ended));
+        }, ended => Joined(player, Next(world.Definitions, lists, ended)));
     }
 
     /// <summary>When the player's challenges next change: a coming one starts or a running one ends; <see cref="DueChanges.Never"/> for none.</summary>
@@ -63,6 +63,29 @@ internal static class ChallengeTurns
             .OrderByDescending(held => held.Points).ThenBy(held => held.Uid)
             .ToList();
         contribution["position"] = ranked.FindIndex(held => held.Uid == player.Uid) + 1;
+    }
+
+    // The player takes part in the challenge that begins, with no points yet, as in every challenge the data set
+    // lists as running: without a contribution the running challenge has neither a card nor a tier to collect.
+    private static JsonObject? Joined(PlayerState player, JsonObject? made)
+    {
+        if (made is null)
+        {
+            return null;
+        }
+
+        if (player.Json["challenge_contrib"] is not JsonArray contributions)
+        {
+            player.Json["challenge_contrib"] = contributions = [];
+        }
+
+        contributions.Add(new JsonObject
+        {
+            ["challenge"] = Long(made, "uid"), ["owner"] = player.Uid, ["points"] = 0L, ["core_level"] = Long(player.Json, "core_level"),
+            ["point_source"] = Long(made, "point_source"), ["end_ts"] = Long(made, "end_ts"), ["require_alliance"] = Flag(made, "require_alliance"),
+            ["position"] = -1, ["position_ts"] = 0L, ["claimed_position"] = false, ["claimed_tier"] = -1,
+        });
+        return made;
     }
 
     private static JsonObject? Contribution(JsonObject state, long challenge) =>

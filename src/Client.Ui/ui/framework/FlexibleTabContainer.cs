@@ -111,6 +111,19 @@ public sealed partial class FlexibleTabContainer : Component
         }
     }
 
+    /// <summary>No tab reads as selected: the page shown has no tab of its own in the row.</summary>
+    public void ClearSelection()
+    {
+        selectedTabIndex = -1;
+        foreach (FlexibleTabInfo? record in tabs ?? [])
+        {
+            if (record?.tab is { } tab && tab.GetTabState() == TabState.EnabledSelected)
+            {
+                tab.SetTabState(TabState.EnabledUnselected);
+            }
+        }
+    }
+
     public FlexibleUITab? GetTab(int index) => IsTabValid(index) ? tabs![index]?.tab : null;
 
     public int GetTabIndex(FlexibleUITab? tab)

@@ -17,6 +17,11 @@ public partial class FlexibleUITab
     public static readonly Blueprint<FlexibleUITab> TabBlueprint =
         Blueprint.Create("Flexible Tab", root => Build(root, TabType.Standard, ButtonScaleType.Normal, UiTheme.Default), size: TabSize);
 
+    public const float BadgeSide = 48f;
+
+    /// <summary>How far the badge's centre stands inside the tab's corner.</summary>
+    public const float BadgeInset = 12f;
+
     /// <summary>The same with a count badge at its top right corner, hidden until a count is set.</summary>
     public static readonly Blueprint<FlexibleUITab> NotificationTabBlueprint =
         Blueprint.Create("Flexible Notification Tab", root => Build(root, TabType.Notification, ButtonScaleType.Normal, UiTheme.Default), size: TabSize);
@@ -62,8 +67,10 @@ public partial class FlexibleUITab
         tab.tabType = type;
         if (type == TabType.Notification)
         {
-            // A decoration on the corner, outside the row's layout.
-            RectTransform slot = UiObjects.Create("Badge Slot", rect, r => r.Centre(new Vector2(1f, 1f), new Vector2(48f, 48f), new Vector2(-12f, -12f)));
+            // A decoration on the corner, outside the row's layout; the row keeps the part of the tab it covers clear, so
+            // that a long title ends before the badge instead of under it.
+            row.Padding = new RectOffset(16, (int)(BadgeSide - BadgeInset) + 8, 0, 0);
+            RectTransform slot = UiObjects.Create("Badge Slot", rect, r => r.Centre(new Vector2(1f, 1f), new Vector2(BadgeSide, BadgeSide), new Vector2(-BadgeInset, -BadgeInset)));
             slot.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
             tab.hudNotificationTransform = slot;
             tab.hudNotificationObject = BuildBadge(slot, theme);

@@ -60,7 +60,7 @@ public partial class WindowFactory
 
     public Blueprint worldmapWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Overlay;
 
-    public Blueprint fullscreenMinigameBattleWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Overlay;
+    public Blueprint fullscreenMinigameBattleWindowBlueprint { get; set; } = ZorvikWindowBlueprints.FullBleedOverlay;
 
     public Blueprint minigamePauseWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Popup;
 
@@ -68,7 +68,7 @@ public partial class WindowFactory
 
     public Blueprint fullscreenResearchOverlayWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Overlay;
 
-    public Blueprint transparentOverlayNoBlurWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Overlay;
+    public Blueprint transparentOverlayNoBlurWindowBlueprint { get; set; } = ZorvikWindowBlueprints.FullBleedOverlay;
 
     public Blueprint halfscreenOverlayWindowLeft { get; set; } = ZorvikWindowBlueprints.Overlay;
 

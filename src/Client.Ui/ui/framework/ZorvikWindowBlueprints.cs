@@ -96,6 +96,12 @@ public static class ZorvikWindowBlueprints
     /// <summary>A full-screen overlay over the heads-up display, its content sliding under a fading header.</summary>
     public static Blueprint Overlay { get; } = Blueprint.Create("Zorvik Overlay Window", root => ComposeOverlay(root.AddComponent<ZorvikOverlayWindow>()));
 
+    /// <summary>
+    /// A full-screen overlay whose content fills the screen edge to edge with a scene of its own (the battle's windows,
+    /// which have no bar of currencies above them, and the squad's scene): its header stands at the top.
+    /// </summary>
+    public static Blueprint FullBleedOverlay { get; } = Blueprint.Create("Zorvik Overlay Window", root => ComposeOverlay(root.AddComponent<ZorvikOverlayWindow>(), belowTopBar: false));
+
     /// <summary>An overlay that keeps a gap at the top for the bar above it.</summary>
     public static Blueprint CustomOverlay { get; } =
         Blueprint.Create("Zorvik Custom Overlay Window", root => ComposeOverlay(root.AddComponent<ZorvikCustomOverlayWindow>()));
@@ -120,7 +126,7 @@ public static class ZorvikWindowBlueprints
         window.contentContainer = content;
     }
 
-    private static void ComposeOverlay(ZorvikOverlayWindow window)
+    private static void ComposeOverlay(ZorvikOverlayWindow window, bool belowTopBar = true)
     {
         SceneObject root = window.SceneObject;
         root.EnsureRectTransform().Stretch();
@@ -136,13 +142,33 @@ public static class ZorvikWindowBlueprints
         tint.RaycastTarget = false;
         tint.Enabled = false;
         window.backgroundTintImage = tint;
-        RectTransform header = Header(window, root.GetComponent<RectTransform>()!);
+        RectTransform body = belowTopBar && window is not ZorvikCustomOverlayWindow ? BelowTopSpacer(window, root) : root.GetComponent<RectTransform>()!;
+        RectTransform header = Header(window, body);
         window.header = header.SceneObject;
         window.headerCanvasGroup = header.SceneObject.AddComponent<CanvasGroup>();
-        RectTransform container = UiObjects.Create("Content Container", root.Transform, rect => rect.Stretch(0f, 0f, 0f, HeaderHeight));
+        RectTransform container = UiObjects.Create("Content Container", body, rect => rect.Stretch(0f, 0f, 0f, HeaderHeight));
         container.SceneObject.AddComponent<CanvasGroup>();
         window.ContentTransform = container;
         window.contentContainer = container;
+    }
+
+    // The window covers the screen, but its header and content stand below the top spacer, which keeps the heads-up
+    // display's bar of currencies clear: without it every full-screen window's title sat over that bar. The custom
+    // overlay moves its whole rect down instead.
+    private static RectTransform BelowTopSpacer(ZorvikOverlayWindow window, SceneObject root)
+    {
+        RectTransform column = UiObjects.Create("Below Top Bar", root.Transform, rect => rect.Stretch());
+        VerticalLayoutGroup layout = column.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.ChildControlWidth = layout.ChildControlHeight = true;
+        layout.ChildForceExpandWidth = true;
+        layout.ChildForceExpandHeight = false;
+        RectTransform spacer = UiObjects.Create("Top Spacer", column);
+        LayoutElement gap = spacer.SceneObject.AddComponent<LayoutElement>();
+        gap.MinHeight = gap.PreferredHeight = ZorvikCustomOverlayWindow.TopGap;
+        window.topSpacer = spacer.SceneObject;
+        RectTransform body = UiObjects.Create("Body", column);
+        body.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
+        return body;
     }
 
     /// <summary>The header along the top: back button, title and close button in a row.</summary>

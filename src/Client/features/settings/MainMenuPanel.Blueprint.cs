@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Badges;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -26,27 +27,33 @@ public partial class MainMenuPanel
         Image frame = entries.SceneObject.AddComponent<Image>();
         frame.Color = UiTheme.Default.Palette.Frame;
         VerticalLayoutGroup column = entries.SceneObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 12f;
-        column.Padding = new RectOffset(24, 24, 24, 24);
+        column.Spacing = 10f;
+        column.Padding = new RectOffset(12, 12, 12, 12);
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
+        // As wide as the battle-pass entry, whatever the daily reward's time says: a column that grew with it ran into
+        // the carousels and the HUD's stamina beside it.
+        entries.SizeDelta = entries.SizeDelta with { X = MainMenuBattlePassButton.EntrySize.X + 24f };
         ContentSizeFitter fitter = entries.SceneObject.AddComponent<ContentSizeFitter>();
-        fitter.HorizontalFit = fitter.VerticalFit = FitMode.PreferredSize;
+        fitter.VerticalFit = FitMode.PreferredSize;
         panel.InformationPanelTransform = entries;
         panel.InformationPanelGroup = entries.SceneObject.AddComponent<CanvasGroup>();
         panel.InformationPanelXPosition = EntriesOffset.X;
 
+        // The badge sits on the button's corner, so that the time beside it has the rest of the row: "Claim now!" beside
+        // a badge of its own wrapped into a tall block.
         RectTransform daily = WindowParts.Row("Daily Reward", entries, 12f, TextAnchor.MiddleLeft);
-        panel.dailyRewardButton = WindowParts.Button(daily, LanguageContext.GetScriptText("daily_rewards_title", "Daily reward")!, ButtonSkinType.Action, name: "Daily Reward Button");
+        panel.dailyRewardButton = WindowParts.Button(daily, LanguageContext.GetScriptText("daily_rewards_title", "Daily reward")!, ButtonSkinType.Action, ButtonScaleType.Small,
+            "Daily Reward Button");
         panel.dailyRewardTimeText = WindowParts.Text("Daily Reward Time", daily, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
-        RectTransform badgeSlot = UiObjects.Create("Badge", daily, _ => { });
-        LayoutElement slot = badgeSlot.SceneObject.AddComponent<LayoutElement>();
-        slot.MinWidth = slot.PreferredWidth = slot.MinHeight = slot.PreferredHeight = HudButtonBlueprints.BadgeSize;
+        RectTransform badgeSlot = UiObjects.Create("Badge", panel.dailyRewardButton.Transform, r =>
+            r.Centre(Vector2.One, new Vector2(HudButtonBlueprints.BadgeSize, HudButtonBlueprints.BadgeSize), new Vector2(-8f, -8f)));
+        badgeSlot.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         panel.dailyRewardIndicator = HudButtonBlueprints.Badge.Instantiate<HUDNotification>(badgeSlot.SceneObject, BlueprintPlacement.Normalised2D);
         panel.dailyRewardIndicator.SceneObject.SetActive(false);
 
-        Ui.Hud.Widgets.Badges.MainMenuBattlePassButton.Blueprint.Instantiate(entries.SceneObject);
+        MainMenuBattlePassButton.Blueprint.Instantiate(entries.SceneObject);
         Campaign.Leaderboards.MainMenuRankingsButton.Blueprint.Instantiate(entries.SceneObject);
         panel.shopButton = Entry(entries, "main_menu_shop", "Shop", "Shop");
         panel.accountButton = Entry(entries, "main_menu_account", "Account", "Account");

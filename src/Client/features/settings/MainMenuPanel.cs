@@ -34,7 +34,12 @@ public partial class MainMenuPanel : Component, IMainMenuPanel
     public const string claimNowText = "claim_now_exclamation";
     public const float SlideDistance = 1000f;
     public const float CountdownSeconds = 10f;
-    public static readonly Vector2 EntriesOffset = new(48f, -160f);
+    /// <summary>
+    /// The column's top-left corner: right of the HUD's player icon, shield and power, just under the bar of currencies
+    /// and left of its stamina and fuel. Those stay drawn in front of the menu, and a column at the screen's left edge
+    /// ran under them, its support and guides entries covered.
+    /// </summary>
+    public static readonly Vector2 EntriesOffset = new(Ui.Hud.Widgets.PlayerWidgets.HudPlayerIcon.IconSize.X + 48f, -(Ui.Hud.HudHeaderBar.Height + 12f));
 
     private readonly List<SaleSortContainer> sortPurchaseList = [];
     private CorePlayerEvents? saleEvents;

@@ -31,11 +31,14 @@ public sealed class SideMenuWindow : IMainMenuWindow
 
     public MainMenuWindow Make(SceneObject parent) => Blueprint.Instantiate(parent);
 
-    // The challenges carousel over the sales carousel, in the middle of the main menu.
+    /// <summary>How far right of the middle the carousels stand, clear of the column of entries.</summary>
+    public const float CarouselsRightOfMiddle = 120f;
+
+    // The challenges carousel over the sales carousel, a little right of the middle of the main menu.
     private static (HudEventContainer Events, HudSalesContainer Sales) Carousels(RectTransform panel)
     {
         Vector2 size = new(CarouselParts.CarouselSize.X, (2 * CarouselParts.CarouselSize.Y) + CarouselSpacing);
-        RectTransform column = UiObjects.Create("Carousels", panel, r => r.Centre(new Vector2(0.5f, 0.5f), size));
+        RectTransform column = UiObjects.Create("Carousels", panel, r => r.Centre(new Vector2(0.5f, 0.5f), size, new Vector2(CarouselsRightOfMiddle, 0f)));
         VerticalLayoutGroup layout = column.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = CarouselSpacing;
         layout.ChildControlWidth = false;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Notifications;
@@ -51,6 +52,14 @@ public sealed class AllianceInfoBottomRightButtonsPanel : ZorvikContentSubCompon
         notificationButton?.SetInfo(LogText());
         (int assists, int items) = CountRequests(Player.GetCurrentPlayer(), alliance);
         assistsButton?.SetInfo(assists.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        // The assists badge counts the requests raised by help events; the page that shows them brings it back to the
+        // requests the player can still help, where it kept its "1" beside a count of 0 once the player had helped.
+        long raised = SessionCounterUtils.Get(SharedAllianceUtils.DemandsCounterKey);
+        if (raised != assists && SessionCounterUtils.GetCounters()?.TryGet(SharedAllianceUtils.DemandsCounterKey, out _) == true)
+        {
+            SessionCounterUtils.Adjust(SharedAllianceUtils.DemandsCounterKey, assists - raised);
+        }
         itemRequestsButton?.SetInfo(items.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 

@@ -17,6 +17,10 @@ public sealed partial class HasAlliancePanel : ZorvikMultiContentPanel, IAllianc
     public const int MembersTab = 1;
     public const int SettingsTab = 3;
 
+    // A page without a tab of its own in the row: no tab reads as selected over it, where the tab of the page before
+    // stayed lit over the store.
+    private const int NoTab = -2;
+
     public AllianceDetailsRequestComponent? detailsRequestComponent { get; set; }
 
     public FlexibleTabContainer? tabContainer { get; set; }
@@ -44,11 +48,11 @@ public sealed partial class HasAlliancePanel : ZorvikMultiContentPanel, IAllianc
 
     public void ShowAllianceRecords() => Show(allianceRecordsState, -1, false);
 
-    public void ShowAllianceStore() => Show(allianceStoreState, -1, false);
+    public void ShowAllianceStore() => Show(allianceStoreState, NoTab, false);
 
     public void ShowAllianceSettings() => Show(allianceSettingsState, SettingsTab, false);
 
-    public void ShowAllianceTerritory(bool animate) => Show(allianceTerritoryState, -1, animate);
+    public void ShowAllianceTerritory(bool animate) => Show(allianceTerritoryState, NoTab, animate);
 
     public void ShowPacts(bool animate) => Show(alliancePactState, -1, animate);
 
@@ -99,6 +103,10 @@ public sealed partial class HasAlliancePanel : ZorvikMultiContentPanel, IAllianc
         if (tab >= 0)
         {
             tabContainer?.SetEnabledTab(tab);
+        }
+        else if (tab == NoTab)
+        {
+            tabContainer?.ClearSelection();
         }
 
         SetCurrentState(state, animate);

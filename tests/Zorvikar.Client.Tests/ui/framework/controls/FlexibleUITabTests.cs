@@ -92,6 +92,23 @@ public sealed class FlexibleUITabTests : IDisposable
     }
 
     [Theory]
+    [InlineData("OPERATIONS")]
+    [InlineData("ASSIGNMENTS")]
+    [InlineData("Daily")]
+    public void TheBadgeOnTheCornerLeavesTheTitleClear(string title)
+    {
+        FlexibleUITab tab = screen.Show(FlexibleUITab.NotificationTabBlueprint);
+        tab.SetTitleText(title);
+        tab.SetNotificationCount(4);
+        screen.Engine.Step();
+
+        ShownText shownTitle = screen.Engine.ShownTexts().Single(t => t.Text == title);
+        Rect badge = screen.Engine.ShownGraphics().Single(g => ReferenceEquals(g.Graphic, tab.hudNotification!.image)).ShownRect;
+        Assert.True(shownTitle.WindowRect.XMax <= badge.X || shownTitle.WindowRect.Y >= badge.YMax,
+            $"the title at {shownTitle.WindowRect} runs under the badge at {badge}");
+    }
+
+    [Theory]
     [InlineData(100, false, "99+")]
     [InlineData(10, true, "9+")]
     [InlineData(7, true, "7")]

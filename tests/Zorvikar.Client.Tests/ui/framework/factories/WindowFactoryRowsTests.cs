@@ -65,7 +65,14 @@ public sealed class WindowFactoryRowsTests : IDisposable
 
             // The scene behind is dimmed under the header, so the title reads clear of the heads-up display's bar.
             Assert.True(overlay.backgroundTintImage!.Enabled);
-            Assert.True(overlay.backgroundTintImage.Transform.SiblingIndex < overlay.header!.Transform.SiblingIndex);
+            // The header may stand below the top spacer, in a column of its own: the tint comes before that column.
+            Transform headerBranch = overlay.header!.Transform;
+            while (headerBranch.Parent != overlay.Transform)
+            {
+                headerBranch = headerBranch.Parent!;
+            }
+
+            Assert.True(overlay.backgroundTintImage.Transform.SiblingIndex < headerBranch.SiblingIndex);
         }
         Assert.Equal(!row.Adjustment.HasFlag(WindowAdjustment.NoBlur) && !row.Adjustment.HasFlag(WindowAdjustment.BackgroundInsteadOfBlur), game.isBackgroundBlurEnabled);
         Assert.Equal(row.Adjustment.HasFlag(WindowAdjustment.DarkBlurClosingAtOnce), game.PreventAnimateClose() && game.DarkBlur());

@@ -229,7 +229,7 @@ public sealed class HudFramePartsTests : IDisposable
     }
 
     [Fact]
-    public void TheMainMenuHoldsTheChallengesCarouselOverTheSalesCarousel()
+    public void TheMainMenuHoldsTheChallengesCarouselOverTheSalesCarouselWhileThereIsASale()
     {
         BaseHud hud = Spawn(desktop: true);
 
@@ -238,8 +238,14 @@ public sealed class HudFramePartsTests : IDisposable
 
         MainMenuWindow menu = hud.GetMainMenu()!;
         var events = menu.SceneObject.GetComponentInChildren<Zorvikar.Client.Ui.Hud.Widgets.Lists.HudEventContainer>()!;
-        var sales = menu.SceneObject.GetComponentInChildren<Zorvikar.Client.Ui.Hud.Widgets.Lists.HudSalesContainer>()!;
-        Assert.True(events.SceneObject.ActiveInHierarchy && sales.SceneObject.ActiveInHierarchy);
+        var sales = menu.SceneObject.GetComponentInChildren<Zorvikar.Client.Ui.Hud.Widgets.Lists.HudSalesContainer>(true)!;
+        // Without a sale the sales carousel does not stand as an empty box; with one it shows under the challenges.
+        Assert.True(events.SceneObject.ActiveInHierarchy);
+        Assert.False(sales.SceneObject.ActiveInHierarchy);
+        sales.Init([new Zorvikar.Client.Data.Model.Shops.SaleSortContainer(new Zorvikar.Client.Data.Model.Shops.Sale("sale", "sale_pack"),
+            new Zorvikar.Client.Data.Model.Shops.Purchase("purchase", "purchase_pack") { Name = "Pack", Style = 1 }, Zorvikar.Client.Data.Model.Shops.FeaturedSaleType.None)]);
+        rig.Engine.Step();
+        Assert.True(sales.SceneObject.ActiveInHierarchy);
         Assert.True(Extent(Rect(events)).Bottom > Extent(Rect(sales)).Top);
     }
 

@@ -16,6 +16,7 @@ public partial class MainMenuBattlePassButton
 {
     public static readonly Vector2 EntrySize = new(420f, 120f);
     public const float ArtSize = 96f;
+    public const float TierBoxSize = 40f;
 
     /// <summary>
     /// The entry's face is its button; over it lie the pass panel (art, then title, tier and time left in a column, and
@@ -36,12 +37,7 @@ public partial class MainMenuBattlePassButton
         size.PreferredHeight = EntrySize.Y;
 
         RectTransform passPanel = UiObjects.Create("Battle Pass Panel", rect, panel => panel.Stretch());
-        HorizontalLayoutGroup row = passPanel.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        row.Padding = new RectOffset(12, 12, 12, 12);
-        row.Spacing = 12f;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        LeftRow(passPanel.SceneObject).Padding = new RectOffset(12, 12, 12, 12);
         Image art = UiObjects.Create<Image>("Feature Art", passPanel, image =>
         {
             LayoutElement square = image.SceneObject.AddComponent<LayoutElement>();
@@ -59,8 +55,21 @@ public partial class MainMenuBattlePassButton
             made.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
         });
         Label title = Line("Title", column, theme.TitleStyle());
-        Label level = Line("Tier", column, theme.OptionStyle());
-        Label time = Line("Time Remaining", column, theme.OptionStyle());
+
+        // The tier the player stands on, in a box of its own as the pass's rows show it, beside the time left: under
+        // the title a bare number read as a stray figure of the pass's name.
+        RectTransform tierRow = UiObjects.Create("Tier And Time", column, made => LeftRow(made.SceneObject));
+        Image tierBox = UiObjects.Create<Image>("Tier Box", tierRow, image =>
+        {
+            LayoutElement square = image.SceneObject.AddComponent<LayoutElement>();
+            square.MinWidth = square.PreferredWidth = square.MinHeight = square.PreferredHeight = TierBoxSize;
+        });
+        tierBox.Color = theme.Palette.Accent with { A = 0.5f };
+        tierBox.RaycastTarget = false;
+        Label level = Line("Tier", tierBox.RectTransform, theme.OptionStyle());
+        level.RectTransform.Stretch();
+        level.Alignment = TextAnchor.MiddleCenter;
+        Label time = Line("Time Remaining", tierRow, theme.OptionStyle());
         RectTransform slot = UiObjects.Create("Badge Slot", passPanel, r =>
             r.Centre(new Vector2(1f, 1f), new Vector2(HudButtonBlueprints.BadgeSize, HudButtonBlueprints.BadgeSize), new Vector2(-8f, -8f)));
         slot.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
@@ -84,6 +93,17 @@ public partial class MainMenuBattlePassButton
         made.featureArt = art;
         made.unclaimedRewardsNotification = badge;
         return made;
+    }
+
+    // Children side by side from the left, each at its own size.
+    private static HorizontalLayoutGroup LeftRow(SceneObject node)
+    {
+        HorizontalLayoutGroup row = node.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 12f;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        return row;
     }
 
     private static Label Line(string name, Transform parent, LabelStyle style)

@@ -35,22 +35,19 @@ public partial class HudSalesContainer : HudScrollingListBase
             UpdateScrollingComponents(sortPurchaseList);
         }
 
+        ShowWhileFilled();
         if (listComponents.Count > 1)
         {
             StartScrollingComponents();
         }
     }
 
+    /// <summary>The cards of the sales shown; without a card the carousel is hidden, where it stood as an empty box under the challenges.</summary>
     public void UpdateScrollingComponents(List<SaleSortContainer>? sortPurchaseList)
     {
         ClearScrollingComponents();
         shownEntries.Clear();
-        if (sortPurchaseList == null)
-        {
-            return;
-        }
-
-        foreach (SaleSortContainer entry in sortPurchaseList)
+        foreach (SaleSortContainer entry in sortPurchaseList ?? [])
         {
             if (entry.purchase.Style == HiddenPurchaseStyle)
             {
@@ -58,12 +55,16 @@ public partial class HudSalesContainer : HudScrollingListBase
             }
 
             CreateSaleComponent(entry);
-            if (sortPurchaseList.Count > 1)
+            if (sortPurchaseList!.Count > 1)
             {
                 CreateScrollIndicator(listComponents.Count - 1);
             }
         }
+
+        ShowWhileFilled();
     }
+
+    private void ShowWhileFilled() => SceneObject.SetActive(listComponents.Count > 0);
 
     public void CreateSaleComponent(SaleSortContainer entry)
     {

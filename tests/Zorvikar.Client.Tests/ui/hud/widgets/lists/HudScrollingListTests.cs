@@ -64,6 +64,19 @@ public sealed class HudScrollingListTests : IDisposable
     }
 
     [Fact]
+    public void WithoutACardToShowTheSalesCarouselIsHiddenAndASaleBringsItBack()
+    {
+        HudSalesContainer carousel = ShowSales(Sale("hidden", 9));
+        Assert.False(carousel.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(engine.ShownGraphics(), shown => shown.Graphic.SceneObject.GetComponentInParent<HudSalesContainer>() == carousel);
+
+        carousel.Init([Sale("Starter pack", 1)]);
+        engine.Step();
+        Assert.True(carousel.SceneObject.ActiveSelf);
+        Assert.Contains(engine.ShownTexts(), shown => shown.Text == "Starter pack");
+    }
+
+    [Fact]
     public void ForwardOnTheLastCardGoesToTheFirstAndBackOnTheFirstToTheLast()
     {
         HudEventContainer carousel = ShowEvents(3, 0);
