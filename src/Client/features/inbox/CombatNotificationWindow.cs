@@ -134,6 +134,7 @@ public sealed partial class CombatNotificationWindow : NotificationInformationWi
             if (troop.playerName == null)
             {
                 block.OverideHeader(defenderComponent?.nameText?.Text, defenderComponent?.combatantImage?.Sprite);
+                defenderComponent?.ShowPictureIn(block.playerIcon?.playerIcon);
             }
 
             block.SceneObject.SetActive(true);
