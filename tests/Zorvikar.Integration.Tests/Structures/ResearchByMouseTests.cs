@@ -184,6 +184,22 @@ public sealed class ResearchByMouseTests : IDisposable
         Assert.Equal(2, Tree()!.TierSeparatorColumns.Count);
     }
 
+    // Each category's plate on the dial shows the category's picture.
+    [Fact]
+    public void TheDialShowsEachCategorysPicture()
+    {
+        Load();
+        OpenOverview();
+        Rig.StepFrames(10);
+        foreach (ResearchCategoryType category in (ResearchCategoryType[])[ResearchCategoryType.Army, ResearchCategoryType.Economy, ResearchCategoryType.Development,
+            ResearchCategoryType.Warfare, ResearchCategoryType.Hunter])
+        {
+            Zorvikar.Engine.Ui.Graphics.Image icon = Overview()!.GetResearchDialCategoryComponent(category)!.researchCategoryIcon!;
+            Assert.True(icon.Enabled && icon.ActiveSprite is { Name: not Zorvikar.Engine.Assets.Sprites.PlaceholderSprites.FallbackName }, category + "'s plate shows no picture");
+            Assert.Contains(Rig.Engine.ShownGraphics(), shown => ReferenceEquals(shown.Graphic, icon));
+        }
+    }
+
     // Without the bought researcher the one slot is taken by the running drill: the second lab is locked and offers
     // the slot through the sale that sells it.
     [Fact]
