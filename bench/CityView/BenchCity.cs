@@ -21,7 +21,8 @@ internal sealed class BenchCity : IDisposable
     private readonly InputSnapshot input;
     private readonly string dataFolder;
 
-    public BenchCity(string kind)
+    /// <param name="multisampling">Samples per pixel the window asks for when it opens, as the program's window does from its second start.</param>
+    public BenchCity(string kind, int multisampling = 0)
     {
         dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-").FullName;
         var settings = new EngineSettings
@@ -34,6 +35,7 @@ internal sealed class BenchCity : IDisposable
             Resizable = false,
             VerticalSync = false,
             TargetFrameRate = 100_000,
+            Multisampling = multisampling,
             MaximumDeltaTime = float.PositiveInfinity,
         };
         if (kind == Window)
@@ -58,6 +60,22 @@ internal sealed class BenchCity : IDisposable
 
     /// <summary>What the window's last frame drew of the UI (its batches, texture switches, glyphs), or null headless.</summary>
     public DrawStatistics? UiDrawStatistics => (backend as IDrawStatisticsSource)?.LastFrameDrawStatistics;
+
+    /// <summary>
+    /// Holds each frame to <paramref name="framesPerSecond"/> from now on, as the program's graphics settings hold its
+    /// window (a headless engine waits out the rest of each frame's share instead).
+    /// </summary>
+    public void PaceTo(int framesPerSecond)
+    {
+        if (backend is HeadlessBackend headless)
+        {
+            headless.FrameRate = framesPerSecond;
+            return;
+        }
+
+        Engine.MakeCurrent();
+        Zorvikar.Engine.Rendering.QualitySettings.Current.TargetFrameRate = framesPerSecond;
+    }
 
     public void Step()
     {

@@ -8,9 +8,9 @@ namespace Zorvikar.Bench.CityView;
 internal static class BenchCityScene
 {
     /// <summary>Loads the program into its city on a new engine of <paramref name="kind"/> and spawns <paramref name="structures"/> structures, eight to a row.</summary>
-    public static BenchLoadedCity Start(int structures, string kind = BenchCity.Headless)
+    public static BenchLoadedCity Start(int structures, string kind = BenchCity.Headless, int multisampling = 0)
     {
-        var city = new BenchLoadedCity(new BenchCity(kind));
+        var city = new BenchLoadedCity(new BenchCity(kind, multisampling));
         var controller = StructureController.Instance!;
         for (int i = 0; i < structures; i++)
         {

@@ -45,11 +45,17 @@ internal sealed class GameProgram : IDisposable
     /// game. Null when it cannot start, with the line that says why and the exit code; the engine is then the
     /// caller's to dispose.
     /// </summary>
-    /// <param name="warn">Where the bundled server's warnings go: the console's error stream unless given.</param>
-    /// <param name="machineId">Reads the machine's id, which names the device to the server; the operating system's unless given.</param>
+    /// <param name="warn">
+    /// Where the bundled server's warnings go: the console's error stream unless given. A play-through takes them into
+    /// the log it holds to be clean, as it takes the client's.
+    /// </param>
+    /// <param name="machineId">
+    /// Reads the machine's id, which names the device to the server; the operating system's unless given. Two
+    /// play-throughs on one machine are two devices, hence two players, only through this.
+    /// </param>
     /// <param name="keepServerRecords">
-    /// The bundled server keeps a record of what it sees, for a test that reads it; the program's keeps none, so that its
-    /// memory does not grow with a long session's commands.
+    /// The bundled server keeps a record of what it sees, for a play-through that reads it; the program's keeps none, so
+    /// that its memory does not grow with a long session's commands.
     /// </param>
     public static GameProgram? Compose(AppOptions options, EngineLoop engine, TimeProvider gameClock, out string? problem, out int exitCode,
         Action<string>? warn = null, Func<string?>? machineId = null, bool keepServerRecords = false)
@@ -63,9 +69,9 @@ internal sealed class GameProgram : IDisposable
         // The stand-ins record every call at debug level; a player's console shows messages and worse.
         FrameworkLogger.Instance().LogLevel = LogLevel.Message;
         ClientSettings.ServerAddress = options.ServerAddress;
+        // One clock for the game's time: the session's timers, its minute production and invitations read it, and the
+        // bundled server below runs on it.
         ClientSettings.GameClock = gameClock;
-        Zorvikar.Client.Data.Rules.ResourceProducer.Clock = gameClock;
-        Zorvikar.Client.Features.Alliance.AllianceInviteEventListener.Clock = gameClock;
         ClientSettings.PreAcceptLegalConsent = options.UntilLoaded;
         // A run until the city is loaded captures the city itself, not the day's reward offered over it.
         Zorvikar.Client.Features.Campaign.DailyRewardListener.OfferOnSceneStart = !options.UntilLoaded;

@@ -24,17 +24,22 @@ internal sealed class HeadlessIdle(EngineLoop engine) : IHeadlessIdle
 
     public bool FrameHadWork()
     {
-        // Read inside the frame, where the client's context is the current one.
-        messages ??= MessageQueue.Get();
-        long dispatched = messages.DispatchedCount;
+        // Read inside the frame, where the client's context is the current one. A reload gives the game a new context
+        // and with it a new queue: the old one is never pumped again, and what the old session's threads still post to
+        // it stays there, so a wait on it would return at once on every frame from then on.
+        MessageQueue current = MessageQueue.Get();
+        bool reloaded = !ReferenceEquals(current, messages);
+        messages = current;
+        long dispatched = current.DispatchedCount;
         bool handled = dispatched != dispatchedBefore;
         dispatchedBefore = dispatched;
-        return handled
+        return reloaded
+            || handled
             || engine.Scenes.HasPendingOperations
             || Tweens.ActiveCount > 0
             || engine.HasRoutineForNextFrame
             || engine.Time.RealtimeSinceStartup < (Stopwatch.GetElapsedTime(started) + Lead).TotalSeconds;
     }
 
-    public void WaitForWork(TimeSpan most) => messages?.WaitForPost(most);
+    public bool WaitForWork(TimeSpan most) => messages?.WaitForPost(most) ?? false;
 }

@@ -77,7 +77,7 @@ public static class FirstTimeScreensProgram
     private static void NewPlayer(LocalGameServer server, Action<JsonObject> change)
     {
         long uid = server.Data.SnapshotUids.Concat(server.World.Players.Select(player => player.Uid)).Max() + 1;
-        JsonObject player = SnapshotClock.MoveTo(server.Data.NewPlayerAs(uid)!, server.World.UnixNow);
+        JsonObject player = SnapshotClock.MoveTo(server.Data.NewPlayerAs(uid, server.Data.SnapshotCityUids().Max() + 1)!, server.World.UnixNow);
         change(player);
         server.World.AddPlayer(player);
         server.World.BindDevice(new DeviceInfoStandIn(new PlatformLogAdapter()).DeviceUniqueIdentifier, uid);

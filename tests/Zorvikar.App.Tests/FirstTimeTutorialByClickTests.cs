@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
@@ -29,6 +30,7 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
     private readonly HashSet<string> speakers = [];
     private readonly List<string> faults = [];
     private int endPanelsPointedAt;
+    private bool chapterWindowAtItsClaim;
 
     public void Dispose() => program.Dispose();
 
@@ -59,15 +61,14 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
         Assert.DoesNotContain(AbstractDialoguePanel.UnknownSpeaker, speakers);
         Assert.DoesNotContain("", speakers);
 
-        // The headquarters' level and the chapter's rewards wait for the tutorials, so no reward window stood
-        // under the tutorial's blocker; and on both battles' end panels only the pointed-at Continue took a click.
+        // The headquarters' level waits for the tutorials and the chapter's reward stands at its claim, which points at
+        // it, so no reward window stood under the tutorial's blocker; and on both battles' end panels only the
+        // pointed-at Continue took a click.
         Assert.Empty(faults);
+        Assert.True(chapterWindowAtItsClaim, "the chapter's reward window did not stand at its claim");
         Assert.Equal(2, endPanelsPointedAt);
         Assert.Equal(2, battleTurnsSeen.Count);
-        Assert.True(ListenerHeld() > 0, "no reward window waits for the tutorials");
     }
-
-    private static int ListenerHeld() => ActivityQueue.GetQueue()?.HeldCount ?? -1;
 
     // The march sent, the program closed and started again on its folder: the tutorial resumes where the server's
     // copy stands, waiting on the march that is out, with nothing of the sending played again.
@@ -113,6 +114,13 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
 
     private void NoteRewardWindows()
     {
+        // The chapter's claim points at the window of the reward it claims, whose Continue ends the step.
+        if (FirstTimeTutorialPlay.ActiveSubstep() is ClientTutorialClaimChapterRewardSubstep)
+        {
+            chapterWindowAtItsClaim |= ActivityUtils.GetActivePanel() is RewardPanel;
+            return;
+        }
+
         PanelStack? stack = ActivityManager.GetCurrentActivity()?.GetStack();
         for (int i = 0; stack != null && i < stack.Count(); i++)
         {

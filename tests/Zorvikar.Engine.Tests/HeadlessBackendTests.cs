@@ -174,6 +174,10 @@ public sealed class HeadlessBackendTests : IDisposable
             return Work;
         }
 
-        public void WaitForWork(TimeSpan most) => Waits.Add(most);
+        public bool WaitForWork(TimeSpan most)
+        {
+            Waits.Add(most);
+            return false;
+        }
     }
 }

@@ -2,6 +2,9 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Shop.Rewards;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Integration.Tests.Accounts;
 using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -9,6 +12,8 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Structures;
+
+using static Zorvikar.Integration.Tests.Campaign.ShownRewards;
 
 namespace Zorvikar.Integration.Tests.Campaign;
 
@@ -59,6 +64,72 @@ public sealed class DailyRewardsByListenerTests : IDisposable
         Assert.True(panel.dayComponents[2].tickmark!.ActiveSelf);
         Assert.Empty(Rig.Desyncs);
     }
+
+    // The third day of the first week adds the day-3 collect tutorial's reward to the day's own: its tile, the window
+    // its claim opens and what the server pays for the claim and the tutorial it starts are one figure.
+    [Fact]
+    public void TheThirdDaysTileItsRewardWindowAndTheServersPaymentHoldTheSameRewards()
+    {
+        DailyRewardsPanel panel = StartAndWaitFor<DailyRewardsPanel>();
+        string[] tile = Contents(panel.dayComponents[2].rewardComponents.Select(shown => shown.GetRewardable()));
+        Assert.Equal(["currency1 30", "speedup_15m 2"], tile);
+        JsonObject before = ServerCopy();
+
+        string[] window = ClaimThenReadTheTutorialsLine(panel);
+
+        Assert.Equal(tile, window);
+        Assert.Equal(tile, Gained(before, ServerCopy()));
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    // The days marked claimed are the days the server counts as claimed, in the window of the claim and in the window
+    // opened again the same day, which shows the day just claimed as today's.
+    [Fact]
+    public void TheDaysShownClaimedAreTheDaysTheServerCountsAfterTheClaimAndWhenTheWindowOpensAgain()
+    {
+        DailyRewardsPanel panel = StartAndWaitFor<DailyRewardsPanel>();
+        Assert.Equal(Claimed(ServerCopy()), ShownClaimed(panel));
+
+        ClaimThenReadTheTutorialsLine(panel);
+        Assert.Equal([0, 1, 2], Claimed(ServerCopy()));
+
+        Click(CityInput.OpenMenu(Rig).dailyRewardButton!, "the menu's daily reward entry");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is DailyRewardsPanel, "the daily window opened again", Soon);
+        Rig.StepFrames(30);
+        var again = (DailyRewardsPanel)ActivityUtils.GetActivePanel()!;
+
+        Assert.Equal(Claimed(ServerCopy()), ShownClaimed(again));
+        Assert.Equal(ColorDefines.dailyRewardSelectedColor, again.dayComponents[2].border!.Color);
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    // Claims today's reward, reads what its reward window shows and closes it and the daily window; the day-3 collect
+    // tutorial that the claim starts waits for them, and its line is read.
+    private string[] ClaimThenReadTheTutorialsLine(DailyRewardsPanel panel)
+    {
+        Click(panel.claimButton!.GetButton()!, "the claim button");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is RewardPanel, "the claim's reward window", Soon);
+        Rig.StepFrames(60);
+        var window = (RewardPanel)ActivityUtils.GetActivePanel()!;
+        string[] shown = Contents(window.rewardPanelAnimatedContainer!.Tiles.Select(tile => tile.SceneObject.GetComponentInChildren<ItemQuantityComponent>()?.GetRewardable()));
+
+        Click(window.dismissButton!, "the reward window's button");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is DailyRewardsPanel, "the daily window again", Soon);
+        Rig.StepFrames(30);
+        Assert.Equal(Claimed(ServerCopy()), ShownClaimed(panel));
+        ActivityManager.Close(false);
+        Rig.StepUntil(() => TutorialUIController.Instance?.DialogPanel is { window.SceneObject.ActiveInHierarchy: true }, "the day-3 tutorial's line", Soon);
+        Click(TutorialUIController.Instance!.DialogPanel!.continueButton!, "the line's button");
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Line.Contains("tutorial_subtype=" + DailyRewardsPanel.DayThreeTutorial, StringComparison.Ordinal)), "the tutorial's step on the server", Soon);
+        Rig.StepFrames(30);
+        return shown;
+    }
+
+    private static int[] ShownClaimed(DailyRewardsPanel panel) => [.. panel.dayComponents.Where(day => day.tickmark!.ActiveSelf).Select(day => day.GetDay())];
+
+    // The days of the first week before the server's count of claims.
+    private static int[] Claimed(JsonObject player) =>
+        [.. Enumerable.Range(0, (int)Math.Min(DailyRewardsPanel.DaysShown, (long?)player["counters"]!.AsArray().SingleOrDefault(c => (string?)c!["subtype"] == "dailies")?["quantity"] ?? 0))];
 
     [Fact]
     public void AClaimRefusedAsTakenTodayEndsWithTheServersCopy()

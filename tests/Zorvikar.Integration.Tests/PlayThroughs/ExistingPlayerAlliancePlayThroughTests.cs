@@ -67,9 +67,7 @@ public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
         {
             play.AcceptTheTerms();
             WaitForTheCity(play);
-            play.Tap("Claim reward");
-            play.Tap("Continue");
-            play.Tap("X");
+            ClaimTheDaysReward(play);
 
             alliance = FoundAnAlliance(play);
             DonateCredits(play, alliance);

@@ -61,9 +61,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
 
             // The day's reward, offered over the city.
             string unclaimed = play.ServerCopy(Veteran).ToJsonString();
-            play.Tap("Claim reward");
-            play.Tap("Continue");
-            play.Tap("X");
+            ClaimTheDaysReward(play);
             Assert.NotEqual(unclaimed, play.ServerCopy(Veteran).ToJsonString());
 
             // The farm's harvest, collected by a tap on the farm.
@@ -189,9 +187,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         using var play = new PlayThrough(folder, clock);
         play.AcceptTheTerms();
         WaitForTheCity(play);
-        play.Tap("Claim reward");
-        play.Tap("Continue");
-        play.Tap("X");
+        ClaimTheDaysReward(play);
 
         // Riflemen trained in the barracks.
         TapStructure(play, Barracks);

@@ -61,9 +61,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
         {
             play.AcceptTheTerms();
             WaitForTheCity(play);
-            play.Tap("Claim reward");
-            play.Tap("Continue");
-            play.Tap("X");
+            ClaimTheDaysReward(play);
             OpenTheWorld(play);
 
             // An attack on the raider camp, a carrier at the head of a hundred riflemen. A place is not scouted.
@@ -187,9 +185,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
         second.AcceptTheTerms();
         WaitForTheCity(play);
         WaitForTheCity(second);
-        play.Tap("Claim reward");
-        play.Tap("Continue");
-        play.Tap("X");
+        ClaimTheDaysReward(play);
         second.Tap("X");
 
         // The second player sends a gather to the iron mine near the veteran's home.
@@ -226,9 +222,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
         using var play = new PlayThrough(folder, clock);
         play.AcceptTheTerms();
         WaitForTheCity(play);
-        play.Tap("Claim reward");
-        play.Tap("Continue");
-        play.Tap("X");
+        ClaimTheDaysReward(play);
         OpenTheWorld(play);
         GoTo(play, DeepMine);
 

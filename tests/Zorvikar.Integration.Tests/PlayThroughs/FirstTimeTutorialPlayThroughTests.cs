@@ -62,7 +62,8 @@ public sealed class FirstTimeTutorialPlayThroughTests : IDisposable
             play.StepUntil(() => play.Context.Read(() => !ReferenceEquals(ActivityUtils.GetActivePanel(), shown) || !shown.SceneObject.ActiveInHierarchy), "the reward window closed", TimeSpan.FromSeconds(10));
         }
 
-        Assert.NotEmpty(titles);
+        // The chapter's window stood at its claim, which pointed at it, and is not among them.
+        Assert.DoesNotContain(titles, title => title.StartsWith("CHAPTER", StringComparison.Ordinal));
         Assert.All(titles, title => Assert.False(string.IsNullOrWhiteSpace(title)));
     }
 

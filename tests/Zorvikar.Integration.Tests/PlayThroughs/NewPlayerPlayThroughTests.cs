@@ -1,8 +1,14 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Integration.Tests.Tutorial;
+
+using static Zorvikar.Integration.Tests.Campaign.ShownRewards;
 
 namespace Zorvikar.Integration.Tests.PlayThroughs;
 
@@ -36,6 +42,27 @@ public sealed class NewPlayerPlayThroughTests : IDisposable
             play.Context.Run(() => hand.PlaySequence(() => ended, static (_, _) => { }, FramesPerSubstep));
             Assert.True(ended);
 
+            // The day's reward, offered once the tutorial is over, no reward window of the tutorial's left before it: the
+            // account's first day, none claimed, and the claim pays what the day's tile and the claim's reward window show.
+
+            play.StepUntil(() => ActivityUtils.GetActivePanel() is DailyRewardsPanel { dayComponents.Count: DailyRewardsPanel.DaysShown }, "the day's reward offered", TimeSpan.FromMinutes(1));
+            play.StepFrames(30);
+            var daily = (DailyRewardsPanel)play.Context.Read(ActivityUtils.GetActivePanel)!;
+            Assert.Equal((0, 0L), (daily.nextDay, Dailies(play.ServerPlayer.Copy())));
+            Assert.Empty(ShownClaimed(daily));
+            Assert.All(daily.dayComponents, day => Assert.NotEmpty(day.rewardComponents));
+            string[] tile = Contents(daily.dayComponents[0].rewardComponents.Select(shown => shown.GetRewardable()));
+            JsonObject unclaimed = play.ServerPlayer.Copy();
+            play.Tap("Claim reward");
+            play.StepUntil(() => ActivityUtils.GetActivePanel() is RewardPanel { rewardPanelAnimatedContainer.Tiles.Count: > 0 }, "the claim's reward window", TimeSpan.FromSeconds(30));
+            play.StepFrames(30);
+            Assert.Equal(tile, Contents(((RewardPanel)play.Context.Read(ActivityUtils.GetActivePanel)!).rewardPanelAnimatedContainer!.Tiles.Select(shown => shown.SceneObject.GetComponentInChildren<ItemQuantityComponent>()?.GetRewardable())));
+            play.Tap("Continue");
+            Assert.Equal(tile, Gained(unclaimed, play.ServerPlayer.Copy()));
+            Assert.Equal([0], ShownClaimed(daily));
+            Assert.Equal(1L, Dailies(play.ServerPlayer.Copy()));
+            play.Tap("X");
+
             // An hour of the game on its own: the march comes home on the server's clock, with nothing sent.
             play.Pass(TimeSpan.FromHours(1), TimeSpan.FromSeconds(10));
             play.StepFrames(30);
@@ -56,6 +83,11 @@ public sealed class NewPlayerPlayThroughTests : IDisposable
             Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);
         }
     }
+
+    private static int[] ShownClaimed(DailyRewardsPanel panel) => [.. panel.dayComponents.Where(day => day.tickmark!.ActiveSelf).Select(day => day.GetDay())];
+
+    private static long Dailies(JsonObject player) =>
+        (long?)(player["counters"] as JsonArray)?.SingleOrDefault(counter => (string?)counter!["subtype"] == "dailies")?["quantity"] ?? 0;
 
     private static JsonArray Marches(JsonObject player) => player["marches"] as JsonArray ?? [];
 }

@@ -4,6 +4,8 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
@@ -19,6 +21,30 @@ internal static class PlaySteps
     public static void WaitForTheCity(PlayThrough play) => play.StepUntil(
         () => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.PlayerBase,
         "the city", TimeSpan.FromMinutes(2));
+
+    /// <summary>
+    /// Claims the day's reward in the window offered over the city, takes its reward window and closes the daily one;
+    /// the first week's third and seventh claims start their collect tutorial, whose line is then read.
+    /// </summary>
+    public static void ClaimTheDaysReward(PlayThrough play)
+    {
+        play.Tap("Claim reward");
+        play.Tap("Continue");
+        play.Tap("X");
+        if (play.Context.Read(() => Player.GetCurrentPlayer()!.GetCounterQuantity(Counter.Dailies)) is 3 or 7)
+        {
+            ReadTheTutorialsLine(play);
+        }
+    }
+
+    /// <summary>Taps the tutorial's line away once it stands over the screen and takes a tap.</summary>
+    public static void ReadTheTutorialsLine(PlayThrough play)
+    {
+        play.StepUntil(() => TutorialUIController.Instance?.DialogPanel is { window.SceneObject.ActiveInHierarchy: true, continueButton: { } tap } && play.Engine.WhyNotClickable(tap) is null,
+            "the tutorial's line", TimeSpan.FromSeconds(30));
+        play.Context.Run(() => play.Engine.Click(TutorialUIController.Instance!.DialogPanel!.continueButton!));
+        play.StepUntil(() => TutorialController.GetTutorialController()?.IsTutorialActive() != true, "the tutorial's end", TimeSpan.FromSeconds(30));
+    }
 
     /// <summary>Taps a structure in the city where the player sees the top of it.</summary>
     public static void TapStructure(PlayThrough play, long uid)

@@ -395,10 +395,7 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         foreach (PlayThrough play in new[] { first, second })
         {
             string unclaimed = first.ServerCopy(play.Player!.GetUniqueId()).ToJsonString();
-            foreach (string step in new[] { "Claim reward", "Continue", "X" })
-            {
-                play.Tap(step);
-            }
+            ClaimTheDaysReward(play);
 
             Assert.NotEqual(unclaimed, first.ServerCopy(play.Player!.GetUniqueId()).ToJsonString());
         }

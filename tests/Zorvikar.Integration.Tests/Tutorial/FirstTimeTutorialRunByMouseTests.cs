@@ -114,7 +114,7 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
         Assert.True(rig.Server.Calls.ToList().FindIndex(call => call.Path == "/realm/grid") is var grid and >= 0
             && grid < rig.Server.Calls.ToList().FindIndex(call => call.Path == "/player/scan"));
         Assert.Equal(1, interactions);
-        Assert.Contains(rig.Server.Calls, call => call.Line.Contains("/city/march?city_uid=5001&x=170&y=176&intent=19", StringComparison.Ordinal));
+        Assert.Contains(rig.Server.Calls, call => call.Line.Contains("/city/march?city_uid=" + rig.Home.GetUniqueId() + "&x=170&y=176&intent=19", StringComparison.Ordinal));
 
         Assert.Empty(rig.Client.Desyncs);
         Assert.DoesNotContain(rig.Client.Log.Errors.Concat(rig.Client.Log.Warnings), line => Array.Exists(Unplayed, mark => line.Contains(mark, StringComparison.Ordinal)));

@@ -88,7 +88,7 @@ public sealed class QueuedTutorialByMouseTests : IDisposable
         rig.Client.StepUntil(() => ServerStep(Introduction) == 4, "the introduction's build step on the server");
         // The farm's first level is within the new player's instant-finish allowance, so it is built at once; both sides
         // hold the farm on the step's tile.
-        Assert.Single(rig.Server.Calls, call => call.Line.Contains("/city/instant_build?city_uid=5001&structure_subtype=farm&x=5&y=5", StringComparison.Ordinal));
+        Assert.Single(rig.Server.Calls, call => call.Line.Contains("/city/instant_build?city_uid=" + rig.Home.GetUniqueId() + "&structure_subtype=farm&x=5&y=5", StringComparison.Ordinal));
         Assert.Contains(rig.Home.GetStructures(), structure => structure.GetSubtype() == "farm" && structure.X == 5 && structure.Y == 5);
         Assert.Contains((rig.ServerPlayer.Copy()["cities"]![0]!["structures"] as JsonArray)!,
             structure => (string?)structure!["subtype"] == "farm" && (int?)structure["x"] == 5 && (int?)structure["y"] == 5);

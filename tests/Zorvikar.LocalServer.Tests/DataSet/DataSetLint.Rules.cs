@@ -216,6 +216,7 @@ internal sealed partial class DataSetLint
             {
                 Report(file, "player realm", "a new player has no realm: \"/city/place\" gives the first one");
             }
+            CheckNewPlayerProgress(file, player);
         }
         else if ((LongOf(player, "realm") ?? 0) <= 0)
         {
@@ -229,6 +230,11 @@ internal sealed partial class DataSetLint
         if (!player.TryGetProperty("daily_rewards", out var cycle) || cycle.ValueKind != JsonValueKind.Array || cycle.GetArrayLength() == 0)
         {
             Report(file, "player daily_rewards", "holds no daily reward cycle: the daily reward window shows no day and its claim is refused");
+        }
+        // The window shows a week at a time and reads the cycle's entries for it: days past a shorter cycle show nothing.
+        else if (cycle.GetArrayLength() < DailyRewardWeek)
+        {
+            Report(file, "player daily_rewards", $"holds {cycle.GetArrayLength()} daily rewards, fewer than the window's week of {DailyRewardWeek}: its other days show nothing");
         }
         if (anchor <= 0)
         {
@@ -427,6 +433,30 @@ internal sealed partial class DataSetLint
                 {
                     Report("server_config.json", $"{section.Name} {entry.Name}", "the client keeps no objects, nulls or empty arrays");
                 }
+            }
+        }
+    }
+
+    private const int DailyRewardWeek = 7;
+
+    // A new account shows what it made itself: no daily reward claimed, no challenge points, rank or tier.
+    private void CheckNewPlayerProgress(string file, JsonElement player)
+    {
+        if (player.TryGetProperty("counters", out var counters) && counters.ValueKind == JsonValueKind.Array
+            && counters.EnumerateArray().Any(counter => StringOf(counter, "subtype") == "dailies" && (LongOf(counter, "quantity") ?? 0) != 0))
+        {
+            Report(file, "player counters dailies", "a new player has claimed no daily reward");
+        }
+        if (player.TryGetProperty("challenge_contrib", out var contributions) && contributions.ValueKind == JsonValueKind.Array)
+        {
+            int index = 0;
+            foreach (JsonElement contribution in contributions.EnumerateArray())
+            {
+                if ((LongOf(contribution, "points") ?? 0) != 0 || (LongOf(contribution, "position") ?? -1) > 0 || (LongOf(contribution, "claimed_tier") ?? -1) >= 0)
+                {
+                    Report(file, $"player challenge_contrib[{index}]", "a new player has made no challenge points, position or tier");
+                }
+                index++;
             }
         }
     }

@@ -188,7 +188,7 @@ public sealed class DataSetLintTests : IDisposable
         "client_molds.json tutorial/zorvik_tutorial_chapter_introduction: has 2 steps, so molds.json's \"tutorial\" zorvik_tutorial_chapter_introduction needs 3 entries, not 2")]
     [InlineData("client_molds.json", "{\"subtype\": \"zorvik_contextual_tutorial_warehouse\"}", "{\"subtype\": \"zorvik_tutorial_capture_comms_tower\"}",
         "client_molds.json tutorial_playlist/contextual tutorials[0]: lists \"zorvik_tutorial_capture_comms_tower\" again, already listed by ftue_main")]
-    [InlineData("client_molds.json", "{\"subtype\": \"zorvik_tutorial_alliance_joined\"}]", "{\"subtype\": \"zorvik_tutorial_alliance_intro\"}]",
+    [InlineData("client_molds.json", "{\"subtype\": \"zorvik_tutorial_alliance_joined\"}, {\"subtype\": \"day3", "{\"subtype\": \"zorvik_tutorial_alliance_intro\"}, {\"subtype\": \"day3",
         "client_molds.json tutorial_playlist/contextual tutorials[3]: names \"zorvik_tutorial_alliance_intro\", which no \"tutorial\" definition has")]
     // A dialogue line says who speaks it.
     [InlineData("client_molds.json", "{\"subtype\": \"open_dialogue\", \"character\": \"pellan_halvern\", \"character_type\": \"carrier\", \"position\": \"Left\", \"message\": {\"subtype\": \"structure_introduction_meet_the_city_1\"}}",
@@ -199,6 +199,10 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("new_player.json", "  \"cities\": [", "  \"tutorials\": [{\"subtype\": \"zorvik_tutorial_capture_comms_tower\", \"step\": 1}],\n  \"cities\": [",
         "new_player.json player tutorials: a new player has begun no tutorial")]
     [InlineData("new_player.json", "  \"realm\": 0,", "  \"realm\": 1,", "new_player.json player realm: a new player has no realm")]
+    [InlineData("new_player.json", "  \"counters\": [],", "  \"counters\": [{\"subtype\": \"dailies\", \"quantity\": 2}],",
+        "new_player.json player counters dailies: a new player has claimed no daily reward")]
+    [InlineData("new_player.json", "  \"challenge_contrib\": [],", "  \"challenge_contrib\": [{\"challenge\": 4501, \"owner\": 1001, \"points\": 1200, \"core_level\": 3, \"point_source\": 0, \"end_ts\": 1767139200, \"require_alliance\": false, \"position\": 1, \"position_ts\": 1767139200, \"claimed_position\": false, \"claimed_tier\": -1}],",
+        "new_player.json player challenge_contrib[0]: a new player has made no challenge points, position or tier")]
     [InlineData("client_molds.json", "{\"battle_chapter_mission_subtype\": \"chapter_1_mission_1\", \"x\": 360", "{\"battle_chapter_mission_subtype\": \"chapter_1_mission_2\", \"x\": 360",
         "client_molds.json battle_chapter/chapter_1: has the nodes [chapter_1_mission_0, chapter_1_mission_2, chapter_1_mission_2")]
     public void ABrokenDataSetFailsNamingTheRecord(string file, string find, string replace, string expected)
@@ -212,6 +216,22 @@ public sealed class DataSetLintTests : IDisposable
         var problems = DataSetLint.Check(copy, Now);
 
         Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ADailyRewardCycleShorterThanTheWindowsWeekIsNamed()
+    {
+        CopyServedDataSet();
+        string path = Path.Combine(copy, "new_player.json");
+        var player = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        var cycle = player["daily_rewards"]!.AsArray();
+        while (cycle.Count > 3)
+        {
+            cycle.RemoveAt(cycle.Count - 1);
+        }
+        File.WriteAllText(path, player.ToJsonString());
+
+        Assert.Contains("new_player.json player daily_rewards: holds 3 daily rewards, fewer than the window's week of 7: its other days show nothing", DataSetLint.Check(copy, Now));
     }
 
     [Fact]

@@ -37,6 +37,25 @@ public sealed class TutorialRulesTests : IAsyncLifetime
         Assert.All(Owners(player), owner => Assert.Equal(one, owner));
     }
 
+    // An account that has chosen no name holds its uid in digits, which the client shows as a name of its own; a
+    // city is told apart on the map by its uid, so a new player's is none of the data set's nor another new player's.
+    [Fact]
+    public async Task ANewPlayerIsNamedByItsUidAndItsCityHasAUidNoOtherCityHas()
+    {
+        await using var first = await RuleCall.LogInAsync(server);
+        await using var second = await RuleCall.LogInAsync(server, "device-2");
+
+        JsonObject one = server.World.FindPlayer(server.World.PlayerUidOf("device-1"))!.Copy();
+        JsonObject two = server.World.FindPlayer(server.World.PlayerUidOf("device-2"))!.Copy();
+        Assert.Equal(((long)one["uid"]!).ToString(System.Globalization.CultureInfo.InvariantCulture), (string?)one["name"]);
+        Assert.Equal(((long)two["uid"]!).ToString(System.Globalization.CultureInfo.InvariantCulture), (string?)two["name"]);
+        long[] others = [.. server.World.AllPlayerUids().Where(uid => uid != (long)one["uid"]!).SelectMany(uid => CityUids(server.World.FindPlayer(uid)!.Copy()))];
+        Assert.NotEmpty(CityUids(one));
+        Assert.All(CityUids(one), uid => Assert.DoesNotContain(uid, others));
+    }
+
+    private static IEnumerable<long> CityUids(JsonObject player) => player["cities"]!.AsArray().Select(city => (long)city!["uid"]!);
+
     [Fact]
     public async Task ABoundDeviceKeepsItsPlayer()
     {

@@ -194,9 +194,11 @@ public sealed class ServedDataSet
 
     /// <summary>
     /// The new player of the data set as the player of that uid (a copy, what it owns owned by that uid), or
-    /// null when the data set has none.
+    /// null when the data set has none. Its name is its uid in digits, the name of an account that has not chosen
+    /// one, which the client shows in its own form; its cities take uids from <paramref name="firstCityUid"/> on, since
+    /// the realm tells cities apart by uid and the written ones may be another player's.
     /// </summary>
-    public JsonObject? NewPlayerAs(long uid)
+    public JsonObject? NewPlayerAs(long uid, long firstCityUid)
     {
         if (NewPlayer?.DeepClone() is not JsonObject player)
         {
@@ -205,8 +207,21 @@ public sealed class ServedDataSet
         long written = UidOf(player);
         Reown(player, written, uid);
         player["uid"] = uid;
+        player["name"] = uid.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        long cityUid = firstCityUid;
+        foreach (JsonObject city in (player["cities"] as JsonArray)?.OfType<JsonObject>() ?? [])
+        {
+            city["uid"] = cityUid++;
+        }
         return player;
     }
+
+    /// <summary>The uids of the cities of every player of the data set as written.</summary>
+    public IEnumerable<long> SnapshotCityUids() => snapshots.SelectMany(CityUidsOf);
+
+    /// <summary>The uids of the cities a player's state holds.</summary>
+    public static IEnumerable<long> CityUidsOf(JsonObject player) =>
+        ((player["cities"] as JsonArray)?.OfType<JsonObject>() ?? []).Select(UidOf);
 
     private static void Reown(JsonNode? node, long from, long to)
     {

@@ -241,7 +241,8 @@ public sealed class GameWorld : IDisposable
     private PlayerState? MakeNewPlayer()
     {
         long uid = Math.Max(players.Keys.DefaultIfEmpty(0).Max(), data.SnapshotUids.Max()) + 1;
-        if (data.NewPlayerAs(uid) is not { } snapshot)
+        long cityUid = data.SnapshotCityUids().Concat(players.Values.SelectMany(held => ServedDataSet.CityUidsOf(held.StoredCopy()))).DefaultIfEmpty(0).Max() + 1;
+        if (data.NewPlayerAs(uid, cityUid) is not { } snapshot)
         {
             return null;
         }

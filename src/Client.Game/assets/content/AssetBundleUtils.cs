@@ -45,7 +45,7 @@ public static partial class AssetBundleUtils
             }
         }
 
-        LogUtils.Log($"System Memory [systemMemorySize={facts.SystemMemoryMb}mb, deviceTier={best.deviceTier}]");
+        LogUtils.Log($"System Memory [systemMemorySize={facts.SystemMemoryMb}mb, deviceSpec={best.deviceTier}]");
         return best.deviceTier;
     }
 
@@ -62,7 +62,7 @@ public static partial class AssetBundleUtils
             }
         }
 
-        LogUtils.Log($"System Capabilities [processorCount={facts.ProcessorCount}, graphicsShaderLevel={facts.GraphicsShaderLevel}, deviceTier={best.deviceTier}, graphicsActiveTier={facts.GraphicsTier}]");
+        LogUtils.Log($"System Capabilities [processorCount={facts.ProcessorCount}, graphicsShaderLevel={facts.GraphicsShaderLevel}, deviceSpec={best.deviceTier}, graphicsActiveTier={facts.GraphicsTier}]");
         return best.deviceTier;
     }
 
@@ -86,7 +86,7 @@ public static partial class AssetBundleUtils
             }
         }
 
-        LogUtils.Log($"System Resolution [nativeRes.width={native.width}, nativeRes.height={native.height}, deviceTier={best.deviceTier}]");
+        LogUtils.Log($"System Resolution [nativeRes.width={native.width}, nativeRes.height={native.height}, deviceSpec={best.deviceTier}]");
         return best.deviceTier;
     }
 
@@ -121,7 +121,7 @@ public static partial class AssetBundleUtils
 
     public static void ForceTiers(DeviceTier forcedTier)
     {
-        LogUtils.Log($"Forcing device tiers [forcedTier={forcedTier}]");
+        LogUtils.Log($"Forcing device specs [forcedSpec={forcedTier}]");
         memoryTier.Value = deviceCapabilityTier.Value = screenSizeTier.Value = forcedTier;
     }
 
@@ -156,7 +156,7 @@ public static partial class AssetBundleUtils
     {
         if (!Facts().SupportsMipStreaming)
         {
-            LogUtils.Log($"SetTextureStreamingLevels - texture mip streaming not supported [memoryTier={memoryTier.Value}]");
+            LogUtils.Log($"SetTextureStreamingLevels - texture mip streaming not supported [memorySpec={memoryTier.Value}]");
             return;
         }
 
@@ -168,7 +168,7 @@ public static partial class AssetBundleUtils
             DeviceTier.High => (512, 2, 256),
             _ => (1024, 2, 256),
         };
-        LogUtils.Log($"SetTextureStreamingLevels [memoryTier={memoryTier.Value}, memoryBudget={budget}, maxLevelReduction={reduction}, maxIORequests={requests}]");
+        LogUtils.Log($"SetTextureStreamingLevels [memorySpec={memoryTier.Value}, memoryBudget={budget}, maxLevelReduction={reduction}, maxIORequests={requests}]");
     }
 
     internal static void Reset()

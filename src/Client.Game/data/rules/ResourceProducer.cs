@@ -12,7 +12,8 @@ public class ResourceProducer : IDisposable
 {
     public const int ResourceTickMs = 60000;
 
-    private static readonly ContextLocal<TimeProvider> clock = new(static () => TimeProvider.System, survivesReload: true);
+    // None of its own unless a test gives one: the game's clock, which the bundled server runs on too.
+    private static readonly ContextLocal<TimeProvider?> clock = new(static () => null, survivesReload: true);
 
     private readonly object timerLock = new();
     private readonly List<IResourceGenerator> generators = [];
@@ -30,12 +31,13 @@ public class ResourceProducer : IDisposable
     ~ResourceProducer() => Dispose(false);
 
     /// <summary>
-    /// The clock the minute timer of the client's next sessions runs on: the system's in the game, one that a test
-    /// moves on when it wants production, so that a minute passing on the wall clock changes no amount it checks.
+    /// The clock the minute timer of the client's next sessions runs on: the game's (<see cref="Core.ClientSettings.GameClock"/>)
+    /// unless a test gives one of its own that it moves on when it wants production, so that a minute passing on the
+    /// game's clock while a slow answer is awaited changes no amount it checks.
     /// </summary>
     public static TimeProvider Clock
     {
-        get => clock.Value;
+        get => clock.Value ?? Core.ClientSettings.GameClock;
         set => clock.Value = value ?? throw new ArgumentNullException(nameof(value));
     }
 

@@ -9,7 +9,6 @@ using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Utils.Formulas;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Client.Data.Rules;
 
@@ -152,7 +151,7 @@ public static partial class SharedWorldMapUtils
     private static Vector2 ApproxMarchLocation(March march, Vector2 a, Vector2 b)
     {
         var stageTime = march.GetStageTime(MarchStage.Marching);
-        var remaining = Math.Max(0, march.StageCompleteTime - TimerManager.GetServerTimeSeconds());
+        var remaining = march.GetStageTimeRemaining();
 
         // A stage of no length is already over: the march stands at its end.
         var progress = stageTime <= 0 ? 1f : Math.Clamp((float)(stageTime - remaining) / stageTime, 0f, 1f);

@@ -35,7 +35,8 @@ public class AllianceInviteEventListener(Component? manager) : SystemEventListen
 
     public static readonly TimeSpan fifteenMinsTimeSpan = TimeSpan.FromMinutes(15);
 
-    private static readonly ContextLocal<TimeProvider> clock = new(static () => TimeProvider.System, survivesReload: true);
+    // None of its own unless a test gives one: the game's clock, which the bundled server runs on too.
+    private static readonly ContextLocal<TimeProvider?> clock = new(static () => null, survivesReload: true);
 
     private readonly Lock timerLock = new();
     private System.Threading.ITimer? twoMinTimer;
@@ -43,10 +44,10 @@ public class AllianceInviteEventListener(Component? manager) : SystemEventListen
     private PlayerEvents? subscribedEvents;
     private bool ended;
 
-    /// <summary>The clock the two timers run on: the system's in the game, one a test moves when it wants time to pass.</summary>
+    /// <summary>The clock the two timers run on: the game's, unless a test gives one it moves when it wants time to pass.</summary>
     public static TimeProvider Clock
     {
-        get => clock.Value;
+        get => clock.Value ?? Zorvikar.Client.Core.ClientSettings.GameClock;
         set => clock.Value = value ?? throw new ArgumentNullException(nameof(value));
     }
 

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Assets.Content;
 
@@ -77,6 +78,39 @@ public sealed class DeviceTierTests : IDisposable
         Assert.False(AssetBundleUtils.CanSupportHDAssets());
         AssetBundleUtils.ForceTiers(DeviceTier.UltraHigh);
         Assert.True(AssetBundleUtils.CanSupportHDAssets());
+    }
+
+    [Fact]
+    public void MeasurementsLogTheDeviceSpecsTheyFound()
+    {
+        using var log = LogCapture.Start();
+        AssetBundleUtils.Facts = () => Facts(DevicePlatform.Android, 4096, 8, 45, 1080, 2400) with { SupportsMipStreaming = true };
+
+        AssetBundleUtils.GetQualityLevel(checkHDPermission: false);
+        AssetBundleUtils.ForceTiers(DeviceTier.Low);
+
+        Assert.Equal(
+        [
+            "System Memory [systemMemorySize=4096mb, deviceSpec=Medium]",
+            "System Capabilities [processorCount=8, graphicsShaderLevel=45, deviceSpec=UltraHigh, graphicsActiveTier=" + AssetBundleUtils.Facts().GraphicsTier + "]",
+            "System Resolution [nativeRes.width=1080, nativeRes.height=2400, deviceSpec=UltraHigh]",
+            "SetTextureStreamingLevels [memorySpec=Medium, memoryBudget=320, maxLevelReduction=3, maxIORequests=100]",
+            "QualityLevels [assetQuality=Medium, guiAssetQuality=Medium]",
+            "Forcing device specs [forcedSpec=Low]",
+        ], log.Messages);
+    }
+
+    [Fact]
+    public void WithoutMipStreamingTheStreamingLevelsOnlySaySo()
+    {
+        using var log = LogCapture.Start();
+        AssetBundleUtils.Facts = () => Facts(DevicePlatform.WindowsPlayer, 4096, 8, 45, 1920, 1080);
+        AssetBundleUtils.ForceTiers(DeviceTier.High);
+        log.Messages.Clear();
+
+        AssetBundleUtils.SetTextureStreamingLevels();
+
+        Assert.Equal(["SetTextureStreamingLevels - texture mip streaming not supported [memorySpec=High]"], log.Messages);
     }
 
     [Fact]

@@ -3,15 +3,18 @@ using Zorvikar.Client.Data.Documents.Client.Substeps;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.Campaign.Objectives;
+using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Integration.Tests.Accounts;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer;
+using static Zorvikar.Integration.Tests.Campaign.ShownRewards;
 using static Zorvikar.Integration.Tests.Structures.CityClicks;
 
 namespace Zorvikar.Integration.Tests.Tutorial.Progress;
@@ -84,11 +87,25 @@ public sealed class ObjectivesActionTests : IDisposable
 
         Assert.Contains("Objective with subtype chapter_1 can already be claimed", Rig.Log.Errors);
         Assert.Equal(1, tutorial.steps[0].activeSubstep);
+        JsonObject before = Server.World.FindOrMakePlayer(Player.GetCurrentPlayer()!.GetUniqueId())!.Copy();
         Click(Rig, overlay.indicatorButton!, "the chapter reward's indicator");
         Rig.StepUntil(() => Server.Answers.Any(answer => answer.Call.Path == "/player/levelup_objective"), "the claim's answer");
-
         Assert.Equal("objective_subtype=chapter_1", Server.Calls.First(call => call.Path == "/player/levelup_objective").Params);
+
+        // The chapter's reward window stands at the press, with what the server paid for the claim, and is pointed
+        // at; its Continue ends the step.
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is RewardPanel && TutorialProbe.Overlays() is [{ SceneObject.ActiveInHierarchy: true }], "the reward window pointed at", TimeSpan.FromSeconds(10));
+        Settle(Rig);
+        var window = (RewardPanel)ActivityUtils.GetActivePanel()!;
+        JsonObject after = Server.World.FindOrMakePlayer(Player.GetCurrentPlayer()!.GetUniqueId())!.Copy();
+        Assert.NotEmpty(Gained(before, after));
+        Assert.Equal(Gained(before, after), Contents(window.rewardPanelAnimatedContainer!.Tiles.Select(tile => tile.SceneObject.GetComponentInChildren<ItemQuantityComponent>()?.GetRewardable())));
+        Assert.Equal(1, tutorial.steps[0].activeSubstep);
+        Click(Rig, TutorialProbe.Overlays()[0].indicatorButton!, "the reward window's indicator");
+        Rig.StepFrames(5);
+
         Assert.Equal(2, tutorial.steps[0].activeSubstep);
+        Assert.IsNotType<RewardPanel>(ActivityUtils.GetActivePanel());
         Assert.NotNull(panel);
     }
 

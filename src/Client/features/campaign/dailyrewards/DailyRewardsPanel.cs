@@ -32,8 +32,8 @@ public sealed class DailyRewardsPanel : ZorvikContentPanel
     public const int DaysShown = 7;
 
     /// <summary>The collect tutorials whose rewards the third and the seventh day of the first week add.</summary>
-    public const string DayThreeTutorial = "day3_custom_collect_vorn";
-    public const string DaySevenTutorial = "day7_custom_collect_vorn";
+    public const string DayThreeTutorial = DailyLoginMilestones.Day3CollectTutorial;
+    public const string DaySevenTutorial = DailyLoginMilestones.Day7CollectTutorial;
 
     public static readonly Blueprint<DailyRewardsPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
@@ -73,8 +73,10 @@ public sealed class DailyRewardsPanel : ZorvikContentPanel
     /// <summary>Builds the week again from the current player, so a claim made since shows.</summary>
     public void Init()
     {
-        SpawnDailyRewards();
+        // The guide marks the rows held from before: the rows built now show the shown day, which is the day just
+        // claimed once today's claim is made; marked by the guide after them they would show the next day as claimed.
         PopulateGuide();
+        SpawnDailyRewards();
         PopulateBonusReward();
         bool due = Player.GetCurrentPlayer()?.CanOpenDailyRewardPanel() == true;
         claimButton?.SetText(LanguageContext.GetScriptText(ClaimKey, "Claim"));

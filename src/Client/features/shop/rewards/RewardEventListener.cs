@@ -148,8 +148,15 @@ public partial class RewardEventListener(Component? manager) : SystemEventListen
         }
 
         // The objectives window claims chapters and shows the next one or the final book when it hears the claim;
-        // opening over it at once would hide it before it does.
-        ShowOrHold(() => RewardUtils.DisplayQueuedItemRewardPanel(new RewardDetails(LanguageContext.GetServerLanguageEntry(objective.GetName()), RewardPanelType.Quest, reward)));
+        // opening over it at once would hide it before it does. A tutorial's claim points at the window at once instead.
+        var details = new RewardDetails(LanguageContext.GetServerLanguageEntry(objective.GetName()), RewardPanelType.Quest, reward);
+        if (TutorialShowsChapterReward())
+        {
+            RewardUtils.DisplayItemRewardPanel(details);
+            return;
+        }
+
+        ShowOrHold(() => RewardUtils.DisplayQueuedItemRewardPanel(details));
     }
 
     private void OnChallengeEvent(object? sender, ChallengeEventArgs args)

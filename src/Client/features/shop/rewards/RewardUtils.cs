@@ -30,8 +30,8 @@ public static class RewardUtils
     public const string CommonCacheIcon = "common_alliance_cache";
 
     /// <summary>The tutorials whose first reward crowns the third and the seventh daily login of a new player.</summary>
-    public const string Day3MilestoneTutorial = TutorialFactory.Day3CollectTutorial + "gravemaw";
-    public const string Day7MilestoneTutorial = TutorialFactory.Day7CollectTutorial + "skyrender";
+    public const string Day3MilestoneTutorial = TutorialFactory.Day3CollectTutorial;
+    public const string Day7MilestoneTutorial = TutorialFactory.Day7CollectTutorial;
 
     /// <summary>Past the first week the daily logins have no milestone.</summary>
     private const long MilestoneDays = 7;

@@ -25,9 +25,6 @@ namespace Zorvikar.Client.Features.Tutorial.Game;
 /// </summary>
 public class TutorialEventListener(Component? manager) : SystemEventListener(manager)
 {
-    /// <summary>The creature whose collection the day-3 and day-7 daily rewards teach.</summary>
-    public const string CollectedCreature = "vorn";
-
     private const string RewardsText = "earned_rewards_text";
 
     /// <summary>The structure changes that start a tutorial: the change, the structure's type, the level it must have (any when null).</summary>
@@ -53,8 +50,8 @@ public class TutorialEventListener(Component? manager) : SystemEventListener(man
     private static readonly (int Index, string Tutorial)[] DailyRewardTutorials =
     [
         (2, TutorialFactory.BattlePassTutorial),
-        (3, TutorialFactory.Day3CollectTutorial + CollectedCreature),
-        (7, TutorialFactory.Day7CollectTutorial + CollectedCreature),
+        (3, TutorialFactory.Day3CollectTutorial),
+        (7, TutorialFactory.Day7CollectTutorial),
     ];
 
     private readonly Queue<ClientTutorial> activityQueue = new();

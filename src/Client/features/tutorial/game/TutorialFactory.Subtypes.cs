@@ -31,9 +31,9 @@ public static partial class TutorialFactory
     public const string WallsBattleChapterMissionSubtype = "tutorial_mission_4";
     public const string AllianceTutorialObjective = "objective_alliance_join";
 
-    /// <summary>Followed by the key of a creature of the game's roster: the day-3 daily-login milestone tutorial.</summary>
-    public const string Day3CollectTutorial = "day3_custom_collect_";
+    /// <summary>The day-3 daily-login milestone tutorial: "day3_custom_collect_" and the key of a creature of the game's roster.</summary>
+    public const string Day3CollectTutorial = Zorvikar.Client.Data.Rules.DailyLoginMilestones.Day3CollectTutorial;
 
     /// <summary>As <see cref="Day3CollectTutorial"/>, for day 7.</summary>
-    public const string Day7CollectTutorial = "day7_custom_collect_";
+    public const string Day7CollectTutorial = Zorvikar.Client.Data.Rules.DailyLoginMilestones.Day7CollectTutorial;
 }

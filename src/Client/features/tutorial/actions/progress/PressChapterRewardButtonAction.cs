@@ -2,17 +2,25 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Campaign.Objectives;
+using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
-/// <summary>Points at the chapter's reward icon in the objectives window and claims the chapter reward on the press.</summary>
+/// <summary>
+/// Points at the chapter's reward icon in the objectives window and claims the chapter reward on the press; the reward
+/// window the claim opens is pointed at next, and its Continue ends the step, so that the window shows at the press
+/// and the tutorial goes on only once the player has seen what the chapter paid.
+/// </summary>
 public sealed class PressChapterRewardButtonAction : WaitingPressButtonAction
 {
+    private bool claimed;
+
     private ObjectivesPanel? objectivesPanel;
     private ObjectivesChaptersState? state;
     private ObjectiveChapterHeaderComponent? header;
@@ -64,16 +72,42 @@ public sealed class PressChapterRewardButtonAction : WaitingPressButtonAction
         });
     }
 
+    /// <summary>Whether the chapter's reward has been claimed and its window is awaited or pointed at.</summary>
+    public bool IsShowingReward => claimed;
+
     public override void OnIndicatorPressed()
     {
         StopListeningForPresses();
+        if (claimed)
+        {
+            ActivityManager.Back(false);
+            Complete();
+            return;
+        }
+
+        // Marked before the claim, whose reward event the reward listener may hear while the claim runs.
+        claimed = true;
         if (header == null || !new ObjectiveCollectTaskZorvik(objectiveSubtype!, header.TargetLevel).Execute())
         {
+            claimed = false;
             SkipWithError("Objective claim execute failed!");
             return;
         }
 
-        Complete();
+        currentCadence = TutorialCadence.Await(() => ActivityUtils.GetActivePanel() is RewardPanel, PointAtContinue);
+    }
+
+    private void PointAtContinue()
+    {
+        currentCadence = null;
+        if ((ActivityUtils.GetActivePanel() as RewardPanel)?.dismissButton is not { } next)
+        {
+            Complete();
+            return;
+        }
+
+        ListenForPresses();
+        ShowIndicator(next);
     }
 
     // A chapter not ready is either claimed before (it stands at its last level) or not yet finished.
