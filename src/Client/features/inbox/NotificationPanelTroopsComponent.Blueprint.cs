@@ -53,7 +53,7 @@ public sealed partial class NotificationPanelTroopsComponent
     {
         UiTheme theme = UiTheme.Default;
         RectTransform mark = UiObjects.Create("Personal", icon, made => made.WithAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f)).WithPivot(new Vector2(0.5f, 0.5f))
-            .WithSize(0f, 18f).WithPosition(Vector2.Zero));
+            .WithSize(20f, 26f).WithPosition(Vector2.Zero));
         mark.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         Image backdrop = mark.SceneObject.AddComponent<Image>();
         backdrop.Color = theme.Palette.Attention;
