@@ -172,7 +172,9 @@ public sealed class InboxByMouseTests : IDisposable
         {
             Zorvikar.Engine.Ui.Graphics.Image portrait = block.playerIcon!.playerIcon!;
             Assert.True(portrait.Enabled && portrait.ActiveSprite != null, block.playerNameText!.Text + " shows no picture");
-            Assert.Contains(rig.Engine.ShownGraphics(), shown => ReferenceEquals(shown.Graphic, portrait));
+            // Drawn after its frame, so that the frame's plate does not cover it.
+            var drawn = rig.Engine.ShownGraphics().Select(shown => shown.Graphic).ToList();
+            Assert.True(drawn.IndexOf(portrait) > drawn.IndexOf(block.playerIcon.playerIconFrame!), block.playerNameText!.Text + "'s picture is under its frame");
         }
 
         ShownText mark = rig.Engine.ShownElementWithText("Your");
