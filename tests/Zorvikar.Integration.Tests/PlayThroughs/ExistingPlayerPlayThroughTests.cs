@@ -230,7 +230,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         ClickAction(play, CityTileActionType.TrainUnits);
         play.Tap("200");
         play.Tap("TRAIN");
-        play.StepUntil(() => Queue(play.ServerCopy(Veteran), "infantry")["finish_ts"] is { } finish && Number(finish) > 0, "the training in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => Queue(play.ServerCopy(Veteran), "unit1")["finish_ts"] is { } finish && Number(finish) > 0, "the training in the server's copy", TimeSpan.FromSeconds(10));
         play.Tap("X");
 
         // Masonry researched in the lab's economy tree.

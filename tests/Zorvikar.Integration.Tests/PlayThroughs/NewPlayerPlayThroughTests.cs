@@ -81,10 +81,9 @@ public sealed class NewPlayerPlayThroughTests : IDisposable
             Assert.Null(again.Player!.Controller!.TutorialController!.activeTutorial);
             Assert.Equal(before["tutorials"]!.ToJsonString(), again.ServerPlayer.Copy()["tutorials"]!.ToJsonString());
 
-            // The day's reward taken, the main menu opened: it promotes one of the new player's sales.
-            again.Tap("Claim reward");
-            again.Tap("Continue");
-            again.Tap("X");
+            // The day's reward was taken before the stop, so nothing is offered over the city; the main menu opened
+            // promotes one of the new player's sales.
+            Assert.IsNotType<DailyRewardsPanel>(again.Context.Read(ActivityUtils.GetActivePanel));
             again.Tap("Menu");
             again.StepFrames(60);
             Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);

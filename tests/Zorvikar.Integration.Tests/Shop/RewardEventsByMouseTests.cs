@@ -98,7 +98,7 @@ public sealed class RewardEventsByMouseTests : IDisposable
         long now = local.Server.UnixNow;
         local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
             json["cities"]![0]!["production_queues"]![0] = JsonNode.Parse($$"""
-                {"subtype": "infantry", "start_ts": {{now - 60}}, "finish_ts": {{now + 60}},
+                {"subtype": "unit1", "start_ts": {{now - 60}}, "finish_ts": {{now + 60}},
                  "units": [{"subtype": "infantry_t1", "quantity": 10, "owner": 1001}]}
                 """));
         Load(inAlliance: false);

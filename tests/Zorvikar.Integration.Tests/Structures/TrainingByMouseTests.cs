@@ -189,12 +189,12 @@ public sealed class TrainingByMouseTests : IDisposable
 
         Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/request_help"), "the help request's answer");
         CommandCall call = Assert.Single(local.Server.Calls, candidate => candidate.Path == "/city/request_help");
-        Assert.Equal((Home.GetUniqueId().ToString(System.Globalization.CultureInfo.InvariantCulture), "infantry"),
+        Assert.Equal((Home.GetUniqueId().ToString(System.Globalization.CultureInfo.InvariantCulture), "unit1"),
             (call.Form.Get("city_uid"), call.Form.Get("productionqueue_subtype")));
         Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == "/city/request_help").ErrorCode);
         JsonObject request = Assert.Single(local.Server.World.FindAlliance(501)!.Copy()["help_requests"]!.AsArray().OfType<JsonObject>(),
             candidate => (long)candidate["player"]! == 1001);
-        Assert.Equal(("production_queue", "infantry"), ((string?)request["subtype"], (string?)request["target_subtype"]));
+        Assert.Equal(("production_queue", "unit1"), ((string?)request["subtype"], (string?)request["target_subtype"]));
         Assert.False(Queue.GetTimer()!.IsAllianceHelpAllowed());
         Assert.Empty(Rig.Desyncs);
     }
@@ -430,7 +430,7 @@ public sealed class TrainingByMouseTests : IDisposable
 
     private JsonObject ServerQueue(LoadingServer? server = null) =>
         (server ?? local).Server.World.FindPlayer(1001)!.Copy()["cities"]![0]!["production_queues"]!.AsArray().OfType<JsonObject>()
-            .Single(queue => (string?)queue["subtype"] == "infantry");
+            .Single(queue => (string?)queue["subtype"] == "unit1");
 
     private long ServerUnits(string subtype) => ServerUnits(local, subtype);
 

@@ -58,13 +58,13 @@ public sealed class CityItemTaskTests : IDisposable
     [Fact]
     public void AQueueFinishedAtOnceIsRefusedWhenItsPremiumPriceIsNotHeld()
     {
-        ProductionQueue queue = rig.Home.GetProductionQueue("infantry")!;
-        Assert.True(new InstantFinishProductionQueue("infantry").Validate());
+        ProductionQueue queue = rig.Home.GetProductionQueue("unit1")!;
+        Assert.True(new InstantFinishProductionQueue("unit1").Validate());
 
         queue.FinishTime = rig.Server.UnixNow + (3 * 86400);
         rig.Player.CurrencySet.Subtract("currency1", rig.Player.CurrencySet.Quantity("currency1"));
 
-        Assert.False(new InstantFinishProductionQueue("infantry").Validate());
+        Assert.False(new InstantFinishProductionQueue("unit1").Validate());
         Assert.False(new InstantFinishProductionQueue("no_such_queue").Validate());
     }
 }

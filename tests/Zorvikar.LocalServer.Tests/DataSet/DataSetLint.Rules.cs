@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Zorvikar.LocalServer.Data;
 
@@ -17,6 +18,11 @@ internal sealed partial class DataSetLint
             "research_lab", "salvage_drop", "steel_works", "training_camp", "troops_tile", "walls", "warehouse",
             .. Enumerable.Range(1, 27).Select(number => "debris_" + number),
         ],
+        StringComparer.Ordinal);
+
+    /// <summary>Production queue subtypes the client's production-queue converter knows; any other throws there.</summary>
+    private static readonly HashSet<string> ProductionQueueTypes = new(
+        [.. Enumerable.Range(1, 9).Select(number => "unit" + number.ToString(CultureInfo.InvariantCulture)), "defense", "hospital"],
         StringComparer.Ordinal);
 
     /// <summary>Stats the player reads whatever it holds; an undefined one logs and reads 0.</summary>
@@ -73,6 +79,11 @@ internal sealed partial class DataSetLint
             {
                 Report("molds.json", path, "needs at least two levels: index 0 is the unbuilt structure");
             }
+            if (Effective("structure", structure, "target_production_queue") is { ValueKind: JsonValueKind.String } target
+                && !ProductionQueueTypes.Contains(target.GetString()!))
+            {
+                Report("molds.json", path + " target_production_queue", $"names \"{target.GetString()}\", which is not a production queue the client knows");
+            }
             // A structure that trains must list its units on its highest level, where the unit cache looks
             // for a unit's trainer; one whose queue collects (a hospital) heals and trains nothing.
             if (Effective("structure", structure, "target_production_queue") is { ValueKind: JsonValueKind.String } queue && count > 0
@@ -81,6 +92,10 @@ internal sealed partial class DataSetLint
             {
                 Report("molds.json", path, $"trains for \"{queue.GetString()}\", so its highest level must list the units it produces");
             }
+        }
+        foreach (string queue in SubtypesOf("production_queue").Where(queue => !ProductionQueueTypes.Contains(queue)))
+        {
+            Report("molds.json", "production_queue/" + queue, "is not a production queue the client knows");
         }
         foreach (string research in SubtypesOf("research"))
         {

@@ -30,6 +30,11 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("molds.json", "{\"target_subtype\": \"barracks\", \"quantity\": 1}, {\"target_subtype\": \"hall_of_hunters\", \"quantity\": 1}, {\"target_subtype\": \"recovery_center\", \"quantity\": 1}]},\n          {\"power\": 250",
         "{\"target_subtype\": \"barack\", \"quantity\": 1}, {\"target_subtype\": \"hall_of_hunters\", \"quantity\": 1}, {\"target_subtype\": \"recovery_center\", \"quantity\": 1}]},\n          {\"power\": 250",
         "molds.json structure/headquarters levels[1] structure_allowances[2] target_subtype: names \"barack\", which no \"structure\"")]
+    // A production queue the client does not name, which it logs an error for wherever it reads it.
+    [InlineData("molds.json", "      \"unit1\": {\"help_request_allowed\": true},", "      \"infantry\": {\"help_request_allowed\": true},",
+        "molds.json production_queue/infantry: is not a production queue the client knows")]
+    [InlineData("molds.json", "\"target_production_queue\": \"unit1\"", "\"target_production_queue\": \"infantry\"",
+        "molds.json structure/barracks target_production_queue: names \"infantry\", which is not a production queue the client knows")]
     // A structure a city may build without the counter its building raises.
     [InlineData("molds.json", "      \"built_barracks\":[],\n", "", "molds.json counter/built_barracks: is missing: building the allowed barracks raises it")]
     [InlineData("player.json", "{\"subtype\": \"speedup_1h\", \"quantity\": 3", "{\"subtype\": \"speedup_2h\", \"quantity\": 3",
@@ -78,7 +83,7 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("molds.json", "\"recovery_center\": {\n        \"name\"", "\"infirmary\": {\n        \"name\"",
         "molds.json structure/infirmary: is not a structure type the client knows")]
     [InlineData("molds.json", "\"production\": [{\"subtype\": \"infantry_t1\"}]}\n        ]", "\"production\": []}\n        ]",
-        "molds.json structure/barracks: trains for \"infantry\", so its highest level must list the units")]
+        "molds.json structure/barracks: trains for \"unit1\", so its highest level must list the units")]
     [InlineData("player.json", "\"level\": 1, \"x\": 3, \"y\": -1,", "\"level\": 1, \"x\": 2, \"y\": -2,",
         "player.json player cities[0] structures[5]: overlaps barracks")]
     [InlineData("player.json", "\"level\": 1, \"x\": -4, \"y\": 2}", "\"level\": 1, \"x\": -32, \"y\": 2}",

@@ -25,7 +25,7 @@ public sealed class HelpRequestRulesTests : IAsyncLifetime
     [Theory]
     [InlineData("/structure/request_help?structure_uid=6002", "structure", "farm", 2)]
     [InlineData("/research/request_help?research_subtype=agriculture", "research", "agriculture", 1)]
-    [InlineData("/city/request_help?city_uid=5001&productionqueue_subtype=infantry", "production_queue", "infantry", -1)]
+    [InlineData("/city/request_help?city_uid=5001&productionqueue_subtype=unit1", "production_queue", "unit1", -1)]
     public async Task ARunningTimerAsksOnceAndTheAllianceKeepsTheRequest(string call, string subtype, string target, long level)
     {
         await using var client = await LogInInAllianceAsync();
@@ -86,7 +86,7 @@ public sealed class HelpRequestRulesTests : IAsyncLifetime
     [InlineData("/research/request_help", 10003)]
     [InlineData("/city/request_help?city_uid=5001&productionqueue_subtype=hospital", 10005)] // its document takes no help
     [InlineData("/city/request_help?city_uid=5001&productionqueue_subtype=navy", 10051)]
-    [InlineData("/city/request_help?city_uid=999&productionqueue_subtype=infantry", 10051)]
+    [InlineData("/city/request_help?city_uid=999&productionqueue_subtype=unit1", 10051)]
     public async Task ATimerThatCannotAskIsRefusedWithItsCodeAndChangesNothing(string call, int code)
     {
         await using var client = await LogInInAllianceAsync();

@@ -30,7 +30,7 @@ public sealed class ItemRulesTests : IAsyncLifetime
     [InlineData("/city/item?city_uid=77&item_subtype=shield_8h&quantity=1", 10051)]
     [InlineData("/city/item?city_uid=5001&item_subtype=speedup_15m&quantity=1", 10051)]
     [InlineData("/structure/item?item_subtype=speedup_15m&structure_uid=6001&quantity=1", 10051)]
-    [InlineData("/city/item?productionqueue_subtype=infantry&city_uid=5001&item_subtype=speedup_15m&quantity=1", 10051)]
+    [InlineData("/city/item?productionqueue_subtype=unit1&city_uid=5001&item_subtype=speedup_15m&quantity=1", 10051)]
     [InlineData("/city/item?productionqueue_subtype=barracks&city_uid=5001&item_subtype=speedup_15m&quantity=1", 10051)]
     [InlineData("/structure/item?item_subtype=speedup_15m&structure_uid=%7Buid%7D&quantity=1", 10003)]
     [InlineData("/research/item?item_subtype=speedup_15m&research_subtype=agriculture&quantity=1", 10051)]
@@ -65,7 +65,7 @@ public sealed class ItemRulesTests : IAsyncLifetime
         long finish = server.UnixNow + 7200;
         server.World.Update(Player, state => state["cities"]![0]!["production_queues"]![0]!["finish_ts"] = finish);
 
-        await client.SendAsync("/city/item?productionqueue_subtype=infantry&city_uid=5001&item_subtype=speedup_15m&quantity=2");
+        await client.SendAsync("/city/item?productionqueue_subtype=unit1&city_uid=5001&item_subtype=speedup_15m&quantity=2");
 
         Assert.Equal(finish - 1800, (long)Player.Copy()["cities"]![0]!["production_queues"]![0]!["finish_ts"]!);
     }

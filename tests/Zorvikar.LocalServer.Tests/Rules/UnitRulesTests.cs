@@ -35,7 +35,7 @@ public sealed class UnitRulesTests : IAsyncLifetime
     [InlineData("/structure/produce_multi?structure_uid=6004&unit_subtypes%5B%5D=infantry_t1", 10003)]
     [InlineData("/structure/produce_multi?structure_uid=6003&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=1", 10051)]
     [InlineData("/structure/produce_multi?structure_uid=6006&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=7", 10051)]
-    [InlineData("/city/collect_produced_units?city_uid=5001&productionqueue_subtype=infantry", 10051)]
+    [InlineData("/city/collect_produced_units?city_uid=5001&productionqueue_subtype=unit1", 10051)]
     [InlineData("/city/discard?city_uid=5001&unit_subtype=infantry_t1&quantity=201", 10051)]
     [InlineData("/city/recall?city_uid=5001&x=1&y=1", 10051)]
     [InlineData("/city/dismiss?city_uid=5001&target_uid=1004", 10051)]
@@ -70,16 +70,16 @@ public sealed class UnitRulesTests : IAsyncLifetime
         JsonArray events = batch["data"]!["events"]!.AsArray();
         Assert.Equal(["player_production", "player_notification"], events.Select(e => (string?)e!["type"]));
         JsonNode pushed = events[0]!;
-        Assert.Equal(("infantry", 5001L, 10L), ((string?)pushed["data"]!["production_queue_subtype"], (long)pushed["data"]!["city_uid"]!, (long)pushed["data"]!["city_unit"]!["quantity"]!));
+        Assert.Equal(("unit1", 5001L, 10L), ((string?)pushed["data"]!["production_queue_subtype"], (long)pushed["data"]!["city_uid"]!, (long)pushed["data"]!["city_unit"]!["quantity"]!));
         JsonNode record = events[1]!["data"]!["notification"]!;
         Assert.Equal("progress", (string?)record["subtype"]);
-        Assert.Equal([("source", "production_complete"), ("city_uid", "5001"), ("productionqueue_subtype", "infantry"), ("last_unit_subtype", "infantry_t1")],
+        Assert.Equal([("source", "production_complete"), ("city_uid", "5001"), ("productionqueue_subtype", "unit1"), ("last_unit_subtype", "infantry_t1")],
             record["data"]!.AsArray().Select(p => ((string)p!["key"]!, (string)p["value"]!)));
         Assert.Equal(record.ToJsonString(), Player.Copy()["notifications"]!.AsArray().Last()!.ToJsonString());
         Assert.Equal(2, server.PendingEventKeys(1001).Count);
         Assert.Equal(200, CityUnits("infantry_t1"));
 
-        Assert.Equal("success", (string?)(await client.SendAsync("/city/collect_produced_units?city_uid=5001&productionqueue_subtype=infantry"))["type"]);
+        Assert.Equal("success", (string?)(await client.SendAsync("/city/collect_produced_units?city_uid=5001&productionqueue_subtype=unit1"))["type"]);
         Assert.Equal(210, CityUnits("infantry_t1"));
         Assert.Empty(City["production_queues"]![0]!["collectable_units"]!.AsArray());
     }

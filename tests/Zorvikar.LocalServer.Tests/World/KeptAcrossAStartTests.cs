@@ -150,6 +150,54 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
         Assert.Equal(counted, (long)JsonNode.Parse(StoredRows.PlayerText(folder, 1002))!["power"]!);
     }
 
+    // A folder kept from when the barracks' queue was called "infantry" is read with the queue's name the game knows,
+    // wherever the name stood, and keeps it.
+    [Fact]
+    public async Task AQueueStoredUnderItsFormerNameIsRenamedAsTheWorldIsRead()
+    {
+        string folder = Folder("queue");
+        var server = Start(folder);
+        JsonObject player = server.World.FindOrMakePlayer(1001)!.Copy();
+        JsonObject alliance = server.World.FindAlliance(501)!.Copy();
+        await StopAsync(server);
+        JsonObject queue = player["cities"]![0]!["production_queues"]!.AsArray().OfType<JsonObject>().Single(q => (string?)q["subtype"] == "unit1");
+        queue["subtype"] = "infantry";
+        player["notifications"]!.AsArray().Add(new JsonObject
+        {
+            ["subtype"] = "progress",
+            ["id"] = 9001,
+            ["data"] = new JsonArray(
+                new JsonObject { ["key"] = "source", ["value"] = "production_complete" },
+                new JsonObject { ["key"] = "productionqueue_subtype", ["value"] = "infantry" }),
+        });
+        alliance["help_requests"] = new JsonArray(new JsonObject
+        {
+            ["subtype"] = "production_queue",
+            ["id"] = 77,
+            ["target_subtype"] = "infantry",
+            ["_target"] = "production_queue:5001:infantry",
+        });
+        using (var store = WorldStore.Open(folder, TimeProvider.System, _ => { }))
+        {
+            store.Save([
+                StateRow.OfWhole(WorldStore.PlayersTable, 1001, StoredParts.Of(player, new PartWriter())),
+                StateRow.OfWhole(WorldStore.AlliancesTable, 501, StoredParts.Of(alliance, new PartWriter())),
+            ]);
+        }
+
+        var again = Start(folder);
+
+        foreach (JsonObject read in (JsonObject[])[again.World.FindPlayer(1001)!.Copy(), JsonNode.Parse(StoredRows.PlayerText(folder, 1001))!.AsObject()])
+        {
+            Assert.Equal(["unit1", "hospital", "defense"], read["cities"]![0]!["production_queues"]!.AsArray().Select(q => (string?)q!["subtype"]));
+            Assert.Equal("unit1", (string?)read["notifications"]!.AsArray().Single(n => (long)n!["id"]! == 9001)!["data"]![1]!["value"]);
+        }
+        JsonObject request = again.World.FindAlliance(501)!.Copy()["help_requests"]![0]!.AsObject();
+        Assert.Equal(("unit1", "production_queue:5001:unit1"), ((string?)request["target_subtype"], (string?)request["_target"]));
+        await StopAsync(again);
+        Assert.Equal("production_queue:5001:unit1", (string?)Start(folder).World.FindAlliance(501)!.Copy()["help_requests"]![0]!["_target"]);
+    }
+
     [Fact]
     public async Task ARuleThatChangesTheCallerWithoutSayingSoIsKept()
     {

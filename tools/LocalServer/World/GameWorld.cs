@@ -28,13 +28,15 @@ public sealed class GameWorld : IDisposable
         this.clock = clock;
         this.store = store;
         // A world stored before the power was counted, or under other documents, is counted again as it is read, and a
-        // power that moved is stored, so that the file goes on holding what the world holds.
+        // power that moved is stored, so that the file goes on holding what the world holds; a queue stored under its
+        // former name is renamed the same way.
         foreach (var (uid, state) in store.Loaded.Players)
         {
             var player = new PlayerState(uid, state);
             players[uid] = player;
             lock (player.Gate)
             {
+                QueueNames.MendPlayer(player.Json);
                 WithPower(player.Json);
                 if (player.Changes() is { } counted)
                 {
@@ -46,7 +48,17 @@ public sealed class GameWorld : IDisposable
         }
         foreach (var (uid, state) in store.Loaded.Alliances)
         {
-            alliances[uid] = new AllianceState(uid, state);
+            var alliance = new AllianceState(uid, state);
+            alliances[uid] = alliance;
+            lock (alliance.Gate)
+            {
+                if (QueueNames.MendAlliance(alliance.Json) && alliance.Changes() is { } renamed)
+                {
+                    store.Save([RowOf(alliance, renamed)]);
+                    alliance.Stored(renamed.Parts);
+                }
+                alliance.Settled();
+            }
         }
         foreach (var (device, player) in store.Loaded.Devices)
         {

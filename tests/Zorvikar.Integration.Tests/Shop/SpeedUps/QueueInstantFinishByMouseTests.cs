@@ -18,7 +18,7 @@ namespace Zorvikar.Integration.Tests.Shop.SpeedUps;
 /// </summary>
 public sealed class QueueInstantFinishByMouseTests : IDisposable
 {
-    private const string Queue = "infantry";
+    private const string Queue = "unit1";
     private const string Premium = "currency1";
 
     private readonly LoadingServer local = new("queue-instant-finish");

@@ -162,5 +162,5 @@ public sealed class TrainingGuideByMouseTests : IDisposable
 
     private JsonObject ServerQueue() =>
         local.Server.World.FindPlayer(1001)!.Copy()["cities"]![0]!["production_queues"]!.AsArray().OfType<JsonObject>()
-            .Single(queue => (string?)queue["subtype"] == "infantry");
+            .Single(queue => (string?)queue["subtype"] == "unit1");
 }

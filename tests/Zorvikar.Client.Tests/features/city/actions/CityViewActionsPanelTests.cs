@@ -22,12 +22,12 @@ public sealed class CityViewActionsPanelTests : IDisposable
 {
     private const string Documents = """
         {"unit": {"_subtypes": {"spear": {}}},
-         "production_queue": {"_subtypes": {"infantry": {"collection": true}}},
+         "production_queue": {"_subtypes": {"unit1": {"collection": true}}},
          "structure": {"_subtypes": {
           "farm": {"name": "~structure_farm", "levels": [{}, {}, {}, {}]},
           "walls": {"name": "~structure_walls", "levels": [{}, {}, {}]},
           "headquarters": {"name": "~structure_headquarters", "levels": [{}, {}]},
-          "barracks": {"name": "~structure_barracks", "target_production_queue": "infantry", "levels": [{}, {"production": [{"subtype": "spear"}]}, {}]},
+          "barracks": {"name": "~structure_barracks", "target_production_queue": "unit1", "levels": [{}, {"production": [{"subtype": "spear"}]}, {}]},
           "debris_1": {"name": "~structure_debris_1", "levels": [{}, {}]},
           "salvage_drop": {"name": "~structure_salvage_drop", "levels": [{}, {}, {}]}}}}
         """;
@@ -57,7 +57,7 @@ public sealed class CityViewActionsPanelTests : IDisposable
           {"subtype": "farm", "uid": 8, "level": 0, "x": 20, "y": 0},
           {"subtype": "salvage_drop", "uid": 9, "level": 1, "x": 24, "y": 0},
           {"subtype": "debris_1", "uid": 10, "level": 1, "x": 28, "y": 0}],
-         "production_queues": [{"subtype": "infantry", "collection": true, "collectable_units": [{"subtype": "spear", "quantity": 5}]}]}]
+         "production_queues": [{"subtype": "unit1", "collection": true, "collectable_units": [{"subtype": "spear", "quantity": 5}]}]}]
         """;
 
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
