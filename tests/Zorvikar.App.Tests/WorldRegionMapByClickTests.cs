@@ -54,6 +54,18 @@ public sealed class WorldRegionMapByClickTests : IDisposable
         Assert.DoesNotContain(engine.Logs, entry => entry.Message.StartsWith("Language entry for", StringComparison.Ordinal));
     }
 
+    // The window's title stands whole above the map: the map's top cut the title's lower half off.
+    [Fact]
+    public void TheTitleStandsWholeAboveTheMap()
+    {
+        WorldRingClicks.OpenWorld(program);
+        RegionMapPanel panel = OpenRegionMap();
+
+        ShownText title = engine.ShownElementWithText("Region Map: REALM 1");
+        Rect map = Assert.Single(engine.ShownGraphics(), shown => shown.Graphic.SceneObject == panel.grid!.SceneObject).ShownRect;
+        Assert.True(title.WindowRect.YMax <= map.Y, $"the title {title.WindowRect} ends above the map {map}");
+    }
+
     // The server's realm 1, as the player's load brings it, has one season over a day ago and one that began an hour ago.
     [Fact]
     public void TheSeasonButtonOpensTheRunningSeasonsPageWhichBackLeavesOpenAndItsCloseButtonCloses()

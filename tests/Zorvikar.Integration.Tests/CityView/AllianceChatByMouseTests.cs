@@ -65,6 +65,22 @@ public sealed class AllianceChatByMouseTests : CityChatWithSecondPlayer
     }
 
     [Fact]
+    public void ALineSentInTheAlliancesRoomIsHeadedByTheSendersNameAndRankInTheRanksColour()
+    {
+        ChatChannelPanel panel = OpenFromTheStrip();
+
+        rig.Engine.TypeInto(panel.chatInputPanel!.inputField!, "hi alliance");
+        rig.Engine.TapKey(KeyCode.Enter);
+        rig.StepUntil(() => Rows().LastOrDefault()?.Message?.Content == "hi alliance", "the line in the window");
+
+        var title = Rows().Last().titleText!;
+        Assert.Equal("Tester • Member", title.DisplayedText);
+        var parsed = new Zorvikar.Engine.Ui.Text.ParsedText();
+        Zorvikar.Engine.Ui.Text.RichTextParser.Parse(title.Text, richText: true, parsed);
+        Assert.Equal((true, 0xD2CECFFFu), (parsed.Elements[^1].HasColor, parsed.Elements[^1].Rgba));
+    }
+
+    [Fact]
     public void WithTheAlertSwitchOnALineGoesOutAsAnAlertOnlyAfterYesAndCancelKeepsTheLineAndTheSwitch()
     {
         ChatChannelPanel panel = OpenFromTheStrip();

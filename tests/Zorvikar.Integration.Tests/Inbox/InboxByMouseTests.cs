@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
@@ -149,6 +150,36 @@ public sealed class InboxByMouseTests : IDisposable
         Assert.Equal("Tester", report.attackerComponent.nameText!.Text);
         Assert.DoesNotContain(rig.Log.Warnings, warning => warning.StartsWith("Language entry for", StringComparison.Ordinal));
         Assert.Empty(rig.Desyncs);
+    }
+
+    // Each troop block is headed by a picture of whose troops they are: the player's portrait, or the camp's own
+    // picture for its guards; the player's own block is marked over its portrait, not at the far end of its line.
+    [Fact]
+    public void EachTroopBlockOfAFightShowsItsOwnersPictureAndMarksThePlayersOwn()
+    {
+        NotificationsPanelController panel = OpenByMail();
+        rig.Engine.Click(Tab(panel, NotificationsPanelTab.Combat).tab!.GetButton()!);
+        rig.StepFrames(3);
+        NotificationTabContent combat = Tab(panel, NotificationsPanelTab.Combat);
+        NotificationRowObject camp = rig.Bring(combat, row => row.GetNotification()?.notification.Id == 105);
+        rig.Engine.Click(camp.button!);
+        rig.StepFrames(30);
+
+        CombatNotificationWindow report = Assert.IsType<CombatNotificationWindow>(combat.informationWindow);
+        NotificationPanelTroopsComponent own = report.attackerTroopsContainer!.SceneObject.GetComponentInChildren<NotificationPanelTroopsComponent>()!;
+        NotificationPanelTroopsComponent guards = report.defenderTroopsContainer!.SceneObject.GetComponentInChildren<NotificationPanelTroopsComponent>()!;
+        foreach (NotificationPanelTroopsComponent block in (NotificationPanelTroopsComponent[])[own, guards])
+        {
+            Zorvikar.Engine.Ui.Graphics.Image portrait = block.playerIcon!.playerIcon!;
+            Assert.True(portrait.Enabled && portrait.ActiveSprite != null, block.playerNameText!.Text + " shows no picture");
+            // Drawn after its frame, so that the frame's plate does not cover it.
+            var drawn = rig.Engine.ShownGraphics().Select(shown => shown.Graphic).ToList();
+            Assert.True(drawn.IndexOf(portrait) > drawn.IndexOf(block.playerIcon.playerIconFrame!), block.playerNameText!.Text + "'s picture is under its frame");
+        }
+
+        ShownText mark = rig.Engine.ShownElementWithText("Your");
+        Rect icon = Assert.Single(rig.Engine.ShownGraphics(), shown => ReferenceEquals(shown.Graphic, own.playerIcon!.playerIconFrame)).ShownRect;
+        Assert.True(icon.Overlaps(mark.WindowRect), $"the player's mark {mark.WindowRect} stands on the portrait {icon}");
     }
 
     // The data set's purchase that still holds its reward, and its news item that links to the patch notes.

@@ -184,6 +184,41 @@ public sealed class ResearchByMouseTests : IDisposable
         Assert.Equal(2, Tree()!.TierSeparatorColumns.Count);
     }
 
+    // Each category's plate on the dial shows the category's picture.
+    [Fact]
+    public void TheDialShowsEachCategorysPicture()
+    {
+        Load();
+        OpenOverview();
+        Rig.StepFrames(10);
+        foreach (ResearchCategoryType category in (ResearchCategoryType[])[ResearchCategoryType.Army, ResearchCategoryType.Economy, ResearchCategoryType.Development,
+            ResearchCategoryType.Warfare, ResearchCategoryType.Hunter])
+        {
+            Zorvikar.Engine.Ui.Graphics.Image icon = Overview()!.GetResearchDialCategoryComponent(category)!.researchCategoryIcon!;
+            Assert.True(icon.Enabled && icon.ActiveSprite is { Name: not Zorvikar.Engine.Assets.Sprites.PlaceholderSprites.FallbackName }, category + "'s plate shows no picture");
+            Assert.Contains(Rig.Engine.ShownGraphics(), shown => ReferenceEquals(shown.Graphic, icon));
+        }
+    }
+
+    // The window keeps its own background behind a category's tree: the row's press asks for the window again, and the
+    // background gave way to the faint tint over the city.
+    [Fact]
+    public void ATreeOpenedFromTheOverviewStandsOnTheWindowsBackground()
+    {
+        Load();
+        ResearchPanel panel = OpenOverview();
+        var window = (ZorvikOverlayWindow)panel.GetWindow()!;
+        Zorvikar.Engine.Ui.Graphics.Image background = window.SceneObject.GetComponent<Zorvikar.Engine.Ui.Graphics.Image>()!;
+        Assert.True(background.Enabled);
+
+        Click(Rig, Overview()!.economyTreeObj!.researchTreeButton!, "the economy row");
+        Rig.StepUntil(() => Tree() is { researchCategoryType: ResearchCategoryType.Economy }, "the economy tree");
+        Settle(Rig);
+
+        Assert.Contains(Rig.Engine.ShownGraphics(), shown => ReferenceEquals(shown.Graphic, background) && shown.Alpha > 0.9f);
+        Assert.False(window.backgroundTintImage is { Enabled: true }, "the tint stands in for the window's background");
+    }
+
     // Without the bought researcher the one slot is taken by the running drill: the second lab is locked and offers
     // the slot through the sale that sells it.
     [Fact]

@@ -62,6 +62,8 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("en-US_client.json", "  \"~script_structure_farm_description\": \"Grows food for your troops.\",\n", "",
         "client_molds.json structure/farm description tag: the text key")]
     [InlineData("en-US_client.json", "\"~script_wave_incoming\"", "\"~wave_incoming\"", "en-US_client.json ~wave_incoming: is not a text key of this file")]
+    [InlineData("en-US_client.json", "  \"~script_timer_action_building_formatted\": \"Building {0}\",\n", "",
+        "en-US_client.json ~script_timer_action_building_formatted: is missing: the client formats this text (UpgradeTimerDescription.cs)")]
     // What only a test needs: a text nothing names, a pack for money the store does not sell.
     [InlineData("de-DE.json", "  \"~structure_farm\": ", "  \"~purchase_gem_pack_unlisted\": \"Ein Juwelenpaket\",\n  \"~structure_farm\": ",
         "de-DE.json ~purchase_gem_pack_unlisted: is named by no served record and by no source of the program")]

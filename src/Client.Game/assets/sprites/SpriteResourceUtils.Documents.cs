@@ -2,6 +2,7 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Assets.Sprites;
@@ -43,6 +44,15 @@ public static partial class SpriteResourceUtils
     public static AddressableLoadType LoadSprite<T>(string? subtype, AssetLookupSuccess<Sprite> onSuccess, AssetLookupFail? onFail, AssetTrackerSet? assetTrackers, object? source)
         where T : JsonGameMold, ISingleSpriteAsset =>
         SpriteOf<T>(subtype) is { } sprite ? sprite.GetSpriteRef().LoadSprite(assetTrackers, onSuccess, onFail, source) : AddressableLoadType.Failed;
+
+    /// <summary>
+    /// A research category's picture: the sprite of the category's name in the atlas of the research documents' own
+    /// sprite, since no document of a category names a sprite.
+    /// </summary>
+    public static AddressableLoadType LoadResearchCategorySprite(object? source, string? categoryName, Image? image, AssetTrackerSet? assetTrackers = null) =>
+        EngineObject.IsAlive(image) && !string.IsNullOrEmpty(categoryName) && MoldManager.GetClient()?.GetBaseMold<ResearchClient>()?.GetSprite() is { guid: { } atlas }
+            ? new AssetReferenceAtlasedSprite(atlas, categoryName).LoadSprite(assetTrackers, image, source)
+            : AddressableLoadType.Failed;
 
     /// <summary>The location group's small sprite, or the base location document's sprite when the group has none.</summary>
     public static AddressableLoadType LoadSmallSprite<T>(Data.Documents.Realms.LocationMold? locationMold, Image? image, AssetTrackerSet? assetTrackers, object? source)

@@ -14,12 +14,14 @@ public sealed partial class PlayerIcon
     public static PlayerIcon Build(SceneObject root)
     {
         RectTransform rect = root.EnsureRectTransform();
+        // The frame is drawn first, the portrait inside its border over it: the frame's picture is a filled plate, and
+        // over the portrait it left an empty square wherever a player was shown.
+        Image frame = UiObjects.Create<Image>("Frame", rect, image => image.RectTransform.Stretch());
+        frame.RaycastTarget = false;
         Image portrait = UiObjects.Create<Image>("Portrait", rect, image => image.RectTransform.Stretch(10f, 10f, 10f, 10f));
         portrait.PreserveAspect = true;
         portrait.RaycastTarget = false;
         portrait.Enabled = false;
-        Image frame = UiObjects.Create<Image>("Frame", rect, image => image.RectTransform.Stretch());
-        frame.RaycastTarget = false;
 
         PlayerIcon icon = root.AddComponent<PlayerIcon>();
         icon.playerIcon = portrait;

@@ -128,7 +128,13 @@ public partial class WindowFactory : ZorvikWindowFactory
             _ = (ZorvikOverlayWindow)window;
         }
 
-        Adjust((ZorvikWindow)window, row.Adjustment);
+        // An open window asked for again keeps its look: the research dial asks for its own window to show a tree, and
+        // the window's background gave way to the faint tint over the city.
+        if (!window.SceneObject.ActiveInHierarchy)
+        {
+            Adjust((ZorvikWindow)window, row.Adjustment);
+        }
+
         return new WindowResult<ZorvikContentPanel>(window, content);
     }
 

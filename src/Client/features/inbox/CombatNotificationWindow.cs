@@ -138,6 +138,7 @@ public sealed partial class CombatNotificationWindow : NotificationInformationWi
             if (troop.playerName == null)
             {
                 block.OverideHeader(defenderComponent?.nameText?.Text, defenderComponent?.combatantImage?.Sprite);
+                defenderComponent?.ShowPictureIn(block.playerIcon?.playerIcon);
             }
 
             block.SceneObject.SetActive(true);

@@ -25,6 +25,9 @@ public sealed partial class CombatantNotificationComponent : Component
     public Label? remainingText;
     public Label? headerText;
     public Image? combatantImage;
+
+    // How the picture of the place or structure shown was asked for; none for a player's side.
+    private Action<Image?>? loadPicture;
     public Image? headerBackground;
     public Image? headerUnderline;
     public SceneObject? headerArea;
@@ -69,6 +72,7 @@ public sealed partial class CombatantNotificationComponent : Component
             return;
         }
 
+        loadPicture = null;
         if (nameText != null)
         {
             nameText.Text = PlayerText.ForRichText(player.GetDisplayName());
@@ -99,7 +103,8 @@ public sealed partial class CombatantNotificationComponent : Component
             }
 
             ShowPicture();
-            SpriteResourceUtils.LoadLocationSmallSprite(this, location, combatantImage);
+            loadPicture = image => SpriteResourceUtils.LoadLocationSmallSprite(this, location, image);
+            loadPicture(combatantImage);
         }
 
         DisplayOutcome(army, outcome);
@@ -117,7 +122,8 @@ public sealed partial class CombatantNotificationComponent : Component
             }
 
             ShowPicture();
-            SpriteResourceUtils.LoadStructureSprite(this, structure, combatantImage);
+            loadPicture = image => SpriteResourceUtils.LoadStructureSprite(this, structure, image);
+            loadPicture(combatantImage);
         }
 
         DisplayOutcome(army, outcome);
@@ -164,6 +170,21 @@ public sealed partial class CombatantNotificationComponent : Component
         }
 
         headerArea?.SetActive(true);
+    }
+
+    /// <summary>
+    /// Shows the side's picture of a place or structure in another image as well: the guards' troop block is made
+    /// while the side's own picture may still be on its way, so it asks for the same picture instead of copying none.
+    /// </summary>
+    public void ShowPictureIn(Image? image)
+    {
+        if (image == null || loadPicture == null)
+        {
+            return;
+        }
+
+        image.Enabled = true;
+        loadPicture(image);
     }
 
     private void ShowPicture()

@@ -1,9 +1,11 @@
+using System.Numerics;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 
@@ -34,7 +36,7 @@ public sealed partial class NotificationPanelTroopsComponent
         block.playerIcon.SceneObject.SetActive(true);
         block.playerNameText = WindowParts.Text("Player Name", header, string.Empty, UiTheme.Default.OptionStyle(), TextAnchor.MiddleLeft);
         block.playerNameText.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
-        block.personalTroopArea = InboxWindowParts.Caption("Personal", header, InboxWindowParts.Translate("your_text")).SceneObject;
+        block.personalTroopArea = PersonalMark(block.playerIcon.SceneObject.EnsureRectTransform());
         RectTransform units = UiObjects.Create("Units", rect);
         GridLayoutGroup grid = units.SceneObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new System.Numerics.Vector2(SlotWidth, UnitTiles.TileSize.Y * 0.6f + 24f);
@@ -43,6 +45,25 @@ public sealed partial class NotificationPanelTroopsComponent
         block.unitContainer = units;
         block.unitSlot = SlotBlueprint;
         return block;
+    }
+
+    // The player's own block is marked on its portrait's upper edge: at the end of the header line the word stood
+    // apart from anything it named.
+    private static SceneObject PersonalMark(RectTransform icon)
+    {
+        UiTheme theme = UiTheme.Default;
+        RectTransform mark = UiObjects.Create("Personal", icon, made => made.WithAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f)).WithPivot(new Vector2(0.5f, 0.5f))
+            .WithSize(20f, 26f).WithPosition(Vector2.Zero));
+        mark.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        Image backdrop = mark.SceneObject.AddComponent<Image>();
+        backdrop.Color = theme.Palette.Attention;
+        backdrop.RaycastTarget = false;
+        Label text = InboxWindowParts.Caption("Text", mark, InboxWindowParts.Translate("your_text"), TextAnchor.MiddleCenter);
+        text.RectTransform.Stretch();
+        text.Color = theme.Palette.Backdrop with { A = 1f };
+        text.WordWrap = false;
+        text.RaycastTarget = false;
+        return mark.SceneObject;
     }
 
     private static NotificationPanelTroopSlot BuildSlot(SceneObject root)

@@ -97,6 +97,7 @@ public sealed partial class NotificationPanelTroopsComponent : Component
         if (playerIcon?.playerIcon != null)
         {
             playerIcon.playerIcon.Sprite = headerImage;
+            playerIcon.playerIcon.Enabled = headerImage != null;
         }
 
         SetName(header ?? string.Empty);

@@ -21,7 +21,7 @@ public partial class RegionMapPanel
     public const float SideWidth = 320f;
     public const float FieldWidth = 88f;
 
-    /// <summary>The heads-up display's currency bar stands over the window's top; the side's texts start below it.</summary>
+    /// <summary>The heads-up display's currency bar and the window's title stand over the window's top; the map and the side's texts start below them.</summary>
     public const float SideTop = 72f;
 
     private static readonly Color Sea = new(0.11f, 0.2f, 0.3f);
@@ -36,7 +36,8 @@ public partial class RegionMapPanel
         RectTransform rect = root.EnsureRectTransform().Stretch(16f, 16f, 16f, 16f);
         RegionMapPanel panel = root.AddComponent<RegionMapPanel>();
 
-        RectTransform viewport = UiObjects.Create("Grid", rect, r => r.Stretch(0f, 0f, SideWidth + 16f, 0f));
+        // The map starts where the side's texts do, below the window's title, which it cut in half when it began at the top.
+        RectTransform viewport = UiObjects.Create("Grid", rect, r => r.Stretch(0f, 0f, SideWidth + 16f, SideTop));
         Image sea = viewport.SceneObject.AddComponent<Image>();
         sea.Color = Sea;
         viewport.SceneObject.AddComponent<RectMask2D>();

@@ -92,6 +92,20 @@ public sealed partial class SearchNodeElement : Component
         }
     }
 
+    // A tile made without its own corner art shows the world map's icon of what is done there (rescuing, fighting the
+    // lair's army), so that the corner never stands as an empty square.
+    private void ShowCorner(Sprite? own, WorldTileActionType action)
+    {
+        resourceIcon!.Enabled = true;
+        if (own != null)
+        {
+            resourceIcon.Sprite = own;
+            return;
+        }
+
+        SpriteResourceUtils.LoadWorldTileActionSprite(this, action, resourceIcon, searchPanel?.Context.AssetTrackers);
+    }
+
     // The currency gathered there, else the camp or lair icon by the category's kind; any other kind shows no corner.
     private void SetCornerIcon(LocationCategoryClient category)
     {
@@ -110,12 +124,10 @@ public sealed partial class SearchNodeElement : Component
         switch (LocationCategoryTypeConverter.Get(category.GetDocumentSubtype()))
         {
             case LocationCategoryType.Rescue:
-                resourceIcon.Sprite = rescueIcon;
-                resourceIcon.Enabled = true;
+                ShowCorner(rescueIcon, WorldTileActionType.Rescue);
                 break;
             case LocationCategoryType.Armies:
-                resourceIcon.Sprite = lairIcon;
-                resourceIcon.Enabled = true;
+                ShowCorner(lairIcon, WorldTileActionType.BattleArmy);
                 break;
             default:
                 resourceBackground.SceneObject.SetActive(false);

@@ -64,6 +64,21 @@ public sealed class WorldObjectCanvasTests : IDisposable
         Assert.Equal(PlayerBeaconType.Home, canvas.Beacon);
     }
 
+    // A tagged name stays on its one line over the bar: wrapped, its second line ran down over the plate and the bar.
+    [Fact]
+    public void ATaggedOutpostsNameStandsOnOneLineBesideItsPlate()
+    {
+        PlayerNameCanvas label = WorldObjectCanvasBlueprints.PlayerName(new SceneObject("City"), Zorvikar.Client.Ui.Framework.UiTheme.Default);
+        RichLabel name = label.nameText!;
+        name.Text = "<b><color=#1CD6FF>[SEC]</color></b> <color=#1CD6FF>My Outpost</color>";
+        engine.Step();
+
+        System.Numerics.Vector2 one = name.GetPreferredValues(float.PositiveInfinity);
+        Assert.Equal(one.Y, name.GetPreferredValues(name.RectTransform.Rect.Width).Y, 1);
+        Assert.True(one.Y <= name.RectTransform.Rect.Height && one.X <= name.RectTransform.Rect.Width,
+            $"the name's one line {one} fits its place {name.RectTransform.Rect.Size}");
+    }
+
     [Theory]
     [InlineData("", "Raider", PlayerBeaconType.None)]
     [InlineData(""", "alliance": 77, "_alliance_tag": "RX" """, "<b><color=#FF611E>[RX]</color></b> Raider", PlayerBeaconType.None)]

@@ -46,6 +46,22 @@ public sealed partial class CameraManager
         return Project(worldPosition, rect, cameras.camera3D, cameras.cameraUI, applyCanvasBounds, out screenSpacePosition, out uiPosition);
     }
 
+    /// <summary>
+    /// Projects a world point into the local space of a rectangle on one of the program's overlay canvases, which are
+    /// drawn in screen space: without a UI camera the screen point is the canvas point. The city's radial menu needs
+    /// it, since a projection that waits for a UI camera left the menu at the canvas origin, the middle of the screen,
+    /// whatever structure was tapped.
+    /// </summary>
+    public static bool WorldToOverlayPosition(Vector3 worldPosition, RectTransform rect, UIPositioningCameras cameras, out Vector2 uiPosition)
+    {
+        if (CanvasScene(true) == null)
+        {
+            return Fail(out _, out uiPosition);
+        }
+
+        return Project(worldPosition, rect, cameras.camera3D, cameras.cameraUI, null, out _, out uiPosition, overlayWithoutUICamera: true);
+    }
+
     /// <summary>Projects a point of the battle onto the battle or tutorial scene's canvas.</summary>
     public static bool MinigameWorldToUIPosition(Vector3 worldPosition, Func<Vector2, Vector2>? applyCanvasBounds,
         out Vector2 screenSpacePosition, out Vector2 uiPosition)

@@ -98,7 +98,8 @@ public static class MessageRows
             optional.pushAlertImage = AlertMark(rect, theme);
         }
 
-        view.titleText = Caption(header, "Title", theme, theme.Palette.Ink, flexible: 1f);
+        // The title carries markup of its own (the rank's colour in the alliance room); names in it come escaped.
+        view.titleText = Caption<RichLabel>(header, "Title", theme, theme.Palette.Ink, flexible: 1f);
         view.titleText.Alignment = alignment == TextAnchor.UpperRight ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
         view.timeLabelText = Caption(header, "Time", theme, theme.Palette.MutedInk, flexible: 0f);
         if (optional != null)
@@ -176,9 +177,13 @@ public static class MessageRows
         return mark;
     }
 
-    private static Label Caption(RectTransform parent, string name, UiTheme theme, Color colour, float flexible)
+    private static Label Caption(RectTransform parent, string name, UiTheme theme, Color colour, float flexible) =>
+        Caption<Label>(parent, name, theme, colour, flexible);
+
+    private static T Caption<T>(RectTransform parent, string name, UiTheme theme, Color colour, float flexible)
+        where T : TextGraphic, new()
     {
-        Label label = UiObjects.Create<Label>(name, parent);
+        T label = UiObjects.Create<T>(name, parent);
         new LabelStyle(colour, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family).ApplyTo(label);
         label.WordWrap = false;
         label.RaycastTarget = false;

@@ -24,7 +24,7 @@ public class MessageView<T, U> : Component, IMessageView, ITickable
     public const string NoButtonImageError = "Cannot set color as translatePanel.buttonImage is not available!";
     public const string NoButtonTextError = "translatePanel.buttonText is not available!";
 
-    public Label? titleText;
+    public RichLabel? titleText;
     public Label? timeLabelText;
     public RichLabel? contentText;
     public MessageTranslatePanel? translatePanel;

@@ -95,15 +95,17 @@ public sealed partial class CityViewActionsPanel
         Vector3 anchor = instance.Transform.Position;
         if (selectionContainerTransform != null)
         {
-            // The footprint's middle stands in for the buttons' anchor, so the arc hangs under the structure itself.
-            Vector2 centre = instance.GetStructureCenter();
-            CameraManager.WorldToUIPosition(new Vector3(centre.X, 0f, centre.Y), (RectTransform)Transform, cameras, null, out _, out Vector2 ground);
+            // The footprint's middle stands in for the buttons' anchor, so the arc hangs under the structure itself. The
+            // walls ring the whole city from an origin of their own, which is where their arc belongs: their footprint's
+            // middle lies beyond the city's corner, off the screen.
+            Vector2 centre = instance.Structure?.GetStructureType() == StructureType.Walls ? new Vector2(anchor.X, anchor.Z) : instance.GetStructureCenter();
+            CameraManager.WorldToOverlayPosition(new Vector3(centre.X, 0f, centre.Y), (RectTransform)Transform, cameras, out Vector2 ground);
             selectionContainerTransform.AnchoredPosition = ground;
         }
 
         if (textContainer != null)
         {
-            CameraManager.WorldToUIPosition(LabelAnchor(instance, anchor, yOffset), (RectTransform)Transform, cameras, null, out _, out Vector2 label);
+            CameraManager.WorldToOverlayPosition(LabelAnchor(instance, anchor, yOffset), (RectTransform)Transform, cameras, out Vector2 label);
             textContainer.AnchoredPosition = label;
         }
     }

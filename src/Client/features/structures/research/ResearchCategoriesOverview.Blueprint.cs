@@ -82,7 +82,10 @@ public sealed partial class ResearchCategoriesOverview
         background.Color = ColorDefines.researchLabFrameDefault;
         Button button = rect.SceneObject.AddComponent<Button>();
         button.TargetGraphic = background;
-        Image icon = ResearchParts.Mark("Icon", rect, theme.Palette.Frame, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-40f, -20f), new Vector2(40f, 50f));
+        // The category's picture arrives once the dial is given its category; until then nothing stands in its place.
+        Image icon = ResearchParts.Mark("Icon", rect, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-40f, -20f), new Vector2(40f, 50f));
+        icon.PreserveAspect = true;
+        icon.Enabled = false;
         WindowParts.Text("Caption", rect, caption, theme.BodyStyle() with { FontSize = theme.TextSizes.Caption }, TextAnchor.MiddleCenter)
             .RectTransform.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 24f), new Vector2(0f, 56f));
         RectTransform segments = UiObjects.Create("Segments", rect, made => made.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(10f, 8f), new Vector2(-10f, 20f)));

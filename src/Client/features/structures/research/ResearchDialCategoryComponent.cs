@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
@@ -37,6 +38,11 @@ public sealed partial class ResearchDialCategoryComponent : Component
     {
         ResearchCategory = researchCategory;
         SetSegments();
+        if (researchCategoryIcon != null)
+        {
+            SpriteResourceUtils.LoadResearchCategorySprite(this, ResearchCategoryTypeConverter.GetResearchCategoryName(researchCategory), researchCategoryIcon);
+        }
+
         if (categoryButton != null)
         {
             categoryButton.OnClick.RemoveListener(OnPressed);

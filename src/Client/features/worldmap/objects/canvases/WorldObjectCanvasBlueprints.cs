@@ -15,7 +15,8 @@ namespace Zorvikar.Client.Features.WorldMap.Objects.Canvases;
 /// </summary>
 public static class WorldObjectCanvasBlueprints
 {
-    public const float Width = 260f;
+    // Wide enough for a tag and a name of the usual length on the one line the name has.
+    public const float Width = 340f;
 
     // A level alone is its plate; a defended location's bar runs shorter than a name's.
     private const float DefendedWidth = 150f;
@@ -107,6 +108,8 @@ public static class WorldObjectCanvasBlueprints
         RichLabel name = UiObjects.Create<RichLabel>("Name", rect, label => label.RectTransform.Stretch(left: PlateSize + 6f, bottom: BarHeight + 4f));
         theme.BodyStyle().ApplyTo(name);
         name.Alignment = TextAnchor.MiddleLeft;
+        // One line over the bar: a tagged name wrapped, and its second line ran down over the plate and the bar.
+        name.WordWrap = false;
         name.RaycastTarget = false;
         return name;
     }
