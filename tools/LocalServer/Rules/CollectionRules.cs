@@ -9,7 +9,8 @@ namespace Zorvikar.LocalServer.Rules;
 /// The collection of what production structures made: of one structure, of one city (optionally one
 /// currency of it) or of every city. A structure holds what <see cref="StructureProduction"/> counts it made;
 /// the player takes what fits under its storage limit (<see cref="StructureProduction.StorageLimit"/>), the rest
-/// stays in the structure, and the structure's production starts again at the collection.
+/// stays in the structure, and the structure's production starts again at the collection. What the player takes
+/// earns points in its running challenges, as the client counts them.
 /// </summary>
 internal static class CollectionRules
 {
@@ -72,6 +73,7 @@ internal static class CollectionRules
                 if (taken > 0)
                 {
                     context.Player.AddCurrency(subtype, taken);
+                    ChallengePoints.AddGainedCurrency(context.Player, subtype, taken, context.Now);
                     collected[subtype] = collected.GetValueOrDefault(subtype) + taken;
                 }
 
