@@ -49,6 +49,41 @@ public sealed class ChallengePointsAgreementTests : IDisposable
         Assert.Empty(game.Client.Desyncs);
     }
 
+    // Each minute's food earns its points as the farm makes it, on the client at once and on the server by the time the client reads its copy.
+    [Fact]
+    public void TheMinutesAFarmProducesEarnTheirPointsOnBothCopies()
+    {
+        GameRig game = rig = GameRig.StartOnGameClock();
+        Structure farm = game.Home.GetStructureByUid(6002)!;
+        long held = farm.CurrencySet.Quantity("currency3");
+
+        for (int minute = 0; minute < 3; minute++)
+        {
+            game.Pass(TimeSpan.FromMinutes(1));
+            game.Client.StepFrames(2);
+        }
+
+        long made = farm.CurrencySet.Quantity("currency3") - held;
+        Assert.True(made > 0);
+        Assert.Equal(made, ShownPoints(game));
+        Assert.True(game.Run(new CollectResourcesTask(farm)));
+        Assert.Equal(made + held + made, ShownPoints(game));
+        Assert.Equal(ShownPoints(game), ServerPoints(game));
+
+        game.Pass(TimeSpan.FromMinutes(1));
+        game.Client.StepFrames(2);
+        long shown = ShownPoints(game);
+        Assert.True(shown > made + held + made);
+        game.RestartClient();
+
+        // The minute since the collection is in the copy the server answered; its own copy counts it at the next collection.
+        Assert.Equal(shown, ShownPoints(game));
+        Assert.True(game.Run(new CollectResourcesTask(game.Home.GetStructureByUid(6002)!)));
+        Assert.Equal(ServerPoints(game), ShownPoints(game));
+        Assert.Equal(ServerLine(game), ShownLine(game));
+        Assert.Empty(game.Client.Desyncs);
+    }
+
     // A new account once its city stands in a realm, where its challenges count.
     private static GameRig PlacedNewPlayer()
     {

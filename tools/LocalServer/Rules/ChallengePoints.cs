@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Zorvikar.LocalServer.World;
 using static Zorvikar.LocalServer.Rules.CityModel;
 
 namespace Zorvikar.LocalServer.Rules;
@@ -28,26 +27,36 @@ internal static class ChallengePoints
     // Only what the server counts so far is listed.
     private static readonly Dictionary<int, long> MegaMultipliers = new() { [GainCurrencies] = 4 };
 
-    /// <summary>The points a currency collected into the player's store earns: of the currency's source, and of all currencies where it counts.</summary>
-    public static void AddGainedCurrency(PlayerState player, string currency, long quantity, long now)
+    /// <summary>
+    /// The points a currency gained earns: of the currency's source, and of all currencies where it counts. They go
+    /// into the contributions of <paramref name="shown"/> when given (a copy answered to the client that holds its
+    /// "challenge_contrib"), else into the player's own.
+    /// </summary>
+    public static void AddGainedCurrency(JsonObject player, string currency, long quantity, long now, JsonObject? shown = null)
     {
         if (!CurrencySources.TryGetValue(currency, out int source))
         {
             return;
         }
 
-        Add(player, source, quantity, now);
+        Add(player, source, quantity, now, shown);
         if (CountedAsCurrencies.Contains(source))
         {
-            Add(player, GainCurrencies, quantity, now);
+            Add(player, GainCurrencies, quantity, now, shown);
         }
     }
 
     /// <summary>Adds the points to every running challenge of that source, or Mega, that the player takes part in.</summary>
-    public static void Add(PlayerState player, int source, long points, long now)
+    public static void Add(JsonObject player, int source, long points, long now, JsonObject? shown = null)
     {
+        JsonObject target = shown ?? player;
+        if (shown != null && shown["challenge_contrib"] is not JsonArray)
+        {
+            return;
+        }
+
         // A player not yet placed in a realm (a new one in its tutorial) competes in nothing.
-        if (points <= 0 || Long(player.Json, "realm") <= 0 || player.Json["_challenges"]?["active"] is not JsonArray active)
+        if (points <= 0 || Long(player, "realm") <= 0 || player["_challenges"]?["active"] is not JsonArray active)
         {
             return;
         }
@@ -60,10 +69,10 @@ internal static class ChallengePoints
             }
 
             // What counts is the contribution's own copy of the challenge's terms, as the client reads it.
-            JsonObject contribution = Contribution(player, challenge);
+            JsonObject contribution = Contribution(player, target, challenge);
             int counted = (int)Long(contribution, "point_source");
             bool needsAlliance = contribution["require_alliance"] is JsonValue flag && flag.TryGetValue(out bool required) && required;
-            if ((counted != source && counted != Mega) || (needsAlliance && player.AllianceUid is null) || now >= Long(contribution, "end_ts"))
+            if ((counted != source && counted != Mega) || (needsAlliance && Long(player, "alliance") <= 0) || now >= Long(contribution, "end_ts"))
             {
                 continue;
             }
@@ -74,10 +83,10 @@ internal static class ChallengePoints
     }
 
     // The player's contribution to the challenge, made as the client makes it when there is none yet.
-    private static JsonObject Contribution(PlayerState player, JsonObject challenge)
+    private static JsonObject Contribution(JsonObject player, JsonObject target, JsonObject challenge)
     {
         long uid = Long(challenge, "uid");
-        JsonArray contributions = UnitRules.Writable(player.Json, "challenge_contrib");
+        JsonArray contributions = UnitRules.Writable(target, "challenge_contrib");
         if (contributions.OfType<JsonObject>().FirstOrDefault(c => Long(c, "challenge") == uid) is { } found)
         {
             return found;
@@ -85,8 +94,8 @@ internal static class ChallengePoints
 
         var made = new JsonObject
         {
-            ["type"] = "challenge_contrib", ["subtype"] = "challenge_contrib", ["challenge"] = uid, ["owner"] = player.Uid,
-            ["core_level"] = RewardRules.CoreLevel(player), ["points"] = 0L,
+            ["type"] = "challenge_contrib", ["subtype"] = "challenge_contrib", ["challenge"] = uid, ["owner"] = Long(player, "uid"),
+            ["core_level"] = CoreLevel(player), ["points"] = 0L,
             ["point_source"] = Long(challenge, "point_source"), ["end_ts"] = Long(challenge, "end_ts"),
             ["require_alliance"] = challenge["require_alliance"]?.DeepClone() ?? false,
             ["position"] = -1, ["position_ts"] = -1, ["claimed_position"] = false, ["claimed_tier"] = -1,
@@ -94,4 +103,8 @@ internal static class ChallengePoints
         contributions.Add(made);
         return made;
     }
+
+    private static long CoreLevel(JsonObject player) =>
+        (player["cities"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault() is { } home
+        && Structures(home).FirstOrDefault(s => Text(s, "subtype") == CoreStructure) is { } core ? Long(core, "level") : 0;
 }

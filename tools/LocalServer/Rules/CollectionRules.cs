@@ -28,7 +28,7 @@ internal static class CollectionRules
     {
         CompleteDueTimers(context.Definitions, context.Player, context.Now);
         (_, JsonObject structure) = Structure(context.Player, context.Long("structure_uid"));
-        Dictionary<string, long> held = Produced(context, structure);
+        Dictionary<string, long> held = StructureProduction.Held(context.Definitions, context.Player.Json, structure, context.Now);
         if (held.Values.All(quantity => quantity <= 0))
         {
             throw new Refusal("The structure holds nothing to collect");
@@ -73,7 +73,7 @@ internal static class CollectionRules
                 if (taken > 0)
                 {
                     context.Player.AddCurrency(subtype, taken);
-                    ChallengePoints.AddGainedCurrency(context.Player, subtype, taken, context.Now);
+                    ChallengePoints.AddGainedCurrency(context.Player.Json, subtype, taken, context.Now);
                     collected[subtype] = collected.GetValueOrDefault(subtype) + taken;
                 }
 
@@ -96,9 +96,9 @@ internal static class CollectionRules
         return ScriptedReply.SuccessWithData(new JsonObject { ["currencies"] = answer });
     }
 
-    // What the structure holds now: its stored amounts and what it made since its production started.
+    // What the structure holds now: its stored amounts and what it made since its production started, whose points are counted here.
     private static Dictionary<string, long> Produced(CommandContext context, JsonObject structure) =>
-        StructureProduction.Held(context.Definitions, context.Player.Json, structure, context.Now);
+        StructureProduction.HeldAndCounted(context.Definitions, context.Player.Json, structure, context.Now);
 
     // Free storage of the currency: the player's storage limit less what it holds; a currency without storage has no bound.
     private static long Room(CommandContext context, string subtype)

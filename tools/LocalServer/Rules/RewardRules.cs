@@ -78,8 +78,7 @@ internal static partial class RewardRules
 
     }
 
-    /// <summary>The level of the headquarters of the player's home city; 0 without one.</summary>
-    internal static long CoreLevel(PlayerState player) =>
+    private static long CoreLevel(PlayerState player) =>
         Cities(player).FirstOrDefault() is { } home && Structures(home).FirstOrDefault(s => Text(s, "subtype") == CoreStructure) is { } core ? Long(core, "level") : 0;
 
     private static JsonObject Definition(CommandContext context, string type, string subtype)
