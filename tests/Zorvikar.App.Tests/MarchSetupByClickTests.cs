@@ -16,7 +16,7 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.App.Tests;
 
 /// <summary>
-/// A gather set up by mouse in the program against a local server: the HUD's world button, a tap on the food tile
+/// A gather set up by mouse in the program against a local server: the HUD's world button, a tap on the iron mine
 /// beside the first home, the ring's Gather, the origin page (home and an outpost), Next, a count typed into the
 /// troop row, and the confirm button; then the march on both copies, or the server's refusal handled on the page.
 /// </summary>
@@ -24,8 +24,8 @@ public sealed class MarchSetupByClickTests : IDisposable
 {
     private const long FirstPlayer = 1001;
 
-    // The data set's food tile beside the first home.
-    private static readonly RealmVector FoodTile = new(110, 126);
+    // The data set's iron mine beside the first home.
+    private static readonly RealmVector MineTile = new(110, 126);
 
     private readonly ProgramOnLocalServer program = new("march-setup");
 
@@ -297,7 +297,7 @@ public sealed class MarchSetupByClickTests : IDisposable
     private MarchTroopComponent OpenTroopPageFromHome()
     {
         WorldRingClicks.OpenWorld(program);
-        engine.Click(WorldRingClicks.TapAndFind(program, FoodTile, WorldTileActionType.Gather));
+        engine.Click(WorldRingClicks.TapAndFind(program, MineTile, WorldTileActionType.Gather));
         var origin = (MarchSetOriginState)WaitForPage(MarchPanelState.State.Origin);
         Assert.Equal(["home", "outpost"], origin.Components.Select(component => component.GetCity()!.Subtype));
         Assert.Equal("outpost", origin.SelectedComponent!.GetCity()!.Subtype);

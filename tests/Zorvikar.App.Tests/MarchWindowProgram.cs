@@ -12,7 +12,7 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --march-window KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server with an outpost beside the first home, the world map opened, and the march window for a gather on the
-/// food tile: its origin page ("origin"), or its troop page from home with 50 troops chosen ("troops"), with two
+/// iron mine: its origin page ("origin"), or its troop page from home with 50 troops chosen ("troops"), with two
 /// carriers on the stage ("carriers"), the same with the first buff badge's tooltip open ("buffs"), with the second slot's pick list open ("picklist") or its filter popup over it ("filters"), the details of the row's unit its tile opens ("unit-details"), the troop presets' drop-up open ("presets"); or the recall window of a
 /// march on its way ("recall").
 /// </summary>
@@ -33,7 +33,7 @@ public static class MarchWindowProgram
     private static void AddTravellingMarch(LocalGameServer server) =>
         SeededMarches.Add(server, FirstPlayer, TravellingMarch, MarchIntent.Contest, MarchStage.Marching, (100, 120), (100, 130), 2160, 1440);
 
-    /// <summary>An outpost nearer the food tile than home, with 40 infantry, so the window asks where a march leaves from.</summary>
+    /// <summary>An outpost nearer the iron mine than home, with 40 infantry, so the window asks where a march leaves from.</summary>
     internal static void AddOutpost(LocalGameServer server) =>
         server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, state => state["cities"]!.AsArray().Add(new JsonObject
         {

@@ -47,6 +47,24 @@ internal sealed class NoonScreenRun : IDisposable
         Assert.True(mean < meanLimit && differing < differingShare, $"the screen differs from {reference}: mean channel difference {mean:0.00}, {differing:P2} of pixels off");
     }
 
+    /// <summary>
+    /// Runs the test assembly as a program on the noon data (its option, the kind when given, then the screenshot's
+    /// file and the data folder) and checks the screen it wrote against tests/Screenshots/NAME.png as
+    /// <see cref="AssertMatchesReference"/> does.
+    /// </summary>
+    public async Task AssertProgramShowsReferenceAsync(string name, string option, string? kind, string updateVariable, double differingShare, double meanLimit)
+    {
+        await WriteNoonDataAsync();
+        string shot = FileIn(name + ".png");
+        string[] args = kind == null ? [option, shot, Data] : [option, kind, shot, Data];
+
+        var (exitCode, _, error) = await ProgramProcess.RunAsync(
+            Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), args, true, (1280, 720), "The " + option + " program did not end");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
+        AssertMatchesReference(shot, "tests/Screenshots/" + name + ".png", updateVariable, differingShare, meanLimit);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(Folder))

@@ -17,13 +17,13 @@ namespace Zorvikar.App.Tests;
 
 /// <summary>
 /// The world map's information panel in the program, by mouse from the HUD's world button against a local server:
-/// the data set's food tile with the server's yield and stock from the cached grid, and another player's city whose
+/// the data set's iron mine with the server's yield and stock from the cached grid, and another player's city whose
 /// owner's record is looked up.
 /// </summary>
 public sealed class WorldInfoByClickTests : IDisposable
 {
-    // The data set's food tile beside the first home: 400 an hour, 600 left.
-    private static readonly RealmVector FoodTile = new(110, 126);
+    // The data set's iron mine beside the first home: 400 an hour, 600 left.
+    private static readonly RealmVector MineTile = new(110, 126);
 
     // The second player's city, in the first player's realm.
     private static readonly RealmVector EnemyCity = new(140, 160);
@@ -45,12 +45,12 @@ public sealed class WorldInfoByClickTests : IDisposable
     public void Dispose() => program.Dispose();
 
     [Fact]
-    public void AFoodTileTappedShowsTheServersYieldAndStock()
+    public void AMineTileTappedShowsTheServersYieldAndStock()
     {
         WorldRingClicks.OpenWorld(program);
-        program.StepUntil(() => RealmCache()?.GetGridDataFromTile(FoodTile.x, FoodTile.y) != null, "the food tile's grid");
+        program.StepUntil(() => RealmCache()?.GetGridDataFromTile(MineTile.x, MineTile.y) != null, "the iron mine's grid");
 
-        Tap(FoodTile);
+        Tap(MineTile);
         ResourceGatherInfo gather = WaitFor<ResourceGatherInfo>("the gather block");
 
         Assert.Equal("400 per hour", gather.speedValue!.Text);
@@ -135,12 +135,12 @@ public sealed class WorldInfoByClickTests : IDisposable
     }
 
     [Fact]
-    public void TheFoodTilesBookmarkToggleAddsTheCellToTheBookmarksWindow()
+    public void TheMineTilesBookmarkToggleAddsTheCellToTheBookmarksWindow()
     {
         WorldRingClicks.OpenWorld(program);
-        program.StepUntil(() => RealmCache()?.GetGridDataFromTile(FoodTile.x, FoodTile.y) != null, "the food tile's grid");
+        program.StepUntil(() => RealmCache()?.GetGridDataFromTile(MineTile.x, MineTile.y) != null, "the iron mine's grid");
 
-        Tap(FoodTile);
+        Tap(MineTile);
         WorldMapBookmarkHeader header = WaitFor<WorldMapBookmarkHeader>("the coordinates header");
         program.StepUntil(() => header.bookmarkComponent!.IsUsable && engine.WhyNotClickable(header.bookmarkComponent.bookmarkButton!) == null,
             () => "the bookmark toggle: " + engine.WhyNotClickable(header.bookmarkComponent!.bookmarkButton!));

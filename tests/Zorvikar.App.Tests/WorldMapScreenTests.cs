@@ -45,16 +45,6 @@ public sealed class WorldMapScreenTests : IDisposable
     public Task MarchesAroundHomeShowHowTheirOwnersStandToThePlayer() => ShowsLikeItsReference("world-marches", WorldMarchesProgram.Option, null);
 
     // The programs take their kind before the file, the marches program none.
-    private async Task ShowsLikeItsReference(string name, string option, string? kind, double share = WanderingShare, double mean = WanderingMean)
-    {
-        await run.WriteNoonDataAsync();
-        string shot = run.FileIn(name + ".png");
-        string[] args = kind == null ? [option, shot, run.Data] : [option, kind, shot, run.Data];
-
-        var (exitCode, _, error) = await ProgramProcess.RunAsync(
-            Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), args, true, (1280, 720), "The " + option + " program did not end");
-
-        Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
-        NoonScreenRun.AssertMatchesReference(shot, "tests/Screenshots/" + name + ".png", UpdateVariable, share, mean);
-    }
+    private Task ShowsLikeItsReference(string name, string option, string? kind, double share = WanderingShare, double mean = WanderingMean) =>
+        run.AssertProgramShowsReferenceAsync(name, option, kind, UpdateVariable, share, mean);
 }

@@ -56,14 +56,14 @@ public sealed partial class AssetSystem
         switch (location.Type)
         {
             case AssetType.Texture when location.Generated is { } g:
-                var image = PlaceholderSprites.Image(location.PrimaryKey, g.Family, g.Size);
+                var image = PlaceholderSprites.Image(location.PrimaryKey, g.Family, g.Size, PlaceholderLabel(location.PrimaryKey));
                 return backend.CreateTexture(location.PrimaryKey, image.Width, image.Height, image.Rgba);
             case AssetType.Texture:
                 return backend.LoadTexture(path!);
             case AssetType.SpriteAtlas when location.Generated is { } g:
-                return SpriteAtlas.CreateGenerated(backend, location.PrimaryKey, g.Family, g.Size);
+                return SpriteAtlas.CreateGenerated(backend, location.PrimaryKey, g.Family, g.Size, PlaceholderLabel);
             case AssetType.SpriteAtlas when location.SpriteNames.Count > 0:
-                return SpriteAtlas.Pack(backend, location.PrimaryKey, location.SpriteNames.Select(n => PlaceholderSprites.Image(n, PlaceholderFamily.Icon)).ToArray());
+                return SpriteAtlas.Pack(backend, location.PrimaryKey, location.SpriteNames.Select(n => PlaceholderSprites.Image(n, PlaceholderFamily.Icon, label: PlaceholderLabel(n))).ToArray());
             case AssetType.SpriteAtlas:
                 return SpriteAtlasFile.Load(backend, location.PrimaryKey, path!, out error);
             case AssetType.Clip:

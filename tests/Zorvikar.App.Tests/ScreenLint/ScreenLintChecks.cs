@@ -51,10 +51,10 @@ public static partial class ScreenLintChecks
 
     // A text that is one key: lower case words joined by underscores, maybe behind the served texts' tilde.
     [GeneratedRegex("^~?[a-z][a-z0-9]*(_[a-z0-9]+)+$")]
-    private static partial Regex KeyShape();
+    internal static partial Regex KeyShape();
 
     [GeneratedRegex(@"\{\d+(:[^}]*)?\}")]
-    private static partial Regex TemplateHole();
+    internal static partial Regex TemplateHole();
 
     /// <summary>
     /// The faults under <paramref name="root"/>; <paramref name="backdrops"/> are what may stand behind a window as its
@@ -251,7 +251,7 @@ public static partial class ScreenLintChecks
     }
 
     // A list's viewport: the scroll view's own rect or its viewport, a child of it.
-    private static bool IsListViewport(SceneObject mask) =>
+    internal static bool IsListViewport(SceneObject mask) =>
         new[] { mask, mask.Parent }.Any(at => at?.GetComponent<ScrollRect>() is { } list && (list.Viewport?.SceneObject ?? list.SceneObject) == mask);
 
     // The laid-out cells span each line's whole ascent and descent; what is drawn reaches from a little under the
@@ -471,6 +471,10 @@ public static partial class ScreenLintChecks
 
         return covered >= total * 0.9f;
     }
+
+    /// <summary>A window's box on the screen, in window pixels, the part off the screen left out.</summary>
+    public static Rect WindowArea(TestEngine engine, RectTransform rect) =>
+        WindowRect(engine, rect, new Rect(0f, 0f, engine.Engine.Screen.Width, engine.Engine.Screen.Height));
 
     private static Rect WindowRect(TestEngine engine, RectTransform rect, Rect screen)
     {

@@ -48,6 +48,7 @@ public sealed partial class ScreenLintTests
         }
 
         List<ScreenLintFinding> found = ScreenLintChecks.Check(program.Engine, where, hud, false, []);
+        found.AddRange(CheckFrame(program, where, FrameScope.Screen));
         found.AddRange(CheckTacticalOverview(program, player));
         return found;
     }
@@ -72,7 +73,7 @@ public sealed partial class ScreenLintTests
         program.StepUntil(() => (window = ActivityManager.GetCurrentActivity()?.GetCurrentPanel() as ContentWindow) is { ContentPanel: T },
             () => where + " (up instead: " + (ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow { ContentPanel: { } up } ? up.GetType().Name : "no window") + ")");
         program.StepFor(SettleSeconds);
-        return [.. ScreenLintChecks.Check(program.Engine, where, window!.SceneObject, true, Backdrops(window)), .. CheckTabs(program, where, window)];
+        return [.. ScreenLintChecks.Check(program.Engine, where, window!.SceneObject, true, Backdrops(window)), .. CheckFrame(program, where, WindowScope(program, window)), .. CheckTabs(program, where, window)];
     }
 
     // The create-rally window of the lair beside home, by the world ring's Rally, for a member whose rank calls

@@ -6,7 +6,9 @@ namespace Zorvikar.App.Tests.ScreenLint;
 // list look them up.
 public sealed partial class ScreenLintTests
 {
-    // Another member of the player's alliance, as the members page lists it; none out of an alliance.
+    // Another member of the player's alliance, as the members page lists it; none out of an alliance. The cases run
+    // side by side, each on its own thread: one case's member must not be another's.
+    [ThreadStatic]
     private static Player? otherMember;
 
     /// <summary>
@@ -44,7 +46,8 @@ public sealed partial class ScreenLintTests
         return InAlliance() && otherMember == null ? [new(player + " | AllianceMemberOptionsPanel", ".", "is not shown", "the alliance lists no member but the player")] : [];
     }
 
-    // The first rally of the player's alliance, as the rally list shows it; none out of an alliance.
+    // The first rally of the player's alliance, as the rally list shows it; none out of an alliance; one case's own.
+    [ThreadStatic]
     private static Zorvikar.Client.Data.Model.Alliances.Rally? rally;
 
     /// <summary>Refreshes the alliance's rallies, as the rally list does, and keeps the first; <paramref name="done"/> is called once they are in.</summary>

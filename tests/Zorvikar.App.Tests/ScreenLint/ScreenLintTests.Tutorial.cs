@@ -103,6 +103,22 @@ public sealed partial class ScreenLintTests
     private static List<SceneObject> PointersShown(ClientTutorialSubstep active) =>
         [.. FirstTimeTutorialPlay.Overlays().Where(overlay => EngineObject.IsAlive(overlay) && overlay.SceneObject.ActiveInHierarchy && ReferenceEquals(overlay.substep, active)).Select(overlay => overlay.SceneObject)];
 
+    // A pointer's arrow bobs on the game's time, and the moment it stands still at depends on when the server's
+    // answers came: its frames over one whole bob are checked, so what it crosses anywhere in its bob is found every run.
+    private static List<ScreenLintFinding> CheckFrameOverBob(ProgramOnLocalServer program, string where, FrameScope scope)
+    {
+        float turn = scope.Pointers.Select(p => p.GetComponent<Zorvikar.Client.Features.Tutorial.Ui.TutorialIndicatorOverlay>()?.indicator?.timeMultiplier ?? 0f).Where(k => k > 0f)
+            .Select(k => 2f * MathF.PI / k).DefaultIfEmpty(0f).Max();
+        int frames = Math.Max(1, (int)MathF.Ceiling(turn / (float)Zorvikar.Engine.Testing.TestEngine.DefaultFrameSeconds));
+        var found = new List<ScreenLintFinding>();
+        for (int i = 0; i < frames; i++)
+        {
+            found.AddRange(CheckFrame(program, where, scope));
+        }
+
+        return found.DistinctBy(f => f.Key).ToList();
+    }
+
     // The tutorial's own layer stands above the HUD and the windows by design; what it covers there is its blocking,
     // so each is checked with that layer above it.
     private static List<ScreenLintFinding> CheckTutorial(ProgramOnLocalServer program, string where)
@@ -123,6 +139,7 @@ public sealed partial class ScreenLintTests
             findings.AddRange(ScreenLintChecks.Check(program.Engine, where + " pointer", pointer, false, [], [.. DialogueShown(active) is { } over ? [over] : Array.Empty<SceneObject>()]));
         }
 
+        findings.AddRange(CheckFrameOverBob(program, where, new FrameScope([], [], PointersShown(active))));
         List<SceneObject> layer = CoreCanvasScene.Get()?.GetTutorialTransform() is { } tutorial ? [tutorial.SceneObject] : [];
         SceneObject? hud = TutorialHud.Instance is { SceneObject.ActiveInHierarchy: true } tutorialHud ? tutorialHud.SceneObject
             : BaseHud.Instance is { SceneObject.ActiveInHierarchy: true } baseHud ? baseHud.SceneObject : null;

@@ -12,7 +12,8 @@ namespace Zorvikar.App.Tests.ScreenLint;
 
 /// <summary>
 /// The program headless on its local server, as the data set's players: every window key opened over the city in
-/// turn, and the HUD in each state a player reaches, each checked by <see cref="ScreenLintChecks"/>. What it finds
+/// turn, and the HUD in each state a player reaches, each checked by <see cref="ScreenLintChecks"/> and its drawn frame,
+/// every layer at once, by <see cref="FrameLint"/>. What it finds
 /// fails the test unless the list in the other part of this class names it; a name on that list that is no longer
 /// found fails too, so the list only shrinks.
 /// </summary>
@@ -57,9 +58,10 @@ public sealed partial class ScreenLintTests
     // What the case found fails unless the list names it; a name of the case's on the list no longer found fails too.
     private static void AssertListed(string player, List<ScreenLintFinding> findings)
     {
+        findings = FirstOfEachFrameFault(findings);
         var keys = findings.Select(f => f.Key).ToHashSet(StringComparer.Ordinal);
-        var fresh = findings.Where(f => !StillFound.Contains(f.Key)).DistinctBy(f => f.Key).Select(f => f.ToString()).Order(StringComparer.Ordinal).ToList();
-        var stale = StillFound.Where(key => key.StartsWith(player + " | ", StringComparison.Ordinal) && !keys.Contains(key)).Order(StringComparer.Ordinal).ToList();
+        var fresh = findings.Where(f => !StillFound.ContainsKey(f.Key)).DistinctBy(f => f.Key).Select(f => f.ToString()).Order(StringComparer.Ordinal).ToList();
+        var stale = StillFound.Keys.Where(key => key.StartsWith(player + " | ", StringComparison.Ordinal) && !keys.Contains(key)).Order(StringComparer.Ordinal).ToList();
         Assert.True(fresh.Count == 0 && stale.Count == 0,
             "The screen lint found faults a player would see:\n" + string.Join("\n", fresh)
             + "\nNo longer found (take them off the list):\n" + string.Join("\n", stale));
@@ -132,6 +134,7 @@ public sealed partial class ScreenLintTests
         List<ScreenLintFinding> hud = CheckHud(program, player, first);
         findings.AddRange(hud);
         var hudAlone = hud.Select(f => f.Path + " | " + f.Kind).ToHashSet(StringComparer.Ordinal);
+        findings.AddRange(CheckSideMenu(program, player));
 
         // The create-rally window first: the ring offers it on the lair only while the alliance has rallies to spare,
         // and the rally the windows below are opened on is then called.
@@ -154,9 +157,11 @@ public sealed partial class ScreenLintTests
             findings.AddRange(CheckWindow(program, player, factory, row, first, hudAlone));
         }
 
+        findings.AddRange(CheckStructureSelected(program, player));
         WorldRingClicks.OpenWorld(program);
         program.StepFor(SettleSeconds);
         findings.AddRange(CheckHud(program, player, HudState.WorldMap));
+        findings.AddRange(CheckTileSelected(program, player));
         findings.AddRange(CheckRegionView(program, player));
         findings.AddRange(CheckBattle(program, player));
         return findings;
@@ -167,7 +172,10 @@ public sealed partial class ScreenLintTests
         && HudStateManager.Instance?.GetState() == state && WindowFactory.Instance != null;
 
     private static List<ScreenLintFinding> CheckHud(ProgramOnLocalServer program, string player, HudState state) =>
-        ScreenLintChecks.Check(program.Engine, player + " | HUD " + state, BaseHud.Instance!.SceneObject, false, []);
+    [
+        .. ScreenLintChecks.Check(program.Engine, player + " | HUD " + state, BaseHud.Instance!.SceneObject, false, []),
+        .. CheckFrame(program, player + " | HUD " + state, FrameScope.Screen),
+    ];
 
     private static List<ScreenLintFinding> CheckWindow(ProgramOnLocalServer program, string player, WindowFactory factory, WindowRow row, HudState state, HashSet<string> hudAlone)
     {
@@ -186,7 +194,8 @@ public sealed partial class ScreenLintTests
 
         List<ScreenLintFinding> found = window == null || !window.SceneObject.ActiveInHierarchy
             ? [new(where, ".", "is not shown", "the window is not active after it was shown")]
-            : [.. ScreenLintChecks.Check(program.Engine, where, window.SceneObject, true, Backdrops(window)), .. HudOver(program, where, hudAlone, [window.SceneObject, .. Backdrops(window)]), .. CheckTabs(program, where, window)];
+            : [.. ScreenLintChecks.Check(program.Engine, where, window.SceneObject, true, Backdrops(window)), .. HudOver(program, where, hudAlone, [window.SceneObject, .. Backdrops(window)]),
+                .. CheckFrame(program, where, WindowScope(program, window)), .. CheckTabs(program, where, window)];
         ActivityManager.Close(false);
         program.StepUntil(() => !ActivityManager.HasActivity() && Settled(state), "the city again after " + row.Content);
         return found;
@@ -247,6 +256,7 @@ public sealed partial class ScreenLintTests
 
                     string tab = where + " tab " + (rows.Count > 1 ? r + "." : string.Empty) + i;
                     found.AddRange(ScreenLintChecks.Check(program.Engine, tab, window.SceneObject, true, Backdrops(window)));
+                    found.AddRange(CheckFrame(program, tab, WindowScope(program, window)));
                 }
             }
         }

@@ -5,7 +5,7 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --lint-window KEY FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server; once the city is shown, the window of the key KEY is opened as the screen lint opens it (a key followed by
-/// " tab N" turns to its tab row's tab N; "HUD" opens none; a key behind "in alliance " is opened for the player as the
+/// " tab N" turns to its tab row's tab N; "HUD" opens none; "HUD side menu" opens the side menu and "HUD side menu closed" closes it again; a key behind "in alliance " is opened for the player as the
 /// leader of the data set's alliance 501, whose other leader calls a rally), and the screen is written to FILE a moment later, so that what the lint
 /// finds can be looked at.
 /// </summary>
@@ -40,6 +40,12 @@ public static class ScreenLintWindowProgram
             return true;
         }
 
+        // The side menu open, or opened and closed again, by the HUD's menu button.
+        if (kind is SideMenu or SideMenuClosed)
+        {
+            return ToggleSideMenu(kind == SideMenuClosed);
+        }
+
         // The member and rally windows are opened on another member of the alliance and on its rally, looked up first.
         if (lookup == Lookup.NotAsked)
         {
@@ -71,6 +77,36 @@ public static class ScreenLintWindowProgram
         string[] at = parts[1].Split('.');
         FlexibleTabContainer tabs = rows[at.Length > 1 ? int.Parse(at[0], System.Globalization.CultureInfo.InvariantCulture) : 0];
         tabs.GetTab(int.Parse(at[^1], System.Globalization.CultureInfo.InvariantCulture))?.GetButton()?.Press();
+        return true;
+    }
+
+    /// <summary>The KEYs that open the side menu over the HUD, and open it and close it again.</summary>
+    public const string SideMenu = "HUD side menu";
+
+    public const string SideMenuClosed = "HUD side menu closed";
+
+    private static int sideMenuFrames;
+
+    private static bool ToggleSideMenu(bool closeAgain)
+    {
+        if (Zorvikar.Client.Ui.Hud.BaseHud.Instance?.FrontRightHUDMenu?.mainMenuButton?.button is not { } button)
+        {
+            return false;
+        }
+
+        if (sideMenuFrames++ == 0)
+        {
+            button.Press();
+            return !closeAgain;
+        }
+
+        // Once the menu has slid in, the second press closes it.
+        if (sideMenuFrames < 60)
+        {
+            return false;
+        }
+
+        button.Press();
         return true;
     }
 

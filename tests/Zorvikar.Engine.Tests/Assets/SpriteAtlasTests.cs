@@ -174,6 +174,65 @@ public sealed class SpriteAtlasTests
         Assert.InRange(white, 100, 64 * 64 / 2);
     }
 
+    // A word a long name gives is drawn smaller until its ink fits inside the rounded corners, never cut at the edge.
+    [Theory]
+    [InlineData("Food", 64)]
+    [InlineData("Upgrade", 64)]
+    [InlineData("Headquarters", 64)]
+    [InlineData("Razevidi", 128)]
+    [InlineData("Cancel", 96)]
+    public void ALabelIsDrawnWholeInsideTheShape(string label, int size)
+    {
+        var image = PlaceholderSprites.Image("structure_headquarters", PlaceholderFamily.Icon, size, label);
+
+        var (left, top, right, bottom) = TextInk(image);
+        var margin = (size - PlaceholderPainter.TextRoom(size)) / 2;
+        Assert.True(left >= margin - 1 && top >= margin - 1 && right <= size - margin && bottom <= size - margin,
+            $"\"{label}\" spans ({left}, {top}) to ({right}, {bottom}) of {size}, past a margin of {margin}");
+        Assert.True(right - left > size / 3, $"\"{label}\" is drawn only {right - left} pixels wide");
+        Assert.False(image.Rgba.AsSpan().SequenceEqual(PlaceholderSprites.Image("structure_headquarters", PlaceholderFamily.Icon, size).Rgba), "the label is not what was drawn");
+    }
+
+    [Fact]
+    public void ABlankLabelLeavesTheInitials() =>
+        Assert.True(PlaceholderSprites.Image("hall_of_hunters", PlaceholderFamily.Icon, 64, " ").Rgba.AsSpan()
+            .SequenceEqual(PlaceholderSprites.Image("hall_of_hunters", PlaceholderFamily.Icon, 64).Rgba));
+
+    // A switched language paints the words again where the sprites already stand, so that every image keeps its
+    // sprite and reads the new word; a sprite whose word did not change is left alone.
+    [Fact]
+    public void RelabelPaintsChangedWordsInPlace()
+    {
+        using var engine = TestEngine.Start();
+        engine.Backend.KeepsPixels = true;
+        var words = new Dictionary<string, string> { ["currency3"] = "Food", ["farm"] = "Farm" };
+        var atlas = SpriteAtlas.CreateGenerated(engine.Backend, "icons", PlaceholderFamily.Icon, 64, name => words.GetValueOrDefault(name));
+        var food = atlas.GetSprite("currency3")!;
+        atlas.GetSprite("farm");
+        AssertCellShows(atlas, food, PlaceholderSprites.Image("currency3", PlaceholderFamily.Icon, 64, "Food"));
+
+        words["currency3"] = "Essen";
+        Assert.Equal(1, atlas.Relabel());
+
+        AssertCellShows(atlas, food, PlaceholderSprites.Image("currency3", PlaceholderFamily.Icon, 64, "Essen"));
+        Assert.Equal(0, atlas.Relabel());
+    }
+
+    [Fact]
+    public void AssetSystemLabelsPaintTheLoadedAtlasesAgain()
+    {
+        using var engine = TestEngine.Start();
+        engine.Backend.KeepsPixels = true;
+        var assets = Zorvikar.Engine.Assets.AssetSystem.For(engine.Engine);
+        var atlas = SpriteAtlas.CreateGenerated(engine.Backend, "icons", PlaceholderFamily.Icon, 64, name => assets.PlaceholderLabels?.Invoke(name));
+        var food = atlas.GetSprite("currency3")!;
+
+        assets.PlaceholderLabels = name => name == "currency3" ? "Food" : null;
+        atlas.Relabel();
+
+        AssertCellShows(atlas, food, PlaceholderSprites.Image("currency3", PlaceholderFamily.Icon, 64, "Food"));
+    }
+
     [Fact]
     public void FallbackSpriteIsFixed()
     {
@@ -223,6 +282,36 @@ public sealed class SpriteAtlasTests
         {
             Assert.True(covered[i] || pixels.AsSpan(i * 4, 4).SequenceEqual(new byte[4]), $"pixel {i} outside every image is not clear");
         }
+    }
+
+    private static void AssertCellShows(SpriteAtlas atlas, Zorvikar.Engine.Ui.Graphics.Sprite sprite, AtlasImage image)
+    {
+        var pixels = HeadlessBackend.ReadPixels(sprite.Texture).ToArray();
+        var place = sprite.TextureRect;
+        for (var row = 0; row < image.Height; row++)
+        {
+            var start = (((int)place.Y + row) * sprite.Texture.Width) + (int)place.X;
+            Assert.True(pixels.AsSpan(start * 4, image.Width * 4).SequenceEqual(image.Rgba.AsSpan(row * image.Width * 4, image.Width * 4)), $"row {row} of {sprite.Name} in {atlas.Name}");
+        }
+    }
+
+    // The box of the pixels the white text has whitened: no placeholder colour is as light in all three channels.
+    private static (int Left, int Top, int Right, int Bottom) TextInk(AtlasImage image)
+    {
+        int left = image.Width, top = image.Height, right = 0, bottom = 0;
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var i = (y * image.Width + x) * 4;
+                if (Math.Min(image.Rgba[i], Math.Min(image.Rgba[i + 1], image.Rgba[i + 2])) > 200 && image.Rgba[i + 3] > 0)
+                {
+                    (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + 1), Math.Max(bottom, y + 1));
+                }
+            }
+        }
+
+        return (left, top, right, bottom);
     }
 
     private static int Alpha(AtlasImage image, int x, int y) => image.Rgba[(y * image.Width + x) * 4 + 3];

@@ -93,6 +93,29 @@ public sealed class CampaignBattleTests : IDisposable
         Assert.Equal(3, mission.DailyCompleted);
     }
 
+    // The mission map's rule, the client's count of a win's stars and the count the server records are one: a star
+    // for each carrier standing at the end, whatever the squad's size, so two standing of two earn two.
+    [Theory]
+    [InlineData(new long[] { 1, 3, 4 })]
+    [InlineData(new long[] { 1, 3 })]
+    [InlineData(new long[] { 1 })]
+    public void AWinEarnsAStarForEachCarrierStandingByTheMapsRuleOnBothSides(long[] squad)
+    {
+        BattleChapterMission mission = player.GetBattleChapter(Chapter)!.GetMissions()[0];
+
+        BattleController battle = Fight(0, squad);
+        Assert.True(AwaitAnswer(battle));
+
+        int standing = battle.GetPlayerActors().Count(actor => actor.CurrentHealth > 0);
+        Assert.Equal(squad.Length, standing);
+        Assert.Equal("Each carrier still standing when you win earns a star, up to three.",
+            Zorvikar.Client.Core.Language.LanguageContext.GetScriptText(Zorvikar.Client.Features.Campaign.ExpeditionMissionSelectSubPanel.expeditionStarsDescription, null));
+        Assert.Equal(standing, battle.Logger.GetEarnedStars());
+        Assert.Equal(standing, (int)JsonNode.Parse(battle.Logger.ReportTask!.GetBattleLog()!)!["stars"]!);
+        Assert.Equal(standing, mission.Stars);
+        Assert.Equal(standing, Number(MissionRecord(0)["stars"]));
+    }
+
     [Fact]
     public void TheThirdWinOfTheSecondMissionBringsItsTroopsIntoTheShelterAndBothSidesHoldTheSameTroopsAndPower()
     {

@@ -108,6 +108,15 @@ public sealed class CitySettingsWindowTests : IDisposable
         Assert.Equal(items, page.BindingText(KeybindType.OpenItems));
 
         Assert.IsType<SettingsPanel>(ActivityUtils.GetActivePanel());
+
+        // A key another action holds asks first; let go, it opens nothing of that action over the question.
+        Open(page, KeybindType.OpenShop);
+        rig.Engine.TapKey(KeyCode.C);
+        rig.StepFrames(30);
+        var conflict = Assert.IsType<KeybindConflictingKeyPopup>(ActivityUtils.GetActivePanel());
+        Click(conflict.cancel!);
+        Closed();
+        Assert.Equal(items, page.BindingText(KeybindType.OpenItems));
         Assert.Empty(rig.Log.Errors);
     }
 

@@ -37,7 +37,7 @@ public sealed class MarchTaskServerTests : IDisposable
         Assert.Equal(150, ServerUnits());
         JsonObject served = ServerMarch();
         Assert.Equal((1L, 1L), (Number(served["id"]), Number(rig.ServerPlayer.Copy()["last_march_id"])));
-        long currency3 = rig.ServerPlayer.CurrencyQuantity("currency3");
+        long metal = rig.ServerPlayer.CurrencyQuantity("currency4");
 
         // The server's clock reaches each stage's end; the server pushes the step to the client's connection.
         EndStageAndAdvance();
@@ -48,7 +48,7 @@ public sealed class MarchTaskServerTests : IDisposable
 
         Assert.Empty(rig.ServerPlayer.Copy()["marches"]!.AsArray());
         Assert.Equal(200, ServerUnits());
-        Assert.Equal(currency3 + 400, rig.ServerPlayer.CurrencyQuantity("currency3"));
+        Assert.Equal(metal + 500, rig.ServerPlayer.CurrencyQuantity("currency4"));
     }
 
     // The home realm is the primary one, whose marches go faster: the time the march window shows is the time the server gives.

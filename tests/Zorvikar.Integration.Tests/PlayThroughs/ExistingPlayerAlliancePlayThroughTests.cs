@@ -214,7 +214,7 @@ public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
     // the end-of-battle panel; Continue goes back to the city and the campaign.
     private static void FightTheFirstMission(PlayThrough play)
     {
-        play.Tap("Ca");
+        play.Tap("Campaigns");
         play.Tap("Tropical Trail");
         ExpeditionMissionSelectButton mission = play.Context.Read(() => AllLive<ExpeditionMissionSelectButton>(play)[0]);
         play.Context.Run(() => play.Engine.Click(mission.button!));

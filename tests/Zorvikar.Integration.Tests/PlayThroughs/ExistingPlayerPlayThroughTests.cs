@@ -158,6 +158,15 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
             Assert.DoesNotContain(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "A");
             play.Tap("X");
             play.StepFrames(30);
+            OpensTheAllianceByItsKey(play, KeyCode.F);
+
+            // The alliances' rankings: the last territory season's list, shown first, has its leader.
+            play.Tap("Menu");
+            play.Tap("Rankings");
+            play.Tap("Alliances");
+            play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text.Contains("Second Wind", StringComparison.Ordinal)), "the last season's leader", TimeSpan.FromSeconds(30));
+            play.Tap("X");
+            play.StepFrames(30);
 
             before = play.ServerCopy(Veteran);
             Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
@@ -172,13 +181,40 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         WaitForTheCity(again);
         again.StepUntil(() => StructureController.Instance!.Instances.Any(instance => instance.Structure?.GetUniqueId() == builtFarm), "the new farm in the city", TimeSpan.FromSeconds(10));
         Assert.Equal(OpenAlliance, again.Context.Read(() => Player.GetCurrentPlayer()!.GetAllianceUid()));
+
+        // The line said in the realm's room before the kill is in the room again.
+        OpenChatRoom(again, Zorvikar.Client.Data.Model.Chats.ChatRoomType.Realm);
+        again.StepUntil(() => again.Engine.ShownTexts().Any(shown => shown.Text == ChatLine), "the realm's line after the restart", TimeSpan.FromSeconds(30));
+        again.Tap("X");
         again.Tap("Menu");
         again.Tap("Settings");
         Assert.Equal(music, again.Find<SettingsGeneralPanel>()!.SoundRows[0].slider!.Value);
         again.Tap("Key bindings");
         Assert.Contains(again.Context.Read(() => again.Engine.ShownTexts()), shown => shown.Text == "F");
         Assert.DoesNotContain(again.Context.Read(() => again.Engine.ShownTexts()), shown => shown.Text == "A");
+        again.Tap("X");
+        again.StepFrames(30);
+        OpensTheAllianceByItsKey(again, KeyCode.F);
         Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);
+    }
+
+    // The key opens the window the HUD's alliance button opens; the old key A opens nothing.
+    private static void OpensTheAllianceByItsKey(PlayThrough play, KeyCode key)
+    {
+        static string? Top() => (Zorvikar.Client.Ui.Framework.ActivityManager.GetCurrentActivity()?.GetCurrentPanel() as Zorvikar.Client.Ui.Framework.ZorvikWindow)?.headerText?.Text;
+        play.Tap("Alliance");
+        string? header = play.Context.Read(Top);
+        Assert.NotNull(header);
+        play.Context.Run(() => play.Engine.TapKey(KeyCode.Escape));
+        play.StepUntil(() => !Zorvikar.Client.Ui.Framework.ActivityManager.HasActivity(), "the alliance window closed", TimeSpan.FromSeconds(10));
+
+        play.Context.Run(() => play.Engine.TapKey(KeyCode.A));
+        play.StepFrames(30);
+        Assert.False(play.Context.Read(Zorvikar.Client.Ui.Framework.ActivityManager.HasActivity), "the old key A opened a window");
+        play.Context.Run(() => play.Engine.TapKey(key));
+        play.StepUntil(() => Top() == header, "the alliance window opened by " + key, TimeSpan.FromSeconds(10));
+        play.Context.Run(() => play.Engine.TapKey(KeyCode.Escape));
+        play.StepUntil(() => !Zorvikar.Client.Ui.Framework.ActivityManager.HasActivity(), "the alliance window closed", TimeSpan.FromSeconds(10));
     }
 
     [Fact]
@@ -254,6 +290,18 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         play.Tap("X");
 
         Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
+
+        // Quit and started again: the alliance's room still tells of the join, and the conversation names the leader.
+        play.Dispose();
+        using var again = new PlayThrough(folder, clock);
+        WaitForTheCity(again);
+        OpenChatRoom(again, Zorvikar.Client.Data.Model.Chats.ChatRoomType.Alliance);
+        again.StepUntil(() => again.Engine.ShownTexts().Any(shown => shown.Text == "Tester joined the alliance."), "the join in the alliance's room after the restart", TimeSpan.FromSeconds(30));
+        OpenChatRoom(again, Zorvikar.Client.Data.Model.Chats.ChatRoomType.Message);
+        again.StepUntil(() => again.Engine.ShownTexts().Any(shown => shown.Text == PrivateLine), "the conversation after the restart", TimeSpan.FromSeconds(30));
+        Assert.Contains(again.Context.Read(() => again.Engine.ShownTexts()), shown => shown.Text == "Second");
+        Assert.DoesNotContain(again.Context.Read(() => again.Engine.ShownTexts()), shown => shown.Text.StartsWith("Player#", StringComparison.Ordinal));
+        Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);
     }
 
     private static void JoinTheOpenAlliance(PlayThrough play)

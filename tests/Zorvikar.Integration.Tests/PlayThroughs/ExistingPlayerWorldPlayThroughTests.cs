@@ -33,7 +33,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
     private const long HomeCity = 5001;
     private const string SecondMachine = "a-second-machine";
     private const string ScoutReport = "Your scout reached the Home City of Second.";
-    private const string Food = "currency3";
+    private const string Metal = "currency4";
     private const string Gems = "currency1";
     private const string RecallItem = "march_recall";
 
@@ -85,19 +85,36 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
             Assert.True(Units(play.ServerCopy(Veteran)) > 100, "riflemen home in the server's copy");
             play.StepUntil(() => Player.GetCurrentPlayer()!.GetMarches().Count == 0, "the attack home on the screen", TimeSpan.FromSeconds(10));
 
-            // A gather at the iron mine, home with its load.
-            long food = Currency(play.ServerCopy(Veteran), Food);
+            // A gather at the iron mine, home with its load. A hundred riflemen carry 1,000, more than the mine's 600,
+            // so the gather stays the hour and a half the mine's 600 take at 400 an hour, and brings the 600 home.
+            long metal = Currency(play.ServerCopy(Veteran), Metal);
+            int beforeGather = Reports(play.ServerCopy(Veteran)).Count;
             TapCell(play, IronMine);
             TapButtonOf(play, "Gather");
             SendTroops(play, 100);
             Assert.Equal((long)MarchIntent.Gather, Number(OnlyMarch(play.ServerCopy(Veteran))["intent"]));
+            play.PassUntil(() => Number(OnlyMarch(play.ServerCopy(Veteran))["stage"]) == (long)MarchStage.Interacting, "the gather at the mine", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
+            JsonObject gathering = OnlyMarch(play.ServerCopy(Veteran));
+            Assert.Equal(5400, Number(gathering["stage_complete_ts"]) - Number(gathering["stage_start_ts"]));
             play.PassUntil(() => Marches(play.ServerCopy(Veteran)).Count == 0, "the gather home", TimeSpan.FromHours(2), TimeSpan.FromSeconds(2));
-            Assert.True(Currency(play.ServerCopy(Veteran), Food) > food, "the load in the server's copy");
-            play.StepUntil(() => Player.GetCurrentPlayer()!.CurrencySet!.Quantity(Food) == Currency(play.ServerCopy(Veteran), Food), "the load on the screen", TimeSpan.FromSeconds(10));
+            Assert.Equal(metal + 600, Currency(play.ServerCopy(Veteran), Metal));
+            play.StepUntil(() => Player.GetCurrentPlayer()!.CurrencySet!.Quantity(Metal) == Currency(play.ServerCopy(Veteran), Metal), "the load on the screen", TimeSpan.FromSeconds(10));
+            JsonNode gathered = Assert.Single(Reports(play.ServerCopy(Veteran)).Skip(beforeGather), note => Datum(note, "source") == "interact_gather");
+            Assert.Equal("600", Datum(gathered, "currency_currency4"));
 
             // The attack's report, found in the mail's combat list and opened: the server marks it read.
             ReadReport(play, "Attack on Raider Camp", Number(report["id"]));
             Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Your attack on Raider Camp succeeded.");
+
+            // The gather's report, the newest of the list's gathering reports and so the top one, names the metal and says how much came home.
+            play.Context.Run(() =>
+            {
+                ShownText newest = play.Engine.ShownTexts().Where(shown => shown.Text == "Gathering report").MinBy(shown => shown.Centre.Y)!;
+                play.Engine.ClickAt(newest.Centre.X, newest.Centre.Y);
+            });
+            play.StepUntil(() => (bool)Reports(play.ServerCopy(Veteran)).Single(note => Number(note["id"]) == Number(gathered["id"]))["read"]!, "the gather's report read in the server's copy", TimeSpan.FromMinutes(10));
+            Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Your march gathered Metal.");
+            Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "600 Metal");
             play.Tap("X");
 
             // The second player's city, without a shield, gone to by the regions map's coordinates and scouted.

@@ -80,6 +80,13 @@ public sealed class NewPlayerPlayThroughTests : IDisposable
             again.StepFrames(60);
             Assert.Null(again.Player!.Controller!.TutorialController!.activeTutorial);
             Assert.Equal(before["tutorials"]!.ToJsonString(), again.ServerPlayer.Copy()["tutorials"]!.ToJsonString());
+
+            // The day's reward taken, the main menu opened: it promotes one of the new player's sales.
+            again.Tap("Claim reward");
+            again.Tap("Continue");
+            again.Tap("X");
+            again.Tap("Menu");
+            again.StepFrames(60);
             Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);
         }
     }

@@ -2,7 +2,10 @@ using System.Numerics;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.Chat.Messages;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Game;
@@ -21,6 +24,14 @@ internal static class PlaySteps
     public static void WaitForTheCity(PlayThrough play) => play.StepUntil(
         () => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.PlayerBase,
         "the city", TimeSpan.FromMinutes(2));
+
+    /// <summary>Waits for the world map, its switch over and its grids settled for a second.</summary>
+    public static void WaitForTheWorldMap(PlayThrough play)
+    {
+        play.StepUntil(() => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.WorldMap,
+            "the world map", TimeSpan.FromMinutes(1));
+        play.StepFrames(60);
+    }
 
     /// <summary>
     /// Claims the day's reward in the window offered over the city, takes its reward window and closes the daily one;
@@ -81,5 +92,29 @@ internal static class PlaySteps
         play.StepUntil(() => Button() is not null, "the button of \"" + text + "\"", TimeSpan.FromSeconds(10));
         play.Context.Run(() => play.Engine.Click(Button()!));
         play.StepFrames(30);
+    }
+
+    // The chat window from the strip at the bottom, switched to the room of that kind by its tab.
+    public static void OpenChatRoom(PlayThrough play, ChatRoomType type)
+    {
+        if (play.Find<ChatExpandedPanel>() is null)
+        {
+            play.Tap("^");
+        }
+
+        ChatRoomButton? Tab() => play.Find<ChatExpandedPanel>()?.roomButtonPanel?.SceneObject is { } tabs
+            && Tabs(tabs).FirstOrDefault(tab => tab.chatRoom.roomType == type) is { button: { } button } tab && play.Engine.WhyNotClickable(button) == null ? tab : null;
+
+        play.StepUntil(() => Tab() is not null, "the chat's " + type + " tab", TimeSpan.FromSeconds(30));
+        play.Context.Run(() => play.Engine.Click(Tab()!.button!));
+        play.StepUntil(() => ChatManager.Get()?.ActiveRoom.roomType == type, "the " + type + " room shown", TimeSpan.FromSeconds(30));
+        play.StepFrames(30);
+    }
+
+    private static List<ChatRoomButton> Tabs(Zorvikar.Engine.SceneObject tabs)
+    {
+        var found = new List<ChatRoomButton>();
+        tabs.GetComponentsInChildren(found, false);
+        return found;
     }
 }

@@ -265,12 +265,20 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     /// Binds the device of this machine, or of the machine of that id, to a player of the world a program's bundled
     /// server would keep in the folder, as a device that played before.
     /// </summary>
-    public static void BindDevice(string dataFolder, long playerUid, string? machineId = null)
+    public static void BindDevice(string dataFolder, long playerUid, string? machineId = null) => BindDevice(dataFolder, playerUid, null, machineId);
+
+    /// <summary>Binds the device as above, the player's state changed first as the world keeps it: a city as a player built it before.</summary>
+    public static void BindDevice(string dataFolder, long playerUid, Action<JsonObject>? before, string? machineId = null)
     {
         using var server = new LocalGameServer(new LocalGameServerOptions
         {
             HttpPort = 0, GamePort = 0, StorageDirectory = Path.Combine(dataFolder, GameProgram.LocalServerFolder),
         });
+        if (before is not null)
+        {
+            server.World.Update(server.World.FindOrMakePlayer(playerUid)!, before);
+        }
+
         var device = new Zorvikar.Platform.Device.DeviceInfoStandIn(new PlatformLogAdapter(), machineId is null ? null : () => machineId);
         server.World.BindDevice(device.DeviceUniqueIdentifier, playerUid);
     }

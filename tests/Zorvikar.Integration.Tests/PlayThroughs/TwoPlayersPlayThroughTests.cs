@@ -425,30 +425,6 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         second.StepUntil(() => second.Engine.ShownTexts().Any(shown => shown.Text == "Tester joined the alliance."), "the second seeing the first join", TimeSpan.FromMinutes(1));
     }
 
-    // The chat window from the strip at the bottom, switched to the room of that kind by its tab.
-    private static void OpenChatRoom(PlayThrough play, ChatRoomType type)
-    {
-        if (play.Find<ChatExpandedPanel>() is null)
-        {
-            play.Tap("^");
-        }
-
-        ChatRoomButton? Tab() => play.Find<ChatExpandedPanel>()?.roomButtonPanel?.SceneObject is { } tabs
-            && Tabs(tabs).FirstOrDefault(tab => tab.chatRoom.roomType == type) is { button: { } button } tab && play.Engine.WhyNotClickable(button) == null ? tab : null;
-
-        play.StepUntil(() => Tab() is not null, "the chat's " + type + " tab", TimeSpan.FromSeconds(30));
-        play.Context.Run(() => play.Engine.Click(Tab()!.button!));
-        play.StepUntil(() => ChatManager.Get()?.ActiveRoom.roomType == type, "the " + type + " room shown", TimeSpan.FromSeconds(30));
-        play.StepFrames(30);
-    }
-
-    private static List<ChatRoomButton> Tabs(Zorvikar.Engine.SceneObject tabs)
-    {
-        var found = new List<ChatRoomButton>();
-        tabs.GetComponentsInChildren(found, false);
-        return found;
-    }
-
     // A line typed in the open chat room's field and sent.
     private static void Say(PlayThrough play, string line)
     {

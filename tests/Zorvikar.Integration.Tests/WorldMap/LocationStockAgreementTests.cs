@@ -45,15 +45,15 @@ public sealed class LocationStockAgreementTests : IDisposable
     {
         Assert.Equal((600L, 600L), (ClientStock(), ServerStock()));
 
-        long currency3 = rig.ServerPlayer.CurrencyQuantity("currency3");
+        long metal = rig.ServerPlayer.CurrencyQuantity("currency4");
         GatherAndComeHome();
-        rig.Client.StepUntil(() => ClientStock() == 200, "the mine's stock after the first gather");
-        Assert.Equal(200L, ServerStock());
+        rig.Client.StepUntil(() => ClientStock() == 100, "the mine's stock after the first gather");
+        Assert.Equal(100L, ServerStock());
 
         GatherAndComeHome();
         rig.Client.StepUntil(() => ClientMine() == null, "the mine taken off the grid");
         Assert.Null(RealmLocations.Of(rig.Server.World).At(1, MineX, MineY));
-        Assert.Equal(currency3 + 600, rig.ServerPlayer.CurrencyQuantity("currency3"));
+        Assert.Equal(metal + 600, rig.ServerPlayer.CurrencyQuantity("currency4"));
         Assert.Empty(rig.Client.Log.Errors);
     }
 
@@ -97,7 +97,7 @@ public sealed class LocationStockAgreementTests : IDisposable
 
     private Location? ClientMine() => cache.GetGridDataFromTile(MineX, MineY)?.Locations.FirstOrDefault(l => l.UniqueId == MineUid);
 
-    private long ClientStock() => ClientMine()?.GetCurrencySet().Quantity("currency3") ?? -1;
+    private long ClientStock() => ClientMine()?.GetCurrencySet().Quantity("currency4") ?? -1;
 
     private long ServerStock()
     {

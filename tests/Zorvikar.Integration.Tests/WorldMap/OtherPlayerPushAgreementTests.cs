@@ -95,7 +95,7 @@ public sealed class OtherPlayerPushAgreementTests : IDisposable
     private March? Cached(long id) => cache.GetMarchCache().GetMarch(Neighbour, id)?.march;
 
     private long MineStock() =>
-        cache.GetGridDataFromTile(110, 126)?.Locations.FirstOrDefault(l => l.UniqueId == 7101)?.GetCurrencySet().Quantity("currency3") ?? -1;
+        cache.GetGridDataFromTile(110, 126)?.Locations.FirstOrDefault(l => l.UniqueId == 7101)?.GetCurrencySet().Quantity("currency4") ?? -1;
 
     private void EndStage()
     {

@@ -94,6 +94,8 @@ internal sealed partial class DataSetLint
         CheckLocationLevelCounters();
         CheckBuiltStructureCounters();
         CheckRealms(files[ServedDataSet.RealmsFileName].RootElement, files);
+        CheckLocationResources(files["en-US.json"].RootElement, files["en-US_client.json"].RootElement);
+        CheckResourceStats(files["en-US.json"].RootElement);
     }
 
     /// <summary>How one side's records are read: its schema, its definitions and its language file.</summary>

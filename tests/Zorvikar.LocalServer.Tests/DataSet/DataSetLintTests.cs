@@ -203,6 +203,17 @@ public sealed class DataSetLintTests : IDisposable
         "new_player.json player challenge_contrib[0]: a new player has made no challenge points, position or tier")]
     [InlineData("client_molds.json", "{\"battle_chapter_mission_subtype\": \"chapter_1_mission_1\", \"x\": 360", "{\"battle_chapter_mission_subtype\": \"chapter_1_mission_2\", \"x\": 360",
         "client_molds.json battle_chapter/chapter_1: has the nodes [chapter_1_mission_0, chapter_1_mission_2, chapter_1_mission_2")]
+    // A place's resource agrees with its category and its name.
+    [InlineData("molds.json", "\"name\": \"~location_iron_mine_deep\", \"uid\": 7104, \"level\": 3, \"x\": 410, \"y\": 420, \"currencies_per_hour\": [{\"subtype\": \"currency4\"",
+        "\"name\": \"~location_iron_mine_deep\", \"uid\": 7104, \"level\": 3, \"x\": 410, \"y\": 420, \"currencies_per_hour\": [{\"subtype\": \"currency3\"",
+        "molds.json location/iron_mine_deep currencies_per_hour: holds \"currency3\" (Food), but its category \"metal\" gathers \"currency4\" (Metal)")]
+    [InlineData("client_molds.json", "\"defaultText\": \"Iron\"}, \"gather_currency_subtype\": \"currency4\"", "\"defaultText\": \"Iron\"}, \"gather_currency_subtype\": \"currency3\"",
+        "client_molds.json location_category/metal: gathers \"currency3\" (Food); a \"metal\" place yields \"currency4\" (Metal)")]
+    [InlineData("en-US.json", "\"~location_iron_mine\": \"Iron Mine\"", "\"~location_iron_mine\": \"Grain Field\"",
+        "molds.json location/iron_mine name: \"Grain Field\" does not name the resource of its category \"metal\", \"Iron\"")]
+    [InlineData("molds.json", "{\"stats\": [{\"subtype\": \"currency5_generate_modifier\", \"value\": 0.0, \"modifier\": 0.02}]}",
+        "{\"stats\": [{\"subtype\": \"currency4_generate_modifier\", \"value\": 0.0, \"modifier\": 0.02}]}",
+        "molds.json hero_skill/wood_production_1 levels[1]: raises \"currency4_generate_modifier\" (Metal); a \"wood\" record raises \"currency5\" (Wood)")]
     public void ABrokenDataSetFailsNamingTheRecord(string file, string find, string replace, string expected)
     {
         CopyServedDataSet();

@@ -23,19 +23,35 @@ public sealed class ChatLimitRulesTests : IAsyncLifetime
 
     public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
-    [Fact]
-    public async Task AChannelKeepsItsFiftyNewestLines()
+    // Each kind of room keeps as many lines as the data set's channel of that kind holds: a realm's 25, an alliance's 50.
+    [Theory]
+    [InlineData("/realm/chat?realm_uid=1", "/realm/chat_poll?realm_uid=1&last_id=0&limit=100", 25)]
+    [InlineData("/alliance/chat?", "/alliance/chat_poll?last_id=0&limit=100", 50)]
+    public async Task AChannelKeepsTheNewestLinesOfItsKindsLimit(string say, string poll, int kept)
     {
         await using var client = await RuleCall.LogInAsync(server);
-        for (int i = 1; i <= 55; i++)
+        Assert.Null(RuleCall.Error(await AnswerAsync(client, "/alliance/join?alliance_uid=501")));
+        for (int i = 1; i <= kept + 5; i++)
         {
-            await client.SendAsync("/realm/chat?realm_uid=1&chat=line" + i);
+            Assert.Null(RuleCall.Error(await AnswerAsync(client, say + "&chat=line" + i)));
         }
 
-        JsonArray lines = (await client.SendAsync("/realm/chat_poll?realm_uid=1&last_id=0&limit=100"))["data"]!["chat"]!.AsArray();
+        JsonArray lines = (await AnswerAsync(client, poll))["data"]!["chat"]!.AsArray();
 
-        Assert.Equal(ChannelHistory.LinesKept, lines.Count);
-        Assert.Equal(("line6", "line55"), ((string?)lines[0]!["content"], (string?)lines[^1]!["content"]));
+        Assert.Equal(kept, lines.Count);
+        Assert.Equal(("line6", "line" + (kept + 5)), ((string?)lines[0]!["content"], (string?)lines[^1]!["content"]));
+    }
+
+    // The answer to the call, past the pushes sent before it.
+    private static async Task<JsonObject> AnswerAsync(RuleCall client, string call)
+    {
+        JsonObject reply = await client.SendAsync(call);
+        while ((string?)reply["type"] == "event")
+        {
+            reply = await client.ReceiveAsync();
+        }
+
+        return reply;
     }
 
     [Theory]

@@ -30,6 +30,7 @@ public sealed class RankingRulesTests : IAsyncLifetime
     [InlineData(2, new long[] { 77 }, -1)]
     [InlineData(7, new long[] { 1003 }, -1)]
     [InlineData(13, new long[0], -1)]
+    [InlineData(20, new long[] { 502 }, -1)]
     public async Task AListRanksWhatItCountsAndLeavesOutWhoHasNothing(int type, long[] uids, int position)
     {
         await using var client = await RuleCall.LogInAsync(server);
@@ -47,7 +48,9 @@ public sealed class RankingRulesTests : IAsyncLifetime
 
         JsonObject data = (await client.SendAsync("/realm/toplist_firsts?realm_uid=1"))["data"]!.AsObject();
 
-        Assert.Equal(["0", "1", "2", "7"], data.Select(member => member.Key).Where(key => int.TryParse(key, out _)));
+        // The realm's last territory season has ended: its points list, which the leaderboards show first, has a leader.
+        Assert.Equal(["0", "1", "2", "7", "20"], data.Select(member => member.Key).Where(key => int.TryParse(key, out _)));
+        Assert.Equal(502L, (long)data["20"]!["results"]![0]!["uid"]!);
         Assert.Equal("alliance", (string?)data["1"]!["results"]![0]!["subtype"]);
         Assert.Equal(503L, (long)data["1"]!["results"]![0]!["uid"]!);
         Assert.Equal(1003L, (long)data["7"]!["results"]![0]!["uid"]!);

@@ -245,8 +245,9 @@ public sealed class RealmPushTests : IAsyncLifetime
             server.World.Update(Mover, state => state["marches"]!.AsArray().Clear());
         }
 
-        Assert.Equal(["change 7101 200 [{\"x\":2,\"y\":2}]", "remove 7101 0 [{\"x\":2,\"y\":2}]"], seen);
-        Assert.Equal(["currency3 400", "currency3 200"], brought);
+        Assert.Equal(["change 7101 100 [{\"x\":2,\"y\":2}]", "remove 7101 0 [{\"x\":2,\"y\":2}]"], seen);
+        // Fifty riflemen carry 500 of the 600: the second gather takes what is left.
+        Assert.Equal(["currency4 500", "currency4 100"], brought);
 
         // Nothing is left to gather there: the march is refused as one without its destination, and nobody hears of it.
         Assert.Equal(10103, RuleCall.Error(await CallAsync(mover, 3, "/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50")));
@@ -263,7 +264,7 @@ public sealed class RealmPushTests : IAsyncLifetime
         JsonObject grid = await CallAsync(mover, 1, "/realm/grid?realm_uid=1&grid_x=2&grid_y=2");
 
         JsonObject mine = grid["data"]!["contains"]!["location"]!.AsArray().OfType<JsonObject>().Single(l => (string?)l["subtype"] == "iron_mine");
-        Assert.Equal("{\"subtype\":\"currency3\",\"quantity\":600}", mine["currencies"]![0]!.ToJsonString());
+        Assert.Equal("{\"subtype\":\"currency4\",\"quantity\":600}", mine["currencies"]![0]!.ToJsonString());
         Assert.Equal((7101L, 110L, 126L, 1L), ((long)mine["uid"]!, (long)mine["x"]!, (long)mine["y"]!, (long)mine["realm"]!));
     }
 

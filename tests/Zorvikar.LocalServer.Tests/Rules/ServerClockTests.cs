@@ -71,6 +71,36 @@ public sealed class ServerClockTests : IAsyncLifetime
         Assert.Equal(reports, string.Join(' ', pushed.Select(e => Source(e["data"]!["notification"]!.AsObject()))));
     }
 
+    // The data set's mine holds 600 metal at 400 an hour, and a rifleman carries 10: a gather stays as long as its
+    // load takes at that rate, or the stock when the load is more, and its report says what it brought home.
+    [Theory]
+    [InlineData(20, 1800, 200)]
+    [InlineData(50, 4500, 500)]
+    [InlineData(100, 5400, 600)]
+    public async Task AGatherStaysTheTimeItsLoadTakesAtTheMinesRateAndReportsWhatItBrought(int riflemen, long seconds, long brought)
+    {
+        var clock = new ManualTimeProvider();
+        LocalGameServer server = Started(clock, storage: null);
+        await using var client = await RuleCall.LogInAsync(server);
+        long metal = Player(server).CurrencyQuantity("currency4");
+        Assert.Equal("success", (string?)(await client.SendAsync(Gather.Replace("unit_quantities[]=50", "unit_quantities[]=" + riflemen, StringComparison.Ordinal)))["type"]);
+
+        clock.Advance(TimeSpan.FromSeconds(Number(Marches(server)[0]!["stage_complete_ts"]) - server.UnixNow));
+        await server.SettleAsync();
+        JsonObject gathering = Marches(server)[0]!.AsObject();
+        Assert.Equal(seconds, Number(gathering["stage_complete_ts"]) - Number(gathering["stage_start_ts"]));
+        for (int step = 0; step < 2 && Marches(server).Count > 0; step++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(Number(Marches(server)[0]!["stage_complete_ts"]) - server.UnixNow));
+            await server.SettleAsync();
+        }
+
+        Assert.Empty(Marches(server));
+        Assert.Equal(metal + brought, Player(server).CurrencyQuantity("currency4"));
+        JsonObject report = Player(server).Copy()["notifications"]!.AsArray().Skip(seeded).OfType<JsonObject>().Single(n => Source(n) == "interact_gather");
+        Assert.Equal(brought.ToString(CultureInfo.InvariantCulture), Value(report, "currency_currency4"));
+    }
+
     // A structure's upgrade and a research end on the clock and are stored, with no command and no load; the new
     // level is filed in the player's inbox and pushed.
     [Theory]

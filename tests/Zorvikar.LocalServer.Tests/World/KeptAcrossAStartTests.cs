@@ -55,6 +55,80 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
         Assert.Equal([("second", false)], Messages(again.World.FindPlayer(1003)!.Copy(), 1001));
     }
 
+    // What a realm's and an alliance's rooms held, the System line of a join among them, is kept whether the server
+    // was stopped or killed once it had answered; the realm's room keeps its newest 25 lines, its kind's limit, and the
+    // next line said goes on from the last id.
+    [Theory]
+    [InlineData("stopped")]
+    [InlineData("killed")]
+    public async Task TheRealmsAndTheAlliancesChatLinesAreKeptWhetherTheServerIsStoppedOrKilled(string end)
+    {
+        string folder = Folder("chat-" + end);
+        var server = Start(folder);
+        await using (var newcomer = await DeviceAuthClient.LogInAsync(server))
+        {
+            for (int line = 1; line <= 30; line++)
+            {
+                await SucceedsAsync(newcomer, "/realm/chat?realm_uid=1&chat=line%20" + line);
+            }
+
+            await SucceedsAsync(newcomer, "/realm/chat?realm_uid=1&chat=hello%20from%20a%20new%20player");
+            await SucceedsAsync(newcomer, "/alliance/join?alliance_uid=501");
+            await SucceedsAsync(newcomer, "/alliance/chat?chat=hi%20alliance");
+        }
+
+        var held = Records(server);
+        LocalGameServer again;
+        if (end == "killed")
+        {
+            string copy = Folder("chat-killed-copy");
+            CopyFolder(folder, copy);
+            again = Start(copy);
+        }
+        else
+        {
+            await server.StopAsync();
+            again = Start(folder);
+        }
+
+        Assert.Equal(held, Records(again));
+        await using var back = await DeviceAuthClient.LogInAsync(again);
+        JsonObject realm = await AnsweredAsync(back, "/realm/chat_poll?realm_uid=1&last_id=0&limit=100");
+        List<string?> realmLines = [.. realm["chat"]!.AsArray().Select(line => (string?)line!["content"])];
+        Assert.Equal([.. Enumerable.Range(7, 24).Select(line => "line " + line), "hello from a new player"], realmLines);
+        JsonObject alliance = await AnsweredAsync(back, "/alliance/chat_poll?last_id=0&limit=100");
+        JsonArray allianceLines = alliance["chat"]!.AsArray();
+        Assert.Contains(allianceLines, line => (int?)line!["display"] == ChannelHistory.SystemDisplay && ((string?)line["content"])!.Contains("\"join\"", StringComparison.Ordinal));
+        Assert.Equal("hi alliance", (string?)allianceLines[^1]!["content"]);
+
+        long last = (long)allianceLines[^1]!["id"]!;
+        JsonObject said = await AnsweredAsync(back, "/realm/chat?realm_uid=1&chat=after%20the%20start");
+        Assert.Equal(last + 1, (long)said["id"]!);
+    }
+
+    // A conversation keeps its partner's uid alone; the snapshot names the partner, so a client started again on the
+    // folder shows the partner's name, not its uid.
+    [Fact]
+    public async Task AConversationsPartnerIsNamedInTheSnapshotAfterAStart()
+    {
+        string folder = Folder("partner");
+        var server = Start(folder);
+        await using (var sender = await DeviceAuthClient.LogInAsync(server))
+        {
+            await SucceedsAsync(sender, "/player/message?target_uid=1004&chat=hello%20fourth");
+        }
+
+        await server.StopAsync();
+        var again = Start(folder);
+        await using var back = await DeviceAuthClient.LogInAsync(again);
+        foreach (string load in new[] { "/player/load", "/player/load?fields%5B%5D=conversations" })
+        {
+            JsonObject snapshot = (await AnsweredAsync(back, load))["result"]!.AsObject();
+            JsonObject conversation = Conversation(snapshot, 1004)!;
+            Assert.Equal(("Fourth", "hello fourth"), ((string?)conversation["_target_name"], (string?)conversation["messages"]![0]!["content"]));
+        }
+    }
+
     // A folder kept from before the server counted power holds the data set's figure.
     [Fact]
     public async Task APlayerStoredWithAnotherPowerIsCountedAgainAsTheWorldIsRead()
@@ -316,7 +390,7 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
         }
     }
 
-    /// <summary>Every player's and alliance's record, and every realm record, by table and uid.</summary>
+    /// <summary>Every player's and alliance's record, every realm record and every chat channel's lines, by table and uid.</summary>
     internal static SortedDictionary<string, string> Records(LocalGameServer server)
     {
         var records = new SortedDictionary<string, string>(StringComparer.Ordinal);
@@ -332,6 +406,10 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
         {
             records["realm " + realm["uid"]] = realm.ToJsonString();
         }
+        foreach (var (uid, lines) in ChannelHistory.Of(server.World).Snapshot())
+        {
+            records["channel " + uid] = lines;
+        }
 
         return records;
     }
@@ -341,6 +419,14 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
         // A call id is answered once; a call sent again under it is answered as before and runs nothing.
         await client.SendAsync("call " + ++nextId + " " + line);
         Assert.Equal("success", (string?)(await ReplyAsync(client))["type"]);
+    }
+
+    private async Task<JsonObject> AnsweredAsync(RawGameClient client, string line)
+    {
+        await client.SendAsync("call " + ++nextId + " " + line);
+        JsonObject reply = await ReplyAsync(client);
+        Assert.True("success" == (string?)reply["type"], line + " answered " + reply.ToJsonString());
+        return (reply["data"] as JsonObject)!;
     }
 
     private static async Task<SortedDictionary<string, string>> StopAsync(LocalGameServer server)

@@ -152,6 +152,34 @@ public sealed class WorldTests : IAsyncLifetime
         Assert.Equal(alliance.ToJsonString(), again.World.FindAlliance(501)!.Copy().ToJsonString());
     }
 
+    // A world kept by a server that kept no chat lines is read as it was and keeps the lines said from then on.
+    [Fact]
+    public async Task AWorldKeptWithoutChatLinesIsReadAsItWasAndKeepsTheLinesSaidAfter()
+    {
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, "world.db");
+        WriteDatabase(path,
+            "CREATE TABLE meta (key TEXT PRIMARY KEY, value TEXT NOT NULL); INSERT INTO meta VALUES ('schema_version', '2');" +
+            "CREATE TABLE player_parts (uid INTEGER NOT NULL, key TEXT NOT NULL, position INTEGER NOT NULL, value TEXT NOT NULL, PRIMARY KEY (uid, key));" +
+            "CREATE TABLE alliance_parts (uid INTEGER NOT NULL, key TEXT NOT NULL, position INTEGER NOT NULL, value TEXT NOT NULL, PRIMARY KEY (uid, key));" +
+            "CREATE TABLE devices (device TEXT PRIMARY KEY, player INTEGER NOT NULL); INSERT INTO devices VALUES ('device-2', 1002);");
+
+        var server = Start(folder);
+        Assert.Empty(server.Warnings);
+        Assert.Equal(1002, server.World.PlayerUidOf("device-2"));
+        await using (var client = await DeviceAuthClient.LogInAsync(server))
+        {
+            await client.SendAsync("call 1 /realm/chat?realm_uid=1&chat=kept%20from%20now%20on");
+            Assert.Equal("success", (string?)(await KeptAcrossAStartTests.ReplyAsync(client))["type"]);
+        }
+
+        await server.StopAsync();
+        var again = Start(folder);
+
+        Assert.Empty(again.Warnings);
+        Assert.Equal(["kept from now on"], ChannelHistory.Of(again.World).After(ScriptedRealm.ChannelUid, 0, 10).Select(line => (string?)line["content"]));
+    }
+
     [Fact]
     public async Task ARecordMadeAfterAStartOnAStoredWorldTakesAnIdAboveEveryKeptOne()
     {

@@ -40,7 +40,7 @@ internal static partial class BattleRules
         JsonObject log;
         try
         {
-            log = JsonNode.Parse(report) as JsonObject ?? throw Content("The battle log is not an object");
+            log = CommandContext.ParseSentJson(report) as JsonObject ?? throw Content("The battle log is not an object");
         }
         catch (JsonException)
         {

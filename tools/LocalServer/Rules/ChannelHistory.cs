@@ -5,9 +5,10 @@ using Zorvikar.LocalServer.World;
 namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
-/// The chat channels of a world and the lines said in them, kept in memory while the server runs. A channel
-/// belongs to a realm or to an alliance; only its players may read it. A line said in a channel is sent as a
-/// "chat" packet to every connection subscribed to it whose player may read it.
+/// The chat channels of a world and the lines said in them. A channel belongs to a realm or to an alliance; only its
+/// players may read it. A line said in a channel is sent as a "chat" packet to every connection subscribed to it
+/// whose player may read it. Each channel keeps its newest lines, up to its kind's limit, in the world's store as
+/// the line is said, so a server stopped or killed once it has answered has them again when it starts.
 /// </summary>
 public sealed class ChannelHistory
 {
@@ -16,20 +17,32 @@ public sealed class ChannelHistory
     public const int AlertDisplay = 1;
     public const int SystemDisplay = 2;
 
-    /// <summary>The lines a channel keeps; older ones are forgotten as new ones are said.</summary>
+    /// <summary>The lines a channel keeps when the data set names no limit for its kind; older ones are forgotten as new ones are said.</summary>
     public const int LinesKept = 50;
 
     /// <summary>The seconds a member waits between two alerts in the alliance's channel.</summary>
     public const long AlertCooldownSeconds = 300;
 
     private static readonly ConditionalWeakTable<GameWorld, ChannelHistory> Histories = [];
+    private readonly GameWorld world;
     private readonly Lock gate = new();
     private readonly Dictionary<long, Channel> channels = [];
     private readonly HashSet<long> muted = [];
     private readonly Dictionary<long, long> lastAlerts = [];
     private long lastLineId;
 
-    public static ChannelHistory Of(GameWorld world) => Histories.GetValue(world, _ => new ChannelHistory());
+    private ChannelHistory(GameWorld world)
+    {
+        this.world = world;
+        foreach (StoredChannel stored in world.StoredChannels)
+        {
+            var lines = JsonNode.Parse(stored.Lines)!.AsArray().OfType<JsonObject>().Select(line => (JsonObject)line.DeepClone()).ToList();
+            channels[stored.Uid] = new Channel(stored.RealmUid, stored.AllianceUid, lines);
+            lastLineId = Math.Max(lastLineId, lines.Select(line => CityModel.Long(line, "id")).DefaultIfEmpty(0).Max());
+        }
+    }
+
+    public static ChannelHistory Of(GameWorld world) => Histories.GetValue(world, made => new ChannelHistory(made));
 
     /// <summary>Opens the chat channel of a realm; a channel already open keeps its lines.</summary>
     public void OpenRealmChannel(long channelUid, long realmUid) => Open(channelUid, realmUid, 0);
@@ -48,7 +61,7 @@ public sealed class ChannelHistory
                 throw new InvalidOperationException($"No chat channel {channelUid} is open.");
             }
 
-            channel.Lines.Add((JsonObject)line.DeepClone());
+            Keep(channelUid, channel, (JsonObject)line.DeepClone());
         }
     }
 
@@ -107,12 +120,7 @@ public sealed class ChannelHistory
 
             line["id"] = ++lastLineId;
             kept = (JsonObject)line.DeepClone();
-            List<JsonObject> lines = channels[channelUid].Lines;
-            lines.Add(kept);
-            if (lines.Count > LinesKept)
-            {
-                lines.RemoveRange(0, lines.Count - LinesKept);
-            }
+            Keep(channelUid, channels[channelUid], kept);
         }
 
         var packet = new JsonObject { ["type"] = "chat", ["data"] = new JsonObject { ["uid"] = channelUid, ["chat"] = kept.DeepClone() } };
@@ -190,6 +198,7 @@ public sealed class ChannelHistory
                 ["type"] = "translation", ["subtype"] = "translation", ["language"] = language,
                 ["content"] = "[" + language + "] " + CityModel.Text(found, "content"),
             });
+            Store(channelUid, channel);
             return (JsonObject)found.DeepClone();
         }
     }
@@ -262,6 +271,40 @@ public sealed class ChannelHistory
         lock (gate)
         {
             channels.TryAdd(channelUid, new Channel(realmUid, allianceUid, []));
+        }
+    }
+
+    /// <summary>The channel's kind's limit from the data set's "channel" documents: "realm" or "alliance".</summary>
+    private int Limit(Channel channel) =>
+        world.Definitions.Get("channel", channel.RealmUid > 0 ? "realm" : "alliance", "limit") is { ValueKind: System.Text.Json.JsonValueKind.Number } limit
+        && limit.TryGetInt32(out int lines) && lines >= 1 ? lines : LinesKept;
+
+    // Called under the gate.
+    private void Keep(long channelUid, Channel channel, JsonObject line)
+    {
+        channel.Lines.Add(line);
+        int limit = Limit(channel);
+        if (channel.Lines.Count > limit)
+        {
+            channel.Lines.RemoveRange(0, channel.Lines.Count - limit);
+        }
+
+        Store(channelUid, channel);
+    }
+
+    // Called under the gate, so that two lines of one channel are stored in the order they were kept.
+    private void Store(long channelUid, Channel channel) =>
+        world.SaveChannel(new StoredChannel(channelUid, channel.RealmUid, channel.AllianceUid, new JsonArray([.. channel.Lines.Select(line => line.DeepClone())]).ToJsonString()));
+
+    /// <summary>
+    /// Copies of the lines of every channel that holds any, by channel uid: what a start on the world's folder reads
+    /// back. A channel is opened by the first poll of it, and one without lines has nothing to keep.
+    /// </summary>
+    internal IReadOnlyDictionary<long, string> Snapshot()
+    {
+        lock (gate)
+        {
+            return channels.Where(pair => pair.Value.Lines.Count > 0).ToDictionary(pair => pair.Key, pair => new JsonArray([.. pair.Value.Lines.Select(line => line.DeepClone())]).ToJsonString());
         }
     }
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Zorvikar.LocalServer.Rules;
 
@@ -6,6 +8,15 @@ namespace Zorvikar.LocalServer.Rules;
 // recorded as a protocol violation naming the parameter, and the call is answered as an invalid request.
 public sealed partial class CommandContext
 {
+    private static readonly JsonDocumentOptions SentJsonOptions = new() { AllowDuplicateProperties = false };
+
+    /// <summary>
+    /// Reads JSON the client sent in a parameter (a battle's log, a store's receipt); malformed JSON throws a
+    /// <see cref="JsonException"/> for the rule to refuse. A key written twice in one object is malformed here: the
+    /// tree would otherwise take it and throw only when a rule first reads that object, as if the rule were at fault.
+    /// </summary>
+    public static JsonNode? ParseSentJson(string json) => JsonNode.Parse(json, documentOptions: SentJsonOptions);
+
     public int Int(string name) =>
         int.TryParse(Required(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) ? value : throw Malformed(name, "a whole number");
 

@@ -320,10 +320,16 @@ internal static partial class ItemRules
             throw new Refusal("No item " + subtype);
         }
 
-        long held = ItemQuantity(context.Player, subtype);
-        if (held < Math.Max(quantity, 1))
+        // A quantity below one would be taken as a negative use: items given back, contents taken away.
+        if (quantity < 1)
         {
-            throw new Refusal("Item not held: " + subtype + " " + held + " < " + Math.Max(quantity, 1));
+            throw new Refusal("No quantity of " + subtype + ": " + quantity);
+        }
+
+        long held = ItemQuantity(context.Player, subtype);
+        if (held < quantity)
+        {
+            throw new Refusal("Item not held: " + subtype + " " + held + " < " + quantity);
         }
     }
 

@@ -17,12 +17,6 @@ namespace Zorvikar.LocalServer.Rules;
 /// </summary>
 internal static class MarchClock
 {
-    /// <summary>How long a gather takes at its destination.</summary>
-    public const int GatherSeconds = 60;
-
-    /// <summary>The most a gather takes from its location's stock.</summary>
-    public const long GatherQuantity = 400;
-
     /// <summary>
     /// Moves every march of the player through the stages that ended by <paramref name="now"/>, pushing each step;
     /// the watchers of the player's realm hear each step as a change, and a march home or wiped out as a removal;
@@ -97,10 +91,13 @@ internal static class MarchClock
         switch (Long(march, "stage"))
         {
             case MarchRules.Marching:
-                bool gather = Long(march, "intent") == 8;
+                // A gather stays the time its load needs at the place's rate, from the stock the place holds as it arrives.
+                long gathering = Long(march, "intent") == 8
+                    ? GatherLoad.Seconds(definitions, player.Json, march, RealmLocations.Of(world).At(Long(player.Json, "realm"), Long(march, "destination_x"), Long(march, "destination_y")), end)
+                    : 0;
                 march["stage"] = MarchRules.Interacting;
                 march["stage_start_ts"] = end;
-                march["stage_complete_ts"] = end + (gather ? GatherSeconds : 0);
+                march["stage_complete_ts"] = end + gathering;
                 Push(player, march, "interacting", push, ("stage_start_ts", Format(end)), ("stage_complete_ts", Format(Long(march, "stage_complete_ts"))));
                 break;
             case MarchRules.Interacting:
@@ -146,7 +143,7 @@ internal static class MarchClock
                 }
 
                 if (Long(march, "intent") == 8
-                    && RealmLocations.Of(world).Gather(realm, Long(march, "destination_x"), Long(march, "destination_y"), GatherQuantity) is { } gathered)
+                    && RealmLocations.Of(world).Gather(realm, Long(march, "destination_x"), Long(march, "destination_y"), GatherLoad.Of(definitions, player.Json, march, now)) is { } gathered)
                 {
                     AddLoad(march, gathered.Currency, gathered.Quantity);
                     Push(player, march, "interact_gather", push, ("subtype", Text(gathered.Location, "subtype")), ("currency_" + gathered.Currency, Format(gathered.Quantity)));

@@ -60,6 +60,7 @@ internal static class PlayerRules
             var whole = (JsonObject)state.DeepClone();
             StructureProduction.ShowHeld(context.Definitions, state, whole, context.Now);
             SupplyShopRules.AddShop(context, whole, fields);
+            NamePartners(context, whole);
             return ScriptedReply.SuccessOwning(WithSeasons(context, whole));
         }
         var picked = new JsonObject();
@@ -73,8 +74,27 @@ internal static class PlayerRules
 
         StructureProduction.ShowHeld(context.Definitions, state, picked, context.Now);
         SupplyShopRules.AddShop(context, picked, fields);
+        NamePartners(context, picked);
         WithSeasons(context, picked);
         return ScriptedReply.SuccessOwning(picked);
+    }
+
+    /// <summary>
+    /// Each conversation of the answer with its partner's name and icon as they are now, which the client shows in
+    /// place of the partner's uid; a conversation keeps only the uid, so a renamed partner reads its new name.
+    /// </summary>
+    private static void NamePartners(CommandContext context, JsonObject answer)
+    {
+        foreach (JsonObject conversation in (answer["conversations"] as JsonArray)?.OfType<JsonObject>() ?? [])
+        {
+            long partner = CityModel.Long(conversation, "target");
+            // Read as last stored: the rule holds the caller's lock alone.
+            if (partner != context.Player.Uid && context.World.FindPlayer(partner)?.StoredCopy() is { } held)
+            {
+                conversation["_target_name"] = held["name"]?.DeepClone();
+                conversation["_target_icon"] = held["player_icon"]?.DeepClone();
+            }
+        }
     }
 
     /// <summary>The answer's realm records with their realms' territory seasons, timed now, as "/realm/load" gives them.</summary>

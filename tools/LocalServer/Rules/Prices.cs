@@ -95,7 +95,7 @@ internal static class Prices
             long held = cost.Kind == "item" ? CityModel.ItemQuantity(player, cost.Subtype) : player.CurrencyQuantity(cost.Subtype);
             if (cost.Quantity >= 1 && held < cost.Quantity)
             {
-                sum += CostPrice(definitions, cost.Kind, cost.Subtype, cost.Quantity - Math.Max(held, 0), premium, unitMultiplier);
+                sum = Capped((Int128)sum + CostPrice(definitions, cost.Kind, cost.Subtype, cost.Quantity - Math.Max(held, 0), premium, unitMultiplier));
             }
         }
 
@@ -109,7 +109,7 @@ internal static class Prices
             long sum = 0;
             foreach (CostDefinition cost in definitions.PriceBands(subtype).FirstOrDefault()?.Costs ?? [])
             {
-                sum += quantity * CostPrice(definitions, cost.Kind, cost.Subtype, cost.Quantity, premium, unitMultiplier);
+                sum = Capped(sum + (Int128)quantity * CostPrice(definitions, cost.Kind, cost.Subtype, cost.Quantity, premium, unitMultiplier));
             }
 
             return sum;
@@ -222,18 +222,31 @@ internal static class Prices
         }
 
         long remaining = quantity;
-        long sum = 0;
+        Int128 sum = 0;
         foreach ((long size, long price, long tierDown) in bands)
         {
-            while (tierDown < remaining)
+            // As many of the band as bring what is left down to its tier-down, counted at once: a quantity far past
+            // anything a player holds would otherwise take a turn of a loop for each band's worth, under the lock.
+            if (tierDown < remaining)
             {
-                remaining -= size;
-                sum += price;
+                Int128 times = ((Int128)remaining - tierDown - 1) / size + 1;
+                remaining = (long)(remaining - times * size);
+                sum += times * price;
             }
         }
 
-        return remaining >= 1 ? sum + bands[^1].Price : sum;
+        if (remaining >= 1)
+        {
+            sum += bands[^1].Price;
+        }
+
+        return Capped(sum);
     }
+
+    /// <summary>A price no player holds, low enough that two of them added stay a price.</summary>
+    private const long Unpayable = long.MaxValue / 4;
+
+    private static long Capped(Int128 price) => price < Unpayable ? (long)price : Unpayable;
 
     /// <summary>The subtype without an amount at its end ("currency3_10k" gives "currency3").</summary>
     private static string TrimAmount(string subtype)

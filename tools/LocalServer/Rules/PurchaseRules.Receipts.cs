@@ -162,11 +162,11 @@ internal static partial class PurchaseRules
 
         try
         {
-            var payload = JsonNode.Parse((string?)JsonNode.Parse(receipt)?["Payload"] ?? string.Empty) as JsonObject;
+            var payload = CommandContext.ParseSentJson((string?)CommandContext.ParseSentJson(receipt)?["Payload"] ?? string.Empty) as JsonObject;
             string data = (string?)payload?["json"] ?? string.Empty;
             byte[] signature = Convert.FromBase64String((string?)payload?["signature"] ?? string.Empty);
             return StoreKey(publicKey).VerifyData(Encoding.UTF8.GetBytes(data), signature, HashAlgorithmName.SHA256, DSASignatureFormat.Rfc3279DerSequence)
-                ? JsonNode.Parse(data) as JsonObject
+                ? CommandContext.ParseSentJson(data) as JsonObject
                 : null;
         }
         catch (Exception exception) when (exception is JsonException or FormatException or CryptographicException or InvalidOperationException or ArgumentException)

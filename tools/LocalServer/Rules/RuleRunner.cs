@@ -8,7 +8,8 @@ namespace Zorvikar.LocalServer.Rules;
 /// Runs one rule under its locks: the alliance's first, then the players' in uid order. The states it took
 /// are its write: whatever of them it changed is stored before the locks go, and a state it did not take
 /// cannot be reached; a rule that fails has its changes undone. A parameter fault is the client's (10003,
-/// recorded as a violation); any other exception is the rule's (90002, logged).
+/// recorded as a violation), and so is a call whose scope names a player the world does not have (10030);
+/// any other exception is the rule's (90002, logged).
 /// </summary>
 internal sealed class RuleRunner(LocalGameServer server)
 {
@@ -24,6 +25,10 @@ internal sealed class RuleRunner(LocalGameServer server)
             }
 
             return outcome;
+        }
+        catch (Refusal refusal)
+        {
+            return RuleOutcome.Alone(refusal.ToReply());
         }
         catch (CommandParameterException e)
         {
@@ -73,8 +78,9 @@ internal sealed class RuleRunner(LocalGameServer server)
             var players = new List<PlayerState>(scope.Players.Count);
             foreach (long uid in scope.Players)
             {
+                // The scope is read from the call: a uid of no player is the caller's to hear of, not a fault of the rule.
                 players.Add(uid == caller.Uid ? caller : server.World.FindPlayer(uid)
-                    ?? throw new InvalidOperationException($"The rule for {context.Call.Path} names player {uid}, who has no state."));
+                    ?? throw new Refusal($"The call to {context.Call.Path} names player {uid}, who has no state", Refusal.LookupNotFound));
             }
             int entered = 0;
             bool allianceEntered = false;

@@ -74,6 +74,12 @@ public sealed class GameWorld : IDisposable
     /// <summary>The static map of a realm subtype, as the data set holds it; null when it holds none.</summary>
     public RealmMap? RealmMap(string realmSubtype) => data.RealmMap(realmSubtype);
 
+    /// <summary>The chat channels' lines the world's store held when it was opened.</summary>
+    internal IReadOnlyList<StoredChannel> StoredChannels => store.Loaded.Channels;
+
+    /// <summary>Stores a chat channel's lines in place of those it had.</summary>
+    internal void SaveChannel(StoredChannel channel) => store.SaveChannel(channel);
+
     /// <summary>The database file the world is kept in, or null when it lives in memory.</summary>
     public string? StorePath => store.Path;
 

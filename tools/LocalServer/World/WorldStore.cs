@@ -8,17 +8,21 @@ namespace Zorvikar.LocalServer.World;
 /// <summary>
 /// Where the world is kept between runs: an SQLite database of the players' and alliances' states, one row for each
 /// top-level key of a state holding the JSON text of its value, in the state's order, so that a store writes only
-/// the keys that changed; the devices' players; and a schema version row checked at start. A database of the first
-/// version, one row a state, is turned into this one as it is opened. Without a folder the
+/// the keys that changed; the devices' players; each chat channel's newest lines; and a schema version row checked at start. A database of the first
+/// version, one row a state, is turned into this one as it is opened, and one of the second, without the chat channels'
+/// lines, is given their table. Without a folder the
 /// database lives in memory and ends with the server. A database that cannot be opened or read is put aside
 /// under a new name and a fresh one is made, so a broken file never stops the server and is never overwritten.
 /// </summary>
 internal sealed class WorldStore : IDisposable
 {
-    public const int SchemaVersion = 2;
+    public const int SchemaVersion = 3;
 
     // The first version kept each state whole in one row of "players" or "alliances".
     private const int WholeRowsVersion = 1;
+
+    // The second kept no chat lines: they went with the server.
+    private const int WithoutChannelsVersion = 2;
     public const string FileName = "world.db";
     public const string PlayersTable = "players";
     public const string AlliancesTable = "alliances";
@@ -199,6 +203,25 @@ internal sealed class WorldStore : IDisposable
         }
     }
 
+    /// <summary>Writes the lines a chat channel keeps (a JSON array, oldest first) in place of those it kept before.</summary>
+    public void SaveChannel(StoredChannel channel)
+    {
+        ArgumentNullException.ThrowIfNull(channel);
+        lock (gate)
+        {
+            SqliteCommand command = Command("channels",
+                "INSERT INTO {0} (uid, realm, alliance, lines) VALUES ($uid, $realm, $alliance, $lines) "
+                + "ON CONFLICT(uid) DO UPDATE SET realm = excluded.realm, alliance = excluded.alliance, lines = excluded.lines",
+                ("$uid", SqliteType.Integer), ("$realm", SqliteType.Integer), ("$alliance", SqliteType.Integer), ("$lines", SqliteType.Text));
+            command.Transaction = null;
+            command.Parameters["$uid"].Value = channel.Uid;
+            command.Parameters["$realm"].Value = channel.RealmUid;
+            command.Parameters["$alliance"].Value = channel.AllianceUid;
+            command.Parameters["$lines"].Value = channel.Lines;
+            command.ExecuteNonQuery();
+        }
+    }
+
     public void Dispose()
     {
         lock (gate)
@@ -269,11 +292,46 @@ internal sealed class WorldStore : IDisposable
         {
             return FromWholeRows(connection);
         }
-        if (version != SchemaVersion)
+        if (version == WithoutChannelsVersion)
+        {
+            AddChannels(connection);
+        }
+        else if (version != SchemaVersion)
         {
             throw new InvalidDataException($"its schema version is {version.ToString(CultureInfo.InvariantCulture)}, this server reads {SchemaVersion.ToString(CultureInfo.InvariantCulture)}");
         }
-        return new StoredWorld(ReadStates(connection, PlayersTable), ReadStates(connection, AlliancesTable), ReadDevices(connection));
+        return new StoredWorld(ReadStates(connection, PlayersTable), ReadStates(connection, AlliancesTable), ReadDevices(connection), ReadChannels(connection));
+    }
+
+    /// <summary>A database of the second version given the channels' table, in one transaction with its new version.</summary>
+    private static void AddChannels(SqliteConnection connection)
+    {
+        using var transaction = connection.BeginTransaction();
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = ChannelsSchema + "UPDATE meta SET value = $version WHERE key = 'schema_version';";
+        command.Parameters.AddWithValue("$version", SchemaVersion.ToString(CultureInfo.InvariantCulture));
+        command.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
+    private static List<StoredChannel> ReadChannels(SqliteConnection connection)
+    {
+        var channels = new List<StoredChannel>();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT uid, realm, alliance, lines FROM channels ORDER BY uid";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            string lines = reader.GetString(3);
+            if (JsonNode.Parse(lines) is not JsonArray)
+            {
+                throw new InvalidDataException($"the lines of channel {reader.GetInt64(0).ToString(CultureInfo.InvariantCulture)} are not a JSON array");
+            }
+
+            channels.Add(new StoredChannel(reader.GetInt64(0), reader.GetInt64(1), reader.GetInt64(2), lines));
+        }
+        return channels;
     }
 
     private static int ReadVersion(SqliteConnection connection)
@@ -321,7 +379,7 @@ internal sealed class WorldStore : IDisposable
             using (var command = connection.CreateCommand())
             {
                 command.Transaction = transaction;
-                command.CommandText = PartsSchema + "DROP TABLE players; DROP TABLE alliances; UPDATE meta SET value = $version WHERE key = 'schema_version';";
+                command.CommandText = PartsSchema + ChannelsSchema + "DROP TABLE players; DROP TABLE alliances; UPDATE meta SET value = $version WHERE key = 'schema_version';";
                 command.Parameters.AddWithValue("$version", SchemaVersion.ToString(CultureInfo.InvariantCulture));
                 command.ExecuteNonQuery();
             }
@@ -350,7 +408,7 @@ internal sealed class WorldStore : IDisposable
             }
             transaction.Commit();
         }
-        return new StoredWorld(players, alliances, ReadDevices(connection));
+        return new StoredWorld(players, alliances, ReadDevices(connection), []);
     }
 
     private static List<(long Uid, JsonObject State)> ReadWholeRows(SqliteConnection connection, string table)
@@ -389,6 +447,10 @@ internal sealed class WorldStore : IDisposable
         "CREATE TABLE alliance_parts (uid INTEGER NOT NULL, key TEXT NOT NULL, position INTEGER NOT NULL, value TEXT NOT NULL, PRIMARY KEY (uid, key));" +
         "CREATE INDEX alliance_parts_order ON alliance_parts (uid, position);";
 
+    // A channel's lines: the JSON array of the newest lines it keeps, oldest first, written whole at each line said.
+    private const string ChannelsSchema =
+        "CREATE TABLE channels (uid INTEGER PRIMARY KEY, realm INTEGER NOT NULL, alliance INTEGER NOT NULL, lines TEXT NOT NULL);";
+
     /// <summary>
     /// The tables and the version row in one transaction: a kill half-way leaves an empty file, which the
     /// next start fills, never a half-made database that it would have to put aside.
@@ -400,7 +462,7 @@ internal sealed class WorldStore : IDisposable
         command.Transaction = transaction;
         command.CommandText =
             "CREATE TABLE meta (key TEXT PRIMARY KEY, value TEXT NOT NULL);" +
-            PartsSchema +
+            PartsSchema + ChannelsSchema +
             "CREATE TABLE devices (device TEXT PRIMARY KEY, player INTEGER NOT NULL);" +
             "INSERT INTO meta (key, value) VALUES ('schema_version', $version);";
         command.Parameters.AddWithValue("$version", SchemaVersion.ToString(CultureInfo.InvariantCulture));

@@ -16,6 +16,10 @@ public sealed class SpriteMapGameData : SpriteMapSO
 
     public List<ResourceGameDataEntry> entries = [];
 
+    public override IEnumerable<(string Key, string Sprite)> KeyedSprites() =>
+        entries.Where(entry => !string.IsNullOrEmpty(entry.subtype) && !string.IsNullOrEmpty(entry.reference?.SubObject))
+            .Select(entry => (entry.subtype!, entry.reference!.SubObject!));
+
     internal override void ReadAuthoredSettings(string? authoredType, bool authoredQuiet) => type = authoredType ?? string.Empty;
 
     /// <summary>A data-object map's rows are keyed by subtype.</summary>

@@ -21,6 +21,9 @@ public abstract class SpriteMapSO : ISpriteResourceMap
 
     public virtual AssetReferenceAtlasedSprite? GetDefaultAssetReference() => defaultFallback;
 
+    /// <summary>The keyed rows as authored, each key with the name of its sprite; a list by position has none.</summary>
+    public virtual IEnumerable<(string Key, string Sprite)> KeyedSprites() => [];
+
     /// <summary>Takes the settings of the map's data asset that its kind has: the quiet flag, the document type.</summary>
     internal virtual void ReadAuthoredSettings(string? authoredType, bool authoredQuiet)
     {

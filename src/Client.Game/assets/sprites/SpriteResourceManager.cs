@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Assets.Sprites;
@@ -31,6 +32,7 @@ public sealed partial class SpriteResourceManager : Component
     public void Init()
     {
         MakeCurrent();
+        AssetSystem.For(Engine).PlaceholderLabels = PlaceholderWords.Current.WordOf;
         failedKeys = null;
         PreloadMaps();
     }
@@ -63,6 +65,7 @@ public sealed partial class SpriteResourceManager : Component
         }
 
         lookup[map.key] = map;
+        PlaceholderWords.Current.AddMap(map);
         if (delayedCallbacks == null)
         {
             return;
@@ -112,6 +115,16 @@ public sealed partial class SpriteResourceManager : Component
     {
         lookup?.Clear();
         lookup = null;
+    }
+
+    // The placeholders' words follow the language, the documents and the maps, which arrive while the scene runs:
+    // when they change, the sprites already painted are painted again with their new words.
+    protected override void LateUpdate()
+    {
+        if (PlaceholderWords.Current.Refresh())
+        {
+            AssetSystem.For(Engine).RelabelPlaceholders();
+        }
     }
 
     protected override void OnDestroy()

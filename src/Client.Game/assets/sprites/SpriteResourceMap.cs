@@ -30,6 +30,10 @@ public class SpriteResourceMap<Key> : SpriteMapSO
 
     public AssetReferenceAtlasedSprite? GetAssetReference(Key lookup) => GetEntryForKey(lookup).reference;
 
+    public override IEnumerable<(string Key, string Sprite)> KeyedSprites() =>
+        entries.Where(entry => entry.key is not null && !string.IsNullOrEmpty(entry.reference?.SubObject))
+            .Select(entry => (entry.key!.ToString()!, entry.reference!.SubObject!));
+
     public bool ContainsKey(Key lookup) => entries.Exists(entry => EqualityComparer<Key>.Default.Equals(entry.key, lookup));
 
     public void LoadSprite(object? source, Key lookup, Image image, ISpriteTracker? spriteTracker)

@@ -103,6 +103,13 @@ public sealed partial class MoldManager
         return documents?.ConvertAll(mold => creator.Convert(mold) as E);
     }
 
+    /// <summary>The types loaded now, in no set order.</summary>
+    public IReadOnlyCollection<string> GetLoadedTypes()
+    {
+        NoteApartLook();
+        return molds.Keys;
+    }
+
     /// <summary>False while a documents file is being read; otherwise whether any type is loaded.</summary>
     public bool HasMoldsLoaded() => reader?.HasMolds() != true && molds.Count > 0;
 }

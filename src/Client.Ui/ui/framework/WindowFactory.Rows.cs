@@ -52,7 +52,7 @@ public partial class WindowFactory
         new("GetAllianceLogWindow", "AllianceLogPanel", nameof(zorvikWindowWithBgBlueprint), WindowResultKind.Result, null, WindowAdjustment.None, false),
         new("GetAllianceJoinPromptPanel", "AllianceJoinPromptPanel", nameof(zorvikWindowWithBgBlueprint), WindowResultKind.Result, null, WindowAdjustment.None, false),
         new("GetTutorialSettingsPanel", "SettingsPanel", nameof(zorvikWindowWithBgBlueprint), WindowResultKind.Window, SceneCanvasGroupLayer.Critical, WindowAdjustment.None, false),
-        new("GetSearchWindow", "SearchPanel", nameof(buildStructureWindow), WindowResultKind.Result, null, WindowAdjustment.NoBlur, false),
+        new("GetSearchWindow", "SearchPanel", nameof(searchWindowBlueprint), WindowResultKind.Result, null, WindowAdjustment.NoBlur, false),
         new("GetBuildStructureWindow", "BuildStructurePanel", nameof(buildStructureWindow), WindowResultKind.Window, null, WindowAdjustment.DarkBlurClosingAtOnce, false),
         new("GetAccountSettingsWindow", "AccountsPanel", nameof(zorvikOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetMarketWindow", "BaseItemsPanel", nameof(customOverlayWindowBlueprint), WindowResultKind.Result, null, WindowAdjustment.BackgroundInsteadOfBlur, false),

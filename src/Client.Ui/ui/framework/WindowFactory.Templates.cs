@@ -10,6 +10,7 @@ public partial class WindowFactory
         [nameof(zorvikWindowBlueprint)] = factory => factory.zorvikWindowBlueprint,
         [nameof(zorvikWindowWithBgBlueprint)] = factory => factory.zorvikWindowWithBgBlueprint,
         [nameof(buildStructureWindow)] = factory => factory.buildStructureWindow,
+        [nameof(searchWindowBlueprint)] = factory => factory.searchWindowBlueprint,
         [nameof(allianceJoinWindowBlueprint)] = factory => factory.allianceJoinWindowBlueprint,
         [nameof(debugPanelWindowPanel)] = factory => factory.debugPanelWindowPanel,
         [nameof(zorvikOverlayWindowBlueprint)] = factory => factory.zorvikOverlayWindowBlueprint,
@@ -42,6 +43,8 @@ public partial class WindowFactory
     public Blueprint zorvikWindowWithBgBlueprint { get; set; } = ZorvikWindowBlueprints.Standard;
 
     public Blueprint buildStructureWindow { get; set; } = ZorvikWindowBlueprints.Standard;
+
+    public Blueprint searchWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Side;
 
     public Blueprint allianceJoinWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Standard;
 

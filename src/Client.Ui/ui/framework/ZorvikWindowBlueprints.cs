@@ -35,6 +35,23 @@ public static class ZorvikWindowBlueprints
         Compose(root.AddComponent<ZorvikMainWindow>(), frame);
     });
 
+    /// <summary>The width of a window docked along the left edge.</summary>
+    public const float SideWindowWidth = 800f;
+
+    /// <summary>How far below the top a window docked along the left edge begins: under the bar and the gauges below it.</summary>
+    public const float SideWindowTop = 180f;
+
+    /// <summary>
+    /// A window docked along the left edge, under the heads-up display's bar and gauges: the world map stays in sight
+    /// beside it, so that what the window points at there, and the panel of a tile selected there, can be seen and used.
+    /// </summary>
+    public static Blueprint Side { get; } = Blueprint.Create("Zorvik Side Window", root =>
+    {
+        root.EnsureRectTransform().Place(Vector2.Zero, new Vector2(0f, 1f), new Vector2(WindowMargin, WindowMargin), new Vector2(WindowMargin + SideWindowWidth, -SideWindowTop));
+        RectTransform frame = Frame(root, rect => rect.Stretch());
+        Compose(root.AddComponent<ZorvikMainWindow>(), frame);
+    });
+
     /// <summary>The standard popup: a frame in the middle of the screen, over a dimmed background panel.</summary>
     public static Blueprint Popup { get; } = Blueprint.Create("Zorvik Popup Window", root =>
     {

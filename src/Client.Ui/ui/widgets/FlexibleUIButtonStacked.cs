@@ -143,5 +143,8 @@ public sealed class FlexibleUIButtonStacked : FlexibleUICoreButton
 
     public override bool HasIcon(string? guid, string? name) => IconRow()?.HasIcon(guid, name) ?? false;
 
+    /// <summary>Tints the icon of the row that shows it.</summary>
+    public void SetIconColor(Color colour) => IconRow()?.SetIconColor(colour);
+
     private FlexibleUIButtonRow? IconRow() => singleRowMode ? GetUpperRow() : GetLowerRow();
 }

@@ -83,7 +83,7 @@ public partial class ExpeditionMissionSelectSubPanel : ZorvikContentSubComponent
 
         if (miscInfoText != null)
         {
-            miscInfoText.Text = LanguageContext.GetScriptText(expeditionStarsDescription, "Earn stars by winning with your whole squad standing.")!;
+            miscInfoText.Text = LanguageContext.GetScriptText(expeditionStarsDescription, "Each carrier still standing when you win earns a star, up to three.")!;
         }
 
         normalModeChapter = normalChapter;

@@ -14,8 +14,8 @@ public sealed partial class CombatNotificationWindow
     public const string ResourcesAddedKey = "notification_resources_added_text";
 
     /// <summary>
-    /// The combat report, top to bottom in a scrolling column: the result banner, the text and time, the place, the two
-    /// sides beside each other, their carriers and troops, the loot and the groups.
+    /// The combat report, top to bottom in a scrolling column: the result banner, the text and time, the place, the
+    /// report's subject, the two sides beside each other, their carriers and troops, the loot and the groups.
     /// </summary>
     public static readonly Blueprint<CombatNotificationWindow> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Combat Notification Window", Build);
 
@@ -50,6 +50,7 @@ public sealed partial class CombatNotificationWindow
         RectTransform arrival = WindowParts.Row("Arrival", column, 4f, TextAnchor.MiddleLeft);
         window.arivalTimeText = WindowParts.Text("Arrival Time", arrival, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
         window.arivalTimeArea = arrival.SceneObject;
+        window.subjectComponent = NotificationSubjectComponent.Blueprint.Instantiate(column.SceneObject, BlueprintPlacement.Normalised2D);
 
         RectTransform sides = Halves("Combatants", column, out RectTransform attackerHalf, out RectTransform defenderHalf);
         window.combatantArea = sides.SceneObject;

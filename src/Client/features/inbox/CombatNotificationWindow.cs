@@ -13,7 +13,7 @@ namespace Zorvikar.Client.Features.Inbox;
 
 /// <summary>
 /// The detail window of the Combat tab: a fight as two sides, each with its own result, losses and troops, under a
-/// banner in the colour of the player's result, then the loot and the report's groups.
+/// banner in the colour of the player's result, what the report is about (a gather's amount), then the loot and the report's groups.
 /// </summary>
 public sealed partial class CombatNotificationWindow : NotificationInformationWindowBase
 {
@@ -31,6 +31,7 @@ public sealed partial class CombatNotificationWindow : NotificationInformationWi
     public CombatantNotificationComponent? attackerComponent;
     public CombatantNotificationComponent? defenderComponent;
     public List<Button> buttons = [];
+    public NotificationSubjectComponent? subjectComponent;
     public SceneObject? arivalTimeArea;
     public Label? arivalTimeText;
     public Blueprint<NotificationPanelTroopsComponent>? troopComponentBlueprint;
@@ -75,6 +76,9 @@ public sealed partial class CombatNotificationWindow : NotificationInformationWi
 
         arivalTimeArea?.SetActive(!string.IsNullOrEmpty(data.arivalTime));
         WriteText(arivalTimeText, data.arivalTime);
+        // What the report is about beyond the fight: a gather's place and the amount it brought home.
+        subjectComponent?.Init(Context, data.notificationSubject);
+        subjectComponent?.SetOnClick(data.notificationActions);
         SetRewards(data.rewards);
         ShowSquads(data);
         SpawnTroops(data.attackerArmy?.troopData, true);

@@ -1,9 +1,10 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.WorldMap;
 
-/// <summary>The world map's own windows: the location search, the bookmarks, the region map, the territory seasons and a march's troops; and the roaming brakkas the HUD's finder button views.</summary>
+/// <summary>The world map's own windows: the location search, the bookmarks, the region map, the territory seasons and a march's troops; the roaming brakkas the HUD's finder button views; and the words of the action icons' placeholders.</summary>
 [WindowContent]
 public static class WorldMapWindows
 {
@@ -15,5 +16,6 @@ public static class WorldMapWindows
         windows.SetContentBlueprint(Windows.TerritorySeasonsMainPanel.ContentKey, Windows.TerritorySeasonsMainPanel.Blueprint);
         windows.SetContentBlueprint(Troops.MarchTroopInfoPanel.ContentKey, Troops.MarchTroopInfoPanel.Blueprint);
         windows.SetEntry<IRoamingBrakkas>(new Brakka.RoamingBrakkas());
+        PlaceholderWords.Current.AddSource(new TileActionWords());
     }
 }

@@ -4,12 +4,16 @@ namespace Zorvikar.Engine.Assets.Sprites;
 
 /// <summary>
 /// Paints placeholder pictures into RGBA pixels: the family's shape in a colour from a stable hash of the name, with
-/// the name's initials in the bundled font on top. The same name always paints the same pixels.
+/// its label (a word the program gives, else the name's initials) in the bundled font on top, scaled down until it
+/// fits inside the shape. The same name and label always paint the same pixels.
 /// </summary>
 public static class PlaceholderPainter
 {
     /// <summary>The text a name's fixed fall-back picture shows.</summary>
     public const string FallbackText = "?";
+
+    // Smaller letters than this are a smudge in any cell; a word that would need them is cut at the shape's edge.
+    private const int MinimumPixelSize = 4;
 
     private static readonly Lazy<GlyphRasterizer?> Rasterizer = new(CreateRasterizer);
 
@@ -25,9 +29,15 @@ public static class PlaceholderPainter
         return FromHsv(hash % 360u, 0.55f, 0.72f);
     }
 
-    /// <summary>Paints a <paramref name="size"/>-pixel square at (x, y) of an RGBA image <paramref name="stride"/> pixels wide.</summary>
-    public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name, PlaceholderFamily family) =>
-        Paint(rgba, stride, x, y, size, ColourOf(name), Initials.Of(name), family);
+    /// <summary>
+    /// Paints a <paramref name="size"/>-pixel square at (x, y) of an RGBA image <paramref name="stride"/> pixels wide,
+    /// showing <paramref name="label"/>, or the name's initials when there is none.
+    /// </summary>
+    public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name, PlaceholderFamily family, string? label = null) =>
+        Paint(rgba, stride, x, y, size, ColourOf(name), string.IsNullOrWhiteSpace(label) ? Initials.Of(name) : label, family);
+
+    /// <summary>The widest and tallest a label's ink may be in a shape of <paramref name="size"/> pixels: inside the rounded corners.</summary>
+    public static int TextRoom(int size) => size - 2 * Math.Max(2, size * 3 / 32);
 
     /// <summary>The fixed fall-back picture: a grey rounded square with a question mark.</summary>
     public static void PaintFallback(Span<byte> rgba, int stride, int x, int y, int size) =>
@@ -80,24 +90,22 @@ public static class PlaceholderPainter
             return;
         }
 
+        // A word is drawn at the size of initials of its length and made smaller until it fits the room, so that a
+        // long name shows whole in small letters instead of running off the shape.
         var pixelSize = (int)(size * (text.Length > 4 ? 0.27f : text.Length > 2 ? 0.36f : text.Length > 1 ? 0.46f : 0.6f));
+        var room = TextRoom(size);
         var masks = new GlyphMask[text.Length];
         var pens = new int[text.Length];
-        int pen = 0, inkTop = int.MaxValue, inkBottom = int.MinValue, inkLeft = int.MaxValue, inkRight = int.MinValue;
-        for (var i = 0; i < text.Length; i++)
+        int inkTop, inkBottom, inkLeft, inkRight;
+        while (true)
         {
-            var mask = rasterizer.Mask(text[i], pixelSize);
-            masks[i] = mask;
-            pens[i] = pen;
-            if (mask.Width > 0)
+            (inkLeft, inkRight, inkTop, inkBottom) = Lay(rasterizer, text, pixelSize, masks, pens);
+            if (pixelSize <= MinimumPixelSize || inkRight - inkLeft <= room && inkBottom - inkTop <= room)
             {
-                inkLeft = Math.Min(inkLeft, pen + mask.Left);
-                inkRight = Math.Max(inkRight, pen + mask.Left + mask.Width);
-                inkTop = Math.Min(inkTop, mask.Top);
-                inkBottom = Math.Max(inkBottom, mask.Top + mask.Height);
+                break;
             }
 
-            pen += mask.Width > 0 ? mask.Left + mask.Width + Math.Max(1, pixelSize / 12) : pixelSize / 3;
+            pixelSize--;
         }
 
         if (inkRight <= inkLeft)
@@ -137,6 +145,29 @@ public static class PlaceholderPainter
                 }
             }
         }
+    }
+
+    // The ink box of the text laid out at a pixel size, each glyph's mask and pen position written to the arrays.
+    private static (int Left, int Right, int Top, int Bottom) Lay(GlyphRasterizer rasterizer, string text, int pixelSize, GlyphMask[] masks, int[] pens)
+    {
+        int pen = 0, inkTop = int.MaxValue, inkBottom = int.MinValue, inkLeft = int.MaxValue, inkRight = int.MinValue;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var mask = rasterizer.Mask(text[i], pixelSize);
+            masks[i] = mask;
+            pens[i] = pen;
+            if (mask.Width > 0)
+            {
+                inkLeft = Math.Min(inkLeft, pen + mask.Left);
+                inkRight = Math.Max(inkRight, pen + mask.Left + mask.Width);
+                inkTop = Math.Min(inkTop, mask.Top);
+                inkBottom = Math.Max(inkBottom, mask.Top + mask.Height);
+            }
+
+            pen += mask.Width > 0 ? mask.Left + mask.Width + Math.Max(1, pixelSize / 12) : pixelSize / 3;
+        }
+
+        return (inkLeft, inkRight, inkTop, inkBottom);
     }
 
     private static void Set(Span<byte> rgba, int stride, int px, int py, byte r, byte g, byte b, float alpha)

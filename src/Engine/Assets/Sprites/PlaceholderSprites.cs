@@ -10,11 +10,11 @@ public static class PlaceholderSprites
     /// <summary>Name of the fall-back sprite.</summary>
     public const string FallbackName = "fallback";
 
-    /// <summary>The pixels of one placeholder picture of <paramref name="name"/>.</summary>
-    public static AtlasImage Image(string name, PlaceholderFamily family, int size = 64)
+    /// <summary>The pixels of one placeholder picture of <paramref name="name"/>, showing <paramref name="label"/> or else its initials.</summary>
+    public static AtlasImage Image(string name, PlaceholderFamily family, int size = 64, string? label = null)
     {
         var pixels = new byte[size * size * 4];
-        PlaceholderPainter.Paint(pixels, size, 0, 0, size, name, family);
+        PlaceholderPainter.Paint(pixels, size, 0, 0, size, name, family, label);
         return new AtlasImage(name, size, size, pixels, family == PlaceholderFamily.Panel ? SpriteAtlas.PanelBorder(size) : default);
     }
 

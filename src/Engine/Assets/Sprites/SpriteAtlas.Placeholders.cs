@@ -26,15 +26,15 @@ public sealed partial class SpriteAtlas
 
     /// <summary>
     /// An atlas that paints a placeholder for any sprite asked of it: the family's shape, a colour from the name and
-    /// its initials, <paramref name="cellSize"/> pixels square, in rows across pages no wider or taller than
+    /// the word <paramref name="labels"/> gives for the name (its initials when it gives none), <paramref name="cellSize"/> pixels square, in rows across pages no wider or taller than
     /// <see cref="PageSize"/>. The first page holds one row and each next page twice the rows of the one before, up to
     /// a square page, so that an atlas asked for a few sprites holds no page of clear pixels.
     /// </summary>
-    public static SpriteAtlas CreateGenerated(IEngineBackend backend, string name, PlaceholderFamily family, int cellSize = 64)
+    public static SpriteAtlas CreateGenerated(IEngineBackend backend, string name, PlaceholderFamily family, int cellSize = 64, Func<string, string?>? labels = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(cellSize, 8);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(cellSize, PageSize - 2 * GeneratedPadding);
-        var atlas = new SpriteAtlas(name, new SpriteSet(name), null) { generator = new Generator(backend, family, cellSize) };
+        var atlas = new SpriteAtlas(name, new SpriteSet(name), null) { generator = new Generator(backend, family, cellSize, labels) };
         atlas.Set.MakeMissing = atlas.Generate;
         return atlas;
     }
@@ -55,27 +55,63 @@ public sealed partial class SpriteAtlas
         var cell = cellsOnLastPage++;
         var x = GeneratedPadding + cell % perRow * stride;
         var y = GeneratedPadding + cell / perRow * stride;
+        var painted = Paint(g, pages[page], x, y, name);
+        var border = g.Family == PlaceholderFamily.Panel ? PanelBorder(g.CellSize) : default;
+        var sprite = new Sprite(name, pages[page], new Rect(x, y, g.CellSize, g.CellSize), border) { PaintedText = painted };
+        Set.Add(sprite);
+        return sprite;
+    }
+
+    /// <summary>
+    /// Paints again, in place, each sprite of a generated atlas whose label has changed since it was painted (the
+    /// language the labels are worded in was switched), so that every image showing it reads the new word; answers
+    /// how many were painted. A packed atlas has nothing to paint.
+    /// </summary>
+    public int Relabel()
+    {
+        if (generator is not { } g)
+        {
+            return 0;
+        }
+
+        var painted = 0;
+        foreach (var sprite in Set.Sprites)
+        {
+            if (sprite.Name != PlaceholderSprites.FallbackName && g.LabelOf(sprite.Name) != g.PaintedLabels.GetValueOrDefault(sprite.Name))
+            {
+                sprite.Repainted(Paint(g, sprite.Texture, (int)sprite.TextureRect.X, (int)sprite.TextureRect.Y, sprite.Name));
+                painted++;
+            }
+        }
+
+        return painted;
+    }
+
+    // Answers the letters painted on the sprite: its word, its initials or the fallback's mark; none on a panel.
+    private static string? Paint(Generator g, Texture page, int x, int y, string name)
+    {
         var pixels = g.Pixels;
         pixels.AsSpan().Clear();
+        string? label = null;
         if (name == PlaceholderSprites.FallbackName)
         {
             PlaceholderPainter.PaintFallback(pixels, g.CellSize, 0, 0, g.CellSize);
         }
         else
         {
-            PlaceholderPainter.Paint(pixels, g.CellSize, 0, 0, g.CellSize, name, g.Family);
+            label = g.LabelOf(name);
+            g.PaintedLabels[name] = label;
+            PlaceholderPainter.Paint(pixels, g.CellSize, 0, 0, g.CellSize, name, g.Family, label);
         }
-        g.Backend.UpdateTexture(pages[page], x, y, g.CellSize, g.CellSize, pixels);
-        var border = g.Family == PlaceholderFamily.Panel ? PanelBorder(g.CellSize) : default;
-        var sprite = new Sprite(name, pages[page], new Rect(x, y, g.CellSize, g.CellSize), border);
-        Set.Add(sprite);
-        return sprite;
+
+        g.Backend.UpdateTexture(page, x, y, g.CellSize, g.CellSize, pixels);
+        return g.Family == PlaceholderFamily.Panel ? null : name == PlaceholderSprites.FallbackName ? PlaceholderPainter.FallbackText : label ?? Initials.Of(name);
     }
 
     // One row on the first page, twice the rows of the page before on each next one, and no more than a square page.
     private static int RowsOf(int page, int rowsOfASquarePage) => page >= 30 ? rowsOfASquarePage : Math.Min(rowsOfASquarePage, 1 << page);
 
-    private sealed class Generator(IEngineBackend backend, PlaceholderFamily family, int cellSize)
+    private sealed class Generator(IEngineBackend backend, PlaceholderFamily family, int cellSize, Func<string, string?>? labels)
     {
         public IEngineBackend Backend { get; } = backend;
 
@@ -85,5 +121,10 @@ public sealed partial class SpriteAtlas
 
         /// <summary>One cell's pixels, painted and uploaded for each new sprite.</summary>
         public byte[] Pixels { get; } = new byte[cellSize * cellSize * 4];
+
+        /// <summary>The label each sprite was last painted with (null: its initials).</summary>
+        public Dictionary<string, string?> PaintedLabels { get; } = new(StringComparer.Ordinal);
+
+        public string? LabelOf(string name) => labels?.Invoke(name) is { Length: > 0 } label && !string.IsNullOrWhiteSpace(label) ? label : null;
     }
 }

@@ -11,6 +11,9 @@ public sealed class UiEvent
 
     public int ListenerCount => listeners.Count;
 
+    /// <summary>The listeners in the order they were added (a lint tells two buttons' actions apart by them).</summary>
+    public IReadOnlyList<Action> Listeners => listeners;
+
     public void AddListener(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);

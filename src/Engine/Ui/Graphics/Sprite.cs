@@ -10,6 +10,8 @@ namespace Zorvikar.Engine.Ui.Graphics;
 /// </summary>
 public sealed class Sprite
 {
+    private string? paintedText;
+
     public Sprite(string name, Texture texture, Rect textureRect, Vector4 border = default, Vector2? pivot = null, float pixelsPerUnit = 100f)
     {
         ArgumentNullException.ThrowIfNull(texture);
@@ -42,6 +44,9 @@ public sealed class Sprite
 
     public float PixelsPerUnit { get; }
 
+    /// <summary>The letters a generated placeholder paints on itself (its word, else its name's initials); null for real art and for frames.</summary>
+    public string? PaintedText { get => paintedText; init => paintedText = value; }
+
     /// <summary>Size in pixels.</summary>
     public Vector2 Size => TextureRect.Size;
 
@@ -64,4 +69,7 @@ public sealed class Sprite
     public Sprite Clone() => (Sprite)MemberwiseClone();
 
     public override string ToString() => $"{Name} ({TextureRect.Width}x{TextureRect.Height})";
+
+    /// <summary>A generated placeholder painted again with other letters (its word in another language).</summary>
+    internal void Repainted(string? text) => paintedText = text;
 }

@@ -79,6 +79,11 @@ internal sealed partial class CanvasDrawer
     {
         var graphic = item.Graphic;
         var tint = graphic.RendererColor with { A = alpha };
+        if (Recording is { } frame)
+        {
+            Record(frame, item, camera, matrix, alpha, area, bounds);
+        }
+
         SetClip(context, item.Clip);
         if (graphic is TextGraphic text)
         {

@@ -33,6 +33,9 @@ public static class UiTestQueries
             .ToList();
     }
 
+    /// <summary>Records what each frame from the next one on draws, until the recording is disposed.</summary>
+    public static Rendering.DrawnFrame RecordDrawing(this TestEngine engine) => UiSystem.For(engine.Engine).RecordDrawing();
+
     /// <summary>The shown label whose text is <paramref name="text"/> (the top-most when several are).</summary>
     /// <exception cref="UiTestException">No label on screen shows that text; the message lists what is shown.</exception>
     public static ShownText ShownElementWithText(this TestEngine engine, string text)

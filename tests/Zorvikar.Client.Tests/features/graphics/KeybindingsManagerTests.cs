@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Features.Settings.Keybinds;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
@@ -50,6 +51,32 @@ public sealed class KeybindingsManagerTests : IDisposable
 
         var panel = Assert.IsType<NotificationsPanelController>(Assert.IsAssignableFrom<ZorvikWindow>(ActivityManager.GetActivityManager().CurrentActivity?.GetCurrentPanel()).GetContentPanel());
         Assert.Equal(NotificationsPanelTab.Reports, panel.currentTab);
+    }
+
+    // The page takes the key as it goes down; its release is the end of that press, whether the key is now the bound
+    // action's (K) or still another's that the page asks about first (N, the inbox's).
+    [Theory]
+    [InlineData(KeyCode.K, 'k')]
+    [InlineData(KeyCode.N, 'n')]
+    public void The_key_the_binding_page_took_triggers_nothing_as_it_is_released_and_the_next_press_does(KeyCode key, char code)
+    {
+        KeybindStates keys = KeybindingsManager.Instance!.GetStates();
+        rig.Engine.PressKey(key);
+        rig.Engine.Step();
+        keys.TakeHeldKey(new Keybind(code));
+        if (key == KeyCode.K)
+        {
+            keys.Set(KeybindType.OpenNotifications, new Keybind(code));
+        }
+
+        rig.Engine.Step();
+        rig.Engine.ReleaseKey(key);
+        rig.Engine.StepFor(1);
+        Assert.False(ActivityManager.HasActivity());
+
+        rig.Engine.TapKey(key);
+        rig.Engine.StepFor(1);
+        Assert.IsType<NotificationsPanelController>(Assert.IsAssignableFrom<ZorvikWindow>(ActivityManager.GetActivityManager().CurrentActivity?.GetCurrentPanel()).GetContentPanel());
     }
 
     [Fact]

@@ -99,6 +99,19 @@ public sealed class CombatNotificationWindowTests : IDisposable
         Assert.Contains(labels, label => label.Text == "resources_stolen");
     }
 
+    // A gather is filed with the fights: its report says, under the place and its level, how much of what came home.
+    [Fact]
+    public void AGatherReportSaysHowMuchOfWhatItBroughtHome()
+    {
+        InboxFixture.Language([("notification_interact_gather_quantity", "{0} {1}"), ("level_location_text", "Lv. {0} {1}")], ("~mine", "Iron Mine"), ("~wood", "Metal"));
+        CombatNotificationWindow shown = Show(InboxFixture.Item("march", 9, 1, false, "interact_gather", null, ("owner_uid", "1"), ("intent", "8"),
+            ("subtype", "mine"), ("currency_currency4", "500")));
+
+        Assert.True(shown.subjectComponent!.SceneObject.ActiveSelf);
+        Assert.Equal(("Lv. 1 Iron Mine", "500 Metal"), (shown.subjectComponent.subjectHeaderText!.Text, shown.subjectComponent.subjectBodyText!.Text));
+        Assert.True(shown.subjectComponent.subjectBodyArea!.ActiveSelf);
+    }
+
     // The guards of a place belong to nobody: their block is named after the side they stood on.
     [Fact]
     public void GuardsOfAPlaceTakeTheDefendersName()

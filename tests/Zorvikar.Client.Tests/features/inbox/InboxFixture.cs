@@ -30,7 +30,7 @@ internal static class InboxFixture
     /// <summary>The documents a fight's units and stolen currencies are read with.</summary>
     public const string FightDocuments = """
         {"unit": {"_subtypes": {"spear": {"name": "~spear", "power": 5}}}, "currency": {"_subtypes": {"currency3": {"name": "~food"}, "currency4": {"name": "~wood"}}},
-         "location": {"_subtypes": {"camp": {"name": "~camp", "level": 2}}}}
+         "location": {"_subtypes": {"camp": {"name": "~camp", "level": 2}, "mine": {"name": "~mine", "level": 1, "currencies": [{"subtype": "currency4", "quantity": 600}]}}}}
         """;
 
     /// <summary>

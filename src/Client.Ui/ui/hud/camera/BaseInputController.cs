@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -11,8 +12,8 @@ using Zorvikar.Client.Framework.Context;
 namespace Zorvikar.Client.Ui.Hud.Camera;
 
 /// <summary>
-/// The back key (Escape): it steps back through the open panels and windows, then closes an open main menu and, with
-/// nothing left to close, asks the player to confirm leaving; a second press while asking, or Ok, leaves. Under a
+/// The back key (Escape): it steps back through the open panels and windows, then closes an open main menu, then
+/// lets go of what is selected in the view and, with nothing left to close, asks the player to confirm leaving; a second press while asking, or Ok, leaves. Under a
 /// guide's blocking pointer it is the pointer's reset instead: the guide ends and the window it points into stays.
 /// </summary>
 public sealed class BaseInputController : Component
@@ -130,8 +131,22 @@ public sealed class BaseInputController : Component
             return;
         }
 
+        // A structure or a tile picked in the view is open too, with its actions around it: it goes before the
+        // question of leaving.
+        if (ViewSelection() is { } selection && selection.HasSelection())
+        {
+            selection.Deselect();
+            return;
+        }
+
         AttemptQuit();
     }
+
+    // The selection of the view being shown: its selection controller sits on the active camera.
+    private static ICurrentSelection? ViewSelection() =>
+        CameraManager.Instance?.GetActiveCamera()?.SceneObject.GetComponent<CoreSelectionController>() is { IsActiveAndEnabled: true } controller
+            ? controller.GetCurrentSelection()
+            : null;
 
     private static bool BackKeyTaken()
     {

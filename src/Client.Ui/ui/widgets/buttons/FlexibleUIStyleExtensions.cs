@@ -156,6 +156,9 @@ public static class FlexibleUIStyleExtensions
         CurrencyClient? currency = MoldManager.GetClient() is { } client && client.HasMold<CurrencyClient>(subtype) ? client.GetMold<CurrencyClient>(subtype) : null;
         if (currency?.GetSprite().GetSpriteRef() is { } reference)
         {
+            // The price is a picture of the currency in its own colours: the skin's text colour, which tints the
+            // other looks' glyph icons, left the premium skin's dark shade over it, a black square beside the price.
+            button.SetIconColor(Color.White);
             reference.LoadButtonSprite(GlobalAssetTrackerSet.Get(true)?.AssetTrackers, button, button);
         }
         else

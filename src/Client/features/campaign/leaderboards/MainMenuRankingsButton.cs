@@ -30,7 +30,8 @@ public sealed class MainMenuRankingsButton : Component
 
     public Button? button { get; set; }
 
-    public void OnLeaderboardClick()
+    /// <summary>The leaderboards on the players' tab; the rankings key opens them alike.</summary>
+    public static void OnLeaderboardClick()
     {
         if (Player.GetCurrentPlayer() is not { } player || !player.RealmUidObject.HasUniqueId || WindowFactory.Instance?.GetLeaderboardsWindow() is not { } result)
         {

@@ -15,6 +15,9 @@ public sealed partial class RankChangeComponent
     public const float Width = 72f;
     public const string NewEntrantKey = "leaderboard_new_entrant";
 
+    // The arrow's square, and the size of the mark drawn in it while there is no arrow art.
+    private const float MarkSize = 18f;
+
     /// <summary>The arrow and the distance side by side, or the new-entrant mark in their place.</summary>
     public static RankChangeComponent Build(RectTransform parent)
     {
@@ -23,7 +26,12 @@ public sealed partial class RankChangeComponent
         size.MinWidth = size.PreferredWidth = Width;
         Image arrow = UiObjects.Create<Image>("Arrow", rect, image => image.RaycastTarget = false);
         LayoutElement arrowSize = arrow.SceneObject.AddComponent<LayoutElement>();
-        arrowSize.MinWidth = arrowSize.PreferredWidth = arrowSize.MinHeight = arrowSize.PreferredHeight = 14f;
+        arrowSize.MinWidth = arrowSize.PreferredWidth = arrowSize.MinHeight = arrowSize.PreferredHeight = MarkSize;
+        Label arrowMark = WindowParts.Text("Mark", arrow.RectTransform, string.Empty, UiTheme.Default.OptionStyle(), TextAnchor.MiddleCenter);
+        arrowMark.RectTransform.Stretch();
+        arrowMark.FontSize = MarkSize;
+        arrowMark.WordWrap = false;
+        arrowMark.RaycastTarget = false;
         Label value = WindowParts.Text("Value", rect, string.Empty, UiTheme.Default.OptionStyle(), TextAnchor.MiddleLeft);
         value.RaycastTarget = false;
         Label mark = WindowParts.Text("New Entrant", rect, LanguageContext.GetScriptText(NewEntrantKey, "NEW"), UiTheme.Default.OptionStyle(), TextAnchor.MiddleCenter);
@@ -31,7 +39,7 @@ public sealed partial class RankChangeComponent
         mark.WordWrap = false;
         mark.RaycastTarget = false;
         RankChangeComponent change = rect.SceneObject.AddComponent<RankChangeComponent>();
-        (change.rankChangeArrow, change.rankChangeValue, change.newEntrantIndicator) = (arrow, value, mark.SceneObject);
+        (change.rankChangeArrow, change.rankChangeValue, change.rankChangeMark, change.newEntrantIndicator) = (arrow, value, arrowMark, mark.SceneObject);
         return change;
     }
 }

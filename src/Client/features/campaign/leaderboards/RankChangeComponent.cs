@@ -11,9 +11,15 @@ public sealed partial class RankChangeComponent : Component
     public static readonly Color Fell = new(1f, 0f, 0f, 1f);
     public static readonly Color Rose = new(0f, 1f, 0f, 1f);
 
+    /// <summary>The marks that stand in the arrow's place while there is no arrow art.</summary>
+    public const string RoseMark = "\u25B2", FellMark = "\u25BC";
+
     public Image? rankChangeArrow { get; set; }
 
     public Label? rankChangeValue { get; set; }
+
+    /// <summary>The up or down mark drawn in the arrow's place when the arrow has no sprite.</summary>
+    public Label? rankChangeMark { get; set; }
 
     public SceneObject? newEntrantIndicator { get; set; }
 
@@ -54,9 +60,17 @@ public sealed partial class RankChangeComponent : Component
         if (rankChangeArrow != null)
         {
             rankChangeArrow.Sprite = showsFall ? redArrow : greenArrow;
-
-            // Without arrow art the arrow's own tint still tells a fall from a rise.
             rankChangeArrow.Color = colour;
+
+            // Without arrow art a plain square of the colour told a fall from a rise only by its tint: the mark
+            // points up or down in its place.
+            rankChangeArrow.Enabled = rankChangeArrow.Sprite != null;
+        }
+
+        if (rankChangeMark != null)
+        {
+            rankChangeMark.Text = rankChangeArrow?.Sprite != null ? string.Empty : showsFall ? FellMark : RoseMark;
+            rankChangeMark.Color = colour;
         }
 
         if (rankChangeValue != null)

@@ -16,6 +16,10 @@ public sealed class KeybindStates
     private readonly Keybind?[] keybinds = new Keybind?[Count];
     private readonly Dictionary<int, KeybindType> keybindMap = [];
 
+    // The keys the binding page took while they were held: it takes a key as it goes down, and the release that
+    // follows is the end of that press, not a press of whichever action the key is bound to then.
+    private readonly List<Keybind> takenKeys = [];
+
     public KeybindStates()
     {
         for (var i = 0; i < Count; i++)
@@ -121,6 +125,21 @@ public sealed class KeybindStates
     public bool TryGetExisting(Keybind keybind, out KeybindType type) => keybindMap.TryGetValue(keybind.prefs, out type);
 
     public bool IsKeyPressed(KeybindType type) => Get(type).IsKeyPressed();
+
+    /// <summary>The binding's key went up in this frame, ending a press that the binding page did not take.</summary>
+    public bool IsActionPressed(KeybindType type) => IsKeyPressed(type) && !takenKeys.Exists(taken => taken.keyCode == Get(type).keyCode);
+
+    /// <summary>The binding page took this key, held now, for a binding: its release acts on nothing.</summary>
+    public void TakeHeldKey(Keybind pressed)
+    {
+        if (pressed.HasKey && pressed.IsKeyHeld())
+        {
+            takenKeys.Add(pressed);
+        }
+    }
+
+    /// <summary>Forgets the taken keys once they are let go; run once a frame, after the frame's releases were read.</summary>
+    public void ForgetEndedBindingPresses() => takenKeys.RemoveAll(taken => !taken.IsKeyHeld());
 
     public bool IsKeyDown(KeybindType type) => Get(type).IsKeyDown();
 

@@ -2,13 +2,18 @@ using System.Numerics;
 using CityModel = Zorvikar.Client.Data.Model.Cities.City;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Campaign.Leaderboards;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Hud.Widgets.Header;
+using Zorvikar.Client.Ui.Hud.Widgets.Objectives;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Events;
@@ -59,6 +64,24 @@ public sealed partial class KeybindingsManager
         (window.GetContentPanel() as ChallengePanel)?.Init();
         ActivityManager.Show(window, true);
     }
+
+    /// <summary>The alliance window that suits the player, as the HUD's alliance button opens it.</summary>
+    public void OpenAlliance() => HudAllianceButton.OpenAllianceWindow();
+
+    /// <summary>The market on the inventory, as the HUD's items button opens it.</summary>
+    public void OpenItems() => HudInventoryButton.OnInventoryClick();
+
+    /// <summary>The premium shop on its packs, as the side menu's shop entry opens it.</summary>
+    public void OpenShop() => HudCurrencyElement.OpenPremiumShop(PremiumShopTabType.Packs);
+
+    /// <summary>The leaderboards on the players' tab, as the side menu's rankings entry opens them.</summary>
+    public void OpenLeaderboards() => MainMenuRankingsButton.OnLeaderboardClick();
+
+    /// <summary>The objectives on their operations tab, as the HUD's objectives button opens them.</summary>
+    public void OpenObjectives() => HudQuestContainer.OpenObjectives();
+
+    /// <summary>The region map of the realm being viewed, or back from it; nothing in the city, where the map has no realm.</summary>
+    public void OpenRegionMap() => HudRegionsButton.OpenRegionMap();
 
     public void OpenBuffs()
     {

@@ -17,6 +17,23 @@ public sealed partial class KeybindingsManager : Component
 {
     private static readonly ContextLocal<KeybindingsManager?> instance = new();
 
+    // What a released binding does, in the order the keys are read. The buffs, carriers, expeditions, bookmarks,
+    // structure and centring actions have nothing to open yet, so their keys are read by nothing.
+    private static readonly (KeybindType Type, Action<KeybindingsManager> Action)[] PressActions =
+    [
+        (KeybindType.SwitchView, static keys => keys.VisitWorldMap(Ui.Hud.CoreHudStateManager.CoreInstance)),
+        (KeybindType.OpenAlliance, static keys => keys.OpenAlliance()),
+        (KeybindType.OpenNotifications, static keys => keys.OpenNotificationPanel()),
+        (KeybindType.OpenItems, static keys => keys.OpenItems()),
+        (KeybindType.OpenChallenges, static keys => keys.OpenChallenges()),
+        (KeybindType.OpenShop, static keys => keys.OpenShop()),
+        (KeybindType.OpenLeaderboards, static keys => keys.OpenLeaderboards()),
+        (KeybindType.OpenObjectives, static keys => keys.OpenObjectives()),
+        (KeybindType.OpenRegionMap, static keys => keys.OpenRegionMap()),
+        (KeybindType.ForwardNavigation, static keys => keys.UINavigation(true)),
+        (KeybindType.BackwardNavigation, static keys => keys.UINavigation(false)),
+    ];
+
     private KeybindStates states = null!;
 
     public static KeybindingsManager? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
@@ -58,31 +75,16 @@ public sealed partial class KeybindingsManager : Component
             }
         }
 
-        if (states.IsKeyPressed(KeybindType.SwitchView))
+        foreach ((KeybindType type, Action<KeybindingsManager> action) in PressActions)
         {
-            VisitWorldMap(Ui.Hud.CoreHudStateManager.CoreInstance);
-        }
-
-        if (states.IsKeyPressed(KeybindType.OpenNotifications))
-        {
-            OpenNotificationPanel();
-        }
-
-        if (states.IsKeyPressed(KeybindType.OpenChallenges))
-        {
-            OpenChallenges();
-        }
-
-        if (states.IsKeyPressed(KeybindType.ForwardNavigation))
-        {
-            UINavigation(true);
-        }
-
-        if (states.IsKeyPressed(KeybindType.BackwardNavigation))
-        {
-            UINavigation(false);
+            if (states.IsActionPressed(type))
+            {
+                action(this);
+            }
         }
     }
+
+    protected override void LateUpdate() => states?.ForgetEndedBindingPresses();
 
     protected override void OnDestroy()
     {

@@ -67,8 +67,10 @@ public sealed class Keybind
         (hasEngineKey ? Input.GetKeyUp(engineKey) : mouseButton >= 0 && Input.GetMouseButtonUp(mouseButton)) && KeybindModifier.GetKeyModifierFlags() == modifierFlags;
 
     /// <summary>The key is held while exactly its modifiers are held.</summary>
-    public bool IsKeyDown() =>
-        (hasEngineKey ? Input.GetKey(engineKey) : mouseButton >= 0 && Input.GetMouseButton(mouseButton)) && KeybindModifier.GetKeyModifierFlags() == modifierFlags;
+    public bool IsKeyDown() => IsKeyHeld() && KeybindModifier.GetKeyModifierFlags() == modifierFlags;
+
+    /// <summary>The key is held, whatever is held with it.</summary>
+    public bool IsKeyHeld() => hasEngineKey ? Input.GetKey(engineKey) : mouseButton >= 0 && Input.GetMouseButton(mouseButton);
 
     public override string ToString() => name;
 }

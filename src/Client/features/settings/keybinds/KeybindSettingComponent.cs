@@ -71,6 +71,7 @@ public class KeybindSettingComponent : Component
     {
         var binding = new Keybind(keyCode, modifiers);
         KeybindStates? states = KeybindingsManager.Instance?.GetStates();
+        states?.TakeHeldKey(binding);
         ActivityManager.Back();
         if (states != null && states.TryGetExisting(binding, out _) && binding.name != buttonKeyText?.Text)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Tutorial.Ui;
 
@@ -21,6 +22,8 @@ public partial class TutorialIndicator : Component
     public float endAlpha;
     public List<TutorialIndicatorCircle> circles = [];
 
+    private readonly List<Rect> texts = [];
+    private readonly List<Label> labels = [];
     private Vector3 originalArrowPosition;
     private Vector3 indicatorPosition = new(float.NaN);
     private float circleStartScale;
@@ -113,9 +116,66 @@ public partial class TutorialIndicator : Component
         }
 
         Vector3 local = area.InverseTransformPoint(indicatorPosition);
+        CollectTexts(area);
         ArrowRotation = ChooseRotation(new Vector2(local.X, local.Y), area.Rect, rectTransform.Pivot.Y, rectTransform.Rect.Height,
-            arrowTransform.Rect.Size, arrowTransform.Pivot.X, maxMoveDistance);
+            arrowTransform.Rect.Size, arrowTransform.Pivot.X, maxMoveDistance, texts);
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ArrowRotation * MathF.PI / 180f);
+    }
+
+    /// <summary>
+    /// The turn that keeps the arrow inside <paramref name="area"/> and off every text shown there
+    /// (<paramref name="texts"/>, in the area's space): the turn <see cref="ChooseRotation(Vector2, Rect, float, float, Vector2, float, float)"/>
+    /// gives when its arrow, over the whole of its bob, covers no text; else the first of above, beside (left, then
+    /// right) and below that stays inside and covers none; when no side is clear, the one inside that covers the least
+    /// of the texts (a badge's corner before a title), or that first turn.
+    /// </summary>
+    public static float ChooseRotation(Vector2 point, Rect area, float pivotY, float height, Vector2 arrowSize, float arrowPivotX, float bob, IReadOnlyList<Rect> texts)
+    {
+        float first = ChooseRotation(point, area, pivotY, height, arrowSize, arrowPivotX, bob);
+        if (texts.Count == 0)
+        {
+            return first;
+        }
+
+        float best = first, leastCovered = float.MaxValue;
+        foreach (float rotation in (ReadOnlySpan<float>)[first, 0f, 90f, -90f, 180f])
+        {
+            Rect reach = ArrowReach(point, rotation, pivotY * height, arrowSize, arrowPivotX, bob);
+            if (!Inside(reach, area))
+            {
+                continue;
+            }
+
+            float covered = Covered(reach, texts);
+            if (covered <= 0f)
+            {
+                return rotation;
+            }
+
+            if (covered < leastCovered)
+            {
+                (best, leastCovered) = (rotation, covered);
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>
+    /// The area the arrow sweeps over its bob at a turn, in the area's space (y up): a turn of 0 stands it above the
+    /// point, 90 to its left, -90 to its right and 180 below it, <paramref name="gap"/> from the point at rest.
+    /// </summary>
+    public static Rect ArrowReach(Vector2 point, float rotation, float gap, Vector2 arrowSize, float arrowPivotX, float bob)
+    {
+        float near = gap - bob, far = gap + arrowSize.Y + bob;
+        float before = arrowSize.X * arrowPivotX, after = arrowSize.X * (1f - arrowPivotX);
+        return rotation switch
+        {
+            180f => MinMax(point.X - after, point.Y - far, point.X + before, point.Y - near),
+            90f => MinMax(point.X - far, point.Y - before, point.X - near, point.Y + after),
+            -90f => MinMax(point.X + near, point.Y - after, point.X + far, point.Y + before),
+            _ => MinMax(point.X - before, point.Y + near, point.X + after, point.Y + far),
+        };
     }
 
     /// <summary>
@@ -137,6 +197,62 @@ public partial class TutorialIndicator : Component
 
         return outRight ? 90f : outLeft ? -90f : 0f;
     }
+
+    private static Rect MinMax(float xMin, float yMin, float xMax, float yMax) => Rect.FromMinMax(new Vector2(xMin, yMin), new Vector2(xMax, yMax));
+
+    private static bool Inside(Rect inner, Rect outer) => inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
+
+    // How much of the texts' boxes the reach covers, in the area's square units.
+    private static float Covered(Rect reach, IReadOnlyList<Rect> texts)
+    {
+        float covered = 0f;
+        foreach (Rect text in texts)
+        {
+            float width = MathF.Min(reach.XMax, text.XMax) - MathF.Max(reach.X, text.X);
+            float height = MathF.Min(reach.YMax, text.YMax) - MathF.Max(reach.Y, text.Y);
+            if (width > 0f && height > 0f)
+            {
+                covered += width * height;
+            }
+        }
+
+        return covered;
+    }
+
+    // The boxes, in the area's space, of the texts the screen canvases show now, but for the tutorial's own: an arrow
+    // over a button's or a title's words hid what the step asked the player to read.
+    private void CollectTexts(RectTransform area)
+    {
+        texts.Clear();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (Canvas canvas in UiSystem.For(Engine).Canvases)
+        {
+            if (!canvas.IsRootCanvas || canvas.RenderMode == RenderMode.WorldSpace || !canvas.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            labels.Clear();
+            canvas.SceneObject.GetComponentsInChildren(labels);
+            foreach (Label label in labels)
+            {
+                if (!label.Enabled || label.Color.A <= 0f || string.IsNullOrWhiteSpace(label.Text) || IsTutorials(label))
+                {
+                    continue;
+                }
+
+                label.RectTransform.GetWorldCorners(corners);
+                Vector3 a = area.InverseTransformPoint(corners[0]), b = area.InverseTransformPoint(corners[2]);
+                texts.Add(MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+            }
+        }
+
+        labels.Clear();
+    }
+
+    // The step's own words (its tooltip, which stands beside the arrow) are what the arrow is read with, not over.
+    private static bool IsTutorials(Label label) =>
+        label.SceneObject.GetComponentInParent<TutorialIndicatorOverlay>() is not null || label.SceneObject.GetComponentInParent<TutorialTooltipPanel>() is not null;
 
     private static RectTransform? AreaOf(CoreCanvasScene scene) =>
         scene.GetCanvasChildTransform() as RectTransform ?? scene.GetCanvas()?.SceneObject.EnsureRectTransform();

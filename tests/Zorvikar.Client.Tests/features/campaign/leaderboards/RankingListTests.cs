@@ -77,6 +77,11 @@ public sealed class RankingListTests : IDisposable
         {
             Assert.Equal((fell, value), (change.showsFall, change.rankChangeValue.Text));
             Assert.Equal(fell ? RankChangeComponent.Fell : RankChangeComponent.Rose, change.rankChangeValue.Color);
+
+            // Without arrow art the arrow's place shows a mark pointing the way the entry moved, not a plain square.
+            Assert.Equal((fell ? "\u25BC" : "\u25B2", change.rankChangeValue.Color), (change.rankChangeMark!.Text, change.rankChangeMark.Color));
+            Assert.True(change.rankChangeMark.SceneObject.ActiveInHierarchy);
+            Assert.False(change.rankChangeArrow!.Enabled);
         }
     }
 

@@ -1,4 +1,6 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Assets.Sprites;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
@@ -70,6 +72,25 @@ public sealed class FlexibleUIButtonStackedTests : IDisposable
 
         Assert.False(button.GetLowerRow()!.icon!.SceneObject.ActiveSelf);
         Assert.Same(GlobalButtonSkinResourceManager.Instance!.GetButtonSkin(ButtonSkinType.Premium, ButtonScaleType.Normal), button.skin);
+    }
+
+    // The premium skin's dark text colour tinted the currency's picture to a black square beside the price.
+    [Fact]
+    public void TheInstantLookShowsThePremiumCurrencyInItsOwnColours()
+    {
+        MoldManager client = MoldManagerInit.ClientInit();
+        string sprite = """{"name": "currency1", "guid": "ICONS", "atlas": true}""".Replace("ICONS", rig.Icons, StringComparison.Ordinal);
+        Assert.True(DocumentFiles.Load(client, """{"currency": {"_subtypes": {"currency1": {"sprite": """ + sprite + "}}}}"));
+        rig.Manager.SetClientMoldManager(client);
+        FlexibleUIButtonStacked button = NewStacked();
+
+        button.SetStyle(CostButtonStyle.CostInstantComplete);
+        rig.Frames();
+
+        Engine.Ui.Graphics.Image icon = button.GetLowerRow()!.icon!;
+        Assert.Equal("currency1", icon.Sprite!.Name);
+        Assert.True(icon.SceneObject.ActiveInHierarchy);
+        Assert.Equal(Color.White, icon.Color);
     }
 
     [Fact]

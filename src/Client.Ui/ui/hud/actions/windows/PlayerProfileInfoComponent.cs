@@ -62,7 +62,9 @@ public sealed class PlayerProfileInfoComponent : ZorvikContentSubComponent
 
         if (powerValue != null)
         {
-            powerValue.Text = SharedFormatUtils.LargeValueFormat(player.NetworkPower >= 1 ? player.NetworkPower : player.Power);
+            // The player's own power is the one its HUD and its row of the rankings count as it changes; the figure
+            // the server reported is the login's, fresh only in another player's record looked up for the profile.
+            powerValue.Text = SharedFormatUtils.LargeValueFormat(player.IsCurrentPlayer() ? player.GetPower() : player.NetworkPower >= 1 ? player.NetworkPower : player.Power);
         }
 
         string? title = player.Admin ? LanguageContext.GetScriptText(gameAdminUpper, "GAME ADMIN") : PlayerUtils.GetPlayerCapturableSubtype(player);

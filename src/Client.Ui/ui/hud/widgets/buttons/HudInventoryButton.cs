@@ -62,7 +62,8 @@ public class HudInventoryButton : Component
 
     public void ResetNewItemCount() => SetCount(0);
 
-    public void OnInventoryClick()
+    /// <summary>The market on the inventory, as a new window stack: the HUD's items button and the items key open it alike.</summary>
+    public static void OnInventoryClick()
     {
         if (WindowFactory.Instance?.GetMarketWindow() is { } result)
         {

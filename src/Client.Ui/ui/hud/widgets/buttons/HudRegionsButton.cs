@@ -9,7 +9,10 @@ public class HudRegionsButton : HudMapButton
 {
     public static readonly Blueprint<HudRegionsButton> Blueprint = HudButtonBlueprints.Create<HudRegionsButton>("Regions Button", "Regions");
 
-    public override void OnClick() =>
+    public override void OnClick() => OpenRegionMap();
+
+    /// <summary>The region map of the realm being viewed, or back when it is on top; the region-map key does the same.</summary>
+    public static void OpenRegionMap() =>
         ToggleRealmWindow(WindowFactory.Instance?.GetRegionMapPanel(), false, static (window, map) =>
         {
             (window.GetContentPanel() as IRealmContent)?.Init(map.GetViewingRealm(), map.GetViewingRealmSubtype());

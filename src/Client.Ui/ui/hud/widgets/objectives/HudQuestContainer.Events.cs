@@ -73,7 +73,10 @@ public partial class HudQuestContainer
     }
 
     /// <summary>Opens the objectives window on its operations tab.</summary>
-    public void OnQuestsClick()
+    public void OnQuestsClick() => OpenObjectives();
+
+    /// <summary>The objectives window on its operations tab, as the objectives button and the objectives key open it.</summary>
+    public static void OpenObjectives()
     {
         ZorvikWindow? window = WindowFactory.Instance?.GetObjectivesWindow();
         (window?.GetContentPanel() as IObjectivesContent)?.Init(ObjectivesTabType.Operations);

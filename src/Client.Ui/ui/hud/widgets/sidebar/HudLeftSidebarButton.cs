@@ -1,4 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Converters;
@@ -69,6 +71,7 @@ public partial class HudLeftSidebarButton : Component
             events.StructureEvent -= OnStructureEvent;
             events.StructureEvent += OnStructureEvent;
         });
+        NameIcon(OutpostTasksReference, HudExpandedSiderbarContainer.baseOperationsText);
         LoadSprite(OutpostTasksReference, buttonIcon);
         SetButtonQueueText(GetTimerCount(), GetMaxQueueQuantity());
     }
@@ -80,6 +83,7 @@ public partial class HudLeftSidebarButton : Component
             events.MarchEvent -= OnMarchEvent;
             events.MarchEvent += OnMarchEvent;
         });
+        NameIcon(MapTasksReference, HudExpandedSiderbarContainer.fieldOperationsText);
         LoadSprite(MapTasksReference, buttonIcon);
         if (Player.GetCurrentPlayer() is { } player)
         {
@@ -195,6 +199,15 @@ public partial class HudLeftSidebarButton : Component
     }
 
     /// <summary>Loads the sprite through the app-wide tracker set.</summary>
+    // The button's placeholder icon reads the heading of the operations it opens.
+    private static void NameIcon(AssetReferenceAtlasedSprite? reference, string textKey)
+    {
+        if (reference?.SubObject is { Length: > 0 } sprite)
+        {
+            PlaceholderWords.Current.NameSprite(sprite, () => LanguageContext.GetScriptText(textKey, null));
+        }
+    }
+
     public void LoadSprite(AssetReferenceAtlasedSprite? reference, Image? image)
     {
         if (image == null)

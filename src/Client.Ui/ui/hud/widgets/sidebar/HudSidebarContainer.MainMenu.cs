@@ -55,7 +55,10 @@ public partial class HudSidebarContainer
     {
         CancelAnimations();
         hudLeftSidebarInstance?.OnMainMenuClosing(animate);
-        expandedSidebarContainer?.SceneObject.SetActive(true);
+
+        // The menu closed the panel: shown again at its closed place, its header would peek out under the column.
+        bool panelOpen = expandedSidebarContainer is { Collapsed: false };
+        expandedSidebarContainer?.SceneObject.SetActive(panelOpen);
         if (!animate)
         {
             if (containerTransform != null)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
@@ -14,7 +15,11 @@ namespace Zorvikar.Client.Ui.Hud.Widgets.Small;
 
 public partial class MainMenuToggleContainer
 {
-    public static readonly Vector2 StripSize = new(3 * 76f + 16f, 72f);
+    /// <summary>Wide enough for the longest of the shortcuts' words inside the button's padding.</summary>
+    public const float ShortcutWidth = 168f;
+
+    // The three shortcuts, the two gaps between them and the row's padding at either end.
+    public static readonly Vector2 StripSize = new((3 * ShortcutWidth) + (2 * 8f) + 16f, 72f);
     public const float ArrowWidth = 40f;
 
     /// <summary>
@@ -49,9 +54,9 @@ public partial class MainMenuToggleContainer
         row.Spacing = 8f;
         row.ChildAlignment = TextAnchor.MiddleLeft;
         row.ChildControlWidth = row.ChildControlHeight = false;
-        Button squad = Shortcut(strip, "Squad Button", "Sq", theme);
-        Button campaign = Shortcut(strip, "Campaign Button", "Ca", theme);
-        Button items = Shortcut(strip, "Items Button", "It", theme);
+        Button squad = Shortcut(strip, "Squad Button", LanguageContext.GetScriptText("hud_squad_button", "Squad"), theme);
+        Button campaign = Shortcut(strip, "Campaign Button", LanguageContext.GetScriptText("campaigns_header", "Campaigns"), theme);
+        Button items = Shortcut(strip, "Items Button", LanguageContext.GetScriptText("hud_items_button", "Items"), theme);
         HudInventoryButton.Attach(items);
 
         RectTransform arrowRect = UiObjects.Create("Expand Toggle", rect, area =>
@@ -90,11 +95,12 @@ public partial class MainMenuToggleContainer
         return rect;
     }
 
-    private static Button Shortcut(RectTransform parent, string name, string glyph, UiTheme theme)
+    // Each shortcut is labelled by the word the game's other buttons to the same place use, not by its initials.
+    private static Button Shortcut(RectTransform parent, string name, string word, UiTheme theme)
     {
         FlexibleUIButton button = FlexibleUIButton.Build(new SceneObject(name, parent.SceneObject), ButtonSkinType.SecondarySquare, ButtonScaleType.Small, theme);
-        button.SceneObject.EnsureRectTransform().WithSize(UiTheme.SmallSquareSize);
-        button.labelText!.Text = glyph;
+        button.SceneObject.EnsureRectTransform().WithSize(new Vector2(ShortcutWidth, UiTheme.SmallSquareSize.Y));
+        button.labelText!.Text = word;
         return button.SceneObject.GetComponent<Button>()!;
     }
 }

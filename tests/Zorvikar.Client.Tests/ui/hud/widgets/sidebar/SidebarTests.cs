@@ -165,23 +165,29 @@ public sealed class SidebarTests : IDisposable
         Assert.DoesNotContain(rig.Engine.Logs, log => log.Type != Zorvikar.Engine.LogType.Log && log.Message.Contains("not scheduled", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void TheMainMenuTakesTheColumnAwayAndTheClosedPanelWithItAndClosingItBringsTheColumnBack()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMainMenuTakesTheColumnAwayAndTheClosedPanelWithItAndClosingItBringsTheColumnBack(bool animate)
     {
         ShowSidebar();
         Click(BaseButton);
         var column = (Zorvikar.Engine.Ui.RectTransform)sidebar.containerTransform!;
 
-        rig.Windows.Hud.sideBarContainer!.OnMainMenuOpening(false);
+        rig.Windows.Hud.sideBarContainer!.OnMainMenuOpening(animate);
+        rig.Engine.StepFrames(120);
         Assert.True(Panel.Collapsed);
         Assert.False(Panel.SceneObject.ActiveSelf);
         Assert.Equal(sidebar.sideBarXPosition - column.Rect.Width, column.AnchoredPosition.X);
         Assert.Equal((0f, false), (BaseButton.buttonGroup!.Alpha, BaseButton.buttonGroup.Interactable));
-        sidebar.OnMainMenuClosing(false);
+        sidebar.OnMainMenuClosing(animate);
+        rig.Engine.StepFrames(120);
 
         Assert.Equal(sidebar.sideBarXPosition, column.AnchoredPosition.X);
         Assert.Equal((1f, true), (BaseButton.buttonGroup.Alpha, BaseButton.buttonGroup.Interactable));
+        // The panel the menu closed stays closed: shown at its closed place it would peek out under the column.
         Assert.True(Panel.Collapsed);
+        Assert.False(Panel.SceneObject.ActiveSelf);
     }
 
     private void ShowSidebar()

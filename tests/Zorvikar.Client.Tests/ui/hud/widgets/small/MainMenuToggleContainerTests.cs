@@ -10,6 +10,8 @@ using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Small;
 
@@ -30,6 +32,19 @@ public sealed class MainMenuToggleContainerTests : IDisposable
     }
 
     public void Dispose() => rig.Dispose();
+
+    // The shortcuts were "Sq", "Ca" and "It": each now reads the word the game's other ways to the same place use, whole.
+    [Fact]
+    public void EachShortcutReadsItsWordWhole()
+    {
+        Button[] shortcuts = [strip.squadButton!, strip.campaignButton!, strip.itemsButton!];
+
+        Label[] labels = [.. shortcuts.Select(button => button.SceneObject.GetComponentInChildren<Label>()!)];
+
+        Assert.Equal(["Squad", "Campaigns", "Items"], labels.Select(label => label.Text));
+        Assert.All(labels, label => Assert.True(label.PreferredWidth > 20f && label.PreferredWidth <= label.RectTransform.Rect.Width,
+            $"\"{label.Text}\" is {label.PreferredWidth} wide in a label of {label.RectTransform.Rect.Width}"));
+    }
 
     [Fact]
     public void TheArrowSlidesTheStripOutAndBack()

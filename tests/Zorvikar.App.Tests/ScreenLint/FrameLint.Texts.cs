@@ -1,0 +1,102 @@
+using System.Text.RegularExpressions;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Rendering;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+public static partial class FrameLint
+{
+    [GeneratedRegex(@"<\s*/?\s*(color|b|i|u|s|size|sprite|link|material|font|align|mark|sup|sub|noparse|style|alpha|nobr|br)\b[^<>]*>|&lt;", RegexOptions.IgnoreCase)]
+    private static partial Regex MarkupTag();
+
+    // Checks 2 and 3 on each text alone: cut by its clip, wrapped in a button of one line, drawn with markup, a bad
+    // format, a hole or a key.
+    private static void CheckTexts(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
+    {
+        foreach (DrawnGraphic text in seen.Where(Readable))
+        {
+            if (!scope.Involves(text))
+            {
+                continue;
+            }
+
+            string path = PathOf(text.SceneObject);
+            string shown = text.Text!.Trim();
+            if (Cut(text))
+            {
+                findings.Add(new(where, path, CutByClip, $"\"{shown}\" by {(text.ClipOwner is { } owner ? PathOf(owner) : "the screen's edge")}"));
+            }
+
+            if (text.IsWrapped && text.Graphic.SceneObject.GetComponentInParent<Button>() is { } button && IsLabelOf(button, text, seen) && WrapsOutOfOneLine(text))
+            {
+                findings.Add(new(where, path, WrapsInButton, $"\"{shown.Replace('\n', '/')}\" in {text.Lines} lines in {PathOf(button.SceneObject)}"));
+            }
+
+            if (MarkupTag().Match(shown) is { Success: true } tag)
+            {
+                findings.Add(new(where, path, Markup, $"\"{tag.Value}\" in \"{shown}\""));
+            }
+
+            if (shown.Contains("BAD_FORMAT", StringComparison.Ordinal))
+            {
+                findings.Add(new(where, path, BadFormat, shown));
+            }
+
+            if (ScreenLintChecks.TemplateHole().IsMatch(shown))
+            {
+                findings.Add(new(where, path, FormatHole, shown));
+            }
+
+            if (ScreenLintChecks.KeyShape().IsMatch(shown))
+            {
+                findings.Add(new(where, path, TextKey, shown));
+            }
+        }
+    }
+
+    // A button's label, not a text of a list's row that takes clicks: the button's face is not many times its size.
+    private static bool IsLabelOf(Button button, DrawnGraphic text, List<DrawnGraphic> seen) =>
+        seen.FirstOrDefault(d => ReferenceEquals(d.Graphic, button.TargetGraphic)).Shown is var face && Area(face) <= AroundTimes * 1.5f * Area(text.Box);
+
+    // A label broken over lines where its box holds one, into lines of a letter ("D" over "C"), or inside a word
+    // ("Autocom" over "plete"), was meant for one line.
+    private static bool WrapsOutOfOneLine(DrawnGraphic text)
+    {
+        string[] lines = text.Text!.Split('\n');
+        string whole = ((TextGraphic)text.Graphic).DisplayedText;
+        for (int i = 0; i + 1 < lines.Length; i++)
+        {
+            string end = lines[i].Split(' ')[^1];
+            string start = lines[i + 1].Split(' ')[0];
+            if (end.Length > 0 && start.Length > 0 && whole.Contains(end + start, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return text.Box.Height < 2.2f * text.FontPixels || lines.Any(line => line.Trim().Length == 1);
+    }
+
+    // A text cut off by its clip reads as another text ("5" for "50"), unless the clip is a list's viewport, which
+    // cuts the rows scrolled half out of it as a list reads, or the text stands in the world and goes off the screen
+    // as the camera moves.
+    private static bool Cut(DrawnGraphic text)
+    {
+        Rect whole = text.Rect;
+        Rect shown = text.Shown;
+        if (text.InWorld || (shown.Width >= whole.Width - Slack && shown.Height >= Letters(text).Height * (1f - CellInset)))
+        {
+            return false;
+        }
+
+        if (shown.Width >= whole.Width - Slack && Letters(text) is var letters && shown.Y <= letters.Y + Slack && shown.YMax >= letters.YMax - Slack)
+        {
+            return false;
+        }
+
+        return text.ClipOwner is not { } owner || !ScreenLintChecks.IsListViewport(owner);
+    }
+}

@@ -1,0 +1,252 @@
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Rendering;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+/// <summary>
+/// What a player would see wrong in one drawn frame, read from what the interface's drawing was given, every canvas
+/// and layer at once (HUD, windows, popups, the tutorial's layer, labels in the world) in drawing order: texts and
+/// controls drawn over each other, texts cut or wrapped, markup and unfilled texts drawn, pictures drawn without a
+/// sprite and windows the scene shows through, the tutorial's pointer over a text, and two controls of one window that
+/// read alike and do different things.
+/// </summary>
+public static partial class FrameLint
+{
+    public const string TextOverText = "text drawn over another text";
+    public const string TextOverFace = "text drawn over a control's face";
+    public const string FaceOverText = "control drawn over a text";
+    public const string CutByClip = "text cut by its clip";
+    public const string CutByIcon = "text cut by a picture";
+    public const string WrapsInButton = "label wraps in a button of one line";
+    public const string Markup = "draws markup";
+    public const string BadFormat = "draws a bad format";
+    public const string FormatHole = "draws a format hole";
+    public const string TextKey = "draws a text key";
+    public const string NoSprite = "draws no picture where one belongs";
+    public const string SeeThrough = "window lets the scene show through";
+    public const string PointerOverText = "tutorial pointer drawn over a text";
+    public const string SameLabel = "reads as another control that does something else";
+
+    // What is drawn fainter than this is not read.
+    private const float Seen = 0.3f;
+
+    // An image this opaque laid whole over a graphic puts it behind (a popup's dimmed layer over the HUD).
+    private const float Layer = 0.5f;
+
+    // What of the scene a window's layers let through where it shows: a bright city under a backdrop of 96 % still
+    // shows its roads and labels, which a window that brings its own background picture must hide; a window's frame
+    // may let that much show.
+    private const float SeeThroughClear = 0.02f;
+    private const float ThroughClear = 0.05f;
+
+    // A picture larger than this on its shorter side is a panel, not an icon.
+    private const float IconSide = 128f;
+
+    // The share of the smaller of two texts' letters that the other must cover to be drawn over it, and the share of a
+    // text's letters a control or picture must cover to hide it: a badge on a corner covers less and leaves it read.
+    private const float LettersShare = 0.2f;
+    private const float PictureShare = 0.15f;
+
+    // A picture more than this many times a text's size lies around it (a panel, a window's edge), not on it.
+    private const float AroundTimes = 4f;
+
+    // A line's cells span the font's whole ascent and descent; the letters are drawn in their middle.
+    private const float CellInset = 0.15f;
+
+    // Room for rounding: a text a pixel past its clip reads whole.
+    private const float Slack = 2f;
+
+    // A picture is at least this many pixels on its shorter side; smaller plain images are strokes, dots, pips and bars.
+    private const float PictureSide = 24f;
+
+
+
+    /// <summary>
+    /// The faults of <paramref name="frame"/>. <paramref name="scope"/> names the windows open (checked for a
+    /// background and for controls that read alike), what may stand behind them, the tutorial's pointers, and, when
+    /// set, the one part of the screen whose faults are asked for (a finding must involve a graphic under it).
+    /// </summary>
+    public static List<ScreenLintFinding> Check(IReadOnlyList<DrawnGraphic> frame, string where, FrameScope scope)
+    {
+        var seen = frame.Where(d => d.Alpha >= Seen && d.Shown.Width > 0f && d.Shown.Height > 0f).ToList();
+        var findings = new List<ScreenLintFinding>();
+        int[] hiddenAt = HiddenAt(seen);
+        CheckOverlaps(seen, hiddenAt, where, scope, findings);
+        CheckTexts(seen, where, scope, findings);
+        CheckPictures(seen, where, scope, findings);
+        CheckPointers(seen, hiddenAt, where, scope, findings);
+        CheckLabels(seen, where, scope, findings);
+        return findings.DistinctBy(f => f.Key).ToList();
+    }
+
+    /// <summary>The path of a graphic's object from the top of its scene, as the exception list names it.</summary>
+    public static string PathOf(SceneObject node)
+    {
+        var names = new List<string>();
+        for (SceneObject? at = node; at != null; at = at.Parent)
+        {
+            names.Add(at.Name);
+        }
+
+        names.Reverse();
+        return string.Join("/", names);
+    }
+
+    // Where each graphic is first laid behind an image drawn over it whole, or over most of it from far larger and
+    // not a control (a window's frame over the HUD, a popup's dimmed layer): what is drawn over it from there on is a window over what
+    // stands behind it. What of the HUD peeks out around a window is the HUD lint's to judge. The count of graphics when none hides it.
+    private static int[] HiddenAt(List<DrawnGraphic> seen)
+    {
+        int[] at = new int[seen.Count];
+        for (int i = 0; i < seen.Count; i++)
+        {
+            at[i] = seen.Count;
+            Rect shown = seen[i].Shown;
+            for (int j = i + 1; j < seen.Count; j++)
+            {
+                float share = Share(seen[j].Shown, shown);
+                if (seen[j].Graphic is Image && seen[j].Alpha >= Layer
+                    && (share >= 0.98f || (share >= 0.5f && Area(seen[j].Shown) > AroundTimes * Area(shown) && FaceOf(seen[j]) == null)))
+                {
+                    at[i] = j;
+                    break;
+                }
+            }
+        }
+
+        return at;
+    }
+
+    // Check 1 and the picture half of check 2: over each text, what is drawn after it that is neither its container
+    // nor part of its control.
+    private static void CheckOverlaps(List<DrawnGraphic> seen, int[] hiddenAt, string where, FrameScope scope, List<ScreenLintFinding> findings)
+    {
+        // One finding for each widget drawn over another: a control's face and its label over a text are one fault.
+        var pairs = new HashSet<(SceneObject, SceneObject)>();
+        for (int i = 0; i < seen.Count; i++)
+        {
+            DrawnGraphic under = seen[i];
+            bool underIsText = Readable(under);
+            Selectable? underFace = FaceOf(under);
+            if (!underIsText && underFace == null)
+            {
+                continue;
+            }
+
+            Rect lower = underIsText ? Letters(under) : under.Shown;
+            for (int j = i + 1; j < hiddenAt[i]; j++)
+            {
+                DrawnGraphic over = seen[j];
+                // The scene's labels move with the camera, the walkers and the crystals, and the interface is drawn over
+                // the scene: what crosses them is passing, not laid on them.
+                if (!over.Shown.Overlaps(lower) || Together(under, over) || !scope.Involves(under, over) || scope.IsPointer(over) || under.InWorld)
+                {
+                    continue;
+                }
+
+                string pair = PathOf(under.SceneObject) + " under " + PathOf(over.SceneObject);
+                int before = findings.Count;
+                if (Readable(over))
+                {
+                    Rect upper = Letters(over);
+                    if (underIsText && upper.Overlaps(lower) && Common(upper, lower) >= LettersShare * MathF.Min(Area(upper), Area(lower)))
+                    {
+                        findings.Add(new(where, pair, TextOverText, $"\"{over.Text}\" over \"{under.Text}\""));
+                    }
+                    else if (!underIsText && Area(lower) <= AroundTimes * Area(upper) && (Contains(upper, Centre(lower)) || Common(upper, lower) >= 0.5f * Area(lower)))
+                    {
+                        findings.Add(new(where, pair, TextOverFace, $"\"{over.Text}\" over the face of {PathOf(underFace!.SceneObject)}"));
+                    }
+                }
+                else if (underIsText && over.Graphic is Image && over.Alpha >= Seen * 2f && Common(over.Shown, lower) >= PictureShare * Area(lower))
+                {
+                    // A face many times the text's size (a list's row, a popup's dimmed layer) lies around it, not on it.
+                    bool around = Area(over.Shown) > AroundTimes * Area(lower);
+                    if (FaceOf(over) is { } face && !around)
+                    {
+                        findings.Add(new(where, pair, FaceOverText, $"the face of {PathOf(face.SceneObject)} over \"{under.Text}\""));
+                    }
+                    else if (Area(over.Shown) <= AroundTimes * Area(lower) && Share(over.Shown, lower) < 0.98f)
+                    {
+                        findings.Add(new(where, pair, CutByIcon, $"\"{under.Text}\" {Share(over.Shown, lower):P0} under a picture"));
+                    }
+                }
+
+                if (findings.Count > before && !pairs.Add((WidgetOf(under), WidgetOf(over))))
+                {
+                    findings.RemoveAt(findings.Count - 1);
+                }
+            }
+        }
+    }
+
+    // The control a graphic is part of, else its own object.
+    private static SceneObject WidgetOf(DrawnGraphic drawn) => drawn.SceneObject.GetComponentInParent<Selectable>()?.SceneObject ?? drawn.SceneObject;
+
+    private static bool Readable(DrawnGraphic drawn) => drawn.Text is { } text && text.Trim().Length > 0;
+
+    // The control whose face the graphic is: its target graphic, or the image on the control's own object.
+    private static Selectable? FaceOf(DrawnGraphic drawn) => drawn.Graphic is Image image ? FaceOf(image) : null;
+
+    private static Selectable? FaceOf(Image image)
+    {
+        var control = image.SceneObject.GetComponent<Selectable>();
+        if (control is { Enabled: true } && control.IsInteractable() && (control.TargetGraphic == null || ReferenceEquals(control.TargetGraphic, image)))
+        {
+            return control;
+        }
+
+        return null;
+    }
+
+    // Two graphics of one widget: one contains the other, they belong to one control, or they are a text and its
+    // shadow.
+    private static bool Together(DrawnGraphic a, DrawnGraphic b)
+    {
+        if (UiTestPaths.IsAtOrBelow(b.SceneObject, a.SceneObject) || UiTestPaths.IsAtOrBelow(a.SceneObject, b.SceneObject))
+        {
+            return true;
+        }
+
+        var control = a.SceneObject.GetComponentInParent<Selectable>();
+        if (control != null && ReferenceEquals(control, b.SceneObject.GetComponentInParent<Selectable>()))
+        {
+            return true;
+        }
+
+        // A label laid beside a control's face under one parent is that control's label.
+        if (FaceOf(a) is { } face && b.SceneObject.Parent == face.SceneObject.Parent && Contains(a.Shown, Centre(b.Shown)))
+        {
+            return true;
+        }
+
+        return a.SceneObject.Parent == b.SceneObject.Parent && a.Text != null && string.Equals(a.Text, b.Text, StringComparison.Ordinal);
+    }
+
+    // Where a text's letters are drawn: its cells less the room above and below them.
+    private static Rect Letters(DrawnGraphic text)
+    {
+        Rect shown = text.Shown;
+        if (!text.IsText)
+        {
+            return shown;
+        }
+
+        float inset = CellInset * text.Rect.Height / Math.Max(1, text.Lines);
+        return shown.Height > 2f * inset ? new Rect(shown.X, shown.Y + inset, shown.Width, shown.Height - (2f * inset)) : shown;
+    }
+
+    private static float Area(Rect rect) => rect.Width * rect.Height;
+
+    private static float Common(Rect a, Rect b) => a.Overlaps(b) ? Area(a.Intersect(b)) : 0f;
+
+    // The share of <paramref name="of"/> that <paramref name="by"/> covers.
+    private static float Share(Rect by, Rect of) => Area(of) > 0f ? Common(by, of) / Area(of) : 0f;
+
+    private static System.Numerics.Vector2 Centre(Rect rect) => new(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
+
+    private static bool Contains(Rect rect, System.Numerics.Vector2 point) => point.X >= rect.X && point.X <= rect.XMax && point.Y >= rect.Y && point.Y <= rect.YMax;
+}

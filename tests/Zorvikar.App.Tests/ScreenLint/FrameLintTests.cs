@@ -1,0 +1,252 @@
+using System.Numerics;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Events;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+/// <summary>Each check of the drawn-frame lint on a small screen that makes its fault on purpose, and on one it must let pass.</summary>
+public sealed class FrameLintTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.Start();
+    private readonly RectTransform screen;
+    private readonly RectTransform above;
+
+    public FrameLintTests()
+    {
+        engine.Backend.ScreenWidth = 1280;
+        engine.Backend.ScreenHeight = 720;
+        screen = Canvas("Hud", 0);
+        above = Canvas("Windows", 10);
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        UiSystem.For(engine.Engine).ForceUpdateCanvases();
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    private static Vector2 Middle => new(0.5f, 0.5f);
+
+    // A title of another canvas laid over a text, a label over another control's face, a control over a text; and a
+    // button's own label, a badge on a button's corner and a text's shadow, which stay readable.
+    [Fact]
+    public void TextsAndControlsDrawnOverEachOtherAreFoundAcrossCanvasesAndAContainerOrACornerBadgeIsNot()
+    {
+        Text(screen, "Amount", "10.22K", new Vector2(160, 40), new Vector2(-300, 250));
+        Text(above, "Title", "Research", new Vector2(300, 40), new Vector2(-280, 250));
+        Button(screen, "", new Vector2(0, 0), new Vector2(100, 50)).SceneObject.Name = "Rankings";
+        Text(above, "Gather", "Gather", new Vector2(160, 40), new Vector2(0, 0));
+        Text(screen, "Guides", "Game guides", new Vector2(300, 40), new Vector2(300, -200));
+        Button(above, "Menu", new Vector2(300, -210), new Vector2(120, 60));
+
+        Button(screen, "Cancel", new Vector2(-300, -100), new Vector2(200, 60));
+        var badge = UiObjects.Create<Image>("Badge", screen, image => image.RectTransform.Centre(Middle, new Vector2(24, 24), new Vector2(-200, -70)));
+        badge.Color = new Color(0.8f, 0.1f, 0.1f, 1f);
+        Text(badge.RectTransform, "Count", "3", new Vector2(24, 24), Vector2.Zero).FontSize = 16;
+        Text(screen, "Shadow", "Season", new Vector2(300, 40), new Vector2(300, 100));
+        Text(screen, "Shadow", "Season", new Vector2(300, 40), new Vector2(302, 98));
+
+        var found = Check(FrameScope.Screen);
+
+        Assert.Equal(
+            [
+                ("Canvas Hud/Amount under Canvas Windows/Title", FrameLint.TextOverText),
+                ("Canvas Hud/Guides under Canvas Windows/Menu", FrameLint.FaceOverText),
+                ("Canvas Hud/Rankings under Canvas Windows/Gather", FrameLint.TextOverFace),
+            ],
+            Kinds(found, FrameLint.TextOverText, FrameLint.TextOverFace, FrameLint.FaceOverText));
+    }
+
+    // "50" with its last figure cut by the icon's tile, a figure under an icon, "D C" wrapped in a button of one
+    // line; a row half out of a list's viewport, a figure beside its icon and a two-line caption of a tall card pass.
+    [Fact]
+    public void ATextCutByItsClipOrAPictureAndALabelWrappedInAButtonOfOneLineAreFound()
+    {
+        RectTransform tile = UiObjects.Create("Tile", screen, rect => rect.Centre(Middle, new Vector2(64, 64), new Vector2(-400, 200)));
+        tile.SceneObject.AddComponent<RectMask2D>();
+        var amount = Text(tile, "Amount", "50", new Vector2(80, 30), new Vector2(50, -20));
+        amount.WordWrap = false;
+        amount.Alignment = TextAnchor.MiddleLeft;
+        Text(screen, "Reward", "500", new Vector2(90, 40), new Vector2(0, 200)).Alignment = TextAnchor.MiddleLeft;
+        UiObjects.Create<Image>("Icon", screen, image => image.RectTransform.Centre(Middle, new Vector2(40, 40), new Vector2(20, 200))).Color = new Color(0.3f, 0.6f, 0.3f, 1f);
+        Text(screen, "Cost", "200", new Vector2(90, 40), new Vector2(200, 200)).Alignment = TextAnchor.MiddleLeft;
+        UiObjects.Create<Image>("CostIcon", screen, image => image.RectTransform.Centre(Middle, new Vector2(40, 40), new Vector2(130, 200))).Color = new Color(0.3f, 0.6f, 0.3f, 1f);
+        Button narrow = Button(screen, "D C", new Vector2(-300, 0), new Vector2(40, 40));
+        ((Label)narrow.SceneObject.GetComponentInChildren<TextGraphic>()!).WordWrap = true;
+        Button wide = Button(screen, "Daily reward", new Vector2(0, 0), new Vector2(240, 40));
+        ((Label)wide.SceneObject.GetComponentInChildren<TextGraphic>()!).WordWrap = true;
+        ScrollRect list = StockWidgets.ScrollView(screen, 600f, "List");
+        list.RectTransform.Centre(Middle, new Vector2(300, 100), new Vector2(300, -200));
+        var row = UiObjects.Create<Label>("Row", list.Content!, l => l.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -120f), new Vector2(0f, -80f)));
+        row.Text = "Half out";
+
+        var found = Check(FrameScope.Screen);
+
+        Assert.Equal(
+            [
+                ("Canvas Hud/D C/Text", FrameLint.WrapsInButton),
+                ("Canvas Hud/Reward under Canvas Hud/Icon", FrameLint.CutByIcon),
+                ("Canvas Hud/Tile/Amount", FrameLint.CutByClip),
+            ],
+            Kinds(found, FrameLint.CutByClip, FrameLint.CutByIcon, FrameLint.WrapsInButton));
+    }
+
+    [Theory]
+    [InlineData("<color=#ffd700>Leader</color> Tester", FrameLint.Markup)]
+    [InlineData("Speed up BAD_FORMAT", FrameLint.BadFormat)]
+    [InlineData("Level {0}", FrameLint.FormatHole)]
+    [InlineData("alliance_help_title", FrameLint.TextKey)]
+    [InlineData("~keybind_open_map", FrameLint.TextKey)]
+    [InlineData("Level 5 of 10: upgrade_ready soon", null)]
+    public void ADrawnTextWithMarkupABadFormatAHoleOrAKeyIsFound(string text, string? kind)
+    {
+        Text(screen, "Line", text, new Vector2(900, 40), Vector2.Zero);
+
+        var found = Check(FrameScope.Screen);
+
+        Assert.Equal(kind == null ? [] : [kind], found.Select(f => f.Kind));
+    }
+
+    [Fact]
+    public void MarkupThatARichLabelReadsIsNotDrawnAndNotFound()
+    {
+        var rich = UiObjects.Create<RichLabel>("Rank", screen, l => l.RectTransform.Centre(Middle, new Vector2(600, 40)));
+        rich.Text = "<color=#ffd700>Leader</color> Tester";
+        rich.FontSize = 28;
+
+        Assert.Empty(Check(FrameScope.Screen));
+    }
+
+    // A square of one colour where a picture belongs and the fall-back picture are found; a plain square a text is
+    // drawn on (a badge) and a thin bar are not. A window over the scene with a see-through backdrop is found, one
+    // with a solid one is not; a window that brings its own background picture may not let even a little through.
+    [Theory]
+    [InlineData(0.75f, false, true)]
+    [InlineData(0.96f, false, false)]
+    [InlineData(0.96f, true, true)]
+    [InlineData(1f, true, false)]
+    public void APictureWithNoSpriteAndAWindowTheSceneShowsThroughAreFound(float backdropAlpha, bool hasBackground, bool seeThrough)
+    {
+        RectTransform window = UiObjects.Create("Research", above, rect => rect.Centre(Middle, new Vector2(800, 500)));
+        UiObjects.Create<Image>("Backdrop", window, image => image.RectTransform.Stretch()).Color = new Color(0.1f, 0.1f, 0.15f, backdropAlpha);
+        UiObjects.Create<Image>("Node", window, image => image.RectTransform.Centre(Middle, new Vector2(64, 64), new Vector2(-200, 0)));
+        UiObjects.Create<Image>("Lost", window, image => image.RectTransform.Centre(Middle, new Vector2(64, 64), new Vector2(-100, 0))).Sprite =
+            Engine.Assets.Sprites.PlaceholderSprites.CreateFallback(engine.Backend);
+        var badge = UiObjects.Create<Image>("Badge", window, image => image.RectTransform.Centre(Middle, new Vector2(32, 32), new Vector2(100, 0)));
+        badge.Color = new Color(0.8f, 0.1f, 0.1f, 1f);
+        Text(badge.RectTransform, "Count", "1", new Vector2(32, 32), Vector2.Zero).FontSize = 18;
+        UiObjects.Create<Image>("Bar", window, image => image.RectTransform.Centre(Middle, new Vector2(200, 8), new Vector2(0, -100)));
+        engine.Step();
+
+        var found = Check(new FrameScope([new FrameWindow(window.SceneObject, ScreenLintChecks.WindowArea(engine, window), hasBackground)], [], []));
+
+        string[] expected = seeThrough ? ["Canvas Windows/Research", "Canvas Windows/Research/Lost", "Canvas Windows/Research/Node"] : ["Canvas Windows/Research/Lost", "Canvas Windows/Research/Node"];
+        Assert.Equal(expected, found.Select(f => f.Path).Order(StringComparer.Ordinal));
+        Assert.Equal(seeThrough, found.Any(f => f.Kind == FrameLint.SeeThrough));
+    }
+
+    // The tutorial's pointer over the label of the button it points at is found; beside it, it is not.
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(-160f, false)]
+    public void TheTutorialsPointerOverTheTextOfItsControlIsFound(float pointerX, bool found)
+    {
+        Button(screen, "Headquarters", new Vector2(0, 0), new Vector2(240, 60));
+        RectTransform tutorial = Canvas("Tutorial", 20);
+        RectTransform pointer = UiObjects.Create("Pointer", tutorial, rect => rect.Centre(Middle, new Vector2(40, 60), new Vector2(pointerX, 0)));
+        pointer.SceneObject.AddComponent<Image>().Color = new Color(0.3f, 0.5f, 0.9f, 1f);
+
+        var findings = Check(new FrameScope([], [], [pointer.SceneObject]));
+
+        Assert.Equal(found ? ["Canvas Hud/Headquarters/Text under Canvas Tutorial/Pointer"] : [], findings.Where(f => f.Kind == FrameLint.PointerOverText).Select(f => f.Path));
+    }
+
+    // Two placeholder icons that both paint "CB" on buttons that cancel and build are found; the rows' "Claim" buttons,
+    // which call one method on their own row, are not, nor are two that read apart.
+    [Fact]
+    public void TwoControlsOfAWindowThatReadAlikeAndDoDifferentThingsAreFound()
+    {
+        RectTransform panel = UiObjects.Create("Actions", screen, rect => rect.Centre(Middle, new Vector2(600, 400)));
+        Button cancel = Icon(panel, "Cancel", new Vector2(-100, 100));
+        Button build = Icon(panel, "Build", new Vector2(100, 100));
+        var actions = new Actions();
+        cancel.OnClick.AddListener(actions.Cancel);
+        build.OnClick.AddListener(actions.Build);
+        for (int i = 0; i < 2; i++)
+        {
+            int row = i;
+            Button claim = Button(panel, "Claim", new Vector2(-100 + (200 * i), -100));
+            claim.SceneObject.Name = "Claim " + i;
+            claim.OnClick.AddListener(() => actions.Claim(row));
+        }
+
+        Button(panel, "Upgrade", new Vector2(0, 0)).OnClick.AddListener(actions.Build);
+
+        var found = Check(FrameScope.Screen);
+
+        var finding = Assert.Single(found);
+        Assert.Equal(FrameLint.SameLabel, finding.Kind);
+        Assert.Equal("Canvas Hud/Actions/Build and Canvas Hud/Actions/Cancel", finding.Path);
+        Assert.Contains("\"CB\"", finding.Seen, StringComparison.Ordinal);
+    }
+
+    private sealed class Actions
+    {
+        public int Calls { get; private set; }
+
+        public void Cancel() => Calls++;
+
+        public void Build() => Calls++;
+
+        public void Claim(int row) => Calls += row;
+    }
+
+    private List<ScreenLintFinding> Check(FrameScope scope)
+    {
+        using var frame = engine.RecordDrawing();
+        engine.Step();
+        return FrameLint.Check(frame.Drawn, "case", scope);
+    }
+
+    private static List<(string, string)> Kinds(List<ScreenLintFinding> found, params string[] kinds) =>
+        [.. found.Where(f => kinds.Contains(f.Kind)).Select(f => (f.Path, f.Kind)).Order()];
+
+    private RectTransform Canvas(string name, int order)
+    {
+        var canvas = UiObjects.Create<Canvas>("Canvas " + name);
+        canvas.SortingOrder = order;
+        canvas.SceneObject.AddComponent<CanvasScaler>();
+        canvas.SceneObject.AddComponent<GraphicRaycaster>();
+        return canvas.RectTransform;
+    }
+
+    private static Button Button(RectTransform parent, string text, Vector2 offset, Vector2? size = null)
+    {
+        Button button = StockWidgets.Button(parent, text, text);
+        button.RectTransform.Centre(Middle, size ?? new Vector2(200, 60), offset);
+        ((Image)button.TargetGraphic!).Color = new Color(0.2f, 0.5f, 0.3f, 1f);
+        return button;
+    }
+
+    // A button whose face is a placeholder picture painting "CB", the initials of the asset's name.
+    private Button Icon(RectTransform parent, string name, Vector2 offset)
+    {
+        var face = UiObjects.Create<Image>(name, parent, image => image.RectTransform.Centre(Middle, new Vector2(80, 80), offset));
+        face.Sprite = new Sprite("cancel_build", engine.Backend.CreateBlankTexture(name, 8, 8), new Rect(0, 0, 8, 8)) { PaintedText = "CB" };
+        Button button = face.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return button;
+    }
+
+    private static Label Text(RectTransform parent, string name, string text, Vector2 size, Vector2 offset)
+    {
+        var label = UiObjects.Create<Label>(name, parent, l => l.RectTransform.Centre(Middle, size, offset));
+        label.Text = text;
+        label.FontSize = 28;
+        return label;
+    }
+}

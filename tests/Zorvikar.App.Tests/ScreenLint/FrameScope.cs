@@ -1,0 +1,27 @@
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Rendering;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+/// <summary>
+/// A window open in the frame, its box on the screen (window pixels), and whether it brings a background picture of
+/// its own, which nothing of the scene may show through.
+/// </summary>
+public sealed record FrameWindow(SceneObject Root, Rect Area, bool HasBackground = false);
+
+/// <summary>
+/// What a frame is checked with: the windows open, what may stand behind them as their background (the HUD's blur,
+/// a popup's dimmed layer), the tutorial's pointers, and, when set, the part of the screen whose faults are asked for:
+/// a finding must then involve a graphic under it (what the HUD alone shows is checked over the HUD alone).
+/// </summary>
+public sealed record FrameScope(IReadOnlyList<FrameWindow> Windows, IReadOnlyList<SceneObject> Backdrops, IReadOnlyList<SceneObject> Pointers, SceneObject? Only = null)
+{
+    public static readonly FrameScope Screen = new([], [], []);
+
+    public bool Involves(params DrawnGraphic[] drawn) => Only == null || drawn.Any(d => UiTestPaths.IsAtOrBelow(d.SceneObject, Only));
+
+    public bool IsPointer(DrawnGraphic drawn) => Pointers.Any(p => UiTestPaths.IsAtOrBelow(drawn.SceneObject, p));
+
+    public bool Involves(SceneObject node) => Only == null || UiTestPaths.IsAtOrBelow(node, Only);
+}

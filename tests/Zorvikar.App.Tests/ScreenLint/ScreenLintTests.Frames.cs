@@ -1,0 +1,104 @@
+using System.Numerics;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Physics;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+// The drawn frame of each state, every layer at once, checked by the frame lint; and the HUD states reached only by a
+// player's taps: the side menu open, a structure selected in the city, a cell selected on the world map.
+public sealed partial class ScreenLintTests
+{
+    /// <summary>
+    /// The faults of the next frame drawn, as <see cref="FrameLint"/> finds them. A window's are those that involve
+    /// the window; what the HUD alone shows is checked over the HUD alone.
+    /// </summary>
+    private static List<ScreenLintFinding> CheckFrame(ProgramOnLocalServer program, string where, FrameScope scope)
+    {
+        using var frame = program.Engine.RecordDrawing();
+        program.StepFor(0);
+        return FrameLint.Check(frame.Drawn, where + " frame", scope);
+    }
+
+    private static FrameScope WindowScope(ProgramOnLocalServer program, ContentWindow window) =>
+        new([new FrameWindow(window.SceneObject, window.SceneObject.Transform is Zorvikar.Engine.Ui.RectTransform rect ? ScreenLintChecks.WindowArea(program.Engine, rect) : default,
+                window.ContentPanel is IBackgroundImageLoader)],
+            [.. Backdrops(window).Where(b => b != BaseHud.Instance?.panelBackgroundBlur?.SceneObject)], [], window.SceneObject);
+
+    // A fault of the HUD or the world that every HUD state or tutorial moment over it shows is named once, where it
+    // is first drawn; a window's are its own.
+    private static List<ScreenLintFinding> FirstOfEachFrameFault(List<ScreenLintFinding> findings) =>
+        [.. findings.Where(f => !IsScreenFrame(f)), .. findings.Where(IsScreenFrame).DistinctBy(f => f.Path + " | " + f.Kind)];
+
+    private static bool IsScreenFrame(ScreenLintFinding finding) =>
+        finding.Where.EndsWith(" frame", StringComparison.Ordinal)
+        && (finding.Where.Contains(" | HUD ", StringComparison.Ordinal) || finding.Where.Contains(" | tutorial ", StringComparison.Ordinal));
+
+    // The side menu, opened and closed again by the HUD's menu button.
+    private static List<ScreenLintFinding> CheckSideMenu(ProgramOnLocalServer program, string player)
+    {
+        string where = player + " | HUD side menu";
+        var button = BaseHud.Instance!.FrontRightHUDMenu!.mainMenuButton!.button!;
+        program.StepUntil(() => program.Engine.WhyNotClickable(button) == null, "the menu button, uncovered");
+        program.Engine.Click(button);
+        program.StepUntil(() => MainMenuWindow.Instance?.IsOpen() == true, "the side menu");
+        program.StepFor(SettleSeconds);
+        List<ScreenLintFinding> found = CheckFrame(program, where, FrameScope.Screen);
+        if (program.Engine.WhyNotClickable(button) is { } why)
+        {
+            found.Add(new(where, ".", "does not close", why));
+        }
+        else
+        {
+            program.Engine.Click(button);
+        }
+
+        program.StepUntil(() => MainMenuWindow.Instance?.IsOpen() != true && program.Shown(HudState.PlayerBase), "the city after the side menu");
+        program.StepFor(SettleSeconds);
+        return found;
+    }
+
+    // The headquarters, tapped where a player sees the top of its box, with its action panel up; let go after.
+    private static List<ScreenLintFinding> CheckStructureSelected(ProgramOnLocalServer program, string player)
+    {
+        string where = player + " | HUD structure selected";
+        if (StructureController.Instance?.Instances.FirstOrDefault(i => i.Structure?.Subtype == "headquarters") is not { } hq
+            || hq.SceneObject.Transform.Find("Box")?.SceneObject.GetComponent<BoxCollider>() is not { } box
+            || CityTileSelectionController.Instance is not { } selection)
+        {
+            return [new(where, ".", "is not shown", "the city shows no headquarters to tap")];
+        }
+
+        Vector3 top = hq.Transform.Position + new Vector3(hq.GetWidth() * 5f, box.Size.Y, hq.GetHeight() * 5f);
+        var camera = Zorvikar.Client.Ui.Hud.Camera.CameraManager.Instance!.GetController(Zorvikar.Client.Assets.Scenes.CamType.City)!.GetCamera()!;
+        Vector3 screen = camera.WorldToScreenPoint(top);
+        var at = new Vector2(screen.X, camera.PixelHeight - screen.Y);
+        program.Engine.MoveMouse(at.X, at.Y);
+        program.StepFor(0);
+        program.Engine.ClickAt(at.X, at.Y);
+        program.StepUntil(() => selection.GetActionPanel() is { SceneObject.ActiveInHierarchy: true }, "the headquarters' action panel");
+        program.StepFor(SettleSeconds);
+        List<ScreenLintFinding> found = CheckFrame(program, where, FrameScope.Screen);
+        selection.Deselect();
+        program.StepFor(SettleSeconds);
+        return found;
+    }
+
+    // The player's home cell on the world map, tapped, with its ring up; closed after.
+    private static List<ScreenLintFinding> CheckTileSelected(ProgramOnLocalServer program, string player)
+    {
+        Zorvikar.Client.Data.Model.Cities.City home = Player.GetCurrentHome()!;
+        WorldRingClicks.TapAndFind(program, new RealmVector(home.X, home.Y), Zorvikar.Client.Assets.Sprites.WorldTileActionType.ViewCity);
+        program.StepFor(SettleSeconds);
+        List<ScreenLintFinding> found = CheckFrame(program, player + " | HUD world tile selected", FrameScope.Screen);
+        Zorvikar.Client.Features.WorldMap.Actions.WorldMapActionsPanel.ShowOnHud()?.Hide();
+        program.StepFor(SettleSeconds);
+        return found;
+    }
+}
