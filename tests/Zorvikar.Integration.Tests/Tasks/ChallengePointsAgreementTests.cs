@@ -3,7 +3,6 @@ using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Campaign;
-using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation.Text;
 
 namespace Zorvikar.Integration.Tests.Tasks;
