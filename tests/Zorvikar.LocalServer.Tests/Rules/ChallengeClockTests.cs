@@ -42,7 +42,8 @@ public sealed class ChallengeClockTests : IAsyncLifetime
         var clock = new ManualTimeProvider();
         LocalGameServer server = Started(clock, storage: null);
         long end = EndsSoon(server, points: 600);
-        // A neighbour of the realm with more points in the same challenge.
+        // The player's farm stands idle, so its points stay as they are; a neighbour of the realm has more in the same challenge.
+        server.World.Update(Player(server), state => Farm(state).Remove("collected_ts"));
         server.World.Update(server.World.FindOrMakePlayer(1002)!, state => state["challenge_contrib"] = new JsonArray(
             new JsonObject { ["challenge"] = Running, ["owner"] = 1002, ["points"] = 900, ["end_ts"] = end, ["position"] = -1, ["position_ts"] = 0 }));
         await using var client = await RuleCall.LogInAsync(server);
@@ -108,6 +109,32 @@ public sealed class ChallengeClockTests : IAsyncLifetime
     private const string CollectTiers = "/challenge/collect_tiers?challenge_uid=4502";
 
     // Brings the running challenge's end to an hour from now, with the player's points in it; gives its end.
+    // The client counted each minute's food while the challenge ran; the server's copy has them when it ends, with no collection sent.
+    [Fact]
+    public async Task WhatTheFarmMadeWhileTheChallengeRanCountsInItWhenItEnds()
+    {
+        var clock = new ManualTimeProvider();
+        LocalGameServer server = Started(clock, storage: null);
+        long end = EndsSoon(server, points: 0);
+        server.World.Update(Player(server), state =>
+        {
+            state["currencies"]!.AsArray().OfType<JsonObject>().Single(c => (string?)c["subtype"] == "currency3")["quantity"] = 0;
+            Farm(state)["collected_ts"] = server.UnixNow;
+        });
+        await using var client = await RuleCall.LogInAsync(server);
+
+        clock.Advance(TimeSpan.FromSeconds(end + 120 - server.UnixNow));
+        await server.SettleAsync();
+
+        Assert.Contains(Challenges(server, "past"), challenge => Uid(challenge) == Running);
+        long made = Number(Farm(Player(server).Copy())["currencies"]![0]!["quantity"]) - 1200;
+        Assert.True(made > 0);
+        Assert.Equal(made, Number(Contribution(server)["points"]));
+    }
+
+    private static JsonObject Farm(JsonNode state) =>
+        state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => Number(s["uid"]) == 6002);
+
     private static long EndsSoon(LocalGameServer server, long points)
     {
         long end = server.UnixNow + 3600;

@@ -115,6 +115,55 @@ public sealed class ChallengeRulesTests : IAsyncLifetime
         Assert.Equal([1001L, 1002L], contributions["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
     }
 
+    // The farm's food counts as food and as a gathered currency; the running challenge takes what its source counts.
+    [Theory]
+    [InlineData(0, false, 0, 1, 1)]
+    [InlineData(1, false, 0, 1, 1)]
+    [InlineData(2, false, 0, 1, 0)]
+    [InlineData(99, false, 0, 1, 4)]
+    [InlineData(0, true, 0, 1, 0)]
+    [InlineData(0, false, -60, 1, 0)]
+    [InlineData(0, false, 0, 0, 0)]
+    public async Task ACollectionEarnsTheRunningChallengeThePointsItsSourceCounts(int source, bool needsAlliance, long endFromNow, long realm, long perUnit)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        long now = server.UnixNow;
+        server.World.Update(server.World.FindPlayer(1001)!, state =>
+        {
+            state["realm"] = realm;
+            JsonObject running = state["challenge_contrib"]![1]!.AsObject();
+            (running["point_source"], running["require_alliance"]) = (source, needsAlliance);
+            if (endFromNow != 0)
+            {
+                running["end_ts"] = now + endFromNow;
+            }
+        });
+        long before = Currency("currency3");
+
+        JsonObject collected = await client.SendAsync("/structure/collect?structure_uid=6002");
+
+        Assert.Null(RuleCall.Error(collected));
+        long food = Currency("currency3") - before;
+        Assert.True(food > 0);
+        JsonObject running = server.World.FindPlayer(1001)!.Copy()["challenge_contrib"]![1]!.AsObject();
+        Assert.Equal(perUnit * food, (long)running["points"]!);
+    }
+
+    [Fact]
+    public async Task AFirstCollectionInARunningChallengeMakesThePlayersContributionToIt()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(server.World.FindPlayer(1001)!, state => state["challenge_contrib"]!.AsArray().RemoveAt(1));
+        long before = Currency("currency3");
+
+        Assert.Null(RuleCall.Error(await client.SendAsync("/structure/collect?structure_uid=6002")));
+
+        JsonObject state = server.World.FindPlayer(1001)!.Copy();
+        JsonObject made = state["challenge_contrib"]!.AsArray().Single(c => (long)c!["challenge"]! == 4502)!.AsObject();
+        long end = (long)state["_challenges"]!["active"]!.AsArray().Single(c => (long)c!["uid"]! == 4502)!["end_ts"]!;
+        Assert.Equal((Currency("currency3") - before, 3L, -1, end), ((long)made["points"]!, (long)made["core_level"]!, (int)made["claimed_tier"]!, (long)made["end_ts"]!));
+    }
+
     private JsonObject Contribution() => server.World.FindPlayer(1001)!.Copy()["challenge_contrib"]![0]!.AsObject();
 
     private long Counter(string subtype) =>

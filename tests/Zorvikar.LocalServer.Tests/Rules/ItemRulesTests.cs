@@ -82,6 +82,17 @@ public sealed class ItemRulesTests : IAsyncLifetime
         Assert.Equal(9, ItemQuantity("currency3_10k"));
     }
 
+    // The client counts a pack's currency as gathered for the running gathering challenge; the server counts the same.
+    [Fact]
+    public async Task ACurrencyPackEarnsItsAmountInTheRunningGatheringChallenge()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Null(RuleCall.Error(await client.SendAsync("/player/item?item_subtype=currency3_10k&quantity=3")));
+
+        Assert.Equal(30000, (long)Player.Copy()["challenge_contrib"]!.AsArray().Single(c => (long)c!["challenge"]! == 4502)!["points"]!);
+    }
+
     [Fact]
     public async Task AChestDrawsItsContentsOncePerItemAndAnswersThemAsRewards()
     {

@@ -38,6 +38,31 @@ public sealed class ProductionRulesTests : IAsyncLifetime
         Assert.Equal(stored, Player.Copy().ToJsonString());
     }
 
+    // The running gathering challenge counts each minute's food as the client counts it while it produces.
+    [Fact]
+    public async Task ALoadAnswersThePointsTheFarmsMinutesEarnedAndACollectionStoresThemOnce()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state => Farm(state)["collected_ts"] = server.UnixNow - 300);
+        string stored = Player.Copy().ToJsonString();
+        const long made = (4 * 210) + 230;
+
+        JsonObject reply = await client.SendAsync("/player/load?fields%5B%5D=challenge_contrib");
+        while ((string?)reply["type"] == "event")
+        {
+            reply = await client.ReceiveAsync();
+        }
+
+        Assert.Equal(made, RunningPoints(reply["data"]!["result"]!));
+        Assert.Equal(stored, Player.Copy().ToJsonString());
+
+        Assert.Null(RuleCall.Error(await client.SendAsync("/structure/collect?structure_uid=6002")));
+        Assert.Equal(made + 1200 + made, RunningPoints(Player.Copy()));
+    }
+
+    private static long RunningPoints(JsonNode state) =>
+        (long)state["challenge_contrib"]!.AsArray().Single(c => (long)c!["challenge"]! == 4502)!["points"]!;
+
     [Fact]
     public async Task AStorageTakenAwayCapsOnlyTheMinutesAfterIt()
     {

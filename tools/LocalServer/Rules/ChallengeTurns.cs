@@ -29,6 +29,13 @@ internal static class ChallengeTurns
             return;
         }
 
+        // What the structures made up to a challenge's end counts in it: banked while it still runs.
+        JsonObject[] running = (lists["active"] as JsonArray)?.OfType<JsonObject>().ToArray() ?? [];
+        foreach (long end in running.Select(c => Long(c, "end_ts")).Where(end => end > 0 && end <= now).Order())
+        {
+            StructureProduction.Bank(world.Definitions, player.Json, end - 1);
+        }
+
         TimedLists.RollOver(lists, now, ended =>
         {
             ended["processed"] = true;

@@ -9,7 +9,8 @@ namespace Zorvikar.LocalServer.Rules;
 /// The collection of what production structures made: of one structure, of one city (optionally one
 /// currency of it) or of every city. A structure holds what <see cref="StructureProduction"/> counts it made;
 /// the player takes what fits under its storage limit (<see cref="StructureProduction.StorageLimit"/>), the rest
-/// stays in the structure, and the structure's production starts again at the collection.
+/// stays in the structure, and the structure's production starts again at the collection. What the player takes
+/// earns points in its running challenges, as the client counts them.
 /// </summary>
 internal static class CollectionRules
 {
@@ -27,7 +28,7 @@ internal static class CollectionRules
     {
         CompleteDueTimers(context.Definitions, context.Player, context.Now);
         (_, JsonObject structure) = Structure(context.Player, context.Long("structure_uid"));
-        Dictionary<string, long> held = Produced(context, structure);
+        Dictionary<string, long> held = StructureProduction.Held(context.Definitions, context.Player.Json, structure, context.Now);
         if (held.Values.All(quantity => quantity <= 0))
         {
             throw new Refusal("The structure holds nothing to collect");
@@ -72,6 +73,7 @@ internal static class CollectionRules
                 if (taken > 0)
                 {
                     context.Player.AddCurrency(subtype, taken);
+                    ChallengePoints.AddGainedCurrency(context.Player.Json, subtype, taken, context.Now);
                     collected[subtype] = collected.GetValueOrDefault(subtype) + taken;
                 }
 
@@ -94,9 +96,9 @@ internal static class CollectionRules
         return ScriptedReply.SuccessWithData(new JsonObject { ["currencies"] = answer });
     }
 
-    // What the structure holds now: its stored amounts and what it made since its production started.
+    // What the structure holds now: its stored amounts and what it made since its production started, whose points are counted here.
     private static Dictionary<string, long> Produced(CommandContext context, JsonObject structure) =>
-        StructureProduction.Held(context.Definitions, context.Player.Json, structure, context.Now);
+        StructureProduction.HeldAndCounted(context.Definitions, context.Player.Json, structure, context.Now);
 
     // Free storage of the currency: the player's storage limit less what it holds; a currency without storage has no bound.
     private static long Room(CommandContext context, string subtype)

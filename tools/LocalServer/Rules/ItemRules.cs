@@ -76,6 +76,7 @@ internal static partial class ItemRules
             case "currency" when value != null:
                 TakeItem(context.Player, subtype, quantity);
                 context.Player.AddCurrency(trimmed, Amount(value) * quantity);
+                ChallengePoints.AddGainedCurrency(context.Player.Json, trimmed, Amount(value) * quantity, context.Now);
                 break;
             case MissionRefreshItemRules.Kind:
                 return MissionRefreshItemRules.Refresh(context, subtype, quantity);

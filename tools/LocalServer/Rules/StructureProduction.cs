@@ -22,7 +22,15 @@ internal static class StructureProduction
     private const long MinuteSeconds = 60;
 
     /// <summary>What the structure holds at <paramref name="now"/>: its stored amounts and what it made since its production started.</summary>
-    public static Dictionary<string, long> Held(Definitions definitions, JsonObject player, JsonObject structure, long now)
+    public static Dictionary<string, long> Held(Definitions definitions, JsonObject player, JsonObject structure, long now) =>
+        Held(definitions, player, structure, now, null);
+
+    /// <summary>
+    /// As <see cref="Held(Definitions, JsonObject, JsonObject, long)"/>, and adds to <paramref name="earned"/> what of
+    /// it earns challenge points: what each minute put into the structure while the player's stock of the currency and
+    /// the minute's amount stayed below the storage limit, as the client counts it once a minute.
+    /// </summary>
+    public static Dictionary<string, long> Held(Definitions definitions, JsonObject player, JsonObject structure, long now, Dictionary<string, long>? earned)
     {
         var held = new Dictionary<string, long>(StringComparer.Ordinal);
         foreach (JsonObject stored in structure["currencies"] is JsonArray list ? list.OfType<JsonObject>() : [])
@@ -59,7 +67,13 @@ internal static class StructureProduction
             long at = from * MinuteSeconds;
             foreach ((string subtype, long each) in MinuteAmounts(definitions, player, level, at))
             {
-                Add(held, subtype, each * (until - from), StorageLimit(definitions, player, subtype, at));
+                long limit = StorageLimit(definitions, player, subtype, at);
+                long before = held.GetValueOrDefault(subtype);
+                Add(held, subtype, each * (until - from), limit);
+                if (earned != null && Stock(player, subtype) + each < limit)
+                {
+                    earned[subtype] = earned.GetValueOrDefault(subtype) + held.GetValueOrDefault(subtype) - before;
+                }
             }
 
             from = until;
@@ -145,7 +159,7 @@ internal static class StructureProduction
             {
                 if (structure.ContainsKey(StartKey) && at / MinuteSeconds > Long(structure, StartKey) / MinuteSeconds)
                 {
-                    structure["currencies"] = Stored(Held(definitions, player, structure, at));
+                    structure["currencies"] = Stored(HeldAndCounted(definitions, player, structure, at));
                     structure[StartKey] = at;
                 }
             }
@@ -162,6 +176,25 @@ internal static class StructureProduction
         Bank(context.Definitions, context.Player.Json, context.Now);
         return rule(context);
     };
+
+    /// <summary>
+    /// What the structure holds at <paramref name="at"/>, for a caller that then starts its production again there:
+    /// the minutes made until then earn their challenge points now, once.
+    /// </summary>
+    public static Dictionary<string, long> HeldAndCounted(Definitions definitions, JsonObject player, JsonObject structure, long at)
+    {
+        var earned = new Dictionary<string, long>(StringComparer.Ordinal);
+        Dictionary<string, long> held = Held(definitions, player, structure, at, earned);
+        foreach ((string subtype, long quantity) in earned)
+        {
+            ChallengePoints.AddGainedCurrency(player, subtype, quantity, at);
+        }
+
+        return held;
+    }
+
+    private static long Stock(JsonObject player, string subtype) =>
+        (player["currencies"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(c => Text(c, "subtype") == subtype) is { } held ? Long(held, "quantity") : 0;
 
     /// <summary>The currencies a structure holds, as it stores them: the positive amounts, each once.</summary>
     public static JsonArray Stored(IEnumerable<KeyValuePair<string, long>> amounts)
@@ -194,6 +227,27 @@ internal static class StructureProduction
                     structure["currencies"] = Stored(held);
                 }
             }
+        }
+
+        // The minutes made so far have earned their challenge points, counted into the player's copy at the next
+        // collection or change of production; the client reads them now.
+        if (shown["challenge_contrib"] is not JsonArray)
+        {
+            return;
+        }
+
+        var earned = new Dictionary<string, long>(StringComparer.Ordinal);
+        foreach (JsonObject structure in (player["cities"] as JsonArray)?.OfType<JsonObject>().SelectMany(Structures) ?? [])
+        {
+            if (structure.ContainsKey(StartKey))
+            {
+                Held(definitions, player, structure, now, earned);
+            }
+        }
+
+        foreach ((string subtype, long quantity) in earned)
+        {
+            ChallengePoints.AddGainedCurrency(player, subtype, quantity, now, shown);
         }
     }
 

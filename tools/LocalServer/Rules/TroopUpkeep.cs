@@ -101,7 +101,13 @@ internal static class TroopUpkeep
                         long owed = due.GetValueOrDefault(subtype);
                         long paid = Math.Min(owed, Math.Max(made, 0));
                         due[subtype] = owed - paid;
-                        StructureProduction.Add(held, subtype, made - paid, StructureProduction.StorageLimit(definitions, player, subtype, at));
+                        long limit = StructureProduction.StorageLimit(definitions, player, subtype, at);
+                        long before = held.GetValueOrDefault(subtype);
+                        StructureProduction.Add(held, subtype, made - paid, limit);
+                        if (state.CurrencyQuantity(subtype) + made - paid < limit)
+                        {
+                            ChallengePoints.AddGainedCurrency(player, subtype, held.GetValueOrDefault(subtype) - before, at);
+                        }
                     }
 
                     structure["currencies"] = StructureProduction.Stored(held);

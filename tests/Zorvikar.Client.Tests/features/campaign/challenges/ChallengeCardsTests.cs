@@ -80,6 +80,7 @@ public sealed class ChallengeCardsTests : IDisposable
     [InlineData(300, "All done", 0.999f)]
     [InlineData(200, "100 to ", 0.666f)]
     [InlineData(150, "50 to ", 0.4995f)]
+    [InlineData(0, "100 to ", 0f)]
     public void AMilestoneCardNamesWhatIsLeftToTheNextTier(long points, string text, float bar)
     {
         ChallengeCarouselCardComponent card = Cards(
