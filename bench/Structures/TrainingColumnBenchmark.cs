@@ -34,7 +34,8 @@ public class TrainingColumnBenchmark
             throw new InvalidOperationException("The training window did not open.");
         }
 
-        city.Engine.Step();
+        // The window stands on its own background picture, which it waits for before its pages are made.
+        city.Settle(() => (ActivityUtils.GetActivePanel() as UnitTrainingPanel)?.unitProductionOverviewState?.DetailContainer is UnitTrainingContainer);
         var overview = (UnitTrainingContainer)((UnitTrainingPanel)ActivityUtils.GetActivePanel()!).unitProductionOverviewState!.DetailContainer!;
         overview.GetUnitComponent("infantry_t1")!.button!.Press();
         city.Engine.Step();
