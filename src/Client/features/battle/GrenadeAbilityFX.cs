@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Features.Graphics.Audio;
@@ -25,7 +26,7 @@ public sealed class GrenadeAbilityFX : SimpleAbilityFX
 
     public GrenadeAbilityParticles? grenadeAbilityParticles;
     public Effect detonationEffect = new();
-    public SoundUtils.WorldSoundData? detonateAudioClips;
+    public WorldSoundData? detonateAudioClips;
     public float detonateAudioVolume;
 
     /// <summary>Seconds from the detonation to the hit.</summary>

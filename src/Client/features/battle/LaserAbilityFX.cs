@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Engine;
@@ -33,9 +34,9 @@ public sealed class LaserAbilityFX : BaseAbilityFX
     public LineRenderer? laser;
     public SceneObject? sourceEffect;
     public SceneObject? hitEffect;
-    public SoundUtils.WorldSoundData? emitAudioClips;
+    public WorldSoundData? emitAudioClips;
     public float emitAudioVolume;
-    public SoundUtils.WorldSoundData? hitAudioClips;
+    public WorldSoundData? hitAudioClips;
     public float hitAudioVolume;
 
     public Transform? targetHitTransform;
@@ -148,7 +149,7 @@ public sealed class LaserAbilityFX : BaseAbilityFX
     private (AudioSource? Emit, AudioSource? Hit, bool EmitAlive, bool HitAlive) Sources() =>
         (audioSourceEmit, audioSourceHit, EngineObject.IsAlive(audioSourceEmit), EngineObject.IsAlive(audioSourceHit));
 
-    private static AudioSource? Looping(SoundManager sound, string name, SceneObject? under, SoundUtils.WorldSoundData? clips)
+    private static AudioSource? Looping(SoundManager sound, string name, SceneObject? under, WorldSoundData? clips)
     {
         if (clips is not { audioClips.Count: > 0 } || under is null)
         {
@@ -273,10 +274,10 @@ public sealed class LaserAbilityFX : BaseAbilityFX
         StartSource(audioSourceHit, hitAudioClips);
     }
 
-    private static bool Plays(AudioSource? source, SoundUtils.WorldSoundData? clips) =>
+    private static bool Plays(AudioSource? source, WorldSoundData? clips) =>
         source is not null && EngineObject.IsAlive(source) && clips is { audioClips.Count: > 0 };
 
-    private static void StartSource(AudioSource? source, SoundUtils.WorldSoundData? clips)
+    private static void StartSource(AudioSource? source, WorldSoundData? clips)
     {
         if (!Plays(source, clips))
         {
@@ -290,7 +291,7 @@ public sealed class LaserAbilityFX : BaseAbilityFX
     }
 
     // The source's pitch and volume from where a shot starts them; its volume tween, aimed again at every shot.
-    private static Tweener<float>? FadeIn(Sequence sequence, AudioSource? source, SoundUtils.WorldSoundData? clips, float volume)
+    private static Tweener<float>? FadeIn(Sequence sequence, AudioSource? source, WorldSoundData? clips, float volume)
     {
         if (!Plays(source, clips))
         {

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City.Characters;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Routines;
@@ -29,7 +29,7 @@ public sealed class ProjectileAbilityFX : BaseAbilityFX
 
     public float projectileDelayTime;
     public HitEffect? hitEffect;
-    public SoundUtils.WorldSoundData? hitAudioClips;
+    public WorldSoundData? hitAudioClips;
     public float hitAudioVolume;
 
     public AbilityTargetObject[] abilityTargets = [];

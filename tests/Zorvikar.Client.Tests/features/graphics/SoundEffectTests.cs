@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
@@ -137,12 +138,12 @@ public sealed class SoundEffectTests : IDisposable
     public void World_clips_in_turn_follow_the_last_given()
     {
         var clips = new[] { SoundFixture.Clip("a", 0.1f), SoundFixture.Clip("b", 0.1f), SoundFixture.Clip("c", 0.1f) };
-        var data = new SoundUtils.WorldSoundData(clips, randomiseClips: false) { clipIndex = 0 };
+        var data = new WorldSoundData(clips, randomiseClips: false) { clipIndex = 0 };
 
         var given = Enumerable.Range(0, 4).Select(_ => data.GetAudioClip()!.Name);
 
         Assert.Equal(["b", "c", "a", "b"], given);
-        Assert.Null(new SoundUtils.WorldSoundData([], false).GetAudioClip());
+        Assert.Null(new WorldSoundData([], false).GetAudioClip());
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Audio;
@@ -11,7 +12,10 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 
-/// <summary>A test engine with the settings registry, generated clips for every sound key, and the sound manager started.</summary>
+/// <summary>
+/// A test engine with the settings registry, generated clips for every sound key, the sound manager started, and a
+/// session that serves the game's sound service, through which the features play.
+/// </summary>
 public sealed class SoundFixture : IDisposable
 {
     /// <summary>Length of every generated clip but the music tracks.</summary>
@@ -25,6 +29,13 @@ public sealed class SoundFixture : IDisposable
         Engine = TestEngine.Start();
         ActivityManager.Reset();
         Registry = SettingCatalogue.Install();
+        if (GameClient.GetManager() is null)
+        {
+            var manager = new GameManager();
+            GameClient.SetManager(manager);
+            ServeSounds(manager);
+        }
+
         Clips = SoundClipSet.FromClips(SoundKeys().Select(k => Clip(k, ClipSeconds)).Concat(MusicManager.TrackKeys.Select(k => Clip(k, TrackSeconds))));
         SoundManager.ClipsForNextManager = Clips;
         Sound = SoundManager.Create();
@@ -53,6 +64,14 @@ public sealed class SoundFixture : IDisposable
     public SilentAudioDevice Device => (SilentAudioDevice)AudioSystem.For(Engine.Engine).Device;
 
     public static SoundFixture Start(bool withMusic = false, Random? random = null) => new(withMusic, random);
+
+    /// <summary>Gives <paramref name="manager"/> a session whose services hold the game's sound service, as the game's own session does.</summary>
+    public static void ServeSounds(GameManager manager)
+    {
+        var services = new ServicesContainer();
+        services.AddService<ISoundService>(new SoundService());
+        manager.SetGameSession(new Session(services));
+    }
 
     public static AudioClip Clip(string name, float seconds) => AudioClip.Create(name, new float[(int)(seconds * 8000)], 1, 8000);
 
@@ -86,6 +105,15 @@ public sealed class SoundFixture : IDisposable
         GameClient.Reset();
         ActivityManager.Reset();
         Engine.Dispose();
+    }
+
+    private sealed class Session(ServicesContainer services) : IGameSession
+    {
+        public bool IsDisposed => false;
+
+        public IPlayerIdentity? GetPlayer() => null;
+
+        public ServicesContainer? GetServices() => services;
     }
 
     private static IEnumerable<string> SoundKeys() =>

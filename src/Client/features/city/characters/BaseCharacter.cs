@@ -1,8 +1,8 @@
 using System.Collections;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
@@ -43,10 +43,10 @@ public partial class BaseCharacter : Component
     public SceneObject? defeatFX;
     public List<ParticleSystem> defeatFXParticles = [];
     public List<ParticleSystem?> particleSystems = [];
-    public List<SoundUtils.WorldSoundData?> sounds = [];
+    public List<WorldSoundData?> sounds = [];
     public float soundsVolumeMultiplier = 1f;
     public float soundsPitch = 1f;
-    public SoundUtils.WorldSoundData? footstepSounds;
+    public WorldSoundData? footstepSounds;
     public float footstepSoundsVolume = 0.5f;
     public AudioSource? audioSource;
     public AudioSource? audioSourceFootsteps;

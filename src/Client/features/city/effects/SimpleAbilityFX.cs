@@ -1,7 +1,7 @@
 using System.Collections;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.City.Characters;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
@@ -16,7 +16,7 @@ public class SimpleAbilityFX : BaseAbilityFX
 {
     public SourceEffect[] sourceEffects = [];
     public HitEffect[] hitEffects = [];
-    public SoundUtils.WorldSoundData? hitAudioClips;
+    public WorldSoundData? hitAudioClips;
     public float hitAudioVolume;
 
     protected AbilityTargetObject[] abilityTargets = [];

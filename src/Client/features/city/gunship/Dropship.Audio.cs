@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
@@ -74,7 +75,7 @@ public partial class Dropship
         FadePitch(moving, pitch, CrossfadeTime);
     }
 
-    protected void PlayOnce(SoundUtils.WorldSoundData? sounds, float volume)
+    protected void PlayOnce(WorldSoundData? sounds, float volume)
     {
         if (sounds?.GetAudioClip() is { } clip && audioSource is not null && SoundManager.Instance is { } sound)
         {

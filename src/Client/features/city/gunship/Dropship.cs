@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City.Alliance;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.Graphics.Audio;
@@ -53,9 +54,9 @@ public partial class Dropship : AllianceObject
     public AudioSource? engineAudioIdle;
     public AudioSource? engineAudioMoving;
     public AudioClip? engineSwitchSFX;
-    public SoundUtils.WorldSoundData? gunFireSFX;
-    public SoundUtils.WorldSoundData? explosionSFX;
-    public SoundUtils.WorldSoundData? crashSFX;
+    public WorldSoundData? gunFireSFX;
+    public WorldSoundData? explosionSFX;
+    public WorldSoundData? crashSFX;
     public Animator? animator;
 
     protected float engineAudioIdleMaxVol;

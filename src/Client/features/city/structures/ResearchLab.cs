@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
@@ -22,8 +23,8 @@ public class ResearchLab : Component
     ];
 
     public ParticleSystem? gunFireParticles1;
-    public SoundUtils.WorldSoundData? gunfireAudio1;
-    public SoundUtils.WorldSoundData? gunfireAudio2;
+    public WorldSoundData? gunfireAudio1;
+    public WorldSoundData? gunfireAudio2;
     public AudioSource? audioSource;
     public Sequence? gunfireSequence;
 
@@ -54,7 +55,7 @@ public class ResearchLab : Component
         gunfireSequence.Play();
     }
 
-    public void InsertGunfire(Sequence sequence, float startTime, ParticleSystem? particles, SoundUtils.WorldSoundData? sounds, int amount, float timeInterval, float volume)
+    public void InsertGunfire(Sequence sequence, float startTime, ParticleSystem? particles, WorldSoundData? sounds, int amount, float timeInterval, float volume)
     {
         for (int i = 0; i < amount; i++)
         {
@@ -62,7 +63,7 @@ public class ResearchLab : Component
         }
     }
 
-    public void DoGunfire(ParticleSystem? particles, SoundUtils.WorldSoundData? sounds, float volume)
+    public void DoGunfire(ParticleSystem? particles, WorldSoundData? sounds, float volume)
     {
         if (EngineObject.IsAlive(particles))
         {

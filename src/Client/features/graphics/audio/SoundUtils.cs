@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
@@ -29,16 +30,7 @@ public static partial class SoundUtils
         ApplyAudioSourceDistanceSettings(audioSource, template);
     }
 
-    public static void ApplyAudioSourceDistanceSettings(AudioSource audioSource, AudioSource template)
-    {
-        audioSource.SpatialBlend = template.SpatialBlend;
-        audioSource.ReverbZoneMix = template.ReverbZoneMix;
-        audioSource.DopplerLevel = template.DopplerLevel;
-        audioSource.Spread = template.Spread;
-        audioSource.RolloffMode = template.RolloffMode;
-        audioSource.MinDistance = template.MinDistance;
-        audioSource.MaxDistance = template.MaxDistance;
-    }
+    public static void ApplyAudioSourceDistanceSettings(AudioSource audioSource, AudioSource template) => audioSource.CopyDistancesFrom(template);
 
     /// <summary>The one way to mute (false) and restore (true) all game audio: music pauses, both effect channels go silent.</summary>
     public static void TempToggleGameAudio(bool enabled)

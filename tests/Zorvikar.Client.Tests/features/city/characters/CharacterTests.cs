@@ -1,6 +1,6 @@
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.City.Characters;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Tests.Features.Graphics;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Engine;
@@ -13,7 +13,7 @@ public sealed class CharacterTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
-    private static SoundUtils.WorldSoundData Set(string name) => new([SoundFixture.Clip(name, 0.2f)], false);
+    private static WorldSoundData Set(string name) => new([SoundFixture.Clip(name, 0.2f)], false);
 
     [Fact]
     public void A_clip_for_a_target_without_a_source_plays_on_the_callers_own()

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Effects;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Tests.Features.CityView.Characters;
 using Zorvikar.Client.Tests.Features.Graphics;
 using Zorvikar.Engine;
@@ -136,9 +136,9 @@ public sealed class AbilityEffectTests : IDisposable
         var fx = node.AddComponent<LaserAbilityFX>();
         fx.sourceEffect = Spark.Instantiate(node);
         fx.hitEffect = Spark.Instantiate(node);
-        fx.emitAudioClips = new SoundUtils.WorldSoundData([SoundFixture.Clip("beam", 2f)], randomiseClips: false);
+        fx.emitAudioClips = new WorldSoundData([SoundFixture.Clip("beam", 2f)], randomiseClips: false);
         fx.emitAudioVolume = 0.6f;
-        fx.hitAudioClips = new SoundUtils.WorldSoundData([SoundFixture.Clip("sizzle", 2f)], randomiseClips: false);
+        fx.hitAudioClips = new WorldSoundData([SoundFixture.Clip("sizzle", 2f)], randomiseClips: false);
         fx.hitAudioVolume = 0.4f;
         node.SetActive(true);
         sound.Engine.Step();
@@ -173,7 +173,7 @@ public sealed class AbilityEffectTests : IDisposable
         node.SetActive(false);
         var fx = node.AddComponent<T>();
         fx.hitEffects = [new BaseAbilityFX.HitEffect { blueprint = Spark, isSticky = sticky }, new BaseAbilityFX.HitEffect { blueprint = Spark, isSticky = sticky2 }];
-        fx.hitAudioClips = new SoundUtils.WorldSoundData([SoundFixture.Clip("hit", 0.05f)], randomiseClips: false);
+        fx.hitAudioClips = new WorldSoundData([SoundFixture.Clip("hit", 0.05f)], randomiseClips: false);
         fx.hitAudioVolume = 0.8f;
         configure?.Invoke(fx);
         node.SetActive(true);

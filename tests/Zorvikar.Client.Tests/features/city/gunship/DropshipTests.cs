@@ -1,7 +1,7 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Gunship;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Tests.Features.Graphics;
 using Zorvikar.Engine;
@@ -20,9 +20,9 @@ public sealed class DropshipTests : IDisposable
     public DropshipTests()
     {
         gunship = DropshipBlueprint.Blueprint.Instantiate();
-        gunship.gunFireSFX = new SoundUtils.WorldSoundData([SoundFixture.Clip("gun", 0.05f)], randomiseClips: false);
-        gunship.explosionSFX = new SoundUtils.WorldSoundData([SoundFixture.Clip("explosion", 0.05f)], randomiseClips: false);
-        gunship.crashSFX = new SoundUtils.WorldSoundData([SoundFixture.Clip("crash", 0.05f)], randomiseClips: false);
+        gunship.gunFireSFX = new WorldSoundData([SoundFixture.Clip("gun", 0.05f)], randomiseClips: false);
+        gunship.explosionSFX = new WorldSoundData([SoundFixture.Clip("explosion", 0.05f)], randomiseClips: false);
+        gunship.crashSFX = new WorldSoundData([SoundFixture.Clip("crash", 0.05f)], randomiseClips: false);
         gunship.SceneObject.SetActive(true);
         leader = new SceneObject("Leader").AddComponent<MarchLeader>();
         leader.AttackAnimationCompleted += _ => reports.Add("attack");

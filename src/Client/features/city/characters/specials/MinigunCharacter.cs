@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
@@ -28,9 +29,9 @@ public class MinigunCharacter : Character
     public Renderer? minigunRenderer;
     public AudioClip? minigunIdleClip;
     public float minigunIdleVolume = 0.7f;
-    public SoundUtils.WorldSoundData? minigunFireAudioClips;
+    public WorldSoundData? minigunFireAudioClips;
     public float minigunFireVolume = 1f;
-    public SoundUtils.WorldSoundData? minigunBulletDropAudioClips;
+    public WorldSoundData? minigunBulletDropAudioClips;
     public float minigunBulletDropVolume = 1f;
 
     public Routine? firingRoutine;
@@ -148,7 +149,7 @@ public class MinigunCharacter : Character
         minigunRenderer.SetPropertyBlock(block);
     }
 
-    private void PlayOnMain(SoundUtils.WorldSoundData? set, float volume)
+    private void PlayOnMain(WorldSoundData? set, float volume)
     {
         if (set is { audioClips.Count: > 0 } && EngineObject.IsAlive(audioSource) && SoundManager.Instance is { } sound)
         {

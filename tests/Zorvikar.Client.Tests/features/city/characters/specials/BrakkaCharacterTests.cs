@@ -1,6 +1,6 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City.Characters.Specials;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Tests.Features.Graphics;
 using Zorvikar.Client.Ui.Hud.Camera.Effects;
 using Zorvikar.Client.Ui.Presentation.Animation;
@@ -26,7 +26,7 @@ public sealed class BrakkaCharacterTests : IDisposable
     private Vaskor Creature()
     {
         var vaskor = SpecialCharacterBlueprints.Spawn<Vaskor>(SpecialCharacterBlueprints.LargeBrakka);
-        vaskor.footstepSounds = new SoundUtils.WorldSoundData([SoundFixture.Clip("stomp", 0.2f)], false);
+        vaskor.footstepSounds = new WorldSoundData([SoundFixture.Clip("stomp", 0.2f)], false);
         fixture.Engine.Step();
         return vaskor;
     }

@@ -1,7 +1,7 @@
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Characters.Specials;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Tests.Features.Graphics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
@@ -114,7 +114,7 @@ public sealed class CorvaneDroneTests : IDisposable
     public void The_sweep_repeats_its_shot_every_tenth_of_a_second_until_it_stops()
     {
         var drone = StartedDrone();
-        var shots = new SoundUtils.WorldSoundData([SoundFixture.Clip("sweep", 0.08f)], false);
+        var shots = new WorldSoundData([SoundFixture.Clip("sweep", 0.08f)], false);
         drone.sounds = [null, null, null, null, null, null, shots];
 
         drone.AnimEventSweeperSpecialAbilityFire();

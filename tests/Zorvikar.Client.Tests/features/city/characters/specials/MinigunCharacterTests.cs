@@ -1,5 +1,5 @@
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City.Characters.Specials;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Tests.Features.Graphics;
 using Zorvikar.Engine.Rendering;
 
@@ -20,8 +20,8 @@ public sealed class MinigunCharacterTests : IDisposable
     {
         var soldier = SpecialCharacterBlueprints.Spawn<MinigunCharacter>(SpecialCharacterBlueprints.MinigunSoldier);
         soldier.minigunIdleClip = SoundFixture.Clip("spin", 2f);
-        soldier.minigunFireAudioClips = new SoundUtils.WorldSoundData([SoundFixture.Clip("shot", 0.08f)], false);
-        soldier.minigunBulletDropAudioClips = new SoundUtils.WorldSoundData([SoundFixture.Clip("shell", 0.08f)], false);
+        soldier.minigunFireAudioClips = new WorldSoundData([SoundFixture.Clip("shot", 0.08f)], false);
+        soldier.minigunBulletDropAudioClips = new WorldSoundData([SoundFixture.Clip("shell", 0.08f)], false);
         fixture.Engine.Step();
         return soldier;
     }
