@@ -3,8 +3,9 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -130,12 +131,12 @@ public sealed class SendGiftButtonContainer : Component
         if (task.Execute())
         {
             ActivityManager.Home();
-            SoundManager.Instance?.PlayActionPositive();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionPositive();
             return;
         }
 
         LogUtils.LogWarning("Failed to gift item: " + stack.TargetSubtype);
-        SoundManager.Instance?.PlayActionNegative();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
     }
 
     protected override void Awake()

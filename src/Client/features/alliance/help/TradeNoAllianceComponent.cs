@@ -1,7 +1,8 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Alliance.Window;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -39,7 +40,7 @@ public sealed class TradeNoAllianceComponent : Component
         }
 
         AllianceUIUtils.ShowOwnOrRecommendedAlliance(true);
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     protected override void Start() => text?.Text = LanguageContext.GetScriptText(noAllianceText, noAllianceText) ?? noAllianceText;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -101,7 +102,7 @@ public sealed class ColourPickerPanel : Component
         currentlySelected?.SetSelected(false);
         entry.SetSelected(true);
         currentlySelected = entry;
-        SoundManager.Instance?.PlayButtonToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
     }
 
     public void OK()

@@ -1,4 +1,5 @@
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -51,6 +52,6 @@ internal static class EmblemChoices
         list.Find(entry => entry.IsSelected)?.SetSelected(false);
         clicked.SetSelected(true);
         onClick?.Invoke(clicked);
-        SoundManager.Instance?.PlayButtonToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
     }
 }

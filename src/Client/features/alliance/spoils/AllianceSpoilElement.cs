@@ -7,9 +7,9 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Alliance.Help;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -159,7 +159,7 @@ public sealed class AllianceSpoilElement : ZorvikContentSubComponent
 
         if (new AllianceCacheTask(cache, index, CollectQuantity(cache)).Execute())
         {
-            SoundManager.Instance?.PlayActionClaimReward();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionClaimReward();
             return;
         }
 

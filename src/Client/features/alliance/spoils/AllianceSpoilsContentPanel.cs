@@ -2,9 +2,10 @@ using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Alliance.Help;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Framework.Text;
@@ -116,7 +117,7 @@ public sealed class AllianceSpoilsContentPanel : ZorvikContentSubComponent, ITic
         }
 
         RefreshCollectAll(player);
-        SoundManager.Instance?.PlayActionClaimReward();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionClaimReward();
     }
 
     protected override void Awake()

@@ -1,7 +1,8 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Alliances;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets.Colours;
@@ -131,7 +132,7 @@ public sealed class AllianceInfoMotdDescriptionPanel : Component
         if (!string.IsNullOrEmpty(discordAddress))
         {
             WebPageOpener.Open(discordAddress);
-            SoundManager.Instance?.PlayButtonPrimary();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
             return;
         }
 

@@ -4,9 +4,9 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Alliance.Joining;
 using Zorvikar.Client.Features.Carriers;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -184,7 +184,7 @@ public abstract class BaseAllianceMembersPanel : ZorvikContentSubComponent
             ActivityManager.Show(options.window, PanelType.Popup, true);
         }
 
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     protected abstract void SetupTableSorting();

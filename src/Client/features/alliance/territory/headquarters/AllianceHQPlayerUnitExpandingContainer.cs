@@ -1,8 +1,8 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
@@ -152,7 +152,7 @@ public sealed class AllianceHQPlayerUnitExpandingContainer : ZorvikContentSubCom
     public void OnExpandButtonClick()
     {
         SetExpanded(!isExpanded);
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     /// <summary>All of the player's troops called back; the list follows the recall that the task raises at once.</summary>
@@ -165,7 +165,7 @@ public sealed class AllianceHQPlayerUnitExpandingContainer : ZorvikContentSubCom
             return;
         }
 
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
     }
 
     protected override void Awake()
