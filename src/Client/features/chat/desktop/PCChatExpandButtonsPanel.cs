@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
@@ -40,7 +41,7 @@ public class PCChatExpandButtonsPanel : Component
     {
         ChatHudState now = ChatManager.Get()?.HudState ?? ChatHudState.Collapsed;
         ChatManager.FireHudState(this, now == ChatHudState.Collapsed ? ChatHudState.Expanded : ChatHudState.Collapsed);
-        SoundManager.Instance?.PlayButtonToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
     }
 
     private void OnHudState(object? sender, ChatHudStateEventArgs args)

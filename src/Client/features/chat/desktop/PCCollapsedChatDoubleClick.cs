@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Chat;
@@ -14,6 +15,6 @@ public class PCCollapsedChatDoubleClick : DoubleClickable
     public override void OnDoubleClick()
     {
         ChatManager.FireWindowState(this, ChatWindowState.WindowOpen);
-        SoundManager.Instance?.PlayButtonToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
     }
 }

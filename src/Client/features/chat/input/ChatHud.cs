@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
@@ -140,7 +141,7 @@ public class ChatHud : Component, IHudChatStrip
     private void OnMinimiseClick()
     {
         ToggleMinimise(true);
-        SoundManager.Instance?.PlayButtonToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
     }
 
     private void OnRestoreClick() => ToggleMinimise(false);

@@ -2,7 +2,8 @@ using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Windows;
@@ -149,7 +150,7 @@ public partial class ReportPlayerPanel : ZorvikContentPanel, IReportPlayerConten
     private void OnAnyToggle(bool isOn)
     {
         SetReportButton(AnyReason());
-        SoundManager.Instance?.PlayButtonToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
     }
 
     private bool AnyReason() => Toggles().Any(toggle => toggle is { IsOn: true });
