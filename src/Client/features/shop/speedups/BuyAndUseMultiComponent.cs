@@ -10,7 +10,6 @@ using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
@@ -355,7 +354,7 @@ public partial class BuyAndUseMultiComponent : AbstractStoreComponent
     protected void BuyRefused()
     {
         LogUtils.LogWarning("Failed to buy item: " + item?.Name);
-        SoundManager.Instance?.PlayActionNegative();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
     }
 
     /// <summary>Buys the chosen number and uses them at once, for a row that always uses what it buys.</summary>

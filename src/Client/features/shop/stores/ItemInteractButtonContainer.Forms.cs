@@ -10,7 +10,6 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Alliance.Help;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -170,12 +169,12 @@ public partial class ItemInteractButtonContainer
         if (new UseBoostItemTask(item, upgradeable, ActionLocation.ItemStore, quantity).Execute())
         {
             CloseIfShown();
-            SoundManager.Instance?.PlayActionPositive();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionPositive();
             return;
         }
 
         ItemUIUtils.HandleItemUseError(item, UseBoostItemTask.Validate(item.Subtype, upgradeable, quantity));
-        SoundManager.Instance?.PlayActionNegative();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
     }
 
     // Bought and then used at once, asking about an overshoot once, before the buy.

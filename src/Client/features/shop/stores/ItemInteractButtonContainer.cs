@@ -14,7 +14,6 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Alliance.Help;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
@@ -362,7 +361,7 @@ public partial class ItemInteractButtonContainer : ZorvikContentSubComponent
             }
 
             LogUtils.LogWarning("Failed to buy item: " + shown.Name);
-            SoundManager.Instance?.PlayActionNegative();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
         }
 
         if (paymentCurrency == CurrencyType.VuveRazevidi)
@@ -403,7 +402,7 @@ public partial class ItemInteractButtonContainer : ZorvikContentSubComponent
             if (!contents.task.Execute())
             {
                 LogUtils.LogWarning("Failed to use item: " + item.Name);
-                SoundManager.Instance?.PlayActionNegative();
+                SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
             }
             else if (item.GetContains().Count > 0)
             {

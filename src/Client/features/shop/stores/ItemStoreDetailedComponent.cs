@@ -9,7 +9,7 @@ using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
@@ -162,7 +162,7 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
         if (owned > 1)
         {
             OpenInteraction(ItemInteractPanelState.Use);
-            SoundManager.Instance?.PlayButtonPrimary();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
             return;
         }
 
@@ -401,7 +401,7 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
         }
 
         RewardUtils.HandleContainedRewards(item, 1);
-        SoundManager.Instance?.PlayActionPositive();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionPositive();
     }
 
     private void OnInfoClick()

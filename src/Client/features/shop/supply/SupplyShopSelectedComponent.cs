@@ -6,7 +6,8 @@ using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -284,7 +285,7 @@ public sealed class SupplyShopSelectedComponent : ZorvikContentSubComponent
             NotificationBox.Show(Text(ErrorHeaderKey), Text(UnableToBuyKey));
         }
 
-        SoundManager.Instance?.PlayActionNegative();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
     }
 
     private static string Text(string key) => LanguageContext.GetScriptText(key, key) ?? key;

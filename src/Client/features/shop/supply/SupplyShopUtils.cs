@@ -4,8 +4,9 @@ using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Timers;
@@ -70,12 +71,12 @@ public static class SupplyShopUtils
         if (!task.Execute())
         {
             LogUtils.LogWarning("Failed to buy item: " + ItemName(item.TargetSubtype));
-            SoundManager.Instance?.PlayActionNegative();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
             return false;
         }
 
         CorePlayerEvents.FireSupplyShopEvent(new SupplyShopEventArgs(player.SupplyShop, player.SupplyShopBundle, SupplyShopEventArgs.SupplyShopEventType.Purchase));
-        SoundManager.Instance?.PlayActionPositive();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionPositive();
         return true;
     }
 
