@@ -1,4 +1,5 @@
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -70,7 +71,7 @@ public class SettingRadioButtonElement : Component
 
         if (becameSelected && playSound && SceneObject.ActiveInHierarchy)
         {
-            SoundManager.Instance?.PlayButtonRadioToggle();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonRadioToggle();
         }
     }
 }

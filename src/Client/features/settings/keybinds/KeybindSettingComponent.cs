@@ -1,4 +1,5 @@
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Features.Settings.Panel;
@@ -60,7 +61,7 @@ public class KeybindSettingComponent : Component
 
         popup.Init(labelText?.Text ?? string.Empty, buttonKeyText?.Text ?? string.Empty, OnKeyChanged, false);
         ActivityManager.Show(made.window, PanelType.Popup, false);
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Documents.Client;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -71,6 +72,6 @@ public class LanguageElement : Component
 
         SetSelected(true);
         onSelected?.Invoke(this);
-        SoundManager.Instance?.PlayButtonToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
     }
 }
