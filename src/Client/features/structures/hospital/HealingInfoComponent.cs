@@ -3,11 +3,11 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Extensions;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Players;
@@ -307,7 +307,7 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
             ActivityManager.Show(window, PanelType.Popup, true);
         }
 
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     // What is short is offered for the premium currency; bought, the heal starts and the page follows it.

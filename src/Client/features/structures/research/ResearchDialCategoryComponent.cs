@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Researches;
 using Zorvikar.Engine;
@@ -31,7 +32,7 @@ public sealed partial class ResearchDialCategoryComponent : Component
             panel.ShowResearchTreeExpanded(category);
         }
 
-        SoundManager.Instance?.PlayButtonRadioToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonRadioToggle();
     }
 
     public void Init(ResearchCategoryType researchCategory)

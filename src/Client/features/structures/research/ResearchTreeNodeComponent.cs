@@ -5,7 +5,8 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Utils;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Presentation.Researches;
 
 namespace Zorvikar.Client.Features.Structures;
@@ -85,7 +86,7 @@ public sealed partial class ResearchTreeNodeComponent : BaseTreeNodeComponent
             panel.UpdatedSelectedResearchWindow(CurrentResearch, ResearchUtils.GetTierFromResearchCategory(researchMold?.category?.subtype));
         }
 
-        SoundManager.Instance?.PlayWindowOpen();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayWindowOpen();
     }
 
     protected override void OnEnable()

@@ -3,7 +3,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -115,7 +115,7 @@ public sealed class UnitTrainingExpandedContainer : ZorvikContentSubComponent
         UnitInformationComponentInstance?.Init(Context, unit);
         UnitTrainingPanelContainerInstance?.Init(Context, unit, structure);
         panel?.UpdateSelectedUnit(unit);
-        SoundManager.Instance?.PlayButtonRadioToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonRadioToggle();
     }
 
     private void DestroySpawned()

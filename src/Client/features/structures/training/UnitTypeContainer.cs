@@ -3,7 +3,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -87,7 +87,7 @@ public sealed class UnitTypeContainer : ZorvikContentSubComponent
     private void OnUnitButtonClick(Unit unit)
     {
         container?.ShowUnit(unit, units);
-        SoundManager.Instance?.PlayButtonRadioToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonRadioToggle();
     }
 
     protected override void OnEnable()
