@@ -7,9 +7,9 @@ using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Commands;
@@ -171,7 +171,7 @@ public sealed partial class MarchBoostSpeedItemComponent : ZorvikContentSubCompo
     private void OnBuyPremium()
     {
         ShopPopups.ShowBuyPremiumCurrency();
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     // The bought item is in the inventory as soon as the purchase starts, so the use that follows finds it.
@@ -216,7 +216,7 @@ public sealed partial class MarchBoostSpeedItemComponent : ZorvikContentSubCompo
         {
             if (march.AllianceUid != player.GetAllianceUid())
             {
-                SoundManager.Instance?.PlayActionNegative();
+                SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
                 return;
             }
 
@@ -228,7 +228,7 @@ public sealed partial class MarchBoostSpeedItemComponent : ZorvikContentSubCompo
         }
 
         Use(task, subtype);
-        SoundManager.Instance?.PlayActionPositive();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionPositive();
     }
 
     private void Use(UseMarchItemTask task, string subtype)
@@ -275,7 +275,7 @@ public sealed partial class MarchBoostSpeedItemComponent : ZorvikContentSubCompo
         NotificationBox.Show(
             Text(errorText).ToUpperInvariant(),
             StringUtils.SafeFormat(Text(marchBelowMinimumTimeText), SharedMarchUtils.GetMinimumMarchDuration()));
-        SoundManager.Instance?.PlayActionNegative();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
     }
 
     private static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;

@@ -1,4 +1,5 @@
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
@@ -183,7 +184,7 @@ public sealed class CarrierFilterGridElement : Component
         ShowTitleColour();
         if (isOn)
         {
-            SoundManager.Instance?.PlayButtonToggle();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
         }
     }
 }

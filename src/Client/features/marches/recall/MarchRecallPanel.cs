@@ -7,8 +7,8 @@ using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Data.Rules;
@@ -145,18 +145,18 @@ public sealed partial class MarchRecallPanel : ZorvikContentPanel
 
         if (!new BuyItemTask(item.Subtype, 0, ActionLocation.RecallPanel, ActionType.Buy).Execute())
         {
-            SoundManager.Instance?.PlayActionNegative();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
             return;
         }
 
         OnRecallClick();
-        SoundManager.Instance?.PlayActionPositive();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionPositive();
     }
 
     private void OnBuyPremium()
     {
         ShopPopups.ShowBuyPremiumCurrency();
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     // A second opening must not add a handler beside the first one's.

@@ -1,8 +1,9 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
@@ -128,7 +129,7 @@ public sealed class ItemRequestComponent : ZorvikContentSubComponent
         };
         if (task.Execute())
         {
-            SoundManager.Instance?.PlayActionPositive();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionPositive();
             // A refusal gives the request back, and the button with it.
             if (waitsOnceAsked)
             {
@@ -138,7 +139,7 @@ public sealed class ItemRequestComponent : ZorvikContentSubComponent
         else
         {
             FrameworkLogger.Warning(FailedWarning);
-            SoundManager.Instance?.PlayActionNegative();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
         }
     }
 
