@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
@@ -90,7 +89,7 @@ public sealed class CarrierXpComponent : BuyAndUseMultiComponent
         if (!new CarrierItemUseTask(subtype, quantity, carrier, ActionType.Default, ActionLocation.CarrierPanel).Execute())
         {
             LogUtils.LogWarning("Failed to use carrier experience item: " + subtype);
-            SoundManager.Instance?.PlayActionNegative();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
         }
     }
 
@@ -178,12 +177,12 @@ public sealed class CarrierXpComponent : BuyAndUseMultiComponent
         buy.RequestFailedEvent += (_, _) =>
         {
             LogUtils.LogWarning("Failed to buy item: " + name);
-            SoundManager.Instance?.PlayActionNegative();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
         };
         if (!buy.Execute())
         {
             LogUtils.LogWarning("Failed to buy item: " + name);
-            SoundManager.Instance?.PlayActionNegative();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
         }
     }
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Framework.Logging;
@@ -111,8 +112,8 @@ public sealed class CarrierOverview3DContainer : ZorvikContentSubComponent, IDra
             burst.Play();
         }
 
-        SoundManager.Instance?.PlayStingerGenericLevelUp(false);
-        SoundManager.Instance?.PlayActionLevelUp();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayStingerGenericLevelUp(false);
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionLevelUp();
     }
 
     // The scene is drawn at the screen's shape; the area shows the band of it that fits its own shape, so the model is

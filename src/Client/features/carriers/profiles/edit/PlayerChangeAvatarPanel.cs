@@ -6,8 +6,8 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Framework.Text;
@@ -97,7 +97,7 @@ public sealed partial class PlayerChangeAvatarPanel : ZorvikContentPanel
         if (selectedComponent != null)
         {
             selectedComponent.SetSelected(false);
-            SoundManager.Instance?.PlayButtonToggle();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
         }
 
         selectedComponent = component;
