@@ -24,7 +24,6 @@ public sealed partial class FeatureArrowTests
         ["Campaign -> Alliance"] = 2,
         ["Campaign -> Battle"] = 26,
         ["Campaign -> Carriers"] = 6,
-        ["Campaign -> Graphics"] = 18,
         ["Campaign -> Shop"] = 7,
         ["Campaign -> Structures"] = 7,
         ["Campaign -> Tutorial"] = 2,

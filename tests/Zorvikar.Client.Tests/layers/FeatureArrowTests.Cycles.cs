@@ -16,7 +16,6 @@ public sealed partial class FeatureArrowTests
         "Battle <-> City",
         "Battle <-> Shop",
         "Campaign <-> Carriers",
-        "Campaign <-> Graphics",
         "Campaign <-> Shop",
         "Carriers <-> Marches",
         "Carriers <-> WorldMap",

@@ -14,7 +14,6 @@ public sealed partial class FeatureArrowTests
         ["Alliance -> Inbox"] = 1,
         ["Battle -> Graphics"] = 5,
         ["Campaign -> Battle"] = 4,
-        ["Campaign -> Graphics"] = 28,
         ["Campaign -> Shop"] = 1,
         ["Carriers -> Graphics"] = 4,
         ["City -> Graphics"] = 39,

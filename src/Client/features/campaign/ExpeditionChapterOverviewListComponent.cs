@@ -1,7 +1,8 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
@@ -60,7 +61,7 @@ public sealed partial class ExpeditionChapterOverviewListComponent : ZorvikConte
 
     public void OnSelectChapterClick()
     {
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
         ZorvikWindow? window = WindowFactory.Instance?.GetExpeditionChapterMissionSelectWindow();
         if (chapter == null || window == null || ActivityManager.IsCurrentPanelActive(window))
         {

@@ -1,9 +1,9 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
 using System.Numerics;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle.Hud;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Windows;
@@ -171,7 +171,7 @@ public class ExpeditionChapterSelectPanel : ZorvikContentPanel, IExpeditionChapt
             return;
         }
 
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
         SetTab(tab);
     }
 
@@ -218,7 +218,7 @@ public class ExpeditionChapterSelectPanel : ZorvikContentPanel, IExpeditionChapt
             return;
         }
 
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
         (window.GetContentPanel() as ExpeditionMissionSelectPanel)?.Init(currentChapters[index], index, last.GetLastCompletedMissionIndex(), hard, false);
         ActivityManager.Show(window, false);
     }
@@ -228,7 +228,7 @@ public class ExpeditionChapterSelectPanel : ZorvikContentPanel, IExpeditionChapt
     {
         base.OnEnable();
         continueButton?.OnClick.AddListener(OnLastPlayedMissionClick);
-        MusicManager.Instance?.SetMusicOverride(MusicType.ExpeditionUI);
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.SetMusicOverride(MusicType.ExpeditionUI);
     }
 
     protected override void OnDisable()
@@ -241,10 +241,7 @@ public class ExpeditionChapterSelectPanel : ZorvikContentPanel, IExpeditionChapt
     public override void OnPanelActivityRemove()
     {
         base.OnPanelActivityRemove();
-        if (MusicManager.Instance is { IsDestroyed: false } music)
-        {
-            music.ClearMusicOverride();
-        }
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.ClearMusicOverride();
     }
 
     protected override void OnDestroy()

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -62,7 +62,7 @@ public class ExpeditionMissionInformationPanel : ZorvikContentPanel
     protected override void OnEnable()
     {
         base.OnEnable();
-        MusicManager.Instance?.SetMusicOverride(MusicType.ExpeditionUI);
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.SetMusicOverride(MusicType.ExpeditionUI);
     }
 
     // The body writes the mission's name itself.

@@ -12,7 +12,6 @@ using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
@@ -219,7 +218,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel
     /// <summary>Hands the squad and mission to the battle and changes to the battle's view; nothing is sent or spent here.</summary>
     public void OnStartBattleClick()
     {
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
         if (!ValidateBattle() || !ValidateCarriers() || chapter == null)
         {
             return;
@@ -243,7 +242,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel
     /// <summary>One run is sent at once; when stamina pays for more, the auto-win popup asks how many.</summary>
     public void OnAutoBattleClick()
     {
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
         if (!ValidateBattle() || !ValidateAutoBattle() || chapter == null || mission is not { } shown)
         {
             return;
@@ -294,7 +293,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel
 
     public void OnResetDailyLimitClick()
     {
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
         startButton?.SetButtonType(ButtonType.Disabled, false);
         if (MoldManager.Get() is not { } molds)
         {
@@ -350,7 +349,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel
             ActivityManager.Show(result.window, true);
         }
 
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     private static string Script(string key) => LanguageContext.GetScriptText(key, key) ?? key;

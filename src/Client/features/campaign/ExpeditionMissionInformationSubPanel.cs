@@ -1,5 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
@@ -11,7 +13,6 @@ using Zorvikar.Client.Features.Campaign.Loadouts;
 using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Data.Documents;
@@ -188,7 +189,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel : ZorvikContent
     /// <summary>Squad select, for the mission, on the slot in use, with the squad shown here.</summary>
     public void OnSquadSelectClick()
     {
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
         OpenSquadSelect();
     }
 
@@ -375,7 +376,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel : ZorvikContent
 
     private void OnLoadoutClick(int index)
     {
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
         SetSelectedCarriers(index);
     }
 

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -51,7 +51,7 @@ public class ExpeditionMissionSelectPanel : ZorvikContentPanel
     protected override void OnEnable()
     {
         base.OnEnable();
-        MusicManager.Instance?.SetMusicOverride(MusicType.ExpeditionUI);
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.SetMusicOverride(MusicType.ExpeditionUI);
     }
 
     /// <summary>
@@ -62,10 +62,7 @@ public class ExpeditionMissionSelectPanel : ZorvikContentPanel
     public override void OnPanelActivityRemove()
     {
         base.OnPanelActivityRemove();
-        if (MusicManager.Instance is { IsDestroyed: false } music)
-        {
-            music.ClearMusicOverride();
-        }
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.ClearMusicOverride();
     }
 
     // The header is written by Init, which knows the chapter.

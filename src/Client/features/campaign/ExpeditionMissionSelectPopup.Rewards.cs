@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Rewards;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -116,7 +117,7 @@ public sealed partial class ExpeditionMissionSelectPopup
     /// <summary>Every reward the mission can give, with its chance, in the reward chance window.</summary>
     public void OnViewRewardsButtonClick()
     {
-        Graphics.Audio.SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
         ZorvikWindow? window = WindowFactory.Instance?.GetRewardChanceInformationWindow();
         if (CurrentMission() is not { } mission || window?.GetContentPanel() is not Shop.Rewards.RewardChanceInformationPanel panel)
         {

@@ -7,7 +7,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
@@ -204,7 +203,7 @@ public sealed partial class ExpeditionMissionSelectPopup : ZorvikContentSubCompo
 
     public void OnContinueExpeditionClick()
     {
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
         ZorvikWindow? window = WindowFactory.Instance?.GetExpeditionMissionInfoWindow();
         if (chapter == null || window == null || ActivityManager.IsCurrentPanelActive(window))
         {
@@ -217,7 +216,7 @@ public sealed partial class ExpeditionMissionSelectPopup : ZorvikContentSubCompo
 
     public void OnResetDailyLimitClick()
     {
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
         missionButton?.SetButtonType(ButtonType.Disabled, false);
         long cost = chapter?.GetMissions() is { } missions && missionIndex >= 0 && missionIndex < missions.Count ? CarrierBattleUtils.GetResetMissionCost(missions[missionIndex]) : 0;
         NotificationWindow? box = NotificationWindow.Show(Script(confirmHeaderText, "Confirm"),
@@ -251,7 +250,7 @@ public sealed partial class ExpeditionMissionSelectPopup : ZorvikContentSubCompo
         ZorvikWindow? window = WindowFactory.Instance?.GetBuyVuveRazevidiPopup();
         (window?.GetContentPanel() as BuyPremiumCurrencyPopup)?.Init();
         ActivityManager.Show(window, PanelType.Popup, true);
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     protected override void Awake()

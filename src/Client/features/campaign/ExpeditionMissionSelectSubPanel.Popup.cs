@@ -1,4 +1,5 @@
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Campaign;
@@ -15,7 +16,7 @@ public partial class ExpeditionMissionSelectSubPanel
         clickLimiter?.SetActive(false);
         if (missionSelectPopupInstance is { IsDestroyed: false, SceneObject.ActiveSelf: true } popup)
         {
-            SoundManager.Instance?.PlayWindowClose();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayWindowClose();
             popup.SceneObject.SetActive(false);
         }
 

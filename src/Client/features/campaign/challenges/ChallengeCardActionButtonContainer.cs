@@ -7,8 +7,8 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
@@ -86,7 +86,7 @@ public sealed class ChallengeCardActionButtonContainer : ChallengeCardComponentB
         }
 
         claimButton?.SceneObject.SetActive(false);
-        SoundManager.Instance?.PlayActionClaimReward();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionClaimReward();
         Reward reward = lists.Create();
         record.Grant(player, reward);
         record.Store();

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Rewards;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -19,7 +20,7 @@ internal static class ChallengeRewardTooltip
 
         TooltipPanel? shown = TooltipPanel.ShowToolTip(context, LanguageContext.GetScriptText(contentKey, contentKey)!,
             LanguageContext.GetScriptText(ChallengeMilestoneTierComponent.RewardsHeader, "Rewards"), reward, target, TooltipOrientation.Bottom, 0);
-        SoundManager.Instance?.PlayButtonToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
         return shown;
     }
 

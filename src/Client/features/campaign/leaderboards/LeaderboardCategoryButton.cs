@@ -3,7 +3,8 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Realms;
@@ -88,7 +89,7 @@ public sealed partial class LeaderboardCategoryButton : ZorvikContentSubComponen
     public void OnCategoryButtonClick()
     {
         (state?.GetContentPanel() as LeaderboardPanel)?.ViewLeaderboard(currentRealmUID, topListType);
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     protected override void Awake() => button?.OnClick.AddListener(OnCategoryButtonClick);

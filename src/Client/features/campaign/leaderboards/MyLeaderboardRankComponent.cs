@@ -6,8 +6,8 @@ using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Alliance.Joining;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -156,7 +156,7 @@ public sealed partial class MyLeaderboardRankComponent : ZorvikContentSubCompone
         }
 
         StartRoutine(SnapScrollRect(position));
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     /// <summary>After this frame's layout, rank 1 at the top and the last row at the bottom; past rank 100, the top corner.</summary>

@@ -11,8 +11,8 @@ using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Extensions;
@@ -138,7 +138,7 @@ public class TrialRefreshPurchaseContainer : Component
     }
 
     /// <summary>The press of a premium price the player cannot pay: only its sound.</summary>
-    public void OnBuyPremium() => SoundManager.Instance?.PlayButtonSecondary();
+    public void OnBuyPremium() => SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
 
     /// <summary>Colours the premium price by whether the player can pay it, and binds what its press does.</summary>
     public void SetPremiumStyle(bool canAfford)

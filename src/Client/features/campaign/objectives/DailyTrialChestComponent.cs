@@ -4,8 +4,9 @@ using System.Numerics;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -178,7 +179,7 @@ public class DailyTrialChestComponent : ZorvikContentSubComponent
 
         string content = StringUtils.SafeFormat(LanguageContext.GetScriptText(dailyTrialRewardInfoText, "Claim {0} daily trials to earn these rewards."), trial.MaxProgress);
         tooltipPopup = TooltipPanel.ShowToolTip(context, content, LanguageContext.GetScriptText(rewardsHeaderText, "Rewards"), trial.Reward, Transform, TooltipOrientation.Bottom, 0);
-        SoundManager.Instance?.PlayButtonToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
     }
 
     protected override void OnDisable()

@@ -6,8 +6,8 @@ using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -155,7 +155,7 @@ public class ObjectiveChapterHeaderComponent : ZorvikContentSubComponent
 
         tooltipPopup = TooltipPanel.ShowToolTip(context, LanguageContext.GetScriptText(claimMissionRewards, "Complete every objective of the chapter to claim:")!,
             LanguageContext.GetScriptText(DailyTrialChestComponent.rewardsHeaderText, "Rewards"), objective.GetLevelAt(TargetLevel)?.Reward, target, TooltipOrientation.Bottom, 0);
-        SoundManager.Instance?.PlayButtonToggle();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
     }
 
     /// <summary>Any event but one of a chapter itself refreshes the chapter's progress, while there is a current chapter.</summary>
