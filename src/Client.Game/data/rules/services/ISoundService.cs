@@ -97,11 +97,14 @@ public interface ISoundService
     {
     }
 
-    /// <summary>A positional source for a ground object under <paramref name="under"/>, fed into the world channel; null where nothing plays sounds.</summary>
-    AudioSource? CreateWorldGroundSource(string name, Transform under) => null;
+    /// <summary>Whether the world's positional sources are shaped and fed into the world channel: a sound manager is up with its sources built.</summary>
+    bool PlaysWorldSounds => false;
 
-    /// <summary>A positional source for a giant creature, heard from farther away; null where nothing plays sounds.</summary>
-    AudioSource? CreateWorldGiantSource(string name, Transform under) => null;
+    /// <summary>A positional source for a ground object under <paramref name="under"/>; a plain one where nothing <see cref="PlaysWorldSounds"/>.</summary>
+    AudioSource CreateWorldGroundSource(string name, Transform under) => new SceneObject(name, under.SceneObject).AddComponent<AudioSource>();
+
+    /// <summary>A positional source for a giant creature, heard from farther away; a plain one where nothing <see cref="PlaysWorldSounds"/>.</summary>
+    AudioSource CreateWorldGiantSource(string name, Transform under) => new SceneObject(name, under.SceneObject).AddComponent<AudioSource>();
 
     /// <summary>Gives <paramref name="source"/> the distances of a ground object's sources.</summary>
     void ApplyWorldGroundDistances(AudioSource source)

@@ -56,12 +56,13 @@ public class SoundService : ISoundService
 
     public void PlayWorldSound(AudioSource? source, AudioClip? clip, float volume) => SoundManager.Instance?.PlaySingleWorldSFX(source, clip, volume);
 
-    // Both kinds wait for the ground template: it stands for a manager whose sources are built.
-    public AudioSource? CreateWorldGroundSource(string name, Transform under) =>
-        SoundManager.Instance is { worldGroundSFXSourceTemplate: not null } sound ? sound.CreateWorldGroundSFXAudioSource(name, under) : null;
+    public bool PlaysWorldSounds => SoundManager.Instance is { worldGroundSFXSourceTemplate: not null };
 
-    public AudioSource? CreateWorldGiantSource(string name, Transform under) =>
-        SoundManager.Instance is { worldGroundSFXSourceTemplate: not null } sound ? sound.CreateWorldBrakkaSFXAudioSource(name, under) : null;
+    public AudioSource CreateWorldGroundSource(string name, Transform under) =>
+        SoundManager.Instance is { } sound ? sound.CreateWorldGroundSFXAudioSource(name, under) : Plain(name, under);
+
+    public AudioSource CreateWorldGiantSource(string name, Transform under) =>
+        SoundManager.Instance is { } sound ? sound.CreateWorldBrakkaSFXAudioSource(name, under) : Plain(name, under);
 
     public void ApplyWorldGroundDistances(AudioSource source)
     {
@@ -76,4 +77,6 @@ public class SoundService : ISoundService
     public void FadeWorldVolume(float volume, float seconds) => SoundManager.Instance?.FadeWorldVolume(volume, seconds);
 
     public void SetAmbienceGroundDayVolume(float volume) => SoundManager.Instance?.SetCurrentAmbienceGroundDayVolume(volume);
+
+    private static AudioSource Plain(string name, Transform under) => new SceneObject(name, under.SceneObject).AddComponent<AudioSource>();
 }
