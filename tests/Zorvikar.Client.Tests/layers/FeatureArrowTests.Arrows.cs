@@ -18,7 +18,7 @@ public sealed partial class FeatureArrowTests
         ["Battle -> Campaign"] = 5,
         ["Battle -> Chat"] = 2,
         ["Battle -> City"] = 9,
-        ["Battle -> Graphics"] = 5,
+        ["Battle -> Graphics"] = 1,
         ["Battle -> Shop"] = 4,
         ["Battle -> Tutorial"] = 2,
         ["Campaign -> Alliance"] = 2,

@@ -12,7 +12,6 @@ public sealed partial class FeatureArrowTests
     {
         ["Alliance -> Graphics"] = 1,
         ["Alliance -> Inbox"] = 1,
-        ["Battle -> Graphics"] = 5,
         ["Campaign -> Battle"] = 4,
         ["Campaign -> Shop"] = 1,
         ["Carriers -> Graphics"] = 4,

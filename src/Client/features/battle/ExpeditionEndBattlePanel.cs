@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
@@ -165,16 +164,16 @@ public sealed partial class ExpeditionEndBattlePanel : Component, IEndBattlePane
     {
         continueButton?.Button?.OnClick.AddListener(OnContinueClick);
         replayButton?.Button?.OnClick.AddListener(OnReplayClick);
-        MusicManager.Instance?.SetMusicOverride(MusicType.ExpeditionUI);
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.SetMusicOverride(MusicType.ExpeditionUI);
     }
 
     protected override void OnDisable()
     {
         continueButton?.Button?.OnClick.RemoveListener(OnContinueClick);
         replayButton?.Button?.OnClick.RemoveListener(OnReplayClick);
-        if (MusicManager.Instance is { IsDestroyed: false } music && music.MusicOverrideType == MusicType.ExpeditionUI)
+        if (SharedPlayerUtils.GetServiceNoErrors<ISoundService>() is { MusicOverride: MusicType.ExpeditionUI } sounds)
         {
-            music.ClearMusicOverride();
+            sounds.ClearMusicOverride();
         }
     }
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Effects;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Routines;
@@ -76,10 +76,10 @@ public sealed class GrenadeAbilityFX : SimpleAbilityFX
 
         detonationEffect.Play();
         if (detonateAudioVolume > 0f && detonateAudioClips is { audioClips.Count: > 0 } clips && sourceCharacter is { doPlaySounds: true }
-            && EngineObject.IsAlive(audioSource) && SoundManager.Instance is { } sound)
+            && EngineObject.IsAlive(audioSource) && SharedPlayerUtils.GetServiceNoErrors<ISoundService>() is { } sound)
         {
             audioSource!.Transform.Position = point;
-            sound.PlaySingleWorldSFX(audioSource, clips.GetAudioClip(), detonateAudioVolume);
+            sound.PlayWorldSound(audioSource, clips.GetAudioClip(), detonateAudioVolume);
         }
 
         hitWait?.GiveUp();
@@ -95,13 +95,13 @@ public sealed class GrenadeAbilityFX : SimpleAbilityFX
     protected override void Start()
     {
         base.Start();
-        if (SoundManager.Instance is not { worldGroundSFXSourceTemplate: not null } sound)
+        if (SharedPlayerUtils.GetServiceNoErrors<ISoundService>() is not { PlaysWorldSounds: true } sound)
         {
             EngineConsole.LogWarning("CreateAudioSource -> soundManager is NULL");
             return;
         }
 
-        audioSource = sound.CreateWorldGroundSFXAudioSource(AudioSourceName, Transform);
+        audioSource = sound.CreateWorldGroundSource(AudioSourceName, Transform);
     }
 
     private void Throw(BaseCharacter character)

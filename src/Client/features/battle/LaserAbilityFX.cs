@@ -1,8 +1,8 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City.Characters;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Rendering;
@@ -121,7 +121,7 @@ public sealed class LaserAbilityFX : BaseAbilityFX
             return;
         }
 
-        if (SoundManager.Instance is not { worldGroundSFXSourceTemplate: not null } sound)
+        if (SharedPlayerUtils.GetServiceNoErrors<ISoundService>() is not { } sound)
         {
             EngineConsole.LogWarning("CreateAudioSource -> soundManager is NULL");
             return;
@@ -149,14 +149,14 @@ public sealed class LaserAbilityFX : BaseAbilityFX
     private (AudioSource? Emit, AudioSource? Hit, bool EmitAlive, bool HitAlive) Sources() =>
         (audioSourceEmit, audioSourceHit, EngineObject.IsAlive(audioSourceEmit), EngineObject.IsAlive(audioSourceHit));
 
-    private static AudioSource? Looping(SoundManager sound, string name, SceneObject? under, WorldSoundData? clips)
+    private static AudioSource? Looping(ISoundService sound, string name, SceneObject? under, WorldSoundData? clips)
     {
         if (clips is not { audioClips.Count: > 0 } || under is null)
         {
             return null;
         }
 
-        var source = sound.CreateWorldGroundSFXAudioSource(name, under.Transform);
+        var source = sound.CreateWorldGroundSource(name, under.Transform);
         source.Loop = true;
         return source;
     }
