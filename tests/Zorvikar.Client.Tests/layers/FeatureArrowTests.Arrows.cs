@@ -81,7 +81,7 @@ public sealed partial class FeatureArrowTests
         ["WorldMap -> Alliance"] = 1,
         ["WorldMap -> Carriers"] = 1,
         ["WorldMap -> City"] = 8,
-        ["WorldMap -> Graphics"] = 6,
+        ["WorldMap -> Graphics"] = 4,
         ["WorldMap -> Marches"] = 4,
         ["WorldMap -> Shop"] = 2,
         ["WorldMap -> Structures"] = 5,

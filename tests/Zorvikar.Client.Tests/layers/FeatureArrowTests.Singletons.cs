@@ -26,7 +26,7 @@ public sealed partial class FeatureArrowTests
         ["Tutorial -> Graphics"] = 19,
         ["Tutorial -> Marches"] = 3,
         ["Tutorial -> WorldMap"] = 1,
-        ["WorldMap -> Graphics"] = 7,
+        ["WorldMap -> Graphics"] = 4,
     };
 
     [Fact]

@@ -4,8 +4,8 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Ui.Hud;
@@ -151,5 +151,5 @@ public sealed partial class WorldMapSelectionController
         tileMarker?.Set(false, false, Vector3.Zero);
     }
 
-    private static void PlaySound() => SoundManager.Instance?.PlayActionSelection();
+    private static void PlaySound() => SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionSelection();
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 
@@ -53,7 +54,7 @@ public sealed class MarchBattle : Component
         if (!routed && audioSource != null)
         {
             routed = true;
-            SoundManager.Instance?.InitAudioMixerGroup(audioSource);
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.RouteToMixer(audioSource);
         }
     }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
@@ -180,7 +180,7 @@ public sealed class TerritorySeasonPanel : ZorvikContentSubComponent
 
         TerritoryActiveState now = TerritorySeasonsMainPanel.StateOf(CurrentResult());
         TooltipPanel.ShowTooltip(Context, Text(InfoKey(now)), Text(InfoHeader), infoButton.Transform, TooltipOrientation.Bottom, false);
-        SoundManager.Instance?.PlayButtonSecondary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 
     private IEnumerator Refresh()
