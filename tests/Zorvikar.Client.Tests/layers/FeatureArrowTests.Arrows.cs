@@ -42,7 +42,7 @@ public sealed partial class FeatureArrowTests
         ["Chat -> WorldMap"] = 1,
         ["City -> Battle"] = 6,
         ["City -> Carriers"] = 1,
-        ["City -> Graphics"] = 33,
+        ["City -> Graphics"] = 15,
         ["City -> Shop"] = 2,
         ["City -> Structures"] = 4,
         ["City -> Tutorial"] = 2,

@@ -15,7 +15,7 @@ public sealed partial class FeatureArrowTests
         ["Campaign -> Battle"] = 4,
         ["Campaign -> Shop"] = 1,
         ["Carriers -> Graphics"] = 4,
-        ["City -> Graphics"] = 39,
+        ["City -> Graphics"] = 7,
         ["City -> WorldMap"] = 1,
         ["Marches -> Graphics"] = 2,
         ["Settings -> Graphics"] = 15,

@@ -3,9 +3,10 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -188,7 +189,7 @@ public sealed partial class CityTileSelectionController
         }
     }
 
-    public void PlayActionSelection() => SoundManager.Instance?.PlayActionSelection();
+    public void PlayActionSelection() => SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionSelection();
 
     private static HudQuestContainer? QuestContainer() => BaseHud.Instance?.SceneObject.GetComponentInChildren<HudQuestContainer>(true);
 

@@ -6,10 +6,10 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -309,7 +309,7 @@ public sealed partial class CityTileSelectionController : CoreSelectionControlle
 
         if (player.CanCollectPeriodReward() && structure.GetStructureType() == StructureType.SalvageDrop && new CollectPeriodicRewardTask(false).Execute())
         {
-            SoundManager.Instance?.PlayActionClaimReward();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionClaimReward();
             return true;
         }
 

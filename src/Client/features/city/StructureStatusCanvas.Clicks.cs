@@ -4,8 +4,9 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -62,7 +63,7 @@ public partial class StructureStatusCanvas
                 else
                 {
                     ToastResourcesAtLimit(shown);
-                    SoundManager.Instance?.PlayActionNegative();
+                    SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
                     FlashIcon();
                 }
 
@@ -70,7 +71,7 @@ public partial class StructureStatusCanvas
             case StructureStatusButtonType.CollectSupplyDrop:
                 if (Player.GetCurrentPlayer()?.CanCollectPeriodReward() == true && new CollectPeriodicRewardTask(false).Execute())
                 {
-                    SoundManager.Instance?.PlayActionClaimReward();
+                    SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionClaimReward();
                 }
 
                 HideStatusButton();
@@ -80,7 +81,7 @@ public partial class StructureStatusCanvas
                 break;
             case StructureStatusButtonType.HealingIdle:
                 HospitalPanel.Open();
-                SoundManager.Instance?.PlayButtonPrimary();
+                SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
                 break;
         }
     }
@@ -120,20 +121,20 @@ public partial class StructureStatusCanvas
     {
         if (GetFreeCompleteTimer() is { } timer && new InstantFinishTask(GameTimerUtils.GetBoostable(timer)).Execute())
         {
-            SoundManager.Instance?.PlayActionPositive();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionPositive();
             UpdateCanvas();
             return;
         }
 
         HideStatusButton();
-        SoundManager.Instance?.PlayActionNegative();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
     }
 
     private void AskForHelp()
     {
         if (GetAllianceHelpTimer() is { } timer && timer.RequestHelp())
         {
-            SoundManager.Instance?.PlayActionPositive();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionPositive();
             UpdateButtons();
             return;
         }
@@ -144,7 +145,7 @@ public partial class StructureStatusCanvas
         }
 
         HideStatusButton();
-        SoundManager.Instance?.PlayActionNegative();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
     }
 
     // The free-finish template keeps its own look; every other button shows what it offers.

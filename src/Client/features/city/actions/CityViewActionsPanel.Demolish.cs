@@ -1,10 +1,10 @@
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -40,7 +40,7 @@ public sealed partial class CityViewActionsPanel
                 }
 
                 Hide();
-                SoundManager.Instance?.PlayButtonPrimary();
+                SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
                 break;
             case VanityStructureInstance piece:
                 ConfirmDemolishVanity(piece);
@@ -98,7 +98,7 @@ public sealed partial class CityViewActionsPanel
             }
         }
 
-        SoundManager.Instance?.PlayButtonPrimary();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
         Hide();
     }
 }

@@ -2,9 +2,10 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud;
@@ -86,7 +87,7 @@ public sealed partial class CityViewActionsPanel
                 break;
             case CityTileActionType.CancelBuildStructure:
                 CityTileSelectionController.Instance?.CancelBuildStructure();
-                SoundManager.Instance?.PlayActionNegative();
+                SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
                 break;
             default:
                 LogUtils.LogWarning("Action: " + action + " " + NotHandledWarning + ".");
@@ -127,12 +128,12 @@ public sealed partial class CityViewActionsPanel
         StructureValidationResult result = selection.ConfirmBuildStructure();
         if (result == StructureValidationResult.Success)
         {
-            SoundManager.Instance?.PlayActionPositive();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionPositive();
             return;
         }
 
         ShowTooltip(result);
         LogUtils.LogWarning(Script(UnableToBuildText));
-        SoundManager.Instance?.PlayActionNegative();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
     }
 }

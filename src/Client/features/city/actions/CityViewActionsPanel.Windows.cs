@@ -2,8 +2,9 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Carriers;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
@@ -26,7 +27,7 @@ public sealed partial class CityViewActionsPanel
     {
         if (opened)
         {
-            SoundManager.Instance?.PlayButtonPrimary();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
         }
     }
 

@@ -1,4 +1,5 @@
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Rendering.Animation;
@@ -72,21 +73,21 @@ public partial class BaseCharacter
         var source = targetCharacter is not null && EngineObject.IsAlive(targetCharacter) && EngineObject.IsAlive(targetCharacter.audioSource)
             ? targetCharacter.audioSource
             : audioSource;
-        if (EngineObject.IsAlive(source) && audioClip is not null && SoundManager.Instance is { } sound)
+        if (EngineObject.IsAlive(source) && audioClip is not null && SharedPlayerUtils.GetServiceNoErrors<ISoundService>() is { } sound)
         {
-            sound.PlaySingleWorldSFX(source, audioClip, soundsVolumeMultiplier * volume);
+            sound.PlayWorldSound(source, audioClip, soundsVolumeMultiplier * volume);
         }
     }
 
     public void PlayFootstepSound()
     {
         if (!doPlaySounds || footstepSoundsVolume == 0f || !EngineObject.IsAlive(audioSourceFootsteps)
-            || footstepSounds is not { audioClips.Count: > 0 } steps || SoundManager.Instance is not { } sound)
+            || footstepSounds is not { audioClips.Count: > 0 } steps || SharedPlayerUtils.GetServiceNoErrors<ISoundService>() is not { } sound)
         {
             return;
         }
 
-        sound.PlaySingleWorldSFX(audioSourceFootsteps, steps.GetAudioClip(), footstepSoundsVolume);
+        sound.PlayWorldSound(audioSourceFootsteps, steps.GetAudioClip(), footstepSoundsVolume);
     }
 
     public void AnimEventPlayDefeatFX()

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Engine;
 
@@ -51,16 +52,16 @@ public class Character : BaseCharacter
     /// <summary>The main and the footstep source under the figure, active only while it plays sounds.</summary>
     public virtual void CreateAudioSource()
     {
-        if (SoundManager.Instance is not { worldGroundSFXSourceTemplate: not null } sound)
+        if (SharedPlayerUtils.GetServiceNoErrors<ISoundService>() is not { PlaysWorldSounds: true } sound)
         {
             EngineConsole.LogWarning("CreateAudioSource -> soundManager is NULL");
             return;
         }
 
-        audioSource = sound.CreateWorldGroundSFXAudioSource(AudioSourceName, Transform);
+        audioSource = sound.CreateWorldGroundSource(AudioSourceName, Transform);
         audioSource.Pitch = soundsPitch;
         audioSource.SceneObject.SetActive(doPlaySounds);
-        audioSourceFootsteps = sound.CreateWorldGroundSFXAudioSource(FootstepsAudioSourceName, Transform);
+        audioSourceFootsteps = sound.CreateWorldGroundSource(FootstepsAudioSourceName, Transform);
         audioSourceFootsteps.MinDistance = FootstepMinDistance;
         audioSourceFootsteps.MaxDistance = FootstepMaxDistance;
         audioSourceFootsteps.SceneObject.SetActive(doPlaySounds);

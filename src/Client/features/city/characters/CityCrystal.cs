@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Rewards;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;
@@ -71,7 +72,7 @@ public sealed class CityCrystal : Component
     /// <summary>Plays the collection once the collect task was accepted; the crystal goes a second later.</summary>
     public void OnClick()
     {
-        SoundManager.Instance?.PlayActionClaimReward();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionClaimReward();
         animator?.SetTrigger(collectHash);
         if (crystalCollider is not null)
         {

@@ -1,5 +1,5 @@
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Tweening;
@@ -44,9 +44,9 @@ public partial class Dropship
 
     public void AnimEventEngineSwitch()
     {
-        if (SoundManager.Instance is { } sound && audioSource is not null && audioSource.IsActiveAndEnabled)
+        if (SharedPlayerUtils.GetServiceNoErrors<ISoundService>() is { } sound && audioSource is not null && audioSource.IsActiveAndEnabled)
         {
-            sound.PlaySingleWorldSFX(audioSource, engineSwitchSFX, EngineSwitchVolume);
+            sound.PlayWorldSound(audioSource, engineSwitchSFX, EngineSwitchVolume);
         }
     }
 
@@ -77,9 +77,9 @@ public partial class Dropship
 
     protected void PlayOnce(WorldSoundData? sounds, float volume)
     {
-        if (sounds?.GetAudioClip() is { } clip && audioSource is not null && SoundManager.Instance is { } sound)
+        if (sounds?.GetAudioClip() is { } clip && audioSource is not null && SharedPlayerUtils.GetServiceNoErrors<ISoundService>() is { } sound)
         {
-            sound.PlaySingleWorldSFX(audioSource, clip, volume);
+            sound.PlayWorldSound(audioSource, clip, volume);
         }
     }
 

@@ -1,7 +1,7 @@
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City.Alliance;
 using Zorvikar.Client.Features.City.Characters;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
@@ -89,30 +89,15 @@ public partial class Dropship : AllianceObject
     public virtual void Init()
     {
         SetMoving(true);
-        var sound = SoundManager.Instance;
-        if (sound is not null && audioSource is not null)
+        if (SharedPlayerUtils.GetServiceNoErrors<ISoundService>() is { } sound && audioSource is not null)
         {
-            sound.InitAudioMixerGroup(audioSource);
-            if (engineAudioIdle is not null)
+            sound.RouteToMixer(audioSource);
+            foreach (AudioSource? engine in (ReadOnlySpan<AudioSource?>)[engineAudioIdle, engineAudioMoving])
             {
-                sound.InitAudioMixerGroup(engineAudioIdle);
-            }
-
-            if (engineAudioMoving is not null)
-            {
-                sound.InitAudioMixerGroup(engineAudioMoving);
-            }
-
-            if (sound.worldGroundSFXSourceTemplate is { } template)
-            {
-                if (engineAudioIdle is not null)
+                if (engine is not null)
                 {
-                    SoundUtils.ApplyAudioSourceDistanceSettings(engineAudioIdle, template);
-                }
-
-                if (engineAudioMoving is not null)
-                {
-                    SoundUtils.ApplyAudioSourceDistanceSettings(engineAudioMoving, template);
+                    sound.RouteToMixer(engine);
+                    sound.ApplyWorldGroundDistances(engine);
                 }
             }
         }

@@ -1,4 +1,5 @@
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
@@ -72,9 +73,9 @@ public sealed class DropshipTutorial : Dropship
                 .SetLink(SceneObject);
         }
 
-        if (SoundManager.Instance is { } sound)
+        if (SharedPlayerUtils.GetServiceNoErrors<ISoundService>() is { } sound)
         {
-            sound.PlaySingleWorldSFX(audioSource, engineHitSFX, EngineHitVolume);
+            sound.PlayWorldSound(audioSource, engineHitSFX, EngineHitVolume);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
@@ -87,11 +88,11 @@ public sealed class StructureSelection : Component
         selectionEffect?.ToggleMoving(isMoving);
         if (isMoving)
         {
-            SoundManager.Instance?.PlayEffectStructurePickup();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayStructurePickup();
         }
         else
         {
-            SoundManager.Instance?.PlayEffectStructureDrop();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayStructureDrop();
         }
     }
 
@@ -108,7 +109,7 @@ public sealed class StructureSelection : Component
 
         playSpawnEffect = false;
         selectionEffect.PlayDropParticlesOnly();
-        SoundManager.Instance?.PlayEffectStructureDrop();
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayStructureDrop();
     }
 
     // A layer the scene does not name (−1) leaves the model's layers as they are, so it stays selectable.

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Rendering.Particles;
@@ -30,13 +30,13 @@ public class ResearchLab : Component
 
     public virtual void CreateAudioSource()
     {
-        if (SoundManager.Instance is not { worldGroundSFXSourceTemplate: not null } sound)
+        if (SharedPlayerUtils.GetServiceNoErrors<ISoundService>() is not { PlaysWorldSounds: true } sound)
         {
             EngineConsole.LogWarning("CreateAudioSource -> soundManager is NULL");
             return;
         }
 
-        audioSource = sound.CreateWorldGroundSFXAudioSource("Audio Source", Transform);
+        audioSource = sound.CreateWorldGroundSource("Audio Source", Transform);
         audioSource.Transform.LocalPosition = AudioSourcePosition;
         audioSource.MinDistance = AudioMinDistance;
         audioSource.MaxDistance = AudioMaxDistance;
@@ -70,9 +70,9 @@ public class ResearchLab : Component
             particles!.Play();
         }
 
-        if (sounds is not null && audioSource is not null && SoundManager.Instance is { } sound)
+        if (sounds is not null && audioSource is not null && SharedPlayerUtils.GetServiceNoErrors<ISoundService>() is { } sound)
         {
-            sound.PlaySingleWorldSFX(audioSource, sounds.GetAudioClip(), volume);
+            sound.PlayWorldSound(audioSource, sounds.GetAudioClip(), volume);
         }
     }
 

@@ -1,4 +1,5 @@
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Hud.Camera.Effects;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Particles;
@@ -20,14 +21,14 @@ public class BrakkaCharacter : BaseCharacter
     /// <summary>The main and the footstep source, made at once from the giant-creature template, which carries their distances.</summary>
     public virtual void CreateAudioSource()
     {
-        if (SoundManager.Instance is not { worldGroundSFXSourceTemplate: not null } sound)
+        if (SharedPlayerUtils.GetServiceNoErrors<ISoundService>() is not { PlaysWorldSounds: true } sound)
         {
             EngineConsole.LogWarning("CreateAudioSource -> soundManager is NULL");
             return;
         }
 
-        audioSource = sound.CreateWorldBrakkaSFXAudioSource(Character.AudioSourceName, Transform);
-        audioSourceFootsteps = sound.CreateWorldBrakkaSFXAudioSource(Character.FootstepsAudioSourceName, Transform);
+        audioSource = sound.CreateWorldGiantSource(Character.AudioSourceName, Transform);
+        audioSourceFootsteps = sound.CreateWorldGiantSource(Character.FootstepsAudioSourceName, Transform);
     }
 
     /// <summary>Animation event: one footstep; <paramref name="left"/> is 1 for the left foot.</summary>

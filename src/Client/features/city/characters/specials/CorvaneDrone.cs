@@ -1,5 +1,6 @@
 using System.Collections;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Rendering;
@@ -60,13 +61,13 @@ public partial class CorvaneDrone : Character
     public override void CreateAudioSource()
     {
         base.CreateAudioSource();
-        if (SoundManager.Instance is not { worldGroundSFXSourceTemplate: not null } sound)
+        if (SharedPlayerUtils.GetServiceNoErrors<ISoundService>() is not { PlaysWorldSounds: true } sound)
         {
             EngineConsole.LogWarning("CreateAudioSource -> soundManager is NULL");
             return;
         }
 
-        propellersAudioSource = sound.CreateWorldGroundSFXAudioSource(PropellersAudioSourceName, Transform);
+        propellersAudioSource = sound.CreateWorldGroundSource(PropellersAudioSourceName, Transform);
         propellersAudioSource.MinDistance = PropellersMinDistance;
         propellersAudioSource.MaxDistance = PropellersMaxDistance;
         propellersAudioSource.Clip = propellersAudioClip;

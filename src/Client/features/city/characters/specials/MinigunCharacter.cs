@@ -1,6 +1,6 @@
 using System.Collections;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Rendering;
@@ -48,13 +48,13 @@ public class MinigunCharacter : Character
     public override void CreateAudioSource()
     {
         base.CreateAudioSource();
-        if (SoundManager.Instance is not { worldGroundSFXSourceTemplate: not null } sound)
+        if (SharedPlayerUtils.GetServiceNoErrors<ISoundService>() is not { PlaysWorldSounds: true } sound)
         {
             EngineConsole.LogWarning("CreateAudioSource -> soundManager is NULL");
             return;
         }
 
-        minigunAudioSource = sound.CreateWorldGroundSFXAudioSource(MinigunAudioSourceName, Transform);
+        minigunAudioSource = sound.CreateWorldGroundSource(MinigunAudioSourceName, Transform);
         minigunAudioSource.MinDistance = MinigunMinDistance;
         minigunAudioSource.MaxDistance = MinigunMaxDistance;
         minigunAudioSource.Clip = minigunIdleClip;
@@ -151,9 +151,9 @@ public class MinigunCharacter : Character
 
     private void PlayOnMain(WorldSoundData? set, float volume)
     {
-        if (set is { audioClips.Count: > 0 } && EngineObject.IsAlive(audioSource) && SoundManager.Instance is { } sound)
+        if (set is { audioClips.Count: > 0 } && EngineObject.IsAlive(audioSource) && SharedPlayerUtils.GetServiceNoErrors<ISoundService>() is { } sound)
         {
-            sound.PlaySingleWorldSFX(audioSource, set.GetAudioClip(), volume);
+            sound.PlayWorldSound(audioSource, set.GetAudioClip(), volume);
         }
     }
 
