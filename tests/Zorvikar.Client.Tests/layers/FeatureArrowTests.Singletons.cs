@@ -23,7 +23,7 @@ public sealed partial class FeatureArrowTests
         ["Tutorial -> Battle"] = 15,
         ["Tutorial -> Campaign"] = 1,
         ["Tutorial -> City"] = 26,
-        ["Tutorial -> Graphics"] = 19,
+        ["Tutorial -> Graphics"] = 4,
         ["Tutorial -> Marches"] = 3,
         ["Tutorial -> WorldMap"] = 1,
         ["WorldMap -> Graphics"] = 4,

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Presentation.Structures;
@@ -193,7 +193,7 @@ public partial class PressActionPanelButtonAction
             // The player may move the preview and press again: the same indicator stands on the confirm button anew.
             StopListeningForPresses();
             ListenForPresses();
-            SoundManager.Instance?.PlayActionNegative();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
             ShowCityIndicator();
             return;
         }

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
@@ -63,7 +63,7 @@ public sealed partial class PlayAnimationClientActionHandler
 
         TutorialHud? hud = TutorialHud.Instance;
         hud?.battleHudInstance?.SceneObject.SetActive(false);
-        MusicManager.Instance?.SetMusic(MusicType.WorldEvent);
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.SetMusic(MusicType.WorldEvent);
         expeditionMap?.playerTransform?.SceneObject.SetActive(false);
         expeditionMap?.enemyTransform?.SceneObject.SetActive(false);
         rig.cutsceneObject?.SetActive(true);
@@ -191,7 +191,7 @@ public sealed partial class PlayAnimationClientActionHandler
         }
 
         DoVaskorSearingBreath(timeline, 6f);
-        timeline.InsertCallback(10.5f, () => MusicManager.Instance?.ToggleMusic(false, false));
+        timeline.InsertCallback(10.5f, () => SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.ToggleMusic(false, false));
         timeline.InsertCallback(20.5f, () => rig.threnakAnimator?.SetTrigger(TutorialCutsceneRig.Defeat));
         Vector3 secondEnd = new(55f, 0f, -4f);
         Vector3 firstEnd = new(52f, 0f, -2f);

@@ -1,5 +1,6 @@
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City.Gunship;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Rendering;
@@ -47,7 +48,7 @@ public sealed class TutorialCutsceneObject : Component
         {
             if (source != null)
             {
-                SoundManager.Instance?.InitAudioMixerGroup(source);
+                SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.RouteToMixer(source);
             }
         }
     }
@@ -57,7 +58,7 @@ public sealed class TutorialCutsceneObject : Component
         var node = new SceneObject(distant.SceneObject.Name + " Threnak", distant.Transform.Parent?.SceneObject);
         node.Transform.LocalPosition = distant.Transform.LocalPosition;
         threnakAudioSource = node.AddComponent<AudioSource>();
-        SoundUtils.ApplyAudioSourceDistanceSettings(threnakAudioSource, distant);
+        threnakAudioSource.CopyDistancesFrom(distant);
         threnakAudioSource.Pitch = ThrenakPitch;
     }
 
@@ -66,7 +67,7 @@ public sealed class TutorialCutsceneObject : Component
     {
         if (index >= 0 && index < audioclips.Count)
         {
-            SoundManager.Instance?.PlaySingleWorldSFX(threnakAudioSource, audioclips[index], volume);
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayWorldSound(threnakAudioSource, audioclips[index], volume);
         }
     }
 }

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -73,7 +74,7 @@ public abstract class AbstractDialoguePanel : Component
     }
 
     /// <summary>The tap's own part: a click sound. Callers add their listeners to <see cref="tapButton"/>.</summary>
-    public virtual void OnButtonClick() => SoundManager.Instance?.PlayButtonSecondary();
+    public virtual void OnButtonClick() => SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
 
     public abstract void SetCharacter(string? characterSubtype, string? characterType, DialogueCharacterPosition position);
 

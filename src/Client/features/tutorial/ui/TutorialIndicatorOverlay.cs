@@ -1,9 +1,10 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Core.Scenes;
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -106,7 +107,7 @@ public partial class TutorialIndicatorOverlay : Component
     {
         if (substep?.PlayButtonSound() == true)
         {
-            SoundManager.Instance?.PlayButtonSecondary();
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
         }
 
         if (substep != null)

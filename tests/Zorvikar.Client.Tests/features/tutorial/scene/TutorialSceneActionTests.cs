@@ -13,6 +13,7 @@ using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Features.Graphics;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
@@ -202,6 +203,7 @@ public sealed class TutorialSceneActionTests : IDisposable
         SettingCatalogue.Install();
         SoundManager.ClipsForNextManager = SoundClipSet.FromClips([]);
         SoundManager.Create();
+        SoundFixture.ServeSounds(manager);
         ShowScene<TutorialScene>();
         // Shown as the reveal leaves it.
         TutorialCutsceneObject set = cutscene.spawnedInstance!.GetComponent<TutorialCutsceneObject>()!;

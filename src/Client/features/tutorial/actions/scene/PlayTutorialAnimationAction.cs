@@ -2,7 +2,8 @@ using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Tutorials;
-using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Tutorial.ClientActions;
 using Zorvikar.Client.Features.Tutorial.Engine;
@@ -186,8 +187,8 @@ public sealed class PlayTutorialAnimationAction : TutorialAction
         ShowGround(false);
         LightingManager.Instance?.GetDayCycleManager()?.SetLightingWeatherOverride(LightingDefines.DayCycle_Override_Tutorial_Cutscene, true);
         Pose(set.fakeSunlight, set.fakeSunlight?.Transform.LocalPosition ?? Vector3.Zero, new Vector3(10f, 180f, 0f));
-        SoundManager.Instance?.FadeWorldVolume(0f, 0f);
-        SoundManager.Instance?.SetCurrentAmbienceGroundDayVolume(RevealAmbience);
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.FadeWorldVolume(0f, 0f);
+        SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.SetAmbienceGroundDayVolume(RevealAmbience);
 
         Sequence timeline = Restart(set.SceneObject);
         if (TutorialHud.Instance?.backgroundFader is { } fader)
@@ -195,7 +196,7 @@ public sealed class PlayTutorialAnimationAction : TutorialAction
             timeline.Insert(0f, Fade(fader, 0f, 8f));
         }
 
-        timeline.InsertCallback(2f, () => SoundManager.Instance?.FadeWorldVolume(1f, 8f));
+        timeline.InsertCallback(2f, () => SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.FadeWorldVolume(1f, 8f));
         if (set.cameraDolly is { } dolly)
         {
             timeline.Insert(2f, dolly.MoveLocal(new Vector3(0f, 220f, -1800f), 10f, Ease.InOutCubic));
@@ -311,7 +312,7 @@ public sealed class PlayTutorialAnimationAction : TutorialAction
         }
 
         float ambience = RevealAmbience;
-        timeline.Insert(8f, Tweens.To(() => ambience, v => SoundManager.Instance?.SetCurrentAmbienceGroundDayVolume(ambience = v), IntroBattleAmbience, 8f).SetEase(Ease.InOutQuad));
+        timeline.Insert(8f, Tweens.To(() => ambience, v => SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.SetAmbienceGroundDayVolume(ambience = v), IntroBattleAmbience, 8f).SetEase(Ease.InOutQuad));
         timeline.InsertCallback(8f, () => set.PlayThrenakClip(1, 0.7f));
 
         timeline.InsertCallback(IntroBattleLength, Complete);
@@ -387,7 +388,7 @@ public sealed class PlayTutorialAnimationAction : TutorialAction
             set?.threnakAnimator?.SetTrigger(IdleVariantOne);
             set?.PlayThrenakClip(0, 0.5f);
         });
-        timeline.InsertCallback(2f, () => SoundManager.Instance?.FadeWorldVolume(0f, 4f));
+        timeline.InsertCallback(2f, () => SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.FadeWorldVolume(0f, 4f));
         timeline.InsertCallback(4f, () => set?.PlayThrenakClip(1, 0.6f));
         timeline.InsertCallback(6f, () =>
         {
@@ -399,9 +400,9 @@ public sealed class PlayTutorialAnimationAction : TutorialAction
             Engine(set?.dropship?.engineAudioMoving, 1f, 1f);
             CameraManager.Instance?.SetTutorialCamera();
             LightingManager.Instance?.GetDayCycleManager()?.SetLightingWeatherOverride(LightingDefines.DayCycle_Override_Tutorial, true);
-            SoundManager.Instance?.FadeWorldVolume(0f, 0f);
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.FadeWorldVolume(0f, 0f);
         });
-        timeline.InsertCallback(7f, () => SoundManager.Instance?.FadeWorldVolume(1f, 8f));
+        timeline.InsertCallback(7f, () => SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.FadeWorldVolume(1f, 8f));
         if (path != null)
         {
             timeline.Insert(7f, path.MoveLocal(new Vector3(0f, 0f, -450f), 4f, Ease.Linear));
