@@ -12,6 +12,10 @@ public sealed class SoundServiceTests
         { nameof(ISoundService.PlayButtonToggle), "buttonToggle", 0.9f },
         { nameof(ISoundService.PlayWindowOpen), "windowOpen", 0.2f },
         { nameof(ISoundService.PlayWindowClose), "windowClose", 0.2f },
+        { nameof(ISoundService.PlayButtonRadioToggle), "buttonRadioToggle", 1f },
+        { nameof(ISoundService.PlayActionClaimReward), "actionClaimReward", 0.85f },
+        { nameof(ISoundService.PlayActionSelection), "actionSelection", 1f },
+        { nameof(ISoundService.PlayActionLevelUp), "actionLevelUp", 1f },
     };
 
     [Theory]
