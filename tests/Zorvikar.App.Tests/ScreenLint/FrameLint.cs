@@ -96,8 +96,9 @@ public static partial class FrameLint
     }
 
     // Where each graphic is first laid behind an image drawn over it whole, or over most of it from far larger and
-    // not a control (a window's frame over the HUD, a popup's dimmed layer): what is drawn over it from there on is a window over what
-    // stands behind it. What of the HUD peeks out around a window is the HUD lint's to judge. The count of graphics when none hides it.
+    // not a control (a window's frame over the HUD, a popup's dimmed layer, the view of a scene a window draws behind
+    // itself): what is drawn over it from there on is a window over what stands behind it. What of the HUD peeks out
+    // around a window is the HUD lint's to judge. The count of graphics when none hides it.
     private static int[] HiddenAt(List<DrawnGraphic> seen)
     {
         int[] at = new int[seen.Count];
@@ -108,7 +109,7 @@ public static partial class FrameLint
             for (int j = i + 1; j < seen.Count; j++)
             {
                 float share = Share(seen[j].Shown, shown);
-                if (seen[j].Graphic is Image && seen[j].Alpha >= Layer
+                if (seen[j].Graphic is Image or RawImage && seen[j].Alpha >= Layer
                     && (share >= 0.98f || (share >= 0.5f && Area(seen[j].Shown) > AroundTimes * Area(shown) && FaceOf(seen[j]) == null)))
                 {
                     at[i] = j;

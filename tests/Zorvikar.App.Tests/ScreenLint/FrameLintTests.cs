@@ -61,6 +61,25 @@ public sealed class FrameLintTests : IDisposable
             Kinds(found, FrameLint.TextOverText, FrameLint.TextOverFace, FrameLint.FaceOverText));
     }
 
+    // A window's title over a control of the HUD, with the view of a scene the window draws behind itself (a texture
+    // over the whole screen) laid between them or not: the view puts the control behind the window, where the title
+    // is not on it.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ATitleOverAControlIsFoundUnlessTheWindowsSceneViewHidesTheControlFirst(bool sceneView, bool found)
+    {
+        Button(screen, "", new Vector2(0, 250), new Vector2(160, 40)).SceneObject.Name = "Stamina";
+        var view = UiObjects.Create<RawImage>("Scene View", above, image => image.RectTransform.Stretch());
+        view.Texture = engine.Backend.CreateBlankTexture("Scene", 8, 8);
+        view.Enabled = sceneView;
+        Text(above, "Title", "Squad Setup", new Vector2(300, 60), new Vector2(0, 250)).Alignment = TextAnchor.MiddleCenter;
+
+        var findings = Check(FrameScope.Screen);
+
+        Assert.Equal(found ? [("Canvas Hud/Stamina under Canvas Windows/Title", FrameLint.TextOverFace)] : [], Kinds(findings, FrameLint.TextOverFace));
+    }
+
     // "50" with its last figure cut by the icon's tile, a figure under an icon, "D C" wrapped in a button of one
     // line; a row half out of a list's viewport, a figure beside its icon and a two-line caption of a tall card pass.
     [Fact]

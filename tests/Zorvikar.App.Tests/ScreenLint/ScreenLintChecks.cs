@@ -309,9 +309,11 @@ public static partial class ScreenLintChecks
 
     /// <summary>
     /// The controls under <paramref name="bar"/>, which a window shows with itself (its currency bar), that a graphic of
-    /// <paramref name="window"/> drawn after them hides a good part of: the window reaches over its own bar.
+    /// <paramref name="window"/> drawn after them hides a good part of: the window reaches over its own bar. What stands
+    /// behind the window (<paramref name="backdrops"/>: the picture a window brings, laid by the HUD over all of itself)
+    /// is the window's too, and a control it hides whole is behind the window.
     /// </summary>
-    public static List<ScreenLintFinding> CheckShownWith(TestEngine engine, string where, SceneObject bar, SceneObject window)
+    public static List<ScreenLintFinding> CheckShownWith(TestEngine engine, string where, SceneObject bar, SceneObject window, params SceneObject[] backdrops)
     {
         IReadOnlyList<ShownGraphic> shown = engine.ShownGraphics();
         var findings = new List<ScreenLintFinding>();
@@ -331,7 +333,8 @@ public static partial class ScreenLintChecks
             for (int i = first + 1; i < shown.Count; i++)
             {
                 ShownGraphic graphic = shown[i];
-                if (UiTestPaths.IsAtOrBelow(graphic.Graphic.SceneObject, window) && graphic.Alpha >= 0.3f && graphic.ShownRect.Overlaps(area)
+                if ((UiTestPaths.IsAtOrBelow(graphic.Graphic.SceneObject, window) || Array.Exists(backdrops, b => UiTestPaths.IsAtOrBelow(graphic.Graphic.SceneObject, b)))
+                    && graphic.Alpha >= 0.3f && graphic.ShownRect.Overlaps(area)
                     && graphic.Graphic is not Image { ActiveSprite: null, Color.A: < 0.3f })
                 {
                     Rect common = graphic.ShownRect.Intersect(area);

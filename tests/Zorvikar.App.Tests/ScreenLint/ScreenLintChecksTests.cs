@@ -141,17 +141,25 @@ public sealed class ScreenLintChecksTests : IDisposable
     }
 
     // A bar of one button along the top, then a window's frame reaching down from the given height: over part of the
-    // button it is found, over all of it the button is behind the window, and under it nothing is covered.
+    // button it is found, over all of it the button is behind the window, and under it nothing is covered. The picture
+    // a window brings, laid over the whole screen before the window, puts the button behind the window too.
     [Theory]
-    [InlineData(20f, true)]
-    [InlineData(0f, false)]
-    [InlineData(80f, false)]
-    public void AWindowReachingOverPartOfTheBarItIsShownWithIsFound(float frameTop, bool found)
+    [InlineData(20f, false, true)]
+    [InlineData(0f, false, false)]
+    [InlineData(80f, false, false)]
+    [InlineData(20f, true, false)]
+    public void AWindowReachingOverPartOfTheBarItIsShownWithIsFound(float frameTop, bool onItsPicture, bool found)
     {
         RectTransform bar = UiObjects.Create("Bar", window, rect => rect.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -60f), Vector2.Zero));
         Button coin = StockWidgets.Button(bar, "100", "Coin");
         coin.RectTransform.Centre(Middle, new Vector2(200, 60));
         ((Image)coin.TargetGraphic!).Color = new Color(0.2f, 0.5f, 0.3f, 1f);
+        Image picture = UiObjects.Create<Image>("Picture", window, image =>
+        {
+            image.Color = new Color(0.3f, 0.1f, 0.2f, 1f);
+            image.RectTransform.Stretch();
+        });
+        picture.Enabled = onItsPicture;
         RectTransform shownOver = UiObjects.Create("Window", window, rect => rect.Stretch());
         UiObjects.Create<Image>("Frame", shownOver, image =>
         {
@@ -160,7 +168,7 @@ public sealed class ScreenLintChecksTests : IDisposable
         });
         engine.Step();
 
-        var findings = ScreenLintChecks.CheckShownWith(engine, "case | Window HUD", bar.SceneObject, shownOver.SceneObject);
+        var findings = ScreenLintChecks.CheckShownWith(engine, "case | Window HUD", bar.SceneObject, shownOver.SceneObject, picture.SceneObject);
 
         Assert.Equal(found ? ["Coin"] : [], findings.Where(f => f.Kind == ScreenLintChecks.UnderWindow).Select(f => f.Path));
     }

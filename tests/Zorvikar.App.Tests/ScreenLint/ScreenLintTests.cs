@@ -227,7 +227,7 @@ public sealed partial class ScreenLintTests
             .Where(f => !hudAlone.Contains(f.Path + " | " + f.Kind)),
         // A custom overlay keeps a gap of its own height at the top, which the Parts fix, for the bar above it.
         .. BaseHud.Instance.HeaderBarInstance is { SceneObject.ActiveInHierarchy: true } bar && above[0].GetComponent<ZorvikCustomOverlayWindow>() == null
-            ? ScreenLintChecks.CheckShownWith(program.Engine, where + " HUD", bar.SceneObject, above[0])
+            ? ScreenLintChecks.CheckShownWith(program.Engine, where + " HUD", bar.SceneObject, above[0], [.. above.Skip(1)])
             : [],
     ];
 

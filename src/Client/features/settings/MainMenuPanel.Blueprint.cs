@@ -85,12 +85,14 @@ public partial class MainMenuPanel
     private static Button Entry(RectTransform entries, string key, string fallback, string name) =>
         WindowParts.Button(entries, LanguageContext.GetScriptText(key, fallback)!, ButtonSkinType.Primary, name: name);
 
-    // A square button named by the page's initials: there is no art for the community pages.
+    // A button named by the page's initials: there is no art for the community pages. The five share the row's width,
+    // which leaves the widest initials room inside the face's padding: squares of the least size wrapped "DC" in two lines.
     private static Button Social(RectTransform row, string name, string initials)
     {
         Button button = WindowParts.Button(row, initials, ButtonSkinType.SecondarySquare, ButtonScaleType.Small, name);
         LayoutElement size = button.SceneObject.GetComponent<LayoutElement>() ?? button.SceneObject.AddComponent<LayoutElement>();
         size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = SocialButtonSize;
+        size.FlexibleWidth = 1f;
         return button;
     }
 }

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets;
 
 namespace Zorvikar.Client.Tests.Assets.Sprites;
 
@@ -58,6 +59,15 @@ public sealed class PlaceholderWordsTests : IDisposable
         words.NameSprite("map_tasks", () => LanguageContext.GetScriptText("field_operations_text", null));
 
         Assert.Equal(("Base", "Field"), (words.WordOf("outpost_tasks"), words.WordOf("map_tasks")));
+    }
+
+    // The HUD's shield button reads the word its shield line writes before the shield's state, without the colon.
+    [Fact]
+    public void TheShieldButtonsPictureReadsTheGamesWordForAShield()
+    {
+        words.NameSprite(HudShieldButton.ShieldSprite, HudShieldButton.ShieldWord);
+
+        Assert.Equal("Shield", words.WordOf(HudShieldButton.ShieldSprite));
     }
 
     [Fact]

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -11,6 +14,9 @@ public partial class HudShieldButton
 {
     public static readonly Vector2 ButtonSize = new(180f, 56f);
 
+    /// <summary>The icons atlas's picture of a shield.</summary>
+    public const string ShieldSprite = "shield";
+
     /// <summary>The shield icon beside the time left on the shield.</summary>
     public static readonly Blueprint<HudShieldButton> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Shield Button", root => Build(root, UiTheme.Default), startsActive: true, size: ButtonSize);
@@ -21,6 +27,7 @@ public partial class HudShieldButton
         RectTransform iconSlot = PlayerWidgetParts.Square("Shield Icon", root.Transform, 40f);
         Image icon = iconSlot.SceneObject.AddComponent<Image>();
         icon.RaycastTarget = false;
+        NamedIcons.Show(icon, icon, ShieldSprite, ShieldWord);
         var timer = PlayerWidgetParts.Text("Timer", root.Transform, theme);
 
         HudShieldButton made = root.AddComponent<HudShieldButton>();
@@ -30,4 +37,7 @@ public partial class HudShieldButton
         made.NoShieldColor = theme.Palette.MutedInk;
         return made;
     }
+
+    // The placeholder reads the word the shield's own line writes before its state ("Shield: "), without the colon.
+    public static string? ShieldWord() => LanguageContext.GetScriptText(CombatReportShieldElement.shield_text, null)?.Trim().TrimEnd(':').TrimEnd();
 }
