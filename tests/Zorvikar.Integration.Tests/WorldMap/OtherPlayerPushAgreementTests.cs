@@ -72,7 +72,8 @@ public sealed class OtherPlayerPushAgreementTests : IDisposable
             rig.Client.StepUntil(() => Cached(id)?.Stage == next, "the march " + next);
         }
 
-        rig.Client.StepUntil(() => MineStock() == 200, "the mine's stock after the neighbour's gather");
+        // Fifty troops that carry ten each take 500 of the mine's 600.
+        rig.Client.StepUntil(() => MineStock() == 100, "the mine's stock after the neighbour's gather");
         EndStage();
         rig.Client.StepUntil(() => Cached(id) == null, "the march home");
         Assert.Empty(rig.Client.Log.Errors);
