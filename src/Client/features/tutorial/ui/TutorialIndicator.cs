@@ -2,7 +2,9 @@ using System.Numerics;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Ui;
 
@@ -14,6 +16,7 @@ public partial class TutorialIndicator : Component
 {
     public RectTransform? rectTransform;
     public RectTransform? arrowTransform;
+    public RectTransform? ringsTransform;
     public float maxMoveDistance = 30f;
     public float timeMultiplier = 4f;
     public float indicatorMaxSizeScale = 1.5f;
@@ -24,12 +27,16 @@ public partial class TutorialIndicator : Component
 
     private readonly List<Rect> texts = [];
     private readonly List<Label> labels = [];
+    private readonly List<Graphic> graphics = [];
     private Vector3 originalArrowPosition;
     private Vector3 indicatorPosition = new(float.NaN);
+    private RectTransform? target;
+    private Rect controlBox;
+    private bool aligned;
     private float circleStartScale;
     private float circleEndScale;
 
-    /// <summary>The indicator's turn about the screen axis, in degrees: 0 with the arrow above its target.</summary>
+    /// <summary>The indicator's turn about the screen axis, in degrees: 0 with the arrow above its target; kept while the arrow is put away.</summary>
     public float ArrowRotation { get; private set; }
 
     /// <summary>Sizes the indicator to a target: a square of the target's smaller side, at most its own size times the scale.</summary>
@@ -55,12 +62,22 @@ public partial class TutorialIndicator : Component
         }
     }
 
-    /// <summary>The world box the arrow covers over its whole bob; false without an arrow.</summary>
+    /// <summary>
+    /// Surrounds a control: the rings are laid round its rectangle and the arrow stands beside them, clear of it. The
+    /// indicator is pointed at a point of the control (its overlay follows it); without one it surrounds that point.
+    /// </summary>
+    public void Surround(RectTransform? control)
+    {
+        target = control;
+        Init(control?.Rect ?? default);
+    }
+
+    /// <summary>The world box the arrow covers over its whole bob; false without an arrow, or with it put away for want of room.</summary>
     public bool TryGetArrowReach(out Vector3 min, out Vector3 max)
     {
         min = new Vector3(float.MaxValue);
         max = new Vector3(float.MinValue);
-        if (arrowTransform is not { IsDestroyed: false } arrow || arrow.Parent is not RectTransform parent)
+        if (arrowTransform is not { IsDestroyed: false } arrow || !arrow.SceneObject.ActiveSelf || arrow.Parent is not RectTransform parent)
         {
             return false;
         }
@@ -84,12 +101,15 @@ public partial class TutorialIndicator : Component
     protected override void Awake()
     {
         rectTransform ??= SceneObject.EnsureRectTransform();
-        if (arrowTransform != null)
+        if (arrowTransform != null && !aligned)
         {
             originalArrowPosition = arrowTransform.LocalPosition;
         }
 
         (circleStartScale, circleEndScale) = TutorialIndicatorCircle.StartAll(circles, circleCycleDuration, startAlpha, endAlpha);
+
+        // Aligned before it woke, it knew no ring scale yet: the first step lays it again.
+        indicatorPosition = new Vector3(float.NaN);
     }
 
     protected override void FixedUpdate()
@@ -101,7 +121,7 @@ public partial class TutorialIndicator : Component
             arrowTransform.LocalPosition = position;
         }
 
-        if (Vector3.DistanceSquared(Transform.Position, indicatorPosition) >= 1e-10f || float.IsNaN(indicatorPosition.X))
+        if (Vector3.DistanceSquared(Transform.Position, indicatorPosition) >= 1e-10f || float.IsNaN(indicatorPosition.X) || ControlChanged())
         {
             SetArrowAlignment();
         }
@@ -116,65 +136,167 @@ public partial class TutorialIndicator : Component
         }
 
         Vector3 local = area.InverseTransformPoint(indicatorPosition);
+        var point = new Vector2(local.X, local.Y);
+        float toArea = ScaleOf(rectTransform) / MathF.Max(ScaleOf(area), 1e-6f);
+        Rect? box = BoxOf(target, area);
+        Rect clear = Clearance(box, point, toArea);
         CollectTexts(area);
-        ArrowRotation = ChooseRotation(new Vector2(local.X, local.Y), area.Rect, rectTransform.Pivot.Y, rectTransform.Rect.Height,
-            arrowTransform.Rect.Size, arrowTransform.Pivot.X, maxMoveDistance, texts);
+        float? turn = ChooseRotation(point, area.Rect, clear, arrowTransform.Rect.Size * toArea, arrowTransform.Pivot.X, maxMoveDistance * toArea, texts);
+        arrowTransform.SceneObject.SetActive(turn != null);
+        ArrowRotation = turn ?? ArrowRotation;
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ArrowRotation * MathF.PI / 180f);
+
+        // The arrow rests a bob's reach beyond the rings, so that at the near end of its bob it touches them.
+        float beyond = ArrowRotation switch
+        {
+            180f => point.Y - clear.Y,
+            90f => point.X - clear.X,
+            -90f => clear.XMax - point.X,
+            _ => clear.YMax - point.Y,
+        };
+        float rest = (beyond / toArea) + maxMoveDistance + (arrowTransform.Rect.Height * arrowTransform.Pivot.Y);
+        float bob = aligned ? arrowTransform.LocalPosition.Y - originalArrowPosition.Y : 0f;
+        aligned = true;
+        originalArrowPosition = new Vector3(0f, rest, originalArrowPosition.Z);
+        arrowTransform.LocalPosition = originalArrowPosition + new Vector3(0f, bob, 0f);
+        LayRings(area, box);
     }
 
-    /// <summary>
-    /// The turn that keeps the arrow inside <paramref name="area"/> and off every text shown there
-    /// (<paramref name="texts"/>, in the area's space): the turn <see cref="ChooseRotation(Vector2, Rect, float, float, Vector2, float, float)"/>
-    /// gives when its arrow, over the whole of its bob, covers no text; else the first of above, beside (left, then
-    /// right) and below that stays inside and covers none; when no side is clear, the one inside that covers the least
-    /// of the texts (a badge's corner before a title), or that first turn.
-    /// </summary>
-    public static float ChooseRotation(Vector2 point, Rect area, float pivotY, float height, Vector2 arrowSize, float arrowPivotX, float bob, IReadOnlyList<Rect> texts)
+    // The box the arrow stays out of, in the area's space: the followed control grown by the ring's margin, else the
+    // smallest ring round the point.
+    // Whether the followed control is drawn otherwise than at the last alignment: resized, or a text of it grown.
+    private bool ControlChanged()
     {
-        float first = ChooseRotation(point, area, pivotY, height, arrowSize, arrowPivotX, bob);
-        if (texts.Count == 0)
+        if (!EngineObject.IsAlive(target) || CoreCanvasScene.Get() is not { } scene || AreaOf(scene) is not { } area)
         {
-            return first;
+            return false;
         }
 
-        float best = first, leastCovered = float.MaxValue;
-        foreach (float rotation in (ReadOnlySpan<float>)[first, 0f, 90f, -90f, 180f])
+        Rect? now = BoxOf(target, area);
+        return now is { } box && (MathF.Abs(box.X - controlBox.X) > 0.5f || MathF.Abs(box.Y - controlBox.Y) > 0.5f
+            || MathF.Abs(box.XMax - controlBox.XMax) > 0.5f || MathF.Abs(box.YMax - controlBox.YMax) > 0.5f);
+    }
+
+    private Rect Clearance(Rect? control, Vector2 point, float toArea)
+    {
+        if (control is { } box)
         {
-            Rect reach = ArrowReach(point, rotation, pivotY * height, arrowSize, arrowPivotX, bob);
-            if (!Inside(reach, area))
+            controlBox = box;
+            float margin = RingMargin * toArea;
+            return MinMax(box.X - margin, box.Y - margin, box.XMax + margin, box.YMax + margin);
+        }
+
+        float half = Size.X * StartScale * toArea / 2f;
+        return MinMax(point.X - half, point.Y - half, point.X + half, point.Y + half);
+    }
+
+    // The rings stand square to the screen whatever the arrow's turn, round the control at the smallest of their
+    // pulse, or round the point in the indicator's own size.
+    private void LayRings(RectTransform area, Rect? control)
+    {
+        if (ringsTransform == null)
+        {
+            return;
+        }
+
+        ringsTransform.Rotation = Quaternion.Identity;
+        if (control is not { } box || ringsTransform.Parent is not RectTransform parent)
+        {
+            ringsTransform.LocalPosition = Vector3.Zero;
+            ringsTransform.SizeDelta = Size;
+            return;
+        }
+
+        float toLocal = ScaleOf(area) / MathF.Max(ScaleOf(parent), 1e-6f);
+        ringsTransform.Position = area.TransformPoint(new Vector3(box.X + (box.Width / 2f), box.Y + (box.Height / 2f), 0f));
+        ringsTransform.SizeDelta = ((box.Size * toLocal) + new Vector2(2f * RingMargin)) / StartScale;
+    }
+
+    private float StartScale => circleStartScale > 0f ? circleStartScale : 1f;
+
+    // A control as it is drawn, in the area's space: its rectangle and what of it is drawn past it (a button's name
+    // under its face), the whole button when what is pointed at is a part of one (its icon); none for a control gone
+    // or without area.
+    private Rect? BoxOf(RectTransform? control, RectTransform area)
+    {
+        if (!EngineObject.IsAlive(control) || control!.Rect.Width <= 0f || control.Rect.Height <= 0f)
+        {
+            return null;
+        }
+
+        Rect box = AreaBox(control, area);
+        SceneObject whole = control.SceneObject.GetComponentInParent<Selectable>()?.SceneObject ?? control.SceneObject;
+        whole.GetComponentsInChildren(graphics);
+        foreach (Graphic graphic in graphics)
+        {
+            if (!graphic.Enabled || graphic.Color.A <= 0f)
             {
                 continue;
             }
 
-            float covered = Covered(reach, texts);
-            if (covered <= 0f)
+            // A text's letters, not its box: a label laid wider than its button to fit two words reaches over the
+            // buttons beside it.
+            Rect? part = graphic is TextGraphic text
+                ? string.IsNullOrWhiteSpace(text.Text) || text.Layout.Bounds.Width <= 0f ? null : AreaBox(text.RectTransform, text.Layout.Bounds, area)
+                : AreaBox(graphic.RectTransform, area);
+            if (part is { } drawn)
             {
-                return rotation;
-            }
-
-            if (covered < leastCovered)
-            {
-                (best, leastCovered) = (rotation, covered);
+                box = MinMax(MathF.Min(box.X, drawn.X), MathF.Min(box.Y, drawn.Y), MathF.Max(box.XMax, drawn.XMax), MathF.Max(box.YMax, drawn.YMax));
             }
         }
 
-        return best;
+        graphics.Clear();
+        return box;
+    }
+
+    private static Rect AreaBox(RectTransform rect, RectTransform area) => AreaBox(rect, rect.Rect, area);
+
+    private static Rect AreaBox(RectTransform rect, Rect local, RectTransform area)
+    {
+        Vector3 a = area.InverseTransformPoint(rect.TransformPoint(new Vector3(local.X, local.Y, 0f)));
+        Vector3 b = area.InverseTransformPoint(rect.TransformPoint(new Vector3(local.XMax, local.YMax, 0f)));
+        return MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    private static float ScaleOf(RectTransform transform) => transform.TransformVector(Vector3.UnitX).Length();
+
+    /// <summary>
+    /// The turn that stands the arrow beside <paramref name="clear"/> (what it points at and its ring, in the area's
+    /// space), inside <paramref name="area"/> and off every text shown there (<paramref name="texts"/>): the turn
+    /// <see cref="ChooseRotation(Vector2, Rect, float, float, Vector2, float, float)"/> gives when its arrow, over the
+    /// whole of its bob, stays inside and covers no text; else the first of above, beside (left, then right) and below
+    /// that does. None when no side has the room: the ring then marks the target alone.
+    /// </summary>
+    public static float? ChooseRotation(Vector2 point, Rect area, Rect clear, Vector2 arrowSize, float arrowPivotX, float bob, IReadOnlyList<Rect> texts)
+    {
+        float first = ChooseRotation(point, area, 1f, clear.YMax - point.Y + bob, arrowSize, arrowPivotX, bob);
+        foreach (float rotation in (ReadOnlySpan<float>)[first, 0f, 90f, -90f, 180f])
+        {
+            Rect reach = ArrowReach(point, rotation, clear, arrowSize, arrowPivotX, bob);
+            if (Inside(reach, area) && Covered(reach, texts) <= 0f)
+            {
+                return rotation;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>
-    /// The area the arrow sweeps over its bob at a turn, in the area's space (y up): a turn of 0 stands it above the
-    /// point, 90 to its left, -90 to its right and 180 below it, <paramref name="gap"/> from the point at rest.
+    /// The area the arrow sweeps over its bob at a turn, in the area's space (y up): a turn of 0 stands it above
+    /// <paramref name="clear"/>, 90 to its left, -90 to its right and 180 below it, in line with the point, touching
+    /// the box at the near end of its bob.
     /// </summary>
-    public static Rect ArrowReach(Vector2 point, float rotation, float gap, Vector2 arrowSize, float arrowPivotX, float bob)
+    public static Rect ArrowReach(Vector2 point, float rotation, Rect clear, Vector2 arrowSize, float arrowPivotX, float bob)
     {
-        float near = gap - bob, far = gap + arrowSize.Y + bob;
+        float length = arrowSize.Y + (2f * bob);
         float before = arrowSize.X * arrowPivotX, after = arrowSize.X * (1f - arrowPivotX);
         return rotation switch
         {
-            180f => MinMax(point.X - after, point.Y - far, point.X + before, point.Y - near),
-            90f => MinMax(point.X - far, point.Y - before, point.X - near, point.Y + after),
-            -90f => MinMax(point.X + near, point.Y - after, point.X + far, point.Y + before),
-            _ => MinMax(point.X - before, point.Y + near, point.X + after, point.Y + far),
+            180f => MinMax(point.X - after, clear.Y - length, point.X + before, clear.Y),
+            90f => MinMax(clear.X - length, point.Y - before, clear.X, point.Y + after),
+            -90f => MinMax(clear.XMax, point.Y - after, clear.XMax + length, point.Y + before),
+            _ => MinMax(point.X - before, clear.YMax, point.X + after, clear.YMax + length),
         };
     }
 

@@ -46,7 +46,7 @@ public partial class TutorialIndicatorOverlay : Component
         trackRectTransform = target;
         desiredPivot = pivot;
         PlaceOnRect(target);
-        indicator?.Init(target.Rect);
+        indicator?.Surround(target);
         SizeHitArea(target.Rect.Size);
         Show();
     }
