@@ -24,12 +24,21 @@ public static class MarkSprites
     public const string Arrow = "arrow";
     public const string Star = "star";
 
-    /// <summary>Shows a ring outline on the image, sliced so that its outline keeps its width at any size and its inside stays clear.</summary>
-    public static void ShowRing(object? source, Image image)
+    /// <summary>
+    /// Shows a ring outline on the image, sliced so that its outline keeps its width at any size and its inside stays
+    /// clear: <paramref name="width"/> units wide when given, else as wide as the ring's picture draws it.
+    /// </summary>
+    public static void ShowRing(object? source, Image image, float width = 0f)
     {
         image.Type = ImageType.Sliced;
         image.FillCenter = false;
-        Show(source, image, RingsAtlas, Ring);
+        Show(source, image, RingsAtlas, Ring, width <= 0f ? null : result =>
+        {
+            if (result.Asset is { HasBorder: true } ring)
+            {
+                image.PixelsPerUnitMultiplier = ring.Border.X / width;
+            }
+        });
     }
 
     /// <summary>Shows an arrow pointing down the image's rectangle.</summary>
@@ -42,7 +51,7 @@ public static class MarkSprites
         Show(source, image, StarsAtlas, Star);
     }
 
-    private static void Show(object? source, Image image, string atlas, string sprite)
+    private static void Show(object? source, Image image, string atlas, string sprite, AssetLookupSuccess<Sprite>? shown = null)
     {
         if (image.Sprite?.Name != sprite)
         {
@@ -50,6 +59,6 @@ public static class MarkSprites
         }
 
         ISpriteTracker? tracker = AddressableUtils.GetSpriteTracker(GlobalAssetTrackerSet.Get(true)?.AssetTrackers, true);
-        AddressableUtils.LoadSprite(source, new AssetReferenceAtlasedSprite(atlas, sprite), image, tracker);
+        AddressableUtils.LoadSprite(source, new SpriteImageQuery(image, new AssetReferenceAtlasedSprite(atlas, sprite), shown), tracker);
     }
 }
