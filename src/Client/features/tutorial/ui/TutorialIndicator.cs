@@ -341,7 +341,7 @@ public partial class TutorialIndicator : Component
         return covered;
     }
 
-    // The boxes, in the area's space, of the texts the screen canvases show now, but for the tutorial's own: an arrow
+    // The boxes, in the area's space, of the texts the screen canvases show now, but for the indicator's own: an arrow
     // over a button's or a title's words hid what the step asked the player to read.
     private void CollectTexts(RectTransform area)
     {
@@ -372,9 +372,9 @@ public partial class TutorialIndicator : Component
         labels.Clear();
     }
 
-    // The step's own words (its tooltip, which stands beside the arrow) are what the arrow is read with, not over.
-    private static bool IsTutorials(Label label) =>
-        label.SceneObject.GetComponentInParent<TutorialIndicatorOverlay>() is not null || label.SceneObject.GetComponentInParent<TutorialTooltipPanel>() is not null;
+    // What the indicator itself carries is read with the arrow; a step's tooltip is read beside it, so the arrow keeps
+    // off its words as off any other's (a tooltip laid beside the target stood under the arrow turned towards it).
+    private static bool IsTutorials(Label label) => label.SceneObject.GetComponentInParent<TutorialIndicatorOverlay>() is not null;
 
     private static RectTransform? AreaOf(CoreCanvasScene scene) =>
         scene.GetCanvasChildTransform() as RectTransform ?? scene.GetCanvas()?.SceneObject.EnsureRectTransform();
