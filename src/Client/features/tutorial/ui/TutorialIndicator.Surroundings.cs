@@ -114,7 +114,6 @@ public partial class TutorialIndicator
     private void CollectTexts(RectTransform area)
     {
         texts.Clear();
-        Span<Vector3> corners = stackalloc Vector3[4];
         foreach (Canvas canvas in UiSystem.For(Engine).Canvases)
         {
             if (!canvas.IsRootCanvas || canvas.RenderMode == RenderMode.WorldSpace || !canvas.SceneObject.ActiveInHierarchy)
@@ -131,9 +130,9 @@ public partial class TutorialIndicator
                     continue;
                 }
 
-                label.RectTransform.GetWorldCorners(corners);
-                Vector3 a = area.InverseTransformPoint(corners[0]), b = area.InverseTransformPoint(corners[2]);
-                texts.Add(MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+                // Its letters, not its box: a row's caption laid the row's width wide kept the arrow off empty room.
+                Rect letters = label.Layout.Bounds;
+                texts.Add(letters.Width > 0f && letters.Height > 0f ? AreaBox(label.RectTransform, letters, area) : AreaBox(label.RectTransform, area));
             }
         }
 

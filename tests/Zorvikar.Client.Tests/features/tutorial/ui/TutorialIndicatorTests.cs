@@ -149,6 +149,23 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         Assert.True(Contains(screen, reach), $"the arrow's reach {reach} leaves the screen {screen}");
     }
 
+    // A row's caption laid the row's width wide, its few letters at the row's left: the arrow keeps off its letters,
+    // not its box, and stands above the button under it.
+    [Fact]
+    public void AWideCaptionWithItsLettersAsideLeavesTheRoomAboveTheButton()
+    {
+        var target = WindowButton(new Vector2(64f, 64f), Vector2.Zero);
+        Label caption = UiObjects.Create<Label>("Caption", scene.GetWindowTransform()!, label => label.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(900f, 40f), new Vector2(0f, 90f)));
+        caption.Text = "Cost";
+        caption.Alignment = TextAnchor.MiddleLeft;
+        engine.Step();
+
+        TutorialIndicatorOverlay overlay = Point(new Substep(), target);
+
+        Assert.True(overlay.indicator!.TryGetArrowReach(out _, out _), "the arrow was put away");
+        Assert.Equal(0f, overlay.indicator.ArrowRotation);
+    }
+
     [Fact]
     public void RingsLaidOutAtDifferentScalesPulseOutOfStep()
     {
