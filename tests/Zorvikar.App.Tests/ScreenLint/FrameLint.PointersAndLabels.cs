@@ -7,7 +7,8 @@ namespace Zorvikar.App.Tests.ScreenLint;
 
 public static partial class FrameLint
 {
-    // Check 5: a pointer of the tutorial drawn over the letters of a text, which the player must read to follow it.
+    // Check 5: a pointer of the tutorial drawn over the letters of a text, which the player must read to follow it; a
+    // ring outline covers only its band, through whose clear inside the text it surrounds is read.
     private static void CheckPointers(List<DrawnGraphic> seen, int[] hiddenAt, string where, FrameScope scope, List<ScreenLintFinding> findings)
     {
         for (int i = 0; i < seen.Count; i++)
@@ -23,9 +24,9 @@ public static partial class FrameLint
             {
                 DrawnGraphic over = seen[j];
                 if (over.Alpha >= Seen * 2f && over.Shown.Overlaps(letters) && scope.Pointers.Any(p => UiTestPaths.IsAtOrBelow(over.SceneObject, p))
-                    && Common(over.Shown, letters) >= PictureShare * Area(letters))
+                    && Covers(over, letters) >= PictureShare * Area(letters))
                 {
-                    findings.Add(new(where, PathOf(text.SceneObject) + " under " + PathOf(over.SceneObject), PointerOverText, $"\"{text.Text}\" {Share(over.Shown, letters):P0} under the pointer"));
+                    findings.Add(new(where, PathOf(text.SceneObject) + " under " + PathOf(over.SceneObject), PointerOverText, $"\"{text.Text}\" {Covers(over, letters) / Area(letters):P0} under the pointer"));
                     break;
                 }
             }

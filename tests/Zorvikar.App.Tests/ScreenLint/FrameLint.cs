@@ -73,7 +73,7 @@ public static partial class FrameLint
     {
         var seen = frame.Where(d => d.Alpha >= Seen && d.Shown.Width > 0f && d.Shown.Height > 0f).ToList();
         var findings = new List<ScreenLintFinding>();
-        int[] hiddenAt = HiddenAt(seen);
+        int[] hiddenAt = HiddenAt(seen, scope);
         CheckOverlaps(seen, hiddenAt, where, scope, findings);
         CheckTexts(seen, where, scope, findings);
         CheckPictures(seen, where, scope, findings);
@@ -99,7 +99,8 @@ public static partial class FrameLint
     // not a control (a window's frame over the HUD, a popup's dimmed layer, the view of a scene a window draws behind
     // itself): what is drawn over it from there on is a window over what stands behind it. What of the HUD peeks out
     // around a window is the HUD lint's to judge. The count of graphics when none hides it.
-    private static int[] HiddenAt(List<DrawnGraphic> seen)
+    // Neither an outline nor the tutorial's pointer is a layer: what they are laid over is read through or around them.
+    private static int[] HiddenAt(List<DrawnGraphic> seen, FrameScope scope)
     {
         int[] at = new int[seen.Count];
         for (int i = 0; i < seen.Count; i++)
@@ -109,7 +110,7 @@ public static partial class FrameLint
             for (int j = i + 1; j < seen.Count; j++)
             {
                 float share = Share(seen[j].Shown, shown);
-                if (seen[j].Graphic is Image or RawImage && seen[j].Alpha >= Layer
+                if (seen[j].Graphic is Image or RawImage && seen[j].Alpha >= Layer && Band(seen[j]) == null && !scope.IsPointer(seen[j])
                     && (share >= 0.98f || (share >= 0.5f && Area(seen[j].Shown) > AroundTimes * Area(shown) && FaceOf(seen[j]) == null)))
                 {
                     at[i] = j;
@@ -162,7 +163,7 @@ public static partial class FrameLint
                         findings.Add(new(where, pair, TextOverFace, $"\"{over.Text}\" over the face of {PathOf(underFace!.SceneObject)}"));
                     }
                 }
-                else if (underIsText && over.Graphic is Image && over.Alpha >= Seen * 2f && Common(over.Shown, lower) >= PictureShare * Area(lower))
+                else if (underIsText && over.Graphic is Image && over.Alpha >= Seen * 2f && Covers(over, lower) >= PictureShare * Area(lower))
                 {
                     // A face many times the text's size (a list's row, a popup's dimmed layer) lies around it, not on it.
                     bool around = Area(over.Shown) > AroundTimes * Area(lower);
@@ -243,6 +244,42 @@ public static partial class FrameLint
     private static float Area(Rect rect) => rect.Width * rect.Height;
 
     private static float Common(Rect a, Rect b) => a.Overlaps(b) ? Area(a.Intersect(b)) : 0f;
+
+    // What of <paramref name="of"/> a graphic covers: an outline (an image sliced without its centre) only its
+    // border's band, through whose clear inside what it surrounds is read; any other its whole box.
+    private static float Covers(DrawnGraphic over, Rect of)
+    {
+        if (Band(over) is not { } band)
+        {
+            return Common(over.Shown, of);
+        }
+
+        Rect whole = over.Rect;
+        Rect inside = Rect.FromMinMax(new System.Numerics.Vector2(whole.X + band.X, whole.Y + band.W), new System.Numerics.Vector2(whole.XMax - band.Z, whole.YMax - band.Y));
+        bool hole = inside.Width > 0f && inside.Height > 0f && inside.Overlaps(over.Shown);
+        return Common(over.Shown, of) - (hole ? Common(inside.Intersect(over.Shown), of) : 0f);
+    }
+
+    // The widths in window pixels (left, bottom, right, top) of an outline's border, as its slicing draws them; none
+    // for a graphic that fills its box.
+    private static System.Numerics.Vector4? Band(DrawnGraphic drawn)
+    {
+        if (drawn.Graphic is not Image { Type: ImageType.Sliced, FillCenter: false } image || drawn.Sprite is not { HasBorder: true } sprite)
+        {
+            return null;
+        }
+
+        Rect local = image.RectTransform.Rect;
+        if (local.Width <= 0f || local.Height <= 0f)
+        {
+            return null;
+        }
+
+        System.Numerics.Vector4 border = sprite.Border / image.PixelsPerUnitMultiplier;
+        float across = MathF.Min(1f, local.Width / MathF.Max(border.X + border.Z, 1e-6f)), down = MathF.Min(1f, local.Height / MathF.Max(border.Y + border.W, 1e-6f));
+        float x = drawn.Rect.Width / local.Width * across, y = drawn.Rect.Height / local.Height * down;
+        return new System.Numerics.Vector4(border.X * x, border.Y * y, border.Z * x, border.W * y);
+    }
 
     // The share of <paramref name="of"/> that <paramref name="by"/> covers.
     private static float Share(Rect by, Rect of) => Area(of) > 0f ? Common(by, of) / Area(of) : 0f;

@@ -168,16 +168,29 @@ public sealed class FrameLintTests : IDisposable
         Assert.Equal(seeThrough, found.Any(f => f.Kind == FrameLint.SeeThrough));
     }
 
-    // The tutorial's pointer over the label of the button it points at is found; beside it, it is not.
+    // The tutorial's pointer over the label of the button it points at is found; beside it, it is not. A ring outline
+    // round the button, through whose clear inside the label reads, is not; the same ring filled, or an outline laid
+    // across the label, is.
     [Theory]
-    [InlineData(0f, true)]
-    [InlineData(-160f, false)]
-    public void TheTutorialsPointerOverTheTextOfItsControlIsFound(float pointerX, bool found)
+    [InlineData("arrow", 0f, 0f, true)]
+    [InlineData("arrow", -160f, 0f, false)]
+    [InlineData("ring", 0f, 0f, false)]
+    [InlineData("filled ring", 0f, 0f, true)]
+    [InlineData("ring", 0f, 50f, true)]
+    public void TheTutorialsPointerOverTheTextOfItsControlIsFound(string kind, float pointerX, float pointerY, bool found)
     {
         Button(screen, "Headquarters", new Vector2(0, 0), new Vector2(240, 60));
         RectTransform tutorial = Canvas("Tutorial", 20);
-        RectTransform pointer = UiObjects.Create("Pointer", tutorial, rect => rect.Centre(Middle, new Vector2(40, 60), new Vector2(pointerX, 0)));
-        pointer.SceneObject.AddComponent<Image>().Color = new Color(0.3f, 0.5f, 0.9f, 1f);
+        Vector2 size = kind == "arrow" ? new Vector2(40, 60) : new Vector2(280, 100);
+        RectTransform pointer = UiObjects.Create("Pointer", tutorial, rect => rect.Centre(Middle, size, new Vector2(pointerX, pointerY)));
+        Image image = pointer.SceneObject.AddComponent<Image>();
+        image.Color = new Color(0.3f, 0.5f, 0.9f, 1f);
+        if (kind != "arrow")
+        {
+            image.Sprite = new Sprite("ring", engine.Backend.CreateBlankTexture("ring", 32, 32), new Rect(0, 0, 32, 32), new Vector4(8f));
+            image.Type = ImageType.Sliced;
+            image.FillCenter = kind == "filled ring";
+        }
 
         var findings = Check(new FrameScope([], [], [pointer.SceneObject]));
 

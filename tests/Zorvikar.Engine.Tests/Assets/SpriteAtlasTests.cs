@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 using Zorvikar.Engine.Assets.Sprites;
 using Zorvikar.Engine.Backends;
@@ -162,6 +163,35 @@ public sealed class SpriteAtlasTests
 
         Assert.Equal(cornerAlphaAtTwoPixels, Alpha(image, 6, 6) > 128 ? 255 : 0);
         Assert.Equal(255, Alpha(image, 32, 2));
+    }
+
+    // The marks are white shapes with no letters: a ring's outline, as wide as the border it is sliced by, round a
+    // clear middle; an arrow's shaft at the top and its point at the bottom, the corners beside the shaft clear; a
+    // star's middle and top point, its corners clear.
+    [Theory]
+    [InlineData(PlaceholderFamily.Ring, 32, 2, 32, 32)]
+    [InlineData(PlaceholderFamily.Ring, 2, 32, 2, 2)]
+    [InlineData(PlaceholderFamily.Arrow, 32, 4, 4, 4)]
+    [InlineData(PlaceholderFamily.Arrow, 32, 58, 60, 10)]
+    [InlineData(PlaceholderFamily.Star, 32, 34, 2, 2)]
+    [InlineData(PlaceholderFamily.Star, 32, 9, 62, 62)]
+    public void AMarkIsAWhiteShapeWithNoLetters(PlaceholderFamily family, int inkX, int inkY, int clearX, int clearY)
+    {
+        using var engine = TestEngine.Start();
+        var sprite = SpriteAtlas.CreateGenerated(engine.Backend, "marks", family, 64).GetSprite("mark")!;
+        var image = PlaceholderSprites.Image("mark", family, 64);
+
+        Assert.Equal(255, Alpha(image, inkX, inkY));
+        Assert.True(image.Rgba.AsSpan((inkY * 64 + inkX) * 4, 3).SequenceEqual(new byte[] { 255, 255, 255 }), "the mark is not painted white");
+        Assert.Equal(0, Alpha(image, clearX, clearY));
+        Assert.Null(sprite.PaintedText);
+        Assert.Equal(family == PlaceholderFamily.Ring ? new Vector4(PlaceholderPainter.RingStroke(64)) : Vector4.Zero, sprite.Border);
+        if (family == PlaceholderFamily.Ring)
+        {
+            int stroke = PlaceholderPainter.RingStroke(64);
+            Assert.Equal(255, Alpha(image, 32, stroke - 1));
+            Assert.Equal(0, Alpha(image, 32, stroke + 1));
+        }
     }
 
     [Fact]

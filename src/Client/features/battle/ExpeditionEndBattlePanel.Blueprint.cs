@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
@@ -107,12 +108,14 @@ public sealed partial class ExpeditionEndBattlePanel
         return star;
     }
 
-    // A flat square filling the star's slot that lets clicks through.
+    // A star filling the star's slot, in the colour of its part (the empty place, the glow, the star won), that lets
+    // clicks through.
     private static Image Shape(RectTransform slot, string name, Color colour)
     {
         Image shape = UiObjects.Create<Image>(name, slot, i => i.RectTransform.Stretch());
         shape.Color = colour;
         shape.RaycastTarget = false;
+        MarkSprites.ShowStar(shape, shape);
         return shape;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -28,6 +29,7 @@ public partial class OffRailsTutorialIndicator
         arrow.Color = theme.Palette.Accent;
         arrow.RaycastTarget = false;
         OffRailsTutorialIndicator indicator = root.AddComponent<OffRailsTutorialIndicator>();
+        MarkSprites.ShowArrow(indicator, arrow);
         indicator.arrowTransform = arrow.Transform;
         indicator.originalArrowPosition = arrow.Transform.LocalPosition;
         return indicator;

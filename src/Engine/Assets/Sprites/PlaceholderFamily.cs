@@ -14,4 +14,13 @@ public enum PlaceholderFamily
 
     /// <summary>A rounded frame with borders, drawn sliced behind panels and buttons.</summary>
     Panel,
+
+    /// <summary>A white rounded outline, clear inside, drawn sliced without its centre around what it marks.</summary>
+    Ring,
+
+    /// <summary>A white arrow pointing down, at what it stands above.</summary>
+    Arrow,
+
+    /// <summary>A white five-pointed star.</summary>
+    Star,
 }

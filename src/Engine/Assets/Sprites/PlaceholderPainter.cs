@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Engine.Assets.Sprites;
@@ -46,9 +47,21 @@ public static class PlaceholderPainter
     /// <summary>Corner radius of the rounded families, in pixels; a panel's borders are this wide so slicing keeps its corners.</summary>
     public static int CornerRadius(int size) => Math.Max(2, size * 3 / 16);
 
+    /// <summary>Width of a ring's outline, in pixels: also its corners' radius and the border it is sliced by.</summary>
+    public static int RingStroke(int size) => Math.Max(2, size * 5 / 32);
+
+    /// <summary>Whether the family paints letters on its shape: a frame and the marks (ring, arrow, star) carry none.</summary>
+    public static bool PaintsLetters(PlaceholderFamily family) => family is PlaceholderFamily.Icon or PlaceholderFamily.Portrait or PlaceholderFamily.Avatar;
+
     /// <summary>The family's shape in the given colour with the text on top, as <see cref="Paint(Span{byte}, int, int, int, int, string, PlaceholderFamily)"/> paints a name.</summary>
     public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, Color colour, string text, PlaceholderFamily family)
     {
+        if (family is PlaceholderFamily.Ring or PlaceholderFamily.Arrow or PlaceholderFamily.Star)
+        {
+            PaintMark(rgba, stride, x, y, size, family);
+            return;
+        }
+
         var round = family is PlaceholderFamily.Portrait or PlaceholderFamily.Avatar;
         var radius = round ? size * 0.5f : CornerRadius(size);
         var half = size * 0.5f;
@@ -81,6 +94,75 @@ public static class PlaceholderPainter
             DrawText(rgba, stride, x, y, size, text);
         }
     }
+
+    // A mark is painted white, for the image that shows it to tint: the ring as a rounded outline around a clear
+    // inside, the arrow and the star as shapes whose edges are smoothed by sampling each pixel four by four.
+    private static void PaintMark(Span<byte> rgba, int stride, int x, int y, int size, PlaceholderFamily family)
+    {
+        var stroke = RingStroke(size);
+        var half = size * 0.5f;
+        ReadOnlySpan<Vector2> shape = family == PlaceholderFamily.Arrow ? ArrowShape : family == PlaceholderFamily.Star ? StarShape : default;
+        for (var py = 0; py < size; py++)
+        {
+            for (var px = 0; px < size; px++)
+            {
+                float alpha;
+                if (family == PlaceholderFamily.Ring)
+                {
+                    var dx = MathF.Max(MathF.Abs(px + 0.5f - half) - (half - stroke), 0f);
+                    var dy = MathF.Max(MathF.Abs(py + 0.5f - half) - (half - stroke), 0f);
+                    var distance = MathF.Sqrt(dx * dx + dy * dy) - stroke;
+                    var inner = MathF.Max(MathF.Abs(px + 0.5f - half), MathF.Abs(py + 0.5f - half)) - (half - stroke);
+                    alpha = Math.Clamp(0.5f - distance, 0f, 1f) * Math.Clamp(0.5f + inner, 0f, 1f);
+                }
+                else
+                {
+                    var inside = 0;
+                    for (var sy = 0; sy < 4; sy++)
+                    {
+                        for (var sx = 0; sx < 4; sx++)
+                        {
+                            inside += Inside(shape, new Vector2((px + (sx + 0.5f) / 4f) / size, (py + (sy + 0.5f) / 4f) / size)) ? 1 : 0;
+                        }
+                    }
+
+                    alpha = inside / 16f;
+                }
+
+                Set(rgba, stride, x + px, y + py, 255, 255, 255, alpha);
+            }
+        }
+    }
+
+    // Even-odd crossing of a polygon in the cell's unit square (y down).
+    private static bool Inside(ReadOnlySpan<Vector2> polygon, Vector2 point)
+    {
+        var inside = false;
+        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
+        {
+            Vector2 a = polygon[i], b = polygon[j];
+            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < a.X + (b.X - a.X) * (point.Y - a.Y) / (b.Y - a.Y))
+            {
+                inside = !inside;
+            }
+        }
+
+        return inside;
+    }
+
+    // A shaft and a head, pointing down.
+    private static readonly Vector2[] ArrowShape =
+    [
+        new(0.34f, 0.04f), new(0.66f, 0.04f), new(0.66f, 0.46f), new(0.94f, 0.46f), new(0.5f, 0.96f), new(0.06f, 0.46f), new(0.34f, 0.46f),
+    ];
+
+    // Five points, the first straight up, with the inner corners at 0.4 of the outer radius.
+    private static readonly Vector2[] StarShape = [.. Enumerable.Range(0, 10).Select(i =>
+    {
+        var angle = -MathF.PI / 2f + i * MathF.PI / 5f;
+        var radius = i % 2 == 0 ? 0.48f : 0.19f;
+        return new Vector2(0.5f + radius * MathF.Cos(angle), 0.53f + radius * MathF.Sin(angle));
+    })];
 
     private static void DrawText(Span<byte> rgba, int stride, int x, int y, int size, string text)
     {

@@ -15,7 +15,7 @@ public static class PlaceholderSprites
     {
         var pixels = new byte[size * size * 4];
         PlaceholderPainter.Paint(pixels, size, 0, 0, size, name, family, label);
-        return new AtlasImage(name, size, size, pixels, family == PlaceholderFamily.Panel ? SpriteAtlas.PanelBorder(size) : default);
+        return new AtlasImage(name, size, size, pixels, SpriteAtlas.BorderOf(family, size));
     }
 
     /// <summary>The fall-back sprite on its own texture: a grey rounded square with a question mark.</summary>

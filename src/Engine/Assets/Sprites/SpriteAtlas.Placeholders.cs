@@ -56,7 +56,7 @@ public sealed partial class SpriteAtlas
         var x = GeneratedPadding + cell % perRow * stride;
         var y = GeneratedPadding + cell / perRow * stride;
         var painted = Paint(g, pages[page], x, y, name);
-        var border = g.Family == PlaceholderFamily.Panel ? PanelBorder(g.CellSize) : default;
+        var border = BorderOf(g.Family, g.CellSize);
         var sprite = new Sprite(name, pages[page], new Rect(x, y, g.CellSize, g.CellSize), border) { PaintedText = painted };
         Set.Add(sprite);
         return sprite;
@@ -87,7 +87,7 @@ public sealed partial class SpriteAtlas
         return painted;
     }
 
-    // Answers the letters painted on the sprite: its word, its initials or the fallback's mark; none on a panel.
+    // Answers the letters painted on the sprite: its word, its initials or the fallback's mark; none on a frame or a mark.
     private static string? Paint(Generator g, Texture page, int x, int y, string name)
     {
         var pixels = g.Pixels;
@@ -105,7 +105,7 @@ public sealed partial class SpriteAtlas
         }
 
         g.Backend.UpdateTexture(page, x, y, g.CellSize, g.CellSize, pixels);
-        return g.Family == PlaceholderFamily.Panel ? null : name == PlaceholderSprites.FallbackName ? PlaceholderPainter.FallbackText : label ?? Initials.Of(name);
+        return !PlaceholderPainter.PaintsLetters(g.Family) ? null : name == PlaceholderSprites.FallbackName ? PlaceholderPainter.FallbackText : label ?? Initials.Of(name);
     }
 
     // One row on the first page, twice the rows of the page before on each next one, and no more than a square page.

@@ -21,6 +21,9 @@ public sealed class SquadSelectCarrierIcon : ZorvikContentSubComponent
 {
     public static readonly Vector2 Size = new(132f, 112f);
 
+    /// <summary>The word over a carrier already in the squad.</summary>
+    public const string AssignedText = "march_carrier_assigned_text";
+
     public static readonly Blueprint<SquadSelectCarrierIcon> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Squad Select Carrier Icon", root =>
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(Size);
@@ -34,9 +37,15 @@ public sealed class SquadSelectCarrierIcon : ZorvikContentSubComponent
         picked.RaycastTarget = false;
         Label name = BattleHudParts.Text(rect, "Name Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch(6f, 40f, 6f, 6f));
         Label level = BattleHudParts.Text(rect, "Level Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch(6f, 6f, 6f, 72f), ColorDefines.tertiary80Colour);
+        // A carrier already in the squad is dimmed, the word that says so on a band across it.
         Image assigned = UiObjects.Create<Image>("Assigned", rect, i => i.RectTransform.Stretch());
         assigned.Color = Color.Black with { A = 0.6f };
         assigned.RaycastTarget = false;
+        Image band = UiObjects.Create<Image>("Band", assigned.RectTransform, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -14f), new Vector2(0f, 14f)));
+        band.Color = Color.Black with { A = 0.75f };
+        band.RaycastTarget = false;
+        BattleHudParts.Text(band.RectTransform, "Assigned Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch()).Text =
+            LanguageContext.GetScriptText(AssignedText, "Assigned");
         SquadSelectCarrierIcon icon = root.AddComponent<SquadSelectCarrierIcon>();
         icon.selectButton = select;
         icon.pickedObject = picked.SceneObject;

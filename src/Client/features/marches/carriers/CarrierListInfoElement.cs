@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Features.Carriers.Icons;
@@ -90,12 +91,11 @@ public sealed class CarrierListInfoElement : CarrierIconElement
         Button select = root.AddComponent<Button>();
         select.TargetGraphic = face;
 
+        // An outline round the row, four units wide, through which the carrier's picture shows.
         Image frame = UiObjects.Create<Image>("Selected Frame", rect, i => i.RectTransform.Stretch());
         frame.Color = ColorDefines.friendlyColor;
         frame.RaycastTarget = false;
-        Image inner = UiObjects.Create<Image>("Selected Inner", frame.RectTransform, i => i.RectTransform.Stretch(4f, 4f, 4f, 4f));
-        inner.Color = ColorDefines.tertiary20Colour;
-        inner.RaycastTarget = false;
+        MarkSprites.ShowRing(frame, frame, 4f);
         Image picture = UiObjects.Create<Image>("Carrier Icon", rect, i => i.RectTransform.Stretch(6f, 26f, 6f, 6f));
         picture.RaycastTarget = false;
         Image role = UiObjects.Create<Image>("Role Icon", rect, i => i.RectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(8f, -34f), new Vector2(34f, -8f)));

@@ -146,6 +146,7 @@ public sealed partial class SoftTutorialIndicatorOverlay
         pointer.Transform.LocalPosition = Vector3.Zero;
         pointer.Transform.LocalScale = Vector3.One;
         pointer.SetActive(true);
+        overlay.SetIndicator(pointer.GetComponent<TutorialIndicator>());
     }
 
     private static void LoadCityOverlay(Action<SoftTutorialIndicatorOverlay> place)

@@ -66,6 +66,7 @@ public sealed partial class SoftTutorialIndicatorOverlay : TutorialIndicatorOver
         trackRectTransform = rect;
         desiredPivot = pivot;
         PlacePointer();
+        indicator?.Surround(rect);
     }
 
     public new void TrackTransform(Transform transform)
@@ -90,6 +91,7 @@ public sealed partial class SoftTutorialIndicatorOverlay : TutorialIndicatorOver
         trackWorldPosition = position;
         worldPositionOffset = Vector3.Zero;
         PlacePointer();
+        indicator?.Surround(null);
     }
 
     /// <summary>From now on a press on the pointer presses <paramref name="control"/>; only the first mimic wires the press area.</summary>

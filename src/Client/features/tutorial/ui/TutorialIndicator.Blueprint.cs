@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -12,7 +13,13 @@ public partial class TutorialIndicator
     public static readonly Vector2 Size = new(96f, 96f);
     public static readonly Vector2 ArrowSize = new(40f, 56f);
 
-    /// <summary>The accent arrow above the target's centre and three rings round it, none of them taking touches.</summary>
+    /// <summary>The units between a target's edge and its ring's outer edge, at the smallest of the ring's pulse.</summary>
+    public const float RingMargin = 10f;
+
+    /// <summary>
+    /// The accent arrow above the indicator's middle and three ring outlines round it, none of them taking touches;
+    /// pointed at a control, the rings surround the control and the arrow stands beside them.
+    /// </summary>
     public static readonly Blueprint<TutorialIndicator> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Tutorial Indicator", root => Build(root, UiTheme.Default));
 
@@ -21,12 +28,15 @@ public partial class TutorialIndicator
         RectTransform rect = root.EnsureRectTransform().Centre(new Vector2(0.5f, 0.5f), Size);
         TutorialIndicator indicator = root.AddComponent<TutorialIndicator>();
         indicator.rectTransform = rect;
-        TutorialIndicatorCircle.AddRings(rect, indicator.circles, theme.Palette.Accent.WithAlpha(0.6f));
+        RectTransform rings = UiObjects.Create("Rings", rect, r => r.Centre(new Vector2(0.5f, 0.5f), Size));
+        indicator.ringsTransform = rings;
+        TutorialIndicatorCircle.AddRings(rings, indicator.circles, theme.Palette.Accent.WithAlpha(0.6f));
 
         Image arrow = UiObjects.Create<Image>("Arrow", rect, image =>
-            image.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-ArrowSize.X / 2f, 0f), new Vector2(ArrowSize.X / 2f, ArrowSize.Y)));
+            image.RectTransform.Centre(new Vector2(0.5f, 0.5f), ArrowSize, new Vector2(0f, (Size.Y + ArrowSize.Y) / 2f)));
         arrow.Color = theme.Palette.Accent;
         arrow.RaycastTarget = false;
+        MarkSprites.ShowArrow(indicator, arrow);
         indicator.arrowTransform = arrow.RectTransform;
         return indicator;
     }

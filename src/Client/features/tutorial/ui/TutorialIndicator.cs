@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Tutorial.Ui;
@@ -14,6 +15,7 @@ public partial class TutorialIndicator : Component
 {
     public RectTransform? rectTransform;
     public RectTransform? arrowTransform;
+    public RectTransform? ringsTransform;
     public float maxMoveDistance = 30f;
     public float timeMultiplier = 4f;
     public float indicatorMaxSizeScale = 1.5f;
@@ -24,12 +26,16 @@ public partial class TutorialIndicator : Component
 
     private readonly List<Rect> texts = [];
     private readonly List<Label> labels = [];
+    private readonly List<Graphic> graphics = [];
     private Vector3 originalArrowPosition;
     private Vector3 indicatorPosition = new(float.NaN);
+    private RectTransform? target;
+    private Rect controlBox;
+    private bool aligned;
     private float circleStartScale;
     private float circleEndScale;
 
-    /// <summary>The indicator's turn about the screen axis, in degrees: 0 with the arrow above its target.</summary>
+    /// <summary>The indicator's turn about the screen axis, in degrees: 0 with the arrow above its target; kept while the arrow is put away.</summary>
     public float ArrowRotation { get; private set; }
 
     /// <summary>Sizes the indicator to a target: a square of the target's smaller side, at most its own size times the scale.</summary>
@@ -55,12 +61,22 @@ public partial class TutorialIndicator : Component
         }
     }
 
-    /// <summary>The world box the arrow covers over its whole bob; false without an arrow.</summary>
+    /// <summary>
+    /// Surrounds a control: the rings are laid round its rectangle and the arrow stands beside them, clear of it. The
+    /// indicator is pointed at a point of the control (its overlay follows it); without one it surrounds that point.
+    /// </summary>
+    public void Surround(RectTransform? control)
+    {
+        target = control;
+        Init(control?.Rect ?? default);
+    }
+
+    /// <summary>The world box the arrow covers over its whole bob; false without an arrow, or with it put away for want of room.</summary>
     public bool TryGetArrowReach(out Vector3 min, out Vector3 max)
     {
         min = new Vector3(float.MaxValue);
         max = new Vector3(float.MinValue);
-        if (arrowTransform is not { IsDestroyed: false } arrow || arrow.Parent is not RectTransform parent)
+        if (arrowTransform is not { IsDestroyed: false } arrow || !arrow.SceneObject.ActiveSelf || arrow.Parent is not RectTransform parent)
         {
             return false;
         }
@@ -84,12 +100,15 @@ public partial class TutorialIndicator : Component
     protected override void Awake()
     {
         rectTransform ??= SceneObject.EnsureRectTransform();
-        if (arrowTransform != null)
+        if (arrowTransform != null && !aligned)
         {
             originalArrowPosition = arrowTransform.LocalPosition;
         }
 
         (circleStartScale, circleEndScale) = TutorialIndicatorCircle.StartAll(circles, circleCycleDuration, startAlpha, endAlpha);
+
+        // Aligned before it woke, it knew no ring scale yet: the first step lays it again.
+        indicatorPosition = new Vector3(float.NaN);
     }
 
     protected override void FixedUpdate()
@@ -101,7 +120,7 @@ public partial class TutorialIndicator : Component
             arrowTransform.LocalPosition = position;
         }
 
-        if (Vector3.DistanceSquared(Transform.Position, indicatorPosition) >= 1e-10f || float.IsNaN(indicatorPosition.X))
+        if (Vector3.DistanceSquared(Transform.Position, indicatorPosition) >= 1e-10f || float.IsNaN(indicatorPosition.X) || ControlChanged())
         {
             SetArrowAlignment();
         }
@@ -116,144 +135,29 @@ public partial class TutorialIndicator : Component
         }
 
         Vector3 local = area.InverseTransformPoint(indicatorPosition);
+        var point = new Vector2(local.X, local.Y);
+        float toArea = ScaleOf(rectTransform) / MathF.Max(ScaleOf(area), 1e-6f);
+        Rect? box = BoxOf(target, area);
+        Rect clear = Clearance(box, point, toArea);
         CollectTexts(area);
-        ArrowRotation = ChooseRotation(new Vector2(local.X, local.Y), area.Rect, rectTransform.Pivot.Y, rectTransform.Rect.Height,
-            arrowTransform.Rect.Size, arrowTransform.Pivot.X, maxMoveDistance, texts);
+        float? turn = ChooseRotation(point, area.Rect, clear, arrowTransform.Rect.Size * toArea, arrowTransform.Pivot.X, maxMoveDistance * toArea, texts);
+        arrowTransform.SceneObject.SetActive(turn != null);
+        ArrowRotation = turn ?? ArrowRotation;
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ArrowRotation * MathF.PI / 180f);
-    }
 
-    /// <summary>
-    /// The turn that keeps the arrow inside <paramref name="area"/> and off every text shown there
-    /// (<paramref name="texts"/>, in the area's space): the turn <see cref="ChooseRotation(Vector2, Rect, float, float, Vector2, float, float)"/>
-    /// gives when its arrow, over the whole of its bob, covers no text; else the first of above, beside (left, then
-    /// right) and below that stays inside and covers none; when no side is clear, the one inside that covers the least
-    /// of the texts (a badge's corner before a title), or that first turn.
-    /// </summary>
-    public static float ChooseRotation(Vector2 point, Rect area, float pivotY, float height, Vector2 arrowSize, float arrowPivotX, float bob, IReadOnlyList<Rect> texts)
-    {
-        float first = ChooseRotation(point, area, pivotY, height, arrowSize, arrowPivotX, bob);
-        if (texts.Count == 0)
+        // The arrow rests a bob's reach beyond the rings, so that at the near end of its bob it touches them.
+        float beyond = ArrowRotation switch
         {
-            return first;
-        }
-
-        float best = first, leastCovered = float.MaxValue;
-        foreach (float rotation in (ReadOnlySpan<float>)[first, 0f, 90f, -90f, 180f])
-        {
-            Rect reach = ArrowReach(point, rotation, pivotY * height, arrowSize, arrowPivotX, bob);
-            if (!Inside(reach, area))
-            {
-                continue;
-            }
-
-            float covered = Covered(reach, texts);
-            if (covered <= 0f)
-            {
-                return rotation;
-            }
-
-            if (covered < leastCovered)
-            {
-                (best, leastCovered) = (rotation, covered);
-            }
-        }
-
-        return best;
-    }
-
-    /// <summary>
-    /// The area the arrow sweeps over its bob at a turn, in the area's space (y up): a turn of 0 stands it above the
-    /// point, 90 to its left, -90 to its right and 180 below it, <paramref name="gap"/> from the point at rest.
-    /// </summary>
-    public static Rect ArrowReach(Vector2 point, float rotation, float gap, Vector2 arrowSize, float arrowPivotX, float bob)
-    {
-        float near = gap - bob, far = gap + arrowSize.Y + bob;
-        float before = arrowSize.X * arrowPivotX, after = arrowSize.X * (1f - arrowPivotX);
-        return rotation switch
-        {
-            180f => MinMax(point.X - after, point.Y - far, point.X + before, point.Y - near),
-            90f => MinMax(point.X - far, point.Y - before, point.X - near, point.Y + after),
-            -90f => MinMax(point.X + near, point.Y - after, point.X + far, point.Y + before),
-            _ => MinMax(point.X - before, point.Y + near, point.X + after, point.Y + far),
+            180f => point.Y - clear.Y,
+            90f => point.X - clear.X,
+            -90f => clear.XMax - point.X,
+            _ => clear.YMax - point.Y,
         };
+        float rest = (beyond / toArea) + maxMoveDistance + (arrowTransform.Rect.Height * arrowTransform.Pivot.Y);
+        float bob = aligned ? arrowTransform.LocalPosition.Y - originalArrowPosition.Y : 0f;
+        aligned = true;
+        originalArrowPosition = new Vector3(0f, rest, originalArrowPosition.Z);
+        arrowTransform.LocalPosition = originalArrowPosition + new Vector3(0f, bob, 0f);
+        LayRings(area, box);
     }
-
-    /// <summary>
-    /// The turn that keeps the arrow inside <paramref name="area"/>: above the target unless it would leave the top;
-    /// then below it, or beside it near a top corner. An arrow that fits under the top but leaves a side turns away
-    /// from that side.
-    /// </summary>
-    public static float ChooseRotation(Vector2 point, Rect area, float pivotY, float height, Vector2 arrowSize, float arrowPivotX, float bob)
-    {
-        float top = point.Y + (pivotY * height) + arrowSize.Y + bob;
-        float left = point.X - (arrowSize.X * arrowPivotX);
-        float right = point.X + (arrowSize.X * arrowPivotX);
-        bool outLeft = left < area.X;
-        bool outRight = right > area.XMax;
-        if (top > area.YMax)
-        {
-            return outLeft ? -90f : outRight ? 90f : 180f;
-        }
-
-        return outRight ? 90f : outLeft ? -90f : 0f;
-    }
-
-    private static Rect MinMax(float xMin, float yMin, float xMax, float yMax) => Rect.FromMinMax(new Vector2(xMin, yMin), new Vector2(xMax, yMax));
-
-    private static bool Inside(Rect inner, Rect outer) => inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
-
-    // How much of the texts' boxes the reach covers, in the area's square units.
-    private static float Covered(Rect reach, IReadOnlyList<Rect> texts)
-    {
-        float covered = 0f;
-        foreach (Rect text in texts)
-        {
-            float width = MathF.Min(reach.XMax, text.XMax) - MathF.Max(reach.X, text.X);
-            float height = MathF.Min(reach.YMax, text.YMax) - MathF.Max(reach.Y, text.Y);
-            if (width > 0f && height > 0f)
-            {
-                covered += width * height;
-            }
-        }
-
-        return covered;
-    }
-
-    // The boxes, in the area's space, of the texts the screen canvases show now, but for the tutorial's own: an arrow
-    // over a button's or a title's words hid what the step asked the player to read.
-    private void CollectTexts(RectTransform area)
-    {
-        texts.Clear();
-        Span<Vector3> corners = stackalloc Vector3[4];
-        foreach (Canvas canvas in UiSystem.For(Engine).Canvases)
-        {
-            if (!canvas.IsRootCanvas || canvas.RenderMode == RenderMode.WorldSpace || !canvas.SceneObject.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            labels.Clear();
-            canvas.SceneObject.GetComponentsInChildren(labels);
-            foreach (Label label in labels)
-            {
-                if (!label.Enabled || label.Color.A <= 0f || string.IsNullOrWhiteSpace(label.Text) || IsTutorials(label))
-                {
-                    continue;
-                }
-
-                label.RectTransform.GetWorldCorners(corners);
-                Vector3 a = area.InverseTransformPoint(corners[0]), b = area.InverseTransformPoint(corners[2]);
-                texts.Add(MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
-            }
-        }
-
-        labels.Clear();
-    }
-
-    // The step's own words (its tooltip, which stands beside the arrow) are what the arrow is read with, not over.
-    private static bool IsTutorials(Label label) =>
-        label.SceneObject.GetComponentInParent<TutorialIndicatorOverlay>() is not null || label.SceneObject.GetComponentInParent<TutorialTooltipPanel>() is not null;
-
-    private static RectTransform? AreaOf(CoreCanvasScene scene) =>
-        scene.GetCanvasChildTransform() as RectTransform ?? scene.GetCanvas()?.SceneObject.EnsureRectTransform();
 }

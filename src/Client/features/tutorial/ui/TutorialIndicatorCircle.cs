@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
@@ -26,7 +27,7 @@ public class TutorialIndicatorCircle : Component
     /// <summary>The scales rings are laid out at: they pulse out of step from the start.</summary>
     public static readonly float[] RingScales = [0.5f, 0.75f, 1f];
 
-    /// <summary>Adds the rings under <paramref name="parent"/>, filling it and taking no touch.</summary>
+    /// <summary>Adds the rings under <paramref name="parent"/>, outlines filling it whose inside lets what they surround show, taking no touch.</summary>
     public static void AddRings(RectTransform parent, List<TutorialIndicatorCircle> circles, Color colour)
     {
         foreach (float scale in RingScales)
@@ -34,6 +35,7 @@ public class TutorialIndicatorCircle : Component
             Image ring = UiObjects.Create<Image>("Ring", parent, image => image.RectTransform.Stretch());
             ring.Color = colour;
             ring.RaycastTarget = false;
+            MarkSprites.ShowRing(ring, ring);
             ring.Transform.LocalScale = new Vector3(scale, scale, 1f);
             TutorialIndicatorCircle circle = ring.SceneObject.AddComponent<TutorialIndicatorCircle>();
             circle.rectTransform = ring.RectTransform;

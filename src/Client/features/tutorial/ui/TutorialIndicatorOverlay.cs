@@ -47,7 +47,7 @@ public partial class TutorialIndicatorOverlay : Component
         trackRectTransform = target;
         desiredPivot = pivot;
         PlaceOnRect(target);
-        indicator?.Init(target.Rect);
+        indicator?.Surround(target);
         SizeHitArea(target.Rect.Size);
         Show();
     }

@@ -29,7 +29,10 @@ public partial class TutorialStructurePopup
         canvas.RenderMode = RenderMode.WorldSpace;
         root.AddComponent<Billboard>().billboardType = Billboard.BillboardType.Forward;
 
-        RectTransform effect = UiObjects.Create("Indicator Effect", rect, made => made.Stretch());
+        // The rings pulse out from just round the plate: the smallest of their pulse, half their box, is the plate
+        // and a margin.
+        Vector2 around = (PopupSize / 2f) + new Vector2(2f * TutorialIndicator.RingMargin);
+        RectTransform effect = UiObjects.Create("Indicator Effect", rect, made => made.Stretch(-around.X, -around.Y, -around.X, -around.Y));
         var rings = new List<TutorialIndicatorCircle>();
         TutorialIndicatorCircle.AddRings(effect, rings, theme.Palette.Accent.WithAlpha(0.6f));
 

@@ -6,6 +6,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Features.Tutorial.Ui;
 
@@ -55,18 +56,19 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         Assert.Equal(rotation, chosen);
     }
 
-    // The same area and arrow, pointing at its middle; a text box of 200 by 40 stands above or below the point, one
-    // of 20 by 20 left or right of it, where the arrow would stand at that turn. With every side covered the arrow
-    // stands where it covers least, beside the point over a small box's edge.
+    // The same area and arrow, pointing at its middle, clear of a box of 36 by 36 round it; a text box of 200 by 40
+    // stands above or below the point, one of 20 by 20 left or right of it, where the arrow would stand at that turn.
+    // With every side covered the arrow is put away: the ring marks the target alone.
     [Theory]
     [InlineData(new[] { 'A' }, 90f)]
     [InlineData(new[] { 'A', 'L' }, -90f)]
     [InlineData(new[] { 'A', 'L', 'R' }, 180f)]
     [InlineData(new[] { 'B' }, 0f)]
-    [InlineData(new[] { 'A', 'L', 'R', 'B' }, 90f)]
-    public void TheArrowStandsWhereItCoversNoText(char[] sides, float rotation)
+    [InlineData(new[] { 'A', 'L', 'R', 'B' }, null)]
+    public void TheArrowStandsWhereItCoversNoText(char[] sides, float? rotation)
     {
         var point = new Vector2(960f, 540f);
+        var clear = new Rect(point.X - 18f, point.Y - 18f, 36f, 36f);
         var boxes = new Dictionary<char, Rect>
         {
             ['A'] = new(point.X - 100f, point.Y + 40f, 200f, 40f),
@@ -76,12 +78,12 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         };
         Rect[] texts = [.. sides.Select(side => boxes[side])];
 
-        float chosen = TutorialIndicator.ChooseRotation(point, new Rect(0f, 0f, 1920f, 1080f), 0.5f, 96f, TutorialIndicator.ArrowSize, 0.5f, 30f, texts);
+        float? chosen = TutorialIndicator.ChooseRotation(point, new Rect(0f, 0f, 1920f, 1080f), clear, TutorialIndicator.ArrowSize, 0.5f, 30f, texts);
 
         Assert.Equal(rotation, chosen);
-        if (sides.Length < 4)
+        if (chosen is { } turn)
         {
-            Rect reach = TutorialIndicator.ArrowReach(point, chosen, 48f, TutorialIndicator.ArrowSize, 0.5f, 30f);
+            Rect reach = TutorialIndicator.ArrowReach(point, turn, clear, TutorialIndicator.ArrowSize, 0.5f, 30f);
             Assert.DoesNotContain(texts, text => reach.X < text.XMax && text.X < reach.XMax && reach.Y < text.YMax && text.Y < reach.YMax);
         }
     }
@@ -105,6 +107,65 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         Assert.False(overlaps, $"the arrow's reach {min}..{max} covers the title {corners[0]}..{corners[2]}");
     }
 
+    // A button with its word on its face and a caption under it, in the middle and against each edge and corner of
+    // the screen: at the smallest of its pulse the ring stands round the button and its caption with both texts
+    // inside its clear middle, and the arrow over the whole of its bob stands beside the ring, off both texts and on
+    // the screen.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, -1f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 1f)]
+    [InlineData(1f, 1f)]
+    [InlineData(1f, -1f)]
+    public void ThePointerStandsRoundAndBesideItsTargetOnTheScreen(float across, float up)
+    {
+        var size = new Vector2(200f, 64f);
+        RectTransform area = (RectTransform)scene.GetWindowTransform()!;
+        Vector2 room = (area.Rect.Size / 2f) - (size / 2f) - new Vector2(4f, 34f);
+        Button target = WindowButton(size, new Vector2(across * room.X, up * room.Y));
+        Label face = Caption(target, "Face", "Upgrade", r => r.Stretch());
+        Label caption = Caption(target, "Caption", "Level 2", r => r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, -30f), Vector2.Zero));
+        engine.Step();
+
+        TutorialIndicator indicator = Point(new Substep(), target).indicator!;
+        for (int frame = 0; frame < 5; frame++)
+        {
+            engine.Step();
+        }
+
+        Rect screen = WorldBox(area);
+        Rect ring = WorldBox(indicator.ringsTransform!);
+        float stroke = TutorialIndicator.RingMargin / 2f * indicator.ringsTransform!.TransformVector(Vector3.UnitX).Length();
+        Rect resting = Grow(ring, -(ring.Width / 4f) - stroke, -(ring.Height / 4f) - stroke);
+        Rect[] texts = [Letters(face), Letters(caption)];
+        Assert.All(texts, text => Assert.True(text.Width > 20f && text.Height > 10f, $"no letters laid at {text}"));
+        Assert.All(texts, text => Assert.True(Contains(resting, text), $"the ring's middle {resting} leaves the text {text} under its outline"));
+        Assert.True(indicator.TryGetArrowReach(out Vector3 min, out Vector3 max), "no arrow stands beside the button");
+        var reach = Rect.FromMinMax(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y));
+        Assert.DoesNotContain(texts, text => text.Overlaps(reach));
+        Assert.True(Contains(screen, reach), $"the arrow's reach {reach} leaves the screen {screen}");
+    }
+
+    // A row's caption laid the row's width wide, its few letters at the row's left: the arrow keeps off its letters,
+    // not its box, and stands above the button under it.
+    [Fact]
+    public void AWideCaptionWithItsLettersAsideLeavesTheRoomAboveTheButton()
+    {
+        var target = WindowButton(new Vector2(64f, 64f), Vector2.Zero);
+        Label caption = UiObjects.Create<Label>("Caption", scene.GetWindowTransform()!, label => label.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(900f, 40f), new Vector2(0f, 90f)));
+        caption.Text = "Cost";
+        caption.Alignment = TextAnchor.MiddleLeft;
+        engine.Step();
+
+        TutorialIndicatorOverlay overlay = Point(new Substep(), target);
+
+        Assert.True(overlay.indicator!.TryGetArrowReach(out _, out _), "the arrow was put away");
+        Assert.Equal(0f, overlay.indicator.ArrowRotation);
+    }
+
     [Fact]
     public void RingsLaidOutAtDifferentScalesPulseOutOfStep()
     {
@@ -115,6 +176,32 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         Assert.Equal([1f, 1.5f, 0f], indicator.circles.Select(circle => circle.CycleTime));
         Assert.All(indicator.circles, circle => Assert.Equal(0.5f, circle.startScale));
     }
+
+    private static Label Caption(Button button, string name, string text, Action<RectTransform> place)
+    {
+        Label label = UiObjects.Create<Label>(name, button.RectTransform, made => place(made.RectTransform));
+        label.Text = text;
+        label.Alignment = TextAnchor.MiddleCenter;
+        return label;
+    }
+
+    private static Rect WorldBox(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+    }
+
+    private static Rect Letters(Label label)
+    {
+        Rect local = label.Layout.Bounds;
+        Vector3 a = label.RectTransform.TransformPoint(new Vector3(local.X, local.Y, 0f)), b = label.RectTransform.TransformPoint(new Vector3(local.XMax, local.YMax, 0f));
+        return Rect.FromMinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+    }
+
+    private static Rect Grow(Rect rect, float x, float y) => Rect.FromMinMax(rect.Min - new Vector2(x, y), rect.Max + new Vector2(x, y));
+
+    private static bool Contains(Rect outer, Rect inner) => inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, "expected " + expected + ", was " + actual);

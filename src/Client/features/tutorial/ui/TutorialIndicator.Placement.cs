@@ -1,0 +1,89 @@
+using System.Numerics;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Features.Tutorial.Ui;
+
+// Where the arrow stands: the turns it may take and the room each sweeps.
+public partial class TutorialIndicator
+{
+    /// <summary>
+    /// The turn that stands the arrow beside <paramref name="clear"/> (what it points at and its ring, in the area's
+    /// space), inside <paramref name="area"/> and off every text shown there (<paramref name="texts"/>): the turn
+    /// <see cref="ChooseRotation(Vector2, Rect, float, float, Vector2, float, float)"/> gives when its arrow, over the
+    /// whole of its bob, stays inside and covers no text; else the first of above, beside (left, then right) and below
+    /// that does. None when no side has the room: the ring then marks the target alone.
+    /// </summary>
+    public static float? ChooseRotation(Vector2 point, Rect area, Rect clear, Vector2 arrowSize, float arrowPivotX, float bob, IReadOnlyList<Rect> texts)
+    {
+        float first = ChooseRotation(point, area, 1f, clear.YMax - point.Y + bob, arrowSize, arrowPivotX, bob);
+        foreach (float rotation in (ReadOnlySpan<float>)[first, 0f, 90f, -90f, 180f])
+        {
+            Rect reach = ArrowReach(point, rotation, clear, arrowSize, arrowPivotX, bob);
+            if (Inside(reach, area) && Covered(reach, texts) <= 0f)
+            {
+                return rotation;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The area the arrow sweeps over its bob at a turn, in the area's space (y up): a turn of 0 stands it above
+    /// <paramref name="clear"/>, 90 to its left, -90 to its right and 180 below it, in line with the point, touching
+    /// the box at the near end of its bob.
+    /// </summary>
+    public static Rect ArrowReach(Vector2 point, float rotation, Rect clear, Vector2 arrowSize, float arrowPivotX, float bob)
+    {
+        float length = arrowSize.Y + (2f * bob);
+        float before = arrowSize.X * arrowPivotX, after = arrowSize.X * (1f - arrowPivotX);
+        return rotation switch
+        {
+            180f => MinMax(point.X - after, clear.Y - length, point.X + before, clear.Y),
+            90f => MinMax(clear.X - length, point.Y - before, clear.X, point.Y + after),
+            -90f => MinMax(clear.XMax, point.Y - after, clear.XMax + length, point.Y + before),
+            _ => MinMax(point.X - before, clear.YMax, point.X + after, clear.YMax + length),
+        };
+    }
+
+    /// <summary>
+    /// The turn that keeps the arrow inside <paramref name="area"/>: above the target unless it would leave the top;
+    /// then below it, or beside it near a top corner. An arrow that fits under the top but leaves a side turns away
+    /// from that side.
+    /// </summary>
+    public static float ChooseRotation(Vector2 point, Rect area, float pivotY, float height, Vector2 arrowSize, float arrowPivotX, float bob)
+    {
+        float top = point.Y + (pivotY * height) + arrowSize.Y + bob;
+        float left = point.X - (arrowSize.X * arrowPivotX);
+        float right = point.X + (arrowSize.X * arrowPivotX);
+        bool outLeft = left < area.X;
+        bool outRight = right > area.XMax;
+        if (top > area.YMax)
+        {
+            return outLeft ? -90f : outRight ? 90f : 180f;
+        }
+
+        return outRight ? 90f : outLeft ? -90f : 0f;
+    }
+
+    private static Rect MinMax(float xMin, float yMin, float xMax, float yMax) => Rect.FromMinMax(new Vector2(xMin, yMin), new Vector2(xMax, yMax));
+
+    private static bool Inside(Rect inner, Rect outer) => inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
+
+    // How much of the texts' boxes the reach covers, in the area's square units.
+    private static float Covered(Rect reach, IReadOnlyList<Rect> texts)
+    {
+        float covered = 0f;
+        foreach (Rect text in texts)
+        {
+            float width = MathF.Min(reach.XMax, text.XMax) - MathF.Max(reach.X, text.X);
+            float height = MathF.Min(reach.YMax, text.YMax) - MathF.Max(reach.Y, text.Y);
+            if (width > 0f && height > 0f)
+            {
+                covered += width * height;
+            }
+        }
+
+        return covered;
+    }
+}
