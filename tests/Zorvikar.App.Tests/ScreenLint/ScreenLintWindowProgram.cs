@@ -120,24 +120,38 @@ public static class ScreenLintWindowProgram
 
     private static int buildFrames;
 
-    // The HUD's build button first; once the build window has laid out its rows, the first row that may be built.
+    // The HUD's build button, pressed again until the build window is up; once it has laid out its rows, the first
+    // row that may be built; then the preview, once its confirm and cancel buttons are up.
     private static bool PlaceBuild()
     {
-        if (buildFrames++ == 0)
+        if (placing)
         {
-            Zorvikar.Client.Ui.Hud.BaseHud.Instance?.BehindRightHUDMenu?.buildButton?.button?.Press();
+            return Zorvikar.Client.Features.City.CityTileSelectionController.Instance is { } selection && selection.IsBuildingStructure()
+                && selection.GetActionPanel() is { SceneObject.ActiveInHierarchy: true };
+        }
+
+        var panel = WindowFactory.Instance?.GetBuildStructureWindow()?.GetContentPanel() as Zorvikar.Client.Features.Structures.BuildStructurePanel;
+        if (panel is not { SceneObject.ActiveInHierarchy: true })
+        {
+            if (buildFrames++ % 60 == 0)
+            {
+                Zorvikar.Client.Ui.Hud.BaseHud.Instance?.BehindRightHUDMenu?.buildButton?.button?.Press();
+            }
+
             return false;
         }
 
-        if (buildFrames < 45 || WindowFactory.Instance?.GetBuildStructureWindow()?.GetContentPanel() is not Zorvikar.Client.Features.Structures.BuildStructurePanel panel
-            || panel.GetStructureComponents().FirstOrDefault(row => row.button is { Interactable: true, SceneObject.ActiveInHierarchy: true }) is not { } row)
+        if (++buildFrames % 60 != 0 || panel.GetStructureComponents().FirstOrDefault(row => row.button is { Interactable: true, SceneObject.ActiveInHierarchy: true }) is not { } row)
         {
             return false;
         }
 
         row.button!.Press();
-        return true;
+        placing = true;
+        return false;
     }
+
+    private static bool placing;
 
     private enum Lookup
     {
