@@ -166,13 +166,15 @@ public static partial class FrameLint
                 }
                 else if (underIsText && over.Graphic is Image && over.Alpha >= Seen * 2f && Common(over.Shown, lower) >= PictureShare * Area(lower))
                 {
-                    // A face many times the text's size (a list's row, a popup's dimmed layer) lies around it, not on it.
-                    bool around = Area(over.Shown) > AroundTimes * Area(lower);
+                    // A face many times the text's size (a list's row, a popup's dimmed layer) lies around it, not on it;
+                    // but nothing of another canvas lies around a label in the scene: a HUD's button, another
+                    // structure's plate is laid on it, however large.
+                    bool around = Area(over.Shown) > AroundTimes * Area(lower) && !(under.InWorld && under.Canvas.RootCanvas != over.Canvas.RootCanvas);
                     if (FaceOf(over) is { } face && !around)
                     {
                         findings.Add(new(where, pair, FaceOverText, $"the face of {PathOf(face.SceneObject)} over \"{under.Text}\""));
                     }
-                    else if (Area(over.Shown) <= AroundTimes * Area(lower) && Share(over.Shown, lower) < 0.98f)
+                    else if (!around && Share(over.Shown, lower) < 0.98f)
                     {
                         findings.Add(new(where, pair, CutByIcon, $"\"{under.Text}\" {Share(over.Shown, lower):P0} under a picture"));
                     }

@@ -82,12 +82,14 @@ public sealed class FrameLintTests : IDisposable
     }
 
     // Labels in the world, each on its own canvas before the camera: a location's name laid over another's level, the
-    // HUD's button half over a location's level and the tutorial's pointer over a structure's level are found; a label a
-    // window's opaque backdrop covers whole is behind the window, and labels apart pass.
+    // HUD's button or a panel many times the label's size half over a location's level and the tutorial's pointer over
+    // a structure's level are found; a label a window's opaque backdrop covers whole is behind the window, and labels
+    // apart pass.
     [Theory]
     [InlineData("label over label", -0.4f, "Canvas World Name/Name under Canvas World Level/Level", FrameLint.TextOverText)]
     [InlineData("labels apart", -3f, null, null)]
     [InlineData("button half over", -3f, "Canvas World Level/Level under Canvas Hud/Gather", FrameLint.FaceOverText)]
+    [InlineData("large panel half over", -3f, "Canvas World Level/Level under Canvas Hud/Objectives", FrameLint.CutByIcon)]
     [InlineData("window over", -3f, null, null)]
     [InlineData("pointer over", -3f, "Canvas World Level/Level under Canvas Tutorial/Pointer", FrameLint.PointerOverText)]
     public void WorldLabelsAreJudgedAgainstEachOtherAndAgainstTheInterfaceOverThem(string laid, float nameX, string? path, string? kind)
@@ -103,6 +105,9 @@ public sealed class FrameLintTests : IDisposable
         {
             case "button half over":
                 Button(screen, "", new Vector2(-30, 0), new Vector2(60, 40)).SceneObject.Name = "Gather";
+                break;
+            case "large panel half over":
+                UiObjects.Create<Image>("Objectives", screen, image => image.RectTransform.Centre(Middle, new Vector2(400, 300), new Vector2(170, 0))).Color = new Color(0.1f, 0.1f, 0.15f, 1f);
                 break;
             case "window over":
                 UiObjects.Create<Image>("Backdrop", above, image => image.RectTransform.Centre(Middle, new Vector2(700, 400))).Color = new Color(0.1f, 0.1f, 0.15f, 1f);
