@@ -61,7 +61,8 @@ public static partial class FrameLint
     // A listener the compiler made (a lambda, or one a shared handler makes for each button it wires) is told by
     // what its body ends in: the methods it calls and the constants it passes, and what it captured that names an
     // action (a kind, a text, the delegate it goes on to call, told the same way). A captured row or index is not
-    // told: the rows of a list do one thing, each on its own row. A named method is told by its name alone.
+    // told: the rows of a list do one thing, each on its own row. A named method is told by its name alone, its
+    // target left out: two buttons bound to one handler on two objects (two tabs, each its own) read as doing one thing.
     private static string ActionOf(Delegate listener, int depth)
     {
         MethodInfo method = listener.Method;
@@ -94,7 +95,8 @@ public static partial class FrameLint
             }
         }
 
-        return string.Join(" ", parts);
+        // A body that cannot be read (made at run time) is told by its name, as a named method is.
+        return parts.Count == 0 ? name : string.Join(" ", parts);
     }
 
     private static bool IsCompilerMade(MethodInfo method) =>
