@@ -104,7 +104,7 @@ public sealed partial class ScreenLintTests
         {
             ActivityManager.Close(false);
             program.StepUntil(() => !ActivityManager.HasActivity() && Settled(HudState.PlayerBase), "the city after the build window");
-            // The new player has built all his headquarters lets him: nothing is left to place.
+            // The new player has built all that his headquarters lets him build: nothing is left to place.
             return player == NewPlayer ? [] : [new(where, ".", "is not shown", "the build window offers no structure to build")];
         }
 
