@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Rendering;
 using Zorvikar.Engine.Ui.Testing;
@@ -14,7 +17,7 @@ public static partial class FrameLint
         for (int i = 0; i < seen.Count; i++)
         {
             DrawnGraphic text = seen[i];
-            if (!Readable(text) || text.InWorld || scope.Pointers.Any(p => UiTestPaths.IsAtOrBelow(text.SceneObject, p)))
+            if (!Readable(text) || Roams(text) || scope.Pointers.Any(p => UiTestPaths.IsAtOrBelow(text.SceneObject, p)))
             {
                 continue;
             }
@@ -54,8 +57,127 @@ public static partial class FrameLint
     }
 
     // What a button does: the methods its click calls (buttons of a list's rows call one method on their own row).
-    private static string Action(Button button) =>
-        string.Join("+", button.OnClick.Listeners.Select(l => l.Method.DeclaringType?.Name + "." + l.Method.Name));
+    private static string Action(Button button) => string.Join("+", button.OnClick.Listeners.Select(l => ActionOf(l, 0)));
+
+    // A listener the compiler made (a lambda, or one a shared handler makes for each button it wires) is told by
+    // what its body ends in: the methods it calls and the constants it passes, and what it captured that names an
+    // action (a kind, a text, the delegate it goes on to call, told the same way). A captured row or index is not
+    // told: the rows of a list do one thing, each on its own row. A named method is told by its name alone, its
+    // target left out: two buttons bound to one handler on two objects (two tabs, each its own) read as doing one thing.
+    private static string ActionOf(Delegate listener, int depth)
+    {
+        MethodInfo method = listener.Method;
+        string name = method.DeclaringType?.Name + "." + method.Name;
+        if (!IsCompilerMade(method) || depth > 3)
+        {
+            return name;
+        }
+
+        var read = new HashSet<int>();
+        var parts = new List<string>(BodyOf(method, read));
+        if (listener.Target is { } closure && closure.GetType().IsDefined(typeof(CompilerGeneratedAttribute), false))
+        {
+            // The closure holds every variable its scope's lambdas captured; this one's are those its body reads.
+            foreach (FieldInfo field in closure.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Where(f => read.Contains(f.MetadataToken)).OrderBy(f => f.Name, StringComparer.Ordinal))
+            {
+                switch (field.GetValue(closure))
+                {
+                    case Delegate captured:
+                        parts.Add("(" + ActionOf(captured, depth + 1) + ")");
+                        break;
+                    case Enum kind:
+                        parts.Add(kind.GetType().Name + "." + kind);
+                        break;
+                    case string text:
+                        parts.Add("\"" + text + "\"");
+                        break;
+                }
+            }
+        }
+
+        // A body that cannot be read (made at run time) is told by its name, as a named method is.
+        return parts.Count == 0 ? name : string.Join(" ", parts);
+    }
+
+    private static bool IsCompilerMade(MethodInfo method) =>
+        method.Name.StartsWith('<') || method.DeclaringType?.IsDefined(typeof(CompilerGeneratedAttribute), false) == true;
+
+    // The methods a body calls or points at and the numbers and texts it loads, in order, read from its IL; the
+    // fields it reads go into <paramref name="read"/>, by their tokens.
+    private static IEnumerable<string> BodyOf(MethodInfo method, HashSet<int> read)
+    {
+        byte[] il = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        Type[]? typeArguments = method.DeclaringType?.IsGenericType == true ? method.DeclaringType.GetGenericArguments() : null;
+        Type[]? methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        for (int at = 0; at < il.Length;)
+        {
+            OpCode code = il[at] == 0xFE && at + 1 < il.Length ? TwoByteCodes[il[at + 1]] : OneByteCodes[il[at]];
+            at += code.Size;
+            int operand = at + 4 <= il.Length ? BitConverter.ToInt32(il, at) : 0;
+            if (code == OpCodes.Ldfld || code == OpCodes.Ldflda)
+            {
+                read.Add(operand);
+            }
+            else if (code.OperandType == OperandType.InlineMethod)
+            {
+                yield return CalledName(method.Module, operand, typeArguments, methodArguments);
+            }
+            else if (code == OpCodes.Ldstr)
+            {
+                yield return "\"" + method.Module.ResolveString(operand) + "\"";
+            }
+            else if (code == OpCodes.Ldc_I4 || code == OpCodes.Ldc_I4_S || (code.Value >= OpCodes.Ldc_I4_M1.Value && code.Value <= OpCodes.Ldc_I4_8.Value))
+            {
+                yield return code == OpCodes.Ldc_I4 ? operand.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    : code == OpCodes.Ldc_I4_S ? ((sbyte)il[at]).ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    : (code.Value - OpCodes.Ldc_I4_0.Value).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+
+            at += OperandSize(code, il, at);
+        }
+    }
+
+    private static string CalledName(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
+    {
+        try
+        {
+            MethodBase called = module.ResolveMethod(token, typeArguments, methodArguments)!;
+            return called.DeclaringType?.Name + "." + called.Name;
+        }
+        catch (ArgumentException)
+        {
+            return "method " + token.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    private static int OperandSize(OpCode code, byte[] il, int at) => code.OperandType switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(il, at)),
+        _ => 4,
+    };
+
+    private static readonly OpCode[] OneByteCodes = CodesOf(false);
+
+    private static readonly OpCode[] TwoByteCodes = CodesOf(true);
+
+    private static OpCode[] CodesOf(bool twoBytes)
+    {
+        var codes = new OpCode[256];
+        foreach (OpCode code in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => (OpCode)f.GetValue(null)!))
+        {
+            if ((code.Size == 2) == twoBytes)
+            {
+                codes[code.Value & 0xFF] = code;
+            }
+        }
+
+        return codes;
+    }
 
     // What is drawn on a button's face: its texts and the letters its placeholder pictures paint, in drawing order.
     private static string LabelOf(Button button, List<DrawnGraphic> seen)

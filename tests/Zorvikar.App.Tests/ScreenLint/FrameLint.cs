@@ -142,9 +142,11 @@ public static partial class FrameLint
             for (int j = i + 1; j < hiddenAt[i]; j++)
             {
                 DrawnGraphic over = seen[j];
-                // The scene's labels move with the camera, the walkers and the crystals, and the interface is drawn over
-                // the scene: what crosses them is passing, not laid on them.
-                if (!over.Shown.Overlaps(lower) || Together(under, over) || !scope.Involves(under, over) || scope.IsPointer(over) || under.InWorld)
+                // The scene's labels (a structure's level, a location's name and level, a city's) are judged against
+                // each other and against the interface drawn over them, which hides them where it lays a window over
+                // them whole; the scene is not drawn over the interface.
+                if (!over.Shown.Overlaps(lower) || Together(under, over) || !scope.Involves(under, over) || scope.IsPointer(over) || (over.InWorld && !under.InWorld)
+                    || Roams(under) || Roams(over))
                 {
                     continue;
                 }
@@ -165,13 +167,15 @@ public static partial class FrameLint
                 }
                 else if (underIsText && over.Graphic is Image && over.Alpha >= Seen * 2f && Covers(over, lower) >= PictureShare * Area(lower))
                 {
-                    // A face many times the text's size (a list's row, a popup's dimmed layer) lies around it, not on it.
-                    bool around = Area(over.Shown) > AroundTimes * Area(lower);
+                    // A face many times the text's size (a list's row, a popup's dimmed layer) lies around it, not on it;
+                    // but nothing of another canvas lies around a label in the scene: a HUD's button, another
+                    // structure's plate is laid on it, however large.
+                    bool around = Area(over.Shown) > AroundTimes * Area(lower) && !(under.InWorld && under.Canvas.RootCanvas != over.Canvas.RootCanvas);
                     if (FaceOf(over) is { } face && !around)
                     {
                         findings.Add(new(where, pair, FaceOverText, $"the face of {PathOf(face.SceneObject)} over \"{under.Text}\""));
                     }
-                    else if (Area(over.Shown) <= AroundTimes * Area(lower) && Share(over.Shown, lower) < 0.98f)
+                    else if (!around && Share(over.Shown, lower) < 0.98f)
                     {
                         findings.Add(new(where, pair, CutByIcon, $"\"{under.Text}\" {Share(over.Shown, lower):P0} under a picture"));
                     }
@@ -184,6 +188,11 @@ public static partial class FrameLint
             }
         }
     }
+
+    // The city's walkers and crystals roam and come and go: what their labels cross, or what crosses them, is passing.
+    private static bool Roams(DrawnGraphic drawn) =>
+        drawn.InWorld && (drawn.SceneObject.GetComponentInParent<Zorvikar.Client.Features.City.Characters.CityCrystals>() != null
+            || drawn.SceneObject.GetComponentInParent<Zorvikar.Client.Features.City.Characters.CityCharacters>() != null);
 
     // The control a graphic is part of, else its own object.
     private static SceneObject WidgetOf(DrawnGraphic drawn) => drawn.SceneObject.GetComponentInParent<Selectable>()?.SceneObject ?? drawn.SceneObject;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Events;
@@ -78,6 +79,49 @@ public sealed class FrameLintTests : IDisposable
         var findings = Check(FrameScope.Screen);
 
         Assert.Equal(found ? [("Canvas Hud/Stamina under Canvas Windows/Title", FrameLint.TextOverFace)] : [], Kinds(findings, FrameLint.TextOverFace));
+    }
+
+    // Labels in the world, each on its own canvas before the camera: a location's name laid over another's level, the
+    // HUD's button or a panel many times the label's size half over a location's level and the tutorial's pointer over
+    // a structure's level are found; a label a window's opaque backdrop covers whole is behind the window, and labels
+    // apart pass.
+    [Theory]
+    [InlineData("label over label", -0.4f, "Canvas World Name/Name under Canvas World Level/Level", FrameLint.TextOverText)]
+    [InlineData("labels apart", -3f, null, null)]
+    [InlineData("button half over", -3f, "Canvas World Level/Level under Canvas Hud/Gather", FrameLint.FaceOverText)]
+    [InlineData("large panel half over", -3f, "Canvas World Level/Level under Canvas Hud/Objectives", FrameLint.CutByIcon)]
+    [InlineData("window over", -3f, null, null)]
+    [InlineData("pointer over", -3f, "Canvas World Level/Level under Canvas Tutorial/Pointer", FrameLint.PointerOverText)]
+    public void WorldLabelsAreJudgedAgainstEachOtherAndAgainstTheInterfaceOverThem(string laid, float nameX, string? path, string? kind)
+    {
+        var camera = new SceneObject("Camera");
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.Transform.LookAt(Vector3.Zero);
+        Camera view = camera.AddComponent<Camera>();
+        WorldText(view, "Level", "Level 12", new Vector3(0f, 0f, 0f));
+        WorldText(view, "Name", "Skarn Lair", new Vector3(nameX, 0.1f, 0f));
+        var pointers = new List<SceneObject>();
+        switch (laid)
+        {
+            case "button half over":
+                Button(screen, "", new Vector2(-30, 0), new Vector2(60, 40)).SceneObject.Name = "Gather";
+                break;
+            case "large panel half over":
+                UiObjects.Create<Image>("Objectives", screen, image => image.RectTransform.Centre(Middle, new Vector2(400, 300), new Vector2(170, 0))).Color = new Color(0.1f, 0.1f, 0.15f, 1f);
+                break;
+            case "window over":
+                UiObjects.Create<Image>("Backdrop", above, image => image.RectTransform.Centre(Middle, new Vector2(700, 400))).Color = new Color(0.1f, 0.1f, 0.15f, 1f);
+                break;
+            case "pointer over":
+                RectTransform pointer = UiObjects.Create("Pointer", Canvas("Tutorial", 20), rect => rect.Centre(Middle, new Vector2(40, 60), Vector2.Zero));
+                pointer.SceneObject.AddComponent<Image>().Color = new Color(0.3f, 0.5f, 0.9f, 1f);
+                pointers.Add(pointer.SceneObject);
+                break;
+        }
+
+        var found = Check(new FrameScope([], [], pointers));
+
+        Assert.Equal(path == null ? [] : [(path, kind!)], Kinds(found, FrameLint.TextOverText, FrameLint.TextOverFace, FrameLint.FaceOverText, FrameLint.CutByIcon, FrameLint.PointerOverText));
     }
 
     // "50" with its last figure cut by the icon's tile, a figure under an icon, "D C" wrapped in a button of one
@@ -226,6 +270,62 @@ public sealed class FrameLintTests : IDisposable
         Assert.Contains("\"CB\"", finding.Seen, StringComparison.Ordinal);
     }
 
+    // Buttons wired by lambdas and by a shared handler, told by what their actions end in: one lambda of a loop that
+    // does each its own kind, or a handler that plays a sound and calls what it is handed, reads "CB" and is found;
+    // two lambdas that both close, or the loop's buttons each on their own row, read alike and pass.
+    [Theory]
+    [InlineData("one lambda, each its kind", true)]
+    [InlineData("a shared handler, handed each its action", true)]
+    [InlineData("two lambdas that both close", false)]
+    [InlineData("one lambda, each on its row", false)]
+    public void TwoControlsWiredByLambdasAreToldApartByWhatTheirActionsEndIn(string wired, bool found)
+    {
+        RectTransform panel = UiObjects.Create("Actions", screen, rect => rect.Centre(Middle, new Vector2(600, 400)));
+        var actions = new Actions();
+        Button[] buttons = [Icon(panel, "First", new Vector2(-100, 100)), Icon(panel, "Second", new Vector2(100, 100))];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            int row = i;
+            Act kind = (Act)i;
+            switch (wired)
+            {
+                case "one lambda, each its kind":
+                    buttons[i].OnClick.AddListener(() => actions.Do(kind));
+                    break;
+                case "a shared handler, handed each its action":
+                    Wire(buttons[i], actions, i == 0 ? actions.Cancel : actions.Build);
+                    break;
+                case "one lambda, each on its row":
+                    buttons[i].OnClick.AddListener(() => actions.Claim(row));
+                    break;
+            }
+        }
+
+        if (wired == "two lambdas that both close")
+        {
+            buttons[0].OnClick.AddListener(() => actions.Do(Act.Close));
+            buttons[1].OnClick.AddListener(() => actions.Do(Act.Close));
+        }
+
+        var findings = Check(FrameScope.Screen);
+
+        Assert.Equal(found ? ["Canvas Hud/Actions/First and Canvas Hud/Actions/Second"] : [], findings.Where(f => f.Kind == FrameLint.SameLabel).Select(f => f.Path));
+    }
+
+    // As a window's helper wires each of its buttons: the click's sound, then what the button does.
+    private static void Wire(Button button, Actions actions, Action does) => button.OnClick.AddListener(() =>
+    {
+        actions.Sound();
+        does();
+    });
+
+    private enum Act
+    {
+        Cancel,
+        Build,
+        Close,
+    }
+
     private sealed class Actions
     {
         public int Calls { get; private set; }
@@ -235,6 +335,10 @@ public sealed class FrameLintTests : IDisposable
         public void Build() => Calls++;
 
         public void Claim(int row) => Calls += row;
+
+        public void Do(Act act) => Calls += (int)act;
+
+        public void Sound() => Calls++;
     }
 
     private List<ScreenLintFinding> Check(FrameScope scope)
@@ -272,6 +376,18 @@ public sealed class FrameLintTests : IDisposable
         Button button = face.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
         return button;
+    }
+
+    // A label on a canvas of its own in the world, a hundredth of a unit to its pixel, as the scene's labels stand.
+    private static Label WorldText(Camera camera, string name, string text, Vector3 position)
+    {
+        var canvas = UiObjects.Create<Canvas>("Canvas World " + name);
+        canvas.RenderMode = RenderMode.WorldSpace;
+        canvas.WorldCamera = camera;
+        canvas.RectTransform.SizeDelta = new Vector2(200f, 40f);
+        canvas.Transform.Position = position;
+        canvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        return Text(canvas.RectTransform, name, text, new Vector2(200, 40), Vector2.Zero);
     }
 
     private static Label Text(RectTransform parent, string name, string text, Vector2 size, Vector2 offset)

@@ -36,6 +36,9 @@ public static partial class ScreenLintChecks
     // The share of the smaller of two widgets that the other must hide for it to count as drawn over.
     private const float CoveredShare = 0.25f;
 
+    // A plain image fainter than this over a whole row dims what it covers, which still reads.
+    private const float VeilAlpha = 0.6f;
+
     // The share of a widget another must hide for it to be hidden whole.
     private const float WholeShare = 0.98f;
 
@@ -405,7 +408,8 @@ public static partial class ScreenLintChecks
     }
 
     // A text must be read whole: a graphic drawn after it (another text, an icon, a badge) must not hide a good part
-    // of its letters.
+    // of its letters. A veil laid over a whole row (a locked tier, dimmed) lets the row read through it: plain, well
+    // under opaque and many times the text's size, it dims the text, not hides it.
     private static void CheckTextsHidden(string where, SceneObject root, IReadOnlyList<ShownGraphic> shown, List<ScreenLintFinding> findings)
     {
         for (int i = 0; i < shown.Count; i++)
@@ -421,7 +425,8 @@ public static partial class ScreenLintChecks
             {
                 ShownGraphic over = shown[j];
                 if (over.Alpha < 0.3f || !over.ShownRect.Overlaps(letters) || over.Graphic is Image { ActiveSprite: null, Color.A: < 0.3f }
-                    || (over.Graphic is TextGraphic other && other.DisplayedText.Trim().Length == 0))
+                    || (over.Graphic is TextGraphic other && other.DisplayedText.Trim().Length == 0)
+                    || (over.Graphic is Image { ActiveSprite: null } && over.Alpha < VeilAlpha && over.ShownRect.Width * over.ShownRect.Height > 4f * area))
                 {
                     continue;
                 }

@@ -78,6 +78,28 @@ public sealed class ScreenLintChecksTests : IDisposable
         Assert.All(found, f => Assert.Equal("case | Window | " + f.Path + " | " + f.Kind, f.Key));
     }
 
+    // A locked row's veil, plain and faint over the whole row, dims its texts and leaves them read; a veil near opaque,
+    // or a faint square the size of the text, hides it.
+    [Theory]
+    [InlineData(0.45f, 600f, false)]
+    [InlineData(0.8f, 600f, true)]
+    [InlineData(0.45f, 100f, true)]
+    public void AFaintVeilOverAWholeRowDimsItsTextAndAnOpaqueOneOrASmallOneHidesIt(float alpha, float width, bool hidden)
+    {
+        Text("Locked", "Locked", new Vector2(100, 40), Vector2.Zero);
+        UiObjects.Create<Image>("Veil", window, image =>
+        {
+            image.Color = new Color(0.05f, 0.05f, 0.08f, alpha);
+            image.RaycastTarget = false;
+            image.RectTransform.Centre(Middle, new Vector2(width, 40), Vector2.Zero);
+        });
+        engine.Step();
+
+        var found = ScreenLintChecks.Check(engine, "case | Window", window.SceneObject, false, []);
+
+        Assert.Equal(hidden ? ["Locked"] : [], found.Where(f => f.Kind == ScreenLintChecks.TextHidden).Select(f => f.Path));
+    }
+
     [Fact]
     public void AWindowOnItsBackgroundWithATitleAPictureAndButtonsPasses()
     {

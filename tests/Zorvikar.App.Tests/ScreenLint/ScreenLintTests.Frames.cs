@@ -90,6 +90,44 @@ public sealed partial class ScreenLintTests
         return found;
     }
 
+    // A structure's build placement: the HUD's build button, the first structure the build window lets the player
+    // build, and its preview on the city's grid with the buttons that confirm and cancel it; cancelled after.
+    private static List<ScreenLintFinding> CheckBuildPlacement(ProgramOnLocalServer program, string player)
+    {
+        string where = player + " | HUD build placement";
+        program.Engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.buildButton!.button!);
+        Zorvikar.Client.Features.Structures.BuildStructurePanel? panel = null;
+        program.StepUntil(() => (panel = WindowFactory.Instance?.GetBuildStructureWindow()?.GetContentPanel() as Zorvikar.Client.Features.Structures.BuildStructurePanel)
+            is { SceneObject.ActiveInHierarchy: true } shown && shown.GetStructureComponents().Count > 0, "the build window's structures");
+        program.StepFor(SettleSeconds);
+        if (panel!.GetStructureComponents().FirstOrDefault(row => row.button is { Interactable: true, SceneObject.ActiveInHierarchy: true }) is not { } row)
+        {
+            ActivityManager.Close(false);
+            program.StepUntil(() => !ActivityManager.HasActivity() && Settled(HudState.PlayerBase), "the city after the build window");
+            // The new player has built all that his headquarters lets him build: nothing is left to place.
+            return player == NewPlayer ? [] : [new(where, ".", "is not shown", "the build window offers no structure to build")];
+        }
+
+        if (program.Engine.WhyNotClickable(row.button!) == null)
+        {
+            program.Engine.Click(row.button!);
+        }
+        else
+        {
+            panel.OnBuildButtonSelected(row);
+        }
+
+        CityTileSelectionController selection = CityTileSelectionController.Instance!;
+        program.StepUntil(() => !ActivityManager.HasActivity() && selection.IsBuildingStructure() && selection.GetActionPanel() is { SceneObject.ActiveInHierarchy: true },
+            "the structure's preview with its confirm and cancel buttons");
+        program.StepFor(SettleSeconds);
+        List<ScreenLintFinding> found = CheckFrame(program, where, FrameScope.Screen);
+        selection.CancelBuildStructure();
+        program.StepUntil(() => !selection.IsBuildingStructure() && Settled(HudState.PlayerBase), "the city after the preview");
+        program.StepFor(SettleSeconds);
+        return found;
+    }
+
     // The player's home cell on the world map, tapped, with its ring up; closed after.
     private static List<ScreenLintFinding> CheckTileSelected(ProgramOnLocalServer program, string player)
     {

@@ -113,6 +113,8 @@ public sealed partial class ScreenLintTests
         // A mission's start opens its carrier window only when the mission needs carriers.
         ["MissionCarriersPanel"] = Hand<MissionCarriersPanel>(_ => MissionNeedingCarriers() != null, panel => panel.Init(MissionNeedingCarriers()!)),
         ["RewardsPopupPanel"] = Hand<Zorvikar.Client.Features.Battle.RewardsPopupPanel>(_ => Mission()?.FirstTimeReward != null, panel => panel.Init([Mission()!.FirstTimeReward!])),
+        // The pass's window opens, as its HUD button opens it, on the running pass.
+        ["BattlePassPanel"] = Hand<BattlePassPanel>(_ => true, panel => panel.ShowRunningPass()),
         ["BattlePassPremiumPurchasePanel"] = Hand<BattlePassPremiumPurchasePanel>(_ => Player.GetCurrentPlayer()?.GetActiveBattlePasses() is { Count: > 0 },
             panel => panel.Init(Player.GetCurrentPlayer()!.GetActiveBattlePasses()![0])),
         ["AssignmentRefreshPanel"] = Hand<Zorvikar.Client.Features.Campaign.Assignments.AssignmentRefreshPanel>(_ => true, panel => panel.Init(panel.Context, default(MissionCategoryType))),

@@ -41,7 +41,8 @@ public sealed partial class ScreenLintTests
         List<ScreenLintFinding> findings;
         try
         {
-            using var program = new ProgramOnLocalServer("screen-lint", data, player == NewPlayer, player == VeteranInAlliance ? JoinAlliance : null, serverClock: clock);
+            Action<LocalGameServer>? setUp = player switch { VeteranInAlliance => JoinAlliance, Veteran => EarnBattlePassTiers, _ => null };
+            using var program = new ProgramOnLocalServer("screen-lint", data, player == NewPlayer, setUp, serverClock: clock);
             findings = Run(program, player);
         }
         finally
@@ -97,6 +98,29 @@ public sealed partial class ScreenLintTests
         state["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "leave"}, {"subtype": "rally"}]}""");
         Home(state)["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6101, ["level"] = 1, ["x"] = -7, ["y"] = 4 });
     });
+
+    /// <summary>
+    /// The data set's battle pass running for the veteran, begun a day ago and a month from its end, with its first
+    /// four tiers reached and the first two claimed on the regular track, so that the pass's window shows tiers claimed,
+    /// tiers to claim and tiers still ahead.
+    /// </summary>
+    internal static void EarnBattlePassTiers(LocalGameServer server)
+    {
+        const long Day = 86400;
+        long now = server.UnixNow;
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
+        {
+            JsonObject pass = state["_battle_passes"]!["active"]!.AsArray().OfType<JsonObject>().First();
+            pass["start_ts"] = now - Day;
+            pass["end_ts"] = now + (30 * Day);
+            long points = server.World.Definitions.Get("battle_pass", (string)pass["subtype"]!, "tiers")!.Value[3].GetProperty("points_required").GetInt64();
+            state["battle_pass_contrib"] = new JsonArray(new JsonObject
+            {
+                ["subtype"] = "battle_pass_contrib", ["battle_pass"] = (long)pass["uid"]!, ["points"] = points, ["premium"] = false,
+                ["claimed_tier"] = 2L, ["claimed_premium_tier"] = 0L, ["end_ts"] = now + (30 * Day),
+            });
+        });
+    }
 
     /// <summary>The player in alliance 501, whose other leader, 1002, calls a rally on the lair beside the player's city, gathering for a quarter hour.</summary>
     internal static void JoinAllianceWithARally(LocalGameServer server)
@@ -158,6 +182,7 @@ public sealed partial class ScreenLintTests
         }
 
         findings.AddRange(CheckStructureSelected(program, player));
+        findings.AddRange(CheckBuildPlacement(program, player));
         WorldRingClicks.OpenWorld(program);
         program.StepFor(SettleSeconds);
         findings.AddRange(CheckHud(program, player, HudState.WorldMap));

@@ -5,7 +5,7 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --lint-window KEY FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server; once the city is shown, the window of the key KEY is opened as the screen lint opens it (a key followed by
-/// " tab N" turns to its tab row's tab N; "HUD" opens none; "HUD side menu" opens the side menu and "HUD side menu closed" closes it again; a key behind "in alliance " is opened for the player as the
+/// " tab N" turns to its tab row's tab N; "HUD" opens none; "HUD build placement" starts a structure's preview from the build window; "HUD side menu" opens the side menu and "HUD side menu closed" closes it again; a key behind "in alliance " is opened for the player as the
 /// leader of the data set's alliance 501, whose other leader calls a rally), and the screen is written to FILE a moment later, so that what the lint
 /// finds can be looked at.
 /// </summary>
@@ -25,7 +25,7 @@ public static class ScreenLintWindowProgram
     private const string InAlliance = "in alliance ";
 
     public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000,
-        args.Length > 1 && args[1].StartsWith(InAlliance, StringComparison.Ordinal) ? ScreenLintTests.JoinAllianceWithARally : null);
+        args.Length > 1 && args[1].StartsWith(InAlliance, StringComparison.Ordinal) ? ScreenLintTests.JoinAllianceWithARally : ScreenLintTests.EarnBattlePassTiers);
 
     private static bool TryShow(string kind)
     {
@@ -44,6 +44,11 @@ public static class ScreenLintWindowProgram
         if (kind is SideMenu or SideMenuClosed)
         {
             return ToggleSideMenu(kind == SideMenuClosed);
+        }
+
+        if (kind == BuildPlacement)
+        {
+            return PlaceBuild();
         }
 
         // The member and rally windows are opened on another member of the alliance and on its rally, looked up first.
@@ -109,6 +114,44 @@ public static class ScreenLintWindowProgram
         button.Press();
         return true;
     }
+
+    /// <summary>The KEY that starts the first structure the build window lets the player build on the city's grid.</summary>
+    public const string BuildPlacement = "HUD build placement";
+
+    private static int buildFrames;
+
+    // The HUD's build button, pressed again until the build window is up; once it has laid out its rows, the first
+    // row that may be built; then the preview, once its confirm and cancel buttons are up.
+    private static bool PlaceBuild()
+    {
+        if (placing)
+        {
+            return Zorvikar.Client.Features.City.CityTileSelectionController.Instance is { } selection && selection.IsBuildingStructure()
+                && selection.GetActionPanel() is { SceneObject.ActiveInHierarchy: true };
+        }
+
+        var panel = WindowFactory.Instance?.GetBuildStructureWindow()?.GetContentPanel() as Zorvikar.Client.Features.Structures.BuildStructurePanel;
+        if (panel is not { SceneObject.ActiveInHierarchy: true })
+        {
+            if (buildFrames++ % 60 == 0)
+            {
+                Zorvikar.Client.Ui.Hud.BaseHud.Instance?.BehindRightHUDMenu?.buildButton?.button?.Press();
+            }
+
+            return false;
+        }
+
+        if (++buildFrames % 60 != 0 || panel.GetStructureComponents().FirstOrDefault(row => row.button is { Interactable: true, SceneObject.ActiveInHierarchy: true }) is not { } row)
+        {
+            return false;
+        }
+
+        row.button!.Press();
+        placing = true;
+        return false;
+    }
+
+    private static bool placing;
 
     private enum Lookup
     {

@@ -50,9 +50,11 @@ public partial class StructureStatusCanvas
             label.FontSize = theme.TextSizes.Caption;
             label.Color = theme.Palette.Ink;
         });
+        // The time left stands in the middle of its line, clear of the bar under it.
         status.statusProgressText = UiObjects.Create<Label>("Status Progress Text", progress, label =>
         {
             label.RectTransform.Stretch(8f, 12f, 8f, 26f);
+            label.Alignment = TextAnchor.MiddleLeft;
             label.FontSize = theme.TextSizes.Caption;
             label.Color = theme.Palette.Ink;
         });
