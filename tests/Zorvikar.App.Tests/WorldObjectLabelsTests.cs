@@ -8,19 +8,24 @@ using Zorvikar.Client.Ui.Hud.Camera;
 
 namespace Zorvikar.App.Tests;
 
-/// <summary>The labels the world map's objects carry in the program: the own city's, a lair's and the alliance's headquarters'.</summary>
+/// <summary>The labels the world map's objects carry in the program: the own city's, another player's, a lair's and the alliance's headquarters'.</summary>
 public sealed class WorldObjectLabelsTests : IDisposable
 {
     private const long FirstPlayer = 1001;
     private const int HeadquartersX = 40;
     private const int HeadquartersY = 40;
 
+    // The data set's player 1002, whose headquarters stand at level 3, has its home here.
+    private const int NeighbourX = 140;
+    private const int NeighbourY = 160;
+    private const int NeighbourLevel = 3;
+
     private readonly ProgramOnLocalServer program = new("world-labels");
 
     public void Dispose() => program.Dispose();
 
     [Fact]
-    public void TheOwnCityTheLairAndTheHeadquartersEachShowTheirLabelToTheWorldCamera()
+    public void TheOwnCityANeighboursCityTheLairAndTheHeadquartersEachShowTheirLabelToTheWorldCamera()
     {
         // The first player joins the data set's alliance whose headquarters stand at 40,40.
         program.Server.World.Update(program.Server.World.FindOrMakePlayer(FirstPlayer)!, json => json["alliance"] = 501);
@@ -32,6 +37,12 @@ public sealed class WorldObjectLabelsTests : IDisposable
         Assert.Same(CameraManager.GetWorldCameras().camera3D, city.NameCanvas.canvas!.WorldCamera);
         var lair = Assert.IsType<WorldMapLairLocation>(Pools().GetFirstActiveObjectAt(96, 126));
         Assert.Equal((typeof(ZuvoravLevelCanvas), lair.GetLocation()!.Level.ToString()), (lair.LevelCanvas!.GetType(), lair.LevelCanvas.levelText!.Text));
+
+        // Another player's city carries its owner's level, that of the headquarters in it.
+        CoreWorldMapController.Instance!.SnapToTile(NeighbourX, NeighbourY);
+        WorldMapCityObject? neighbour = null;
+        program.StepUntil(() => (neighbour = Pools().GetFirstActiveObjectAt(NeighbourX, NeighbourY) as WorldMapCityObject) != null, "the neighbour's city drawn");
+        Assert.Equal(NeighbourLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), neighbour!.NameCanvas!.levelText!.Text);
 
         CoreWorldMapController.Instance!.SnapToTile(HeadquartersX, HeadquartersY);
         WorldMapTerritoryNodeObject? node = null;

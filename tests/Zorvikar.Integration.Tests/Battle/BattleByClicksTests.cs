@@ -28,7 +28,8 @@ namespace Zorvikar.Integration.Tests.Battle;
 public sealed class BattleByClicksTests : IDisposable
 {
     private const string Chapter = "chapter_1";
-    private const string Mend = "pellan_halvern_mend";
+    private const string Guard = "pellan_mirelle_guard";
+    private const string Mirelle = "pellan_mirelle";
     private static readonly long[] Squad = [1, 3, 4];
 
     private readonly LoadingServer loading = new("battle-clicks");
@@ -83,25 +84,33 @@ public sealed class BattleByClicksTests : IDisposable
         choices.Add(new Choice(Target: enemy.TurnIndex));
         ClickBasicAttack(layer, battle, choices);
 
-        // The healer's mend, by a click on its button (the turn's buttons made anew in place of the last turn's): the
-        // overlay dims the field until an ally is picked by a click on its spot, and the mend lands on that ally.
-        layer = AwaitPlayersChoice("the healer's turn");
-        BattleActor healer = battle.GetCurrentTurnActor()!;
-        int mend = healer.abilities.Select(ability => ability.Subtype).ToList().IndexOf(Mend);
-        Assert.True(mend >= 0, $"{healer.Subtype} has no {Mend}");
-        rig.Engine.Click(layer.abilityComponents[mend].abilityIconButton!);
+        // Each of the squad's turns before the guard's is a basic attack, by a click on its button.
+        layer = AwaitPlayersChoice("the squad's next turn");
+        for (int turn = 0; battle.GetCurrentTurnActor()!.Subtype != Mirelle; turn++)
+        {
+            Assert.True(turn < Squad.Length, "the guard's turn did not come");
+            ClickBasicAttack(layer, battle, choices);
+            layer = AwaitPlayersChoice("the squad's next turn");
+        }
+
+        // The guard's ally ability, by a click on its button (the turn's buttons made anew in place of the last turn's):
+        // the overlay dims the field until an ally is picked by a click on its spot, and the guard lands on that ally.
+        BattleActor guard = battle.GetCurrentTurnActor()!;
+        int guarding = guard.abilities.Select(ability => ability.Subtype).ToList().IndexOf(Guard);
+        Assert.True(guarding >= 0, $"{guard.Subtype} has no {Guard}");
+        rig.Engine.Click(layer.abilityComponents[guarding].abilityIconButton!);
         rig.StepFrames(1);
         Assert.Equal(GameBattleState.AllyTargetSelection, battle.CurrentGameState);
         Assert.True(layer.TargetSelectHud?.IsShown);
-        choices.Add(new Choice(Ability: mend));
-        BattleActor ally = battle.GetCurrentPlayerActors().First(actor => actor != healer);
+        choices.Add(new Choice(Ability: guarding));
+        BattleActor ally = battle.GetCurrentPlayerActors().First(actor => actor != guard);
         rig.Engine.Click(((BattlefieldSpot)battle.GetSpot(ally)!).battleSpotUI!.uiCollider!);
         rig.StepFrames(1);
         choices.Add(new Choice(Target: ally.TurnIndex));
-        rig.StepUntil(() => battle.CurrentGameState != GameBattleState.ResolvingAction, "the mend's resolution");
-        BattleLogTurn mended = battle.Logger.TurnLogs.Last(turn => turn.CurrentActorId == healer.Id);
-        Assert.Equal((Mend, ally.Id), (mended.AbilityUsedSubtype, Assert.Single(mended.AbilityTargetsIds!)));
-        Assert.Contains(mended.RecordedAbilityEffects, effect => effect.Subtype == "heal" && effect.TargetActorId == ally.Id);
+        rig.StepUntil(() => battle.CurrentGameState != GameBattleState.ResolvingAction, "the guard's resolution");
+        BattleLogTurn guarded = battle.Logger.TurnLogs.Last(turn => turn.CurrentActorId == guard.Id);
+        Assert.Equal((Guard, ally.Id), (guarded.AbilityUsedSubtype, Assert.Single(guarded.AbilityTargetsIds!)));
+        Assert.True(ally.HasStatusEffect("redirection"), $"{ally.Subtype} is not guarded");
 
         // At the next choice auto battle takes over, by a click on its toggle, and plays to the end.
         AwaitPlayersChoice("the squad's turn after its clicks");

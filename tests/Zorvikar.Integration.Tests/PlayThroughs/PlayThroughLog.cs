@@ -25,10 +25,6 @@ public static class PlayThroughLog
         // A grenade's particles report each landing.
         "[Warning] OnParticleCollision [",
 
-        // The tutorial's press on the special slot presses each of the carrier's specials in slot order, as the battle
-        // HUD's attack does; one the turn's points no longer cover (Ward, after Surge spent them) says it cannot be used.
-        "[Error] Cannot use ability",
-
         // The alliance's notification dispatch names each source it has no handler for; a member's donation is one,
         // kept for the alliance's log.
         "[Warning] Unmapped alliance notification source CurrencyDonation",

@@ -11,5 +11,6 @@ public sealed class PlayThroughLogTests
     [InlineData("[Warning] No game data for alliance_last_season_territory_points_toplist_name.")]
     [InlineData("[Error] == Could not find prioritised sale ==")]
     [InlineData("[Error] Production Queue subtype not mapped: infantry")]
+    [InlineData("[Error] Cannot use ability")]
     public void ALineOfAFaultIsRefusedByTheCleanLog(string line) => Assert.True(PlayThroughLog.IsFault(line), line);
 }

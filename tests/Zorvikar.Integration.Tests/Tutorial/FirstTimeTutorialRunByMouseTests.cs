@@ -42,9 +42,6 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
         "/player/levelup_objective", "/city/place", "/realm/load", "/player/scan", "/city/march",
     ];
 
-    // The only error the run logs, not the tutorial's: the battle's ability bar tried on a turn without the points.
-    private static readonly string[] OutsideTheTutorial = ["Cannot use ability"];
-
     private readonly GameRig rig = GameRig.StartNewPlayer(clockFollowsFrames: true);
     private readonly List<TutorialEventType> ftueEnds = [];
     private readonly List<(string Tutorial, int Steps)> stepsEnded = [];
@@ -118,7 +115,7 @@ public sealed class FirstTimeTutorialRunByMouseTests : IDisposable
 
         Assert.Empty(rig.Client.Desyncs);
         Assert.DoesNotContain(rig.Client.Log.Errors.Concat(rig.Client.Log.Warnings), line => Array.Exists(Unplayed, mark => line.Contains(mark, StringComparison.Ordinal)));
-        Assert.All(rig.Client.Log.Errors, line => Assert.Contains(line, OutsideTheTutorial));
+        Assert.Empty(rig.Client.Log.Errors);
     }
 
     [Fact]

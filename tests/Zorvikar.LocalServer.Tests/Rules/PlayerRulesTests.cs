@@ -17,7 +17,7 @@ public sealed class PlayerRulesTests : IAsyncLifetime
     [Theory]
     [InlineData("/player/lookup")]
     [InlineData("/player/lookup_list")]
-    public async Task ALookupOfAPlayerWhoHasNotPlayedYetShowsWhoItIsAndNotItsHoldings(string path)
+    public async Task ALookupOfAPlayerWhoHasNotPlayedYetShowsWhoItIsAndItsCitysLevelButNotItsHoldings(string path)
     {
         await using var client = await RuleCall.LogInAsync(server);
 
@@ -28,7 +28,8 @@ public sealed class PlayerRulesTests : IAsyncLifetime
         Assert.Null(result["currencies"]);
         JsonNode home = Assert.Single(result["cities"]!.AsArray())!;
         Assert.Equal(("home", 140L, 160L), ((string?)home["subtype"], (long)home["x"]!, (long)home["y"]!));
-        Assert.Null(home["structures"]);
+        // Of what stands in the city, only the headquarters, whose level is the city's.
+        Assert.Equal([("headquarters", 3L)], home["structures"]!.AsArray().Select(s => ((string?)s!["subtype"], (long)s["level"]!)));
         Assert.Null(home["units"]);
         Assert.Equal(["dailies"], result["counters"]!.AsArray().Select(c => (string?)c!["subtype"]));
         Assert.Equal(("SEC", "Second Wind", 3L), ((string?)result["_alliance_tag"], (string?)result["_alliance_name"], (long)result["_alliance"]!["icon"]!));

@@ -22,7 +22,7 @@ internal static class PlayerRules
 
     private static readonly string[] RealmRecordKeys = ["_realm", "_home_realm"];
 
-    // What a profile shows of a city: where it stands, not what stands in it.
+    // What a profile shows of a city: where it stands, not what stands in it but the headquarters that gives its level.
     private static readonly string[] CityPlaceKeys = ["type", "subtype", "uid", "tag", "x", "y", "width", "height"];
 
     // What a member of the same alliance is also shown of a city: the room it has for reinforcements, which the
@@ -146,7 +146,7 @@ internal static class PlayerRules
         JsonObject view = PublicView(player);
         view["counters"] = player["counters"]?.DeepClone() ?? new JsonArray();
         string[] cityKeys = IsAllyOfCaller(context, player) ? CityPlaceAndRoomKeys : CityPlaceKeys;
-        view["cities"] = new JsonArray([.. (player["cities"] as JsonArray ?? []).OfType<JsonObject>().Select(city => (JsonNode)Picked(city, cityKeys))]);
+        view["cities"] = new JsonArray([.. (player["cities"] as JsonArray ?? []).OfType<JsonObject>().Select(city => (JsonNode)WithHeadquarters(Picked(city, cityKeys), city))]);
         // Read as last stored: no alliance lock is taken while the players' are held.
         if (player["alliance"] is JsonValue member && member.TryGetValue(out long allianceUid) && context.World.FindAlliance(allianceUid)?.StoredCopy() is { } alliance)
         {
@@ -206,6 +206,12 @@ internal static class PlayerRules
 
     /// <summary>What another player is shown of a player.</summary>
     public static JsonObject PublicView(JsonObject player) => Picked(player, PublicKeys);
+
+    private static JsonObject WithHeadquarters(JsonObject view, JsonObject city)
+    {
+        view["structures"] = RealmChanges.SeenStructures(city);
+        return view;
+    }
 
     private static JsonObject Picked(JsonObject source, string[] keys)
     {

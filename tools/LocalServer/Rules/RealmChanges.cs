@@ -135,13 +135,36 @@ internal static class RealmChanges
         return array;
     }
 
-    // What a watcher sees of a city, as a grid answer shows it.
-    private static JsonObject CityView(JsonObject city)
+    /// <summary>
+    /// What a watcher sees of a city, as a grid answer and a realm change show it: where it stands, its shield (which
+    /// decides the tiles it locks and whether it may be attacked), and of what stands in it the headquarters alone,
+    /// whose level the map's label shows as its owner's (a city without it reads as level 0).
+    /// </summary>
+    public static JsonObject CityView(JsonObject city)
     {
         var view = new JsonObject { ["type"] = "city" };
         foreach (string key in new[] { "subtype", "uid", "tag", "x", "y", "shield_until_ts" })
         {
             if (city[key] is { } value)
+            {
+                view[key] = value.DeepClone();
+            }
+        }
+
+        view["structures"] = SeenStructures(city);
+        return view;
+    }
+
+    /// <summary>What another player sees of what stands in a city: its headquarters alone, which gives the city its level.</summary>
+    public static JsonArray SeenStructures(JsonObject city) =>
+        new([.. Structures(city).Where(s => Text(s, "subtype") == CoreStructure).Select(StructureView)]);
+
+    private static JsonNode StructureView(JsonObject structure)
+    {
+        var view = new JsonObject { ["type"] = "structure" };
+        foreach (string key in new[] { "subtype", "uid", "level", "x", "y" })
+        {
+            if (structure[key] is { } value)
             {
                 view[key] = value.DeepClone();
             }

@@ -130,7 +130,7 @@ internal static class RealmRules
             }
 
             JsonObject view = PlayerRules.PublicView(player.Json);
-            view["cities"] = homeHere ? new JsonArray(HomeView(home!)) : new JsonArray();
+            view["cities"] = homeHere ? new JsonArray(RealmChanges.CityView(home!)) : new JsonArray();
             if (crossing.Length > 0)
             {
                 view["marches"] = new JsonArray([.. crossing.Select(march => (JsonNode)march.DeepClone())]);
@@ -146,23 +146,6 @@ internal static class RealmRules
             ["location"] = Locations(context, realm, scripted, gridX, gridY),
             [alliancesKey] = territory.AlliancesIn(gridX, gridY),
         };
-    }
-
-    private static JsonObject HomeView(JsonObject home)
-    {
-        var city = new JsonObject
-        {
-            ["type"] = "city", ["subtype"] = home["subtype"]?.DeepClone(), ["uid"] = home["uid"]?.DeepClone(),
-            ["tag"] = home["tag"]?.DeepClone(), ["x"] = home["x"]?.DeepClone(), ["y"] = home["y"]?.DeepClone(),
-        };
-
-        // The shield decides which tiles the city locks and whether it may be attacked.
-        if (home["shield_until_ts"] is JsonValue shield)
-        {
-            city["shield_until_ts"] = shield.DeepClone();
-        }
-
-        return city;
     }
 
     // A march is seen in every grid its straight way crosses, as its realm pushes tell the watchers of those grids.

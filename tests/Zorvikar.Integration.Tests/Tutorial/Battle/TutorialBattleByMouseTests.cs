@@ -14,6 +14,7 @@ using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Rendering;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Tasks;
 using static Zorvikar.Integration.Tests.Structures.CityClicks;
@@ -72,11 +73,28 @@ public sealed class TutorialBattleByMouseTests : IDisposable
             PressOver(fresh, ((BattlefieldSpot)battle.GetSpot(strongest)!).battleSpotUI!.uiCollider!.colldierTransform!, step, 4);
         }
 
-        hand.PlayUntil(() => step.activeSubstep >= 6, "the second wave's special attack", TimeSpan.FromMinutes(10));
-        Assert.Equal(1, battle.CompletedWaves);
-        hand.PlayUntil(() => step.activeSubstep >= 7, "the battle's end", TimeSpan.FromMinutes(10));
+        // While a squad's figure chooses what to do, nothing dims the field: a dimmed screen reads as a paused battle.
+        var dimmedTurns = new List<string>();
+        using (DrawnFrame frame = fresh.Client.Engine.RecordDrawing())
+        {
+            bool NoteDimming()
+            {
+                if (battle is { CurrentGameState: GameBattleState.ActionSelection } && battle.IsPlayerTurn() && DimmingLayer(frame) is { } dim)
+                {
+                    dimmedTurns.Add($"{battle.GetCurrentTurnActor()!.Subtype} under {dim}");
+                }
+
+                return false;
+            }
+
+            hand.PlayUntil(() => NoteDimming() || step.activeSubstep >= 6, "the second wave's special attack", TimeSpan.FromMinutes(10));
+            Assert.Equal(1, battle.CompletedWaves);
+            hand.PlayUntil(() => NoteDimming() || step.activeSubstep >= 7, "the battle's end", TimeSpan.FromMinutes(10));
+        }
+
         Assert.Equal(MinigameOutcome.Victory, battle.Logger.Outcome);
         Assert.False(battle.AutoPlay);
+        Assert.True(dimmedTurns.Count == 0, "the field dimmed on the squad's turn: " + string.Join(", ", dimmedTurns.Distinct()));
 
         hand.PlayUntil(() => !ReferenceEquals(tutorial.GetActiveTutorialStep(), step), "the end panel's continue", TimeSpan.FromMinutes(2));
         Assert.Equal(0, fresh.Server.Answers.Single(answer => answer.Call.Path == "/player/log_battle").ErrorCode);
@@ -121,6 +139,13 @@ public sealed class TutorialBattleByMouseTests : IDisposable
         Assert.Null(Zorvikar.Client.Core.Transitions.SceneTransitionController.Instance?.CurrentTransition);
         Assert.Equal("tutorial_mission_2", BattleController.Instance!.Mission!.Subtype);
     }
+
+    // A plain colour laid over the whole window that can be seen through, drawn last frame; none when there is none.
+    private static string? DimmingLayer(DrawnFrame frame) =>
+        frame.Drawn.Where(drawn => !drawn.InWorld && drawn.Sprite is null && !drawn.IsText && drawn.Alpha > 0.02f
+                && drawn.Shown.Width >= Zorvikar.Engine.Runtime.Screen.Width && drawn.Shown.Height >= Zorvikar.Engine.Runtime.Screen.Height)
+            .Select(drawn => drawn.SceneObject.Name + " at " + drawn.Alpha.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture))
+            .FirstOrDefault();
 
     private static ClientTutorialLoadMinigameBattleSubstep Load(int mission) =>
         new(new LoadTutorialMinigameBattleSubstepClient

@@ -192,8 +192,11 @@ public partial class MinigameBattleBaseHud
         BattleController.Instance?.StartAllyTargetSelection(abilityComponents[index].GetAbility()!);
     }
 
+    // A turn committed while an ally was being picked (the tutorial's special press runs every special in turn, an
+    // ally's among them) leaves nothing to pick: the overlay goes with the choice, or it dims every turn after.
     private void ResolveTurnAbility(int index)
     {
+        ToggleTargetSelectHud(false);
         currentActorAbilityContainer?.SetActive(false);
         abilityComponents.ForEach(button => button.SetInteractable(false));
         BattleController.Instance?.ResolveTurnAction(abilityComponents[index].GetAbility()!);

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Tests.Features.Battle.Fixtures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine.Testing;
@@ -71,6 +72,23 @@ public sealed class BattleHudLayerTests : IDisposable
         Assert.False(overlay.IsShown);
         Assert.Equal(1, battle.CurrentPlayerActionPoints);
         Assert.False(rig.Layer.APBar!.actionPoints[1].isActive);
+    }
+
+    // The tutorial's press on the special slot presses each special in turn: an ally's first starts the pick and dims
+    // the field, the next one commits the turn, and the field must not stay dimmed for the turns after.
+    [Fact]
+    public void ASpecialPressThatCommitsTheTurnAfterStartingAnAllyPickLeavesTheFieldUndimmed()
+    {
+        string hero = BattleKit.CarrierJson("hero", 5001, 100, 10, 2, 900,
+            [BattleKit.Basic("hero_basic"), BattleKit.Ability("hero_mend", 1, 1, "single_ally", BattleKit.Effect("heal", 0.5)),
+                BattleKit.Ability("hero_focus", 1, 1, "self", BattleKit.Effect("attack_increase", 0.5, 2, "self"))]);
+        BattleController battle = rig.StartAtHerosTurn(hero: hero);
+
+        rig.Layer.PerformAttack(false);
+        rig.Engine.StepFor(MinigameTargetSelectHud.FadeTime + 0.1);
+
+        Assert.Equal("hero_focus", battle.AbilityQueue.Last().ability.Subtype);
+        Assert.False(rig.Layer.TargetSelectHud!.IsShown);
     }
 
     [Fact]

@@ -67,11 +67,11 @@ internal sealed class BattleHudRig : IDisposable
 
     public BattleController? Battle { get; private set; }
 
-    /// <summary>Starts the battle and steps until the hero's buttons can be pressed.</summary>
-    public BattleController StartAtHerosTurn(ulong seed = 1)
+    /// <summary>Starts the battle and steps until the hero's buttons can be pressed; <paramref name="hero"/> stands in for the rig's hero, with three abilities too.</summary>
+    public BattleController StartAtHerosTurn(ulong seed = 1, string? hero = null)
     {
         Battle = Controller(Stage);
-        Battle.InitBattle([Carrier(Hero), Carrier(Medic)], Chapter([Raider, Raider]), 0, 0, 0, 0, false, seed);
+        Battle.InitBattle([Carrier(hero ?? Hero), Carrier(Medic)], Chapter([Raider, Raider]), 0, 0, 0, 0, false, seed);
         Assert.True(Engine.StepUntil(HerosTurnShown, maxFrames: 60 * 30), "the hero's turn never came up on the HUD");
         return Battle;
     }
