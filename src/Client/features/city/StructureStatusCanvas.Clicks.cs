@@ -11,7 +11,6 @@ using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Extensions;
-using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Documents.Client;
@@ -76,7 +75,7 @@ public partial class StructureStatusCanvas
                 HideStatusButton();
                 break;
             case StructureStatusButtonType.CollectUnits:
-                StructureUtils.CollectUnits(shown);
+                UnitCollection.Collect(shown);
                 break;
             case StructureStatusButtonType.HealingIdle:
                 HospitalPanel.Open();

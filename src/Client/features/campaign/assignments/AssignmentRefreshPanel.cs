@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Extensions;
@@ -92,7 +93,7 @@ public partial class AssignmentRefreshPanel : ZorvikContentPanel, IItemUseHandle
     {
         if ((Item?)itemMold is { } bought)
         {
-            ItemUIUtils.DoBuyItem(this, currentPlayer, bought, CurrencyType.VuveRazevidi);
+            ItemActions.DoBuyItem(this, currentPlayer, bought, CurrencyType.VuveRazevidi);
         }
     }
 
@@ -110,7 +111,7 @@ public partial class AssignmentRefreshPanel : ZorvikContentPanel, IItemUseHandle
     {
         if (item != null)
         {
-            ItemUIUtils.DoUseItem(this, item);
+            ItemActions.DoUseItem(this, item);
         }
     }
 

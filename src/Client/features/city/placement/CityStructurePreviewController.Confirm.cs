@@ -95,6 +95,18 @@ public sealed partial class CityStructurePreviewController
         }
     }
 
+    /// <summary>Demolishes the home's decorative piece of that subtype on every cell it occupies; false when nothing was sent.</summary>
+    public static bool DemolishVanityOfSubtype(string? subtype)
+    {
+        if (Player.GetCurrentPlayer() is null || Player.GetCurrentHome() is not { } city || city.GetVanityStructure(subtype) is not { } vanity)
+        {
+            return false;
+        }
+
+        GridCell[] cells = vanity.ParseCoordinates(null)?.ToArray() ?? [];
+        return new DemolishVanityStructureTask(city, subtype, cells).Execute();
+    }
+
     /// <summary>Builds what a structure preview shows, demolishing the decorations under it first.</summary>
     public StructureValidationResult BuildStructure(IPreviewStructure document, int x, int y)
     {
