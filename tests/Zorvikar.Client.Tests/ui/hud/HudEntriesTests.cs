@@ -31,6 +31,7 @@ public sealed class HudEntriesTests : IDisposable
     [InlineData(typeof(IOffRailsIndicator), "Zorvikar.Client.Features.Tutorial")]
     [InlineData(typeof(IRoamingBrakkas), "Zorvikar.Client.Features.WorldMap.Brakka")]
     [InlineData(typeof(IMainMenuWindow), "Zorvikar.Client.Features.Settings")]
+    [InlineData(typeof(ICommunityPages), "Zorvikar.Client.Features.Settings")]
     [InlineData(typeof(IChatWindow), "Zorvikar.Client.Features.Chat")]
     [InlineData(typeof(IRequirementGuides), "Zorvikar.Client.Features.Tutorial.Lite")]
     [InlineData(typeof(IExpeditionMissions), "Zorvikar.Client.Features.Campaign")]
