@@ -9,6 +9,7 @@ using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Text;
@@ -130,7 +131,7 @@ public partial class StructureStatusCanvas
 
     private void AskForHelp()
     {
-        if (GetAllianceHelpTimer() is { } timer && timer.RequestHelp())
+        if (GetAllianceHelpTimer() is { } timer && WindowFactory.Instance?.GetEntry<IAllianceHelpRequests>()?.Request(timer) == true)
         {
             SoundManager.Instance?.PlayActionPositive();
             UpdateButtons();

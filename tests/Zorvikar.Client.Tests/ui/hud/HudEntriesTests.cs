@@ -38,6 +38,8 @@ public sealed class HudEntriesTests : IDisposable
     [InlineData(typeof(IItemRewardWindow), "Zorvikar.Client.Features.Shop.Rewards")]
     [InlineData(typeof(IBattleScene), "Zorvikar.Client.Features.Battle.Field")]
     [InlineData(typeof(IHudChat), "Zorvikar.Client.Features.Chat")]
+    [InlineData(typeof(IPlayerBlocking), "Zorvikar.Client.Features.Chat")]
+    [InlineData(typeof(IAllianceHelpRequests), "Zorvikar.Client.Features.Alliance.Help")]
     public void TheFeatureThatOwnsAnEntryGivesIt(Type contract, string feature)
     {
         object? entry = typeof(WindowFactory).GetMethod(nameof(WindowFactory.GetEntry))!.MakeGenericMethod(contract).Invoke(windows, null);

@@ -86,15 +86,6 @@ public static partial class StructureUtils
 
     public static void SetStructureLock(bool locked) => SharedPlayerPrefsUtils.SetBool(StructureLockKey, locked);
 
-    /// <summary>Puts the city camera over the home city's headquarters.</summary>
-    public static void SnapCameraToHeadquarters()
-    {
-        if (Player.GetCurrentHome() is { } home && SharedPlayerUtils.GetServiceNoErrors<ICityService>() is { } cities)
-        {
-            WindowFactory.Instance?.GetEntry<ICityStructures>()?.SnapCameraTo(cities.GetHQStructure(home));
-        }
-    }
-
     /// <summary>
     /// Loads the structure's picture from its client document through the global trackers. Every road that gives no
     /// picture (no document, no sprite, no reference, a failed or empty load) tells onLoadStructureImageFailed.

@@ -10,6 +10,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
@@ -178,7 +179,7 @@ public sealed partial class BuildQueueComponent : Component
 
             if (GameTimerUtils.CanRequestAllianceHelp(timer))
             {
-                timer.RequestHelp();
+                WindowFactory.Instance?.GetEntry<IAllianceHelpRequests>()?.Request(timer);
             }
 
             if (WindowFactory.Instance?.GetSpeedUpPanel() is { } window && window.GetContentPanel<SpeedUpPanel>() is { } panel)
