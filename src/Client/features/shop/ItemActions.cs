@@ -18,11 +18,15 @@ using Zorvikar.Client.Ui.Presentation.Purchasing;
 namespace Zorvikar.Client.Features.Shop;
 
 /// <summary>
-/// The shop's use and purchase of an item, for its stores and the windows that offer an item: the use and buy tasks
-/// with their sounds and handler callbacks, and the contents' reward panel.
+/// The shop's use and purchase of an item, for its stores and, through <see cref="IItemActions"/>, the windows of other
+/// features that offer an item: the use and buy tasks with their sounds and handler callbacks, and the contents' reward panel.
 /// </summary>
-public static class ItemActions
+public sealed class ItemActions : IItemActions
 {
+    void IItemActions.Use(IItemUseHandler handler, Item item) => DoUseItem(handler, item);
+
+    void IItemActions.Buy(IItemBuyHandler handler, Player? player, Item item, CurrencyType currencyType) => DoBuyItem(handler, player, item, currencyType);
+
     /// <summary>The task that uses the item from its shop category, with the check that goes before it; empty when the item has no use here.</summary>
     public static ItemTaskData IdentifyUseItemTaskType(Item item, ActionLocation location, int itemQuantity)
     {

@@ -36,6 +36,7 @@ public sealed class HudEntriesTests : IDisposable
     [InlineData(typeof(IRequirementGuides), "Zorvikar.Client.Features.Tutorial.Lite")]
     [InlineData(typeof(IExpeditionMissions), "Zorvikar.Client.Features.Campaign")]
     [InlineData(typeof(IItemRewardWindow), "Zorvikar.Client.Features.Shop.Rewards")]
+    [InlineData(typeof(IItemActions), "Zorvikar.Client.Features.Shop")]
     [InlineData(typeof(IBattleScene), "Zorvikar.Client.Features.Battle.Field")]
     [InlineData(typeof(IHudChat), "Zorvikar.Client.Features.Chat")]
     [InlineData(typeof(IPlayerBlocking), "Zorvikar.Client.Features.Chat")]

@@ -7,7 +7,6 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Extensions;
@@ -93,7 +92,7 @@ public partial class AssignmentRefreshPanel : ZorvikContentPanel, IItemUseHandle
     {
         if ((Item?)itemMold is { } bought)
         {
-            ItemActions.DoBuyItem(this, currentPlayer, bought, CurrencyType.VuveRazevidi);
+            WindowFactory.Instance?.GetEntry<IItemActions>()?.Buy(this, currentPlayer, bought, CurrencyType.VuveRazevidi);
         }
     }
 
@@ -111,7 +110,7 @@ public partial class AssignmentRefreshPanel : ZorvikContentPanel, IItemUseHandle
     {
         if (item != null)
         {
-            ItemActions.DoUseItem(this, item);
+            WindowFactory.Instance?.GetEntry<IItemActions>()?.Use(this, item);
         }
     }
 
