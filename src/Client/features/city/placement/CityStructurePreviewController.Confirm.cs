@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
@@ -113,7 +112,7 @@ public sealed partial class CityStructurePreviewController
         var home = Player.GetCurrentHome();
         string? subtype = document.GetSubtype();
         bool instantFinish = SharedUpgradeUtils.GetStructurePremiumCurrencyUpgrade(subtype, 1, -1) < 1;
-        var result = StructureUtils.ValidateBuild(subtype, x, y, instantFinish, true);
+        var result = SharedStructureUtils.ValidateBuild(subtype, x, y, instantFinish, true);
         if (result != StructureValidationResult.Success)
         {
             return result;
@@ -145,7 +144,7 @@ public sealed partial class CityStructurePreviewController
         }
 
         string? subtype = document.GetSubtype();
-        var result = StructureUtils.ValidateVanityBuild(subtype, x, y, true);
+        var result = SharedStructureUtils.ValidateVanityBuild(subtype, x, y, null, true);
         if (result != StructureValidationResult.Success)
         {
             return result;
@@ -154,7 +153,7 @@ public sealed partial class CityStructurePreviewController
         if (subtype is not null && new BuildVanityStructureTaskZorvik(subtype, x, y, ActionLocation.VanityStructure).Execute())
         {
             CityTileSelectionController.Instance?.Deselect();
-            if (buildNext && StructureUtils.ValidateVanityPreviewBuild(subtype) == StructureValidationResult.Success)
+            if (buildNext && SharedStructureUtils.ValidateVanityPreviewBuild(subtype) == StructureValidationResult.Success)
             {
                 BuildNextVanity(document, x, y);
             }
@@ -190,7 +189,7 @@ public sealed partial class CityStructurePreviewController
             return StructureValidationResult.UnableToBuild;
         }
 
-        var result = StructureUtils.ValidateVanityPreviewBuild(document.GetSubtype());
+        var result = SharedStructureUtils.ValidateVanityPreviewBuild(document.GetSubtype());
         if (result != StructureValidationResult.Success)
         {
             return result;
@@ -237,7 +236,7 @@ public sealed partial class CityStructurePreviewController
             }
         }
 
-        return StructureUtils.GetClosestEmptyTile(x, y, w, h, cachedPositionalStructures, true, NextVanitySearchRadius) is { } free
+        return SharedStructureUtils.GetClosestEmptyTile(x, y, w, h, cachedPositionalStructures, true, NextVanitySearchRadius) is { } free
             ? new GridCell(free.x, free.y)
             : null;
     }
