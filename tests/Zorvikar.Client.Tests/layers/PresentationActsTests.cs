@@ -99,7 +99,7 @@ public sealed partial class PresentationActsTests
     /// <summary>What the source does that a presentation helper must not, in the order of the checks.</summary>
     private static string[] Acts(string source, ActingKinds kinds)
     {
-        string code = Code(source);
+        string code = SourceCode.Code(source);
         var acts = new List<string>();
         acts.AddRange(Created().Matches(code).Select(match => match.Groups[1].Success ? match.Groups[1].Value : match.Groups[2].Value).Where(kinds.Tasks.Contains).Distinct().Select(name => "creates " + name));
         if (Executed().IsMatch(code))
@@ -107,14 +107,11 @@ public sealed partial class PresentationActsTests
             acts.Add("runs a task");
         }
 
-        var named = Identifier().Matches(code).Select(match => match.Value).Distinct().ToList();
+        var named = SourceCode.Names(code).ToList();
         acts.AddRange(named.Where(kinds.Sounds.Contains).Select(name => "names " + name));
         acts.AddRange(named.Where(kinds.Scenes.Contains).Select(name => "names " + name));
         return [.. acts];
     }
-
-    /// <summary>The source without its comments and its texts, which may name anything.</summary>
-    private static string Code(string source) => CommentOrText().Replace(source, match => match.Value.StartsWith('"') ? "\"\"" : " ");
 
     // "new X(" or "new X[" makes one, and so does a task's own factory, "X.CreateY(".
     [GeneratedRegex(@"(?:\bnew\s+([A-Z]\w*)\s*[(\[{]|\b([A-Z]\w*)\s*\.\s*Create\w*\s*\()")]
@@ -122,10 +119,4 @@ public sealed partial class PresentationActsTests
 
     [GeneratedRegex(@"\.\s*Execute\s*\(\s*\)")]
     private static partial Regex Executed();
-
-    [GeneratedRegex(@"\b[A-Z]\w*\b")]
-    private static partial Regex Identifier();
-
-    [GeneratedRegex(@"//[^\n]*|/\*.*?\*/|@""(?:[^""]|"""")*""|""(?:[^""\\\n]|\\.)*""", RegexOptions.Singleline)]
-    private static partial Regex CommentOrText();
 }
