@@ -16,7 +16,7 @@ namespace Zorvikar.Client.Features.City;
 /// </summary>
 public sealed class CityBuildMenu : IBuildMenu
 {
-    /// <summary>The build window (the structures') on the selected tile, else on the ground the city camera looks at.</summary>
+    /// <summary>The city's build window on the selected tile, else on the ground the city camera looks at.</summary>
     public void Open(StructureMold? structure)
     {
         GridCell tile = CityTileSelectionController.Instance is { } selection && selection.Selection.HasTileSelection()
