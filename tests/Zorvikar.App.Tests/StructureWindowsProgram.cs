@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.City.Build;
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Transitions;

@@ -1,6 +1,7 @@
 #if DEVTOOLS
 using System.Collections;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.City.Build;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;

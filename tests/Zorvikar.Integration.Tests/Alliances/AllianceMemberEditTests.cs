@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
@@ -101,8 +102,8 @@ public sealed class AllianceMemberEditTests : IDisposable
         void Received(object? sender, TaskEventArgs e) => outcome = true;
         void Failed(object? sender, TaskEventArgs e) => outcome = false;
         bool sent = multiples > 0
-            ? AllianceUtils.DoMultipleEditMemberTask(multiples, member, type, "Could not edit {0}", Received, Failed)
-            : AllianceUtils.DoEditMemberTask(member, type, "Could not edit {0}", Received, Failed);
+            ? AllianceMemberEdits.DoMultipleEditMemberTask(multiples, member, type, "Could not edit {0}", Received, Failed)
+            : AllianceMemberEdits.DoEditMemberTask(member, type, "Could not edit {0}", Received, Failed);
         Assert.True(sent, type + " was not sent");
         rig.Client.StepUntil(() => outcome != null, "the answer of the edit");
         return outcome!.Value;

@@ -1,6 +1,7 @@
 #if DEVTOOLS
 using System.Globalization;
 using System.Numerics;
+using Zorvikar.Client.Features.City.Build;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Heroes;
+using Zorvikar.Client.Features.Carriers;
+using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Ui.Presentation.Heroes;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Integration.Tests.Network;
@@ -19,7 +21,7 @@ public sealed class HeroAndCommunityHelperTests : IDisposable
     [Fact]
     public void ASkillLevelledUpThroughTheHelperIsRaisedOnBothSides()
     {
-        Assert.True(HeroUtils.AddSkillPoints(1, "drill_sergeant", false));
+        Assert.True(HeroSkillPoints.AddSkillPoints(1, "drill_sergeant", false));
 
         rig.Client.StepUntil(() => (int?)ServerSkill?["level"] == 1, "the server's skill level");
         rig.Client.StepUntil(() => rig.Server.Calls.Any(call => call.Path == "/hero/spend_skill_points"), "the level-up call");
@@ -33,7 +35,7 @@ public sealed class HeroAndCommunityHelperTests : IDisposable
     {
         long premium = rig.Player.CurrencySet.Quantity("currency1");
 
-        SocialCommunityUtils.OnDiscordClick();
+        CommunityPageLinks.OnDiscordClick();
 
         rig.Client.StepUntil(() => rig.Server.Calls.Any(call => call.Path == "/player/complete_tutorial"), "the tutorial call");
         rig.Client.StepUntil(() => rig.ServerPlayer.CurrencyQuantity("currency1") == premium + 50, "the server's reward");

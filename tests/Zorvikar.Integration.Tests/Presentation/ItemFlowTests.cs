@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Tests.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Items;
@@ -36,7 +37,7 @@ public sealed class ItemFlowTests : IDisposable
         Assert.NotNull(SoundManager.Instance);
         var handler = new RecordingItemUseHandler(3);
 
-        ItemUIUtils.DoUseItem(handler, rig.Player.Inventory.Get("chest_small")!);
+        ItemActions.DoUseItem(handler, rig.Player.Inventory.Get("chest_small")!);
 
         Assert.Equal(["container success 3"], handler.Answers);
         rig.Client.StepUntil(() => rig.Server.Calls.Any(call => call.Path == "/player/item"), "the use call");
@@ -54,7 +55,7 @@ public sealed class ItemFlowTests : IDisposable
         long food = rig.Player.CurrencySet.Quantity("currency3");
         var handler = new RecordingBuyHandler();
 
-        ItemUIUtils.DoBuyItem(handler, rig.Player, helmet, CurrencyType.Food);
+        ItemActions.DoBuyItem(handler, rig.Player, helmet, CurrencyType.Food);
 
         Assert.Equal(1, handler.Successes);
         rig.Client.StepUntil(() => rig.Server.Calls.Any(call => call.Path == "/player/buy"), "the buy call");
@@ -70,7 +71,7 @@ public sealed class ItemFlowTests : IDisposable
         rig.Server.Script("/player/buy", ScriptedReply.Error(10051, "sold out"));
         long food = rig.ServerPlayer.CurrencyQuantity("currency3");
 
-        ItemUIUtils.DoBuyItem(new RecordingBuyHandler(), rig.Player, Zorvikar.Client.Data.Model.Items.Item.Create("helmet_2", 1), CurrencyType.Food);
+        ItemActions.DoBuyItem(new RecordingBuyHandler(), rig.Player, Zorvikar.Client.Data.Model.Items.Item.Create("helmet_2", 1), CurrencyType.Food);
 
         rig.Client.StepUntil(() => rig.Client.Desyncs.Count > 0, "the resynchronisation");
         Assert.Equal([Error.Sync], rig.Client.Desyncs);

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine.Ui.Testing;
@@ -27,7 +28,7 @@ public sealed class PlayerBlockingTests : IDisposable
     {
         Start(GameRig.Start());
 
-        PlayerBlockUtils.ToggleBlockPlayerOnClick(1002, "Second", 2, new Callbacks(heard));
+        PlayerBlocking.ToggleBlockPlayerOnClick(1002, "Second", 2, new Callbacks(heard));
         var box = Box();
         Assert.Equal((NotificationBoxStyle.Attention, "Block Second?"), (box.Style, box.TitleText!.Text));
         Assert.Empty(heard);
@@ -38,7 +39,7 @@ public sealed class PlayerBlockingTests : IDisposable
         Assert.Equal([1002L], Rig.Player.GetBlockedPlayers().Select(b => b.Target));
         Assert.Equal([1002L], ServerBlocked());
 
-        PlayerBlockUtils.ToggleBlockPlayerOnClick(1002, "Second", 2, new Callbacks(heard));
+        PlayerBlocking.ToggleBlockPlayerOnClick(1002, "Second", 2, new Callbacks(heard));
         Assert.Null(Rig.Client.Find<NotificationWindow>());
         Rig.Client.StepUntil(() => heard.Count == 4, "the unblock's answer");
 
@@ -52,7 +53,7 @@ public sealed class PlayerBlockingTests : IDisposable
     {
         Start(GameRig.Start());
 
-        PlayerBlockUtils.ToggleBlockPlayerOnClick(1002, "Second", 2, new Callbacks(heard));
+        PlayerBlocking.ToggleBlockPlayerOnClick(1002, "Second", 2, new Callbacks(heard));
         Click(Box(), NotificationBoxResult.Cancel);
         Rig.Client.StepFrames(30);
 
@@ -66,7 +67,7 @@ public sealed class PlayerBlockingTests : IDisposable
         Start(GameRig.Start(state => state["blocked_players"] = new JsonArray(
             new JsonObject { ["target"] = 7001L }, new JsonObject { ["target"] = 7002L }, new JsonObject { ["target"] = 7003L })));
 
-        PlayerBlockUtils.ToggleBlockPlayerOnClick(1002, "Second", 2, new Callbacks(heard));
+        PlayerBlocking.ToggleBlockPlayerOnClick(1002, "Second", 2, new Callbacks(heard));
 
         Assert.Equal("Block list full", Box().TitleText!.Text);
         Rig.Client.StepFrames(30);
@@ -81,7 +82,7 @@ public sealed class PlayerBlockingTests : IDisposable
         Rig.Server.World.Update(Rig.ServerPlayer, state => state["blocked_players"] = new JsonArray(
             new JsonObject { ["target"] = 7001L }, new JsonObject { ["target"] = 7002L }, new JsonObject { ["target"] = 7003L }));
 
-        PlayerBlockUtils.ToggleBlockPlayerOnClick(1002, "Second", 2, new Callbacks(heard));
+        PlayerBlocking.ToggleBlockPlayerOnClick(1002, "Second", 2, new Callbacks(heard));
         Click(Box(), NotificationBoxResult.Ok);
         Rig.Client.StepUntil(() => Rig.Player.GetBlockedPlayers().Count == 0, "the block taken back");
         Rig.Client.StepFrames(30);

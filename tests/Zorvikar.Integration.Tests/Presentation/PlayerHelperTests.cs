@@ -1,4 +1,5 @@
 using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Ui.Presentation.Players;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
@@ -19,11 +20,11 @@ public sealed class PlayerHelperTests : IDisposable
     public void AHeavyLossShownTwiceAsksForTheRecoveryOffersOnce()
     {
         // Losses at or below their keep level's threshold, then one loss row shown twice.
-        PlayerUtils.HandleRecoveryConditions(1, 50_000, 7);
-        PlayerUtils.HandleRecoveryConditions(2, 60_000, 8);
-        PlayerUtils.HandleRecoveryConditions(3, 1_000_000, 22);
-        PlayerUtils.HandleRecoveryConditions(4, 60_000, 7);
-        PlayerUtils.HandleRecoveryConditions(4, 60_000, 7);
+        RecoverySales.HandleRecoveryConditions(1, 50_000, 7);
+        RecoverySales.HandleRecoveryConditions(2, 60_000, 8);
+        RecoverySales.HandleRecoveryConditions(3, 1_000_000, 22);
+        RecoverySales.HandleRecoveryConditions(4, 60_000, 7);
+        RecoverySales.HandleRecoveryConditions(4, 60_000, 7);
 
         rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == "/player/update_sales"), "the sale update's answer");
         rig.Client.StepFrames(30);
@@ -37,7 +38,7 @@ public sealed class PlayerHelperTests : IDisposable
     {
         rig.Server.Script("/player/update_sales", ScriptedReply.Error(10051, "no offers"));
 
-        PlayerUtils.HandleRecoveryConditions(9, 200_000, 10);
+        RecoverySales.HandleRecoveryConditions(9, 200_000, 10);
 
         rig.Client.StepUntil(() => rig.Client.Desyncs.Count > 0, "the resynchronisation");
         Assert.Equal([Error.Sync], rig.Client.Desyncs);

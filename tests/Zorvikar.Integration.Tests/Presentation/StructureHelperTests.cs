@@ -2,7 +2,8 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Ui.Presentation.Structures;
+using Zorvikar.Client.Features.City.Placement;
+using Zorvikar.Client.Features.Structures;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.LocalServer;
@@ -56,7 +57,7 @@ public sealed class StructureHelperTests : IDisposable
         Structure barracks = rig.Home.GetStructureByUid(6004)!;
         long before = rig.Home.GetUnitCountByUnit("infantry_t1");
 
-        StructureUtils.CollectUnits(barracks);
+        UnitCollection.Collect(barracks);
 
         rig.Client.StepUntil(() => rig.Server.Calls.Any(call => call.Path == "/city/collect_produced_units"), "the collection call");
         rig.Client.StepUntil(() => rig.ServerPlayer.Copy()["cities"]![0]!["production_queues"]![0]!["collectable_units"]!.AsArray().Count == 0, "the server's collection");
@@ -67,7 +68,7 @@ public sealed class StructureHelperTests : IDisposable
     [Fact]
     public void ADemolishedDecorationGoesFromEveryCellItStoodOn()
     {
-        Assert.True(StructureUtils.DemolishVanityOfSubtype("statue"));
+        Assert.True(CityStructurePreviewController.DemolishVanityOfSubtype("statue"));
 
         rig.Client.StepUntil(() => rig.Server.Calls.Any(call => call.Path == "/city/demolish_vanity"), "the demolish call");
         string line = Uri.UnescapeDataString(rig.LastCall("/city/demolish_vanity"));

@@ -84,11 +84,25 @@ public class UpdateStatusPanel : ZorvikContentPanel
         Close();
     }
 
-    public void OnTwitterClick() => CommunityPages.Open(SocialCommunityType.Twitter, "twitter_social_reward_tutorial");
+    public void OnTwitterClick() => OpenCommunityPage(SocialCommunityType.Twitter, "twitter_social_reward_tutorial");
 
-    public void OnFacebookClick() => CommunityPages.Open(SocialCommunityType.Facebook, "facebook_social_reward_tutorial");
+    public void OnFacebookClick() => OpenCommunityPage(SocialCommunityType.Facebook, "facebook_social_reward_tutorial");
 
-    public void OnDiscordClick() => CommunityPages.Open(SocialCommunityType.Discord, "discord_social_reward_tutorial");
+    public void OnDiscordClick() => OpenCommunityPage(SocialCommunityType.Discord, "discord_social_reward_tutorial");
+
+    // The status window also stands where no game scene's window factory gives the side menu's pages (while loading,
+    // or a maintenance found before the scene): there the page is opened alone, as outside a scene no reward tutorial
+    // is completed either.
+    private static void OpenCommunityPage(SocialCommunityType type, string rewardTutorial)
+    {
+        if (WindowFactory.Instance?.GetEntry<ICommunityPages>() is { } pages)
+        {
+            pages.Open(type, rewardTutorial);
+            return;
+        }
+
+        WebPageOpener.Open(CommunityPages.Address(type));
+    }
 
     /// <summary>Ends the status activity, which closes the window.</summary>
     public void Close()

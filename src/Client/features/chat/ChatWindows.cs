@@ -5,7 +5,7 @@ using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Chat;
 
-/// <summary>The chat's window content (the expanded chat, the alliance alert's confirmation, the report of a player and the deletion of conversations) the window it has over a battle, its full window as the HUD opens it, and its parts of the HUD frame.</summary>
+/// <summary>The chat's window content (the expanded chat, the alliance alert's confirmation, the report of a player and the deletion of conversations) the window it has over a battle, its full window as the HUD opens it, its parts of the HUD frame, and the blocking of a player from a profile.</summary>
 [WindowContent]
 public static class ChatWindows
 {
@@ -18,5 +18,6 @@ public static class ChatWindows
         windows.minigameChatWindowBlueprint = MinigameChatOverlayWindow.Blueprint;
         windows.SetEntry<IChatWindow>(new ChatWindow());
         windows.SetEntry<IHudChat>(new ChatHudParts());
+        windows.SetEntry<IPlayerBlocking>(new PlayerBlocking());
     }
 }

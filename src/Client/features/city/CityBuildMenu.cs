@@ -10,20 +10,13 @@ using Zorvikar.Client.Ui.Hud.Windows;
 namespace Zorvikar.Client.Features.City;
 
 /// <summary>
-/// The city's entry to building: the HUD opens the build window through it, and the build window keeps the lock on the
-/// city's structures and starts the preview of the chosen structure through it, so that neither reaches the city's
+/// The city's entry to building: the HUD opens the city's build window through it, on the tile the player chose,
+/// and the window goes on to the preview of the structure picked in it, so that the HUD reaches none of the city's
 /// scene controllers.
 /// </summary>
 public sealed class CityBuildMenu : IBuildMenu
 {
-    /// <summary>Whether the city's structures are locked in place (the build window shows it and may change it).</summary>
-    public static bool StructureLock
-    {
-        get => CityTileSelectionController.Instance?.GetStructureLock() ?? false;
-        set => CityTileSelectionController.Instance?.SetStructureLock(value);
-    }
-
-    /// <summary>The build window (the structures') on the selected tile, else on the ground the city camera looks at.</summary>
+    /// <summary>The city's build window on the selected tile, else on the ground the city camera looks at.</summary>
     public void Open(StructureMold? structure)
     {
         GridCell tile = CityTileSelectionController.Instance is { } selection && selection.Selection.HasTileSelection()
@@ -35,10 +28,6 @@ public sealed class CityBuildMenu : IBuildMenu
             ActivityManager.Show(window, true);
         }
     }
-
-    /// <summary>Shows <paramref name="structure"/> as a preview at <paramref name="tile"/>, selected, with the camera over it, for the player to confirm.</summary>
-    public static void StartPreview(IPreviewStructure structure, GridCell tile) =>
-        CityTileSelectionController.Instance?.StartBuildStructurePreview(structure, tile);
 
     private static GridCell GroundTile()
     {

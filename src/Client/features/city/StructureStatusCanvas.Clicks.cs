@@ -10,9 +10,9 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Extensions;
-using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Documents.Client;
@@ -77,7 +77,7 @@ public partial class StructureStatusCanvas
                 HideStatusButton();
                 break;
             case StructureStatusButtonType.CollectUnits:
-                StructureUtils.CollectUnits(shown);
+                UnitCollection.Collect(shown);
                 break;
             case StructureStatusButtonType.HealingIdle:
                 HospitalPanel.Open();
@@ -132,7 +132,7 @@ public partial class StructureStatusCanvas
 
     private void AskForHelp()
     {
-        if (GetAllianceHelpTimer() is { } timer && timer.RequestHelp())
+        if (GetAllianceHelpTimer() is { } timer && WindowFactory.Instance?.GetEntry<IAllianceHelpRequests>()?.Request(timer) == true)
         {
             SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionPositive();
             UpdateButtons();

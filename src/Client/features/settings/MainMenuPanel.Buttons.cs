@@ -69,15 +69,15 @@ public partial class MainMenuPanel
         }
     }
 
-    public void OnInstagramClick() => CommunityPages.Open(SocialCommunityType.Instagram);
+    public void OnInstagramClick() => CommunityPageLinks.Open(SocialCommunityType.Instagram);
 
-    public void OnTwitterClick() => CommunityPages.Open(SocialCommunityType.Twitter);
+    public void OnTwitterClick() => CommunityPageLinks.Open(SocialCommunityType.Twitter);
 
-    public void OnYoutubeClick() => CommunityPages.Open(SocialCommunityType.YouTube);
+    public void OnYoutubeClick() => CommunityPageLinks.Open(SocialCommunityType.YouTube);
 
-    public void OnFacebookClick() => CommunityPages.Open(SocialCommunityType.Facebook);
+    public void OnFacebookClick() => CommunityPageLinks.Open(SocialCommunityType.Facebook);
 
-    public void OnDiscordClick() => CommunityPages.Open(SocialCommunityType.Discord);
+    public void OnDiscordClick() => CommunityPageLinks.Open(SocialCommunityType.Discord);
 
     private static bool HasContent(string content) => WindowFactory.Instance?.GetContentBlueprint(content) != null;
 }

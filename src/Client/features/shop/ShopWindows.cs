@@ -4,7 +4,7 @@ using Zorvikar.Client.Ui.Presentation.Items;
 
 namespace Zorvikar.Client.Features.Shop;
 
-/// <summary>The shop windows' content: the speed-up, the reward window, the items window, the item pop-up, the item locator, the item's premium price pop-up and the alliance items window; and the reward window of a used item's contents.</summary>
+/// <summary>The shop windows' content: the speed-up, the reward window, the items window, the item pop-up, the item locator, the item's premium price pop-up and the alliance items window; the reward window of a used item's contents, and the use and purchase of an item for other features' windows.</summary>
 [WindowContent]
 public static class ShopWindows
 {
@@ -18,5 +18,6 @@ public static class ShopWindows
         windows.SetContentBlueprint(Sources.SourceItemPopup.ContentKey, Sources.SourceItemPopup.Blueprint);
         windows.SetContentBlueprint(Alliance.AllianceItemsPanel.ContentKey, Alliance.AllianceItemsPanel.Blueprint);
         windows.SetEntry<IItemRewardWindow>(new ItemRewardWindow());
+        windows.SetEntry<IItemActions>(new ItemActions());
     }
 }

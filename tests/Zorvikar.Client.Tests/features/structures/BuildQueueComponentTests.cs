@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.City.Build;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Timers;

@@ -31,12 +31,16 @@ public sealed class HudEntriesTests : IDisposable
     [InlineData(typeof(IOffRailsIndicator), "Zorvikar.Client.Features.Tutorial")]
     [InlineData(typeof(IRoamingBrakkas), "Zorvikar.Client.Features.WorldMap.Brakka")]
     [InlineData(typeof(IMainMenuWindow), "Zorvikar.Client.Features.Settings")]
+    [InlineData(typeof(ICommunityPages), "Zorvikar.Client.Features.Settings")]
     [InlineData(typeof(IChatWindow), "Zorvikar.Client.Features.Chat")]
     [InlineData(typeof(IRequirementGuides), "Zorvikar.Client.Features.Tutorial.Lite")]
     [InlineData(typeof(IExpeditionMissions), "Zorvikar.Client.Features.Campaign")]
     [InlineData(typeof(IItemRewardWindow), "Zorvikar.Client.Features.Shop.Rewards")]
+    [InlineData(typeof(IItemActions), "Zorvikar.Client.Features.Shop")]
     [InlineData(typeof(IBattleScene), "Zorvikar.Client.Features.Battle.Field")]
     [InlineData(typeof(IHudChat), "Zorvikar.Client.Features.Chat")]
+    [InlineData(typeof(IPlayerBlocking), "Zorvikar.Client.Features.Chat")]
+    [InlineData(typeof(IAllianceHelpRequests), "Zorvikar.Client.Features.Alliance.Help")]
     public void TheFeatureThatOwnsAnEntryGivesIt(Type contract, string feature)
     {
         object? entry = typeof(WindowFactory).GetMethod(nameof(WindowFactory.GetEntry))!.MakeGenericMethod(contract).Invoke(windows, null);

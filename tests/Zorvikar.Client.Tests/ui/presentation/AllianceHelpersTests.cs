@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Alliances;
@@ -177,7 +178,7 @@ public sealed class AllianceHelpersTests : IDisposable
         var member = world.Parse(PlayerWorld.Snapshot)!;
         member.Name = "Rex";
 
-        Assert.False(AllianceUtils.DoEditMemberTask(member, Zorvikar.Client.Data.Tasks.AllianceMemberActionType.Promote, "Could not promote {0}", null, null));
+        Assert.False(AllianceMemberEdits.DoEditMemberTask(member, Zorvikar.Client.Data.Tasks.AllianceMemberActionType.Promote, "Could not promote {0}", null, null));
         Assert.Contains("Could not promote Rex", world.Log.Warnings);
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Data.Rules.Controllers;
 using Zorvikar.Client.Tests.Ui.Framework;
@@ -42,8 +43,8 @@ public sealed class CommunityButtonTests : IDisposable
 
     public static TheoryData<Action, string, SocialCommunityType> Buttons => new()
     {
-        { SocialCommunityUtils.OnDiscordClick, "discord_social_reward_tutorial", SocialCommunityType.Discord },
-        { SocialCommunityUtils.OnTwitchClick, "twitch_social_reward_tutorial", SocialCommunityType.Twitch },
+        { CommunityPageLinks.OnDiscordClick, "discord_social_reward_tutorial", SocialCommunityType.Discord },
+        { CommunityPageLinks.OnTwitchClick, "twitch_social_reward_tutorial", SocialCommunityType.Twitch },
     };
 
     [Theory]
@@ -68,7 +69,7 @@ public sealed class CommunityButtonTests : IDisposable
     [Fact]
     public void WithoutACanvasSceneTheClickSendsNoTutorial()
     {
-        SocialCommunityUtils.OnDiscordClick();
+        CommunityPageLinks.OnDiscordClick();
 
         Assert.Empty(commands.Take());
         Assert.Equal(["https://chat.example/invite"], engine.Backend.OpenedUrls);

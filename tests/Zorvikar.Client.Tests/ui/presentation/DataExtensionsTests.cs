@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Alliance.Help;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Extensions;
@@ -115,11 +116,12 @@ public sealed class DataExtensionsTests : IDisposable
     [Fact]
     public void HelpIsNotAskedWithoutATimerAndAJobBehindIt()
     {
-        Assert.False(((ITimer?)null).RequestHelp());
-        Assert.False(new PlainTimer(helpAllowed: false).RequestHelp());
+        var help = new AllianceHelpRequests();
+        Assert.False(help.Request(null));
+        Assert.False(help.Request(new PlainTimer(helpAllowed: false)));
         Assert.True(world.Log.IsEmpty);
 
-        Assert.False(new PlainTimer(helpAllowed: true).RequestHelp());
+        Assert.False(help.Request(new PlainTimer(helpAllowed: true)));
         Assert.Equal("Alliance Help Failed", Assert.Single(world.Log.Warnings));
     }
 

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Model.Alliances;

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Data.Rules.Controllers;
 using Zorvikar.Client.Ui.Presentation.Heroes;
@@ -66,7 +67,7 @@ public sealed class HeroUtilsTests : IDisposable
     {
         var logged = (world.Log.Messages.Count, world.Log.Warnings.Count, world.Log.Errors.Count);
 
-        Assert.False(HeroUtils.AddSkillPoints(quantity, "drill", true));
+        Assert.False(HeroSkillPoints.AddSkillPoints(quantity, "drill", true));
 
         Assert.Equal(logged, (world.Log.Messages.Count, world.Log.Warnings.Count, world.Log.Errors.Count));
         Assert.Empty(commands.Take());
@@ -75,7 +76,7 @@ public sealed class HeroUtilsTests : IDisposable
     [Fact]
     public void ASkillNotLearntYetIsLearntAndItsLevelUpSent()
     {
-        Assert.True(HeroUtils.AddSkillPoints(2, "drill", false));
+        Assert.True(HeroSkillPoints.AddSkillPoints(2, "drill", false));
 
         Assert.Equal(2, HeroUtils.GetSkillLevel(Hero, "drill"));
         Assert.Equal("hero_uid=4100&heroskill_subtype=drill&quantity=2", Assert.Single(commands.Take()).Params);
@@ -86,7 +87,7 @@ public sealed class HeroUtilsTests : IDisposable
     [InlineData("unknown", 1)] // no such skill
     public void AnUpgradeThatFailsValidationSendsNothing(string subtype, int quantity)
     {
-        Assert.False(HeroUtils.AddSkillPoints(quantity, subtype, false));
+        Assert.False(HeroSkillPoints.AddSkillPoints(quantity, subtype, false));
 
         Assert.Contains("Hero was null or skill upgrade failed validation for another reason.", world.Log.Warnings);
         Assert.Empty(commands.Take());
@@ -97,7 +98,7 @@ public sealed class HeroUtilsTests : IDisposable
     {
         Learn("drill", 3);
 
-        Assert.True(HeroUtils.AddSkillPoints(1, "drill", false));
+        Assert.True(HeroSkillPoints.AddSkillPoints(1, "drill", false));
 
         Assert.Equal(3, HeroUtils.GetSkillLevel(Hero, "drill"));
         Assert.Empty(commands.Take());
@@ -108,9 +109,9 @@ public sealed class HeroUtilsTests : IDisposable
     {
         LogInWithoutHero();
 
-        Assert.Null(HeroUtils.CreateHeroLevelTask(null, "drill", 1));
+        Assert.Null(HeroSkillPoints.CreateHeroLevelTask(null, "drill", 1));
         Assert.Contains("CreateHeroLevelTask should not be called if hero is null.", world.Log.Warnings);
-        Assert.False(HeroUtils.AddSkillPoints(1, "drill", false));
+        Assert.False(HeroSkillPoints.AddSkillPoints(1, "drill", false));
     }
 
     [Theory]

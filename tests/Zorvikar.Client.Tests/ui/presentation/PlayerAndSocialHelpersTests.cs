@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Utils;
@@ -147,9 +148,9 @@ public sealed class PlayerAndSocialHelpersTests : IDisposable
         SharedJsonConfig.Parse(config, JsonNode.Parse("""{"social": {"discord": "https://chat.example/invite", "reddit": "javascript:void(0)"}}"""));
         world.Session.SetServerConfig(config);
 
-        SocialCommunityUtils.OnDiscordClick();
-        SocialCommunityUtils.OnRedditClick();
-        SocialCommunityUtils.OnTwitchClick();
+        CommunityPageLinks.OnDiscordClick();
+        CommunityPageLinks.OnRedditClick();
+        CommunityPageLinks.OnTwitchClick();
 
         Assert.Equal(["https://chat.example/invite"], engine.Backend.OpenedUrls);
         Assert.Equal(string.Empty, SocialCommunityUtils.GetSocialLink(SocialCommunityType.WhatsApp));

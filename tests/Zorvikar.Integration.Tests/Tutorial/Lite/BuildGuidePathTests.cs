@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Features.City.Build;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.City;

@@ -1,9 +1,9 @@
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Presentation.Structures;
 
 namespace Zorvikar.Client.Ui.Hud.Views;
 
@@ -21,10 +21,15 @@ public sealed class CityStateContainer : HudStateContainer
     {
         CameraManager.Instance?.SetCityCamera();
         BaseHud.Instance?.SetHudDisplayState(HudState.PlayerBase);
-        StructureUtils.SnapCameraToHeadquarters();
+        ICityStructures? structures = WindowFactory.Instance?.GetEntry<ICityStructures>();
+        if (Player.GetCurrentHome() is { } home && SharedPlayerUtils.GetServiceNoErrors<ICityService>() is { } cities)
+        {
+            structures?.SnapCameraTo(cities.GetHQStructure(home));
+        }
+
         if (previousView != HudView.Base)
         {
-            WindowFactory.Instance?.GetEntry<ICityStructures>()?.AcceptStatusTaps(true);
+            structures?.AcceptStatusTaps(true);
         }
 
         SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.SetMusic(MusicType.Base);

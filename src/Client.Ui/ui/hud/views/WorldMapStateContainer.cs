@@ -7,7 +7,6 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Presentation.Cities;
 using Zorvikar.Engine.Scenes;
 
 namespace Zorvikar.Client.Ui.Hud.Views;
@@ -37,7 +36,7 @@ public sealed class WorldMapStateContainer : AbstractWorldStateContainer
         if (SceneManager.ActiveScene.Name == worldSceneName)
         {
             LoadRealm();
-            CityUtils.ToggleCityStructures(false);
+            ShowCityStructures(false);
             return;
         }
 
@@ -115,7 +114,7 @@ public sealed class WorldMapStateContainer : AbstractWorldStateContainer
             SceneManager.SetActiveScene(scene);
         }
 
-        CityUtils.ToggleCityStructures(true);
+        ShowCityStructures(true);
         if (city != null)
         {
             if (Core.GameClient.GetManager()?.GetSceneManager() is { } sceneManager)
@@ -129,10 +128,20 @@ public sealed class WorldMapStateContainer : AbstractWorldStateContainer
         }
     }
 
+    // The city's structures stand in the game scene, which stays loaded under the additive world scene: they are
+    // hidden while the world map shows and shown again on the way back to the city.
+    private static void ShowCityStructures(bool shown)
+    {
+        if (GameScene.CurrentGameSceneInstance?.cityStructures is { } node)
+        {
+            node.SetActive(shown);
+        }
+    }
+
     private void OnSceneLoaded(int buildIndex)
     {
         LoadRealm();
-        CityUtils.ToggleCityStructures(false);
+        ShowCityStructures(false);
     }
 
     private void LoadRealm()

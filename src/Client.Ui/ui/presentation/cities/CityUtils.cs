@@ -3,7 +3,6 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Utils;
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Ui.Presentation.Extensions;
@@ -20,14 +19,6 @@ public class CityUtils
     /// <summary>Seconds a shield waits after a hostile action ("combat" / "hostile_shield_cooldown"), 600 without it.</summary>
     public static long GetHostileShieldCooldown() =>
         GameSession.GetCurrentServerConfig()?.GetLong("combat", "hostile_shield_cooldown", DefaultHostileShieldCooldown) ?? DefaultHostileShieldCooldown;
-
-    public static void ToggleCityStructures(bool isActive)
-    {
-        if (GameScene.CurrentGameSceneInstance?.cityStructures is { } node)
-        {
-            node.SetActive(isActive);
-        }
-    }
 
     /// <summary>The production queues the fully upgraded headquarters allows: its top level's allowances of the training structures.</summary>
     public static int GetMaxUnitProductionQueues()

@@ -5,14 +5,13 @@ using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Loadouts;
-using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Ui.Presentation.Heroes;
 
-/// <summary>The hero screens' helpers: spending skill points through the server, skill levels and counts, loadouts and the combat levels.</summary>
+/// <summary>The hero screens' helpers: skill levels and counts, loadouts and the combat levels.</summary>
 public static class HeroUtils
 {
     public const string CombatSection = "combat";
@@ -20,59 +19,9 @@ public static class HeroUtils
     public const int DefaultHeroCaptureLevel = 25;
     public const string ChampionSkillSpriteName = "champion_skill_temp";
 
-    /// <summary>
-    /// Sends the level-up of the current hero's skill; true when it was sent or the skill is already at its top.
-    /// The sound flag is kept for the callers' sake and does nothing.
-    /// </summary>
-    public static bool AddSkillPoints(int quantity, string? heroSkillSubtype, bool playSound)
-    {
-        if (quantity <= 0)
-        {
-            return false;
-        }
-
-        var validation = SharedHeroUtils.ValidateUpgrade(heroSkillSubtype, quantity);
-        var hero = Player.GetCurrentPlayer()?.GetHero();
-        // A skill at the top of its ladder fails validation with UpgradeLevelReached; it is answered below as done.
-        if ((validation != HeroSkillValidationResult.Success && validation != HeroSkillValidationResult.UpgradeLevelReached) || hero == null)
-        {
-            LogUtils.LogWarning("Hero was null or skill upgrade failed validation for another reason.");
-            return false;
-        }
-
-        var skill = FindSkill(hero, heroSkillSubtype);
-        if (skill != null && skill.Level >= skill.GetMaxLevel())
-        {
-            return true;
-        }
-
-        if (CreateHeroLevelTask(skill, heroSkillSubtype, quantity)?.Execute() == true)
-        {
-            return true;
-        }
-
-        LogUtils.LogWarning("Failed to levelup: " + (skill != null ? skill.Name ?? skill.Subtype : heroSkillSubtype));
-        return false;
-    }
-
     public static HeroSkillValidationResult ValidateUpgrade(string? heroSkillSubtype, int quantity) => SharedHeroUtils.ValidateUpgrade(heroSkillSubtype, quantity);
 
     public static HeroSkillValidationResult ValidateUpgrade(string? heroSkillSubtype) => SharedHeroUtils.ValidateUpgrade(heroSkillSubtype);
-
-    /// <summary>The level-up of the current hero's skill; the hero learns it first when it has no entry for it yet.</summary>
-    public static HeroSkillLevelUpTask? CreateHeroLevelTask(HeroSkill? skill, string? skillSubtype, int skillPointsQuantity)
-    {
-        var hero = Player.GetCurrentPlayer()?.GetHero();
-        if (hero == null)
-        {
-            LogUtils.LogWarning("CreateHeroLevelTask should not be called if hero is null.");
-            return null;
-        }
-
-        return skill != null
-            ? new HeroSkillLevelUpTask(hero, skill, skillPointsQuantity)
-            : new HeroSkillLevelUpTask(hero, null, skillSubtype, skillPointsQuantity);
-    }
 
     public static string DisplayShortenedXP(long value) => SharedFormatUtils.DisplayShortenedValue(value);
 
@@ -136,7 +85,8 @@ public static class HeroUtils
 
     public static int GetHeroCaptureLevel() => CombatLevel("hero_capture_level", DefaultHeroCaptureLevel);
 
-    private static HeroSkill? FindSkill(Hero hero, string? subtype) =>
+    /// <summary>The hero's entry for the skill; null while the hero has not learnt it.</summary>
+    public static HeroSkill? FindSkill(Hero hero, string? subtype) =>
         hero.GetSkills().Find(held => string.Equals(held.Subtype, subtype, StringComparison.Ordinal));
 
     private static IEnumerable<HeroSkillMold> SkillsInCategory(string? categorySubtype) =>

@@ -24,8 +24,8 @@ using Zorvikar.Client.Framework.Logging;
 namespace Zorvikar.Client.Ui.Presentation.Items;
 
 /// <summary>
-/// The steps around using and buying an item from the store and the inventory: the shield warning, the use and
-/// buy tasks with their sounds and handler callbacks, the contents' reward panel, use errors and donation limits.
+/// The checks and texts around using and buying an item from the store and the inventory: the shield warning, the
+/// message box, use errors and donation limits (the shop uses and buys, see <see cref="IItemActions"/>).
 /// </summary>
 public sealed partial class ItemUIUtils : Component
 {
@@ -127,107 +127,10 @@ public sealed partial class ItemUIUtils : Component
         }
     }
 
-    public static ItemTaskData GetUsePlayerItemTask(Item item, ActionLocation location, int numUsed)
-    {
-        ActionType action = item.Category?.Subtype is { } category && ShopCategoryTypeConverter.TryGet(category, out ShopCategoryType type)
-            ? ItemUtils.GetActionTypeFromShopCategoryType(type)
-            : ActionType.Default;
-        return new ItemTaskData(new UsePlayerItemTaskZorvik(item, action, location, numUsed, false), SharedItemUtils.StandardItemTaskValidate);
-    }
-
-    /// <summary>
-    /// Uses the handler's count of the item. Containers whose carriers would not fit are left to the panel to use
-    /// in steps; the rest runs its task, plays the action sound and tells the handler.
-    /// </summary>
-    public static void DoUseItem(IItemUseHandler handler, Item item)
-    {
-        int numUsed = handler.GetNumUsed();
-        if (item.ContainsRandomRewards() || item.GetContains().Count > 0)
-        {
-            if (!CarrierUtils.IsCarrierSafeUseQuantity(numUsed) && CarrierUtils.RandomRewardsContainsCarrier(item))
-            {
-                handler.OnStaggeredUse();
-                return;
-            }
-
-            ItemTaskData container = GetUsePlayerItemTask(item, ActionLocation.ItemStore, numUsed);
-            if (container.task.Execute())
-            {
-                WindowFactory.Instance?.GetEntry<IItemRewardWindow>()?.ShowContainedRewards(item, numUsed);
-                handler.OnNonStaggeredUseSuccess(container, numUsed);
-                Sounds()?.PlayActionPositive();
-            }
-            else
-            {
-                handler.OnNonStaggeredUseFail(container, numUsed);
-                Sounds()?.PlayActionNegative();
-            }
-
-            return;
-        }
-
-        ItemTaskData taskData = ItemUtils.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, numUsed);
-        if (taskData.task != null && taskData.task.Execute())
-        {
-            handler.OnItemUseSuccess(taskData, numUsed);
-            Sounds()?.PlayActionPositive();
-        }
-        else
-        {
-            handler.OnItemUseFail(taskData, numUsed);
-            Sounds()?.PlayActionNegative();
-        }
-    }
-
-    /// <summary>Buys the handler's count when the player can pay; the premium currency goes through the large-spend warning.</summary>
-    public static void DoBuyItem(IItemBuyHandler handler, Player? player, Item item, CurrencyType currencyType)
-    {
-        if (player == null)
-        {
-            return;
-        }
-
-        if (item.GetCosts(currencyType).GetMissingCost(player, true) is { } missing)
-        {
-            BoxOpener(
-                Text("unable_to_buy_text"),
-                StringUtils.SafeFormat(Text("error_not_enough_currency_named_item_text"), missing.GetTranslatedName()),
-                NotificationBoxStyle.Error,
-                [NotificationBoxResult.Ok]);
-            return;
-        }
-
-        if (currencyType != CurrencyType.VuveRazevidi)
-        {
-            ExecuteBuyTask(handler, item, currencyType);
-            return;
-        }
-
-        PremiumPurchaseWarning.ShowPremiumPurchasingWarning(() => ExecuteBuyTask(handler, item, currencyType), handler.GetCurrencyCost);
-    }
-
-    public static void ExecuteBuyTask(IItemBuyHandler handler, Item item, CurrencyType currencyType)
-    {
-        int costIndex = item.GetItemCostIndex(currencyType);
-        var task = new BuyItemTask(item.Subtype, handler.GetNumUsed(), costIndex, ActionLocation.ItemStore, ActionType.Buy);
-        if (task.Execute())
-        {
-            handler.OnBuySuccess();
-            Sounds()?.PlayActionPositive();
-        }
-        else
-        {
-            handler.OnBuyFail();
-            Sounds()?.PlayActionNegative();
-        }
-    }
-
     private static string? RarityName(int rarity) => rarity >= 0 && rarity < RarityNames.Length ? RarityNames[rarity] : null;
 
     private static int ReadLimit(string key) =>
         GameSession.GetCurrentServerConfig() is { } config ? config.GetInteger("game", key, -1) : 1;
 
     private static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
-
-    private static ISoundService? Sounds() => SharedPlayerUtils.GetServiceNoErrors<ISoundService>();
 }

@@ -3,7 +3,6 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Sessions;
-using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Colours;
@@ -17,9 +16,7 @@ public static partial class PlayerUtils
     public const long ItemRequestInterval = 86_400;
 
     private static readonly string[] PortraitSprites = ["player_icon1", "player_icon2", "player_icon3", "player_icon4"];
-    private static readonly ContextLocal<HashSet<long>> recoveryHandled = new(static () => []);
     private static readonly ContextLocal<Predicate<Friend>?> friendValidator = new();
-    private static readonly ContextLocal<object?> recoverySession = new();
 
     public static long GetCurrentAllianceUID() => Player.GetCurrentPlayer()?.GetAllianceUid() ?? 0;
 
@@ -86,32 +83,6 @@ public static partial class PlayerUtils
 
     /// <summary>A valid friend is one linked through the social network's id; the one filter is made once and kept.</summary>
     public static Predicate<Friend> GetFriendValidator() => friendValidator.Value ??= static friend => !string.IsNullOrEmpty(friend.FacebookId);
-
-    /// <summary>
-    /// Asks the server to refresh the sale offers after a heavy loss: more than 50,000 power below keep level 8,
-    /// 100,000 to 14, 300,000 to 21, 1,000,000 above. A notification's loss asks once a game session, however
-    /// often its row is shown again.
-    /// </summary>
-    public static void HandleRecoveryConditions(long notificationId, long powerLoss, int keepLevel)
-    {
-        long threshold = keepLevel < 8 ? 50_000 : keepLevel <= 14 ? 100_000 : keepLevel <= 21 ? 300_000 : 1_000_000;
-        if (powerLoss <= threshold)
-        {
-            return;
-        }
-
-        object? session = GameSession.GetCurrentSession();
-        if (!ReferenceEquals(session, recoverySession.Value))
-        {
-            recoverySession.Value = session;
-            recoveryHandled.Value.Clear();
-        }
-
-        if (recoveryHandled.Value.Add(notificationId))
-        {
-            PlayerUpdateSalesTask.CreateRecoverySaleTask().Execute();
-        }
-    }
 
     public static bool HasActiveRealmWar(Player player) => SharedPlayerUtils.IsActiveRealmWar(player.RealmWar);
 

@@ -24,56 +24,9 @@ public static partial class StructureUtils
 
     public const string StructureLockKey = "Zorvikar.StructureLock";
 
-    /// <summary>
-    /// The tile nearest (x, y) by grid distance where a piece of that size fits in the home city, searched ring by
-    /// ring up to searchRadius − 1; none, with a log line, when every probed tile is blocked.
-    /// </summary>
-    public static RealmVector? GetClosestEmptyTile(int x, int y, int width, int height, IReadOnlyList<object>? ignoredStructures, bool includeVanity, int searchRadius)
-    {
-        City? city = Player.GetCurrentHome();
-        if (city == null)
-        {
-            return null;
-        }
-
-        if (!city.IsBlocked(x, y, width, height, ignoredStructures, includeVanity))
-        {
-            return new RealmVector(x, y);
-        }
-
-        LogUtils.Log("Find Closest Empty Tile");
-        for (int ring = 1; ring < searchRadius; ring++)
-        {
-            for (int t = 0; t <= ring; t++)
-            {
-                if (Free(city, x - ring + t, y - t, width, height, ignoredStructures, includeVanity) is { } west)
-                {
-                    return west;
-                }
-
-                if (Free(city, x + ring - t, y + t, width, height, ignoredStructures, includeVanity) is { } east)
-                {
-                    return east;
-                }
-            }
-
-            for (int t = 0; t <= ring - 2; t++)
-            {
-                if (Free(city, x - 1 - t, y + ring - 1 - t, width, height, ignoredStructures, includeVanity) is { } south)
-                {
-                    return south;
-                }
-
-                if (Free(city, x + 1 + t, y - ring + 1 + t, width, height, ignoredStructures, includeVanity) is { } north)
-                {
-                    return north;
-                }
-            }
-        }
-
-        LogUtils.Log("Not able to find an empty tile");
-        return null;
-    }
+    /// <summary>The tile nearest (x, y) where a piece of that size fits in the home city (see <see cref="SharedStructureUtils.GetClosestEmptyTile"/>).</summary>
+    public static RealmVector? GetClosestEmptyTile(int x, int y, int width, int height, IReadOnlyList<object>? ignoredStructures, bool includeVanity, int searchRadius) =>
+        SharedStructureUtils.GetClosestEmptyTile(x, y, width, height, ignoredStructures, includeVanity, searchRadius);
 
     public static RealmVector? GetClosestEmptyTile(RealmVectorStruct tile, int width, int height, IReadOnlyList<object>? ignoredStructures, bool includeVanity, int searchRadius) =>
         GetClosestEmptyTile(tile.x, tile.y, width, height, ignoredStructures, includeVanity, searchRadius);
@@ -85,15 +38,6 @@ public static partial class StructureUtils
     public static bool GetSavedStructureLock() => SharedPlayerPrefsUtils.GetBool(StructureLockKey, false);
 
     public static void SetStructureLock(bool locked) => SharedPlayerPrefsUtils.SetBool(StructureLockKey, locked);
-
-    /// <summary>Puts the city camera over the home city's headquarters.</summary>
-    public static void SnapCameraToHeadquarters()
-    {
-        if (Player.GetCurrentHome() is { } home && SharedPlayerUtils.GetServiceNoErrors<ICityService>() is { } cities)
-        {
-            WindowFactory.Instance?.GetEntry<ICityStructures>()?.SnapCameraTo(cities.GetHQStructure(home));
-        }
-    }
 
     /// <summary>
     /// Loads the structure's picture from its client document through the global trackers. Every road that gives no
@@ -129,7 +73,4 @@ public static partial class StructureUtils
             },
             null);
     }
-
-    private static RealmVector? Free(City city, int x, int y, int width, int height, IReadOnlyList<object>? ignoredStructures, bool includeVanity) =>
-        city.IsBlocked(x, y, width, height, ignoredStructures, includeVanity) ? null : new RealmVector(x, y);
 }

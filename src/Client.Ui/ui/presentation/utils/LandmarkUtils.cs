@@ -6,7 +6,7 @@ using Zorvikar.Client.Ui.Presentation.Text;
 
 namespace Zorvikar.Client.Ui.Presentation.Utils;
 
-/// <summary>Texts of a landmark's timers, and going to a landmark.</summary>
+/// <summary>Texts of a landmark's timers.</summary>
 public static class LandmarkUtils
 {
     // These three labels have no texts of their own; they show the landmark countdown.
@@ -15,9 +15,6 @@ public static class LandmarkUtils
     public static string GetShieldTimerLabelText(long releaseTime) => GetLandmarkTimerLabelText(releaseTime, "{0}");
 
     public static string GetAbdicatedTimerLabelText(long releaseTime, bool isEndGame) => GetLandmarkTimerLabelText(releaseTime, "{0}");
-
-    /// <summary>Takes the world-map camera to the landmark's cell, switching to the world map first when needed.</summary>
-    public static void GoToLandmark(int x, int y, Action? onReachedLandmark) => new GoToLocationAction(x, y, onReachedLandmark).Start();
 
     /// <summary>The time left until release put into the format, or the "now" text once it is due.</summary>
     public static string GetLandmarkTimerLabelText(long releaseTime, string? format)

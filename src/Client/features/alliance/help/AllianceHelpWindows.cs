@@ -1,8 +1,9 @@
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Alliance.Help;
 
-/// <summary>The help family's window content: the help window, the item help window, the contribution popup, and the alliance inventory with its gift windows.</summary>
+/// <summary>The help family's window content: the help window, the item help window, the contribution popup, the alliance inventory with its gift windows; and the help asked for a timer.</summary>
 [WindowContent]
 public static class AllianceHelpWindows
 {
@@ -14,5 +15,6 @@ public static class AllianceHelpWindows
         windows.SetContentBlueprint(AllianceItemsWindowsBlueprints.InventoryKey, AllianceItemsWindowsBlueprints.Inventory);
         windows.SetContentBlueprint(AllianceItemsWindowsBlueprints.GiftKey, AllianceItemsWindowsBlueprints.Gift);
         windows.SetContentBlueprint(AllianceItemsWindowsBlueprints.SendGiftKey, AllianceItemsWindowsBlueprints.SendGift);
+        windows.SetEntry<IAllianceHelpRequests>(new AllianceHelpRequests());
     }
 }

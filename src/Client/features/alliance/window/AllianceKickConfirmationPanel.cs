@@ -59,7 +59,7 @@ public sealed partial class AllianceKickConfirmationPanel : ZorvikContentPanel
 
         // A refusal the command handler retries reaches the task's listeners once per answer; the player is told once.
         bool answered = false;
-        if (!AllianceUtils.DoEditMemberTask(target, AllianceMemberActionType.Kick, KickWarning, (_, _) =>
+        if (!AllianceMemberEdits.DoEditMemberTask(target, AllianceMemberActionType.Kick, KickWarning, (_, _) =>
             {
                 if (!answered)
                 {

@@ -209,7 +209,7 @@ public sealed partial class AllianceMemberOptionsPanel : ZorvikContentPanel, IAl
 
             // A refusal the command handler retries reaches the task's listeners once per answer; the player is told once.
             bool told = false;
-            AllianceUtils.DoEditMemberTask(target, action, warning, (_, _) => ActivityManager.Back(true), (_, _) =>
+            AllianceMemberEdits.DoEditMemberTask(target, action, warning, (_, _) => ActivityManager.Back(true), (_, _) =>
             {
                 if (!told)
                 {

@@ -82,7 +82,7 @@ public sealed partial class ChangeAllianceRankPanel : ZorvikContentPanel
         }
 
         bool promote = steps < 0;
-        AllianceUtils.DoMultipleEditMemberTask(Math.Abs(steps), target, promote ? AllianceMemberActionType.Promote : AllianceMemberActionType.Demote,
+        AllianceMemberEdits.DoMultipleEditMemberTask(Math.Abs(steps), target, promote ? AllianceMemberActionType.Promote : AllianceMemberActionType.Demote,
             promote ? "Failed to promote {0}" : "Failed to demote {0}", (_, _) => ActivityManager.Back(true),
             (_, _) => AllianceMemberOptionsPanel.ShowActionFailed(target));
     }

@@ -92,7 +92,7 @@ public partial class AssignmentRefreshPanel : ZorvikContentPanel, IItemUseHandle
     {
         if ((Item?)itemMold is { } bought)
         {
-            ItemUIUtils.DoBuyItem(this, currentPlayer, bought, CurrencyType.VuveRazevidi);
+            WindowFactory.Instance?.GetEntry<IItemActions>()?.Buy(this, currentPlayer, bought, CurrencyType.VuveRazevidi);
         }
     }
 
@@ -110,7 +110,7 @@ public partial class AssignmentRefreshPanel : ZorvikContentPanel, IItemUseHandle
     {
         if (item != null)
         {
-            ItemUIUtils.DoUseItem(this, item);
+            WindowFactory.Instance?.GetEntry<IItemActions>()?.Use(this, item);
         }
     }
 

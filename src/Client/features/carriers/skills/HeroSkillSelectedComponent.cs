@@ -90,7 +90,7 @@ public sealed partial class HeroSkillSelectedComponent : Component
     {
         if (HeroUtils.GetCurrentHero() is { } hero && heroSkillMold != null)
         {
-            HeroUtils.AddSkillPoints(Math.Min(HeroSkillsAddPointsContainer.Allocatable(hero, heroSkillMold), most), heroSkillMold.subtype, false);
+            HeroSkillPoints.AddSkillPoints(Math.Min(HeroSkillsAddPointsContainer.Allocatable(hero, heroSkillMold), most), heroSkillMold.subtype, false);
             Refresh();
         }
     }

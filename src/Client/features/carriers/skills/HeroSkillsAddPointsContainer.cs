@@ -74,7 +74,7 @@ public sealed partial class HeroSkillsAddPointsContainer : Component
             return;
         }
 
-        HeroUtils.AddSkillPoints(1, heroSkillMold.subtype, false);
+        HeroSkillPoints.AddSkillPoints(1, heroSkillMold.subtype, false);
         OnLevelChanged(CurrentLevel(), heroSkillMold.GetMaxLevel(), hero.GetAvailableSkillPoints(heroSkillCategoryType));
     }
 
@@ -145,7 +145,7 @@ public sealed partial class HeroSkillsAddPointsContainer : Component
         int maximum = heroSkillMold.GetMaxLevel();
         int available = hero.GetAvailableSkillPoints(heroSkillCategoryType);
         int points = Math.Min(Allocatable(hero, heroSkillMold), most);
-        HeroUtils.AddSkillPoints(points, heroSkillMold.subtype, false);
+        HeroSkillPoints.AddSkillPoints(points, heroSkillMold.subtype, false);
         OnLevelChanged(current + points, maximum, available - points);
     }
 

@@ -67,7 +67,7 @@ public partial class ConversationOptionsPanel : Component, IBlockToggleCallbacks
     {
         if (conversation != null)
         {
-            PlayerBlockUtils.ToggleBlockPlayerOnClick(conversation.Target, conversation.TargetName, conversation.TargetIcon, this);
+            PlayerBlocking.ToggleBlockPlayerOnClick(conversation.Target, conversation.TargetName, conversation.TargetIcon, this);
         }
     }
 

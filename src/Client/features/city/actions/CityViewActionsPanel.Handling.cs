@@ -9,7 +9,6 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 
 namespace Zorvikar.Client.Features.City.Actions;
@@ -77,7 +76,7 @@ public sealed partial class CityViewActionsPanel
                 PlayPrimaryWhen(ViewSelkaDevice());
                 break;
             case CityTileActionType.CollectUnits when structure != null:
-                StructureUtils.CollectUnits(structure);
+                UnitCollection.Collect(structure);
                 break;
             case CityTileActionType.BuildStructure:
                 BaseHud.Instance?.OpenBuildMenu(null);

@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
@@ -95,13 +94,25 @@ public sealed partial class CityStructurePreviewController
         }
     }
 
+    /// <summary>Demolishes the home's decorative piece of that subtype on every cell it occupies; false when nothing was sent.</summary>
+    public static bool DemolishVanityOfSubtype(string? subtype)
+    {
+        if (Player.GetCurrentPlayer() is null || Player.GetCurrentHome() is not { } city || city.GetVanityStructure(subtype) is not { } vanity)
+        {
+            return false;
+        }
+
+        GridCell[] cells = vanity.ParseCoordinates(null)?.ToArray() ?? [];
+        return new DemolishVanityStructureTask(city, subtype, cells).Execute();
+    }
+
     /// <summary>Builds what a structure preview shows, demolishing the decorations under it first.</summary>
     public StructureValidationResult BuildStructure(IPreviewStructure document, int x, int y)
     {
         var home = Player.GetCurrentHome();
         string? subtype = document.GetSubtype();
         bool instantFinish = SharedUpgradeUtils.GetStructurePremiumCurrencyUpgrade(subtype, 1, -1) < 1;
-        var result = StructureUtils.ValidateBuild(subtype, x, y, instantFinish, true);
+        var result = SharedStructureUtils.ValidateBuild(subtype, x, y, instantFinish, true);
         if (result != StructureValidationResult.Success)
         {
             return result;
@@ -133,7 +144,7 @@ public sealed partial class CityStructurePreviewController
         }
 
         string? subtype = document.GetSubtype();
-        var result = StructureUtils.ValidateVanityBuild(subtype, x, y, true);
+        var result = SharedStructureUtils.ValidateVanityBuild(subtype, x, y, null, true);
         if (result != StructureValidationResult.Success)
         {
             return result;
@@ -142,7 +153,7 @@ public sealed partial class CityStructurePreviewController
         if (subtype is not null && new BuildVanityStructureTaskZorvik(subtype, x, y, ActionLocation.VanityStructure).Execute())
         {
             CityTileSelectionController.Instance?.Deselect();
-            if (buildNext && StructureUtils.ValidateVanityPreviewBuild(subtype) == StructureValidationResult.Success)
+            if (buildNext && SharedStructureUtils.ValidateVanityPreviewBuild(subtype) == StructureValidationResult.Success)
             {
                 BuildNextVanity(document, x, y);
             }
@@ -178,7 +189,7 @@ public sealed partial class CityStructurePreviewController
             return StructureValidationResult.UnableToBuild;
         }
 
-        var result = StructureUtils.ValidateVanityPreviewBuild(document.GetSubtype());
+        var result = SharedStructureUtils.ValidateVanityPreviewBuild(document.GetSubtype());
         if (result != StructureValidationResult.Success)
         {
             return result;
@@ -225,7 +236,7 @@ public sealed partial class CityStructurePreviewController
             }
         }
 
-        return StructureUtils.GetClosestEmptyTile(x, y, w, h, cachedPositionalStructures, true, NextVanitySearchRadius) is { } free
+        return SharedStructureUtils.GetClosestEmptyTile(x, y, w, h, cachedPositionalStructures, true, NextVanitySearchRadius) is { } free
             ? new GridCell(free.x, free.y)
             : null;
     }

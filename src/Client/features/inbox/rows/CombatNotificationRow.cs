@@ -78,7 +78,7 @@ public abstract class CombatNotificationRow<C, T> : BasicNotificationRow<C, T>
         }
         else if (data.combatOutcome == CombatOutcome.DefeatPower && fight.defenderUnitPowerLost > RecoveryPowerLoss)
         {
-            PlayerUtils.HandleRecoveryConditions(fight.notification.Id, fight.defenderUnitPowerLost.Value, Player.GetCurrentPlayer()?.GetHomeCity()?.GetLevel() ?? 0);
+            RecoverySales.HandleRecoveryConditions(fight.notification.Id, fight.defenderUnitPowerLost.Value, Player.GetCurrentPlayer()?.GetHomeCity()?.GetLevel() ?? 0);
         }
     }
 }

@@ -187,7 +187,7 @@ public partial class GiftPremiumShopElement
             return;
         }
 
-        if (ItemUtils.IdentifyUseItemTaskType(item, ActionLocation.RewardPanel, 1).task is { } use && use.Execute())
+        if (ItemActions.IdentifyUseItemTaskType(item, ActionLocation.RewardPanel, 1).task is { } use && use.Execute())
         {
             SubscribeItemEvent();
         }

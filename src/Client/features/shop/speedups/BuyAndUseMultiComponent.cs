@@ -241,7 +241,7 @@ public partial class BuyAndUseMultiComponent : AbstractStoreComponent
         {
             if (CarrierUtils.IsCarrierSafeUseQuantity(used) || !CarrierUtils.RandomRewardsContainsCarrier(item))
             {
-                ItemTaskData contents = ItemUIUtils.GetUsePlayerItemTask(item, ActionLocation.ItemStore, used);
+                ItemTaskData contents = ItemActions.GetUsePlayerItemTask(item, ActionLocation.ItemStore, used);
                 if (!contents.task.Execute())
                 {
                     LogUtils.LogWarning("Failed to use item: " + item.Name);
@@ -254,7 +254,7 @@ public partial class BuyAndUseMultiComponent : AbstractStoreComponent
         }
         else
         {
-            ItemTaskData task = ItemUtils.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, used);
+            ItemTaskData task = ItemActions.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, used);
             if (task.task == null || !task.task.Execute())
             {
                 ItemUIUtils.HandleItemUseError(item, used, task);

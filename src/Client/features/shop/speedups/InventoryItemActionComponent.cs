@@ -250,7 +250,7 @@ public partial class InventoryItemActionComponent : ZorvikContentSubComponent, I
         if (item != null && state == ActionButtonState.Buy)
         {
             var chosen = new ChosenQuantityBuy(this, GetNumUsed(), UnitPrice());
-            ItemUIUtils.DoBuyItem(chosen, Player.GetCurrentPlayer(), item, StoreCurrency());
+            ItemActions.DoBuyItem(chosen, Player.GetCurrentPlayer(), item, StoreCurrency());
             ResetQuantity();
             SetupTextElements();
         }
@@ -291,7 +291,7 @@ public partial class InventoryItemActionComponent : ZorvikContentSubComponent, I
         if (item != null && state == ActionButtonState.Use)
         {
             Item used = item;
-            ItemUIUtils.BeginCheckedUseItem(used, () => ItemUIUtils.DoUseItem(this, used));
+            ItemUIUtils.BeginCheckedUseItem(used, () => ItemActions.DoUseItem(this, used));
         }
     }
 

@@ -64,7 +64,7 @@ public partial class InventoryStoreComponent : AbstractStoreComponent
 
     public bool HasItemUseTask(Item shown) => ItemUtils.HasItemUseTask(shown);
 
-    public ItemTaskData IdentifyItemTask(Item shown, int itemQuantity) => ItemUtils.IdentifyUseItemTaskType(shown, ActionLocation.Inventory, itemQuantity);
+    public ItemTaskData IdentifyItemTask(Item shown, int itemQuantity) => ItemActions.IdentifyUseItemTaskType(shown, ActionLocation.Inventory, itemQuantity);
 
     /// <summary>Whether the player holds none of the item any more; false without a player.</summary>
     public bool IsItemUsedUp() => item != null && Player.GetCurrentPlayer() is { } player && player.Inventory.Quantity(item.Subtype) < 1;

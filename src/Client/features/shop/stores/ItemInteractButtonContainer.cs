@@ -398,7 +398,7 @@ public partial class ItemInteractButtonContainer : ZorvikContentSubComponent
                 return;
             }
 
-            ItemTaskData contents = ItemUIUtils.GetUsePlayerItemTask(item, ActionLocation.ItemStore, quantity);
+            ItemTaskData contents = ItemActions.GetUsePlayerItemTask(item, ActionLocation.ItemStore, quantity);
             if (!contents.task.Execute())
             {
                 LogUtils.LogWarning("Failed to use item: " + item.Name);
@@ -418,7 +418,7 @@ public partial class ItemInteractButtonContainer : ZorvikContentSubComponent
             return;
         }
 
-        ItemTaskData taskData = ItemUtils.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, quantity);
+        ItemTaskData taskData = ItemActions.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, quantity);
         if (taskData.task == null || !taskData.task.Execute())
         {
             ItemUIUtils.HandleItemUseError(item, quantity, taskData);

@@ -378,7 +378,7 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
                 return;
             }
 
-            ItemTaskData chest = ItemUIUtils.GetUsePlayerItemTask(item, ActionLocation.ItemStore, 1);
+            ItemTaskData chest = ItemActions.GetUsePlayerItemTask(item, ActionLocation.ItemStore, 1);
             if (!chest.task.Execute())
             {
                 ItemUIUtils.HandleItemUseError(item, 1, chest);
@@ -387,7 +387,7 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
             return;
         }
 
-        ItemTaskData taskData = ItemUtils.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, 1);
+        ItemTaskData taskData = ItemActions.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, 1);
         if (taskData.task == null || !taskData.task.Execute())
         {
             ItemUIUtils.HandleItemUseError(item, 1, taskData);

@@ -62,7 +62,7 @@ public sealed class ShieldTimeRow : BuyAndUseMultiComponent
             return;
         }
 
-        ItemTaskData taskData = ItemUtils.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, quantity);
+        ItemTaskData taskData = ItemActions.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, quantity);
         if (taskData.task == null || !taskData.task.Execute())
         {
             ItemUIUtils.HandleItemUseError(item, quantity, taskData);

@@ -10,6 +10,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -181,7 +182,7 @@ public sealed class HealingQueueInfoComponent : ZorvikContentSubComponent
         }
         else if (GameTimerUtils.CanRequestAllianceHelp(timer))
         {
-            if (timer.RequestHelp())
+            if (WindowFactory.Instance?.GetEntry<IAllianceHelpRequests>()?.Request(timer) == true)
             {
                 UpdateHelpCounter();
             }

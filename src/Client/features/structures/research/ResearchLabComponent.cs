@@ -13,6 +13,7 @@ using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Researches;
 using Zorvikar.Client.Ui.Widgets;
@@ -225,7 +226,7 @@ public sealed partial class ResearchLabComponent : BaseProgressComponent
             case TimerButtonState.AllianceHelp:
                 if (currentResearch?.GetUpgradeTimer() is { } timer && GameTimerUtils.CanRequestAllianceHelp(timer))
                 {
-                    timer.RequestHelp();
+                    WindowFactory.Instance?.GetEntry<IAllianceHelpRequests>()?.Request(timer);
                     SetUpSpeedupState();
                 }
 

@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.Client.Ui.Widgets;
@@ -73,7 +72,7 @@ public sealed class UnitCollectContainer : ZorvikContentSubComponent
     {
         if (structure != null)
         {
-            StructureUtils.CollectUnits(structure);
+            UnitCollection.Collect(structure);
             OnUnitsCollected?.Invoke();
         }
     }

@@ -10,7 +10,6 @@ using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation;
-using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Client.Ui.Widgets.Colours;
@@ -167,7 +166,7 @@ public sealed partial class UnitTrainingQueueComponent : BaseProgressComponent
     {
         if (structure != null)
         {
-            StructureUtils.CollectUnits(structure);
+            UnitCollection.Collect(structure);
             Init(true, queueIndex);
         }
     }

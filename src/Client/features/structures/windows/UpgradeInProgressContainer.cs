@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -162,7 +163,7 @@ public sealed partial class UpgradeInProgressContainer : Component, ITickable
         }
         else if (GameTimerUtils.CanRequestAllianceHelp(timer))
         {
-            timer.RequestHelp();
+            WindowFactory.Instance?.GetEntry<IAllianceHelpRequests>()?.Request(timer);
             return true;
         }
         else if (WindowFactory.Instance?.GetSpeedUpPanel() is { } window && window.GetContentPanel<SpeedUpPanel>() is { } panel)

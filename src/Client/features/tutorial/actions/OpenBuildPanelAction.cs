@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.City.Build;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;

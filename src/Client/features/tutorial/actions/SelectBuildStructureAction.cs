@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Build;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;

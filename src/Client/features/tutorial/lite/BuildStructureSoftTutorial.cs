@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Features.City.Build;
 using Zorvikar.Client.Features.Structures;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Features.City.Build;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Engine.Ui.Widgets;
 

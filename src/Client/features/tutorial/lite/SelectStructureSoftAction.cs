@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.City.Build;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Actions;
 using Zorvikar.Client.Framework.Nodes;

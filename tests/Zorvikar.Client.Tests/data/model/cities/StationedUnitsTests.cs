@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Units;

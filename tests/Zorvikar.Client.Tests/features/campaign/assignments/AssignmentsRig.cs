@@ -5,6 +5,7 @@ using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Data.Rules.Controllers;
 using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
@@ -73,6 +74,8 @@ internal sealed class AssignmentsRig : IDisposable
         LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
         GameScene scene = TestCanvasScene.Show(Engine, World.Game);
         Canvas = scene.GetCanvas()!.SceneObject;
+        // The refresh item is used and bought through the shop's entry, which the shop gives the scene's window factory.
+        WindowContentRegistry.RegisterAll(new SceneObject("Window Factory").AddComponent<WindowFactory>());
     }
 
     public T Show<T>(Blueprint<T> blueprint)

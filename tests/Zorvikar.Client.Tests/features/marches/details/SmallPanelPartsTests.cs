@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.City.Build;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Cities;

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Items;
@@ -126,11 +127,11 @@ public sealed class ItemUIUtilsTests : IDisposable
         var handler = new RecordingBuyHandler { Cost = 6_000 };
         var pack = Item.Create("pack", 1);
 
-        ItemUIUtils.DoBuyItem(handler, player, pack, CurrencyType.VuveRazevidi);
+        ItemActions.DoBuyItem(handler, player, pack, CurrencyType.VuveRazevidi);
         Assert.Single(boxes);
         Assert.Equal(0, handler.Answers);
 
-        ItemUIUtils.DoBuyItem(handler, player, pack, CurrencyType.Food);
+        ItemActions.DoBuyItem(handler, player, pack, CurrencyType.Food);
         Assert.Single(boxes);
         Assert.Equal(1, handler.Answers);
 
@@ -150,7 +151,7 @@ public sealed class ItemUIUtilsTests : IDisposable
         Zorvikar.Client.Features.Shop.RewardUtils.ItemRewardPanelShown += shown.Add;
         try
         {
-            ItemUIUtils.DoUseItem(handler, player.Inventory.Get("gift_box")!);
+            ItemActions.DoUseItem(handler, player.Inventory.Get("gift_box")!);
         }
         finally
         {

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Items;
 
@@ -36,7 +37,7 @@ public sealed class ItemUtilsTests : IDisposable
         world.Login(PlayerWorld.SnapshotWith(("cities", new JsonArray())));
         var shield = Item.Create("shield_8h", 1);
 
-        var taskData = ItemUtils.IdentifyUseItemTaskType(shield, ActionLocation.ItemStore, 1);
+        var taskData = ItemActions.IdentifyUseItemTaskType(shield, ActionLocation.ItemStore, 1);
 
         Assert.Null(taskData.task);
         Assert.Null(taskData.validate);

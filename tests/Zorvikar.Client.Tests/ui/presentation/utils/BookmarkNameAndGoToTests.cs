@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 using Zorvikar.Client.Ui.Hud;
@@ -67,7 +68,7 @@ public sealed class BookmarkNameAndGoToTests : IDisposable
         var states = new SceneObject("states").AddComponent<FakeStates>();
         states.State = HudState.WorldMap;
 
-        LandmarkUtils.GoToLandmark(4, 5, () => journal.Add("reached"));
+        new GoToLocationAction(4, 5, () => journal.Add("reached")).Start();
         journal.Add("returned");
 
         Assert.Equal(["reached", "returned"], journal);
@@ -79,7 +80,7 @@ public sealed class BookmarkNameAndGoToTests : IDisposable
     {
         var states = new SceneObject("states").AddComponent<FakeStates>();
 
-        LandmarkUtils.GoToLandmark(4, 5, () => journal.Add("reached"));
+        new GoToLocationAction(4, 5, () => journal.Add("reached")).Start();
         Assert.Equal([(HudState.WorldMap, true)], states.Asked);
         states.Change(HudState.RegionMap);
         Assert.Empty(journal);

@@ -105,7 +105,7 @@ public class PlayerProfileCircularButton : Component, IBlockToggleCallbacks
 
                 break;
             case ProfileActionButtonType.BlockUser:
-                PlayerBlockUtils.ToggleBlockPlayerOnClick(target.GetUniqueId(), target.GetName(), target.PlayerIcon, this);
+                WindowFactory.Instance?.GetEntry<IPlayerBlocking>()?.Toggle(target.GetUniqueId(), target.GetName(), target.PlayerIcon, this);
                 break;
             case ProfileActionButtonType.ReportUser:
                 if (WindowFactory.Instance?.GetReportPlayerWindow() is { contentPanel: IReportPlayerContent report } made)

@@ -284,7 +284,7 @@ public partial class HudExpandedTimerComponent : HudExpandedBaseComponent, IHudT
         }
         else if (CanRequestAllianceHelp())
         {
-            timer.RequestHelp();
+            WindowFactory.Instance?.GetEntry<IAllianceHelpRequests>()?.Request(timer);
             SetupSpeedupState();
         }
         else

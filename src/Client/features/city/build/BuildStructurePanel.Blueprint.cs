@@ -6,7 +6,7 @@ using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Features.City.Build;
 
 public sealed partial class BuildStructurePanel
 {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -7,10 +6,10 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Ui.Framework;
 
-/// <summary>The pieces the structure pages are laid out from, in the theme's looks.</summary>
-internal static class StructurePageParts
+/// <summary>The pieces the structure pages and the city's build window are laid out from, in the theme's looks.</summary>
+public static class StructurePageParts
 {
     public const float PageWidth = 740f;
 

@@ -5,7 +5,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Framework.Text;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Features.City.Build;
 
 public sealed partial class BuildStructureComponent
 {

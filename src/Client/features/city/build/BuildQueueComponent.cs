@@ -7,9 +7,10 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
@@ -20,7 +21,7 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Features.City.Build;
 
 /// <summary>The shown state of a builder slot.</summary>
 public enum BuildQueueState
@@ -178,10 +179,10 @@ public sealed partial class BuildQueueComponent : Component
 
             if (GameTimerUtils.CanRequestAllianceHelp(timer))
             {
-                timer.RequestHelp();
+                WindowFactory.Instance?.GetEntry<IAllianceHelpRequests>()?.Request(timer);
             }
 
-            if (WindowFactory.Instance?.GetSpeedUpPanel() is { } window && window.GetContentPanel<SpeedUpPanel>() is { } panel)
+            if (WindowFactory.Instance?.GetSpeedUpPanel() is { } window && window.GetContentPanel() is ISpeedUpContent panel)
             {
                 panel.Init(GameTimerUtils.GetBoostable(timer));
                 ActivityManager.Show(window, PanelType.Popup, true);
@@ -195,7 +196,7 @@ public sealed partial class BuildQueueComponent : Component
 
     public static void OpenSecondQueuePurchasePanel()
     {
-        if (WindowFactory.Instance?.GetPremiumPurchasePopupWindow() is not { } result || result.contentPanel is not PremiumPurchasePopup popup)
+        if (WindowFactory.Instance?.GetPremiumPurchasePopupWindow() is not { } result || result.contentPanel is not IPurchaseOfferContent popup)
         {
             return;
         }

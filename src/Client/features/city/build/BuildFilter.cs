@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Features.City.Build;
 
 /// <summary>The build window's tabs.</summary>
 public enum BuildFilter

@@ -1,9 +1,8 @@
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Loading;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Features.Marches.Details;
+namespace Zorvikar.Client.Features.City.Build;
 
 /// <summary>The build window's loader: there is nothing to wait for, so it completes as soon as it is asked.</summary>
 public sealed class BuildStructurePanelContentLoader(BuildStructurePanel? panel) : IContentLoader

@@ -5,14 +5,15 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
 
-namespace Zorvikar.Client.Ui.Presentation.Structures;
+namespace Zorvikar.Client.Features.Structures;
 
-public static partial class StructureUtils
+/// <summary>Collecting the trained units that wait in a structure's queue, from its training row, its status canvas or the city's actions.</summary>
+public static class UnitCollection
 {
     /// <summary>Collects the trained units waiting in the structure's queue, with the action sound for a refusal or success.</summary>
-    public static void CollectUnits(Structure structure)
+    public static void Collect(Structure structure)
     {
-        City? city = Player.GetCurrentHome();
+        Data.Model.Cities.City? city = Player.GetCurrentHome();
         if (structure.ProductionQueue is not { } queueSubtype || city?.GetProductionQueue(queueSubtype) is not { } queue)
         {
             return;
@@ -45,18 +46,6 @@ public static partial class StructureUtils
 
         Sounds()?.PlayActionPositive();
         LogUtils.Log("Success");
-    }
-
-    /// <summary>Demolishes the home's decorative piece of that subtype on every cell it occupies; false when nothing was sent.</summary>
-    public static bool DemolishVanityOfSubtype(string? subtype)
-    {
-        if (Player.GetCurrentPlayer() is null || Player.GetCurrentHome() is not { } city || city.GetVanityStructure(subtype) is not { } vanity)
-        {
-            return false;
-        }
-
-        GridCell[] cells = vanity.ParseCoordinates(null)?.ToArray() ?? [];
-        return new DemolishVanityStructureTask(city, subtype, cells).Execute();
     }
 
     private static void Refuse(string warning)

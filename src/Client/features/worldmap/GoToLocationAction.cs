@@ -2,7 +2,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Hud;
 
-namespace Zorvikar.Client.Ui.Presentation.Utils;
+namespace Zorvikar.Client.Features.WorldMap;
 
 /// <summary>
 /// Brings the world-map camera to a cell: at once on the world map, else after the view has switched to it.

@@ -14,8 +14,9 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Presentation.Players;
 
-namespace Zorvikar.Client.Ui.Presentation.Services;
+namespace Zorvikar.Client.Features;
 
 /// <summary>The session's service for display names, titles, races, notification read rules, sales.</summary>
 public class PlayerService : IPlayerService
@@ -37,7 +38,7 @@ public class PlayerService : IPlayerService
     public string ConvertToDisplayName(string? text) => DisplayNamePrefix + text;
 
     /// <summary>A valid friend is one linked through the social network.</summary>
-    public Predicate<Friend>? GetFriendValidator() => Players.PlayerUtils.GetFriendValidator();
+    public Predicate<Friend>? GetFriendValidator() => PlayerUtils.GetFriendValidator();
 
     public string GetDisplayName(long playerId) => Player.GetDisplayName(playerId);
 

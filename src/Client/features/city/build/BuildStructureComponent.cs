@@ -21,7 +21,7 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Features.City.Build;
 
 /// <summary>
 /// A row of the build list: a structure's or decoration's picture and name, how many the city holds of how many it

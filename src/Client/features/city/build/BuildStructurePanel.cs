@@ -6,15 +6,13 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Windows;
-using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Features.City.Build;
 
 /// <summary>
 /// The build window: the structures of the chosen tab that can be built in the city, buildable first, each row
@@ -74,7 +72,7 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel, IBuildCont
     {
         city = buildCity;
         (buildPositionX, buildPositionY) = (x, y);
-        lockStructureToggle?.SetIsOnWithoutNotify(CityBuildMenu.StructureLock);
+        lockStructureToggle?.SetIsOnWithoutNotify(CityTileSelectionController.Instance?.GetStructureLock() ?? false);
         if (structureToBuild != null)
         {
             currentBuildFilter = FilterOf(structureToBuild.subtype);
@@ -123,7 +121,7 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel, IBuildCont
     }
 
     /// <summary>The lock toggle: locked structures stay where they stand when dragged.</summary>
-    public void OnLockToggleChanged(bool locked) => CityBuildMenu.StructureLock = locked;
+    public void OnLockToggleChanged(bool locked) => CityTileSelectionController.Instance?.SetStructureLock(locked);
 
     public void SetEconomicFilter() => SetCurrentFilter(BuildFilter.Economic);
 
@@ -219,11 +217,11 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel, IBuildCont
             return;
         }
 
-        RealmVector position = StructureUtils.GetClosestEmptyTile(buildPositionX, buildPositionY, mold.GetWidth(), mold.GetHeight(), null, true, SearchRadius)
+        RealmVector position = SharedStructureUtils.GetClosestEmptyTile(buildPositionX, buildPositionY, mold.GetWidth(), mold.GetHeight(), null, true, SearchRadius)
             ?? new RealmVector(buildPositionX, buildPositionY);
         StructureValidationResult result = mold.IsVanityStructure()
-            ? StructureUtils.ValidateVanityPreviewBuild(mold.GetSubtype())
-            : StructureUtils.ValidatePreviewBuild(mold.GetSubtype());
+            ? SharedStructureUtils.ValidateVanityPreviewBuild(mold.GetSubtype())
+            : SharedStructureUtils.ValidatePreviewBuild(mold.GetSubtype());
         if (result != StructureValidationResult.Success)
         {
             ShowTooltip(result, row.Transform);
@@ -231,7 +229,7 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel, IBuildCont
         }
 
         ActivityManager.Close(false);
-        CityBuildMenu.StartPreview(mold, new GridCell(position.x, position.y));
+        CityTileSelectionController.Instance?.StartBuildStructurePreview(mold, new GridCell(position.x, position.y));
     }
 
     public static string TooltipKey(StructureValidationResult result) => result switch
