@@ -9,15 +9,11 @@ public sealed partial class ScreenLintTests
 
     private const string Offline = "the HUD shield button's icon, a plain square beside \"Offline\" (the word is the game's own for no shield): no shield picture yet";
 
-    private const string ResearchSeeThrough = "the research window lets the scene show through on its overview page (its tree stands on the window's background): not fixed yet";
-
-    private const string ResearchIcons = "the research dial's rotator drawn as a plain square: not fixed yet";
-
     private const string Pointer = "the tutorial's pointer or ring, a plain square, drawn over the text of what it points at: not fixed yet";
 
     private const string PlainIcon = "an icon drawn as a plain square, no sprite named for it: not fixed yet";
 
-    private const string HudUnderOwnBackground = "the HUD's stamina and fuel drawn under a window that now stands on its own background picture (the rankings, the training): the HUD beneath such a window is not put away yet";
+    private const string HudUnderOwnBackground = "the HUD's stamina and fuel drawn under a window that now stands on its own background picture (the rankings, the training, the research): the HUD beneath such a window is not put away yet";
 
     // What the screen lint still finds, by its key (the player's case | the window key or HUD state | the widget's
     // path | the kind of fault), with why it stands. A fix takes its lines off in the same change.
@@ -25,18 +21,22 @@ public sealed partial class ScreenLintTests
     {
         ["new player | LeaderboardPanel HUD | Stamina And Fuel/Fuel Container/Fuel Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
         ["new player | LeaderboardPanel HUD | Stamina And Fuel/Stamina Container/Stamina Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
+        ["new player | ResearchPanel HUD | Stamina And Fuel/Stamina Container/Stamina Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
         ["new player | UnitTrainingPanel HUD | Stamina And Fuel/Fuel Container/Fuel Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
         ["new player | UnitTrainingPanel HUD | Stamina And Fuel/Stamina Container/Stamina Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
         ["veteran in alliance | LeaderboardPanel HUD | Stamina And Fuel/Fuel Container/Fuel Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
         ["veteran in alliance | LeaderboardPanel HUD | Stamina And Fuel/Stamina Container/Stamina Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
+        ["veteran in alliance | ResearchPanel HUD | Stamina And Fuel/Stamina Container/Stamina Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
         ["veteran in alliance | UnitTrainingPanel HUD | Stamina And Fuel/Fuel Container/Fuel Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
         ["veteran in alliance | UnitTrainingPanel HUD | Stamina And Fuel/Stamina Container/Stamina Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
         ["veteran in the advent calendar | LeaderboardPanel HUD | Stamina And Fuel/Fuel Container/Fuel Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
         ["veteran in the advent calendar | LeaderboardPanel HUD | Stamina And Fuel/Stamina Container/Stamina Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
+        ["veteran in the advent calendar | ResearchPanel HUD | Stamina And Fuel/Stamina Container/Stamina Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
         ["veteran in the advent calendar | UnitTrainingPanel HUD | Stamina And Fuel/Fuel Container/Fuel Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
         ["veteran in the advent calendar | UnitTrainingPanel HUD | Stamina And Fuel/Stamina Container/Stamina Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
         ["veteran | LeaderboardPanel HUD | Stamina And Fuel/Fuel Container/Fuel Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
         ["veteran | LeaderboardPanel HUD | Stamina And Fuel/Stamina Container/Stamina Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
+        ["veteran | ResearchPanel HUD | Stamina And Fuel/Stamina Container/Stamina Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
         ["veteran | UnitTrainingPanel HUD | Stamina And Fuel/Fuel Container/Fuel Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
         ["veteran | UnitTrainingPanel HUD | Stamina And Fuel/Stamina Container/Stamina Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
         ["new player in the first-time tutorial | tutorial zorvik_tutorial_capture_comms_tower step 1 substep 1 (ClientTutorialSelectHudButtonSubstep) pointer frame | City Canvas/Content/HUD/Mobile HUD(Clone)/Behind Right Menu/Buttons/Base Buttons/World Button(Clone)/Label under City Canvas/Content/Tutorial Windows/Tutorial Indicator Overlay(Clone)/Indicator/Tutorial Indicator(Clone)/Ring | tutorial pointer drawn over a text"] = Pointer,
@@ -79,8 +79,6 @@ public sealed partial class ScreenLintTests
         ["new player | HUD side menu frame | City Canvas/Content/HUD/Mobile HUD(Clone)/Main Menu/Main Menu Window(Clone)/Main Menu Panel/Entries/Community/Discord/Text | label wraps in a button of one line"] = SideMenuWraps,
         ["new player | PlayerChangeAvatarPanel frame | City Canvas/Content/Windows/Zorvik Popup Window(Clone)/Frame/Content/PlayerChangeAvatarPanel(Clone)/Footer/Reward(Clone) | draws no picture where one belongs"] = PlainIcon,
         ["new player | RenamePlayerPanel frame | City Canvas/Content/Windows/Zorvik Window(Clone)/Frame/Content/RenamePlayerPanel(Clone)/Item Info/Reward(Clone) | draws no picture where one belongs"] = PlainIcon,
-        ["new player | ResearchPanel frame | City Canvas/Content/Windows/Zorvik Overlay Window(Clone) | window lets the scene show through"] = ResearchSeeThrough,
-        ["new player | ResearchPanel frame | City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Below Top Bar/Body/Content Container/ResearchPanel(Clone)/Content/Research Categories Overview(Clone)/Categories/Dial/Rotator | draws no picture where one belongs"] = ResearchIcons,
         ["new player | SendGiftPanel frame | City Canvas/Content/Windows/Zorvik Window(Clone)/Frame/Content/SendGiftPanel(Clone)/Send Gift Info(Clone)/Item | draws no picture where one belongs"] = PlainIcon,
         ["new player | SquadSelectPanel frame | City Canvas/Content/HUD/Mobile HUD(Clone)/Header/Header Bar(Clone)/Stamina And Fuel/Fuel Container/Fuel Component(Clone) under City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Header/Header Text | text drawn over a control's face"] = TitleOverBar,
         ["new player | SquadSelectPanel frame | City Canvas/Content/HUD/Mobile HUD(Clone)/Header/Header Bar(Clone)/Stamina And Fuel/Stamina Container/Stamina Component(Clone) under City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Header/Header Text | text drawn over a control's face"] = TitleOverBar,
@@ -91,8 +89,6 @@ public sealed partial class ScreenLintTests
         ["veteran in alliance | HasAlliancePanel frame | City Canvas/Content/Windows/Zorvik Window(Clone)/Frame/Content/HasAlliancePanel(Clone)/Pages/Information State/Alliance Information Page(Clone)/Message Block/Chat Link/Chat Logo | draws no picture where one belongs"] = PlainIcon,
         ["veteran in alliance | PlayerChangeAvatarPanel frame | City Canvas/Content/Windows/Zorvik Popup Window(Clone)/Frame/Content/PlayerChangeAvatarPanel(Clone)/Footer/Reward(Clone) | draws no picture where one belongs"] = PlainIcon,
         ["veteran in alliance | RenamePlayerPanel frame | City Canvas/Content/Windows/Zorvik Window(Clone)/Frame/Content/RenamePlayerPanel(Clone)/Item Info/Reward(Clone) | draws no picture where one belongs"] = PlainIcon,
-        ["veteran in alliance | ResearchPanel frame | City Canvas/Content/Windows/Zorvik Overlay Window(Clone) | window lets the scene show through"] = ResearchSeeThrough,
-        ["veteran in alliance | ResearchPanel frame | City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Below Top Bar/Body/Content Container/ResearchPanel(Clone)/Content/Research Categories Overview(Clone)/Categories/Dial/Rotator | draws no picture where one belongs"] = ResearchIcons,
         ["veteran in alliance | SquadSelectPanel frame | City Canvas/Content/HUD/Mobile HUD(Clone)/Header/Header Bar(Clone)/Stamina And Fuel/Fuel Container/Fuel Component(Clone) under City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Header/Header Text | text drawn over a control's face"] = TitleOverBar,
         ["veteran in alliance | SquadSelectPanel frame | City Canvas/Content/HUD/Mobile HUD(Clone)/Header/Header Bar(Clone)/Stamina And Fuel/Stamina Container/Stamina Component(Clone) under City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Header/Header Text | text drawn over a control's face"] = TitleOverBar,
         ["veteran in the advent calendar | AllianceContributePanel frame | City Canvas/Content/Windows/Zorvik Popup Window(Clone)/Frame/Content/AllianceContributePanel(Clone)/Storage/Alliance Currency | draws no picture where one belongs"] = PlainIcon,
@@ -100,8 +96,6 @@ public sealed partial class ScreenLintTests
         ["veteran in the advent calendar | HUD side menu frame | City Canvas/Content/HUD/Mobile HUD(Clone)/Main Menu/Main Menu Window(Clone)/Main Menu Panel/Entries/Community/Discord/Text | label wraps in a button of one line"] = SideMenuWraps,
         ["veteran in the advent calendar | PlayerChangeAvatarPanel frame | City Canvas/Content/Windows/Zorvik Popup Window(Clone)/Frame/Content/PlayerChangeAvatarPanel(Clone)/Footer/Reward(Clone) | draws no picture where one belongs"] = PlainIcon,
         ["veteran in the advent calendar | RenamePlayerPanel frame | City Canvas/Content/Windows/Zorvik Window(Clone)/Frame/Content/RenamePlayerPanel(Clone)/Item Info/Reward(Clone) | draws no picture where one belongs"] = PlainIcon,
-        ["veteran in the advent calendar | ResearchPanel frame | City Canvas/Content/Windows/Zorvik Overlay Window(Clone) | window lets the scene show through"] = ResearchSeeThrough,
-        ["veteran in the advent calendar | ResearchPanel frame | City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Below Top Bar/Body/Content Container/ResearchPanel(Clone)/Content/Research Categories Overview(Clone)/Categories/Dial/Rotator | draws no picture where one belongs"] = ResearchIcons,
         ["veteran in the advent calendar | SendGiftPanel frame | City Canvas/Content/Windows/Zorvik Window(Clone)/Frame/Content/SendGiftPanel(Clone)/Send Gift Info(Clone)/Item | draws no picture where one belongs"] = PlainIcon,
         ["veteran in the advent calendar | SquadSelectPanel frame | City Canvas/Content/HUD/Mobile HUD(Clone)/Header/Header Bar(Clone)/Stamina And Fuel/Fuel Container/Fuel Component(Clone) under City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Header/Header Text | text drawn over a control's face"] = TitleOverBar,
         ["veteran in the advent calendar | SquadSelectPanel frame | City Canvas/Content/HUD/Mobile HUD(Clone)/Header/Header Bar(Clone)/Stamina And Fuel/Stamina Container/Stamina Component(Clone) under City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Header/Header Text | text drawn over a control's face"] = TitleOverBar,
@@ -110,8 +104,6 @@ public sealed partial class ScreenLintTests
         ["veteran | HUD side menu frame | City Canvas/Content/HUD/Mobile HUD(Clone)/Main Menu/Main Menu Window(Clone)/Main Menu Panel/Entries/Community/Discord/Text | label wraps in a button of one line"] = SideMenuWraps,
         ["veteran | PlayerChangeAvatarPanel frame | City Canvas/Content/Windows/Zorvik Popup Window(Clone)/Frame/Content/PlayerChangeAvatarPanel(Clone)/Footer/Reward(Clone) | draws no picture where one belongs"] = PlainIcon,
         ["veteran | RenamePlayerPanel frame | City Canvas/Content/Windows/Zorvik Window(Clone)/Frame/Content/RenamePlayerPanel(Clone)/Item Info/Reward(Clone) | draws no picture where one belongs"] = PlainIcon,
-        ["veteran | ResearchPanel frame | City Canvas/Content/Windows/Zorvik Overlay Window(Clone) | window lets the scene show through"] = ResearchSeeThrough,
-        ["veteran | ResearchPanel frame | City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Below Top Bar/Body/Content Container/ResearchPanel(Clone)/Content/Research Categories Overview(Clone)/Categories/Dial/Rotator | draws no picture where one belongs"] = ResearchIcons,
         ["veteran | SendGiftPanel frame | City Canvas/Content/Windows/Zorvik Window(Clone)/Frame/Content/SendGiftPanel(Clone)/Send Gift Info(Clone)/Item | draws no picture where one belongs"] = PlainIcon,
         ["veteran | SquadSelectPanel frame | City Canvas/Content/HUD/Mobile HUD(Clone)/Header/Header Bar(Clone)/Stamina And Fuel/Fuel Container/Fuel Component(Clone) under City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Header/Header Text | text drawn over a control's face"] = TitleOverBar,
         ["veteran | SquadSelectPanel frame | City Canvas/Content/HUD/Mobile HUD(Clone)/Header/Header Bar(Clone)/Stamina And Fuel/Stamina Container/Stamina Component(Clone) under City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Header/Header Text | text drawn over a control's face"] = TitleOverBar,
