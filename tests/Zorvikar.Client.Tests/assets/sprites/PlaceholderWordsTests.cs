@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Features.Alliance.Territory;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
@@ -28,6 +29,7 @@ public sealed class PlaceholderWordsTests : IDisposable
         }
 
         words.AddSource(new TileActionWords());
+        words.AddSource(new TerritoryWords());
     }
 
     public void Dispose() => world.Dispose();
@@ -58,6 +60,17 @@ public sealed class PlaceholderWordsTests : IDisposable
         words.NameSprite("map_tasks", () => LanguageContext.GetScriptText("field_operations_text", null));
 
         Assert.Equal(("Base", "Field"), (words.WordOf("outpost_tasks"), words.WordOf("map_tasks")));
+    }
+
+    // The territory's picture among the alliance's reads the territory window's name for it, in the language of the moment.
+    [Theory]
+    [InlineData("en-US_client.json", "Territory")]
+    [InlineData("de-DE_client.json", "Gebiet")]
+    public void TheTerritorysPictureReadsTheTerritoryWindowsName(string file, string word)
+    {
+        Language(file, LanguageFileType.Client);
+
+        Assert.Equal(word, words.WordOf("territory"));
     }
 
     [Fact]
