@@ -219,7 +219,7 @@ public sealed partial class ScreenLintTests
         ["ChangeAllianceRankPanel"] = Hand<ChangeAllianceRankPanel>(_ => otherMember != null, panel => panel.SetMember(otherMember!)),
         ["AllianceKickConfirmationPanel"] = Hand<AllianceKickConfirmationPanel>(_ => otherMember != null, panel => panel.Init(otherMember!)),
         ["ReportPlayerPanel"] = Hand<Zorvikar.Client.Features.Chat.Report.ReportPlayerPanel>(_ => otherMember != null, panel => panel.Init(otherMember)),
-        ["SendGiftPanel"] = Hand<SendGiftPanel>(_ => otherMember != null, panel => panel.Init(otherMember, null, SendGiftPanelState.Send)),
+        ["SendGiftPanel"] = Hand<SendGiftPanel>(_ => otherMember != null && GiftItem() != null, panel => panel.Init(otherMember, GiftItem(), SendGiftPanelState.Send)),
         ["NoAlliancePanel"] = Hand<NoAlliancePanel>(_ => !InAlliance(), panel => panel.ShowRecommendedPanel()),
 
         // The march window's carrier slot, its loadout buttons and the rally window's open these on the march being set up.
@@ -247,6 +247,9 @@ public sealed partial class ScreenLintTests
         ["SettingsPanel"] = Hand<SettingsPanel>(_ => true, panel => panel.ShowGeneralSettings()),
         ["ChangingLanguageSettingPopupPanel"] = Hand<ChangingLanguageSettingPopupPanel>(_ => true, panel => panel.Init("de-DE")),
         ["OwnProfilePanel"] = Hand<OwnProfilePanel>(_ => true, panel => panel.ShowExpandedPanel()),
+        // The profile's name and portrait buttons start their windows over for the player before they show them.
+        ["RenamePlayerPanel"] = Hand<Zorvikar.Client.Features.Carriers.Profiles.Edit.RenamePlayerPanel>(_ => true, panel => panel.Init()),
+        ["PlayerChangeAvatarPanel"] = Hand<Zorvikar.Client.Features.Carriers.Profiles.Edit.PlayerChangeAvatarPanel>(_ => true, panel => panel.Init()),
         ["ChatExpandedPanel"] = Hand<ChatExpandedPanel>(_ => true, panel => panel.ShowHomeRealmPanel()),
     };
 
@@ -278,6 +281,12 @@ public sealed partial class ScreenLintTests
             : null;
 
     private static bool InAlliance() => Player.GetCurrentPlayer()?.NetworkAlliance != null;
+
+    // The alliance's stack the gift window is opened on from the alliance's items: the first the player holds some of.
+    private static Zorvikar.Client.Data.Model.Alliances.AllianceItem? GiftItem() =>
+        Player.GetCurrentPlayer() is { NetworkAlliance: { } alliance } player
+            ? alliance.GetAllianceItems().FirstOrDefault(item => player.Inventory.Quantity(item.TargetSubtype) > 0)
+            : null;
 
     private static Structure? Structure(Func<Structure, bool> which) => Player.GetCurrentPlayer()?.GetHomeCity()?.GetStructures().FirstOrDefault(which);
 

@@ -200,22 +200,23 @@ public sealed class ResearchByMouseTests : IDisposable
         }
     }
 
-    // The window keeps its own background behind a category's tree: the row's press asks for the window again, and the
-    // background gave way to the faint tint over the city.
+    // The window stands on its own background picture, not on the faint tint over the city, behind its overview and
+    // behind a category's tree: the row's press asks for the window again, and the background once gave way to the tint.
     [Fact]
     public void ATreeOpenedFromTheOverviewStandsOnTheWindowsBackground()
     {
         Load();
         ResearchPanel panel = OpenOverview();
         var window = (ZorvikOverlayWindow)panel.GetWindow()!;
-        Zorvikar.Engine.Ui.Graphics.Image background = window.SceneObject.GetComponent<Zorvikar.Engine.Ui.Graphics.Image>()!;
-        Assert.True(background.Enabled);
+        Zorvikar.Engine.Ui.Graphics.Image picture = Zorvikar.Client.Ui.Hud.BaseHud.Instance!.panelBackground!.backgroundImage!;
+        Assert.Equal(ResearchPanel.BackgroundSprite, picture.ActiveSprite?.Name);
+        Assert.Contains(Rig.Engine.ShownGraphics(), shown => ReferenceEquals(shown.Graphic, picture) && shown.Alpha > 0.8f);
 
         Click(Rig, Overview()!.economyTreeObj!.researchTreeButton!, "the economy row");
         Rig.StepUntil(() => Tree() is { researchCategoryType: ResearchCategoryType.Economy }, "the economy tree");
         Settle(Rig);
 
-        Assert.Contains(Rig.Engine.ShownGraphics(), shown => ReferenceEquals(shown.Graphic, background) && shown.Alpha > 0.9f);
+        Assert.Contains(Rig.Engine.ShownGraphics(), shown => ReferenceEquals(shown.Graphic, picture) && shown.Alpha > 0.8f);
         Assert.False(window.backgroundTintImage is { Enabled: true }, "the tint stands in for the window's background");
     }
 

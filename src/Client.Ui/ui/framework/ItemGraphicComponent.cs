@@ -58,6 +58,7 @@ public class ItemGraphicComponent : ZorvikContentSubComponent
         data = record;
         if (record is not null)
         {
+            ShowBackground();
             SetRarityColours(record.GetRarity());
         }
 
@@ -80,6 +81,11 @@ public class ItemGraphicComponent : ZorvikContentSubComponent
         if (graphicButton is not null)
         {
             graphicButton.Interactable = interactable;
+        }
+
+        if (reference is not null)
+        {
+            ShowBackground();
         }
 
         if (reference is not null && itemIcon is not null
@@ -151,6 +157,15 @@ public class ItemGraphicComponent : ZorvikContentSubComponent
         }
 
         tooltipPanel = null;
+    }
+
+    // A tile built to draw nothing until it is given something to show draws its background from then on.
+    private void ShowBackground()
+    {
+        if (itemBackground is { IsDestroyed: false } background)
+        {
+            background.Enabled = true;
+        }
     }
 
     private void SetRarityColours(int rarity)

@@ -66,7 +66,7 @@ public partial class WindowFactory
         new("GetMinigameChatExpandedWindow", "ChatExpandedPanel", nameof(minigameChatWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetBattlePassPanel", "BattlePassPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetBattlePassPremiumPurchaseWindow", "BattlePassPremiumPurchasePanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
-        new("GetResearchWindow", "ResearchPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.TransparentBackground, true),
+        new("GetResearchWindow", "ResearchPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.BackgroundInsteadOfBlur | WindowAdjustment.TransparentBackground, true),
         new("GetLeaderboardsWindow", "LeaderboardPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Result, null, WindowAdjustment.BackgroundInsteadOfBlur, false),
         new("GetObjectivesWindow", "ObjectivesPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.TransparentBackground, true),
         new("GetDailyRewardsWindow", "DailyRewardsPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, true),

@@ -135,7 +135,9 @@ public sealed partial class CombatNotificationWindow : NotificationInformationWi
         {
             NotificationPanelTroopsComponent block = troopComponentBlueprint.Instantiate(parent.SceneObject, BlueprintPlacement.Normalised2D);
             block.Init(troop, Context, !attacker);
-            if (troop.playerName == null)
+            // Only units whose keys name no owner are a place's guards: a player's troops the report leaves unnamed
+            // (the player's own, in a fight with a place) keep their owner's name.
+            if (troop.playerUid == -1)
             {
                 block.OverideHeader(defenderComponent?.nameText?.Text, defenderComponent?.combatantImage?.Sprite);
                 defenderComponent?.ShowPictureIn(block.playerIcon?.playerIcon);

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Features.Alliance.Territory;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
@@ -29,6 +30,7 @@ public sealed class PlaceholderWordsTests : IDisposable
         }
 
         words.AddSource(new TileActionWords());
+        words.AddSource(new TerritoryWords());
     }
 
     public void Dispose() => world.Dispose();
@@ -68,6 +70,17 @@ public sealed class PlaceholderWordsTests : IDisposable
         words.NameSprite(HudShieldButton.ShieldSprite, HudShieldButton.ShieldWord);
 
         Assert.Equal("Shield", words.WordOf(HudShieldButton.ShieldSprite));
+    }
+
+    // The territory's picture among the alliance's reads the territory window's name for it, in the language of the moment.
+    [Theory]
+    [InlineData("en-US_client.json", "Territory")]
+    [InlineData("de-DE_client.json", "Gebiet")]
+    public void TheTerritorysPictureReadsTheTerritoryWindowsName(string file, string word)
+    {
+        Language(file, LanguageFileType.Client);
+
+        Assert.Equal(word, words.WordOf("territory"));
     }
 
     [Fact]

@@ -125,6 +125,19 @@ public sealed class CombatNotificationWindowTests : IDisposable
         Assert.Contains("~camp", guards.playerNameText!.Text, StringComparison.Ordinal);
     }
 
+    // The player's own troops in a fight with a place's guards stay the player's, though the report names no owner for them.
+    [Fact]
+    public void ThePlayersOwnTroopsBesideAPlacesGuardsKeepThePlayersName()
+    {
+        CombatNotificationWindow shown = Show(InboxFixture.Item("march", 9, 1, false, "interact_attack_npc", null, ("outcome", "4"), ("owner_uid", "1"),
+            ("subtype", "camp"), ("attacker_unit_spear_1", "10"), ("defender_unit_spear", "6"), ("dead_defender_unit_spear", "6")));
+
+        NotificationPanelTroopsComponent own = shown.attackerTroopsContainer!.SceneObject.GetComponentInChildren<NotificationPanelTroopsComponent>()!;
+        Assert.True(own.personalTroopArea!.ActiveSelf);
+        Assert.Contains(Player.GetCurrentPlayer()!.GetDisplayName()!, own.playerNameText!.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("~camp", own.playerNameText.Text, StringComparison.Ordinal);
+    }
+
     // A unit's survivors and " / " its total stand on one line under its tile, each label as wide as its text,
     // however many troops fought.
     [Theory]

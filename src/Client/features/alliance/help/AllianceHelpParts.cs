@@ -80,10 +80,11 @@ public static class AllianceHelpParts
         LayoutElement tileSize = tile.SceneObject.AddComponent<LayoutElement>();
         tileSize.MinWidth = tileSize.PreferredWidth = tileSize.MinHeight = tileSize.PreferredHeight = size;
         T item = tile.SceneObject.AddComponent<T>();
-        // As a reward tile: the common rarity's background until a record is shown, and the icon once its picture has
-        // loaded onto it.
+        // Nothing until a record is shown: then its rarity's background (the common one for a record without a rarity),
+        // and the icon once its picture has loaded onto it.
         item.itemBackground = tile;
         tile.Color = ColorUtils.GetRarityBackgroundColor(0);
+        tile.Enabled = false;
         item.itemIcon = UiObjects.Create<Image>("Icon", tile.RectTransform, image => image.RectTransform.Stretch(6f, 6f, 6f, 6f));
         item.itemIcon.PreserveAspect = true;
         item.itemIcon.RaycastTarget = false;

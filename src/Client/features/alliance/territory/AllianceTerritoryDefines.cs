@@ -21,6 +21,7 @@ public static class AllianceTerritoryDefines
     public const string LandmarkBuffsDescription = "alliance_territory_landmark_buffs_description";
     public const string AllianceHQUnits = "alliance_hq_header_units";
     public const string UnitCountAndMaxFormat = "alliance_hq_unit_rank_and_max";
+    public const string Landmark = "landmark_text";
 
     // The English of each key, read when the language file lacks it.
     private static readonly Dictionary<string, string> Fallbacks = new(StringComparer.Ordinal)
@@ -43,6 +44,7 @@ public static class AllianceTerritoryDefines
         [LandmarkBuffsDescription] = "Landmarks the alliance holds give these.",
         [AllianceHQUnits] = "HQ Units",
         [UnitCountAndMaxFormat] = "{0}/{1}",
+        [Landmark] = "Landmark",
     };
 
     /// <summary>The client text of a territory key; its English while no language file has it.</summary>

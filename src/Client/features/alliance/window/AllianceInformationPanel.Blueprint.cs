@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Structures;
@@ -18,6 +19,9 @@ namespace Zorvikar.Client.Features.Alliance.Window;
 public sealed partial class AllianceInformationPanel
 {
     public const float ButtonSpacing = 16f;
+
+    /// <summary>The icons atlas's picture of the alliance's outside chat, worded as the link's own setting is.</summary>
+    public const string ChatLinkIcon = "alliance_chat_link";
 
     /// <summary>
     /// The alliance's card (emblem, name, status and language, leader, power, members) beside its two buttons; the
@@ -105,6 +109,8 @@ public sealed partial class AllianceInformationPanel
         panel.discordLogo = UiObjects.Create<Image>("Chat Logo", link);
         LayoutElement logoSize = panel.discordLogo.SceneObject.AddComponent<LayoutElement>();
         logoSize.MinWidth = logoSize.PreferredWidth = logoSize.MinHeight = logoSize.PreferredHeight = 40f;
+        panel.discordLogo.Enabled = false;
+        NamedIcons.Show(panel, panel.discordLogo, ChatLinkIcon, () => LanguageContext.GetScriptText(Settings.AllianceSocialIntegrationPanel.linkDiscordHeaderText, "Chat link"));
         panel.discordLink = Value(link, "Chat Link Text");
         panel.discordActionButton = WindowParts.Button(link, LanguageContext.GetScriptText("alliance_discord_button", "Open"), ButtonSkinType.Secondary, ButtonScaleType.Small, "Chat Link Button");
         return panel;

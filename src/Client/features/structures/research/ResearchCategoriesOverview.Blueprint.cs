@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -19,6 +20,9 @@ public sealed partial class ResearchCategoriesOverview
     private const float DialRadius = 190f;
 
     public static readonly Vector2 ElementSize = new(760f, 84f);
+
+    /// <summary>The picture of the dial's turning part, in the panels atlas.</summary>
+    public static readonly AssetReferenceAtlasedSprite RotatorSprite = new(ResearchPanel.BackgroundAtlas, "research_dial_rotator");
 
     /// <summary>The dial and the list side by side over the row of labs.</summary>
     public static readonly Blueprint<ResearchCategoriesOverview> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Research Categories Overview", Build);

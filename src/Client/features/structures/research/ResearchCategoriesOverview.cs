@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Converters;
 using System.Collections;
 using System.Numerics;
@@ -72,6 +73,11 @@ public sealed partial class ResearchCategoriesOverview : Component
 
     public void Init(IPanelContext? context)
     {
+        if (researchDialRotator != null)
+        {
+            RotatorSprite.LoadSprite(context?.AssetTrackers, researchDialRotator, this);
+        }
+
         foreach (ResearchCategoryType category in Categories)
         {
             GetResearchDialCategoryComponent(category)?.Init(category);

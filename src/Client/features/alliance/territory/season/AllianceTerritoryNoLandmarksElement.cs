@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -15,6 +16,9 @@ namespace Zorvikar.Client.Features.Alliance.Territory.Season;
 public sealed class AllianceTerritoryNoLandmarksElement : Component
 {
     public const string Title = "alliance_territory_no_landmarks";
+
+    /// <summary>The icons atlas's picture of a landmark, worded by the game's name for one.</summary>
+    public const string LandmarkIcon = "landmark";
 
     public static readonly Blueprint<AllianceTerritoryNoLandmarksElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Alliance Territory No Landmarks Element", Build);
 
@@ -52,6 +56,8 @@ public sealed class AllianceTerritoryNoLandmarksElement : Component
         element.icon = UiObjects.Create<Image>("Icon", rect);
         element.icon.Color = theme.Palette.Neutral;
         element.icon.RaycastTarget = false;
+        element.icon.Enabled = false;
+        NamedIcons.Show(element, element.icon, LandmarkIcon, () => AllianceTerritoryDefines.Text(AllianceTerritoryDefines.Landmark));
         LayoutElement iconSize = element.icon.SceneObject.AddComponent<LayoutElement>();
         iconSize.MinWidth = iconSize.PreferredWidth = iconSize.MinHeight = iconSize.PreferredHeight = 40f;
         element.titleText = WindowParts.Text("Title", rect, AllianceTerritoryDefines.Text(Title, "No landmarks held: find one to capture"),

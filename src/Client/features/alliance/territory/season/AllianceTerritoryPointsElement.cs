@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -29,6 +30,11 @@ public class AllianceTerritoryPointsElement : Component
     /// <summary>The territory itself as a source: the sectors the alliance holds.</summary>
     public void Init(IPanelContext? panelContext, AllianceRecord alliance)
     {
+        if (icon != null)
+        {
+            SpriteResourceUtils.LoadAllianceSprite(this, AllianceSpriteType.Territory, icon, panelContext?.AssetTrackers);
+        }
+
         SetTitle(AllianceTerritoryDefines.Text(AllianceTerritoryDefines.PointsTerritory));
         if (worthText != null)
         {
@@ -63,9 +69,10 @@ public class AllianceTerritoryPointsElement : Component
         background.RaycastTarget = false;
         T made = root.AddComponent<T>();
         AllianceTerritoryPointsElement element = made;
+        // The source's picture shows once it has loaded; until then nothing stands in its place.
         element.icon = UiObjects.Create<Image>("Icon", rect);
-        element.icon.Color = theme.Palette.Accent;
         element.icon.RaycastTarget = false;
+        element.icon.Enabled = false;
         LayoutElement iconSize = element.icon.SceneObject.AddComponent<LayoutElement>();
         iconSize.MinWidth = iconSize.PreferredWidth = iconSize.MinHeight = iconSize.PreferredHeight = 40f;
         RectTransform texts = WindowParts.Column("Texts", rect, 2f);

@@ -26,12 +26,15 @@ public sealed class ChangeAvatarComponent : Component
         ChangeAvatarComponent component = root.AddComponent<ChangeAvatarComponent>();
         component.button = root.AddComponent<Button>();
         component.button.TargetGraphic = background;
-        component.portrait = UiObjects.Create<Image>("Portrait", rect, image => image.RectTransform.Stretch(6f, 6f, 6f, 6f));
-        component.portrait.RaycastTarget = false;
+        // The avatar frame's rim alone, in gold, rings the selected portrait from under it.
         component.selectedFrame = UiObjects.Create<Image>("Selected", rect, image => image.RectTransform.Stretch());
-        component.selectedFrame.Color = new Color(1f, 0.85f, 0.3f, 0.45f);
+        component.selectedFrame.Type = ImageType.Sliced;
+        component.selectedFrame.FillCenter = false;
+        component.selectedFrame.Color = new Color(1f, 0.85f, 0.3f, 1f);
         component.selectedFrame.RaycastTarget = false;
         component.selectedFrame.SceneObject.SetActive(false);
+        component.portrait = UiObjects.Create<Image>("Portrait", rect, image => image.RectTransform.Stretch(6f, 6f, 6f, 6f));
+        component.portrait.RaycastTarget = false;
         return component;
     });
 
@@ -68,5 +71,12 @@ public sealed class ChangeAvatarComponent : Component
         selectedFrame?.SceneObject.SetActive(selected);
     }
 
-    protected override void Awake() => button?.OnClick.AddListener(() => Selected?.Invoke(this));
+    protected override void Awake()
+    {
+        button?.OnClick.AddListener(() => Selected?.Invoke(this));
+        if (selectedFrame != null)
+        {
+            SpriteResourceUtils.LoadPanelElementSprite(this, PanelElementType.AvatarFrame, selectedFrame);
+        }
+    }
 }
