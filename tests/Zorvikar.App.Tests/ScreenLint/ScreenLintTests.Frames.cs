@@ -96,8 +96,8 @@ public sealed partial class ScreenLintTests
     {
         string where = player + " | HUD build placement";
         program.Engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.buildButton!.button!);
-        Zorvikar.Client.Features.Structures.BuildStructurePanel? panel = null;
-        program.StepUntil(() => (panel = WindowFactory.Instance?.GetBuildStructureWindow()?.GetContentPanel() as Zorvikar.Client.Features.Structures.BuildStructurePanel)
+        Zorvikar.Client.Features.City.Build.BuildStructurePanel? panel = null;
+        program.StepUntil(() => (panel = WindowFactory.Instance?.GetBuildStructureWindow()?.GetContentPanel() as Zorvikar.Client.Features.City.Build.BuildStructurePanel)
             is { SceneObject.ActiveInHierarchy: true } shown && shown.GetStructureComponents().Count > 0, "the build window's structures");
         program.StepFor(SettleSeconds);
         if (panel!.GetStructureComponents().FirstOrDefault(row => row.button is { Interactable: true, SceneObject.ActiveInHierarchy: true }) is not { } row)

@@ -130,7 +130,7 @@ public static class ScreenLintWindowProgram
                 && selection.GetActionPanel() is { SceneObject.ActiveInHierarchy: true };
         }
 
-        var panel = WindowFactory.Instance?.GetBuildStructureWindow()?.GetContentPanel() as Zorvikar.Client.Features.Structures.BuildStructurePanel;
+        var panel = WindowFactory.Instance?.GetBuildStructureWindow()?.GetContentPanel() as Zorvikar.Client.Features.City.Build.BuildStructurePanel;
         if (panel is not { SceneObject.ActiveInHierarchy: true })
         {
             if (buildFrames++ % 60 == 0)
