@@ -4,8 +4,6 @@ public sealed partial class ScreenLintTests
 {
     // Why the entries below still stand: the fault a player sees and the fix it waits for.
 
-
-
     private const string Pointer = "the tutorial's pointer laid over a scene label of what it points at (a structure's level badge or upgrade mark, a location's level): waits for the pointer to keep clear of the scene's labels";
 
     private const string StatusOverNeighbour = "a structure's status button floats over the level badge of the structure beside it, which the alliance hall's spot leaves close: waits for the city's labels to keep clear of each other";
@@ -15,10 +13,6 @@ public sealed partial class ScreenLintTests
     private const string MapLabelUnderHud = "a location's level on the world map drawn half under the HUD laid over the map (its header's fuel, its objectives) where the camera puts it: waits for the scene's labels to step back under the HUD's edge";
 
     private const string ActionPanelOverLevel = "the action panel laid round a selected structure or a build preview puts its buttons and captions over the level badges and upgrade marks of the structures round it: waits for the panel to keep clear of the badges, or the badges to step back while it is up";
-
-    private const string HudUnderOwnBackground = "the HUD's stamina and fuel drawn under a window that now stands on its own background picture (the research): the HUD beneath such a window is not put away yet";
-
-    private const string PlainIcon = "an icon drawn as a plain square, no sprite named for it: not fixed yet";
 
     // What the screen lint still finds, by its key (the player's case | the window key or HUD state | the widget's
     // path | the kind of fault), with why it stands. A fix takes its lines off in the same change.
@@ -58,9 +52,5 @@ public sealed partial class ScreenLintTests
         ["new player in the first-time tutorial | tutorial zorvik_tutorial_structure_introduction step 3 substep 2 (ClientTutorialPressActionPanelButtonSubstep) pointer frame | City View/Structures/Structure farm/Level Canvas Anchor/Structure Level Canvas(Clone)/Level under City Canvas/Content/Tutorial Windows/Tutorial Indicator Overlay(Clone)/Indicator/Tutorial Indicator(Clone)/Rings/Ring | tutorial pointer drawn over a text"] = Pointer,
         ["new player in the first-time tutorial | tutorial zorvik_tutorial_structure_introduction step 3 substep 2 (ClientTutorialPressActionPanelButtonSubstep) pointer frame | City View/Structures/Structure headquarters/Level Canvas Anchor/Structure Level Canvas(Clone)/Upgrade Arrow/Text under City Canvas/Content/Tutorial Windows/Tutorial Indicator Overlay(Clone)/Indicator/Tutorial Indicator(Clone)/Rings/Ring | tutorial pointer drawn over a text"] = Pointer,
         ["new player in the first-time tutorial | tutorial zorvik_tutorial_structure_introduction step 3 substep 2 (ClientTutorialPressActionPanelButtonSubstep) pointer frame | City View/Structures/Structure radar_tower/Level Canvas Anchor/Structure Level Canvas(Clone)/Level under City Canvas/Content/Tutorial Windows/Tutorial Indicator Overlay(Clone)/Indicator/Tutorial Indicator(Clone)/Arrow | tutorial pointer drawn over a text"] = Pointer,
-        ["new player | ResearchPanel HUD | Stamina And Fuel/Stamina Container/Stamina Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
-        ["veteran in alliance | ResearchPanel HUD | Stamina And Fuel/Stamina Container/Stamina Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
-        ["veteran in the advent calendar | ResearchPanel HUD | Stamina And Fuel/Stamina Container/Stamina Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
-        ["veteran | ResearchPanel HUD | Stamina And Fuel/Stamina Container/Stamina Component(Clone) | drawn over by the window it is shown with"] = HudUnderOwnBackground,
     };
 }
