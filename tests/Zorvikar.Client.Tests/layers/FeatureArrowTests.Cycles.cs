@@ -27,7 +27,6 @@ public sealed partial class FeatureArrowTests
         "Graphics <-> WorldMap",
         "Marches <-> Shop",
         "Marches <-> Structures",
-        "Shop <-> Structures",
     };
 
     // The features, the tutorial aside, that reach each other round a cycle, one line a strongly connected component.

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Features.Marches;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;

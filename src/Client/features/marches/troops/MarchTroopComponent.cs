@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
