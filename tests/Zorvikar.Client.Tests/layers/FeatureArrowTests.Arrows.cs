@@ -56,7 +56,6 @@ public sealed partial class FeatureArrowTests
         ["Graphics -> Tutorial"] = 3,
         ["Graphics -> WorldMap"] = 7,
         ["Inbox -> Marches"] = 1,
-        ["Marches -> Alliance"] = 1,
         ["Marches -> Battle"] = 2,
         ["Marches -> Campaign"] = 5,
         ["Marches -> Carriers"] = 2,

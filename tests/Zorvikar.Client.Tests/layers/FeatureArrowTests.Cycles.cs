@@ -9,7 +9,6 @@ public sealed partial class FeatureArrowTests
         "Alliance <-> Campaign",
         "Alliance <-> Carriers",
         "Alliance <-> Chat",
-        "Alliance <-> Marches",
         "Alliance <-> Structures",
         "Alliance <-> WorldMap",
         "Battle <-> Campaign",

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -38,7 +38,7 @@ public sealed class TradeNoAllianceComponent : Component
             return;
         }
 
-        AllianceUIUtils.ShowOwnOrRecommendedAlliance(true);
+        HudAllianceButton.ShowOwnOrRecommendedAlliance(true);
         SoundManager.Instance?.PlayButtonSecondary();
     }
 
