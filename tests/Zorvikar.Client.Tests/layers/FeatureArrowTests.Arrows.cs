@@ -36,7 +36,6 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Marches"] = 1,
         ["Carriers -> Shop"] = 7,
         ["Carriers -> Structures"] = 12,
-        ["Carriers -> WorldMap"] = 1,
         ["Chat -> Alliance"] = 3,
         ["Chat -> Carriers"] = 1,
         ["Chat -> Graphics"] = 8,

@@ -18,7 +18,6 @@ public sealed partial class FeatureArrowTests
         "Campaign <-> Graphics",
         "Campaign <-> Shop",
         "Carriers <-> Marches",
-        "Carriers <-> WorldMap",
         "City <-> Graphics",
         "City <-> Structures",
         "City <-> WorldMap",

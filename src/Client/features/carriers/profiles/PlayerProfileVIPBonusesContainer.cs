@@ -5,7 +5,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Marches;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Framework.Text;
@@ -35,7 +34,7 @@ public sealed class PlayerProfileVIPBonusesContainer : Component
         PlayerProfileVIPBonusesContainer bonuses = root.AddComponent<PlayerProfileVIPBonusesContainer>();
         RectTransform levelRow = WindowParts.Row("Level Row", column, 12f, TextAnchor.MiddleLeft);
         bonuses.currentVipLabel = WindowParts.Text("Current Level", levelRow, string.Empty, UiTheme.Default.OptionStyle(), TextAnchor.MiddleLeft);
-        bonuses.inputFieldCustomised = BookmarkHeader.CoordinateField(levelRow, "Level Field");
+        bonuses.inputFieldCustomised = ZorvikInputField.ShortField(levelRow, "Level Field");
         bonuses.inputFieldCustomised.inputField!.ContentType = Zorvikar.Engine.Ui.Widgets.ContentType.IntegerNumber;
         bonuses.vipMaxLabel = WindowParts.Text("Max Level", levelRow, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
         bonuses.componentsTransform = ProfileListParts.ScrolledRows(column, "Bonuses");
