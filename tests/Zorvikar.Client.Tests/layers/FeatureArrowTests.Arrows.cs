@@ -33,7 +33,6 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Campaign"] = 9,
         ["Carriers -> Graphics"] = 4,
         ["Carriers -> Inbox"] = 1,
-        ["Carriers -> Marches"] = 1,
         ["Carriers -> Shop"] = 7,
         ["Carriers -> Structures"] = 12,
         ["Chat -> Alliance"] = 3,

@@ -17,7 +17,6 @@ public sealed partial class FeatureArrowTests
         "Campaign <-> Carriers",
         "Campaign <-> Graphics",
         "Campaign <-> Shop",
-        "Carriers <-> Marches",
         "City <-> Graphics",
         "City <-> Structures",
         "City <-> WorldMap",

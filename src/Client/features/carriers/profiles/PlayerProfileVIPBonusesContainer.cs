@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Framework.Text;
@@ -127,12 +126,12 @@ public sealed class PlayerProfileVIPBonusesContainer : Component
         foreach (GroupStats group in organised.groups)
         {
             string? tag = group.group.display_name?.tag;
-            Add(LanguageContext.GetScriptText(tag, tag), new StatBuffModel(StatGroupUtils.GetFirstValid(group.stats)).FormattedValue, ref light);
+            Add(LanguageContext.GetScriptText(tag, tag), StatGroupUtils.GetFirstValid(group.stats) is { } first ? ImprovementUtils.GetNextStatValue(first) : null, ref light);
         }
 
         foreach (Stat stat in organised.ungrouped)
         {
-            Add(LanguageContext.GetServerLanguageEntry(stat.Name) ?? stat.Subtype, new StatBuffModel(stat).FormattedValue, ref light);
+            Add(LanguageContext.GetServerLanguageEntry(stat.Name) ?? stat.Subtype, ImprovementUtils.GetNextStatValue(stat), ref light);
         }
 
         foreach (MissionCategory category in level.GetMissionGenerate())
