@@ -28,7 +28,6 @@ public sealed partial class FeatureArrowTests
         ["Campaign -> Shop"] = 7,
         ["Campaign -> Structures"] = 7,
         ["Campaign -> Tutorial"] = 2,
-        ["Carriers -> Alliance"] = 1,
         ["Carriers -> Battle"] = 8,
         ["Carriers -> Campaign"] = 9,
         ["Carriers -> Graphics"] = 4,
