@@ -6,7 +6,7 @@ public sealed partial class FeatureArrowTests
     private static readonly Dictionary<string, int> Listed = new(StringComparer.Ordinal)
     {
         ["Alliance -> Campaign"] = 3,
-        ["Alliance -> Carriers"] = 2,
+        ["Alliance -> Carriers"] = 1,
         ["Alliance -> Chat"] = 1,
         ["Alliance -> Graphics"] = 10,
         ["Alliance -> Inbox"] = 2,
@@ -35,7 +35,6 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Shop"] = 7,
         ["Carriers -> Structures"] = 12,
         ["Chat -> Alliance"] = 3,
-        ["Chat -> Carriers"] = 1,
         ["Chat -> Graphics"] = 8,
         ["Chat -> Settings"] = 1,
         ["Chat -> WorldMap"] = 1,
@@ -60,7 +59,6 @@ public sealed partial class FeatureArrowTests
         ["Marches -> Shop"] = 3,
         ["Marches -> Structures"] = 3,
         ["Settings -> Campaign"] = 1,
-        ["Settings -> Carriers"] = 1,
         ["Settings -> Graphics"] = 13,
         ["Settings -> Shop"] = 2,
         ["Shop -> Alliance"] = 8,
@@ -77,7 +75,6 @@ public sealed partial class FeatureArrowTests
         ["Structures -> Shop"] = 8,
         ["Structures -> Tutorial"] = 2,
         ["WorldMap -> Alliance"] = 1,
-        ["WorldMap -> Carriers"] = 1,
         ["WorldMap -> City"] = 8,
         ["WorldMap -> Graphics"] = 6,
         ["WorldMap -> Marches"] = 4,

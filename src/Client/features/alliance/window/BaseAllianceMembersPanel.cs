@@ -5,11 +5,11 @@ using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Alliance.Joining;
-using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -174,7 +174,7 @@ public abstract class BaseAllianceMembersPanel : ZorvikContentSubComponent
         {
             if (windows.GetOwnPlayerProfilePanel() is { } own)
             {
-                (own.GetContentPanel() as OwnProfilePanel)?.OpenLastState();
+                (own.GetContentPanel() as IOwnProfileContent)?.OpenLastState();
                 ActivityManager.Show(own, PanelType.Window, true);
             }
         }

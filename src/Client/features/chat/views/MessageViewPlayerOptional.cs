@@ -4,9 +4,9 @@ using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
-using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -140,7 +140,7 @@ public class MessageViewPlayerOptional : Component
     {
         if (WindowFactory.Instance?.GetOwnPlayerProfilePanel() is { } window)
         {
-            (window.GetContentPanel() as OwnProfilePanel)?.OpenLastState();
+            (window.GetContentPanel() as IOwnProfileContent)?.OpenLastState();
             ActivityManager.Show(window, PanelType.Window, true);
         }
     }
