@@ -74,7 +74,6 @@ public sealed partial class FeatureArrowTests
         ["Structures -> Marches"] = 6,
         ["Structures -> Shop"] = 8,
         ["Structures -> Tutorial"] = 2,
-        ["WorldMap -> Alliance"] = 1,
         ["WorldMap -> City"] = 8,
         ["WorldMap -> Graphics"] = 6,
         ["WorldMap -> Marches"] = 4,

@@ -9,7 +9,6 @@ public sealed partial class FeatureArrowTests
         "Alliance <-> Campaign",
         "Alliance <-> Chat",
         "Alliance <-> Structures",
-        "Alliance <-> WorldMap",
         "Battle <-> Campaign",
         "Battle <-> City",
         "Battle <-> Shop",
