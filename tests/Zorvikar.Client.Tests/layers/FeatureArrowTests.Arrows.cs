@@ -7,7 +7,6 @@ public sealed partial class FeatureArrowTests
     {
         ["Alliance -> Campaign"] = 3,
         ["Alliance -> Carriers"] = 1,
-        ["Alliance -> Chat"] = 1,
         ["Alliance -> Graphics"] = 10,
         ["Alliance -> Inbox"] = 2,
         ["Alliance -> Marches"] = 12,

@@ -7,7 +7,6 @@ public sealed partial class FeatureArrowTests
     private static readonly SortedSet<string> MutualPairs = new(StringComparer.Ordinal)
     {
         "Alliance <-> Campaign",
-        "Alliance <-> Chat",
         "Alliance <-> Structures",
         "Battle <-> Campaign",
         "Battle <-> City",
