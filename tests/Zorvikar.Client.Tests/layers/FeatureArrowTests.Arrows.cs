@@ -20,7 +20,6 @@ public sealed partial class FeatureArrowTests
         ["Battle -> Graphics"] = 5,
         ["Battle -> Shop"] = 4,
         ["Battle -> Tutorial"] = 2,
-        ["Campaign -> Alliance"] = 2,
         ["Campaign -> Battle"] = 26,
         ["Campaign -> Carriers"] = 6,
         ["Campaign -> Graphics"] = 18,
