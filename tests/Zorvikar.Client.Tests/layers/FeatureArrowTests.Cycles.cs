@@ -9,7 +9,6 @@ public sealed partial class FeatureArrowTests
         "Alliance <-> Structures",
         "Battle <-> Campaign",
         "Battle <-> City",
-        "Battle <-> Shop",
         "Campaign <-> Carriers",
         "Campaign <-> Graphics",
         "Campaign <-> Shop",

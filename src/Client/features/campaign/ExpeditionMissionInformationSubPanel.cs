@@ -1,25 +1,24 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Framework.Context;
-using Zorvikar.Client.Data.Model.Campaign;
-using Zorvikar.Client.Data.Model.Carriers;
-using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.Rules.Loadouts;
-using Zorvikar.Client.Features.Battle.Hud;
-using Zorvikar.Client.Features.Campaign.Briefing;
-using Zorvikar.Client.Features.Campaign.Loadouts;
-using Zorvikar.Client.Features.Campaign.Squads;
-using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Features.Graphics.Audio;
-using Zorvikar.Client.Ui.Presentation.Extensions;
-using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Features.Campaign.Briefing;
+using Zorvikar.Client.Features.Campaign.Loadouts;
+using Zorvikar.Client.Features.Campaign.Squads;
+using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Extensions;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -341,7 +340,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel : ZorvikContent
                 rosterIcons.Add(icon);
                 if (place < places - 1)
                 {
-                    BattleHudParts.Box(squadRowTransform, "Selected Squad Divider", new System.Numerics.Vector2(4f, RosterSelectCarrierIconComponent.Size.Y * 0.6f), ColorDefines.tertiary80Colour with { A = 0.5f });
+                    HudParts.Box(squadRowTransform, "Selected Squad Divider", new System.Numerics.Vector2(4f, RosterSelectCarrierIconComponent.Size.Y * 0.6f), ColorDefines.tertiary80Colour with { A = 0.5f });
                 }
             }
         }
