@@ -64,7 +64,6 @@ public sealed partial class FeatureArrowTests
         ["Shop -> Inbox"] = 1,
         ["Shop -> Marches"] = 3,
         ["Shop -> Tutorial"] = 5,
-        ["Structures -> Alliance"] = 3,
         ["Structures -> City"] = 3,
         ["Structures -> Graphics"] = 5,
         ["Structures -> Marches"] = 6,
