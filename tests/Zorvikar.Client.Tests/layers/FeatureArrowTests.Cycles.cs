@@ -16,7 +16,6 @@ public sealed partial class FeatureArrowTests
         "City <-> WorldMap",
         "Graphics <-> Settings",
         "Graphics <-> WorldMap",
-        "Marches <-> Shop",
         "Marches <-> Structures",
     };
 

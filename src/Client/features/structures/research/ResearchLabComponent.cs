@@ -13,6 +13,7 @@ using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Researches;
 using Zorvikar.Client.Ui.Widgets;
@@ -248,7 +249,7 @@ public sealed partial class ResearchLabComponent : BaseProgressComponent
         SoftTutorialUtils.StartResearchSoftTutorial(first.target_subtype, first.level);
     }
 
-    protected override void OnLockedClick() => ShopPopups.ShowQueueOffer(ResearchCostContainer.ResearchersQueue);
+    protected override void OnLockedClick() => WindowFactory.Instance?.GetEntry<IShopPopups>()?.ShowQueueOffer(ResearchCostContainer.ResearchersQueue);
 
     protected override void OnCollectClick() => LogUtils.LogWarning(InvalidStateWarning);
 
