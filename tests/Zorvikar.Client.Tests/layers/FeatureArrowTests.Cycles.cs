@@ -16,7 +16,6 @@ public sealed partial class FeatureArrowTests
         "City <-> WorldMap",
         "Graphics <-> Settings",
         "Graphics <-> WorldMap",
-        "Marches <-> Structures",
     };
 
     // The features, the tutorial aside, that reach each other round a cycle, one line a strongly connected component.

@@ -5,11 +5,11 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Shop;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.City.Actions;
@@ -64,7 +64,7 @@ public sealed partial class CityViewActionsPanel
 
     private static bool ViewGarrison()
     {
-        if (WindowFactory.Instance?.GetGarrisonWindow() is not { } window || window.GetContentPanel<GarrisonPanel>() is not { } garrison)
+        if (WindowFactory.Instance?.GetGarrisonWindow() is not { } window || window.GetContentPanel() is not IReadiedContent garrison)
         {
             return false;
         }
