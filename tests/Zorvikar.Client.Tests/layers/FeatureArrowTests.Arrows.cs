@@ -57,7 +57,6 @@ public sealed partial class FeatureArrowTests
         ["Settings -> Graphics"] = 13,
         ["Settings -> Shop"] = 2,
         ["Shop -> Alliance"] = 8,
-        ["Shop -> Campaign"] = 2,
         ["Shop -> Graphics"] = 6,
         ["Shop -> Inbox"] = 1,
         ["Shop -> Marches"] = 1,

@@ -10,7 +10,6 @@ public sealed partial class FeatureArrowTests
         "Battle <-> City",
         "Campaign <-> Carriers",
         "Campaign <-> Graphics",
-        "Campaign <-> Shop",
         "City <-> Graphics",
         "City <-> Structures",
         "City <-> WorldMap",
