@@ -5,7 +5,7 @@ public sealed partial class FeatureArrowTests
     // Each arrow between two features with the number of the calling feature's files that name the other.
     private static readonly Dictionary<string, int> Listed = new(StringComparer.Ordinal)
     {
-        ["Alliance -> Campaign"] = 3,
+        ["Alliance -> Campaign"] = 2,
         ["Alliance -> Carriers"] = 1,
         ["Alliance -> Graphics"] = 10,
         ["Alliance -> Inbox"] = 2,
@@ -27,7 +27,6 @@ public sealed partial class FeatureArrowTests
         ["Campaign -> Structures"] = 7,
         ["Campaign -> Tutorial"] = 2,
         ["Carriers -> Battle"] = 6,
-        ["Carriers -> Campaign"] = 9,
         ["Carriers -> Graphics"] = 4,
         ["Carriers -> Inbox"] = 1,
         ["Carriers -> Shop"] = 4,
@@ -49,7 +48,6 @@ public sealed partial class FeatureArrowTests
         ["Graphics -> Settings"] = 2,
         ["Graphics -> Tutorial"] = 3,
         ["Graphics -> WorldMap"] = 7,
-        ["Marches -> Campaign"] = 5,
         ["Marches -> Carriers"] = 2,
         ["Marches -> Graphics"] = 8,
         ["Marches -> Structures"] = 3,

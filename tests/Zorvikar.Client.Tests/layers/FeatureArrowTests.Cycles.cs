@@ -8,7 +8,6 @@ public sealed partial class FeatureArrowTests
     {
         "Battle <-> Campaign",
         "Battle <-> City",
-        "Campaign <-> Carriers",
         "Campaign <-> Graphics",
         "City <-> Graphics",
         "City <-> Structures",

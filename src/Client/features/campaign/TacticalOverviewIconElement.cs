@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

@@ -16,20 +16,6 @@ namespace Zorvikar.Client.Features.Campaign.Squads;
 public sealed partial class SelectedSquadComponent
 {
     public static readonly Vector2 Size = new(240f, 132f);
-    public static readonly Vector2 StarSize = new(20f, 20f);
-
-    /// <summary>A lit rank star; an unlit one is hidden.</summary>
-    public static readonly Blueprint<TogglableIconComponent> StarBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Rank Star", root =>
-    {
-        root.EnsureRectTransform().WithSize(StarSize);
-        HudParts.Fixed(root, StarSize);
-        Image image = root.AddComponent<Image>();
-        image.Color = ColorDefines.tankColor;
-        image.RaycastTarget = false;
-        TogglableIconComponent star = root.AddComponent<TogglableIconComponent>();
-        star.image = image;
-        return star;
-    });
 
     /// <summary>
     /// A card at the foot of the squad scene, over its pedestal: the carrier's name, level, role and rank stars, or the
@@ -49,7 +35,7 @@ public sealed partial class SelectedSquadComponent
         RichLabel level = HudParts.Text<RichLabel>(filled, "Level Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleLeft, r => r.Stretch(44f, 34f, 0f, 44f));
         Image role = UiObjects.Create<Image>("Role Icon", filled, i => i.RectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -36f), new Vector2(36f, 0f)));
         role.RaycastTarget = false;
-        HorizontalLayoutGroup rank = HudParts.Row(filled, "Rank", 4f, TextAnchor.MiddleLeft, r => r.Place(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, StarSize.Y)));
+        HorizontalLayoutGroup rank = HudParts.Row(filled, "Rank", 4f, TextAnchor.MiddleLeft, r => r.Place(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, Carriers.Icons.CarrierListPanelElement.StarSize.Y)));
 
         RectTransform empty = UiObjects.Create("Empty", rect).Stretch();
         Label emptyText = HudParts.Text(empty, "Empty Text", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.Stretch(12f, 8f, 12f, 8f), ColorDefines.tertiary80Colour);
@@ -80,7 +66,7 @@ public sealed partial class SelectedSquadComponent
         card.levelText = level;
         card.roleIcon = role;
         card.hunterRankTransform = rank.Transform;
-        card.rankIconBlueprint = StarBlueprint;
+        card.rankIconBlueprint = Carriers.Icons.CarrierListPanelElement.StarBlueprint;
         card.addCarrierImage = marker;
         card.draggableIcon = drag;
         card.roleSprites = Carriers.Overview.CarrierTabParts.RoleSprites();

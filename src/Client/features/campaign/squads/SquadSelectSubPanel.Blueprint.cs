@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Campaign.Loadouts;
 using Zorvikar.Client.Ui.Framework;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
