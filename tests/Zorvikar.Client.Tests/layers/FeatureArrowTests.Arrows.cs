@@ -39,7 +39,6 @@ public sealed partial class FeatureArrowTests
         ["City -> Carriers"] = 1,
         ["City -> Graphics"] = 33,
         ["City -> Shop"] = 2,
-        ["City -> Structures"] = 3,
         ["City -> Tutorial"] = 2,
         ["City -> WorldMap"] = 12,
         ["Graphics -> Campaign"] = 1,

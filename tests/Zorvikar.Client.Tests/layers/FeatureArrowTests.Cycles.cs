@@ -10,7 +10,6 @@ public sealed partial class FeatureArrowTests
         "Battle <-> City",
         "Campaign <-> Graphics",
         "City <-> Graphics",
-        "City <-> Structures",
         "City <-> WorldMap",
         "Graphics <-> Settings",
         "Graphics <-> WorldMap",
