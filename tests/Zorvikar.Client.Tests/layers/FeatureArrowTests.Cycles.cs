@@ -6,7 +6,6 @@ public sealed partial class FeatureArrowTests
     // the two can need the other. The list only shrinks, to none.
     private static readonly SortedSet<string> MutualPairs = new(StringComparer.Ordinal)
     {
-        "Battle <-> Campaign",
         "Battle <-> City",
         "Campaign <-> Graphics",
         "City <-> Graphics",

@@ -13,7 +13,7 @@ public sealed partial class FeatureArrowTests
         ["Alliance -> Graphics"] = 12,
         ["Alliance -> Inbox"] = 1,
         ["Battle -> Graphics"] = 5,
-        ["Campaign -> Battle"] = 4,
+        ["Campaign -> Battle"] = 3,
         ["Campaign -> Graphics"] = 28,
         ["Campaign -> Shop"] = 1,
         ["Carriers -> Graphics"] = 10,

@@ -37,8 +37,8 @@ public class ExpeditionChapterSelectPanel : ZorvikContentPanel, IExpeditionChapt
     public const string ContinueKey = "continue_from_last_played";
     public const string NoChaptersKey = "expedition_no_chapters_text";
     public const string NoLastChapter = "Attempted to redirect to last played mission when last played chapter is null!";
-    private const string ZuvoravRace = "zuvorav";
-    private const string PellanRace = "pellan";
+    private const string ZuvoravRace = ExpeditionTabs.ZuvoravRace;
+    private const string PellanRace = ExpeditionTabs.PellanRace;
     private static readonly Vector2 ContinueSize = new(720f, 56f);
 
     public static readonly Blueprint<ExpeditionChapterSelectPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
@@ -112,25 +112,8 @@ public class ExpeditionChapterSelectPanel : ZorvikContentPanel, IExpeditionChapt
     /// <summary>The chapters of the tab shown, in the player's order, the hard and tutorial ones among them.</summary>
     public IReadOnlyList<BattleChapter> shownChapters => currentChapters;
 
-    /// <summary>The tab that lists <paramref name="chapter"/>: its only allowed race decides, else the "zuvorav_" prefix of its subtype.</summary>
-    public static int GetExpeditionTabForChapter(BattleChapter chapter)
-    {
-        if (chapter.GetRacesAllowed() is [{ } race])
-        {
-            switch (race.Subtype)
-            {
-                case ZuvoravRace:
-                    return (int)ExpeditionTabType.Zuvorav;
-                case PellanRace:
-                    return (int)ExpeditionTabType.Pellan;
-                default:
-                    LogUtils.LogError("Unhandled race subtype for chapter allowed races: [" + race.Subtype + "]");
-                    break;
-            }
-        }
-
-        return chapter.Subtype?.StartsWith(ZuvoravRace + "_", StringComparison.Ordinal) == true ? (int)ExpeditionTabType.Zuvorav : (int)ExpeditionTabType.Pellan;
-    }
+    /// <summary>The tab that lists <paramref name="chapter"/> (see <see cref="ExpeditionTabs.ForChapter"/>).</summary>
+    public static int GetExpeditionTabForChapter(BattleChapter chapter) => ExpeditionTabs.ForChapter(chapter);
 
     /// <summary>The chapters open to the tab's race (or to every race), in the player's order; none for another tab.</summary>
     public static List<BattleChapter> GetExpeditionTabChapters(int tab) => tab switch

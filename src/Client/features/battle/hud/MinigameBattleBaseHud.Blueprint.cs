@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -9,7 +9,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Features.Battle.Hud;
 
 /// <summary>A small banner that slides up with a line, stays a while, and slides back down or simply goes.</summary>
 public class ExpeditionToastPanel : Component

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Campaign;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine;
@@ -10,7 +9,7 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Features.Battle.Hud;
 
 /// <summary>The waves of a mission in a row of badges along a link, with an arrow above: what the battle's panels show of its progress.</summary>
 public static class WaveStrip

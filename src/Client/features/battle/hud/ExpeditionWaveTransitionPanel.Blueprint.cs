@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -8,7 +7,7 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Features.Battle.Hud;
 
 public sealed partial class ExpeditionWaveTransitionPanel
 {
