@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
