@@ -39,7 +39,6 @@ public sealed partial class FeatureArrowTests
         ["City -> Graphics"] = 33,
         ["City -> Shop"] = 2,
         ["City -> Tutorial"] = 2,
-        ["City -> WorldMap"] = 2,
         ["Graphics -> Campaign"] = 1,
         ["Graphics -> City"] = 8,
         ["Graphics -> Inbox"] = 1,

@@ -9,7 +9,6 @@ public sealed partial class FeatureArrowTests
         "Battle <-> City",
         "Campaign <-> Graphics",
         "City <-> Graphics",
-        "City <-> WorldMap",
         "Graphics <-> Settings",
         "Graphics <-> WorldMap",
     };

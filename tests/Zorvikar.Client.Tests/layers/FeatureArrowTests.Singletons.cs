@@ -19,7 +19,6 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Graphics"] = 10,
         ["Chat -> Graphics"] = 8,
         ["City -> Graphics"] = 39,
-        ["City -> WorldMap"] = 1,
         ["Marches -> Graphics"] = 15,
         ["Settings -> Graphics"] = 21,
         ["Shop -> Graphics"] = 10,
