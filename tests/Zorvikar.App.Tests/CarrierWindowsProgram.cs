@@ -4,6 +4,7 @@ using Zorvikar.Client.Features.Carriers.Details;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 
 namespace Zorvikar.App.Tests;
 
@@ -64,7 +65,7 @@ public static class CarrierWindowsProgram
             if (kind == "recruit" && Player.GetCurrentPlayer() is { } player)
             {
                 list.ShowRecruitableCarriers(player);
-                if (list.rows.Count > 0 && list.rows[0].Model is Zorvikar.Client.Features.Campaign.Squads.CarrierElementModel first)
+                if (list.rows.Count > 0 && list.rows[0].Model is Zorvikar.Client.Ui.Widgets.Carriers.CarrierElementModel first)
                 {
                     carriers.ShowCarrierDetail(first.carrier);
                 }

@@ -1,11 +1,11 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Campaign.Squads;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;

@@ -6,34 +6,17 @@ public sealed partial class FeatureArrowTests
     // the two can need the other. The list only shrinks, to none.
     private static readonly SortedSet<string> MutualPairs = new(StringComparer.Ordinal)
     {
-        "Alliance <-> Campaign",
-        "Alliance <-> Carriers",
-        "Alliance <-> Chat",
-        "Alliance <-> Marches",
-        "Alliance <-> Structures",
-        "Alliance <-> WorldMap",
-        "Battle <-> Campaign",
         "Battle <-> City",
-        "Battle <-> Shop",
-        "Campaign <-> Carriers",
-        "Campaign <-> Shop",
-        "Carriers <-> Marches",
-        "Carriers <-> WorldMap",
         "City <-> Graphics",
-        "City <-> Structures",
-        "City <-> WorldMap",
         "Graphics <-> Settings",
         "Graphics <-> WorldMap",
-        "Marches <-> Shop",
-        "Marches <-> Structures",
-        "Shop <-> Structures",
     };
 
     // The features, the tutorial aside, that reach each other round a cycle, one line a strongly connected component.
     // The list only shrinks, to none.
     private static readonly SortedSet<string> Cycles = new(StringComparer.Ordinal)
     {
-        "Alliance Battle Campaign Carriers Chat City Graphics Inbox Marches Settings Shop Structures WorldMap",
+        "Alliance Battle Campaign Carriers Chat City Graphics Marches Settings Shop Structures WorldMap",
     };
 
     [Fact]

@@ -12,11 +12,10 @@ public sealed partial class FeatureArrowTests
     {
         ["Alliance -> Graphics"] = 1,
         ["Alliance -> Inbox"] = 1,
-        ["Campaign -> Battle"] = 4,
+        ["Campaign -> Battle"] = 3,
         ["Campaign -> Shop"] = 1,
         ["Carriers -> Graphics"] = 4,
         ["City -> Graphics"] = 7,
-        ["City -> WorldMap"] = 1,
         ["Marches -> Graphics"] = 2,
         ["Settings -> Graphics"] = 15,
         ["Structures -> City"] = 3,

@@ -11,6 +11,7 @@ using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Events;
 using Zorvikar.Engine.Ui.Testing;

@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Actions;
+using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;

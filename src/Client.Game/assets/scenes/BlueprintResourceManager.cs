@@ -22,6 +22,14 @@ public sealed class BlueprintResourceManager : Component
         where T : Component =>
         given.TryGetValue(typeof(T), out Component? manager) && manager is T { IsDestroyed: false } found ? found : null;
 
+    /// <summary>
+    /// The given manager that serves <typeparamref name="T"/>, a contract declared below the features, so that one
+    /// feature's scene objects use another's manager without naming it; null without one or once it is destroyed.
+    /// </summary>
+    public T? Serving<T>()
+        where T : class =>
+        given.Values.FirstOrDefault(manager => manager is T && !manager.IsDestroyed) as T;
+
     /// <summary>Keeps a manager under its type, in place of one given before.</summary>
     public void Add<T>(T manager)
         where T : Component =>

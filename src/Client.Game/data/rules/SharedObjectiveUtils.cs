@@ -11,6 +11,9 @@ namespace Zorvikar.Client.Data.Rules;
 /// </summary>
 public static class SharedObjectiveUtils
 {
+    /// <summary>The end of the subtype of the book's final objective, the one of all its chapters.</summary>
+    public const string CompleteAllSuffix = "complete_all";
+
     private const string ProducedSuffix = "_produced";
 
     /// <summary>Every level whose document exists has all its requirements met; a document without levels counts as complete.</summary>

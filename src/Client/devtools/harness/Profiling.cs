@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.WorldMap;
 #if DEVTOOLS
 using System.Numerics;
 using Zorvikar.Client.Core;
@@ -5,7 +6,6 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Effects.Stack;
 using Zorvikar.Client.Features.Graphics.Lighting;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Engine;

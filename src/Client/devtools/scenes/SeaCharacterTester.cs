@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.WorldMap;
 #if DEVTOOLS
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Features.WorldMap;

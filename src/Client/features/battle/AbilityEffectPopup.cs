@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Tweening;
@@ -27,7 +27,7 @@ public class AbilityEffectPopup : Component
         RectTransform rect = root.EnsureRectTransform().WithSize(200f, 36f);
         CanvasGroup group = root.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
-        Label text = BattleHudParts.Text(root.Transform, "Text", 28f, TextAnchor.MiddleCenter, r => r.Stretch(), Color.White);
+        Label text = HudParts.Text(root.Transform, "Text", 28f, TextAnchor.MiddleCenter, r => r.Stretch(), Color.White);
         AbilityEffectPopup popup = root.AddComponent<AbilityEffectPopup>();
         popup.rectTransform = rect;
         popup.canvasGroup = group;

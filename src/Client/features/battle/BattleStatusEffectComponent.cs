@@ -1,10 +1,9 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
-using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Carriers;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -59,14 +58,14 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
         where T : BattleStatusEffectComponent, new()
     {
         root.EnsureRectTransform().WithSize(IconSize);
-        BattleHudParts.Fixed(root, IconSize);
+        HudParts.Fixed(root, IconSize);
         // The pointer is taken by a clear area of the icon's size, so the tooltip opens even while the sprite is missing.
         Image hit = root.AddComponent<Image>();
         hit.Color = Color.White with { A = 0f };
         Image image = UiObjects.Create<Image>("Icon", root.Transform, i => i.RectTransform.Stretch());
-        image.Color = BattleHudParts.Theme.Palette.Frame;
+        image.Color = HudParts.Theme.Palette.Frame;
         image.RaycastTarget = false;
-        Label counter = BattleHudParts.Text(root.Transform, "Counter", 16f, TextAnchor.LowerRight, r => r.Stretch());
+        Label counter = HudParts.Text(root.Transform, "Counter", 16f, TextAnchor.LowerRight, r => r.Stretch());
         T component = root.AddComponent<T>();
         // Held by its own type, so that the scan guarding documents from writes (an effect document has an icon too) knows it for a widget.
         BattleStatusEffectComponent built = component;

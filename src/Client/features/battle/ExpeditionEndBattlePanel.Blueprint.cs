@@ -26,22 +26,22 @@ public sealed partial class ExpeditionEndBattlePanel
         RectTransform rect = root.EnsureRectTransform().Stretch();
         CanvasGroup group = root.AddComponent<CanvasGroup>();
         Image dim = root.AddComponent<Image>();
-        dim.Color = BattleHudParts.Theme.Palette.Backdrop;
+        dim.Color = HudParts.Theme.Palette.Backdrop;
         dim.RaycastTarget = false;
 
         Image background = UiObjects.Create<Image>("Background", rect, i => i.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-500f, -300f), new Vector2(500f, 300f)));
-        background.Color = BattleHudParts.Theme.Palette.Backdrop;
+        background.Color = HudParts.Theme.Palette.Backdrop;
         background.RaycastTarget = false;
 
         Image border = UiObjects.Create<Image>("Title Border", rect, i => i.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-TitleWidth / 2f, -240f), new Vector2(TitleWidth / 2f, -240f + TitleHeight)));
         border.RaycastTarget = false;
         Image band = UiObjects.Create<Image>("Band", border.RectTransform, i => i.RectTransform.Stretch(4f, 4f, 4f, 4f));
-        band.Color = BattleHudParts.Theme.Palette.Backdrop;
+        band.Color = HudParts.Theme.Palette.Backdrop;
         band.RaycastTarget = false;
-        Label title = BattleHudParts.Text(border.RectTransform, "Title", BattleHudParts.Theme.TextSizes.Title * 1.5f, TextAnchor.MiddleCenter, r => r.Stretch());
+        Label title = HudParts.Text(border.RectTransform, "Title", HudParts.Theme.TextSizes.Title * 1.5f, TextAnchor.MiddleCenter, r => r.Stretch());
         title.SceneObject.AddComponent<RectMask2D>();
 
-        RectTransform starRow = BattleHudParts.Row(rect, "Stars", 24f, TextAnchor.MiddleCenter,
+        RectTransform starRow = HudParts.Row(rect, "Stars", 24f, TextAnchor.MiddleCenter,
             r => r.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-200f, -380f), new Vector2(200f, -380f + StarSide))).RectTransform;
         var stars = new List<ExpeditionAnimatedStar>();
         for (int i = 0; i < 3; i++)
@@ -49,11 +49,11 @@ public sealed partial class ExpeditionEndBattlePanel
             stars.Add(Star(starRow, i));
         }
 
-        Label rewardsText = BattleHudParts.Text(rect, "Rewards Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter,
+        Label rewardsText = HudParts.Text(rect, "Rewards Text", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter,
             r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-440f, 20f), new Vector2(440f, 100f)));
         rewardsText.WordWrap = true;
         CanvasGroup divider = UiObjects.Create<CanvasGroup>("Rewards Divider", rect, g => g.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-300f, 12f), new Vector2(300f, 16f)));
-        divider.SceneObject.AddComponent<Image>().Color = BattleHudParts.Theme.Palette.Ink;
+        divider.SceneObject.AddComponent<Image>().Color = HudParts.Theme.Palette.Ink;
 
         RectTransform rewards = UiObjects.Create("Rewards Container", rect, r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-400f, -RewardAreaHeight), new Vector2(400f, 0f)));
         VerticalLayoutGroup rewardsColumn = rewards.SceneObject.AddComponent<VerticalLayoutGroup>();
@@ -70,9 +70,9 @@ public sealed partial class ExpeditionEndBattlePanel
         buttonRow.ChildAlignment = TextAnchor.MiddleCenter;
         buttonRow.ChildControlWidth = buttonRow.ChildControlHeight = true;
         buttonRow.ChildForceExpandWidth = buttonRow.ChildForceExpandHeight = false;
-        FlexibleUIButton replay = FlexibleUIButton.Build(new SceneObject("Replay Button", buttons.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Normal, BattleHudParts.Theme);
-        replay.extraText = BattleHudParts.Text(replay.Transform, "Extra Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.WithSize(160f, 48f));
-        FlexibleUIButton proceed = FlexibleUIButton.Build(new SceneObject("Continue Button", buttons.SceneObject), ButtonSkinType.Primary, ButtonScaleType.Normal, BattleHudParts.Theme);
+        FlexibleUIButton replay = FlexibleUIButton.Build(new SceneObject("Replay Button", buttons.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Normal, HudParts.Theme);
+        replay.extraText = HudParts.Text(replay.Transform, "Extra Text", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.WithSize(160f, 48f));
+        FlexibleUIButton proceed = FlexibleUIButton.Build(new SceneObject("Continue Button", buttons.SceneObject), ButtonSkinType.Primary, ButtonScaleType.Normal, HudParts.Theme);
         proceed.SetText(Zorvikar.Client.Core.Language.LanguageContext.GetScriptText("continue_button_text", "Continue"));
 
         ExpeditionEndBattlePanel panel = root.AddComponent<ExpeditionEndBattlePanel>();
@@ -98,11 +98,11 @@ public sealed partial class ExpeditionEndBattlePanel
     private static ExpeditionAnimatedStar Star(RectTransform parent, int index)
     {
         RectTransform slot = UiObjects.Create($"Star {index}", parent, r => r.WithSize(StarSide, StarSide));
-        BattleHudParts.Fixed(slot.SceneObject, new Vector2(StarSide, StarSide));
+        HudParts.Fixed(slot.SceneObject, new Vector2(StarSide, StarSide));
         ExpeditionAnimatedStar star = slot.SceneObject.AddComponent<ExpeditionAnimatedStar>();
-        Shape(slot, "Empty", BattleHudParts.Theme.Palette.Ink with { A = 0.25f });
-        star.glowCanvasGroup = Shape(slot, "Glow", BattleHudParts.Theme.Palette.Attention with { A = 0.5f }).SceneObject.AddComponent<CanvasGroup>();
-        Image filled = Shape(slot, "Star", BattleHudParts.Theme.Palette.Attention);
+        Shape(slot, "Empty", HudParts.Theme.Palette.Ink with { A = 0.25f });
+        star.glowCanvasGroup = Shape(slot, "Glow", HudParts.Theme.Palette.Attention with { A = 0.5f }).SceneObject.AddComponent<CanvasGroup>();
+        Image filled = Shape(slot, "Star", HudParts.Theme.Palette.Attention);
         star.starCanvasGroup = filled.SceneObject.AddComponent<CanvasGroup>();
         star.image = filled;
         return star;

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Battle;
@@ -21,7 +21,7 @@ public partial class MinigameCache
         {
             if (chapter != null)
             {
-                (chapterWindow.GetContentPanel() as ExpeditionChapterSelectPanel)?.Init(ExpeditionChapterSelectPanel.GetExpeditionTabForChapter(chapter));
+                (chapterWindow.GetContentPanel() as IExpeditionChaptersContent)?.Init(ExpeditionTabs.ForChapter(chapter));
             }
 
             windows.Add(chapterWindow);
@@ -58,7 +58,7 @@ public partial class MinigameCache
         var missions = playerChapter.GetMissions();
         bool advance = outcome != MinigameOutcome.Defeat && missionIndex >= 0 && missionIndex < missions.Count && missions[missionIndex].TotalCompleted < 2;
         ZorvikWindow? mapWindow = factory?.GetExpeditionChapterMissionSelectWindow();
-        var map = mapWindow?.GetContentPanel() as ExpeditionMissionSelectPanel;
+        var map = mapWindow?.GetContentPanel() as IExpeditionMapContent;
         if (advance)
         {
             int next = missionIndex + 1;
@@ -76,7 +76,7 @@ public partial class MinigameCache
         map?.Init(playerChapter, chapterVisualIndex, missionIndex, isHardMode, false);
         AddWindow(windows, mapWindow);
         ZorvikWindow? briefingWindow = factory?.GetExpeditionMissionInfoWindow();
-        (briefingWindow?.GetContentPanel() as ExpeditionMissionInformationPanel)?.Init(playerChapter, normalModeIndex, chapterVisualIndex, missionIndex, loadoutIndex, isHardMode);
+        (briefingWindow?.GetContentPanel() as IMissionBriefingContent)?.Init(playerChapter, normalModeIndex, chapterVisualIndex, missionIndex, loadoutIndex, isHardMode);
         AddWindow(windows, briefingWindow);
     }
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
@@ -21,7 +21,7 @@ public sealed partial class ExpeditionChapterOverviewListComponent
     public static readonly Blueprint<ExpeditionChapterOverviewListComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Expedition Chapter Overview List Component", root =>
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(Size);
-        BattleHudParts.Fixed(root, Size);
+        HudParts.Fixed(root, Size);
         Image border = root.AddComponent<Image>();
         border.Color = ColorDefines.tertiary60Colour;
         Button button = root.AddComponent<Button>();
@@ -30,31 +30,31 @@ public sealed partial class ExpeditionChapterOverviewListComponent
         face.Color = ColorDefines.tertiary20Colour;
         face.RaycastTarget = false;
 
-        VerticalLayoutGroup column = BattleHudParts.Column(rect, "Column", 12f, TextAnchor.UpperCenter, r => r.Stretch(16f, 16f, 16f, 16f));
-        Label title = BattleHudParts.Text(column.RectTransform, "Chapter Title", BattleHudParts.Theme.TextSizes.SmallButton, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(title.SceneObject, new Vector2(PictureSize.X, 32f));
-        Image picture = BattleHudParts.Box(column.RectTransform, "Chapter Image", PictureSize, ColorDefines.tertiary30Colour);
+        VerticalLayoutGroup column = HudParts.Column(rect, "Column", 12f, TextAnchor.UpperCenter, r => r.Stretch(16f, 16f, 16f, 16f));
+        Label title = HudParts.Text(column.RectTransform, "Chapter Title", HudParts.Theme.TextSizes.SmallButton, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(title.SceneObject, new Vector2(PictureSize.X, 32f));
+        Image picture = HudParts.Box(column.RectTransform, "Chapter Image", PictureSize, ColorDefines.tertiary30Colour);
         picture.PreserveAspect = true;
         Image lockedPicture = UiObjects.Create<Image>("Locked Chapter Image", picture.RectTransform, i => i.RectTransform.Stretch());
         lockedPicture.Color = ColorDefines.tertiary20Colour with { A = 0.7f };
         lockedPicture.RaycastTarget = false;
-        Label lockedStatus = BattleHudParts.Text(lockedPicture.RectTransform, "Locked Status Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.Stretch(),
+        Label lockedStatus = HudParts.Text(lockedPicture.RectTransform, "Locked Status Text", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.Stretch(),
             ColorDefines.tertiary60Colour);
-        Label name = BattleHudParts.Text(column.RectTransform, "Chapter Name Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(name.SceneObject, new Vector2(PictureSize.X, 40f));
+        Label name = HudParts.Text(column.RectTransform, "Chapter Name Text", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(name.SceneObject, new Vector2(PictureSize.X, 40f));
 
-        HorizontalLayoutGroup stars = BattleHudParts.Row(column.RectTransform, "Stars", 6f, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(stars.SceneObject, new Vector2(PictureSize.X, 36f));
+        HorizontalLayoutGroup stars = HudParts.Row(column.RectTransform, "Stars", 6f, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(stars.SceneObject, new Vector2(PictureSize.X, 36f));
         RichLabel earned = StarsText(stars.RectTransform, "Earned Stars Text");
         RichLabel divider = StarsText(stars.RectTransform, "Stars Divider");
         RichLabel total = StarsText(stars.RectTransform, "Total Stars Text");
         RectTransform status = UiObjects.Create("Status Container", stars.RectTransform);
-        BattleHudParts.Fixed(status.SceneObject, new Vector2(28f, 28f));
+        HudParts.Fixed(status.SceneObject, new Vector2(28f, 28f));
         Image completed = UiObjects.Create<Image>("Completed Chapter Icon", status, i => i.RectTransform.Stretch());
-        completed.Color = BattleHudParts.Theme.Palette.Attention;
+        completed.Color = HudParts.Theme.Palette.Attention;
         completed.RaycastTarget = false;
-        Slider bar = SidebarParts.Bar(column.RectTransform, BattleHudParts.Theme, 12f);
-        BattleHudParts.Fixed(bar.SceneObject, new Vector2(PictureSize.X, 12f));
+        Slider bar = SidebarParts.Bar(column.RectTransform, HudParts.Theme, 12f);
+        HudParts.Fixed(bar.SceneObject, new Vector2(PictureSize.X, 12f));
 
         ExpeditionChapterOverviewListComponent entry = root.AddComponent<ExpeditionChapterOverviewListComponent>();
         entry.chapterButton = button;
@@ -75,8 +75,8 @@ public sealed partial class ExpeditionChapterOverviewListComponent
 
     private static RichLabel StarsText(RectTransform parent, string name)
     {
-        RichLabel text = BattleHudParts.Text<RichLabel>(parent, name, BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(text.SceneObject, new Vector2(56f, 36f));
+        RichLabel text = HudParts.Text<RichLabel>(parent, name, HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(text.SceneObject, new Vector2(56f, 36f));
         return text;
     }
 }

@@ -1,13 +1,12 @@
+using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
-using System.Numerics;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Text;
@@ -38,15 +37,15 @@ public class ExpeditionChapterSelectPanel : ZorvikContentPanel, IExpeditionChapt
     public const string ContinueKey = "continue_from_last_played";
     public const string NoChaptersKey = "expedition_no_chapters_text";
     public const string NoLastChapter = "Attempted to redirect to last played mission when last played chapter is null!";
-    private const string ZuvoravRace = "zuvorav";
-    private const string PellanRace = "pellan";
+    private const string ZuvoravRace = ExpeditionTabs.ZuvoravRace;
+    private const string PellanRace = ExpeditionTabs.PellanRace;
     private static readonly Vector2 ContinueSize = new(720f, 56f);
 
     public static readonly Blueprint<ExpeditionChapterSelectPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
         ExpeditionChapterSelectPanel panel = root.AddComponent<ExpeditionChapterSelectPanel>();
-        HorizontalLayoutGroup tabs = BattleHudParts.Row(rect, "Race Tabs", 8f, TextAnchor.MiddleCenter,
+        HorizontalLayoutGroup tabs = HudParts.Row(rect, "Race Tabs", 8f, TextAnchor.MiddleCenter,
             r => r.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(32f, -96f - FlexibleUITab.TabSize.Y), new Vector2(-32f, -96f)));
         panel.pellanTab = Tab(tabs.RectTransform);
         panel.zuvoravTab = Tab(tabs.RectTransform);
@@ -71,19 +70,19 @@ public class ExpeditionChapterSelectPanel : ZorvikContentPanel, IExpeditionChapt
         panel.scrollRect = scroll;
         panel.entryTransform = content;
 
-        Label empty = BattleHudParts.Text(view, "No Chapters Panel", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.Stretch(),
-            BattleHudParts.Theme.Palette.MutedInk);
+        Label empty = HudParts.Text(view, "No Chapters Panel", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.Stretch(),
+            HudParts.Theme.Palette.MutedInk);
         panel.noChaptersText = empty;
         panel.noChaptersPanel = empty.SceneObject;
         empty.SceneObject.SetActive(false);
 
         RectTransform bar = UiObjects.Create("Continue Container", rect, r => r.Centre(new Vector2(0.5f, 0f), ContinueSize, new Vector2(0f, 32f + ContinueSize.Y * 0.5f)));
         Image face = bar.SceneObject.AddComponent<Image>();
-        face.Color = BattleHudParts.Theme.Palette.Backdrop;
+        face.Color = HudParts.Theme.Palette.Backdrop;
         Button continueButton = bar.SceneObject.AddComponent<Button>();
         continueButton.TargetGraphic = face;
         panel.continueButton = continueButton;
-        panel.continueText = BattleHudParts.Text<RichLabel>(bar, "Continue Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.Stretch(16f, 0f, 16f, 0f));
+        panel.continueText = HudParts.Text<RichLabel>(bar, "Continue Text", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.Stretch(16f, 0f, 16f, 0f));
         panel.continueContainer = bar.SceneObject;
         bar.SceneObject.SetActive(false);
         panel.entryBlueprint = ExpeditionChapterOverviewListComponent.Blueprint;
@@ -113,25 +112,8 @@ public class ExpeditionChapterSelectPanel : ZorvikContentPanel, IExpeditionChapt
     /// <summary>The chapters of the tab shown, in the player's order, the hard and tutorial ones among them.</summary>
     public IReadOnlyList<BattleChapter> shownChapters => currentChapters;
 
-    /// <summary>The tab that lists <paramref name="chapter"/>: its only allowed race decides, else the "zuvorav_" prefix of its subtype.</summary>
-    public static int GetExpeditionTabForChapter(BattleChapter chapter)
-    {
-        if (chapter.GetRacesAllowed() is [{ } race])
-        {
-            switch (race.Subtype)
-            {
-                case ZuvoravRace:
-                    return (int)ExpeditionTabType.Zuvorav;
-                case PellanRace:
-                    return (int)ExpeditionTabType.Pellan;
-                default:
-                    LogUtils.LogError("Unhandled race subtype for chapter allowed races: [" + race.Subtype + "]");
-                    break;
-            }
-        }
-
-        return chapter.Subtype?.StartsWith(ZuvoravRace + "_", StringComparison.Ordinal) == true ? (int)ExpeditionTabType.Zuvorav : (int)ExpeditionTabType.Pellan;
-    }
+    /// <summary>The tab that lists <paramref name="chapter"/> (see <see cref="ExpeditionTabs.ForChapter"/>).</summary>
+    public static int GetExpeditionTabForChapter(BattleChapter chapter) => ExpeditionTabs.ForChapter(chapter);
 
     /// <summary>The chapters open to the tab's race (or to every race), in the player's order; none for another tab.</summary>
     public static List<BattleChapter> GetExpeditionTabChapters(int tab) => tab switch

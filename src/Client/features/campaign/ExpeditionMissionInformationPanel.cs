@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -9,7 +10,7 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Features.Campaign;
 
 /// <summary>The briefing of one expedition mission: its name and the saved squads of the chapter's race.</summary>
-public class ExpeditionMissionInformationPanel : ZorvikContentPanel
+public class ExpeditionMissionInformationPanel : ZorvikContentPanel, IMissionBriefingContent
 {
     public const string ContentKey = "ExpeditionMissionInformationPanel";
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Campaign.Briefing;
 using Zorvikar.Client.Features.Campaign.Loadouts;
 using Zorvikar.Client.Features.Campaign.Squads;
@@ -27,29 +26,29 @@ public sealed partial class ExpeditionMissionInformationSubPanel
     public static readonly Blueprint<ExpeditionMissionInformationSubPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Expedition Mission Information Sub Panel", root =>
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup page = BattleHudParts.Column(rect, "Page", 12f, TextAnchor.UpperCenter, r => r.Stretch(32f, 20f, 32f, 20f));
-        Label title = BattleHudParts.Text(page.RectTransform, "Title Text", BattleHudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(title.SceneObject, new Vector2(BodyWidth, 56f));
-        Label description = BattleHudParts.Text(page.RectTransform, "Description Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(description.SceneObject, new Vector2(BodyWidth, 40f));
-        HorizontalLayoutGroup bodyRow = BattleHudParts.Row(page.RectTransform, "Body", ColumnSpacing, TextAnchor.UpperCenter, _ => { });
-        BattleHudParts.Fixed(bodyRow.SceneObject, new Vector2(BodyWidth, MissionBriefingTabsComponent.Size.Y + 150f));
+        VerticalLayoutGroup page = HudParts.Column(rect, "Page", 12f, TextAnchor.UpperCenter, r => r.Stretch(32f, 20f, 32f, 20f));
+        Label title = HudParts.Text(page.RectTransform, "Title Text", HudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(title.SceneObject, new Vector2(BodyWidth, 56f));
+        Label description = HudParts.Text(page.RectTransform, "Description Text", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(description.SceneObject, new Vector2(BodyWidth, 40f));
+        HorizontalLayoutGroup bodyRow = HudParts.Row(page.RectTransform, "Body", ColumnSpacing, TextAnchor.UpperCenter, _ => { });
+        HudParts.Fixed(bodyRow.SceneObject, new Vector2(BodyWidth, MissionBriefingTabsComponent.Size.Y + 150f));
 
-        VerticalLayoutGroup column = BattleHudParts.Column(bodyRow.RectTransform, "Column", 18f, TextAnchor.UpperCenter, _ => { });
-        BattleHudParts.Fixed(column.SceneObject, new Vector2(RowWidth, MissionBriefingTabsComponent.Size.Y + 150f));
-        HorizontalLayoutGroup squadRow = BattleHudParts.Row(column.RectTransform, "Squad Row", 8f, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(squadRow.SceneObject, new Vector2(RowWidth, RosterSelectCarrierIconComponent.Size.Y));
-        HorizontalLayoutGroup squadButtons = BattleHudParts.Row(column.RectTransform, "Squad Buttons", 16f, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(squadButtons.SceneObject, new Vector2(RowWidth, 72f));
+        VerticalLayoutGroup column = HudParts.Column(bodyRow.RectTransform, "Column", 18f, TextAnchor.UpperCenter, _ => { });
+        HudParts.Fixed(column.SceneObject, new Vector2(RowWidth, MissionBriefingTabsComponent.Size.Y + 150f));
+        HorizontalLayoutGroup squadRow = HudParts.Row(column.RectTransform, "Squad Row", 8f, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(squadRow.SceneObject, new Vector2(RowWidth, RosterSelectCarrierIconComponent.Size.Y));
+        HorizontalLayoutGroup squadButtons = HudParts.Row(column.RectTransform, "Squad Buttons", 16f, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(squadButtons.SceneObject, new Vector2(RowWidth, 72f));
         FlexibleUIButton loadouts = FlexibleUIButton.Build(new SceneObject("Loadouts Button", squadButtons.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Normal, UiTheme.Default);
         FlexibleUIButton squadSelect = FlexibleUIButton.Build(new SceneObject("Squad Select Button", squadButtons.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Normal, UiTheme.Default);
-        HorizontalLayoutGroup row = BattleHudParts.Row(column.RectTransform, "Loadout Buttons", 16f, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(row.SceneObject, new Vector2(RowWidth, 72f));
+        HorizontalLayoutGroup row = HudParts.Row(column.RectTransform, "Loadout Buttons", 16f, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(row.SceneObject, new Vector2(RowWidth, 72f));
         MissionInfoPredictionComponent prediction = MissionInfoPredictionComponent.Blueprint.Instantiate(column.SceneObject);
         // A copy made while another blueprint is being built starts inactive.
         prediction.SceneObject.SetActive(true);
-        HorizontalLayoutGroup container = BattleHudParts.Row(column.RectTransform, "Button Container", 24f, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(container.SceneObject, new Vector2(RowWidth, 80f));
+        HorizontalLayoutGroup container = HudParts.Row(column.RectTransform, "Button Container", 24f, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(container.SceneObject, new Vector2(RowWidth, 80f));
         (FlexibleUIButton auto, SceneObject autoCost, Label autoCostText) = CostButton(container.RectTransform, "Auto Complete Button", ButtonSkinType.Secondary);
         (FlexibleUIButton start, SceneObject startCost, Label startCostText) = CostButton(container.RectTransform, "Start Button", ButtonSkinType.Action);
         MissionBriefingTabsComponent tabs = MissionBriefingTabsComponent.Blueprint.Instantiate(bodyRow.SceneObject);
@@ -77,8 +76,8 @@ public sealed partial class ExpeditionMissionInformationSubPanel
     {
         FlexibleUIButton button = FlexibleUIButton.Build(new SceneObject(name, parent.SceneObject), skin, ButtonScaleType.Normal, UiTheme.Default);
         RectTransform costs = UiObjects.Create("Costs Label", button.SceneObject.EnsureRectTransform());
-        BattleHudParts.Fixed(costs.SceneObject, new Vector2(72f, 40f));
-        Label cost = BattleHudParts.Text(costs, "Button Costs", BattleHudParts.Theme.TextSizes.Button, TextAnchor.MiddleLeft, r => r.Stretch());
+        HudParts.Fixed(costs.SceneObject, new Vector2(72f, 40f));
+        Label cost = HudParts.Text(costs, "Button Costs", HudParts.Theme.TextSizes.Button, TextAnchor.MiddleLeft, r => r.Stretch());
         return (button, costs.SceneObject, cost);
     }
 }

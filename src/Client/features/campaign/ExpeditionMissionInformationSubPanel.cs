@@ -7,7 +7,6 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Campaign.Briefing;
 using Zorvikar.Client.Features.Campaign.Loadouts;
 using Zorvikar.Client.Features.Campaign.Squads;
@@ -20,6 +19,7 @@ using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -342,7 +342,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel : ZorvikContent
                 rosterIcons.Add(icon);
                 if (place < places - 1)
                 {
-                    BattleHudParts.Box(squadRowTransform, "Selected Squad Divider", new System.Numerics.Vector2(4f, RosterSelectCarrierIconComponent.Size.Y * 0.6f), ColorDefines.tertiary80Colour with { A = 0.5f });
+                    HudParts.Box(squadRowTransform, "Selected Squad Divider", new System.Numerics.Vector2(4f, RosterSelectCarrierIconComponent.Size.Y * 0.6f), ColorDefines.tertiary80Colour with { A = 0.5f });
                 }
             }
         }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
@@ -29,10 +29,10 @@ public sealed partial class ExpeditionMissionSelectButton
         Vector2 centre = new(0.5f, 0.5f);
 
         Image pulse = UiObjects.Create<Image>("Unlock Pulse", rect, i => i.RectTransform.Centre(centre, Size));
-        pulse.Color = BattleHudParts.Theme.Palette.Attention with { A = 0f };
+        pulse.Color = HudParts.Theme.Palette.Attention with { A = 0f };
         pulse.RaycastTarget = false;
         Image ring = UiObjects.Create<Image>("Reticule", rect, i => i.RectTransform.Centre(centre, Size + new Vector2(22f, 22f)));
-        ring.Color = BattleHudParts.Theme.Palette.Attention with { A = 0.7f };
+        ring.Color = HudParts.Theme.Palette.Attention with { A = 0.7f };
         ring.RaycastTarget = false;
         ring.SceneObject.SetActive(false);
 
@@ -56,16 +56,16 @@ public sealed partial class ExpeditionMissionSelectButton
         Image point = UiObjects.Create<Image>("Indicator Point", rect, i => i.RectTransform.Centre(new Vector2(0.5f, 1f), new Vector2(16f, 16f)));
         point.Color = ColorDefines.error50Color;
         point.RaycastTarget = false;
-        Label daily = BattleHudParts.Text(rect, "Daily Limit", BattleHudParts.Theme.TextSizes.SmallButton, TextAnchor.LowerCenter,
+        Label daily = HudParts.Text(rect, "Daily Limit", HudParts.Theme.TextSizes.SmallButton, TextAnchor.LowerCenter,
             r => r.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-20f, 12f), new Vector2(20f, 40f)));
 
-        HorizontalLayoutGroup starRow = BattleHudParts.Row(rect, "Mission Stars", 6f, TextAnchor.MiddleCenter,
+        HorizontalLayoutGroup starRow = HudParts.Row(rect, "Mission Stars", 6f, TextAnchor.MiddleCenter,
             r => r.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, -34f), new Vector2(0f, -6f)));
         for (var i = 0; i < 3; i++)
         {
-            Image unlit = BattleHudParts.Box(starRow.RectTransform, "Star " + i, StarSize, ColorDefines.tertiary20Colour);
+            Image unlit = HudParts.Box(starRow.RectTransform, "Star " + i, StarSize, ColorDefines.tertiary20Colour);
             Image lit = UiObjects.Create<Image>("Lit", unlit.RectTransform, l => l.RectTransform.Stretch(3f, 3f, 3f, 3f));
-            lit.Color = BattleHudParts.Theme.Palette.Attention;
+            lit.Color = HudParts.Theme.Palette.Attention;
             lit.RaycastTarget = false;
             unlit.SceneObject.AddComponent<TogglableIconComponent>().image = lit;
         }

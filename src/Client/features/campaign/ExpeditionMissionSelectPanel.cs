@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -14,7 +15,7 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Features.Campaign;
 
 /// <summary>The mission map of one expedition chapter.</summary>
-public class ExpeditionMissionSelectPanel : ZorvikContentPanel
+public class ExpeditionMissionSelectPanel : ZorvikContentPanel, IExpeditionMapContent
 {
     public const string ContentKey = "ExpeditionMissionSelectPanel";
     public const string missionSelectTranslation = "mission_select";

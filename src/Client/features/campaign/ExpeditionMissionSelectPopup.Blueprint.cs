@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
@@ -28,22 +27,22 @@ public sealed partial class ExpeditionMissionSelectPopup
         RectTransform rect = root.EnsureRectTransform().Centre(new Vector2(0.5f, 0f), Size, new Vector2(0f, (Size.Y / 2f) + 24f));
         Image face = root.AddComponent<Image>();
         face.Color = ColorDefines.tertiary20Colour with { A = 0.95f };
-        VerticalLayoutGroup column = BattleHudParts.Column(rect, "Column", 12f, TextAnchor.UpperCenter, r => r.Stretch(24f, 20f, 24f, 20f));
+        VerticalLayoutGroup column = HudParts.Column(rect, "Column", 12f, TextAnchor.UpperCenter, r => r.Stretch(24f, 20f, 24f, 20f));
 
-        HorizontalLayoutGroup header = BattleHudParts.Row(column.RectTransform, "Header", 16f, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(header.SceneObject, new Vector2(Size.X - 48f, UiTheme.SmallSquareSize.Y));
+        HorizontalLayoutGroup header = HudParts.Row(column.RectTransform, "Header", 16f, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(header.SceneObject, new Vector2(Size.X - 48f, UiTheme.SmallSquareSize.Y));
         Button back = Step(header.RectTransform, "Back Button", "<");
-        Label title = BattleHudParts.Text(header.RectTransform, "Mission Title", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(title.SceneObject, new Vector2(Size.X - 48f - (2f * (UiTheme.SmallSquareSize.X + 16f)), UiTheme.SmallSquareSize.Y));
+        Label title = HudParts.Text(header.RectTransform, "Mission Title", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(title.SceneObject, new Vector2(Size.X - 48f - (2f * (UiTheme.SmallSquareSize.X + 16f)), UiTheme.SmallSquareSize.Y));
         Button forward = Step(header.RectTransform, "Forward Button", ">");
 
-        RichLabel daily = BattleHudParts.Text<RichLabel>(column.RectTransform, "Daily Count", BattleHudParts.Theme.TextSizes.SmallButton, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(daily.SceneObject, new Vector2(Size.X - 48f, 36f));
+        RichLabel daily = HudParts.Text<RichLabel>(column.RectTransform, "Daily Count", HudParts.Theme.TextSizes.SmallButton, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(daily.SceneObject, new Vector2(Size.X - 48f, 36f));
 
-        HorizontalLayoutGroup rewards = BattleHudParts.Row(column.RectTransform, "Reward Transform", 12f, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(rewards.SceneObject, new Vector2(Size.X - 48f, TooltipPanel.RewardSide + 8f));
+        HorizontalLayoutGroup rewards = HudParts.Row(column.RectTransform, "Reward Transform", 12f, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(rewards.SceneObject, new Vector2(Size.X - 48f, TooltipPanel.RewardSide + 8f));
         RectTransform viewAll = UiObjects.Create("View All Rewards Component", rewards.RectTransform);
-        BattleHudParts.Fixed(viewAll.SceneObject, new Vector2(ViewAllSide, ViewAllSide));
+        HudParts.Fixed(viewAll.SceneObject, new Vector2(ViewAllSide, ViewAllSide));
         ItemQuantityComponent third = TooltipPanel.RewardBlueprint.Instantiate(viewAll.SceneObject);
         third.SceneObject.SetActive(true);
         third.SceneObject.EnsureRectTransform().Stretch();
@@ -51,7 +50,7 @@ public sealed partial class ExpeditionMissionSelectPopup
         shade.Color = Color.Black with { A = 0.55f };
         Button more = shade.SceneObject.AddComponent<Button>();
         more.TargetGraphic = shade;
-        Label plus = BattleHudParts.Text(shade.RectTransform, "More", BattleHudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, r => r.Stretch());
+        Label plus = HudParts.Text(shade.RectTransform, "More", HudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, r => r.Stretch());
         plus.Text = "+";
         viewAll.SceneObject.SetActive(false);
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Campaign;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Framework.Text;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
@@ -37,7 +37,7 @@ public partial class ExpeditionMissionSelectSubPanel
 
         // Inside the scroll view, so that the wheel over the empty map reaches the view as it does over a mission.
         Image back = UiObjects.Create<Image>("Background Button", viewport, i => i.RectTransform.Stretch());
-        back.Color = BattleHudParts.Theme.Palette.Backdrop with { A = 0f };
+        back.Color = HudParts.Theme.Palette.Backdrop with { A = 0f };
         Button backgroundButton = back.SceneObject.AddComponent<Button>();
         backgroundButton.TargetGraphic = back;
         RectTransform content = UiObjects.Create("Content", viewport, r => r.Stretch());
@@ -59,8 +59,8 @@ public partial class ExpeditionMissionSelectSubPanel
         dropRect.AnchoredPosition = Vector2.Zero;
         // Wide enough for the difficulty on one line after its label.
         dropRect.SizeDelta = dropRect.SizeDelta with { X = DropUpWidth };
-        Label info = BattleHudParts.Text(bar, "Misc Info Text", BattleHudParts.Theme.TextSizes.SmallButton, TextAnchor.MiddleRight,
-            r => r.Stretch(DropUpWidth + 24f, 0f, 0f, 0f), BattleHudParts.Theme.Palette.MutedInk);
+        Label info = HudParts.Text(bar, "Misc Info Text", HudParts.Theme.TextSizes.SmallButton, TextAnchor.MiddleRight,
+            r => r.Stretch(DropUpWidth + 24f, 0f, 0f, 0f), HudParts.Theme.Palette.MutedInk);
 
         RectTransform limiter = UiObjects.Create("Click Limiter", rect, r => r.Stretch());
         limiter.SceneObject.SetActive(false);

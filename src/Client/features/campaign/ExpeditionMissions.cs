@@ -7,7 +7,7 @@ using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign;
 
-/// <summary>The campaign's entry to its expedition's missions: the chapter list under the chapter's mission map.</summary>
+/// <summary>The campaign's entry to its expedition's missions: the chapter list under the chapter's mission map, from a requirement or from an item's source.</summary>
 public sealed class ExpeditionMissions : IExpeditionMissions
 {
     public const string ChapterIndexError = "Normal mode chapter index was out of bounds for player's recorded battle chapters!";
@@ -51,5 +51,38 @@ public sealed class ExpeditionMissions : IExpeditionMissions
         }
 
         ActivityManager.NewActivity([.. windows], false);
+    }
+
+    public void OpenMissionOfSubtype(Player player, string? missionSubtype)
+    {
+        ActivityManager.Close(false);
+        List<BattleChapter> chapters = [.. (player.GetBattleChapters() ?? []).Select(c => c?.GetInstance()).OfType<BattleChapter>()];
+        BattleChapter? chapter = chapters.Find(c => c.GetMissions().Exists(m => m.Subtype == missionSubtype));
+        if (chapter == null || WindowFactory.Instance is not { } windows)
+        {
+            return;
+        }
+
+        int missionIndex = chapter.GetMissions().FindIndex(m => m.Subtype == missionSubtype);
+        ZorvikWindow? list = windows.GetExpeditionChapterSelectWindow();
+        (list?.GetContentPanel() as ExpeditionChapterSelectPanel)?.Init(ExpeditionChapterSelectPanel.GetExpeditionTabForChapter(chapter));
+        var panels = new List<IPanel?> { list };
+        if (chapter.ValidateRequirements())
+        {
+            bool hard = chapter.IsHardMode();
+            int visualIndex = hard ? CarrierBattleUtils.GetChapterHardMode(chapter) : chapter.GetChapterIndex();
+            if (visualIndex >= 0 && visualIndex < chapters.Count)
+            {
+                ZorvikWindow? map = windows.GetExpeditionChapterMissionSelectWindow();
+                (map?.GetContentPanel() as ExpeditionMissionSelectPanel)?.Init(chapter, visualIndex, missionIndex, hard, false);
+                panels.Add(map);
+            }
+            else
+            {
+                LogUtils.LogError(ChapterIndexError);
+            }
+        }
+
+        ActivityManager.NewActivity([.. panels], false);
     }
 }

@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -13,7 +14,7 @@ namespace Zorvikar.Client.Features.Campaign;
 /// The pause window of a running battle. However the window is left, the battle goes on; its continue button is
 /// the window's own Back, so the two cannot differ.
 /// </summary>
-public sealed class ExpeditionPausedBattlePanel : MinigameBattlePanel
+public sealed class ExpeditionPausedBattlePanel : MinigameBattlePanel, IPausedBattleContent
 {
     public const string ContentKey = "ExpeditionPausedBattlePanel";
     public const string MissingSubPanelWarning = "Expedition Paused Battle Sub Panel asset reference is null or invalid for Expedition Paused Battle panel!";

@@ -34,7 +34,7 @@ public sealed class ExpeditionPausedBattleSubPanel : ZorvikContentSubComponent
         RectTransform strip = UiObjects.Create("Waves", rect, r => r.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-LinkWidth / 2f, -250f), new Vector2(LinkWidth / 2f, -110f)));
         (RectTransform completed, RectTransform markers, Label arrow, ScrollRect scroll) = WaveStrip.Build(strip);
 
-        RectTransform buttons = BattleHudParts.Column(rect, "Buttons", 24f, TextAnchor.LowerCenter,
+        RectTransform buttons = HudParts.Column(rect, "Buttons", 24f, TextAnchor.LowerCenter,
             r => r.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-340f, 40f), new Vector2(340f, 40f + (2f * 72f) + 24f))).RectTransform;
         RectTransform upper = WindowParts.Row("Upper Buttons", buttons, 40f);
         RectTransform lower = WindowParts.Row("Lower Buttons", buttons, 40f);

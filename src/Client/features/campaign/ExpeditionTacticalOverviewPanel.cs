@@ -4,6 +4,7 @@ using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
@@ -13,7 +14,7 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Features.Campaign;
 
 /// <summary>The tactical overview's window: both sides of the wave being fought, headed with the wave's number.</summary>
-public sealed class ExpeditionTacticalOverviewPanel : MinigameBattlePanel
+public sealed class ExpeditionTacticalOverviewPanel : MinigameBattlePanel, ITacticalOverviewContent<BattleActor>
 {
     public const string ContentKey = "ExpeditionTacticalOverviewPanel";
     public const string tacticalOverviewHeaderText = "tactical_overview_header_text";

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Features.Battle;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -102,7 +101,7 @@ public sealed class ExpeditionTacticalOverviewSubPanel : ZorvikContentSubCompone
         RectTransform column = UiObjects.Create(name, parent, r => r.WithAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f)).WithPivot(new Vector2(0.5f, 0.5f)).WithSize(ColumnWidth, 0f));
         column.AnchoredPosition = new Vector2(x, 0f);
         column.SceneObject.AddComponent<CanvasGroup>();
-        VerticalLayoutGroup list = BattleHudParts.Column(column, "List", 12f, TextAnchor.UpperCenter, r => r.Stretch());
+        VerticalLayoutGroup list = HudParts.Column(column, "List", 12f, TextAnchor.UpperCenter, r => r.Stretch());
         return (column, list.Transform);
     }
 

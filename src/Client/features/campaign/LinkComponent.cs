@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
@@ -27,7 +27,7 @@ public sealed class LinkComponent : Component
         bar.RaycastTarget = false;
         Image lit = UiObjects.Create<Image>("Active Link", rect, i => i.RectTransform.Stretch(0f, 2f, 0f, 2f));
         lit.RectTransform.Pivot = new Vector2(0f, 0.5f);
-        lit.Color = BattleHudParts.Theme.Palette.Accent;
+        lit.Color = HudParts.Theme.Palette.Accent;
         lit.RaycastTarget = false;
         LinkComponent link = root.AddComponent<LinkComponent>();
         link.rectTransform = rect;

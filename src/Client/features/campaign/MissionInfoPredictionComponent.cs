@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
-using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -29,17 +29,17 @@ public sealed class MissionInfoPredictionComponent : Component
     public static readonly Blueprint<MissionInfoPredictionComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Mission Info Prediction", root =>
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(Size);
-        BattleHudParts.Fixed(root, Size);
+        HudParts.Fixed(root, Size);
         Image back = root.AddComponent<Image>();
         back.RaycastTarget = false;
         Image inner = UiObjects.Create<Image>("Inner Background", rect, i => i.RectTransform.Stretch(4f, 4f, 4f, 4f));
         inner.RaycastTarget = false;
-        HorizontalLayoutGroup row = BattleHudParts.Row(inner.RectTransform, "Row", 12f, TextAnchor.MiddleCenter, r => r.Stretch(12f, 0f, 12f, 0f));
-        Image icon = BattleHudParts.Box(row.RectTransform, "Prediction Icon", new Vector2(36f, 36f), Color.White);
-        Label text = BattleHudParts.Text(row.RectTransform, "Prediction Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleLeft, _ => { });
-        BattleHudParts.Fixed(text.SceneObject, new Vector2(420f, 40f));
-        Label recommended = BattleHudParts.Text(row.RectTransform, "Recommended Level", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleRight, _ => { });
-        BattleHudParts.Fixed(recommended.SceneObject, new Vector2(190f, 40f));
+        HorizontalLayoutGroup row = HudParts.Row(inner.RectTransform, "Row", 12f, TextAnchor.MiddleCenter, r => r.Stretch(12f, 0f, 12f, 0f));
+        Image icon = HudParts.Box(row.RectTransform, "Prediction Icon", new Vector2(36f, 36f), Color.White);
+        Label text = HudParts.Text(row.RectTransform, "Prediction Text", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleLeft, _ => { });
+        HudParts.Fixed(text.SceneObject, new Vector2(420f, 40f));
+        Label recommended = HudParts.Text(row.RectTransform, "Recommended Level", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleRight, _ => { });
+        HudParts.Fixed(recommended.SceneObject, new Vector2(190f, 40f));
         MissionInfoPredictionComponent prediction = root.AddComponent<MissionInfoPredictionComponent>();
         prediction.predictionIcon = icon;
         prediction.predictionText = text;

@@ -1,22 +1,23 @@
 using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Features.Battle;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Features.Carriers.Overview;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Color = Zorvikar.Engine.Color;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
-using Color = Zorvikar.Engine.Color;
 
 namespace Zorvikar.Client.Features.Campaign;
 
@@ -52,7 +53,7 @@ public class TacticalOverviewIconElement : CarrierIconElement
         Image levelBox = UiObjects.Create<Image>("Level Container", rect, i => i.RectTransform.Place(Vector2.One, Vector2.One, new Vector2(-(BorderWidth + 30f), -(BorderWidth + 20f)), new Vector2(-BorderWidth, -BorderWidth)));
         levelBox.Color = Color.Black with { A = 0.6f };
         levelBox.RaycastTarget = false;
-        Label level = BattleHudParts.Text(levelBox.RectTransform, "Level Text", 16f, TextAnchor.MiddleCenter, r => r.Stretch());
+        Label level = HudParts.Text(levelBox.RectTransform, "Level Text", 16f, TextAnchor.MiddleCenter, r => r.Stretch());
 
         Image barBack = UiObjects.Create<Image>("Health Bar", rect, i => i.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(BorderWidth, BorderWidth), new Vector2(-BorderWidth, BorderWidth + HealthBarHeight)));
         barBack.Color = Color.Black with { A = 0.75f };
@@ -62,7 +63,7 @@ public class TacticalOverviewIconElement : CarrierIconElement
         Image fill = UiObjects.Create<Image>("Health Bar Fill", mask, i => i.RectTransform.Stretch());
         fill.Color = ColorDefines.minigameHealthbar100to50Colour;
         fill.RaycastTarget = false;
-        Label value = BattleHudParts.Text(barBack.RectTransform, "Health Value", 14f, TextAnchor.MiddleCenter, r => r.Stretch());
+        Label value = HudParts.Text(barBack.RectTransform, "Health Value", 14f, TextAnchor.MiddleCenter, r => r.Stretch());
 
         Image cover = UiObjects.Create<Image>("Out Of Action", rect, i => i.RectTransform.Stretch(BorderWidth, BorderWidth, BorderWidth, BorderWidth));
         cover.Color = Color.Black with { A = 0.6f };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
+using Attribute = Zorvikar.Client.Data.Model.Stats.Attribute;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Framework.Logging;
@@ -16,7 +17,6 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
-using Attribute = Zorvikar.Client.Data.Model.Stats.Attribute;
 
 namespace Zorvikar.Client.Features.Campaign;
 
@@ -32,9 +32,9 @@ public class TacticalOverviewListComponent : ZorvikContentSubComponent
 
     public static readonly Blueprint<TacticalOverviewListComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Tactical Overview Row", root =>
     {
-        UiTheme theme = BattleHudParts.Theme;
+        UiTheme theme = HudParts.Theme;
         RectTransform rect = root.EnsureRectTransform().WithSize(RowSize);
-        BattleHudParts.Fixed(root, RowSize);
+        HudParts.Fixed(root, RowSize);
         Image background = UiObjects.Create<Image>("Background", rect, i => i.RectTransform.Stretch());
         background.RaycastTarget = false;
         CanvasGroup content = UiObjects.Create<CanvasGroup>("Content", rect, g => g.RectTransform.Stretch(12f, 12f, 12f, 12f));
@@ -44,17 +44,17 @@ public class TacticalOverviewListComponent : ZorvikContentSubComponent
         row.ChildControlWidth = row.ChildControlHeight = true;
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         RectTransform icon = UiObjects.Create("Carrier Icon", content.RectTransform);
-        BattleHudParts.Fixed(icon.SceneObject, TacticalOverviewIconElement.Size);
-        VerticalLayoutGroup details = BattleHudParts.Column(content.RectTransform, "Details", 6f, TextAnchor.UpperLeft, _ => { });
-        Label name = BattleHudParts.Text(details.RectTransform, "Name", theme.TextSizes.Body, TextAnchor.MiddleLeft, _ => { });
-        BattleHudParts.Fixed(name.SceneObject, new Vector2(600f, 36f));
+        HudParts.Fixed(icon.SceneObject, TacticalOverviewIconElement.Size);
+        VerticalLayoutGroup details = HudParts.Column(content.RectTransform, "Details", 6f, TextAnchor.UpperLeft, _ => { });
+        Label name = HudParts.Text(details.RectTransform, "Name", theme.TextSizes.Body, TextAnchor.MiddleLeft, _ => { });
+        HudParts.Fixed(name.SceneObject, new Vector2(600f, 36f));
         RectTransform attributes = WindowParts.Row("Attributes", details.RectTransform, 8f, TextAnchor.MiddleLeft);
         Image armour = UiObjects.Create<Image>("Armour Icon", attributes, i => i.RectTransform.WithSize(36f, 36f));
         armour.Color = theme.Palette.Frame;
         armour.RaycastTarget = false;
-        BattleHudParts.Fixed(armour.SceneObject, new Vector2(36f, 36f));
+        HudParts.Fixed(armour.SceneObject, new Vector2(36f, 36f));
         RectTransform abilities = WindowParts.Row("Abilities", details.RectTransform, 8f, TextAnchor.MiddleLeft);
-        Label outOfAction = BattleHudParts.Text(rect, "Out Of Action", theme.TextSizes.Body, TextAnchor.MiddleRight, r => r.Stretch(0f, 0f, 24f, 0f), theme.Palette.Attention);
+        Label outOfAction = HudParts.Text(rect, "Out Of Action", theme.TextSizes.Body, TextAnchor.MiddleRight, r => r.Stretch(0f, 0f, 24f, 0f), theme.Palette.Attention);
         outOfAction.Text = LanguageContext.GetScriptText("out_of_action_text", "OUT OF ACTION");
         outOfAction.SceneObject.SetActive(false);
 

@@ -8,6 +8,7 @@ using Zorvikar.Client.Features.Carriers.Details;
 using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Extensions;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -111,7 +112,7 @@ public partial class CarrierListState : PanelState
         }
 
         detailsContents?.SetContext(Context);
-        Carrier? first = (remembered ?? (rows.Count > 0 ? rows[0] : null))?.Model is Campaign.Squads.CarrierElementModel model ? model.carrier : null;
+        Carrier? first = (remembered ?? (rows.Count > 0 ? rows[0] : null))?.Model is CarrierElementModel model ? model.carrier : null;
         if (first != null)
         {
             OnCarrierClick(first);

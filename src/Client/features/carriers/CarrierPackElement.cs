@@ -7,16 +7,16 @@ using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
-using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Carriers;
-using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Presentation.Carriers;
+using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
@@ -186,7 +186,7 @@ public partial class CarrierPackElement : Component
     public void OnBuyPremium()
     {
         LogUtils.Log("Carrier pack needs more premium currency: " + item?.Subtype);
-        ShopPopups.ShowBuyPremiumCurrency();
+        WindowFactory.Instance?.GetEntry<IShopPopups>()?.ShowBuyPremiumCurrency();
     }
 
     private void ShowOpen()

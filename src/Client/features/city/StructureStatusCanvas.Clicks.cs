@@ -1,24 +1,23 @@
 using System.Numerics;
-using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Documents.Rewards;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Text;
-using Zorvikar.Client.Assets.Sprites;
-using Zorvikar.Client.Data.Documents.Client;
-using Zorvikar.Client.Data.Documents.Rewards;
-using Zorvikar.Client.Features.Shop;
-using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine.Tweening;
 
 namespace Zorvikar.Client.Features.City;
@@ -77,10 +76,10 @@ public partial class StructureStatusCanvas
                 HideStatusButton();
                 break;
             case StructureStatusButtonType.CollectUnits:
-                UnitCollection.Collect(shown);
+                WindowFactory.Instance?.GetEntry<IStructureWindows>()?.CollectUnits(shown);
                 break;
             case StructureStatusButtonType.HealingIdle:
-                HospitalPanel.Open();
+                WindowFactory.Instance?.GetEntry<IStructureWindows>()?.OpenHospital();
                 SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
                 break;
         }

@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Shop.Sources;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Text;
@@ -58,8 +57,8 @@ public class LocateItemPanel : ZorvikContentPanel, ILocateItemContent
         panel.itemSourceContainer = view.SceneObject;
         panel.itemSourceTransform = content;
 
-        Label none = BattleHudParts.Text(rect, "No Item Source Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.Stretch(24f, 24f, 24f, 24f),
-            BattleHudParts.Theme.Palette.MutedInk);
+        Label none = HudParts.Text(rect, "No Item Source Text", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.Stretch(24f, 24f, 24f, 24f),
+            HudParts.Theme.Palette.MutedInk);
         panel.noItemSourceContainer = none.SceneObject;
         panel.noItemSourceText = none;
         none.SceneObject.SetActive(false);

@@ -1,13 +1,14 @@
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 
 namespace Zorvikar.Client.Features.Shop;
 
-/// <summary>The shop's popups that other windows open when the player lacks something: premium currency, or a builder.</summary>
+/// <summary>The shop's popups that its own windows, and the others through <see cref="IShopPopups"/>, open when the player lacks something: premium currency, or a builder.</summary>
 public static class ShopPopups
 {
     /// <summary>The buff of the second builder, whose offer opens when every builder is busy.</summary>
-    public const string BuildersQueue = "builders";
+    public const string BuildersQueue = IShopPopups.BuildersQueue;
 
     /// <summary>The packs of the premium currency, as a popup over the window that asked.</summary>
     public static void ShowBuyPremiumCurrency()

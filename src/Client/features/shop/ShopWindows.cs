@@ -1,10 +1,11 @@
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Items;
 
 namespace Zorvikar.Client.Features.Shop;
 
-/// <summary>The shop windows' content: the speed-up, the reward window, the items window, the item pop-up, the item locator, the item's premium price pop-up and the alliance items window; the reward window of a used item's contents, and the use and purchase of an item for other features' windows.</summary>
+/// <summary>The shop windows' content: the speed-up, the reward window, the items window, the item pop-up, the item locator, the item's premium price pop-up and the alliance items window; the reward window of a used item's contents, the use and purchase of an item for other features' windows, and the popups of premium currency and queues that other features open.</summary>
 [WindowContent]
 public static class ShopWindows
 {
@@ -19,5 +20,6 @@ public static class ShopWindows
         windows.SetContentBlueprint(Alliance.AllianceItemsPanel.ContentKey, Alliance.AllianceItemsPanel.Blueprint);
         windows.SetEntry<IItemRewardWindow>(new ItemRewardWindow());
         windows.SetEntry<IItemActions>(new ItemActions());
+        windows.SetEntry<IShopPopups>(new ShopPopupWindows());
     }
 }

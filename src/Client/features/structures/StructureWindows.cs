@@ -1,9 +1,10 @@
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Structures;
 
-/// <summary>The structure windows' content: the structure window with its upgrade and information pages, the level tables of structures, research and hero skills, the recovery capacity popup, the game guides and garrison windows, the requirements list and the list of a structure's stats.</summary>
+/// <summary>The structure windows' content: the structure window with its upgrade and information pages, the level tables of structures, research and hero skills, the recovery capacity popup, the game guides window, the requirements list and the list of a structure's stats; and their opening as the city asks for it.</summary>
 [WindowContent]
 public static class StructureWindows
 {
@@ -15,8 +16,8 @@ public static class StructureWindows
         windows.SetContentBlueprint(HeroSkillInformationTable.ContentKey, HeroSkillInformationTable.Blueprint);
         windows.SetContentBlueprint(RecoveryCapacityInfoPopup.ContentKey, RecoveryCapacityInfoPopup.Blueprint);
         windows.SetContentBlueprint(GameGuidesPanel.ContentKey, GameGuidesPanel.Blueprint);
-        windows.SetContentBlueprint(GarrisonPanel.ContentKey, GarrisonPanel.Blueprint);
         windows.SetContentBlueprint(RequirementsListPanel.ContentKey, RequirementsListPanel.Blueprint);
         windows.SetContentBlueprint(StatsListPanel.ContentKey, StatsListPanel.Blueprint);
+        windows.SetEntry<IStructureWindows>(new StructureWindowEntry());
     }
 }

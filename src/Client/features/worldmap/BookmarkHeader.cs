@@ -77,9 +77,9 @@ public sealed class BookmarkHeader : Component
         layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
         BookmarkHeader header = root.AddComponent<BookmarkHeader>();
         header.xLabel = WindowParts.Text("X Label", row, "X", theme.TitleStyle(), TextAnchor.MiddleRight);
-        header.inputX = CoordinateField(row, "Input X");
+        header.inputX = ZorvikInputField.ShortField(row, "Input X");
         header.yLabel = WindowParts.Text("Y Label", row, "Y", theme.TitleStyle(), TextAnchor.MiddleRight);
-        header.inputY = CoordinateField(row, "Input Y");
+        header.inputY = ZorvikInputField.ShortField(row, "Input Y");
         header.goButton = WindowParts.Button(row, Text(WorldMapCoordinatesMenu.GotoKey, WorldMapCoordinatesMenu.GotoFallback), ButtonSkinType.Primary, ButtonScaleType.Small, name: "Go Button");
         header.goButton.Interactable = false;
         header.goButton.OnClick.AddListener(header.OnGoClick);
@@ -89,24 +89,6 @@ public sealed class BookmarkHeader : Component
         y.inputField!.OnValueChanged.AddListener(_ => header.OnInputChanged(y));
         return header;
     }
-
-    /// <summary>A coordinate field whose look can show whether its text is a cell of the realm.</summary>
-    public static ZorvikInputField CoordinateField(RectTransform parent, string name)
-    {
-        InputField field = WindowParts.Field(parent, string.Empty, name);
-        var size = field.SceneObject.GetComponent<Engine.Ui.Layout.LayoutElement>()!;
-        size.MinWidth = size.PreferredWidth = 120f;
-        ZorvikInputField input = field.SceneObject.AddComponent<ZorvikInputField>();
-        input.inputField = field;
-        input.backgroundImage = field.SceneObject.GetComponent<Image>();
-        input.defaultStateColours = new ZorvikInputFieldColours { textColour = StockWidgets.Ink, backgroundColour = StockWidgets.Face, borderColour = StockWidgets.Track };
-        input.activeStateColours = new ZorvikInputFieldColours { textColour = StockWidgets.Ink, backgroundColour = StockWidgets.Face, borderColour = StockWidgets.Accent };
-        input.errorStateColours = new ZorvikInputFieldColours { textColour = ErrorInk, backgroundColour = ErrorFace, borderColour = ErrorInk };
-        return input;
-    }
-
-    private static readonly Color ErrorInk = new(0.75f, 0.12f, 0.12f);
-    private static readonly Color ErrorFace = new(1f, 0.88f, 0.88f);
 
     private static string Text(string key, string fallback) => LanguageContext.GetScriptLanguageEntry(key, fallback) ?? fallback;
 }

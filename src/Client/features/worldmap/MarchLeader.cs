@@ -1,8 +1,9 @@
-using System.Numerics;
 using System.Collections;
+using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Components;
@@ -22,7 +23,7 @@ namespace Zorvikar.Client.Features.WorldMap;
 /// The model that leads a march on the world map: a flight of gunships, or one figure for a rally. It turns and
 /// animates as the march moves, fights and falls; its gunships report here when an attack or a defeat has played out.
 /// </summary>
-public class MarchLeader : Component
+public class MarchLeader : Component, IMarchLeaderAnimations
 {
     public const float minModifier = 1.0f;
     public const float maxModifier = 1.8f;

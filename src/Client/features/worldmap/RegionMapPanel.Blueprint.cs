@@ -72,9 +72,9 @@ public partial class RegionMapPanel
         panel.regionLevelText = Labelled(side, "Level", Text("region_level_text", "Level"), theme);
         RectTransform entry = WindowParts.Row("Coordinates", side, alignment: TextAnchor.MiddleLeft);
         WindowParts.Text("X Label", entry, "X", theme.TitleStyle(), TextAnchor.MiddleRight);
-        panel.xCoordinate = BookmarkHeader.CoordinateField(entry, "X Coordinate");
+        panel.xCoordinate = ZorvikInputField.ShortField(entry, "X Coordinate");
         WindowParts.Text("Y Label", entry, "Y", theme.TitleStyle(), TextAnchor.MiddleRight);
-        panel.yCoordinate = BookmarkHeader.CoordinateField(entry, "Y Coordinate");
+        panel.yCoordinate = ZorvikInputField.ShortField(entry, "Y Coordinate");
 
         // Two labels and two fields of the bookmark entry's width are wider than the side; narrower fields keep the labels clear.
         foreach (ZorvikInputField field in new[] { panel.xCoordinate, panel.yCoordinate })

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Ui.Hud.Actions;
 
 namespace Zorvikar.Client.Features.WorldMap;
 

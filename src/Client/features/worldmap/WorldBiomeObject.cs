@@ -1,7 +1,9 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
+using TeleportMaterialState = Zorvikar.Client.Features.WorldMap.Objects.WorldLocationTeleport.TeleportMaterialState;
 using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Framework.Nodes;
@@ -10,7 +12,6 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
-using TeleportMaterialState = Zorvikar.Client.Features.WorldMap.Objects.WorldLocationTeleport.TeleportMaterialState;
 
 namespace Zorvikar.Client.Features.WorldMap;
 

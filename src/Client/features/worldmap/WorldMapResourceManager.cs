@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
@@ -19,7 +19,7 @@ namespace Zorvikar.Client.Features.WorldMap;
 /// Everything the 3D world map is made of: the objects on its cells, the march pieces, the territory materials, the
 /// water settings and the terrain tile set.
 /// </summary>
-public sealed class WorldMapResourceManager : Component, IWorldMapResourceManager, ITerritoryMaterials
+public sealed class WorldMapResourceManager : Component, IWorldMapResourceManager, ITerritoryMaterials, ISeaWaveSource
 {
     private static readonly int noSupplyPropertyID = Shader.PropertyToId("_NoSupply");
 

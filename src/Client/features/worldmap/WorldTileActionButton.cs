@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.WorldMap;

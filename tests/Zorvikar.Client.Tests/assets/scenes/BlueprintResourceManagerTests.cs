@@ -1,8 +1,10 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Graphics.Environments;
+using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
@@ -11,7 +13,7 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Assets.Scenes;
 
-/// <summary>The scene's blueprint managers: carrier models, expedition maps and overlays, environments and tutorial pictures.</summary>
+/// <summary>The scene's blueprint managers: carrier models, expedition maps and overlays, environments and tutorial pictures, and a given manager found by the contract it serves.</summary>
 public sealed class BlueprintResourceManagerTests : IDisposable
 {
     private const string WildGuid = "11111111111111111111111111111111";
@@ -130,6 +132,22 @@ public sealed class BlueprintResourceManagerTests : IDisposable
 
         Assert.Equal(succeeds, succeeded);
         Assert.Equal(succeeds ? null : "Unhandled subtype [characterType=guide]", error);
+    }
+
+    [Fact]
+    public void AGivenManagerIsFoundByAContractItServesUntilItIsDestroyed()
+    {
+        var registry = new SceneObject("Blueprints").AddComponent<BlueprintResourceManager>();
+        var water = new SceneObject("World Map Resources").AddComponent<WorldMapResourceManager>();
+        registry.Add(water);
+
+        Assert.Same(water, registry.Serving<ISeaWaveSource>());
+        Assert.Null(registry.Serving<IDisposable>());
+
+        EngineObject.Destroy(water.SceneObject);
+        engine.Step();
+
+        Assert.Null(registry.Serving<ISeaWaveSource>());
     }
 
     private static CarrierBlueprintResourceManager Carriers(string defaultGuid)

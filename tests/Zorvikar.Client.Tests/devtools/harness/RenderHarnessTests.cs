@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.WorldMap;
 #if DEVTOOLS
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Errors;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.WorldMap;
 #if DEVTOOLS
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Devtools.Scenes;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Model.Units;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.Engine;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;

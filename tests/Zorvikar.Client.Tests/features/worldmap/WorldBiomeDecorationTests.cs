@@ -1,8 +1,11 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Data.WorldMap;
+using Biome = Zorvikar.Client.Data.WorldMap.WorldDefines.Biome;
 using Zorvikar.Client.Features;
+using Zorvikar.Client.Features.Graphics.Lighting;
+using MaterialManager = Zorvikar.Client.Features.Graphics.Lighting.MaterialManager;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Features.WorldMap.Terrain;
@@ -14,8 +17,6 @@ using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
-using Biome = Zorvikar.Client.Features.WorldMap.WorldDefines.Biome;
-using MaterialManager = Zorvikar.Client.Features.Graphics.Lighting.MaterialManager;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap;
 

@@ -7,7 +7,7 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Ui.Hud;
 
-/// <summary>Each entry the HUD and its widgets call a feature by is given to the window factory by the feature that owns it.</summary>
+/// <summary>Each entry the HUD, its widgets and the other features call a feature by is given to the window factory by the feature that owns it.</summary>
 public sealed class HudEntriesTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();
@@ -41,6 +41,9 @@ public sealed class HudEntriesTests : IDisposable
     [InlineData(typeof(IHudChat), "Zorvikar.Client.Features.Chat")]
     [InlineData(typeof(IPlayerBlocking), "Zorvikar.Client.Features.Chat")]
     [InlineData(typeof(IAllianceHelpRequests), "Zorvikar.Client.Features.Alliance.Help")]
+    [InlineData(typeof(IShopPopups), "Zorvikar.Client.Features.Shop")]
+    [InlineData(typeof(IStructureWindows), "Zorvikar.Client.Features.Structures")]
+    [InlineData(typeof(IAllianceTerritoryWindow), "Zorvikar.Client.Features.Alliance.Territory")]
     public void TheFeatureThatOwnsAnEntryGivesIt(Type contract, string feature)
     {
         object? entry = typeof(WindowFactory).GetMethod(nameof(WindowFactory.GetEntry))!.MakeGenericMethod(contract).Invoke(windows, null);

@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Integration.Tests.Loading;

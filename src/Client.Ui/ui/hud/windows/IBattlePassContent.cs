@@ -4,4 +4,10 @@ namespace Zorvikar.Client.Ui.Hud.Windows;
 public interface IBattlePassContent
 {
     void ShowRunningPass();
+
+    /// <summary>The pass of that uid, as an item's source opens it.</summary>
+    void Init(long battlePassUid);
+
+    /// <summary>The view without a pass.</summary>
+    void Init();
 }

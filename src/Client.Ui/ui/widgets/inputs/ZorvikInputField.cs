@@ -9,7 +9,7 @@ namespace Zorvikar.Client.Ui.Widgets.Inputs;
 /// placeholder, shown only while the field is unselected and empty. An error keeps its colours through focus
 /// changes until <see cref="SetState"/> is called.
 /// </summary>
-public class ZorvikInputField : Component
+public partial class ZorvikInputField : Component
 {
     public InputField? inputField;
     public Image? backgroundImage;

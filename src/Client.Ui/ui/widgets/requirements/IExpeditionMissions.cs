@@ -11,4 +11,11 @@ public interface IExpeditionMissions
     /// open, goes back to it and selects the mission.
     /// </summary>
     void OpenMission(Player player, BattleChapter chapter, int missionIndex);
+
+    /// <summary>
+    /// Closes what is open for the chapter list on the tab of the player's chapter that holds the mission
+    /// <paramref name="missionSubtype"/>, with the chapter's map at the mission over it while the chapter is open;
+    /// nothing past the closing when no chapter of the player's holds the mission.
+    /// </summary>
+    void OpenMissionOfSubtype(Player player, string? missionSubtype);
 }

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -39,7 +40,7 @@ public sealed class TradeNoAllianceComponent : Component
             return;
         }
 
-        AllianceUIUtils.ShowOwnOrRecommendedAlliance(true);
+        HudAllianceButton.ShowOwnOrRecommendedAlliance(true);
         SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 

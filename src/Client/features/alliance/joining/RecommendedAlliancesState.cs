@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Alliance.Joining;

@@ -1,9 +1,10 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Alliance.Territory;
 
-/// <summary>The territory family's window content: the territory window, and the word of the territory's picture.</summary>
+/// <summary>The territory family's window content: the territory window, its opening as the world map asks for it, and the word of the territory's picture.</summary>
 [WindowContent]
 public static class AllianceTerritoryWindows
 {
@@ -11,5 +12,6 @@ public static class AllianceTerritoryWindows
     {
         windows.SetContentBlueprint(AllianceTerritoryPanel.ContentKey, AllianceTerritoryPanel.Blueprint);
         PlaceholderWords.Current.AddSource(new TerritoryWords());
+        windows.SetEntry<IAllianceTerritoryWindow>(new AllianceTerritoryWindow());
     }
 }

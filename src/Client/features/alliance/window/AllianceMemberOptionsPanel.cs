@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Chat.Report;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -178,7 +177,7 @@ public sealed partial class AllianceMemberOptionsPanel : ZorvikContentPanel, IAl
     {
         if (member is { } target && WindowFactory.Instance?.GetReportPlayerWindow() is { } result)
         {
-            (result.contentPanel as ReportPlayerPanel)?.Init(target);
+            (result.contentPanel as IReportPlayerContent)?.Init(target);
             ActivityManager.Show(result.window, PanelType.Popup, true);
         }
     }

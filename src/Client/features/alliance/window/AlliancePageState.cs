@@ -1,3 +1,5 @@
+using Zorvikar.Client.Ui.Framework;
+
 namespace Zorvikar.Client.Features.Alliance.Window;
 
 /// <summary>A page of the member's alliance window, served by the window's details component, under the alliance header.</summary>

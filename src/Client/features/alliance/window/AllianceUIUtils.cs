@@ -19,47 +19,9 @@ using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Features.Alliance.Window;
 
-/// <summary>What several alliance pages share: the language and membership choices, editing the own alliance's emblem, and opening the alliance window.</summary>
+/// <summary>What several alliance pages share: the language and membership choices and editing the own alliance's emblem.</summary>
 public static class AllianceUIUtils
 {
-    /// <summary>
-    /// The player's own alliance on its information page, or the recommended alliances for a player in none, as a
-    /// new activity or over the current one; nothing without a current player.
-    /// </summary>
-    public static void ShowOwnOrRecommendedAlliance(bool doAnimation, bool newActivity = true)
-    {
-        if (Player.GetCurrentPlayer() is not { } player || WindowFactory.Instance is not { } windows)
-        {
-            return;
-        }
-
-        if (player.HasAlliance())
-        {
-            if (windows.GetHasAllianceWindow() is { contentPanel: HasAlliancePanel panel } window)
-            {
-                panel.ShowAllianceInformation();
-                Present(window.window, doAnimation, newActivity);
-            }
-        }
-        else if (windows.GetNoAllianceWindow() is { contentPanel: Joining.NoAlliancePanel recommended } window)
-        {
-            recommended.ShowRecommendedPanel();
-            Present(window.window, doAnimation, newActivity);
-        }
-    }
-
-    private static void Present(IPanel? window, bool doAnimation, bool newActivity)
-    {
-        if (newActivity)
-        {
-            ActivityManager.NewActivity(window, doAnimation);
-        }
-        else
-        {
-            ActivityManager.Show(window, PanelType.Window, doAnimation);
-        }
-    }
-
     /// <summary>
     /// Asks for the capturable locations of the player's realm unless they are in or on their way; with them in and
     /// none there, warns. The alliance pages show nothing of them.

@@ -10,6 +10,7 @@ using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -174,7 +175,7 @@ public abstract class BaseAllianceMembersPanel : ZorvikContentSubComponent
         {
             if (windows.GetOwnPlayerProfilePanel() is { } own)
             {
-                (own.GetContentPanel() as OwnProfilePanel)?.OpenLastState();
+                (own.GetContentPanel() as IOwnProfileContent)?.OpenLastState();
                 ActivityManager.Show(own, PanelType.Window, true);
             }
         }

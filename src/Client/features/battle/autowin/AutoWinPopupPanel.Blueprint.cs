@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -18,19 +17,19 @@ public sealed partial class AutoWinPopupPanel
     public static readonly Blueprint<AutoWinPopupPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
         RectTransform rect = WindowParts.PaddedColumn(root, 24f, 16f);
-        BattleHudParts.Fixed(root, ContentSize);
+        HudParts.Fixed(root, ContentSize);
         Label title = WindowParts.Title(rect, string.Empty);
         Label info = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleCenter);
-        HorizontalLayoutGroup quantity = BattleHudParts.Row(rect, "Quantity", 24f, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(quantity.SceneObject, new Vector2(ContentSize.X - 48f, UiTheme.SmallSquareSize.Y));
+        HorizontalLayoutGroup quantity = HudParts.Row(rect, "Quantity", 24f, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(quantity.SceneObject, new Vector2(ContentSize.X - 48f, UiTheme.SmallSquareSize.Y));
         FlexibleUIButton minus = Step(quantity.RectTransform, "Minus Button", "-");
-        Label field = BattleHudParts.Text(quantity.RectTransform, "Input Field", BattleHudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(field.SceneObject, new Vector2(120f, UiTheme.SmallSquareSize.Y));
+        Label field = HudParts.Text(quantity.RectTransform, "Input Field", HudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(field.SceneObject, new Vector2(120f, UiTheme.SmallSquareSize.Y));
         FlexibleUIButton plus = Step(quantity.RectTransform, "Plus Button", "+");
-        HorizontalLayoutGroup acceptRow = BattleHudParts.Row(rect, "Accept Row", 12f, TextAnchor.MiddleCenter, _ => { });
-        BattleHudParts.Fixed(acceptRow.SceneObject, new Vector2(ContentSize.X - 48f, 80f));
-        Label extra = BattleHudParts.Text(acceptRow.RectTransform, "Accept Extra Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleRight, _ => { });
-        BattleHudParts.Fixed(extra.SceneObject, new Vector2(200f, 48f));
+        HorizontalLayoutGroup acceptRow = HudParts.Row(rect, "Accept Row", 12f, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(acceptRow.SceneObject, new Vector2(ContentSize.X - 48f, 80f));
+        Label extra = HudParts.Text(acceptRow.RectTransform, "Accept Extra Text", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleRight, _ => { });
+        HudParts.Fixed(extra.SceneObject, new Vector2(200f, 48f));
         FlexibleUIButton accept = FlexibleUIButton.Build(new SceneObject("Accept Button", acceptRow.SceneObject), ButtonSkinType.Action, ButtonScaleType.Normal, UiTheme.Default);
 
         AutoWinPopupPanel panel = root.AddComponent<AutoWinPopupPanel>();
@@ -48,7 +47,7 @@ public sealed partial class AutoWinPopupPanel
     {
         FlexibleUIButton button = FlexibleUIButton.Build(new SceneObject(name, parent.SceneObject), ButtonSkinType.SecondarySquare, ButtonScaleType.Small, UiTheme.Default);
         button.SceneObject.EnsureRectTransform().WithSize(UiTheme.SmallSquareSize);
-        BattleHudParts.Fixed(button.SceneObject, UiTheme.SmallSquareSize);
+        HudParts.Fixed(button.SceneObject, UiTheme.SmallSquareSize);
         button.labelText!.Text = glyph;
         return button;
     }

@@ -1,14 +1,14 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Costs;
-using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -26,6 +26,7 @@ public sealed partial class AutoWinPopupPanel : ZorvikContentPanel
     public const string autoPlayText = "campaign_battle_autoplay_text";
     public const string autoPlayPopupHeader = "campaign_battle_autoplay_header";
     public const string battleTileAction = "battle_tile_action";
+    public const string missionCompleteUpper = "mission_complete_upper";
 
     public TextGraphic? title;
     public TextGraphic? info;
@@ -58,7 +59,7 @@ public sealed partial class AutoWinPopupPanel : ZorvikContentPanel
         acceptExtraText?.Text = Script(battleTileAction, "Auto complete");
         if (acceptButton?.icon is { } icon)
         {
-            MissionCostView.LoadCurrencyIcon(this, currency.Subtype, icon, context?.AssetTrackers);
+            SpriteResourceUtils.LoadCurrencySprite(this, currency.Subtype, icon, context?.AssetTrackers);
         }
 
         List<BattleChapterMission> missions = chapter.GetMissions();
@@ -159,5 +160,5 @@ public sealed partial class AutoWinPopupPanel : ZorvikContentPanel
         button?.SetButtonType(disabled ? ButtonType.Disabled : ButtonType.Default, !disabled);
 
     private static void ShowRewards(List<Reward> rewards) =>
-        RewardUtils.DisplayMissionRewardPanel(new RewardDetails(Script(ExpeditionMissionInformationSubPanel.missionCompleteUpper, "MISSION COMPLETE"), RewardPanelType.Expedition, rewards));
+        RewardUtils.DisplayMissionRewardPanel(new RewardDetails(Script(missionCompleteUpper, "MISSION COMPLETE"), RewardPanelType.Expedition, rewards));
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -20,11 +21,11 @@ public abstract class AbstractWaveComponent : Component
         where T : AbstractWaveComponent, new()
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(Size);
-        BattleHudParts.Fixed(root, Size);
+        HudParts.Fixed(root, Size);
         Image border = UiObjects.Create<Image>("Border", rect, i => i.RectTransform.Stretch());
         border.Color = color;
         border.RaycastTarget = false;
-        Label text = BattleHudParts.Text(rect, "Wave Text", BattleHudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, r => r.Stretch());
+        Label text = HudParts.Text(rect, "Wave Text", HudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, r => r.Stretch());
         text.Text = caption;
         T marker = root.AddComponent<T>();
         marker.borderRectTransform = border.RectTransform;

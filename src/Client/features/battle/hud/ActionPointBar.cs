@@ -137,14 +137,14 @@ public class ActionPointBar : ZorvikContentSubComponent
 
     private static ActionPointBar Build(SceneObject root)
     {
-        RectTransform rect = BattleHudParts.Row(root.EnsureRectTransform(), "Row", 12f, TextAnchor.MiddleLeft, r => r.Stretch()).RectTransform;
+        RectTransform rect = HudParts.Row(root.EnsureRectTransform(), "Row", 12f, TextAnchor.MiddleLeft, r => r.Stretch()).RectTransform;
         Image hit = root.AddComponent<Image>();
-        hit.Color = BattleHudParts.Theme.Palette.Backdrop;
+        hit.Color = HudParts.Theme.Palette.Backdrop;
         Button button = root.AddComponent<Button>();
 
-        RichLabel count = BattleHudParts.Text<RichLabel>(rect, "AP Count", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.WithSize(110f, 56f), BattleHudParts.Theme.Palette.MutedInk);
-        BattleHudParts.Fixed(count.SceneObject, new Vector2(110f, 56f));
-        HorizontalLayoutGroup pips = BattleHudParts.Row(rect, "AP Pips", 6f, TextAnchor.MiddleLeft, r => r.WithSize(380f, 40f));
+        RichLabel count = HudParts.Text<RichLabel>(rect, "AP Count", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.WithSize(110f, 56f), HudParts.Theme.Palette.MutedInk);
+        HudParts.Fixed(count.SceneObject, new Vector2(110f, 56f));
+        HorizontalLayoutGroup pips = HudParts.Row(rect, "AP Pips", 6f, TextAnchor.MiddleLeft, r => r.WithSize(380f, 40f));
 
         ActionPointBar bar = root.AddComponent<ActionPointBar>();
         bar.actionPointBlueprint = ActionPointComponent.Blueprint;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -101,16 +102,16 @@ public class ActionPointComponent : Component
     private static ActionPointComponent Build(SceneObject root)
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(PipSize);
-        BattleHudParts.Fixed(root, PipSize);
+        HudParts.Fixed(root, PipSize);
         Image socket = root.AddComponent<Image>();
-        socket.Color = BattleHudParts.Theme.Palette.Frame;
+        socket.Color = HudParts.Theme.Palette.Frame;
         socket.RaycastTarget = false;
         CanvasGroup glow = UiObjects.Create<CanvasGroup>("Glow", rect, g => g.RectTransform.Stretch(-6f, -6f, -6f, -6f));
         Image glowImage = glow.SceneObject.AddComponent<Image>();
         glowImage.Color = ColorDefines.tertiary50Colour with { A = 0.8f };
         glowImage.RaycastTarget = false;
         Image lit = UiObjects.Create<Image>("Active", rect, i => i.RectTransform.Stretch(4f, 4f, 4f, 4f));
-        lit.Color = BattleHudParts.Theme.Palette.Attention;
+        lit.Color = HudParts.Theme.Palette.Attention;
         lit.RaycastTarget = false;
 
         ActionPointComponent pip = root.AddComponent<ActionPointComponent>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
+using Attribute = Zorvikar.Client.Data.Model.Stats.Attribute;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
@@ -13,7 +14,6 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
-using Attribute = Zorvikar.Client.Data.Model.Stats.Attribute;
 
 namespace Zorvikar.Client.Features.Battle.Hud;
 
@@ -33,14 +33,14 @@ public class AttributeListComponent : ZorvikContentSubComponent
     public static readonly Blueprint<AttributeListComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Attribute List Component", root =>
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(RowSize);
-        BattleHudParts.Fixed(root, RowSize);
+        HudParts.Fixed(root, RowSize);
         Image hit = root.AddComponent<Image>();
         hit.Color = Color.White with { A = 0f };
         Button button = root.AddComponent<Button>();
         button.TargetGraphic = hit;
         Image icon = UiObjects.Create<Image>("Icon", rect, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, -16f), new Vector2(32f, 16f)));
         icon.RaycastTarget = false;
-        Label value = BattleHudParts.Text(rect, "Value", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleLeft, r => r.Stretch(40f, 0f, 0f, 0f));
+        Label value = HudParts.Text(rect, "Value", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleLeft, r => r.Stretch(40f, 0f, 0f, 0f));
         AttributeListComponent row = root.AddComponent<AttributeListComponent>();
         row.attributeIcon = icon;
         row.attributeButton = button;

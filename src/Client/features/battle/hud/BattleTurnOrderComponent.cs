@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Tweening;
@@ -102,9 +103,9 @@ public class BattleTurnOrderComponent : Component
     private static BattleTurnOrderComponent Build(SceneObject root)
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(EntrySize);
-        BattleHudParts.Fixed(root, EntrySize);
+        HudParts.Fixed(root, EntrySize);
         Image indicator = UiObjects.Create<Image>("Turn Indicator", rect, i => i.RectTransform.Centre(new Vector2(0f, 0.5f), new Vector2(14f, 60f), new Vector2(-4f, 0f)));
-        indicator.Color = BattleHudParts.Theme.Palette.Attention;
+        indicator.Color = HudParts.Theme.Palette.Attention;
         indicator.RaycastTarget = false;
         RectTransform track = UiObjects.Create("Icon Track", rect, r => r.Centre(new Vector2(0.5f, 0.5f), new Vector2(88f, 88f)));
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -317,9 +318,9 @@ public class BattleTurnOrderIcon : Component
         group.BlocksRaycasts = false;
         Image border = UiObjects.Create<Image>("Border", rect, i => i.RectTransform.Stretch());
         Image portrait = UiObjects.Create<Image>("Carrier Icon", rect, i => i.RectTransform.Stretch(6f, 6f, 6f, 6f));
-        portrait.Color = BattleHudParts.Theme.Palette.Frame;
+        portrait.Color = HudParts.Theme.Palette.Frame;
         Image shade = UiObjects.Create<Image>("Gradient", rect, i => i.RectTransform.Stretch(6f, 6f, 6f, 6f));
-        Label initials = BattleHudParts.Text(rect, "Initials", 34f, TextAnchor.MiddleCenter, r => r.Stretch());
+        Label initials = HudParts.Text(rect, "Initials", 34f, TextAnchor.MiddleCenter, r => r.Stretch());
 
         BattleTurnOrderIcon icon = root.AddComponent<BattleTurnOrderIcon>();
         icon.canvasGroup = group;

@@ -24,12 +24,12 @@ public class CarrierAbilityComponent : ZorvikContentSubComponent, IPointerExitHa
     public static readonly Blueprint<CarrierAbilityComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Carrier Ability Component", root =>
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(IconSize);
-        BattleHudParts.Fixed(root, IconSize);
+        HudParts.Fixed(root, IconSize);
         Image icon = root.AddComponent<Image>();
-        icon.Color = BattleHudParts.Theme.Palette.Frame;
+        icon.Color = HudParts.Theme.Palette.Frame;
         Button button = root.AddComponent<Button>();
         button.TargetGraphic = icon;
-        Label initials = BattleHudParts.Text(rect, "Initials", IconSize.Y * 0.4f, TextAnchor.MiddleCenter, r => r.Stretch());
+        Label initials = HudParts.Text(rect, "Initials", IconSize.Y * 0.4f, TextAnchor.MiddleCenter, r => r.Stretch());
         CarrierAbilityComponent component = root.AddComponent<CarrierAbilityComponent>();
         component.abilityIcon = icon;
         component.abilityIconButton = button;

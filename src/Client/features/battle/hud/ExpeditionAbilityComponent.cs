@@ -132,9 +132,9 @@ public class ExpeditionAbilityComponent : CarrierAbilityComponent
     protected static T Build<T>(SceneObject root, Vector2 size)
         where T : ExpeditionAbilityComponent, new()
     {
-        UiTheme theme = BattleHudParts.Theme;
+        UiTheme theme = HudParts.Theme;
         RectTransform rect = root.EnsureRectTransform().WithSize(size);
-        BattleHudParts.Fixed(root, size);
+        HudParts.Fixed(root, size);
         Image marker = UiObjects.Create<Image>("Target Select", rect, i => i.RectTransform.Stretch(-8f, -8f, -8f, -8f));
         marker.Color = theme.Palette.Success;
         marker.RaycastTarget = false;
@@ -145,8 +145,8 @@ public class ExpeditionAbilityComponent : CarrierAbilityComponent
         icon.Color = theme.Palette.Frame;
         Button button = icon.SceneObject.AddComponent<Button>();
         button.TargetGraphic = icon;
-        Label initials = BattleHudParts.Text(icon.RectTransform, "Initials", size.Y * 0.36f, TextAnchor.MiddleCenter, r => r.Stretch());
-        Label name = BattleHudParts.Text(rect, "Name", theme.TextSizes.Caption * 0.7f, TextAnchor.UpperCenter, r => r.Place(new Vector2(-0.1f, 0f), new Vector2(1.1f, 0f), new Vector2(0f, -48f), new Vector2(0f, -4f)));
+        Label initials = HudParts.Text(icon.RectTransform, "Initials", size.Y * 0.36f, TextAnchor.MiddleCenter, r => r.Stretch());
+        Label name = HudParts.Text(rect, "Name", theme.TextSizes.Caption * 0.7f, TextAnchor.UpperCenter, r => r.Place(new Vector2(-0.1f, 0f), new Vector2(1.1f, 0f), new Vector2(0f, -48f), new Vector2(0f, -4f)));
         name.WordWrap = true;
 
         T component = root.AddComponent<T>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -55,7 +56,7 @@ public class ExpeditionSpecialAbilityComponent : ExpeditionAbilityComponent
 
         if (abilityIcon is not null)
         {
-            abilityIcon.Color = isInteractable ? BattleHudParts.Theme.Palette.Frame : GreyedIcon;
+            abilityIcon.Color = isInteractable ? HudParts.Theme.Palette.Frame : GreyedIcon;
         }
     }
 
@@ -70,12 +71,12 @@ public class ExpeditionSpecialAbilityComponent : ExpeditionAbilityComponent
     private static ExpeditionSpecialAbilityComponent BuildSpecial(SceneObject root)
     {
         ExpeditionSpecialAbilityComponent special = Build<ExpeditionSpecialAbilityComponent>(root, SpecialSize);
-        special.borderEnabled = BattleHudParts.Theme.Palette.Accent;
-        special.borderDisabled = BattleHudParts.Theme.Palette.Neutral;
+        special.borderEnabled = HudParts.Theme.Palette.Accent;
+        special.borderDisabled = HudParts.Theme.Palette.Neutral;
         Image badge = UiObjects.Create<Image>("Cost", root.Transform, i => i.RectTransform.Centre(new Vector2(1f, 1f), new Vector2(44f, 44f), new Vector2(-8f, -8f)));
-        badge.Color = BattleHudParts.Theme.Palette.Frame;
+        badge.Color = HudParts.Theme.Palette.Frame;
         badge.RaycastTarget = false;
-        special.abilityCostText = BattleHudParts.Text(badge.RectTransform, "Cost Text", 28f, TextAnchor.MiddleCenter, r => r.Stretch(), Color.White);
+        special.abilityCostText = HudParts.Text(badge.RectTransform, "Cost Text", 28f, TextAnchor.MiddleCenter, r => r.Stretch(), Color.White);
         return special;
     }
 }

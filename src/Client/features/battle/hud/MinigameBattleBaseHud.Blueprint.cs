@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -32,23 +32,23 @@ public partial class MinigameBattleBaseHud
         main.BlocksRaycasts = true;
         RectTransform sidebar = UiObjects.Create("Right Sidebar", main.RectTransform, r => r.Place(new Vector2(1f, 0.1f), new Vector2(1f, 0.85f), new Vector2(-SidebarWidth - Margin, 0f), new Vector2(-Margin, 0f)));
         Image sidebarBack = sidebar.SceneObject.AddComponent<Image>();
-        sidebarBack.Color = BattleHudParts.Theme.Palette.Backdrop;
+        sidebarBack.Color = HudParts.Theme.Palette.Backdrop;
         sidebarBack.RaycastTarget = false;
-        VerticalLayoutGroup turnOrder = BattleHudParts.Column(sidebar, "Turn Order", 8f, TextAnchor.UpperCenter, r => r.Stretch(0f, 12f, 0f, 12f));
+        VerticalLayoutGroup turnOrder = HudParts.Column(sidebar, "Turn Order", 8f, TextAnchor.UpperCenter, r => r.Stretch(0f, 12f, 0f, 12f));
         RectTransform turnIcons = UiObjects.Create("Turn Icons", sidebar, r => r.Stretch());
 
-        HorizontalLayoutGroup speed = BattleHudParts.Row(main.RectTransform, "Speed Controls", 16f, TextAnchor.MiddleRight,
+        HorizontalLayoutGroup speed = HudParts.Row(main.RectTransform, "Speed Controls", 16f, TextAnchor.MiddleRight,
             r => r.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-SidebarWidth - (2f * Margin) - 440f, -Margin - 100f), new Vector2(-SidebarWidth - (2f * Margin), -Margin)));
-        var auto = BattleHudParts.Switch(speed.RectTransform, "Auto Battle", LanguageContext.GetScriptText("auto_battle_button", "AUTO"));
-        var twice = BattleHudParts.Switch(speed.RectTransform, "Double Speed", "x2");
-        var thrice = BattleHudParts.Switch(speed.RectTransform, "Triple Speed", "x3");
+        var auto = HudParts.Switch(speed.RectTransform, "Auto Battle", LanguageContext.GetScriptText("auto_battle_button", "AUTO"));
+        var twice = HudParts.Switch(speed.RectTransform, "Double Speed", "x2");
+        var thrice = HudParts.Switch(speed.RectTransform, "Triple Speed", "x3");
 
         RectTransform apPanel = UiObjects.Create("Action Point Panel", main.RectTransform, r => r.Place(Vector2.Zero, Vector2.Zero, new Vector2(Margin, Margin), new Vector2(Margin + 520f, Margin + 64f)));
 
-        HorizontalLayoutGroup abilities = BattleHudParts.Row(main.RectTransform, "Ability Container", 48f, TextAnchor.LowerCenter,
+        HorizontalLayoutGroup abilities = HudParts.Row(main.RectTransform, "Ability Container", 48f, TextAnchor.LowerCenter,
             r => r.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-420f, Margin + 40f), new Vector2(420f, Margin + 40f + ExpeditionAbilityComponent.BasicSize.Y)));
-        RectTransform mainAbility = BattleHudParts.Row(abilities.RectTransform, "Main Ability", 0f, TextAnchor.LowerCenter, r => r.WithSize(ExpeditionAbilityComponent.BasicSize)).RectTransform;
-        RectTransform secondary = BattleHudParts.Row(abilities.RectTransform, "Secondary Abilities", 48f, TextAnchor.LowerLeft, r => r.WithSize(600f, ExpeditionAbilityComponent.SpecialSize.Y)).RectTransform;
+        RectTransform mainAbility = HudParts.Row(abilities.RectTransform, "Main Ability", 0f, TextAnchor.LowerCenter, r => r.WithSize(ExpeditionAbilityComponent.BasicSize)).RectTransform;
+        RectTransform secondary = HudParts.Row(abilities.RectTransform, "Secondary Abilities", 48f, TextAnchor.LowerLeft, r => r.WithSize(600f, ExpeditionAbilityComponent.SpecialSize.Y)).RectTransform;
 
         ExpeditionToastPanel toast = ExpeditionToastPanel.Blueprint.Instantiate(main.SceneObject);
         ExpeditionWaveTransitionPanel waves = ExpeditionWaveTransitionPanel.Blueprint.Instantiate(root);
@@ -85,7 +85,7 @@ public partial class MinigameBattleBaseHud
         RectTransform node = UiObjects.Create("Target Select", parent, r => r.Stretch());
         Canvas canvas = node.SceneObject.AddComponent<Canvas>();
         Image dim = UiObjects.Create<Image>("Dim", node, i => i.RectTransform.Stretch());
-        dim.Color = BattleHudParts.Theme.Palette.Backdrop with { A = 0.45f };
+        dim.Color = HudParts.Theme.Palette.Backdrop with { A = 0.45f };
         dim.RaycastTarget = false;
         MinigameTargetSelectHud overlay = node.SceneObject.AddComponent<MinigameTargetSelectHud>();
         overlay.canvas = canvas;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Chats;
-using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -54,7 +54,7 @@ public partial class MinigameBattleHud : MinigameBattleBaseHud
             return;
         }
 
-        if (window.GetContentPanel() is ExpeditionPausedBattlePanel panel && BattleController.Instance is { Mission: { } mission } battle)
+        if (window.GetContentPanel() is IPausedBattleContent panel && BattleController.Instance is { Mission: { } mission } battle)
         {
             panel.Init(mission, battle.CompletedWaves);
         }
@@ -72,7 +72,7 @@ public partial class MinigameBattleHud : MinigameBattleBaseHud
             return;
         }
 
-        if (window.GetContentPanel() is ExpeditionTacticalOverviewPanel panel && BattleController.Instance is { } battle)
+        if (window.GetContentPanel() is ITacticalOverviewContent<BattleActor> panel && BattleController.Instance is { } battle)
         {
             panel.Init(battle.GetPlayerActors(), battle.GetEnemyActorsUnordered(), battle.Mission, battle.CompletedWaves);
         }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Battle.Hud;
@@ -8,5 +9,5 @@ public sealed class WaveBossComponent : AbstractWaveComponent
     public const string BossMark = "!";
 
     public static readonly Blueprint<WaveBossComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Wave Boss Component",
-        root => Build<WaveBossComponent>(root, BattleHudParts.Theme.Palette.Error, BossMark));
+        root => Build<WaveBossComponent>(root, HudParts.Theme.Palette.Error, BossMark));
 }

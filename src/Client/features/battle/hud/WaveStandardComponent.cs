@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Battle.Hud;
@@ -6,7 +7,7 @@ namespace Zorvikar.Client.Features.Battle.Hud;
 public sealed class WaveStandardComponent : AbstractWaveComponent
 {
     public static readonly Blueprint<WaveStandardComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Wave Standard Component",
-        root => Build<WaveStandardComponent>(root, BattleHudParts.Theme.Palette.Neutral, string.Empty));
+        root => Build<WaveStandardComponent>(root, HudParts.Theme.Palette.Neutral, string.Empty));
 
     /// <summary>The wave's 1-based number.</summary>
     public int waveNumber { get; private set; }

@@ -3,7 +3,6 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Model.Carriers;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -39,8 +38,8 @@ public class BattleLogTurnComponent : ZorvikContentSubComponent
         RectTransform player = Column(rect, "Player");
         Image arrow = UiObjects.Create<Image>("Direction Arrow", rect, i => i.RectTransform.WithSize(ArrowWidth, 24f));
         arrow.RaycastTarget = false;
-        BattleHudParts.Fixed(arrow.SceneObject, new Vector2(ArrowWidth, 24f));
-        Label glyph = BattleHudParts.Text(arrow.Transform, "Glyph", 28f, TextAnchor.MiddleCenter, r => r.Stretch(), Color.White);
+        HudParts.Fixed(arrow.SceneObject, new Vector2(ArrowWidth, 24f));
+        Label glyph = HudParts.Text(arrow.Transform, "Glyph", 28f, TextAnchor.MiddleCenter, r => r.Stretch(), Color.White);
         glyph.Text = ">";
         RectTransform enemy = Column(rect, "Enemy");
         Image footer = UiObjects.Create<Image>("Footer", rect, i => i.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 3f)));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
@@ -19,11 +18,11 @@ public sealed partial class MissionBriefingTabsComponent
     public static readonly Blueprint<MissionBriefingTabsComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Mission Briefing Tabs", root =>
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(Size);
-        BattleHudParts.Fixed(root, Size);
-        VerticalLayoutGroup column = BattleHudParts.Column(rect, "Column", 0f, TextAnchor.UpperCenter, r => r.Stretch());
-        HorizontalLayoutGroup bar = BattleHudParts.Row(column.RectTransform, "Tabs", 8f, TextAnchor.LowerLeft, _ => { });
-        BattleHudParts.Fixed(bar.SceneObject, new Vector2(Size.X, FlexibleUITab.TabSize.Y));
-        Image pages = BattleHudParts.Box(column.RectTransform, "Tabs Content", new Vector2(Size.X, PageHeight), ColorDefines.tertiary20Colour with { A = 0.6f });
+        HudParts.Fixed(root, Size);
+        VerticalLayoutGroup column = HudParts.Column(rect, "Column", 0f, TextAnchor.UpperCenter, r => r.Stretch());
+        HorizontalLayoutGroup bar = HudParts.Row(column.RectTransform, "Tabs", 8f, TextAnchor.LowerLeft, _ => { });
+        HudParts.Fixed(bar.SceneObject, new Vector2(Size.X, FlexibleUITab.TabSize.Y));
+        Image pages = HudParts.Box(column.RectTransform, "Tabs Content", new Vector2(Size.X, PageHeight), ColorDefines.tertiary20Colour with { A = 0.6f });
         MissionBriefingTabsComponent tabs = root.AddComponent<MissionBriefingTabsComponent>();
         tabs.tabsTransform = bar.RectTransform;
         tabs.tabsContentTransform = pages.RectTransform;

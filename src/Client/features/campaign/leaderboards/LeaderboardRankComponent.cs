@@ -4,12 +4,11 @@ using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
-using Zorvikar.Client.Features.Alliance.Joining;
-using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Actions.Windows;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Players;
 using Zorvikar.Client.Ui.Presentation.Text;
@@ -217,13 +216,13 @@ public sealed partial class LeaderboardRankComponent : ZorvikContentSubComponent
         {
             if (windows.GetHasAllianceWindow() is { } own)
             {
-                (own.contentPanel as HasAlliancePanel)?.ShowAllianceInformation();
+                (own.contentPanel as IAllianceInformationContent)?.ShowAllianceInformation();
                 ActivityManager.Show(own.window, true);
             }
         }
         else if (windows.GetAllianceProfileWindow() is { } profile)
         {
-            (profile.contentPanel as AllianceProfilePanel)?.ShowJoinAlliance(alliance.Uid);
+            (profile.contentPanel as IAllianceProfileContent)?.ShowJoinAlliance(alliance.Uid);
             ActivityManager.Show(profile.window, PanelType.Popup, true);
         }
     }

@@ -7,10 +7,10 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Alliance.Joining;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.TopLists;
 using Zorvikar.Client.Ui.Widgets;
@@ -148,7 +148,7 @@ public sealed partial class MyLeaderboardRankComponent : ZorvikContentSubCompone
         {
             if (WindowFactory.Instance?.GetNoAllianceWindow() is { } result)
             {
-                (result.contentPanel as NoAlliancePanel)?.ShowRecommendedPanel();
+                (result.contentPanel as IRecommendedAlliancesContent)?.ShowRecommendedPanel();
                 ActivityManager.NewActivity(result.window, true);
             }
 

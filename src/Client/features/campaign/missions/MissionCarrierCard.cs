@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Carriers;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
@@ -35,14 +34,14 @@ public sealed class MissionCarrierCard : MissionCarrierElement
         size.MinHeight = size.PreferredHeight = CardHeight;
         root.AddComponent<Image>().Color = UiTheme.Default.Palette.Neutral with { A = 0.4f };
         MissionCarrierCard card = root.AddComponent<MissionCarrierCard>();
-        card.levelText = BattleHudParts.Text(rect, "Level", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleRight,
+        card.levelText = HudParts.Text(rect, "Level", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleRight,
             r => r.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(6f, -LineHeight), new Vector2(-6f, -2f)));
         card.hunterIcon = UiObjects.Create<Image>("Portrait", rect, image => image.RectTransform.Stretch(6f, LineHeight + StarsHeight + 4f, 6f, LineHeight));
         card.hunterIcon.PreserveAspect = true;
         card.hunterRankTransform = WindowParts.Row("Rank", rect, 2f, TextAnchor.MiddleCenter)
             .Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(4f, LineHeight + 2f), new Vector2(-4f, LineHeight + 2f + StarsHeight));
         card.rankIconBlueprintReference = CarrierListPanelElement.StarBlueprint;
-        card.nameText = BattleHudParts.Text(rect, "Name", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter,
+        card.nameText = HudParts.Text(rect, "Name", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter,
             r => r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(4f, 2f), new Vector2(-4f, LineHeight)));
         return card;
     });

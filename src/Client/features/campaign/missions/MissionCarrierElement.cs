@@ -45,7 +45,7 @@ public class MissionCarrierElement : ZorvikContentSubComponent
         element.hunterIcon = UiObjects.Create<Image>("Portrait", rect, image => image.RectTransform.Stretch(3f, LevelHeight, 3f, 3f));
         element.hunterIcon.PreserveAspect = true;
         element.selectButton = element.hunterIcon.SceneObject.AddComponent<Button>();
-        element.levelText = Battle.Hud.BattleHudParts.Text(rect, "Level", Battle.Hud.BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter,
+        element.levelText = HudParts.Text(rect, "Level", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter,
             r => r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(2f, 0f), new Vector2(-2f, LevelHeight)));
         return element;
     });

@@ -22,7 +22,7 @@ public sealed class ObjectivesChaptersState : ObjectivesPageState<ObjectiveChapt
 {
     public const string missionsUpper = "missions_upper";
     public const string bookComplete = "book_complete";
-    public const string CompleteAllSuffix = "complete_all";
+    public const string CompleteAllSuffix = SharedObjectiveUtils.CompleteAllSuffix;
 
     private bool destroyed;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Framework.Text;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -22,19 +23,19 @@ public sealed class RosterSelectCarrierIconComponent : ZorvikContentSubComponent
     public static readonly Blueprint<RosterSelectCarrierIconComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Roster Select Carrier Icon", root =>
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(Size);
-        BattleHudParts.Fixed(root, Size);
+        HudParts.Fixed(root, Size);
         Image face = root.AddComponent<Image>();
         face.Color = ColorDefines.tertiary20Colour;
         Button select = root.AddComponent<Button>();
         select.TargetGraphic = face;
         RectTransform populated = UiObjects.Create("Populated", rect).Stretch();
-        Label name = BattleHudParts.Text(populated, "Name Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch(6f, 40f, 6f, 6f));
-        Label level = BattleHudParts.Text(populated, "Level Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch(6f, 6f, 6f, 80f), ColorDefines.tertiary80Colour);
+        Label name = HudParts.Text(populated, "Name Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch(6f, 40f, 6f, 6f));
+        Label level = HudParts.Text(populated, "Level Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch(6f, 6f, 6f, 80f), ColorDefines.tertiary80Colour);
         Image empty = UiObjects.Create<Image>("Empty Icon Button", rect, i => i.RectTransform.Stretch());
         empty.Color = ColorDefines.tertiary20Colour;
         Button emptyButton = empty.SceneObject.AddComponent<Button>();
         emptyButton.TargetGraphic = empty;
-        Label plus = BattleHudParts.Text(empty.RectTransform, "Plus", BattleHudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, r => r.Stretch(), ColorDefines.tertiary80Colour);
+        Label plus = HudParts.Text(empty.RectTransform, "Plus", HudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, r => r.Stretch(), ColorDefines.tertiary80Colour);
         plus.Text = "+";
         RosterSelectCarrierIconComponent icon = root.AddComponent<RosterSelectCarrierIconComponent>();
         icon.selectButton = select;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Text;
@@ -16,20 +16,6 @@ namespace Zorvikar.Client.Features.Campaign.Squads;
 public sealed partial class SelectedSquadComponent
 {
     public static readonly Vector2 Size = new(240f, 132f);
-    public static readonly Vector2 StarSize = new(20f, 20f);
-
-    /// <summary>A lit rank star; an unlit one is hidden.</summary>
-    public static readonly Blueprint<TogglableIconComponent> StarBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Rank Star", root =>
-    {
-        root.EnsureRectTransform().WithSize(StarSize);
-        BattleHudParts.Fixed(root, StarSize);
-        Image image = root.AddComponent<Image>();
-        image.Color = ColorDefines.tankColor;
-        image.RaycastTarget = false;
-        TogglableIconComponent star = root.AddComponent<TogglableIconComponent>();
-        star.image = image;
-        return star;
-    });
 
     /// <summary>
     /// A card at the foot of the squad scene, over its pedestal: the carrier's name, level, role and rank stars, or the
@@ -38,26 +24,26 @@ public sealed partial class SelectedSquadComponent
     public static readonly Blueprint<SelectedSquadComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Selected Squad Component", root =>
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(Size);
-        BattleHudParts.Fixed(root, Size);
+        HudParts.Fixed(root, Size);
         Image face = root.AddComponent<Image>();
         face.Color = ColorDefines.tertiary20Colour with { A = 0.92f };
         Button button = root.AddComponent<Button>();
         button.TargetGraphic = face;
 
         RectTransform filled = UiObjects.Create("Carrier Selected", rect).Stretch(12f, 10f, 12f, 10f);
-        Label name = BattleHudParts.Text(filled, "Name Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.UpperLeft, r => r.Stretch(44f, 64f, 0f, 0f));
-        RichLabel level = BattleHudParts.Text<RichLabel>(filled, "Level Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleLeft, r => r.Stretch(44f, 34f, 0f, 44f));
+        Label name = HudParts.Text(filled, "Name Text", HudParts.Theme.TextSizes.Body, TextAnchor.UpperLeft, r => r.Stretch(44f, 64f, 0f, 0f));
+        RichLabel level = HudParts.Text<RichLabel>(filled, "Level Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleLeft, r => r.Stretch(44f, 34f, 0f, 44f));
         Image role = UiObjects.Create<Image>("Role Icon", filled, i => i.RectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -36f), new Vector2(36f, 0f)));
         role.RaycastTarget = false;
-        HorizontalLayoutGroup rank = BattleHudParts.Row(filled, "Rank", 4f, TextAnchor.MiddleLeft, r => r.Place(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, StarSize.Y)));
+        HorizontalLayoutGroup rank = HudParts.Row(filled, "Rank", 4f, TextAnchor.MiddleLeft, r => r.Place(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, Carriers.Icons.CarrierListPanelElement.StarSize.Y)));
 
         RectTransform empty = UiObjects.Create("Empty", rect).Stretch();
-        Label emptyText = BattleHudParts.Text(empty, "Empty Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.Stretch(12f, 8f, 12f, 8f), ColorDefines.tertiary80Colour);
+        Label emptyText = HudParts.Text(empty, "Empty Text", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.Stretch(12f, 8f, 12f, 8f), ColorDefines.tertiary80Colour);
 
         Image marker = UiObjects.Create<Image>("Add Carrier Image", rect, i => i.RectTransform.Stretch(4f, 4f, 4f, 4f));
         marker.Color = ColorDefines.success90Colour with { A = 0.25f };
         marker.RaycastTarget = false;
-        Label plus = BattleHudParts.Text(marker.RectTransform, "Plus", BattleHudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, r => r.Stretch(), ColorDefines.success90Colour);
+        Label plus = HudParts.Text(marker.RectTransform, "Plus", HudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, r => r.Stretch(), ColorDefines.success90Colour);
         plus.Text = "+";
 
         // The carrier's handle for dragging it off the card; clicks pass through to the card's button.
@@ -80,7 +66,7 @@ public sealed partial class SelectedSquadComponent
         card.levelText = level;
         card.roleIcon = role;
         card.hunterRankTransform = rank.Transform;
-        card.rankIconBlueprint = StarBlueprint;
+        card.rankIconBlueprint = Carriers.Icons.CarrierListPanelElement.StarBlueprint;
         card.addCarrierImage = marker;
         card.draggableIcon = drag;
         card.roleSprites = Carriers.Overview.CarrierTabParts.RoleSprites();

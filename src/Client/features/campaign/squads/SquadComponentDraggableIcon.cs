@@ -1,3 +1,5 @@
+using Zorvikar.Client.Features.Carriers.Icons;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Events;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Carriers;
-using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -27,7 +28,7 @@ public sealed class SquadSelectCarrierIcon : ZorvikContentSubComponent
     public static readonly Blueprint<SquadSelectCarrierIcon> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Squad Select Carrier Icon", root =>
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(Size);
-        BattleHudParts.Fixed(root, Size);
+        HudParts.Fixed(root, Size);
         Image face = root.AddComponent<Image>();
         face.Color = ColorDefines.tertiary20Colour;
         Button select = root.AddComponent<Button>();
@@ -35,8 +36,8 @@ public sealed class SquadSelectCarrierIcon : ZorvikContentSubComponent
         Image picked = UiObjects.Create<Image>("Picked", rect, i => i.RectTransform.Stretch());
         picked.Color = ColorDefines.success90Colour with { A = 0.35f };
         picked.RaycastTarget = false;
-        Label name = BattleHudParts.Text(rect, "Name Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch(6f, 40f, 6f, 6f));
-        Label level = BattleHudParts.Text(rect, "Level Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch(6f, 6f, 6f, 72f), ColorDefines.tertiary80Colour);
+        Label name = HudParts.Text(rect, "Name Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch(6f, 40f, 6f, 6f));
+        Label level = HudParts.Text(rect, "Level Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch(6f, 6f, 6f, 72f), ColorDefines.tertiary80Colour);
         // A carrier already in the squad is dimmed, the word that says so on a band across it.
         Image assigned = UiObjects.Create<Image>("Assigned", rect, i => i.RectTransform.Stretch());
         assigned.Color = Color.Black with { A = 0.6f };
@@ -44,7 +45,7 @@ public sealed class SquadSelectCarrierIcon : ZorvikContentSubComponent
         Image band = UiObjects.Create<Image>("Band", assigned.RectTransform, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -14f), new Vector2(0f, 14f)));
         band.Color = Color.Black with { A = 0.75f };
         band.RaycastTarget = false;
-        BattleHudParts.Text(band.RectTransform, "Assigned Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch()).Text =
+        HudParts.Text(band.RectTransform, "Assigned Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch()).Text =
             LanguageContext.GetScriptText(AssignedText, "Assigned");
         SquadSelectCarrierIcon icon = root.AddComponent<SquadSelectCarrierIcon>();
         icon.selectButton = select;

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Campaign.Loadouts;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -31,9 +32,9 @@ public sealed partial class SquadSelectSubPanel
         RectTransform rect = root.EnsureRectTransform().Stretch();
         RawImage view = UiObjects.Create<RawImage>("Scene View", rect, i => i.RectTransform.Stretch());
         view.RaycastTarget = false;
-        HorizontalLayoutGroup loadouts = BattleHudParts.Row(rect, "Loadout Buttons", 16f, TextAnchor.MiddleCenter,
+        HorizontalLayoutGroup loadouts = HudParts.Row(rect, "Loadout Buttons", 16f, TextAnchor.MiddleCenter,
             r => r.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -200f), new Vector2(0f, -120f)));
-        HorizontalLayoutGroup squad = BattleHudParts.Row(rect, "Player Squad Container", 24f, TextAnchor.MiddleCenter,
+        HorizontalLayoutGroup squad = HudParts.Row(rect, "Player Squad Container", 24f, TextAnchor.MiddleCenter,
             r => r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, RosterHeight + 24f), new Vector2(0f, RosterHeight + 24f + SelectedSquadComponent.Size.Y)));
 
         Image rosterFace = UiObjects.Create<Image>("Roster", rect, i => i.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, RosterHeight)));
@@ -44,8 +45,8 @@ public sealed partial class SquadSelectSubPanel
         remove.SceneObject.SetActive(false);
         SquadSelectDraggableIconReturnContainer returnArea = rosterFace.SceneObject.AddComponent<SquadSelectDraggableIconReturnContainer>();
         returnArea.removeIndicator = remove.SceneObject;
-        HorizontalLayoutGroup roster = BattleHudParts.Row(rosterFace.RectTransform, "Carrier List", 12f, TextAnchor.MiddleCenter, r => r.Stretch(24f, 0f, 24f, 0f));
-        Label none = BattleHudParts.Text(rosterFace.RectTransform, "No Carriers", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.Stretch(), ColorDefines.tertiary80Colour);
+        HorizontalLayoutGroup roster = HudParts.Row(rosterFace.RectTransform, "Carrier List", 12f, TextAnchor.MiddleCenter, r => r.Stretch(24f, 0f, 24f, 0f));
+        Label none = HudParts.Text(rosterFace.RectTransform, "No Carriers", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.Stretch(), ColorDefines.tertiary80Colour);
         none.Text = LanguageContext.GetScriptText(noCarriersText, "No carriers can fight in this chapter") ?? noCarriersText;
         none.SceneObject.SetActive(false);
 

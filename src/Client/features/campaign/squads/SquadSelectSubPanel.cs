@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
@@ -8,9 +9,10 @@ using Zorvikar.Client.Features.Campaign.Loadouts;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation.Utils;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
@@ -25,7 +27,7 @@ namespace Zorvikar.Client.Features.Campaign.Squads;
 /// The squad of one mission put together: the chapter's carriers in a roster, one card per place with the carrier's
 /// model on a pedestal behind it, and the race's five saved squads, the edited one saved before another is shown.
 /// </summary>
-public sealed partial class SquadSelectSubPanel : ZorvikContentSubComponent
+public sealed partial class SquadSelectSubPanel : ZorvikContentSubComponent, ISquadSelection
 {
     private const string ZuvoravPrefix = "zuvorav_";
 

@@ -1,10 +1,10 @@
 using Zorvikar.Client.Data.Model.Carriers;
-using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -133,7 +133,7 @@ public partial class CarrierDetailsPanelContents : ZorvikContentSubComponent
         }
 
         subPanelInstance.InitMode(Context, ShownCarrier, CarrierDetailsState);
-        if (previousPanel is not SquadSelectSubPanel squad || subPanelInstance.footerButton is not { } button)
+        if (previousPanel is not ISquadSelection squad || subPanelInstance.footerButton is not { } button)
         {
             return;
         }
@@ -158,7 +158,7 @@ public partial class CarrierDetailsPanelContents : ZorvikContentSubComponent
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (previousPanel is SquadSelectSubPanel squad)
+        if (previousPanel is ISquadSelection squad)
         {
             squad.OnCarrierDetailsClosed();
         }

@@ -10,6 +10,7 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Extensions;
@@ -153,7 +154,7 @@ public sealed class CarrierXpComponent : BuyAndUseMultiComponent
         {
             if (missing.TargetSubtype == CurrencyTypeConverter.Get(CurrencyType.VuveRazevidi))
             {
-                ShopPopups.ShowBuyPremiumCurrency();
+                WindowFactory.Instance?.GetEntry<IShopPopups>()?.ShowBuyPremiumCurrency();
             }
             else
             {

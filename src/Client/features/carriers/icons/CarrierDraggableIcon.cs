@@ -1,16 +1,16 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Battle.Hud;
-using Zorvikar.Client.Features.Campaign.Squads;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Color = Zorvikar.Engine.Color;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
-using Color = Zorvikar.Engine.Color;
 
 namespace Zorvikar.Client.Features.Carriers.Icons;
 
@@ -23,7 +23,7 @@ public sealed class CarrierDraggableIcon : AbstractCarrierDraggableIcon
     public static readonly Blueprint<CarrierDraggableIcon> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Carrier Draggable Icon", root =>
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(Size);
-        BattleHudParts.Fixed(root, Size);
+        HudParts.Fixed(root, Size);
         Image face = root.AddComponent<Image>();
         face.Color = ColorDefines.tertiary20Colour;
         Button select = root.AddComponent<Button>();
@@ -37,8 +37,8 @@ public sealed class CarrierDraggableIcon : AbstractCarrierDraggableIcon
         Image levelBox = UiObjects.Create<Image>("Level Container", rect, i => i.RectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(6f, 4f), new Vector2(42f, 24f)));
         levelBox.Color = Color.Black with { A = 0.6f };
         levelBox.RaycastTarget = false;
-        Label level = BattleHudParts.Text(levelBox.RectTransform, "Level Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch());
-        HorizontalLayoutGroup stars = BattleHudParts.Row(rect, "Rank", 2f, TextAnchor.MiddleRight, r => r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(46f, 4f), new Vector2(-6f, 24f)));
+        Label level = HudParts.Text(levelBox.RectTransform, "Level Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch());
+        HorizontalLayoutGroup stars = HudParts.Row(rect, "Rank", 2f, TextAnchor.MiddleRight, r => r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(46f, 4f), new Vector2(-6f, 24f)));
         Image overlay = UiObjects.Create<Image>("Selected Overlay", rect, i => i.RectTransform.Stretch());
         overlay.Color = ColorDefines.success90Colour with { A = 0.35f };
         overlay.RaycastTarget = false;

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Model.Carriers;
-using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Color = Zorvikar.Engine.Color;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
-using Color = Zorvikar.Engine.Color;
 
 namespace Zorvikar.Client.Features.Carriers.Icons;
 
@@ -25,7 +26,7 @@ public partial class CarrierElementQuantityFooter
     public static readonly Blueprint<CarrierElementQuantityFooter> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Carrier Element Quantity Footer", root =>
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(Size);
-        BattleHudParts.Fixed(root, Size);
+        HudParts.Fixed(root, Size);
         Image frame = root.AddComponent<Image>();
         frame.Color = ColorDefines.playerActorColor;
         Button select = root.AddComponent<Button>();
@@ -41,12 +42,12 @@ public partial class CarrierElementQuantityFooter
         Image levelBox = UiObjects.Create<Image>("Level Container", face.RectTransform, i => i.RectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(4f, 4f), new Vector2(40f, 22f)));
         levelBox.Color = Color.Black with { A = 0.6f };
         levelBox.RaycastTarget = false;
-        Label level = BattleHudParts.Text(levelBox.RectTransform, "Level Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch());
-        HorizontalLayoutGroup stars = BattleHudParts.Row(face.RectTransform, "Rank", 2f, TextAnchor.MiddleRight, r => r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(44f, 2f), new Vector2(-4f, 22f)));
+        Label level = HudParts.Text(levelBox.RectTransform, "Level Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch());
+        HorizontalLayoutGroup stars = HudParts.Row(face.RectTransform, "Rank", 2f, TextAnchor.MiddleRight, r => r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(44f, 2f), new Vector2(-4f, 22f)));
 
         RectTransform footer = UiObjects.Create("Icon Footer Components", rect, r => r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(BorderWidth, 0f), new Vector2(-BorderWidth, FooterHeight)));
         RectTransform quantity = UiObjects.Create("Quantity Container", footer, r => r.Stretch());
-        Label count = BattleHudParts.Text(quantity, "Footer Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch());
+        Label count = HudParts.Text(quantity, "Footer Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch());
         Image boss = UiObjects.Create<Image>("Boss Container", rect, i => i.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(BorderWidth, 0f), new Vector2(-BorderWidth, FooterHeight)));
         boss.Color = ColorDefines.enemyActorColor;
         boss.RaycastTarget = false;

@@ -2,7 +2,7 @@ using System.Globalization;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Campaign.Squads;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

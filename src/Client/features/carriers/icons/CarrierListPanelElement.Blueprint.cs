@@ -1,15 +1,15 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Color = Zorvikar.Engine.Color;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
-using Color = Zorvikar.Engine.Color;
 
 namespace Zorvikar.Client.Features.Carriers.Icons;
 
@@ -19,14 +19,26 @@ public partial class CarrierListPanelElement
     /// <summary>The tint standing for the grey-scale material.</summary>
     public static readonly Color GreyTint = new(0.35f, 0.35f, 0.38f, 1f);
 
-    /// <summary>A rank star, the one the squad's cards show; an unlit one is transparent and keeps its place.</summary>
-    public static Blueprint<TogglableIconComponent> StarBlueprint => Campaign.Squads.SelectedSquadComponent.StarBlueprint;
+    public static readonly Vector2 StarSize = new(20f, 20f);
+
+    /// <summary>A lit rank star, the one the squad's cards show too; an unlit one is hidden.</summary>
+    public static readonly Blueprint<TogglableIconComponent> StarBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Rank Star", root =>
+    {
+        root.EnsureRectTransform().WithSize(StarSize);
+        HudParts.Fixed(root, StarSize);
+        Image image = root.AddComponent<Image>();
+        image.Color = ColorDefines.tankColor;
+        image.RaycastTarget = false;
+        TogglableIconComponent star = root.AddComponent<TogglableIconComponent>();
+        star.image = image;
+        return star;
+    });
 
     /// <summary>The square picture is the button; the level sits at its foot, the role at its top left, the stars under it.</summary>
     public static readonly Blueprint<CarrierListPanelElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Carrier List Panel Element", root =>
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(Size);
-        BattleHudParts.Fixed(root, Size);
+        HudParts.Fixed(root, Size);
         Image face = root.AddComponent<Image>();
         face.Color = ColorDefines.tertiary20Colour;
         Button select = root.AddComponent<Button>();
@@ -50,8 +62,8 @@ public partial class CarrierListPanelElement
         Image levelBox = UiObjects.Create<Image>("Level Container", rect, i => i.RectTransform.Place(Vector2.Zero, new Vector2(0f, 0f), new Vector2(6f, 6f), new Vector2(44f, 26f)));
         levelBox.Color = Color.Black with { A = 0.6f };
         levelBox.RaycastTarget = false;
-        Label level = BattleHudParts.Text(levelBox.RectTransform, "Level Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch());
-        HorizontalLayoutGroup stars = BattleHudParts.Row(rect, "Rank", 2f, TextAnchor.MiddleRight, r => r.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(48f, 4f), new Vector2(-6f, 26f)));
+        Label level = HudParts.Text(levelBox.RectTransform, "Level Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch());
+        HorizontalLayoutGroup stars = HudParts.Row(rect, "Rank", 2f, TextAnchor.MiddleRight, r => r.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(48f, 4f), new Vector2(-6f, 26f)));
 
         CarrierListPanelElement element = root.AddComponent<CarrierListPanelElement>();
         element.BindParts(select, picture, role, level, stars.RectTransform);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Materials;
-using Zorvikar.Client.Features.Campaign.Squads;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;

@@ -1,7 +1,7 @@
-using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 
 namespace Zorvikar.Client.Features.Carriers.Overview;
 

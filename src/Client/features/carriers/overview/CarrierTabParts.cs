@@ -44,7 +44,7 @@ internal static class CarrierTabParts
     public static Image Icon(RectTransform parent, string name, Vector2 size)
     {
         Image icon = UiObjects.Create<Image>(name, parent);
-        BattleHudParts.Fixed(icon.SceneObject, size);
+        HudParts.Fixed(icon.SceneObject, size);
         icon.RaycastTarget = false;
         return icon;
     }

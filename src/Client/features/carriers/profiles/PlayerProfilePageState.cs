@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Alliance;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

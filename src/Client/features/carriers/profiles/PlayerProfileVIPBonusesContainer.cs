@@ -4,8 +4,6 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Marches;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Framework.Text;
@@ -35,7 +33,7 @@ public sealed class PlayerProfileVIPBonusesContainer : Component
         PlayerProfileVIPBonusesContainer bonuses = root.AddComponent<PlayerProfileVIPBonusesContainer>();
         RectTransform levelRow = WindowParts.Row("Level Row", column, 12f, TextAnchor.MiddleLeft);
         bonuses.currentVipLabel = WindowParts.Text("Current Level", levelRow, string.Empty, UiTheme.Default.OptionStyle(), TextAnchor.MiddleLeft);
-        bonuses.inputFieldCustomised = BookmarkHeader.CoordinateField(levelRow, "Level Field");
+        bonuses.inputFieldCustomised = ZorvikInputField.ShortField(levelRow, "Level Field");
         bonuses.inputFieldCustomised.inputField!.ContentType = Zorvikar.Engine.Ui.Widgets.ContentType.IntegerNumber;
         bonuses.vipMaxLabel = WindowParts.Text("Max Level", levelRow, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
         bonuses.componentsTransform = ProfileListParts.ScrolledRows(column, "Bonuses");
@@ -128,12 +126,12 @@ public sealed class PlayerProfileVIPBonusesContainer : Component
         foreach (GroupStats group in organised.groups)
         {
             string? tag = group.group.display_name?.tag;
-            Add(LanguageContext.GetScriptText(tag, tag), new StatBuffModel(StatGroupUtils.GetFirstValid(group.stats)).FormattedValue, ref light);
+            Add(LanguageContext.GetScriptText(tag, tag), StatGroupUtils.GetFirstValid(group.stats) is { } first ? ImprovementUtils.GetNextStatValue(first) : null, ref light);
         }
 
         foreach (Stat stat in organised.ungrouped)
         {
-            Add(LanguageContext.GetServerLanguageEntry(stat.Name) ?? stat.Subtype, new StatBuffModel(stat).FormattedValue, ref light);
+            Add(LanguageContext.GetServerLanguageEntry(stat.Name) ?? stat.Subtype, ImprovementUtils.GetNextStatValue(stat), ref light);
         }
 
         foreach (MissionCategory category in level.GetMissionGenerate())

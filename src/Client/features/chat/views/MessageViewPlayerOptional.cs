@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -141,7 +142,7 @@ public class MessageViewPlayerOptional : Component
     {
         if (WindowFactory.Instance?.GetOwnPlayerProfilePanel() is { } window)
         {
-            (window.GetContentPanel() as OwnProfilePanel)?.OpenLastState();
+            (window.GetContentPanel() as IOwnProfileContent)?.OpenLastState();
             ActivityManager.Show(window, PanelType.Window, true);
         }
     }

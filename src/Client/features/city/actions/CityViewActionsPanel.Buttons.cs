@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Presentation;

@@ -1,15 +1,16 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Presentation.Structures;
 
 namespace Zorvikar.Client.Features.City.Actions;
 
@@ -49,19 +50,19 @@ public sealed partial class CityViewActionsPanel
                 HudAllianceButton.OpenAllianceWindow(offerJoinPrompt: false);
                 break;
             case CityTileActionType.StructureInfo when structure != null:
-                PlayPrimaryWhen(StructurePanel.Open(structure, StructurePanelDisplayState.Info));
+                PlayPrimaryWhen(WindowFactory.Instance?.GetEntry<IStructureWindows>()?.OpenStructure(structure, upgrade: false) == true);
                 break;
             case CityTileActionType.TrainUnits or CityTileActionType.TrainDefences when structure != null:
-                PlayPrimaryWhen(UnitTrainingPanel.Open(structure));
+                PlayPrimaryWhen(WindowFactory.Instance?.GetEntry<IStructureWindows>()?.OpenTraining(structure) == true);
                 break;
             case CityTileActionType.HealUnits:
-                PlayPrimaryWhen(HospitalPanel.Open());
+                PlayPrimaryWhen(WindowFactory.Instance?.GetEntry<IStructureWindows>()?.OpenHospital() == true);
                 break;
             case CityTileActionType.ViewBunker when structure != null:
-                BunkerPanel.Open(structure);
+                WindowFactory.Instance?.GetEntry<IStructureWindows>()?.OpenBunker(structure);
                 break;
             case CityTileActionType.ViewResearch:
-                PlayPrimaryWhen(ResearchPanel.Open());
+                PlayPrimaryWhen(WindowFactory.Instance?.GetEntry<IStructureWindows>()?.OpenResearch() == true);
                 break;
             case CityTileActionType.ViewPellans or CityTileActionType.ViewZuvoravs:
                 ViewCarriers(action == CityTileActionType.ViewPellans);
@@ -76,7 +77,7 @@ public sealed partial class CityViewActionsPanel
                 PlayPrimaryWhen(ViewSelkaDevice());
                 break;
             case CityTileActionType.CollectUnits when structure != null:
-                UnitCollection.Collect(structure);
+                WindowFactory.Instance?.GetEntry<IStructureWindows>()?.CollectUnits(structure);
                 break;
             case CityTileActionType.BuildStructure:
                 BaseHud.Instance?.OpenBuildMenu(null);

@@ -3,13 +3,12 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -77,7 +76,7 @@ public sealed partial class CityViewActionsPanel
 
         if (!blocked && !structure.IsDebrisStructure() && !structure.IsAbandoned())
         {
-            StructurePanel.Open(structure, StructurePanelDisplayState.Upgrade);
+            WindowFactory.Instance?.GetEntry<IStructureWindows>()?.OpenStructure(structure, upgrade: true);
             return;
         }
 
@@ -143,11 +142,7 @@ public sealed partial class CityViewActionsPanel
         }
 
         StructureLevelMold? next = molds.GetMold<StructureMold>(structure.Subtype)?.levels?.ElementAtOrDefault(structure.GetLevel() + 1);
-        if (WindowFactory.Instance?.GetRequirementsListWindow() is { } window && window.GetContentPanel<RequirementsListPanel>() is { } panel)
-        {
-            panel.Init(next?.requirements);
-            ActivityManager.Show(window, true);
-        }
+        WindowFactory.Instance?.GetEntry<IStructureWindows>()?.ShowRequirements(next?.requirements);
     }
 
     private static string Script(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;

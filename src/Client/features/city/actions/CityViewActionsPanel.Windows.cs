@@ -6,11 +6,11 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Shop;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.City.Actions;
@@ -65,7 +65,7 @@ public sealed partial class CityViewActionsPanel
 
     private static bool ViewGarrison()
     {
-        if (WindowFactory.Instance?.GetGarrisonWindow() is not { } window || window.GetContentPanel<GarrisonPanel>() is not { } garrison)
+        if (WindowFactory.Instance?.GetGarrisonWindow() is not { } window || window.GetContentPanel() is not IReadiedContent garrison)
         {
             return false;
         }

@@ -3,15 +3,14 @@ using System.Numerics;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
-using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Tweening;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.City.Actions;

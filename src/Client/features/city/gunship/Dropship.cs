@@ -2,7 +2,6 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City.Alliance;
 using Zorvikar.Client.Features.City.Characters;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Rendering.Animation;
@@ -69,7 +68,7 @@ public partial class Dropship : AllianceObject
     protected ParticleSystem[] gunImpactParticleSystems = [];
     protected bool isTutorial;
     protected bool isMoving;
-    protected MarchLeader? marchLeader;
+    protected IMarchLeaderAnimations? marchLeader;
     protected Sequence? attackSequence;
     protected bool doGunTracking;
     protected Transform? gunTargetTrackingTransform;
@@ -137,7 +136,7 @@ public partial class Dropship : AllianceObject
     }
 
     /// <summary>Aims at the target figure's hit point when a figure is given, else at <paramref name="targetTransform"/>, and starts the attack.</summary>
-    public void SetAttack(MarchLeader? leader, Transform? targetTransform, BaseCharacter? targetCharacter)
+    public void SetAttack(IMarchLeaderAnimations? leader, Transform? targetTransform, BaseCharacter? targetCharacter)
     {
         marchLeader = leader;
         gunTargetTrackingTransform = targetCharacter is not null && EngineObject.IsAlive(targetCharacter) ? targetCharacter.GetHitTransform() : targetTransform;
@@ -145,7 +144,7 @@ public partial class Dropship : AllianceObject
         SetTrigger(WorldAttackHash);
     }
 
-    public void SetDefeat(MarchLeader? leader)
+    public void SetDefeat(IMarchLeaderAnimations? leader)
     {
         marchLeader = leader;
         ResetTriggers();

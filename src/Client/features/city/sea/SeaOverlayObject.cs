@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Materials;
-using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -17,7 +18,7 @@ public sealed class SeaOverlayObject : Component
     public void SetWaves(WorldDefines.TileType type)
     {
         tileType = type;
-        SetWaves(WorldMapResourceManager.Instance?.GetSeaWaveProperties(type), 1f);
+        SetWaves(SceneResourceManager.Instance?.GetBlueprintResourceManager()?.Serving<ISeaWaveSource>()?.GetSeaWaveProperties(type), 1f);
     }
 
     public void SetWaves(SeaWaveProperties? waveproperties, float scalar)

@@ -8,10 +8,10 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
@@ -265,7 +265,7 @@ public sealed partial class MarchBoostPanel : ZorvikContentPanel
     private static int CostIndex(string? subtype) =>
         Item.CreateItem(subtype)?.GetItemCostIndex(CurrencyExtensions.PremiumCurrency) ?? 0;
 
-    private static void GoToStore() => ShopPopups.ShowBuyPremiumCurrency();
+    private static void GoToStore() => WindowFactory.Instance?.GetEntry<IShopPopups>()?.ShowBuyPremiumCurrency();
 
     private static long UnboostedCapacity() => (long)(Player.GetCurrentPlayer()?.GetStatValue(UnitCapacityStat, 0) ?? 0);
 

@@ -10,12 +10,12 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Colours;
@@ -170,7 +170,7 @@ public sealed partial class MarchBoostSpeedItemComponent : ZorvikContentSubCompo
 
     private void OnBuyPremium()
     {
-        ShopPopups.ShowBuyPremiumCurrency();
+        WindowFactory.Instance?.GetEntry<IShopPopups>()?.ShowBuyPremiumCurrency();
         SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 

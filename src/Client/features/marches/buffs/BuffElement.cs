@@ -1,13 +1,12 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Color = Zorvikar.Engine.Color;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
-using Color = Zorvikar.Engine.Color;
 
 namespace Zorvikar.Client.Features.Marches;
 
@@ -45,7 +44,7 @@ public sealed class BuffElement : ZorvikContentSubComponent
     private static BuffElement Build(SceneObject root)
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(new Vector2(Side, Side));
-        BattleHudParts.Fixed(root, new Vector2(Side, Side));
+        HudParts.Fixed(root, new Vector2(Side, Side));
         BuffElement badge = root.AddComponent<BuffElement>();
         badge.background = root.AddComponent<Image>();
         badge.icon = UiObjects.Create<Image>("Icon", rect, i => i.RectTransform.Stretch(8f, 8f, 8f, 8f));

@@ -1,18 +1,18 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Sprites;
-using Zorvikar.Client.Features.Battle.Hud;
-using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Features.Carriers.Icons;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Color = Zorvikar.Engine.Color;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
-using Color = Zorvikar.Engine.Color;
 
 namespace Zorvikar.Client.Features.Marches;
 
@@ -85,7 +85,7 @@ public sealed class CarrierListInfoElement : CarrierIconElement
     private static CarrierListInfoElement Build(SceneObject root)
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(Size);
-        BattleHudParts.Fixed(root, Size);
+        HudParts.Fixed(root, Size);
         Image face = root.AddComponent<Image>();
         face.Color = ColorDefines.tertiary20Colour;
         Button select = root.AddComponent<Button>();
@@ -103,12 +103,12 @@ public sealed class CarrierListInfoElement : CarrierIconElement
         Image levelBox = UiObjects.Create<Image>("Level Container", rect, i => i.RectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(6f, 4f), new Vector2(42f, 24f)));
         levelBox.Color = Color.Black with { A = 0.6f };
         levelBox.RaycastTarget = false;
-        Label level = BattleHudParts.Text(levelBox.RectTransform, "Level Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch());
-        Engine.Ui.Layout.HorizontalLayoutGroup stars = BattleHudParts.Row(rect, "Rank", 2f, TextAnchor.MiddleRight, r => r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(46f, 4f), new Vector2(-6f, 24f)));
+        Label level = HudParts.Text(levelBox.RectTransform, "Level Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch());
+        Engine.Ui.Layout.HorizontalLayoutGroup stars = HudParts.Row(rect, "Rank", 2f, TextAnchor.MiddleRight, r => r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(46f, 4f), new Vector2(-6f, 24f)));
         Image band = UiObjects.Create<Image>("Assigned Overlay", rect, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -14f), new Vector2(0f, 14f)));
         band.Color = Color.Black with { A = 0.75f };
         band.RaycastTarget = false;
-        BattleHudParts.Text(band.RectTransform, "Assigned Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch()).Text = MarchParts.Text(AssignedText);
+        HudParts.Text(band.RectTransform, "Assigned Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch()).Text = MarchParts.Text(AssignedText);
 
         CarrierListInfoElement element = root.AddComponent<CarrierListInfoElement>();
         element.selectButton = select;

@@ -1,5 +1,5 @@
-using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Ui.Presentation.Carriers;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Engine;
@@ -90,7 +90,7 @@ public sealed class GarrisonDonatedHeaderComponent : GarrisonHeaderBase
     }
 
     /// <summary>The own alliance's information page, or the recommended alliances without one.</summary>
-    public void OnAllianceJoinClick() => AllianceUIUtils.ShowOwnOrRecommendedAlliance(true, newActivity: false);
+    public void OnAllianceJoinClick() => HudAllianceButton.ShowOwnOrRecommendedAlliance(true, newActivity: false);
 
     private void SetDeployed(long quantity)
     {

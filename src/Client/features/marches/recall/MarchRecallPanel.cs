@@ -9,9 +9,9 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine.Ui.Text;
@@ -155,7 +155,7 @@ public sealed partial class MarchRecallPanel : ZorvikContentPanel
 
     private void OnBuyPremium()
     {
-        ShopPopups.ShowBuyPremiumCurrency();
+        WindowFactory.Instance?.GetEntry<IShopPopups>()?.ShowBuyPremiumCurrency();
         SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 

@@ -1,9 +1,9 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.Engine;
@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
-using Zorvikar.Client.Ui.Presentation.Text;
 
 namespace Zorvikar.Client.Features.Marches;
 

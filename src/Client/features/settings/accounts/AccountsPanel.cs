@@ -5,10 +5,10 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
-using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
@@ -92,7 +92,7 @@ public class AccountsPanel : ZorvikContentPanel
             return;
         }
 
-        (window.GetContentPanel() as OwnProfilePanel)?.OpenLastState();
+        (window.GetContentPanel() as IOwnProfileContent)?.OpenLastState();
         ActivityManager.NewActivity(window, true);
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -34,12 +33,12 @@ public class PotentialRewardComponent : ZorvikContentSubComponent
         LayoutElement size = root.AddComponent<LayoutElement>();
         size.MinWidth = size.PreferredWidth = Size.X;
         size.MinHeight = size.PreferredHeight = Size.Y;
-        VerticalLayoutGroup column = BattleHudParts.Column(rect, "Column", 4f, TextAnchor.UpperCenter, r => r.Stretch());
+        VerticalLayoutGroup column = HudParts.Column(rect, "Column", 4f, TextAnchor.UpperCenter, r => r.Stretch());
         ItemQuantityComponent tile = TooltipPanel.RewardBlueprint.Instantiate(column.SceneObject);
         // A copy made while another blueprint is being built starts inactive.
         tile.SceneObject.SetActive(true);
-        Image labelArea = BattleHudParts.Box(column.RectTransform, "Reward Requirement Container", new Vector2(Size.X, LabelHeight), ColorDefines.Warning50Color with { A = 0.85f });
-        Label label = BattleHudParts.Text(labelArea.RectTransform, "Limited Reward Text", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch(), ColorDefines.tertiary20Colour);
+        Image labelArea = HudParts.Box(column.RectTransform, "Reward Requirement Container", new Vector2(Size.X, LabelHeight), ColorDefines.Warning50Color with { A = 0.85f });
+        Label label = HudParts.Text(labelArea.RectTransform, "Limited Reward Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch(), ColorDefines.tertiary20Colour);
         T component = root.AddComponent<T>();
         component.itemComponent = tile;
         component.layoutElement = size;

@@ -54,7 +54,7 @@ public class RewardChanceBundle : ZorvikContentSubComponent
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         T bundle = root.AddComponent<T>();
         bundle.rewardHeaderText = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleLeft);
-        Battle.Hud.BattleHudParts.Fixed(bundle.rewardHeaderText.SceneObject, new System.Numerics.Vector2(HeaderWidth, TooltipPanel.RewardSide));
+        HudParts.Fixed(bundle.rewardHeaderText.SceneObject, new System.Numerics.Vector2(HeaderWidth, TooltipPanel.RewardSide));
         bundle.rewardsTransform = WindowParts.Row("Rewards", rect, 8f, TextAnchor.MiddleLeft);
         bundle.rewardComponentBlueprintReference = TooltipPanel.RewardBlueprint;
         return bundle;

@@ -4,8 +4,8 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -141,7 +141,7 @@ public partial class RewardEventListener(Component? manager) : SystemEventListen
         if (IsDestroyed() || args.EventType != ObjectiveEventArgs.ObjectiveEventType.Collect || args.Reward is not { } reward
             || args.Objective is not { } objective
             || !string.Equals(objective.GetCategory()?.GetDocumentSubtype(), ChapterCategory, StringComparison.Ordinal)
-            || objective.Subtype?.EndsWith(ObjectivesChaptersState.CompleteAllSuffix, StringComparison.Ordinal) == true)
+            || objective.Subtype?.EndsWith(SharedObjectiveUtils.CompleteAllSuffix, StringComparison.Ordinal) == true)
         {
             // The final book's reward is shown by the objectives window that claims it.
             return;

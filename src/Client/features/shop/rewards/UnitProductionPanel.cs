@@ -1,6 +1,4 @@
 using Zorvikar.Client.Data.Model.Units;
-using Zorvikar.Client.Features.Marches;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.Engine;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Units;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

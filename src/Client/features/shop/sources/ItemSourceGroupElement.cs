@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -49,12 +48,12 @@ public class ItemSourceGroupElement : ZorvikContentSubComponent
         RectTransform header = UiObjects.Create("Expand Button", root.EnsureRectTransform(), r => { });
         header.SceneObject.AddComponent<LayoutElement>().MinHeight = 48f;
         Image face = header.SceneObject.AddComponent<Image>();
-        face.Color = BattleHudParts.Theme.Palette.Backdrop;
+        face.Color = HudParts.Theme.Palette.Backdrop;
         Button expand = header.SceneObject.AddComponent<Button>();
         expand.TargetGraphic = face;
         element.expandButton = expand;
-        element.titleText = BattleHudParts.Text(header, "Title Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleLeft, r => r.Stretch(16f, 0f, 56f, 0f));
-        Label arrow = BattleHudParts.Text(header, "Expand Arrow", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter,
+        element.titleText = HudParts.Text(header, "Title Text", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleLeft, r => r.Stretch(16f, 0f, 56f, 0f));
+        Label arrow = HudParts.Text(header, "Expand Arrow", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter,
             r => r.Centre(new Vector2(1f, 0.5f), new Vector2(40f, 40f), new Vector2(-28f, 0f)));
         arrow.Text = "<";
         element.expandButtonArrow = arrow.RectTransform;

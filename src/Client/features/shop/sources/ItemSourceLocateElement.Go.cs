@@ -5,13 +5,11 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Campaign;
-using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets;
@@ -20,8 +18,6 @@ namespace Zorvikar.Client.Features.Shop.Sources;
 
 public partial class ItemSourceLocateElement
 {
-    public const string ChapterIndexOutOfBounds = "Normal mode chapter index was out of bounds for player's recorded battle chapters!";
-
     /// <summary>The go button: to where the source's kind is played.</summary>
     public void OnGoToSourceClick()
     {
@@ -36,7 +32,7 @@ public partial class ItemSourceLocateElement
             case ItemSourceTypes.Challenge:
                 if (WindowFactory.Instance?.GetChallengesWindow() is { } challenges && !ActivityManager.IsCurrentPanelActive(challenges))
                 {
-                    (challenges.GetContentPanel() as ChallengePanel)?.Init();
+                    (challenges.GetContentPanel() as IReadiedContent)?.Init();
                     ActivityManager.NewActivity(challenges, true);
                 }
 
@@ -72,47 +68,16 @@ public partial class ItemSourceLocateElement
     private static void ShowObjectives(ObjectivesTabType tab)
     {
         ZorvikWindow? window = WindowFactory.Instance?.GetObjectivesWindow();
-        (window?.GetContentPanel() as ObjectivesPanel)?.Init(tab);
+        (window?.GetContentPanel() as IObjectivesContent)?.Init(tab);
         ActivityManager.Show(window, true);
     }
 
-    /// <summary>The chapter list on the mission's tab and, when the chapter is open, its map at the mission, as a new activity.</summary>
     private void OnGoToExpeditionClicked()
     {
-        if (Player.GetCurrentPlayer() is not { } player)
+        if (Player.GetCurrentPlayer() is { } player)
         {
-            return;
+            WindowFactory.Instance?.GetEntry<IExpeditionMissions>()?.OpenMissionOfSubtype(player, targetSubtype);
         }
-
-        ActivityManager.Close(false);
-        List<BattleChapter> chapters = [.. (player.GetBattleChapters() ?? []).Select(c => c?.GetInstance()).OfType<BattleChapter>()];
-        BattleChapter? chapter = chapters.Find(c => c.GetMissions().Exists(m => m.Subtype == targetSubtype));
-        if (chapter == null || WindowFactory.Instance is not { } windows)
-        {
-            return;
-        }
-
-        int missionIndex = chapter.GetMissions().FindIndex(m => m.Subtype == targetSubtype);
-        ZorvikWindow? list = windows.GetExpeditionChapterSelectWindow();
-        (list?.GetContentPanel() as ExpeditionChapterSelectPanel)?.Init(ExpeditionChapterSelectPanel.GetExpeditionTabForChapter(chapter));
-        var panels = new List<IPanel?> { list };
-        if (chapter.ValidateRequirements())
-        {
-            bool hard = chapter.IsHardMode();
-            int visualIndex = hard ? CarrierBattleUtils.GetChapterHardMode(chapter) : chapter.GetChapterIndex();
-            if (visualIndex >= 0 && visualIndex < chapters.Count)
-            {
-                ZorvikWindow? map = windows.GetExpeditionChapterMissionSelectWindow();
-                (map?.GetContentPanel() as ExpeditionMissionSelectPanel)?.Init(chapter, visualIndex, missionIndex, hard, false);
-                panels.Add(map);
-            }
-            else
-            {
-                LogUtils.LogError(ChapterIndexOutOfBounds);
-            }
-        }
-
-        ActivityManager.NewActivity([.. panels], false);
     }
 
     private void OnGoToBattlePassClicked()
@@ -124,7 +89,7 @@ public partial class ItemSourceLocateElement
         }
 
         ZorvikWindow? window = WindowFactory.Instance?.GetBattlePassPanel();
-        if (window?.GetContentPanel() is BattlePassPanel panel)
+        if (window?.GetContentPanel() is IBattlePassContent panel)
         {
             if (player.GetActiveBattlePasses()?.Find(p => p?.Subtype == targetSubtype) is { } pass)
             {

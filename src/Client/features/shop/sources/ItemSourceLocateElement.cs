@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -23,7 +22,7 @@ public partial class ItemSourceLocateElement : Component
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         row.Padding = new RectOffset(8, 8, 4, 4);
         ItemSourceLocateElement element = root.AddComponent<ItemSourceLocateElement>();
-        RichLabel text = BattleHudParts.Text<RichLabel>(rect, "Source Text", BattleHudParts.Theme.TextSizes.SmallButton, TextAnchor.MiddleLeft, r => { });
+        RichLabel text = HudParts.Text<RichLabel>(rect, "Source Text", HudParts.Theme.TextSizes.SmallButton, TextAnchor.MiddleLeft, r => { });
         LayoutElement textSize = text.SceneObject.AddComponent<LayoutElement>();
         textSize.FlexibleWidth = 1f;
         textSize.MinHeight = 40f;

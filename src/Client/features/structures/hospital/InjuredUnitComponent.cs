@@ -1,13 +1,12 @@
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Model.Utils;
-using Zorvikar.Client.Framework.Text;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

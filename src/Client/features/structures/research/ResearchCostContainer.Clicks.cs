@@ -7,6 +7,7 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Presentation.Researches;
 using Zorvikar.Client.Ui.Widgets;
@@ -39,7 +40,7 @@ public sealed partial class ResearchCostContainer
             case ResearchValidationResult.ResearchersAreBusy when busy > 0:
                 if (busy == 1)
                 {
-                    ShopPopups.ShowQueueOffer(ResearchersQueue);
+                    WindowFactory.Instance?.GetEntry<IShopPopups>()?.ShowQueueOffer(ResearchersQueue);
                 }
 
                 break;
@@ -70,7 +71,7 @@ public sealed partial class ResearchCostContainer
         ResearchValidationResult result = ResearchUtils.ValidateUpgrade(research, true, true, false, false);
         if (result == ResearchValidationResult.NotEnoughPremiumCurrency)
         {
-            ShopPopups.ShowBuyPremiumCurrency();
+            WindowFactory.Instance?.GetEntry<IShopPopups>()?.ShowBuyPremiumCurrency();
         }
         else if (result == ResearchValidationResult.Success)
         {

@@ -249,7 +249,7 @@ public sealed partial class ResearchLabComponent : BaseProgressComponent
         SoftTutorialUtils.StartResearchSoftTutorial(first.target_subtype, first.level);
     }
 
-    protected override void OnLockedClick() => ShopPopups.ShowQueueOffer(ResearchCostContainer.ResearchersQueue);
+    protected override void OnLockedClick() => WindowFactory.Instance?.GetEntry<IShopPopups>()?.ShowQueueOffer(ResearchCostContainer.ResearchersQueue);
 
     protected override void OnCollectClick() => LogUtils.LogWarning(InvalidStateWarning);
 

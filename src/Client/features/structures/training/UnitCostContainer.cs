@@ -1,7 +1,6 @@
-using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
@@ -10,6 +9,8 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Utils;
@@ -183,7 +184,7 @@ public sealed partial class UnitCostContainer : AbstractCostContainer
         UnitValidationResult result = Validate(quantity, true);
         if (result == UnitValidationResult.NotEnoughPremiumCurrency)
         {
-            ShopPopups.ShowBuyPremiumCurrency();
+            WindowFactory.Instance?.GetEntry<IShopPopups>()?.ShowBuyPremiumCurrency();
         }
         else if (result == UnitValidationResult.Success)
         {

@@ -9,7 +9,6 @@ using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Client.Features.Alliance;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -10,6 +10,7 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets;
@@ -44,7 +45,7 @@ public sealed partial class StructureCostContainer
             case StructureValidationResult.EngineersAreBusy when busy > 0:
                 if (busy == 1)
                 {
-                    ShopPopups.ShowQueueOffer(BuildersQueue);
+                    WindowFactory.Instance?.GetEntry<IShopPopups>()?.ShowQueueOffer(BuildersQueue);
                 }
                 else
                 {
@@ -72,7 +73,7 @@ public sealed partial class StructureCostContainer
         StructureValidationResult result = StructureUtils.ValidateUpgrade(structure.City ?? Player.GetCurrentHome(), structure, true, true, false, false);
         if (result == StructureValidationResult.NotEnoughPremiumCurrency)
         {
-            ShopPopups.ShowBuyPremiumCurrency();
+            WindowFactory.Instance?.GetEntry<IShopPopups>()?.ShowBuyPremiumCurrency();
         }
         else if (result == StructureValidationResult.Success)
         {

@@ -9,8 +9,8 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Players;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
@@ -26,7 +26,7 @@ namespace Zorvikar.Client.Features.Structures;
 /// <summary>The costs of a structure's next level with its upgrade and instant-upgrade buttons.</summary>
 public sealed partial class StructureCostContainer : AbstractCostContainer
 {
-    public const string BuildersQueue = ShopPopups.BuildersQueue;
+    public const string BuildersQueue = IShopPopups.BuildersQueue;
     public const string AllBuildersBusyUpper = "all_builders_busy_upper";
 
     private Structure? structure;

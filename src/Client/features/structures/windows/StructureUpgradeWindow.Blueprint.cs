@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Alliance;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

@@ -10,7 +10,6 @@ using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Alliance;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Engine;

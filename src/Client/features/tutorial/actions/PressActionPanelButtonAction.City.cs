@@ -1,13 +1,14 @@
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Features.WorldMap;
-using Zorvikar.Client.Ui.Presentation.Structures;
-using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Hud.Actions;
+using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;

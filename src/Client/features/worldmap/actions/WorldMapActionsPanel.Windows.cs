@@ -3,13 +3,13 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Alliance.Territory;
-using Zorvikar.Client.Features.Carriers;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions.Windows;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Descriptions;
 using Zorvikar.Client.Ui.Presentation.Utils;
-using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.WorldMap.Actions;
@@ -96,7 +96,7 @@ public sealed partial class WorldMapActionsPanel
         {
             if (windows.GetOwnPlayerProfilePanel() is { } own)
             {
-                (own.GetContentPanel() as OwnProfilePanel)?.OpenLastState();
+                (own.GetContentPanel() as IOwnProfileContent)?.OpenLastState();
                 ActivityManager.Show(own, PanelType.Window, true);
                 Hide();
             }
@@ -128,13 +128,13 @@ public sealed partial class WorldMapActionsPanel
         }
 
         var alliance = player.HasAlliance() ? player.NetworkAlliance : null;
-        if (!AllianceHQUtils.IsAllianceHQNode(alliance, node) || WindowFactory.Instance?.GetAllianceTerritoryPanel() is null)
+        if (!AllianceHQUtils.IsAllianceHQNode(alliance, node) || WindowFactory.Instance is not { } windows || windows.GetAllianceTerritoryPanel() is null)
         {
             LogUtils.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, OtherAlliancesHeadquartersFormat, subtype));
             return;
         }
 
-        AllianceTerritoryPanel.Show(alliance);
+        windows.GetEntry<IAllianceTerritoryWindow>()?.Open(alliance);
         Hide();
     }
 

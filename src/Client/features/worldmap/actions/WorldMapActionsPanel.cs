@@ -11,8 +11,8 @@ using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Features.WorldMap.Actions;
 

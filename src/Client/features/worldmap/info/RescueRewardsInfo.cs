@@ -2,8 +2,6 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Units;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Units;
-using Zorvikar.Client.Features.Marches;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;

@@ -1,6 +1,8 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -68,11 +70,11 @@ public sealed class WorldMapAllianceNodeInfoHeader : Component
 
         if (Player.GetCurrentPlayer() is { } player && player.HasAlliance() && player.GetAllianceUid() == territoryNode.GetAllianceUid() && player.NetworkAlliance is { } own)
         {
-            Alliance.Territory.AllianceTerritoryPanel.Show(own);
+            windows.GetEntry<IAllianceTerritoryWindow>()?.Open(own);
         }
         else if (windows.GetAllianceProfileWindow() is { } profile)
         {
-            (profile.contentPanel as Alliance.Joining.AllianceProfilePanel)?.ShowJoinAlliance(territoryNode.GetAllianceUid());
+            (profile.contentPanel as IAllianceProfileContent)?.ShowJoinAlliance(territoryNode.GetAllianceUid());
             ActivityManager.Show(profile.window, PanelType.Popup, true);
         }
     }

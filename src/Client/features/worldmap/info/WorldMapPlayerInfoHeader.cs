@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -101,7 +102,7 @@ public sealed class WorldMapPlayerInfoHeader : Component
         {
             if (windows.GetOwnPlayerProfilePanel() is { } window)
             {
-                (window.GetContentPanel() as Carriers.OwnProfilePanel)?.OpenLastState();
+                (window.GetContentPanel() as IOwnProfileContent)?.OpenLastState();
                 ActivityManager.Show(window, true);
             }
         }

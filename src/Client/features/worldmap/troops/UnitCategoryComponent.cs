@@ -1,8 +1,6 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Units;
-using Zorvikar.Client.Features.Marches;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap.Info;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;

@@ -137,6 +137,6 @@ public sealed class CarrierDraggableIconTests : IDisposable
 
     private static class AbstractDragged
     {
-        public const float Alpha = Zorvikar.Client.Features.Campaign.Squads.AbstractCarrierDraggableIcon.DraggedAlpha;
+        public const float Alpha = Zorvikar.Client.Features.Carriers.Icons.AbstractCarrierDraggableIcon.DraggedAlpha;
     }
 }

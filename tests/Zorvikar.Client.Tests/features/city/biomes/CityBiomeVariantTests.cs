@@ -1,13 +1,14 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.WorldMap;
+using Biome = Zorvikar.Client.Data.WorldMap.WorldDefines.Biome;
 using Zorvikar.Client.Features.City.Biomes;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Lighting.Blocks;
 using Zorvikar.Engine;
+using Color = Zorvikar.Engine.Color;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
-using Biome = Zorvikar.Client.Features.WorldMap.WorldDefines.Biome;
-using Color = Zorvikar.Engine.Color;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Biomes;
 

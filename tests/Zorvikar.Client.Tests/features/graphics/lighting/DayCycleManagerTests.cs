@@ -1,9 +1,10 @@
 using Zorvikar.Client.Core.Settings;
+using Zorvikar.Client.Data.WorldMap;
+using Biome = Zorvikar.Client.Data.WorldMap.WorldDefines.Biome;
 using Zorvikar.Client.Features.Graphics.Lighting;
+using Mode = Zorvikar.Client.Features.Graphics.Lighting.DayCycleManager.DayCycleMode;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
-using Biome = Zorvikar.Client.Features.WorldMap.WorldDefines.Biome;
-using Mode = Zorvikar.Client.Features.Graphics.Lighting.DayCycleManager.DayCycleMode;
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Lighting;
 

@@ -1,9 +1,9 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Units;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 

@@ -16,7 +16,7 @@ public sealed class WindowContractsTests
         var contracts = typeof(IReadiedContent).Assembly.GetTypes().Where(type => type.IsInterface && type.Namespace == typeof(IReadiedContent).Namespace).ToList();
 
         var unfulfilled = contracts
-            .Where(contract => !features.Any(type => !type.IsAbstract && typeof(ContentPanel).IsAssignableFrom(type) && contract.IsAssignableFrom(type)
+            .Where(contract => !features.Any(type => !type.IsAbstract && typeof(ContentPanel).IsAssignableFrom(type) && Fulfils(type, contract)
                 && type.Namespace!.StartsWith("Zorvikar.Client.Features.", StringComparison.Ordinal)))
             .Select(contract => contract.Name)
             .ToList();
@@ -24,4 +24,9 @@ public sealed class WindowContractsTests
         Assert.NotEmpty(contracts);
         Assert.True(unfulfilled.Count == 0, "No feature's window content fulfils: " + string.Join(", ", unfulfilled));
     }
+
+    // A contract over a type of the feature's own (the battle's actors) is fulfilled by any of its closed forms.
+    private static bool Fulfils(Type content, Type contract) => contract.IsGenericTypeDefinition
+        ? content.GetInterfaces().Any(made => made.IsGenericType && made.GetGenericTypeDefinition() == contract)
+        : contract.IsAssignableFrom(content);
 }

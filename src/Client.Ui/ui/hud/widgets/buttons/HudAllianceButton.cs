@@ -74,6 +74,44 @@ public class HudAllianceButton : HudButton
         SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonPrimary();
     }
 
+    /// <summary>
+    /// The player's own alliance on its information page, or the recommended alliances for a player in none, as a
+    /// new activity or over the current one; nothing without a current player.
+    /// </summary>
+    public static void ShowOwnOrRecommendedAlliance(bool doAnimation, bool newActivity = true)
+    {
+        if (Player.GetCurrentPlayer() is not { } player || WindowFactory.Instance is not { } windows)
+        {
+            return;
+        }
+
+        if (player.HasAlliance())
+        {
+            if (windows.GetHasAllianceWindow() is { contentPanel: IAllianceInformationContent panel } window)
+            {
+                panel.ShowAllianceInformation();
+                Present(window.window, doAnimation, newActivity);
+            }
+        }
+        else if (windows.GetNoAllianceWindow() is { contentPanel: IRecommendedAlliancesContent recommended } window)
+        {
+            recommended.ShowRecommendedPanel();
+            Present(window.window, doAnimation, newActivity);
+        }
+    }
+
+    private static void Present(IPanel? window, bool doAnimation, bool newActivity)
+    {
+        if (newActivity)
+        {
+            ActivityManager.NewActivity(window, doAnimation);
+        }
+        else
+        {
+            ActivityManager.Show(window, PanelType.Window, doAnimation);
+        }
+    }
+
     public void UpdateNotification()
     {
         Player? player = Player.GetCurrentPlayer();

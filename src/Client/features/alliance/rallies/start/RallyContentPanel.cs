@@ -9,14 +9,15 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Text;
+using PresentationRallyUtils = Zorvikar.Client.Ui.Presentation.Utils.RallyUtils;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -24,7 +25,6 @@ using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
-using PresentationRallyUtils = Zorvikar.Client.Ui.Presentation.Utils.RallyUtils;
 
 namespace Zorvikar.Client.Features.Alliance.Rallies.Start;
 

@@ -2,16 +2,15 @@ using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Features.Battle;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Battle.Log;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
-using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Features.Battle.Hud;
 
 /// <summary>
 /// The cover between waves: the waves' badges with the arrow over the wave at hand, the wave's title sliding down,

@@ -2,10 +2,9 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.Engine.Ui.Graphics;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Ui.Widgets.Units;
 
 /// <summary>
 /// The answers a unit tile's models share over whatever holds the unit: a button exactly when a tap does something,

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Routines;
@@ -9,7 +9,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Features.Battle.Hud;
 
 /// <summary>A small banner that slides up with a line, stays a while, and slides back down or simply goes.</summary>
 public class ExpeditionToastPanel : Component
@@ -24,8 +24,8 @@ public class ExpeditionToastPanel : Component
         CanvasGroup group = root.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         Image background = UiObjects.Create<Image>("Background", rect, i => i.RectTransform.Stretch());
-        background.Color = BattleHudParts.Theme.Palette.Backdrop;
-        Label text = BattleHudParts.Text(rect, "Toast Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.Stretch(16f, 0f, 16f, 0f));
+        background.Color = HudParts.Theme.Palette.Backdrop;
+        Label text = HudParts.Text(rect, "Toast Text", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.Stretch(16f, 0f, 16f, 0f));
         ExpeditionToastPanel panel = root.AddComponent<ExpeditionToastPanel>();
         panel.toastText = text;
         panel.canvasGroup = group;

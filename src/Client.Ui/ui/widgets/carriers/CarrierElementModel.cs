@@ -1,28 +1,7 @@
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Ui.Presentation.Battles;
 
-namespace Zorvikar.Client.Features.Campaign.Squads;
-
-/// <summary>What a list element shows of one carrier.</summary>
-public interface ICarrierElementModel
-{
-    long Id { get; }
-
-    string? Subtype { get; }
-
-    int Level { get; }
-
-    int Rank { get; }
-
-    int MaxRank { get; }
-
-    /// <summary>The subtype of the carrier's battle-role tag, "role_dps" without one.</summary>
-    string MinigameRole { get; }
-
-    CarrierListElementState State { get; }
-
-    event Action? StateChanged;
-}
+namespace Zorvikar.Client.Ui.Widgets.Carriers;
 
 /// <summary>A list element's model of one of the player's carriers.</summary>
 public sealed class CarrierElementModel(Carrier carrier, CarrierListElementState state = CarrierListElementState.Selectable) : ICarrierElementModel

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Carriers.Icons;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Events;
 
-namespace Zorvikar.Client.Features.Campaign.Squads;
+namespace Zorvikar.Client.Features.Carriers.Icons;
 
 /// <summary>
 /// A carrier's icon that the pointer can drag: while dragged it lets the pointer through to what lies under it, is

@@ -1,15 +1,15 @@
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Framework.Loading;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Features.Marches;
 
 /// <summary>The garrison window: the garrison's tabs, opened on the troops stationed there, over its own background.</summary>
-public class GarrisonPanel : ZorvikMultiContentPanel, IBackgroundImageLoader
+public class GarrisonPanel : ZorvikMultiContentPanel, IBackgroundImageLoader, IReadiedContent
 {
     public const string ContentKey = "GarrisonPanel";
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -7,10 +6,10 @@ using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Battle.Hud;
+namespace Zorvikar.Client.Ui.Framework;
 
-/// <summary>The pieces the battle HUD's blueprints are made of, styled from the theme.</summary>
-public static class BattleHudParts
+/// <summary>The pieces the battle HUD and the windows that share its look are made of, styled from the theme: fixed boxes, placed texts, rows, columns and switches.</summary>
+public static class HudParts
 {
     public static UiTheme Theme => UiTheme.Default;
 

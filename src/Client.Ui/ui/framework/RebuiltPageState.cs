@@ -1,14 +1,13 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Framework.Nodes;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
-namespace Zorvikar.Client.Features.Alliance;
+namespace Zorvikar.Client.Ui.Framework;
 
 /// <summary>
-/// A page of an alliance window as a state of its panel: each entry destroys the page it still holds and builds it
+/// A page of a window as a state of its panel: each entry destroys the page it still holds and builds it
 /// again from its blueprint under the state's node, so a pooled window shows what is true now; leaving drops it.
 /// </summary>
 public abstract class RebuiltPageState<T> : PanelState

@@ -10,7 +10,7 @@ using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.WorldMap;
+namespace Zorvikar.Client.Ui.Hud.Actions;
 
 /// <summary>One round button of a radial action panel: its background, the action's icon and its label.</summary>
 public abstract class TileActionButton : Component

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -9,9 +8,12 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Ui.Widgets.Units;
 
-/// <summary>The unit tile of the training screens: a framed portrait with the count along its foot and a lock over it while locked.</summary>
+/// <summary>
+/// The unit tile of the training screens, which the troop lists of every other screen show too: a framed portrait with the
+/// count along its foot and a lock over it while locked.
+/// </summary>
 public static class UnitTiles
 {
     public static readonly Vector2 TileSize = new(132f, 132f);
@@ -21,7 +23,14 @@ public static class UnitTiles
     private static UnitComponent Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
-        Button button = TrainingParts.ClickablePlate(root, TileSize, theme.Palette.Neutral);
+        root.EnsureRectTransform().WithSize(TileSize);
+        LayoutElement element = root.AddComponent<LayoutElement>();
+        element.MinWidth = element.PreferredWidth = TileSize.X;
+        element.MinHeight = element.PreferredHeight = TileSize.Y;
+        Image plate = root.AddComponent<Image>();
+        plate.Color = theme.Palette.Neutral;
+        Button button = root.AddComponent<Button>();
+        button.TargetGraphic = plate;
         RectTransform rect = (RectTransform)root.Transform;
 
         Image portrait = UiObjects.Create<Image>("Portrait", rect, image => image.RectTransform.Stretch(8f, 36f, 8f, 8f));
@@ -31,7 +40,12 @@ public static class UnitTiles
         lockedLook.RaycastTarget = false;
         WindowParts.Text("Lock", lockedLook.RectTransform, LanguageContext.GetScriptText("locked_text", "Locked"), theme.BodyStyle(), TextAnchor.MiddleCenter).RectTransform.Stretch();
         lockedLook.SceneObject.SetActive(false);
-        Zorvikar.Engine.Ui.Text.Label quantity = StructurePageParts.Line("Quantity", rect, theme.TextSizes.Caption, theme.Palette.Ink, TextAnchor.MiddleCenter);
+        Zorvikar.Engine.Ui.Text.Label quantity = UiObjects.Create<Zorvikar.Engine.Ui.Text.Label>("Quantity", rect);
+        quantity.FontSize = theme.TextSizes.Caption;
+        quantity.Color = theme.Palette.Ink;
+        quantity.Alignment = TextAnchor.MiddleCenter;
+        quantity.RaycastTarget = false;
+        quantity.SceneObject.AddComponent<LayoutElement>().MinHeight = theme.TextSizes.Caption + 12f;
         quantity.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 34f));
 
         UnitComponent tile = root.AddComponent<UnitComponent>();

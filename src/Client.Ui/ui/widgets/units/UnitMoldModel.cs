@@ -1,7 +1,6 @@
 using Zorvikar.Client.Data.Documents.Units;
-using Zorvikar.Client.Ui.Widgets.Units;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Ui.Widgets.Units;
 
 /// <summary>A tile of a unit document, as a reward lists it: the document's name, quantity and tier.</summary>
 public sealed class UnitMoldModel : UnitModelBase

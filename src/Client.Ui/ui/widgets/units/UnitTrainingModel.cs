@@ -1,9 +1,8 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Widgets.Units;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Ui.Widgets.Units;
 
 /// <summary>A tile of a unit the player may train: it counts what the home city holds of the unit now, not the stack it was made from.</summary>
 public sealed class UnitTrainingModel : UnitModel

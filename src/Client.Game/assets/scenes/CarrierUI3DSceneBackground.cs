@@ -1,10 +1,9 @@
 using System.Numerics;
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
 
-namespace Zorvikar.Client.Features.Campaign.Squads;
+namespace Zorvikar.Client.Assets.Scenes;
 
 /// <summary>The floor and three pedestals of a carrier scene, set out under the places the scene gives them.</summary>
 public sealed class CarrierUI3DSceneBackground : Component

@@ -1,15 +1,15 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Campaign;
-using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
-using Zorvikar.Client.Ui.Presentation.Utils;
 
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Features.Battle.Hud;
 
 /// <summary>The waves of a mission in a row of badges along a link, with an arrow above: what the battle's panels show of its progress.</summary>
 public static class WaveStrip
@@ -40,15 +40,15 @@ public static class WaveStrip
         scroll.MovementType = MovementType.Clamped;
         scroll.Inertia = false;
         Image link = UiObjects.Create<Image>("Link", content, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -6f), new Vector2(0f, 6f)));
-        link.Color = BattleHudParts.Theme.Palette.MutedInk;
+        link.Color = HudParts.Theme.Palette.MutedInk;
         link.RaycastTarget = false;
         Image completed = UiObjects.Create<Image>("Completed Link", content, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -6f), new Vector2(0f, 6f)));
-        completed.Color = BattleHudParts.Theme.Palette.Accent;
+        completed.Color = HudParts.Theme.Palette.Accent;
         completed.RaycastTarget = false;
         completed.RectTransform.Pivot = new Vector2(0f, 0.5f);
-        RectTransform markers = BattleHudParts.Row(content, "Wave Components", BadgeSpacing, TextAnchor.MiddleCenter, r => r.Stretch()).RectTransform;
-        Label arrow = BattleHudParts.Text(content, "Arrow", BattleHudParts.Theme.TextSizes.Title, TextAnchor.LowerCenter,
-            r => r.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-40f, 0f), new Vector2(40f, 64f)), BattleHudParts.Theme.Palette.Attention);
+        RectTransform markers = HudParts.Row(content, "Wave Components", BadgeSpacing, TextAnchor.MiddleCenter, r => r.Stretch()).RectTransform;
+        Label arrow = HudParts.Text(content, "Arrow", HudParts.Theme.TextSizes.Title, TextAnchor.LowerCenter,
+            r => r.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-40f, 0f), new Vector2(40f, 64f)), HudParts.Theme.Palette.Attention);
         arrow.Text = "v";
         return (completed.RectTransform, markers, arrow, scroll);
     }

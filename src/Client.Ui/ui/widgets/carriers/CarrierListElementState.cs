@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Campaign.Squads;
+namespace Zorvikar.Client.Ui.Widgets.Carriers;
 
 /// <summary>How a carrier of a pick list stands: free to pick, picked, picked before (locked) or not to be picked.</summary>
 public enum CarrierListElementState

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Engine.Blueprints;
 
-namespace Zorvikar.Client.Features.WorldMap;
+namespace Zorvikar.Client.Ui.Hud.Actions;
 
 /// <summary>A radial button of the city's tile panel.</summary>
 public sealed class CityTileActionButton : TileActionButton

@@ -1,13 +1,13 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
-using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Features.Battle.Hud;
 
 public sealed partial class ExpeditionWaveTransitionPanel
 {
@@ -21,15 +21,15 @@ public sealed partial class ExpeditionWaveTransitionPanel
         CanvasGroup group = root.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         Image background = UiObjects.Create<Image>("Background", rect, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -BandHeight / 2f), new Vector2(0f, BandHeight / 2f)));
-        background.Color = BattleHudParts.Theme.Palette.Backdrop;
+        background.Color = HudParts.Theme.Palette.Backdrop;
         // Above the line of the arrow at rest, which would vanish into a stripe of its own colour, and below the header.
         Image stripes = UiObjects.Create<Image>("Warning Stripes", rect, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 76f), new Vector2(0f, 92f)));
-        stripes.Color = BattleHudParts.Theme.Palette.Attention;
+        stripes.Color = HudParts.Theme.Palette.Attention;
         stripes.RaycastTarget = false;
-        Label header = BattleHudParts.Text(rect, "Header", BattleHudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter,
+        Label header = HudParts.Text(rect, "Header", HudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter,
             r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-400f, 84f), new Vector2(400f, 170f)));
-        Label title = BattleHudParts.Text(rect, "Title", BattleHudParts.Theme.TextSizes.Title * 1.5f, TextAnchor.MiddleCenter,
-            r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-400f, -170f), new Vector2(400f, -90f)), BattleHudParts.Theme.Palette.Attention);
+        Label title = HudParts.Text(rect, "Title", HudParts.Theme.TextSizes.Title * 1.5f, TextAnchor.MiddleCenter,
+            r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-400f, -170f), new Vector2(400f, -90f)), HudParts.Theme.Palette.Attention);
 
         CanvasGroup animated = UiObjects.Create<CanvasGroup>("Waves", rect, g => g.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-StripWidth / 2f, -80f), new Vector2(StripWidth / 2f, 20f)));
         (RectTransform completed, RectTransform markers, Label arrow, ScrollRect scroll) = WaveStrip.Build(animated.RectTransform);

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 
-namespace Zorvikar.Client.Features.WorldMap;
+namespace Zorvikar.Client.Ui.Hud.Actions;
 
 /// <summary>The text keys of the radial action buttons' labels, and the label of each action.</summary>
 public static class TileActionLocalization

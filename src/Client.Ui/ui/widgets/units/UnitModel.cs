@@ -1,7 +1,6 @@
 using Zorvikar.Client.Data.Model.Units;
-using Zorvikar.Client.Ui.Widgets.Units;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Ui.Widgets.Units;
 
 /// <summary>A tile of one stack of units: its own quantity, locked or not, tapped or not.</summary>
 public class UnitModel : UnitModelBase

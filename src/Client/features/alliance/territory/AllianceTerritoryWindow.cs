@@ -1,0 +1,9 @@
+using Zorvikar.Client.Ui.Hud;
+
+namespace Zorvikar.Client.Features.Alliance.Territory;
+
+/// <summary>The territory window as the world map opens it.</summary>
+public sealed class AllianceTerritoryWindow : IAllianceTerritoryWindow
+{
+    public void Open(Zorvikar.Client.Data.Model.Alliances.Alliance? alliance) => AllianceTerritoryPanel.Show(alliance);
+}
