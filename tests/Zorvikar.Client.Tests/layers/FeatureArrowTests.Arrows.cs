@@ -50,7 +50,6 @@ public sealed partial class FeatureArrowTests
         ["Graphics -> Campaign"] = 1,
         ["Graphics -> City"] = 8,
         ["Graphics -> Inbox"] = 1,
-        ["Graphics -> Settings"] = 2,
         ["Graphics -> Tutorial"] = 3,
         ["Graphics -> WorldMap"] = 7,
         ["Inbox -> Marches"] = 1,

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Inbox;
-using Zorvikar.Client.Features.Settings.Keybinds;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Settings.Elements;

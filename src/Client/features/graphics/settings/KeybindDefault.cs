@@ -1,5 +1,5 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Settings.Keybinds;
+using Zorvikar.Client.Core.Settings.Keybinds;
 
 namespace Zorvikar.Client.Features.Graphics.Settings;
 

@@ -1,5 +1,5 @@
 using Zorvikar.Client.Core.Settings;
-using Zorvikar.Client.Features.Settings.Keybinds;
+using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Engine.Runtime;
 
 namespace Zorvikar.Client.Features.Graphics.Settings;
