@@ -22,7 +22,6 @@ public sealed partial class FeatureArrowTests
         "City <-> Graphics",
         "City <-> Structures",
         "City <-> WorldMap",
-        "Graphics <-> WorldMap",
         "Marches <-> Shop",
         "Marches <-> Structures",
         "Shop <-> Structures",

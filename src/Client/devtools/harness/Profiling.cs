@@ -2,10 +2,10 @@
 using System.Numerics;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Effects.Stack;
 using Zorvikar.Client.Features.Graphics.Lighting;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Engine;

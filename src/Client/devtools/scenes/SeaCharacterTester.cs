@@ -1,5 +1,6 @@
 #if DEVTOOLS
 using Zorvikar.Client.Assets.Materials;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Engine;

@@ -1,5 +1,6 @@
 #if DEVTOOLS
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;

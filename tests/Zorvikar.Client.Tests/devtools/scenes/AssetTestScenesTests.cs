@@ -1,5 +1,6 @@
 #if DEVTOOLS
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Devtools.Scenes;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Features.WorldMap;
@@ -14,7 +15,7 @@ using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
-using Biome = Zorvikar.Client.Features.WorldMap.WorldDefines.Biome;
+using Biome = Zorvikar.Client.Data.WorldMap.WorldDefines.Biome;
 using MaterialManager = Zorvikar.Client.Features.Graphics.Lighting.MaterialManager;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap;

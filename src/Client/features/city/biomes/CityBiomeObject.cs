@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Lighting.Biomes;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Data.WorldMap;
 
 namespace Zorvikar.Client.Features.City.Biomes;
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Materials;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;

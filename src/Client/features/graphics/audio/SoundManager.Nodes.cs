@@ -1,5 +1,5 @@
 using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;

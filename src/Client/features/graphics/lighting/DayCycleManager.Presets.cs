@@ -1,4 +1,4 @@
-using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Graphics.Lighting;

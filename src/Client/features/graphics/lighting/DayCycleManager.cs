@@ -1,5 +1,5 @@
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Graphics.Audio;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Graphics.Lighting;

@@ -1,8 +1,8 @@
 using System.Collections;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Settings;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Graphics.Settings;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;

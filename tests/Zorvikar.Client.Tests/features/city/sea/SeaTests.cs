@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Sea;
 using Zorvikar.Client.Features.WorldMap;

@@ -2,12 +2,13 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
-using Biome = Zorvikar.Client.Features.WorldMap.WorldDefines.Biome;
+using Biome = Zorvikar.Client.Data.WorldMap.WorldDefines.Biome;
 using WorldMapAsset = Zorvikar.Client.Data.WorldMap.WorldMap;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Terrain;

@@ -1,12 +1,13 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City.Biomes;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Lighting.Biomes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
-using Biome = Zorvikar.Client.Features.WorldMap.WorldDefines.Biome;
+using Biome = Zorvikar.Client.Data.WorldMap.WorldDefines.Biome;
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Lighting;
 

@@ -1,8 +1,9 @@
 using Zorvikar.Client.Core.Settings;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
-using Biome = Zorvikar.Client.Features.WorldMap.WorldDefines.Biome;
+using Biome = Zorvikar.Client.Data.WorldMap.WorldDefines.Biome;
 using Mode = Zorvikar.Client.Features.Graphics.Lighting.DayCycleManager.DayCycleMode;
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Lighting;

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine.Rendering;
-using Biome = Zorvikar.Client.Features.WorldMap.WorldDefines.Biome;
+using Biome = Zorvikar.Client.Data.WorldMap.WorldDefines.Biome;
 using WeatherType = Zorvikar.Client.Features.Graphics.Lighting.WeatherEffectManager.WeatherType;
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Lighting;

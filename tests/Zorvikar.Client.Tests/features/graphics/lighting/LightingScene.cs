@@ -108,7 +108,7 @@ public sealed class LightingScene : IDisposable
         Cameras.SetActiveCamera(Cameras.GetCameraByType(type) ?? new SceneObject(type + " Camera").AddComponent<Camera>(), type);
 
     /// <summary>Shows the world camera over a cell of the given biome.</summary>
-    public void ShowWorldAt(int x, int y, Zorvikar.Client.Features.WorldMap.WorldDefines.Biome biome)
+    public void ShowWorldAt(int x, int y, Zorvikar.Client.Data.WorldMap.WorldDefines.Biome biome)
     {
         World.SetBiome(x, y, biome);
         World.CameraTile = new RealmVectorStruct(x, y);
@@ -145,7 +145,7 @@ public sealed class LightingScene : IDisposable
         public bool HasMap { get; set; } = true;
 
         /// <summary>Sets the biome of the map cell under a world cell (cells are halved into the biome grid).</summary>
-        public void SetBiome(int x, int y, Zorvikar.Client.Features.WorldMap.WorldDefines.Biome biome)
+        public void SetBiome(int x, int y, Zorvikar.Client.Data.WorldMap.WorldDefines.Biome biome)
         {
             biomes[x / 2, y / 2] = (byte)biome;
             map.SetBiomeData(biomes);

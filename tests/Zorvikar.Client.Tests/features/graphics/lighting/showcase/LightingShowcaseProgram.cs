@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Backends;
@@ -47,7 +48,7 @@ public static class LightingShowcaseProgram
                     // The biome's bad-weather look: rain is the temperate one, snow the alpine one.
                     lighting.weatherEnabled = true;
                     lighting.dynamicWeatherEnabled = true;
-                    lighting.dayCycleManager.SetBiomeDayCycle(kind == WeatherType.Snow ? Zorvikar.Client.Features.WorldMap.WorldDefines.Biome.Alpine : Zorvikar.Client.Features.WorldMap.WorldDefines.Biome.Temperate, true);
+                    lighting.dayCycleManager.SetBiomeDayCycle(kind == WeatherType.Snow ? Zorvikar.Client.Data.WorldMap.WorldDefines.Biome.Alpine : Zorvikar.Client.Data.WorldMap.WorldDefines.Biome.Temperate, true);
                     weatherManager.SetWeather(kind, true, false);
                 }
             }

@@ -1,8 +1,8 @@
 using Zorvikar.Engine.Rendering;
 
-namespace Zorvikar.Client.Features.WorldMap;
+namespace Zorvikar.Client.Data.WorldMap;
 
-/// <summary>Kinds shared by the world map view.</summary>
+/// <summary>Kinds shared by the world map view and what draws or sounds it.</summary>
 public static class WorldDefines
 {
     /// <summary>What a terrain tile is made of.</summary>
