@@ -19,7 +19,6 @@ public sealed partial class FeatureArrowTests
         "Campaign <-> Shop",
         "Carriers <-> Marches",
         "Carriers <-> WorldMap",
-        "City <-> Graphics",
         "City <-> Structures",
         "City <-> WorldMap",
         "Marches <-> Shop",

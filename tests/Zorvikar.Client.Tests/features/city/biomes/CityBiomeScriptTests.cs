@@ -3,13 +3,12 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City.Biomes;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Features.Graphics.Lighting.Biomes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 using Biome = Zorvikar.Client.Data.WorldMap.WorldDefines.Biome;
 
-namespace Zorvikar.Client.Tests.Features.Graphics.Lighting;
+namespace Zorvikar.Client.Tests.Features.CityView.Biomes;
 
 public sealed class CityBiomeScriptTests : IDisposable
 {
