@@ -7,6 +7,7 @@ using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Ui.Presentation.Services;
 
 namespace Zorvikar.Client.Features;
@@ -46,6 +47,7 @@ public class ZorvikGameSession : GameSession
         services.AddService(new CostService());
         services.AddService(new GameTimerService());
         services.AddService(new ItemService());
+        services.AddService(new KeybindService());
         services.AddService(new LanguageService());
         services.AddService(new LightingService());
         services.AddService(new MarchService());

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Heroes;
 using Zorvikar.Client.Data.Documents.Items;

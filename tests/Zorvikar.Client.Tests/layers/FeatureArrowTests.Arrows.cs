@@ -60,7 +60,7 @@ public sealed partial class FeatureArrowTests
         ["Marches -> Structures"] = 4,
         ["Settings -> Campaign"] = 1,
         ["Settings -> Carriers"] = 1,
-        ["Settings -> Graphics"] = 8,
+        ["Settings -> Graphics"] = 5,
         ["Settings -> Shop"] = 2,
         ["Shop -> Alliance"] = 8,
         ["Shop -> Battle"] = 4,

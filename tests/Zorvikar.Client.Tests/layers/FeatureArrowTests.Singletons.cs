@@ -16,7 +16,7 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Graphics"] = 1,
         ["City -> Graphics"] = 7,
         ["City -> WorldMap"] = 1,
-        ["Settings -> Graphics"] = 15,
+        ["Settings -> Graphics"] = 9,
         ["Structures -> City"] = 3,
         ["Tutorial -> Battle"] = 15,
         ["Tutorial -> Campaign"] = 1,

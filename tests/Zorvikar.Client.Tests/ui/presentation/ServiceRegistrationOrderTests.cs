@@ -3,6 +3,7 @@ using System.Reflection.Emit;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Ui.Presentation.Services;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
@@ -17,7 +18,7 @@ public sealed class ServiceRegistrationOrderTests
     [
         typeof(AllianceService), typeof(AssetBundleService), typeof(CarrierService), typeof(CarrierBattleService),
         typeof(ChatService), typeof(ChallengeService), typeof(CityService), typeof(CostService),
-        typeof(GameTimerService), typeof(ItemService), typeof(LanguageService), typeof(LightingService),
+        typeof(GameTimerService), typeof(ItemService), typeof(KeybindService), typeof(LanguageService), typeof(LightingService),
         typeof(MarchService), typeof(NotificationBoxService), typeof(NotificationService), typeof(PlayerService), typeof(ShopService),
         typeof(SoundService), typeof(StructureService), typeof(SocialService), typeof(FacebookService),
         typeof(TutorialService), typeof(UnitService), typeof(PushService), typeof(SupportService),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CityModel = Zorvikar.Client.Data.Model.Cities.City;
+using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
