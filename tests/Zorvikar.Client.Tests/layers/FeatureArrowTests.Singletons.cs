@@ -14,7 +14,7 @@ public sealed partial class FeatureArrowTests
         ["Campaign -> Battle"] = 4,
         ["Campaign -> Shop"] = 1,
         ["Carriers -> Graphics"] = 1,
-        ["City -> Graphics"] = 7,
+        ["City -> Graphics"] = 3,
         ["City -> WorldMap"] = 1,
         ["Settings -> Graphics"] = 9,
         ["Structures -> City"] = 3,
@@ -24,7 +24,6 @@ public sealed partial class FeatureArrowTests
         ["Tutorial -> Graphics"] = 2,
         ["Tutorial -> Marches"] = 3,
         ["Tutorial -> WorldMap"] = 1,
-        ["WorldMap -> Graphics"] = 3,
     };
 
     [Fact]

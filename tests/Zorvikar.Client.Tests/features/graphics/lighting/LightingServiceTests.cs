@@ -1,5 +1,4 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Lighting;
@@ -14,15 +13,7 @@ namespace Zorvikar.Client.Tests.Features.Graphics.Lighting;
 public sealed class LightingServiceTests : IDisposable
 {
     private readonly LightingScene scene = new();
-    private readonly GameManager manager = new();
-
-    public LightingServiceTests()
-    {
-        GameClient.SetManager(manager);
-        var services = new ServicesContainer();
-        services.AddService(new LightingService());
-        manager.SetGameSession(new Session(services));
-    }
+    private readonly GameManager manager = LightingSession.Serve();
 
     public void Dispose() => scene.Dispose();
 
@@ -61,14 +52,5 @@ public sealed class LightingServiceTests : IDisposable
         scene.Engine.Step();
 
         Assert.Equal(Color.Red, light.Color);
-    }
-
-    private sealed class Session(ServicesContainer services) : IGameSession
-    {
-        public bool IsDisposed => false;
-
-        public IPlayerIdentity? GetPlayer() => null;
-
-        public ServicesContainer? GetServices() => services;
     }
 }
