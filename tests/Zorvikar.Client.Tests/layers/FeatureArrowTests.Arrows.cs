@@ -46,8 +46,6 @@ public sealed partial class FeatureArrowTests
         ["City -> Structures"] = 4,
         ["City -> Tutorial"] = 2,
         ["City -> WorldMap"] = 5,
-        ["Graphics -> Campaign"] = 1,
-        ["Graphics -> Inbox"] = 1,
         ["Graphics -> Tutorial"] = 3,
         ["Inbox -> Marches"] = 1,
         ["Inbox -> Structures"] = 1,

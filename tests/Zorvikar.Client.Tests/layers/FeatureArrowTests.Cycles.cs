@@ -30,7 +30,7 @@ public sealed partial class FeatureArrowTests
     // The list only shrinks, to none.
     private static readonly SortedSet<string> Cycles = new(StringComparer.Ordinal)
     {
-        "Alliance Battle Campaign Carriers Chat City Graphics Inbox Marches Settings Shop Structures WorldMap",
+        "Alliance Battle Campaign Carriers Chat City Inbox Marches Settings Shop Structures WorldMap",
     };
 
     [Fact]

@@ -32,6 +32,7 @@ public sealed class KeybindingsManagerTests : IDisposable
     public KeybindingsManagerTests()
     {
         rig.Factory.SetContentBlueprint("NotificationsPanelController", InboxBlueprint);
+        rig.Factory.SetEntry<IInboxMenu>(new InboxMenu());
         states = new SceneObject("Hud States").AddComponent<StubStates>();
         new SceneObject("Keys").AddComponent<KeybindingsManager>();
         rig.Engine.Step();
