@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Features.Graphics.Environments;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Ui.Presentation.Services;
@@ -54,6 +55,7 @@ public class ZorvikGameSession : GameSession
         services.AddService(new NotificationBoxService());
         services.AddService(new NotificationService());
         services.AddService(new PlayerService());
+        services.AddService(new SceneEnvironmentService());
         services.AddService(new ShopService());
         services.AddService(new SoundService());
         services.AddService(new StructureService());

@@ -29,7 +29,6 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Alliance"] = 1,
         ["Carriers -> Battle"] = 8,
         ["Carriers -> Campaign"] = 9,
-        ["Carriers -> Graphics"] = 1,
         ["Carriers -> Inbox"] = 1,
         ["Carriers -> Marches"] = 1,
         ["Carriers -> Shop"] = 7,

@@ -13,7 +13,6 @@ public sealed partial class FeatureArrowTests
         ["Alliance -> Inbox"] = 1,
         ["Campaign -> Battle"] = 4,
         ["Campaign -> Shop"] = 1,
-        ["Carriers -> Graphics"] = 1,
         ["City -> Graphics"] = 3,
         ["City -> WorldMap"] = 1,
         ["Settings -> Graphics"] = 9,
