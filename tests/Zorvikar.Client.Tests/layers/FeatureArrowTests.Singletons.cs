@@ -15,7 +15,7 @@ public sealed partial class FeatureArrowTests
         ["Campaign -> Shop"] = 1,
         ["City -> Graphics"] = 3,
         ["City -> WorldMap"] = 1,
-        ["Settings -> Graphics"] = 9,
+        ["Settings -> Graphics"] = 7,
         ["Structures -> City"] = 3,
         ["Tutorial -> Battle"] = 15,
         ["Tutorial -> Campaign"] = 1,

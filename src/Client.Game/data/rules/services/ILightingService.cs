@@ -18,6 +18,9 @@ public interface ILightingService
     /// <summary>Puts the day cycle back on its own preset, at once or blended.</summary>
     void ClearLightingWeatherOverride(bool instant);
 
+    /// <summary>Has the day cycle read the player's stored mode, hour and weather setting again, as after the preferences changed them.</summary>
+    void SetSavedMode();
+
     /// <summary>The light of the day cycle's sun; null where there is none.</summary>
     Light? GetSunLight();
 

@@ -14,6 +14,8 @@ public sealed class LightingService : ILightingService
 
     public void ClearLightingWeatherOverride(bool instant) => LightingManager.Instance?.GetDayCycleManager()?.ClearLightingWeatherOverride(instant);
 
+    public void SetSavedMode() => LightingManager.Instance?.SetSavedMode();
+
     public Light? GetSunLight() => LightingManager.Instance?.sunLight?.GetLight();
 
     public float? GetDefaultShadowDistanceMax() => GameGraphicsManager.Instance?.defaultDistanceMax;
