@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Keybinds;
 using Zorvikar.Client.Features.Settings.Panel;

@@ -6,6 +6,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Graphics.Environments;
 using Zorvikar.Client.Features;

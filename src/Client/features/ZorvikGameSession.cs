@@ -6,6 +6,9 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Features.Graphics.Environments;
+using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Ui.Presentation.Services;
 
 namespace Zorvikar.Client.Features;
@@ -45,11 +48,14 @@ public class ZorvikGameSession : GameSession
         services.AddService(new CostService());
         services.AddService(new GameTimerService());
         services.AddService(new ItemService());
+        services.AddService(new KeybindService());
         services.AddService(new LanguageService());
+        services.AddService(new LightingService());
         services.AddService(new MarchService());
         services.AddService(new NotificationBoxService());
         services.AddService(new NotificationService());
         services.AddService(new PlayerService());
+        services.AddService(new SceneEnvironmentService());
         services.AddService(new ShopService());
         services.AddService(new SoundService());
         services.AddService(new StructureService());

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Heroes;
 using Zorvikar.Client.Data.Documents.Items;
@@ -304,7 +305,7 @@ public sealed partial class ScreenLintTests
     // A march set up from the home city to the free cell beside it, as the world map's actions set one up.
     private static StagingMarch Staging(MarchIntent intent) => new(Realm(), new RealmVector(NearX, NearY), intent);
 
-    private static Zorvikar.Client.Features.Settings.Keybinds.Keybind Binding(KeybindType type) =>
+    private static Zorvikar.Client.Core.Settings.Keybinds.Keybind Binding(KeybindType type) =>
         KeybindingsManager.Instance?.GetStates() is { } states ? states.Get(type) : KeybindDefault.Get(type).GetKeyBind();
 
     private static Carrier? FirstCarrier() => Player.GetCurrentPlayer()?.GetMarchCarriers().FirstOrDefault();

@@ -7,16 +7,13 @@ public sealed partial class FeatureArrowTests
     private static readonly SortedSet<string> MutualPairs = new(StringComparer.Ordinal)
     {
         "Battle <-> City",
-        "City <-> Graphics",
-        "Graphics <-> Settings",
-        "Graphics <-> WorldMap",
     };
 
     // The features, the tutorial aside, that reach each other round a cycle, one line a strongly connected component.
     // The list only shrinks, to none.
     private static readonly SortedSet<string> Cycles = new(StringComparer.Ordinal)
     {
-        "Alliance Battle Campaign Carriers Chat City Graphics Marches Settings Shop Structures WorldMap",
+        "Alliance Battle Campaign Carriers Chat City Marches Settings Shop Structures WorldMap",
     };
 
     [Fact]

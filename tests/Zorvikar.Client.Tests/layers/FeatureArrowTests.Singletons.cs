@@ -10,22 +10,18 @@ public sealed partial class FeatureArrowTests
     // drives another through a contract that one serves, not through its singletons.
     private static readonly Dictionary<string, int> SingletonReaches = new(StringComparer.Ordinal)
     {
-        ["Alliance -> Graphics"] = 1,
         ["Alliance -> Inbox"] = 1,
         ["Campaign -> Battle"] = 3,
         ["Campaign -> Shop"] = 1,
-        ["Carriers -> Graphics"] = 4,
-        ["City -> Graphics"] = 7,
-        ["Marches -> Graphics"] = 2,
-        ["Settings -> Graphics"] = 15,
+        ["City -> Graphics"] = 3,
+        ["Settings -> Graphics"] = 7,
         ["Structures -> City"] = 3,
         ["Tutorial -> Battle"] = 15,
         ["Tutorial -> Campaign"] = 1,
         ["Tutorial -> City"] = 26,
-        ["Tutorial -> Graphics"] = 4,
+        ["Tutorial -> Graphics"] = 2,
         ["Tutorial -> Marches"] = 3,
         ["Tutorial -> WorldMap"] = 1,
-        ["WorldMap -> Graphics"] = 4,
     };
 
     [Fact]

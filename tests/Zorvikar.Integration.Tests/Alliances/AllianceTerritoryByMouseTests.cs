@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Alliance.Territory;
 using Zorvikar.Client.Features.Alliance.Territory.States;
 using Zorvikar.Client.Features.Alliance.Window;
@@ -119,7 +120,7 @@ public sealed class AllianceTerritoryByMouseTests : IDisposable
         rig.StepUntil(() => ReferenceEquals(cameras.customCamera, preview.sceneCamera), "the preview's camera drawing");
         Assert.True(preview.sceneCamera!.SceneObject.ActiveInHierarchy);
         Assert.False(cameras.cityCamera!.SceneObject.ActiveSelf);
-        Assert.Equal(LightingDefines.DayCycle_Override_Structure_UI, LightingManager.Instance!.GetDayCycleManager().overrideLightingWeather?.name);
+        Assert.Equal(DayCycleOverrideDefines.DayCycle_Override_Structure_UI, LightingManager.Instance!.GetDayCycleManager().overrideLightingWeather?.name);
 
         rig.Engine.Click(territory.GetWindow()!.closeButton!);
         rig.StepUntil(() => cameras.cityCamera!.SceneObject.ActiveSelf, "the city's camera back");

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Graphics.Settings;

@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Graphics.Environments;
 using Zorvikar.Client.Ui.Hud.Camera;

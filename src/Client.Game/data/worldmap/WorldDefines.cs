@@ -2,7 +2,7 @@ using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Data.WorldMap;
 
-/// <summary>Kinds shared by the world map view and the city built on the same ground: terrain tiles and biomes.</summary>
+/// <summary>Kinds shared by the world map view, the city built on the same ground, and what draws or sounds them: terrain tiles and biomes.</summary>
 public static class WorldDefines
 {
     /// <summary>What a terrain tile is made of.</summary>

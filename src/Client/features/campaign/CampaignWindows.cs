@@ -1,9 +1,10 @@
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign;
 
-/// <summary>The campaign feature's window content: the leaderboards and the battle's pause, log and overview windows, the daily rewards, and the expedition's chapter list, chapter map, mission briefing and squad select, with the way to one of its missions.</summary>
+/// <summary>The campaign feature's window content: the leaderboards (with the entry the rankings key opens them by) and the battle's pause, log and overview windows, the daily rewards, and the expedition's chapter list, chapter map, mission briefing and squad select, with the way to one of its missions.</summary>
 [WindowContent]
 public static class CampaignWindows
 {
@@ -19,5 +20,6 @@ public static class CampaignWindows
         windows.SetContentBlueprint(ExpeditionMissionInformationPanel.ContentKey, ExpeditionMissionInformationPanel.Blueprint);
         windows.SetContentBlueprint(Squads.SquadSelectPanel.ContentKey, Squads.SquadSelectPanel.Blueprint);
         windows.SetEntry<IExpeditionMissions>(new ExpeditionMissions());
+        windows.SetEntry<ILeaderboardsMenu>(new Leaderboards.LeaderboardsMenu());
     }
 }

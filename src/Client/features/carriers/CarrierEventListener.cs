@@ -1,7 +1,8 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Features.Graphics.Environments;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine;
 
@@ -41,12 +42,6 @@ public sealed class CarrierEventListener(Component? owner) : SystemEventListener
             return;
         }
 
-        SceneEnvironmentManager.Instance.Instantiate(GetSceneEnvironment(carrier.GetCategoryType()), environment =>
-        {
-            if (environment.environmentType is SceneEnvironmentType.PellanUnlock or SceneEnvironmentType.ZuvoravUnlock && environment is PellanUnlockSceneEnvironment unlock)
-            {
-                unlock.SetCarrier(carrier);
-            }
-        });
+        SharedPlayerUtils.GetServiceNoErrors<ISceneEnvironmentService>()?.ShowCarrierUnlock(GetSceneEnvironment(carrier.GetCategoryType()), carrier);
     }
 }

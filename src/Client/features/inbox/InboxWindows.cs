@@ -1,8 +1,9 @@
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Inbox;
 
-/// <summary>The inbox feature's window content: the inbox itself.</summary>
+/// <summary>The inbox feature's window content: the inbox itself, and its entry for the keys that open it.</summary>
 [WindowContent]
 public static class InboxWindows
 {
@@ -10,5 +11,6 @@ public static class InboxWindows
     {
         windows.SetContentBlueprint(NotificationsPanelController.ContentKey, NotificationsPanelController.Blueprint);
         windows.SetContentBlueprint(RecentCombatPanel.ContentKey, RecentCombatPanel.Blueprint);
+        windows.SetEntry<IInboxMenu>(new InboxMenu());
     }
 }

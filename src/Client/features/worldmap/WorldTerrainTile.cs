@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Graphics.Lighting.Terrain;
 using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -2,6 +2,7 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Graphics.Environments;
 using Zorvikar.Client.Features.WorldMap;

@@ -11,6 +11,7 @@ public sealed partial class ClientStateRatchetTests
 
     private static readonly Dictionary<string, string> ClientExceptions = new(StringComparer.Ordinal)
     {
+        ["Zorvikar.Client.Core.Settings.Keybinds.KeybindKeyCodes.ascending"] = Immutable,
         ["Zorvikar.Client.Data.Documents.JsonParserUtils.treeValuesToDocuments"] = ThreadScratch,
         ["Zorvikar.Client.Data.Documents.Reader.ChunkLog.collecting"] = ThreadScratch,
         ["Zorvikar.Client.Data.Documents.Reader.CollectorPause.held"] = Process,
@@ -22,7 +23,6 @@ public sealed partial class ClientStateRatchetTests
         ["Zorvikar.Client.Data.Model.Players.Player.summingIntoScratch"] = ThreadScratch,
         ["Zorvikar.Client.Data.Rules.TimeUtils.DateTimeFormatInfoThreadLocal"] = ThreadScratch,
         ["Zorvikar.Client.Features.City.Characters.CityPathFinder.Search.current"] = ThreadScratch,
-        ["Zorvikar.Client.Features.Settings.Keybinds.KeybindKeyCodes.ascending"] = Immutable,
         ["Zorvikar.Client.Framework.Http.HttpClientSettings.clientCreated"] = Process,
         ["Zorvikar.Client.Framework.Http.HttpClientSettings.maxConnectionsPerServer"] = Process,
         ["Zorvikar.Client.Framework.Http.HttpClientSettings.serverCertificateValidation"] = Process,

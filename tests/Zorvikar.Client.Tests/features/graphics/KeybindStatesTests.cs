@@ -1,6 +1,6 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Features.Graphics.Settings;
-using Zorvikar.Client.Features.Settings.Keybinds;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;

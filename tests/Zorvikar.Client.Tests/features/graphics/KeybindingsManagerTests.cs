@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Inbox;
-using Zorvikar.Client.Features.Settings.Keybinds;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
@@ -32,6 +32,7 @@ public sealed class KeybindingsManagerTests : IDisposable
     public KeybindingsManagerTests()
     {
         rig.Factory.SetContentBlueprint("NotificationsPanelController", InboxBlueprint);
+        rig.Factory.SetEntry<IInboxMenu>(new InboxMenu());
         states = new SceneObject("Hud States").AddComponent<StubStates>();
         new SceneObject("Keys").AddComponent<KeybindingsManager>();
         rig.Engine.Step();

@@ -1,4 +1,7 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
@@ -27,6 +30,7 @@ public sealed class SettingsKeybindsPanelTests : IDisposable
     public SettingsKeybindsPanelTests()
     {
         SettingsWindows.Register(rig.Factory);
+        ServeKeybinds();
         keys = new SceneObject("Keybindings").AddComponent<KeybindingsManager>();
         page = SettingsKeybindsPanel.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
         // Under the window layer, as the settings window holds it, so that its popups show over it.
@@ -267,5 +271,22 @@ public sealed class SettingsKeybindsPanelTests : IDisposable
         rig.Engine.StepFor(1.0);
         MessageHandler.Instance().ProcessQueue();
         rig.Engine.Step();
+    }
+
+    /// <summary>Gives the rig's game a session whose services hold the key bindings' service, as the game's own session does.</summary>
+    private static void ServeKeybinds()
+    {
+        var services = new ServicesContainer();
+        services.AddService(new KeybindService());
+        ((GameManager)GameClient.GetManager()!).SetGameSession(new Session(services));
+    }
+
+    private sealed class Session(ServicesContainer services) : IGameSession
+    {
+        public bool IsDisposed => false;
+
+        public IPlayerIdentity? GetPlayer() => null;
+
+        public ServicesContainer? GetServices() => services;
     }
 }

@@ -18,6 +18,7 @@ public sealed class SettingsPreferencesPanelTests : IDisposable
     public SettingsPreferencesPanelTests()
     {
         GameClient.SetManager(manager);
+        LightingSession.Serve();
         TestCanvasScene.Show(scene.Engine, manager);
     }
 

@@ -3,14 +3,16 @@ using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.WorldMap;
 using Biome = Zorvikar.Client.Data.WorldMap.WorldDefines.Biome;
-using Zorvikar.Client.Features;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Features;
 using MaterialManager = Zorvikar.Client.Features.Graphics.Lighting.MaterialManager;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Tests.Assets.Loading;
+using Zorvikar.Client.Tests.Features.Graphics.Lighting;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -45,6 +47,7 @@ public sealed class WorldBiomeDecorationTests : IDisposable
     public void Dispose()
     {
         AddressableUtilsInternal.ResetPlatform();
+        GameClient.Reset();
         log.Dispose();
         engine.Dispose();
     }
@@ -329,11 +332,12 @@ public sealed class WorldBiomeDecorationTests : IDisposable
         return decoration;
     }
 
-    // A city of one wall renderer and one decoration, with the scene's teleport material.
+    // A city of one wall renderer and one decoration, with the scene's teleport material, which the session's lighting service gives.
     private static WorldLocationTeleport City(out MeshRenderer walls, out WorldBiomeObject decoration)
     {
         var materials = new SceneObject("Materials").AddComponent<MaterialManager>();
         materials.teleportMaterial = Lit("Teleport");
+        LightingSession.Serve();
         var node = new SceneObject("City");
         node.SetActive(false);
         walls = node.AddComponent<MeshRenderer>();

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.WorldMap.Objects;
@@ -28,6 +29,7 @@ public sealed class WorldMapCityObjectTests : IDisposable
     public WorldMapCityObjectTests()
     {
         self = world.Login();
+        world.Services.AddService<ILightingService>(new LightingService());
         var materials = new SceneObject("Materials").AddComponent<MaterialManager>();
         materials.teleportMaterial = new Material(Shader.Find("Zorvikar/Lit")!, "Teleport");
         var manager = new WorldMapObjectPoolManager();

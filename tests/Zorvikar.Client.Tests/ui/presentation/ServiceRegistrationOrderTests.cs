@@ -2,6 +2,9 @@ using System.Reflection;
 using System.Reflection.Emit;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Features.Graphics.Environments;
+using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Ui.Presentation.Services;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
@@ -16,10 +19,11 @@ public sealed class ServiceRegistrationOrderTests
     [
         typeof(AllianceService), typeof(AssetBundleService), typeof(CarrierService), typeof(CarrierBattleService),
         typeof(ChatService), typeof(ChallengeService), typeof(CityService), typeof(CostService),
-        typeof(GameTimerService), typeof(ItemService), typeof(LanguageService), typeof(MarchService),
-        typeof(NotificationBoxService), typeof(NotificationService), typeof(PlayerService), typeof(ShopService),
-        typeof(SoundService), typeof(StructureService), typeof(SocialService), typeof(FacebookService),
-        typeof(TutorialService), typeof(UnitService), typeof(PushService), typeof(SupportService),
+        typeof(GameTimerService), typeof(ItemService), typeof(KeybindService), typeof(LanguageService),
+        typeof(LightingService), typeof(MarchService), typeof(NotificationBoxService), typeof(NotificationService),
+        typeof(PlayerService), typeof(SceneEnvironmentService), typeof(ShopService), typeof(SoundService),
+        typeof(StructureService), typeof(SocialService), typeof(FacebookService), typeof(TutorialService),
+        typeof(UnitService), typeof(PushService), typeof(SupportService),
     ];
 
     private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Hud.Camera.Effects;
@@ -88,7 +89,7 @@ public sealed class Structure3DSubPanel : ZorvikContentSubPanel
                 manager.SetCustomActiveCamera(sceneCamera, ShadowDistance, ShadowDistance, true);
             }
         });
-        LightingManager.Instance?.GetDayCycleManager().SetLightingWeatherOverride(LightingDefines.DayCycle_Override_Structure_UI, true);
+        SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.SetLightingWeatherOverride(DayCycleOverrideDefines.DayCycle_Override_Structure_UI, true);
     }
 
     protected override void OnDisable()

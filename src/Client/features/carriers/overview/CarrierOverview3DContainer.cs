@@ -3,8 +3,6 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Graphics.Lighting;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation.Carriers;
@@ -98,7 +96,7 @@ public sealed class CarrierOverview3DContainer : ZorvikContentSubComponent, IDra
                 return;
             }
 
-            float distance = GameGraphicsManager.Instance?.defaultDistanceMax ?? 150f;
+            float distance = SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.GetDefaultShadowDistanceMax() ?? 150f;
             manager.SetCustomActiveCamera(camera, distance, distance, true);
             StartRoutine(CharacterUIUtils.CharacterSceneIntroRoutine(scene.sceneLight, sceneLightDefaultIntensity));
         });
@@ -147,7 +145,7 @@ public sealed class CarrierOverview3DContainer : ZorvikContentSubComponent, IDra
         }
 
         SetCamera();
-        LightingManager.Instance?.GetDayCycleManager().SetLightingWeatherOverride(LightingDefines.DayCycle_Override_Carrier_Overview, true);
+        SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.SetLightingWeatherOverride(DayCycleOverrideDefines.DayCycle_Override_Carrier_Overview, true);
     }
 
     protected override void OnDisable()
@@ -159,7 +157,7 @@ public sealed class CarrierOverview3DContainer : ZorvikContentSubComponent, IDra
         }
 
         scene?.SceneObject.SetActive(false);
-        LightingManager.Instance?.GetDayCycleManager().ClearLightingWeatherOverride(true);
+        SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.ClearLightingWeatherOverride(true);
         CameraManager.Instance?.SetCameraFromHudState();
     }
 

@@ -2,7 +2,6 @@ using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Features.Graphics.Lighting.Biomes;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

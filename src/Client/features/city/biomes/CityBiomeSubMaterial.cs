@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Features.Graphics.Lighting.Biomes;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

@@ -4,11 +4,12 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering.Animation;
 
 namespace Zorvikar.Client.Features.City.Characters;
 
 /// <summary>The figure of a carrier, a worker or a leader: a <see cref="BaseCharacter"/> with two abilities and its own audio sources.</summary>
-public class Character : BaseCharacter
+public class Character : BaseCharacter, IShowcasedFigure
 {
     public const string AudioSourceName = "Audio Source";
     public const string FootstepsAudioSourceName = "Audio Source Footsteps";
@@ -26,6 +27,8 @@ public class Character : BaseCharacter
 
     /// <summary>Raised when the defeat animation ends.</summary>
     public event Action? OnDefeatComplete;
+
+    Animator? IShowcasedFigure.WalkAnimator => animator;
 
     protected override void Start()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Rendering.Particles;
@@ -187,9 +188,9 @@ public sealed class StructureSelectionEffect : Component
         selectionOverlapFade = fade;
         float f = Math.Clamp(fade, 0f, 1f);
         Shader.SetGlobalFloat(TerrainCitySelectionFade, OverlapFlashValue + ((1f - OverlapFlashValue) * f));
-        if (LightingManager.Instance?.worldUI3DLight is { } light)
+        if (Lighting() is { } lighting && lighting.GetWorldUi3DLight() is { } light)
         {
-            var invalid = MaterialManager.Instance?.terrainInvalidColor ?? Color.White;
+            var invalid = lighting.GetTerrainSelectionColours()?.Invalid ?? Color.White;
             light.Color = Color.Lerp(Color.Black, invalid, f);
         }
     }
@@ -198,9 +199,9 @@ public sealed class StructureSelectionEffect : Component
     private void EndOverlapFlash()
     {
         Shader.SetGlobalFloat(TerrainCitySelectionFade, 1f);
-        if (LightingManager.Instance?.worldUI3DLight is { } light)
+        if (Lighting() is { } lighting && lighting.GetWorldUi3DLight() is { } light)
         {
-            light.Color = selected ? MaterialManager.Instance?.terrainInvalidColor ?? Color.White : Color.White;
+            light.Color = selected ? lighting.GetTerrainSelectionColours()?.Invalid ?? Color.White : Color.White;
         }
     }
 
@@ -228,6 +229,8 @@ public sealed class StructureSelectionEffect : Component
         selectionArrowS?.SetActive(active);
         selectionArrowW?.SetActive(active);
     }
+
+    private static ILightingService? Lighting() => SharedPlayerUtils.GetServiceNoErrors<ILightingService>();
 
     private static void SetLocal(SceneObject? node, Vector3 position)
     {

@@ -5,10 +5,10 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Framework.Context;
-using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Features.City.Terrain;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Rendering;
@@ -336,8 +338,9 @@ public sealed partial class CityTerrainManager
     /// </summary>
     public void SetStructureSelectionValue(StructureInstance instance, GridBuildValue value)
     {
-        var materials = Graphics.Lighting.MaterialManager.Instance;
-        var light = Graphics.Lighting.LightingManager.Instance?.worldUI3DLight;
+        var lighting = SharedPlayerUtils.GetServiceNoErrors<ILightingService>();
+        var colours = lighting?.GetTerrainSelectionColours();
+        var light = lighting?.GetWorldUi3DLight();
         if (value == GridBuildValue.BuildOverlap)
         {
             if (lastStructureSelectionValue == GridBuildValue.BuildOverlap)
@@ -345,15 +348,15 @@ public sealed partial class CityTerrainManager
                 return;
             }
 
-            SetSelectionColours(materials?.terrainInvalidColor, materials?.terrainInvalidColor, light);
+            SetSelectionColours(colours?.Invalid, colours?.Invalid, light);
         }
         else if (value == GridBuildValue.BuildOverlapWarning)
         {
-            SetSelectionColours(materials?.terrainWarningColor, materials?.terrainWarningColor, light);
+            SetSelectionColours(colours?.Warning, colours?.Warning, light);
         }
         else
         {
-            SetSelectionColours(materials?.terrainValidColor, Color.White, light);
+            SetSelectionColours(colours?.Valid, Color.White, light);
         }
 
         instance.ToggleSelectionOverlap(value == GridBuildValue.BuildOverlap);
@@ -367,7 +370,7 @@ public sealed partial class CityTerrainManager
     /// </summary>
     public void ResetStructureSelectionValue()
     {
-        if (Graphics.Lighting.LightingManager.Instance?.worldUI3DLight is { } light)
+        if (SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.GetWorldUi3DLight() is { } light)
         {
             light.Color = Color.White;
         }

@@ -3,7 +3,6 @@ using System.Numerics;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Graphics.Lighting.Terrain;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine;

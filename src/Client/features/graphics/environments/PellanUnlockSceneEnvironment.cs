@@ -5,7 +5,6 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Animation;
@@ -102,7 +101,7 @@ public sealed class PellanUnlockSceneEnvironment : SceneEnvironment
             pellanObject.SetLayerRecursively(pellanTransform.SceneObject.Layer);
         }
 
-        if (pellanObject.GetComponentInChildren<Character>() is not { } character)
+        if (pellanObject.GetComponentInChildren<IShowcasedFigure>() is not { } character)
         {
             LogUtils.LogError("Pellan script is missing");
             return;
@@ -113,7 +112,7 @@ public sealed class PellanUnlockSceneEnvironment : SceneEnvironment
         switch (carrier.GetCategoryType())
         {
             case CarrierCategoryType.Pellans:
-                if (pellanTransform is not null && pellanDestinationTransform is not null && character.animator is { } walker)
+                if (pellanTransform is not null && pellanDestinationTransform is not null && character.WalkAnimator is { } walker)
                 {
                     AnimationUtils.InsertCharacterBaseWalkSequence(currentSequence, 0f, pellanObject.Transform, walker, pellanTransform.LocalPosition, pellanDestinationTransform.LocalPosition, speed);
                 }

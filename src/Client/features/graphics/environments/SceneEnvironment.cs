@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Ui.Hud.Camera;
@@ -63,5 +64,5 @@ public class SceneEnvironment : Component
     }
 
     protected static void SetUnlockLighting() =>
-        LightingManager.Instance?.GetDayCycleManager()?.SetLightingWeatherOverride(LightingDefines.DayCycle_Override_Carrier_Unlock, true);
+        LightingManager.Instance?.GetDayCycleManager()?.SetLightingWeatherOverride(DayCycleOverrideDefines.DayCycle_Override_Carrier_Unlock, true);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Engine;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;

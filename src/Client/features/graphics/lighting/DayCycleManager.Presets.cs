@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Engine;
 
@@ -57,7 +58,7 @@ public sealed partial class DayCycleManager
         SetDynamicWeather(Lighting?.IsDynamicWeatherEnabled() ?? false, instant, false);
     }
 
-    public void ClearLightingWeatherOverride(bool instant) => SetLightingWeatherOverride(LightingDefines.DayCycle_Override_None, instant);
+    public void ClearLightingWeatherOverride(bool instant) => SetLightingWeatherOverride(DayCycleOverrideDefines.DayCycle_Override_None, instant);
 
     /// <summary>Shows the effective preset's weather look (when enabled and authored) or its clear look.</summary>
     public void SetDynamicWeather(bool enabled, bool instant, bool isRegion)

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud;
@@ -182,11 +183,11 @@ public sealed partial class LightingManager
                 break;
             case CamType.Minigame_Select:
                 inBaseView = false;
-                dayCycleManager.SetLightingWeatherOverride(LightingDefines.DayCycle_Override_Expedition_UI, true);
+                dayCycleManager.SetLightingWeatherOverride(DayCycleOverrideDefines.DayCycle_Override_Expedition_UI, true);
                 break;
             case CamType.Tutorial:
                 inBaseView = false;
-                dayCycleManager.SetLightingWeatherOverride(LightingDefines.DayCycle_Override_Tutorial, true);
+                dayCycleManager.SetLightingWeatherOverride(DayCycleOverrideDefines.DayCycle_Override_Tutorial, true);
                 break;
             case CamType.Custom:
                 break;

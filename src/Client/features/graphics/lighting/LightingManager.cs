@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Settings;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Framework.Context;
@@ -167,7 +168,7 @@ public sealed partial class LightingManager : Component
     {
         if (instance.Value == this && IsWeatherInitlialised())
         {
-            dayCycleManager.SetLightingWeatherOverride(LightingDefines.DayCycle_Override_Tutorial, true);
+            dayCycleManager.SetLightingWeatherOverride(DayCycleOverrideDefines.DayCycle_Override_Tutorial, true);
         }
     }
 

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine.Rendering;
 using Color = Zorvikar.Engine.Color;
 using WeatherType = Zorvikar.Client.Features.Graphics.Lighting.WeatherEffectManager.WeatherType;
@@ -24,9 +25,9 @@ public static partial class LightingPresets
     /// <summary>Views shown as one fixed look.</summary>
     private static readonly string[] StaticOverrides =
     [
-        LightingDefines.DayCycle_Override_Expedition_UI, LightingDefines.DayCycle_Override_Carrier_Overview,
-        LightingDefines.DayCycle_Override_Carrier_Unlock, LightingDefines.DayCycle_Override_Structure_UI,
-        LightingDefines.DayCycle_Override_Tutorial_Cutscene,
+        DayCycleOverrideDefines.DayCycle_Override_Expedition_UI, DayCycleOverrideDefines.DayCycle_Override_Carrier_Overview,
+        DayCycleOverrideDefines.DayCycle_Override_Carrier_Unlock, DayCycleOverrideDefines.DayCycle_Override_Structure_UI,
+        DayCycleOverrideDefines.DayCycle_Override_Tutorial_Cutscene,
     ];
 
     /// <summary>Where the world view's fog starts and where it hides all, in clear weather.</summary>
@@ -49,7 +50,7 @@ public static partial class LightingPresets
         }
 
         table.Add(new LightingWeatherDefine("Default", new LightingWeatherObject { name = "Default", baseDayCycle = CreateDayCycle("Default", WeatherType.None, false, 1f) }));
-        foreach (var key in LightingDefines.OverrideKeys)
+        foreach (var key in DayCycleOverrideDefines.OverrideKeys)
         {
             var preset = Array.IndexOf(StaticOverrides, key) >= 0 ? CreateStatic(key) : CreateDayCycle(key, WeatherType.None, false, 1f);
             table.Add(new LightingWeatherDefine(key, new LightingWeatherObject { name = key, baseDayCycle = preset }));

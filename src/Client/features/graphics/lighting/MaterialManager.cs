@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Settings;
-using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Hud.Camera;

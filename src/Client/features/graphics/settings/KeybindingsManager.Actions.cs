@@ -1,12 +1,10 @@
 using System.Numerics;
 using CityModel = Zorvikar.Client.Data.Model.Cities.City;
+using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
-using Zorvikar.Client.Features.Campaign;
-using Zorvikar.Client.Features.Campaign.Leaderboards;
 using Zorvikar.Client.Features.Graphics.Audio;
-using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -14,6 +12,7 @@ using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Hud.Widgets.Header;
 using Zorvikar.Client.Ui.Hud.Widgets.Objectives;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Events;
@@ -43,13 +42,11 @@ public sealed partial class KeybindingsManager
     /// <summary>The inbox on its reports tab, as a new window stack; nothing where the scene has no window factory.</summary>
     public void OpenNotificationPanel()
     {
-        if (WindowFactory.Instance?.GetNotificationsPanel() is not { } window)
+        if (WindowFactory.Instance?.GetEntry<IInboxMenu>()?.OpenReports() != true)
         {
             return;
         }
 
-        (window.GetContentPanel() as NotificationsPanelController)?.SetTab(NotificationsPanelTab.Reports);
-        ActivityManager.NewActivity(window, true);
         SoundManager.Instance?.PlayButtonSecondary();
     }
 
@@ -61,7 +58,7 @@ public sealed partial class KeybindingsManager
             return;
         }
 
-        (window.GetContentPanel() as ChallengePanel)?.Init();
+        (window.GetContentPanel() as IReadiedContent)?.Init();
         ActivityManager.Show(window, true);
     }
 
@@ -75,7 +72,7 @@ public sealed partial class KeybindingsManager
     public void OpenShop() => HudCurrencyElement.OpenPremiumShop(PremiumShopTabType.Packs);
 
     /// <summary>The leaderboards on the players' tab, as the side menu's rankings entry opens them.</summary>
-    public void OpenLeaderboards() => MainMenuRankingsButton.OnLeaderboardClick();
+    public void OpenLeaderboards() => WindowFactory.Instance?.GetEntry<ILeaderboardsMenu>()?.Open();
 
     /// <summary>The objectives on their operations tab, as the HUD's objectives button opens them.</summary>
     public void OpenObjectives() => HudQuestContainer.OpenObjectives();

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Context;

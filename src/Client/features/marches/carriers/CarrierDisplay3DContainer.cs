@@ -1,7 +1,7 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Carriers.Overview;
-using Zorvikar.Client.Features.Graphics.Lighting;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Hud.Camera.Effects;
 using Zorvikar.Client.Ui.Widgets.Extensions;
@@ -103,12 +103,12 @@ public sealed class CarrierDisplay3DContainer : ZorvikContentSubComponent
                 return;
             }
 
-            float distance = GameGraphicsManager.Instance?.defaultDistanceMax ?? 150f;
+            float distance = SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.GetDefaultShadowDistanceMax() ?? 150f;
             manager.SetMinigameSelectCamera(sceneCamera);
             manager.SetCustomActiveCamera(sceneCamera, distance, distance, true);
             StartRoutine(CharacterUIUtils.CharacterSceneIntroRoutine(sceneSideLight, sceneSideLightDefaultIntensity));
         });
-        LightingManager.Instance?.GetDayCycleManager().SetLightingWeatherOverride(LightingDefines.DayCycle_Override_Carrier_Overview, true);
+        SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.SetLightingWeatherOverride(DayCycleOverrideDefines.DayCycle_Override_Carrier_Overview, true);
         if (rectTransformEvents != null)
         {
             rectTransformEvents.RectTransformChanged -= OnRectTransformChanged;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine.Devices;

@@ -1,5 +1,7 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Core.Settings.Keybinds;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -74,7 +76,7 @@ public class KeybindConflictingKeyPopup : ZorvikContentPanel
     {
         if (keybind != null)
         {
-            KeybindingsManager.Instance?.GetStates().Set(keybindType, keybind);
+            SharedPlayerUtils.GetServiceNoErrors<IKeybindService>()?.GetStates()?.Set(keybindType, keybind);
         }
 
         refreshPanelUI?.Invoke();

@@ -1,6 +1,6 @@
+using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Ui.Framework;
@@ -71,7 +71,7 @@ public class KeybindSettingComponent : Component
     public void OnKeyChanged(int keyCode, KeybindModifier[]? modifiers)
     {
         var binding = new Keybind(keyCode, modifiers);
-        KeybindStates? states = KeybindingsManager.Instance?.GetStates();
+        KeybindStates? states = SharedPlayerUtils.GetServiceNoErrors<IKeybindService>()?.GetStates();
         states?.TakeHeldKey(binding);
         ActivityManager.Back();
         if (states != null && states.TryGetExisting(binding, out _) && binding.name != buttonKeyText?.Text)
@@ -87,7 +87,7 @@ public class KeybindSettingComponent : Component
     /// <summary>The popup that asks before the binding is taken from the action that holds it.</summary>
     public void ShowConflict(Keybind binding)
     {
-        KeybindStates? states = KeybindingsManager.Instance?.GetStates();
+        KeybindStates? states = SharedPlayerUtils.GetServiceNoErrors<IKeybindService>()?.GetStates();
         if (states == null || !states.TryGetExisting(binding, out KeybindType other)
             || WindowFactory.Instance?.GetKeybindChangeConflictPopupWindow() is not { contentPanel: KeybindConflictingKeyPopup popup } made)
         {
@@ -101,7 +101,7 @@ public class KeybindSettingComponent : Component
     /// <summary>Shows the action's binding as the store holds it now.</summary>
     public void RefreshUIText()
     {
-        if (KeybindingsManager.Instance?.GetStates() is { } states)
+        if (SharedPlayerUtils.GetServiceNoErrors<IKeybindService>()?.GetStates() is { } states)
         {
             buttonKeyText.SafeSetText(states.Get(keybindType).name);
         }

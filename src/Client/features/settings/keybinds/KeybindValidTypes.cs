@@ -1,3 +1,5 @@
+using Zorvikar.Client.Core.Settings.Keybinds;
+
 namespace Zorvikar.Client.Features.Settings.Keybinds;
 
 /// <summary>

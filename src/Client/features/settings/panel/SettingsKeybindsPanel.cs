@@ -1,7 +1,8 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Settings.Keybinds;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Features.Settings.Keybinds;
 using Zorvikar.Client.Ui.Framework;
@@ -110,7 +111,7 @@ public partial class SettingsKeybindsPanel : SettingsSubPanel
                 return;
             }
 
-            KeybindingsManager.Instance?.GetStates().Reset();
+            SharedPlayerUtils.GetServiceNoErrors<IKeybindService>()?.GetStates()?.Reset();
             ResetAllUI();
         };
     }
@@ -156,7 +157,7 @@ public partial class SettingsKeybindsPanel : SettingsSubPanel
     {
         KeybindSettingComponent row = keybindSettingComponentBlueprint.Instantiate(parent.SceneObject);
         row.SceneObject.SetActive(true);
-        Keybind bound = KeybindingsManager.Instance?.GetStates().Get(type) ?? KeybindDefault.Get(type).GetKeyBind();
+        Keybind bound = SharedPlayerUtils.GetServiceNoErrors<IKeybindService>()?.GetStates()?.Get(type) ?? KeybindDefault.Get(type).GetKeyBind();
         row.Init(type, KeybindDefault.GetKeybindDefaultString(type), bound.name, this);
         components.Add(row);
         scrollElements.Add(row.SceneObject);

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Settings;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
@@ -70,7 +72,7 @@ public partial class SettingsPreferencesPanel
         }
 
         SettingResourceUtils.Apply(graphics.settings.dayCycleMode, value);
-        LightingManager.Instance?.SetSavedMode();
+        SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.SetSavedMode();
         dayCycleProgressSliderElement?.SceneObject.SetActive(value == FixedTimeMode);
     }
 
@@ -83,6 +85,6 @@ public partial class SettingsPreferencesPanel
         }
 
         SettingResourceUtils.Apply(graphics.settings.dayCycleProgress, (int)(fraction * 100f * DaycycleProgressConversion));
-        LightingManager.Instance?.SetSavedMode();
+        SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.SetSavedMode();
     }
 }

@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
@@ -141,13 +140,13 @@ public sealed partial class WorldMapSelectionController
         }
 
         Vector3 centre = builder.GetWorldPositionCenter(cell.x, cell.y);
-        MaterialManager.Instance?.SetWorldTileSelectionPosition(centre);
+        SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.SetWorldTileSelectionPosition(centre);
         tileMarker?.Set(true, cache?.GetWorldMap()?.GetTileBlocking(cell.x, cell.y) == TileBlocking.Blocked, centre);
     }
 
     private void ClearMarker()
     {
-        MaterialManager.Instance?.ClearWorldTileSelectionPosition();
+        SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.ClearWorldTileSelectionPosition();
         tileMarker?.Set(false, false, Vector3.Zero);
     }
 

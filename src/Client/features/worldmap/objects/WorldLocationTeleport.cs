@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
@@ -172,18 +173,18 @@ public sealed class WorldLocationTeleport : Component
 
     private void StartTeleportEffect(TeleportStage stage)
     {
-        if (MaterialManager.Instance is not { } materials)
+        if (SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.GetTeleportLook() is not { } look)
         {
             return;
         }
 
-        teleportColour = materials.teleportColour with { A = teleportFade };
+        teleportColour = look.Colour with { A = teleportFade };
         if (Stage == TeleportStage.None)
         {
             InstantiateMaterials();
-            if (teleportMaterial == null && materials.teleportMaterial != null)
+            if (teleportMaterial == null && look.Material != null)
             {
-                teleportMaterial = new Material(materials.teleportMaterial);
+                teleportMaterial = new Material(look.Material);
             }
         }
 

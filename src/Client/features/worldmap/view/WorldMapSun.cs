@@ -1,4 +1,5 @@
-using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 
@@ -27,7 +28,7 @@ public sealed class WorldMapSun : Component
     // After the day cycle's tick and its glides, before the frame is drawn.
     protected override void LateUpdate()
     {
-        if (sun == null || LightingManager.Instance?.sunLight?.GetLight() is not { } day || day == sun)
+        if (sun == null || SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.GetSunLight() is not { } day || day == sun)
         {
             return;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Environments;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Tests.Core.FrameActions;

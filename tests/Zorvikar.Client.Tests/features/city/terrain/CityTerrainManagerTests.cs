@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Tests.Core.FrameActions;
@@ -179,6 +180,7 @@ public sealed class CityTerrainManagerTests : CityWorldTest
         var lighting = new SceneObject("Lighting").AddComponent<Zorvikar.Client.Features.Graphics.Lighting.LightingManager>();
         lighting.Enabled = false;
         lighting.worldUI3DLight = new SceneObject("Interface Light").AddComponent<Light>();
+        world.Services.AddService<ILightingService>(new Zorvikar.Client.Features.Graphics.Lighting.LightingService());
         var terrain = Terrain();
         var barracks = SpawnAll()[1];
         engine.Step();

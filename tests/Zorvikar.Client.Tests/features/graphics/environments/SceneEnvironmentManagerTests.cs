@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Environments;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Tests.Assets.Loading;

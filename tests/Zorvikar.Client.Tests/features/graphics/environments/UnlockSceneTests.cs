@@ -4,6 +4,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Graphics.Environments;
 using Zorvikar.Client.Features;
@@ -36,7 +37,7 @@ public sealed class UnlockSceneTests : IDisposable
         """;
 
     private readonly TestEngine engine = TestEngine.Start();
-    private readonly CacheWorld world = new("{}", ClientDocuments);
+    private readonly CacheWorld world = new("{}", ClientDocuments, addServices: services => services.AddService<ISceneEnvironmentService>(new SceneEnvironmentService()));
     private readonly SceneObject scene = new("Game Scene");
     private readonly CameraManager cameras;
     private readonly Camera worldCamera;

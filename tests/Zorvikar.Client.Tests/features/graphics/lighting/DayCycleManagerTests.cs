@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Data.WorldMap;
 using Biome = Zorvikar.Client.Data.WorldMap.WorldDefines.Biome;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Mode = Zorvikar.Client.Features.Graphics.Lighting.DayCycleManager.DayCycleMode;
 using Zorvikar.Engine;
@@ -144,8 +145,8 @@ public sealed class DayCycleManagerTests : IDisposable
         scene.Manager.SetBiomeDayCycle(Biome.Alpine, true);
         Assert.Equal("Alpine Weather", scene.ActivePreset);
 
-        scene.Manager.SetLightingWeatherOverride(LightingDefines.DayCycle_Override_Structure_UI, true);
-        Assert.Equal(LightingDefines.DayCycle_Override_Structure_UI, scene.ActivePreset);
+        scene.Manager.SetLightingWeatherOverride(DayCycleOverrideDefines.DayCycle_Override_Structure_UI, true);
+        Assert.Equal(DayCycleOverrideDefines.DayCycle_Override_Structure_UI, scene.ActivePreset);
 
         scene.Manager.ClearLightingWeatherOverride(true);
         Assert.Equal("Alpine Weather", scene.ActivePreset);

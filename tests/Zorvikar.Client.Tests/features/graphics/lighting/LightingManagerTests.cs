@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.WorldMap;
 using Biome = Zorvikar.Client.Data.WorldMap.WorldDefines.Biome;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using WeatherType = Zorvikar.Client.Features.Graphics.Lighting.WeatherEffectManager.WeatherType;
 using Zorvikar.Client.Ui.Hud.Camera;
@@ -72,8 +73,8 @@ public sealed class LightingManagerTests
         { CamType.UI, false, null },
         { CamType.Minigame_Battle, false, null },
         { CamType.Default, false, null },
-        { CamType.Minigame_Select, false, LightingDefines.DayCycle_Override_Expedition_UI },
-        { CamType.Tutorial, false, LightingDefines.DayCycle_Override_Tutorial },
+        { CamType.Minigame_Select, false, DayCycleOverrideDefines.DayCycle_Override_Expedition_UI },
+        { CamType.Tutorial, false, DayCycleOverrideDefines.DayCycle_Override_Tutorial },
     };
 
     [Theory]
@@ -99,7 +100,7 @@ public sealed class LightingManagerTests
         scene.Activate(CamType.Custom);
 
         Assert.False(scene.Lighting.InBaseView());
-        Assert.Equal(LightingDefines.DayCycle_Override_Tutorial, scene.Manager.overrideLightingWeather?.name);
+        Assert.Equal(DayCycleOverrideDefines.DayCycle_Override_Tutorial, scene.Manager.overrideLightingWeather?.name);
     }
 
     [Fact]

@@ -271,7 +271,7 @@ public sealed class MaterialManagerTests : IDisposable
     [Fact]
     public void A_looping_animated_property_advances_and_wraps()
     {
-        Create(m => m.animatingProperties.Add(new Zorvikar.Client.Features.City.AnimatingProperty { mode = Zorvikar.Client.Features.City.AnimatingPropertyMode.Scroll, name = "_Pulse", range = new Vector2(2f, 4f), speed = 1f }));
+        Create(m => m.animatingProperties.Add(new Zorvikar.Client.Features.Graphics.Lighting.AnimatingProperty { mode = Zorvikar.Client.Features.Graphics.Lighting.AnimatingPropertyMode.Scroll, name = "_Pulse", range = new Vector2(2f, 4f), speed = 1f }));
 
         engine.Step(0.75);
         engine.Step(0.5);

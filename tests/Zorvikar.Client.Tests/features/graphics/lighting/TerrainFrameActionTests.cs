@@ -1,6 +1,6 @@
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Features.Graphics.Lighting.Terrain;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Features.Settings.Keybinds;
 
 namespace Zorvikar.Client.Tests.Features.Settings.Keybinds;

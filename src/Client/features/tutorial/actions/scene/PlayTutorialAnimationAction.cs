@@ -4,7 +4,6 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Tutorials;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Tutorial.ClientActions;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
@@ -185,7 +184,7 @@ public sealed class PlayTutorialAnimationAction : TutorialAction
         }
 
         ShowGround(false);
-        LightingManager.Instance?.GetDayCycleManager()?.SetLightingWeatherOverride(LightingDefines.DayCycle_Override_Tutorial_Cutscene, true);
+        SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.SetLightingWeatherOverride(DayCycleOverrideDefines.DayCycle_Override_Tutorial_Cutscene, true);
         Pose(set.fakeSunlight, set.fakeSunlight?.Transform.LocalPosition ?? Vector3.Zero, new Vector3(10f, 180f, 0f));
         SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.FadeWorldVolume(0f, 0f);
         SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.SetAmbienceGroundDayVolume(RevealAmbience);
@@ -399,7 +398,7 @@ public sealed class PlayTutorialAnimationAction : TutorialAction
 
             Engine(set?.dropship?.engineAudioMoving, 1f, 1f);
             CameraManager.Instance?.SetTutorialCamera();
-            LightingManager.Instance?.GetDayCycleManager()?.SetLightingWeatherOverride(LightingDefines.DayCycle_Override_Tutorial, true);
+            SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.SetLightingWeatherOverride(DayCycleOverrideDefines.DayCycle_Override_Tutorial, true);
             SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.FadeWorldVolume(0f, 0f);
         });
         timeline.InsertCallback(7f, () => SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.FadeWorldVolume(1f, 8f));

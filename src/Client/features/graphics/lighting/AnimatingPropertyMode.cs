@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.City;
+namespace Zorvikar.Client.Features.Graphics.Lighting;
 
 /// <summary>How an animated global shader float moves: back and forth, or looping upwards.</summary>
 public enum AnimatingPropertyMode

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Core.Settings.Keybinds;
 
 /// <summary>The keyboard actions, used as indexes of the binding arrays.</summary>
 public enum KeybindType

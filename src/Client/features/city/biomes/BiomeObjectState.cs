@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Graphics.Lighting.Biomes;
+namespace Zorvikar.Client.Features.City.Biomes;
 
 /// <summary>Where a city biome script is in applying its biome.</summary>
 public enum BiomeObjectState

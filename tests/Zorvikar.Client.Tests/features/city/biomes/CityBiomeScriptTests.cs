@@ -4,12 +4,11 @@ using Zorvikar.Client.Data.WorldMap;
 using Biome = Zorvikar.Client.Data.WorldMap.WorldDefines.Biome;
 using Zorvikar.Client.Features.City.Biomes;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Features.Graphics.Lighting.Biomes;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Features.Graphics.Lighting;
+namespace Zorvikar.Client.Tests.Features.CityView.Biomes;
 
 public sealed class CityBiomeScriptTests : IDisposable
 {

@@ -1,8 +1,6 @@
-using Zorvikar.Client.Core.Settings;
-using Zorvikar.Client.Features.Settings.Keybinds;
 using Zorvikar.Engine.Runtime;
 
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Core.Settings.Keybinds;
 
 /// <summary>
 /// The player's key bindings: an override per action (none: the default), stored under "Keybind_" and the action's

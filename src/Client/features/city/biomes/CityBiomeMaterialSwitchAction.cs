@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core.FrameActions;
-using Zorvikar.Client.Features.City.Biomes;
 
-namespace Zorvikar.Client.Features.Graphics.Lighting.Biomes;
+namespace Zorvikar.Client.Features.City.Biomes;
 
 /// <summary>A deferred biome switch of one city object, run within the frame action queue's budget.</summary>
 public sealed class CityBiomeMaterialSwitchAction(CityBiomeMaterial biomeMaterial, int priority) : BaseFrameAction(priority)

@@ -1,6 +1,6 @@
 using Zorvikar.Engine.Devices;
 
-namespace Zorvikar.Client.Features.Settings.Keybinds;
+namespace Zorvikar.Client.Core.Settings.Keybinds;
 
 /// <summary>A modifier kind of a key binding, with the keys that hold it and its flag (1 shifted left by the kind).</summary>
 public sealed class KeybindModifier

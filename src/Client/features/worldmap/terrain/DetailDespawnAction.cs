@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core.FrameActions;
-using Zorvikar.Client.Features.WorldMap;
 
-namespace Zorvikar.Client.Features.Graphics.Lighting.Terrain;
+namespace Zorvikar.Client.Features.WorldMap.Terrain;
 
 /// <summary>
 /// Releases a tile's details within the frame budget. The details are captured when the action is made, so a

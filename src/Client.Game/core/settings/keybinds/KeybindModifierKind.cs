@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Settings.Keybinds;
+namespace Zorvikar.Client.Core.Settings.Keybinds;
 
 /// <summary>The modifier kinds; each one's flag is 1 shifted left by its number.</summary>
 public enum KeybindModifierKind

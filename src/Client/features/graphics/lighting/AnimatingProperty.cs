@@ -1,7 +1,7 @@
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 
-namespace Zorvikar.Client.Features.City;
+namespace Zorvikar.Client.Features.Graphics.Lighting;
 
 /// <summary>A global shader float animated every frame, either back and forth or looping upwards through its range.</summary>
 public sealed class AnimatingProperty

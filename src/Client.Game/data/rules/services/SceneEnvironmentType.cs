@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Graphics.Environments;
+namespace Zorvikar.Client.Data.Rules.Services;
 
 /// <summary>The 3D backdrops that show an unlock.</summary>
 public enum SceneEnvironmentType

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Settings.Keybinds;
 
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Core.Settings.Keybinds;
 
 /// <summary>One keyboard action with its default binding, its text key and whether it is withdrawn.</summary>
 public sealed class KeybindDefault

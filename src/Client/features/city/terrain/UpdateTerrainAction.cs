@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core.FrameActions;
-using Zorvikar.Client.Features.City.Terrain;
 
-namespace Zorvikar.Client.Features.Graphics.Lighting.Terrain;
+namespace Zorvikar.Client.Features.City.Terrain;
 
 /// <summary>A deferred rebuild of the city's grid texture and mesh heights.</summary>
 public sealed class UpdateTerrainAction(CityTerrainManager manager, int priority) : BaseFrameAction(priority)

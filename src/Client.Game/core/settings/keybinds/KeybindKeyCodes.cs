@@ -1,6 +1,6 @@
 using Zorvikar.Engine.Devices;
 
-namespace Zorvikar.Client.Features.Settings.Keybinds;
+namespace Zorvikar.Client.Core.Settings.Keybinds;
 
 /// <summary>
 /// The one two-way table between the key codes that bindings store (the game's own numbering: printable keys as their

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core.FrameActions;
-using Zorvikar.Client.Features.WorldMap;
 
-namespace Zorvikar.Client.Features.Graphics.Lighting.Terrain;
+namespace Zorvikar.Client.Features.WorldMap.Terrain;
 
 /// <summary>Spawns a visible world tile's low and high details within the frame budget.</summary>
 public sealed class DetailSpawnAction(WorldTerrainTile tile, int priority, float queuedTime) : IFrameAction

@@ -1,8 +1,7 @@
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Devices;
 
-namespace Zorvikar.Client.Features.Settings.Keybinds;
+namespace Zorvikar.Client.Core.Settings.Keybinds;
 
 /// <summary>
 /// One key binding: a key code (the stored numbering of <see cref="KeybindKeyCodes"/>) with the modifiers that must be

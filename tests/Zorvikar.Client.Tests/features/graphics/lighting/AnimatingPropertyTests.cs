@@ -1,9 +1,9 @@
 using System.Numerics;
-using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Features.CityView.Components;
+namespace Zorvikar.Client.Tests.Features.Graphics.Lighting;
 
 public sealed class AnimatingPropertyTests : IDisposable
 {

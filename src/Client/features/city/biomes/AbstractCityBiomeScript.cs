@@ -7,7 +7,7 @@ using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Features.Graphics.Lighting.Biomes;
+namespace Zorvikar.Client.Features.City.Biomes;
 
 /// <summary>
 /// Base of the city objects that look different per biome: waits for the city's terrain manager, follows its biome

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core.FrameActions;
-using Zorvikar.Client.Features.City.Terrain;
 
-namespace Zorvikar.Client.Features.Graphics.Lighting.Terrain;
+namespace Zorvikar.Client.Features.City.Terrain;
 
 /// <summary>A deferred refresh of the objects standing on the city's terrain.</summary>
 public sealed class UpdateTerrainObjectsAction(CityTerrainManager manager, bool fromSegmentUnlocked, int priority) : BaseFrameAction(priority)

@@ -1,0 +1,20 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+
+namespace Zorvikar.Client.Features.Inbox;
+
+/// <summary>The inbox's entry for the keys that open it on its reports.</summary>
+public sealed class InboxMenu : IInboxMenu
+{
+    public bool OpenReports()
+    {
+        if (WindowFactory.Instance?.GetNotificationsPanel() is not { } window)
+        {
+            return false;
+        }
+
+        (window.GetContentPanel() as NotificationsPanelController)?.SetTab(NotificationsPanelTab.Reports);
+        ActivityManager.NewActivity(window, true);
+        return true;
+    }
+}
