@@ -37,6 +37,22 @@ public sealed class StructureController : Component, ISlotController
 
     public IReadOnlyList<StructureInstance> Instances => instances;
 
+    /// <summary>Whether the level badges stand behind the action panel; a structure placed meanwhile joins them.</summary>
+    public bool LevelBadgesSteppedBack { get; private set; }
+
+    /// <summary>Sends every level badge of the city behind the action panel while it is up, and brings them back after.</summary>
+    public void SetLevelBadgesSteppedBack(bool steppedBack)
+    {
+        LevelBadgesSteppedBack = steppedBack;
+        foreach (var structureInstance in instances)
+        {
+            if (EngineObject.IsAlive(structureInstance))
+            {
+                structureInstance.SetLevelBadgeSteppedBack(steppedBack);
+            }
+        }
+    }
+
     /// <summary>Raised with each instance that <see cref="AddStructure"/> has just added.</summary>
     public event Action<StructureInstance>? OnStructureAdded;
 
@@ -370,6 +386,11 @@ public sealed class StructureController : Component, ISlotController
         }
 
         instances.Add(structureInstance);
+        if (LevelBadgesSteppedBack)
+        {
+            structureInstance.SetLevelBadgeSteppedBack(true);
+        }
+
         CityTerrainManager.Instance?.RefreshGrid();
         OnStructureAdded?.Invoke(structureInstance);
     }

@@ -65,7 +65,9 @@ public partial class StructureStatusCanvas
         status.progressContainer = progress.SceneObject;
         progress.SceneObject.SetActive(false);
 
-        status.defaultButtonTransform = Anchor("Default Button", rect, Vector2.Zero);
+        // An idle structure shows its level badge just under this canvas, so its button stands a little higher, clear
+        // of the badge's upgrade mark.
+        status.defaultButtonTransform = Anchor("Default Button", rect, new Vector2(0f, ButtonSize * 0.2f));
         status.freeCompleteButtonTransform = Anchor("Free Complete Button", rect, new Vector2(0f, ButtonSize));
         status.allianceHelpButtonTransform = Anchor("Alliance Help Button", rect, new Vector2((ProgressWidth + ButtonSize) * 0.5f, 0f));
         status.defaultButtonBlueprint = DefaultButtonBlueprint;

@@ -151,9 +151,17 @@ public sealed partial class CityViewActionsPanel : BaseActionsPanel<CityTileActi
         button.button?.OnClick.RemoveAllListeners();
     }
 
+    // The city's level badges step back while the panel is up, so its buttons and label never stand over them.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        StructureController.Instance?.SetLevelBadgesSteppedBack(true);
+    }
+
     protected override void OnDisable()
     {
         base.OnDisable();
+        StructureController.Instance?.SetLevelBadgesSteppedBack(false);
 
         // A routine stops with its node; the next list on an active panel schedules a new one.
         spawnButtonsCadence = null;

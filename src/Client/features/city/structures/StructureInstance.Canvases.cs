@@ -112,6 +112,19 @@ public sealed partial class StructureInstance
 
     public void HideLevelCanvas() => GetLevelCanvas()?.SceneObject.SetActive(false);
 
+    /// <summary>
+    /// Lets the level badge step back behind the action panel, or come forward again, by its anchor: whether the
+    /// badge itself is shown stays the structure's own business. An anchor that also carries the status canvas is
+    /// left alone.
+    /// </summary>
+    public void SetLevelBadgeSteppedBack(bool steppedBack)
+    {
+        if (levelCanvasTransform is { } anchor && statusCanvasTransform is { } status && !ReferenceEquals(anchor, status))
+        {
+            anchor.SceneObject.SetActive(!steppedBack);
+        }
+    }
+
     // Canvases belong to placed structures only; a destroyed instance makes none.
     private bool IsPlacedStructure()
     {

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
@@ -120,6 +121,30 @@ public sealed class StructureCanvasTests : CityWorldTest
         Assert.Null(upgrading.GetLevelCanvas());
         Assert.Null(blocker.GetLevelCanvas());
     }
+
+    [Fact]
+    public void TheBadgesStepBackWhileTheActionPanelIsUpAndReturnAsTheyWereAfter()
+    {
+        var structures = Home(Record("barracks", 1, 2, 0, 0), Record("barracks", 2, 1, 4, 0), Record("barracks", 3, 1, 8, 0));
+        var shown = controller.Spawn(structures[0], Anchored);
+        var hidden = controller.Spawn(structures[1], Anchored);
+
+        var panel = new SceneObject("Actions Panel").AddComponent<CityViewActionsPanel>();
+        var placedMeanwhile = controller.Spawn(structures[2], Anchored);
+        hidden.HideLevelCanvas();
+
+        Assert.All([shown, hidden, placedMeanwhile], instance => Assert.False(BadgeShown(instance)));
+
+        panel.Hide();
+
+        Assert.True(BadgeShown(shown));
+        Assert.True(BadgeShown(placedMeanwhile));
+        Assert.False(BadgeShown(hidden));
+    }
+
+    // The fixture's structure objects stand outside any scene, so the badge is judged by its own node and its anchor.
+    private static bool BadgeShown(StructureInstance instance) =>
+        instance.GetLevelCanvas()!.SceneObject.ActiveSelf && instance.levelCanvasTransform!.SceneObject.ActiveSelf;
 
     // Level 3 is the barracks' last; level 0 is abandoned, so it is claimed rather than upgraded.
     [Theory]
