@@ -24,7 +24,6 @@ public sealed class BenchSession : IDisposable
     /// <param name="bufferCurrencyChanges">Whether currency changes reach the HUD through the header's event buffer.</param>
     public BenchSession(string documents, string snapshot, long serverTime, bool bufferCurrencyChanges)
     {
-        GameClient.Reset();
         Manager = new GameManager();
         Molds = MoldManagerInit.Init();
         File.WriteAllText(documentsPath, documents);
@@ -66,7 +65,6 @@ public sealed class BenchSession : IDisposable
         beforeReset?.Invoke();
         TimerManager.SetTimerManager(null);
         MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
         Manager.Dispose();
         File.Delete(documentsPath);
     }

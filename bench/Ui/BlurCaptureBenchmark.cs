@@ -89,7 +89,6 @@ public class BlurCaptureBenchmark
     public void Cleanup()
     {
         ActivityManager.Reset();
-        GameClient.Reset();
         manager.Dispose();
         engine.Dispose();
         backend.Dispose();

@@ -83,7 +83,6 @@ public sealed class SoundFixture : IDisposable
         SoundManager.ClipsForNextManager = null;
         MusicManager.ClipsForNextManager = null;
         MusicManager.RandomForNextManager = null;
-        GameClient.Reset();
         ActivityManager.Reset();
         Engine.Dispose();
     }

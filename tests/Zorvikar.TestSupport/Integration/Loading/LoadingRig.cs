@@ -274,9 +274,7 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
     {
         Zorvikar.Client.Features.Shop.PurchasingManager.Instance.Reset();
         Zorvikar.Client.Features.Shop.Purchasing.PurchasingTracker.Reset();
-        GameClient.Reset();
         CoreEngineLoader.ResetInstance();
-        LanguageContext.ResetInstance();
         ActivityManager.Reset();
         AdManager.Reset();
         AddressableController.Reset();

@@ -31,7 +31,6 @@ public sealed class SeaTests : IDisposable
 
     public SeaTests()
     {
-        GameClient.Reset();
         GameClient.SetManager(manager);
         manager.SetLogger(new Zorvikar.Client.Framework.Logging.EngineConsoleLogger());
     }
@@ -39,7 +38,6 @@ public sealed class SeaTests : IDisposable
     public void Dispose()
     {
         manager.Dispose();
-        GameClient.Reset();
         engine.Dispose();
     }
 

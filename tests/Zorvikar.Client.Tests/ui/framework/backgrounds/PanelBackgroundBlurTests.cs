@@ -38,7 +38,6 @@ public sealed class PanelBackgroundBlurTests : IDisposable
     public void Dispose()
     {
         ActivityManager.Reset();
-        GameClient.Reset();
         manager.Dispose();
         engine.Dispose();
     }
