@@ -46,7 +46,6 @@ internal sealed class BenchLoadedCity : IDisposable
 
     private BenchLoadedCity(BenchCity? host, Action<LocalGameServer>? seed, string? dataDirectory)
     {
-        ActivityManager.Reset();
         server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, DataDirectory = dataDirectory ?? new LocalGameServerOptions().DataDirectory });
         server.Start();
         seed?.Invoke(server);
@@ -154,7 +153,6 @@ internal sealed class BenchLoadedCity : IDisposable
         testEngine?.Dispose();
         Host?.Dispose();
         server.Dispose();
-        ActivityManager.Reset();
         ClientSettings.ServerAddress = null;
         if (dataFolder is not null)
         {

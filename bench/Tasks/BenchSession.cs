@@ -49,7 +49,6 @@ public sealed class BenchSession : IDisposable
         }
 
         MessageHandler.Instance().ProcessQueue();
-        ActivityManager.Reset();
     }
 
     public GameManager Manager { get; }
@@ -61,7 +60,6 @@ public sealed class BenchSession : IDisposable
     /// <summary>Ends the game before the engine goes; <paramref name="beforeReset"/> clears what the benchmark set up besides.</summary>
     public void Dispose(Action? beforeReset)
     {
-        ActivityManager.Reset();
         beforeReset?.Invoke();
         TimerManager.SetTimerManager(null);
         MessageHandler.Instance().ProcessQueue();

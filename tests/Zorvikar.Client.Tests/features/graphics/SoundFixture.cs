@@ -23,7 +23,6 @@ public sealed class SoundFixture : IDisposable
     private SoundFixture(bool withMusic, Random? random)
     {
         Engine = TestEngine.Start();
-        ActivityManager.Reset();
         Registry = SettingCatalogue.Install();
         Clips = SoundClipSet.FromClips(SoundKeys().Select(k => Clip(k, ClipSeconds)).Concat(MusicManager.TrackKeys.Select(k => Clip(k, TrackSeconds))));
         SoundManager.ClipsForNextManager = Clips;
@@ -83,7 +82,6 @@ public sealed class SoundFixture : IDisposable
         SoundManager.ClipsForNextManager = null;
         MusicManager.ClipsForNextManager = null;
         MusicManager.RandomForNextManager = null;
-        ActivityManager.Reset();
         Engine.Dispose();
     }
 

@@ -23,7 +23,6 @@ public sealed class WindowFactoryTests : IDisposable
 
     public WindowFactoryTests()
     {
-        ActivityManager.Reset();
         WindowRecycler.Reset();
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new Provider());
         factory = new SceneObject("Factory").AddComponent<CoreWindowFactory>();
@@ -33,7 +32,6 @@ public sealed class WindowFactoryTests : IDisposable
     {
         world.Session.GetPlayerController()?.Dispose();
         WindowRecycler.Reset();
-        ActivityManager.Reset();
         world.Dispose();
         engine.Dispose();
     }
