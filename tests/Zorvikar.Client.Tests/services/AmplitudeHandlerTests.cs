@@ -29,7 +29,6 @@ public sealed class AmplitudeHandlerTests : IDisposable
     public AmplitudeHandlerTests()
     {
         player = world.Login();
-        AnalyticsEventsManager.Reset();
         QuvLogger.ResetForTests();
         QuvLogger.Init("zorvik_dev", "android", "1.0", true, remoteLog);
         QuvLogger.Start(7);
@@ -41,7 +40,6 @@ public sealed class AmplitudeHandlerTests : IDisposable
     {
         GamePlatform.SetServices(previous);
         QuvLogger.ResetForTests();
-        AnalyticsEventsManager.Reset();
         world.Dispose();
     }
 

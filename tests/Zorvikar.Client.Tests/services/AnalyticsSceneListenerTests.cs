@@ -70,14 +70,12 @@ public sealed class AnalyticsSceneListenerTests : IDisposable
         // A started session has its own timer manager; the throttled reports need the world's clock.
         world.Session.Init();
         TimerManager.SetTimerManager(world.Timers);
-        AnalyticsEventsManager.Reset();
         AnalyticsEventsManager.Get().AddAnalyticsHandler(RecordingAnalyticsHandler.Create("a", calls));
     }
 
     public void Dispose()
     {
         listener?.End();
-        AnalyticsEventsManager.Reset();
         world.Dispose();
         engine.Dispose();
     }

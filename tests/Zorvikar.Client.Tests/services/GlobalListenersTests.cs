@@ -31,7 +31,6 @@ public sealed class GlobalListenersTests : IDisposable
         // A started session has its global events; its own timer manager gives way to the world's clock.
         world.Session.Init();
         TimerManager.SetTimerManager(world.Timers);
-        AnalyticsEventsManager.Reset();
         GlobalEventManager.Reset();
         AnalyticsEventsManager.Get().AddAnalyticsHandler(RecordingAnalyticsHandler.Create("first", calls));
         AnalyticsPreferenceTroopPower.OnPowerChanged.Listeners += CountTroopPower;
@@ -41,7 +40,6 @@ public sealed class GlobalListenersTests : IDisposable
     {
         AnalyticsPreferenceTroopPower.OnPowerChanged.Listeners -= CountTroopPower;
         GlobalEventManager.Reset();
-        AnalyticsEventsManager.Reset();
         world.Dispose();
         engine.Dispose();
     }

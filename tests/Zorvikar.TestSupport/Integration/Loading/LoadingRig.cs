@@ -276,8 +276,6 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
         Zorvikar.Client.Features.Shop.Purchasing.PurchasingTracker.Reset();
         CoreEngineLoader.ResetInstance();
         AdManager.Reset();
-        AddressableController.Reset();
-        GlobalAssetTrackerSet.Reset();
         AddressableUtils.CurrentSceneTrackerSet = null;
         PlayerServerProfileManager.Reset();
         TimerManager.SetTimerManager(null);
