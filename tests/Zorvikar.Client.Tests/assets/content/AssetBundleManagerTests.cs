@@ -222,7 +222,6 @@ public sealed class AssetBundleManagerTests : IDisposable
         public void Dispose()
         {
             SettingResourceUtils.SetManager(null);
-            AssetBundleUtils.Reset();
         }
     }
 
