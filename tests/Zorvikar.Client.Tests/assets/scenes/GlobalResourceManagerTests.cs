@@ -32,7 +32,6 @@ public sealed class GlobalResourceManagerTests : IDisposable
         }
 
         GlobalResourceManager.ResetUnpacker();
-        AddressableUtilsInternal.ResetPlatform();
         log.Dispose();
         engine.Dispose();
     }

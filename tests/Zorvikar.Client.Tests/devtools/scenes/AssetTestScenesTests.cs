@@ -27,7 +27,6 @@ public sealed class AssetTestScenesTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         process.Dispose();
     }
 

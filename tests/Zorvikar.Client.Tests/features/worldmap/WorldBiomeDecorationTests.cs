@@ -43,7 +43,6 @@ public sealed class WorldBiomeDecorationTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         log.Dispose();
         engine.Dispose();
     }

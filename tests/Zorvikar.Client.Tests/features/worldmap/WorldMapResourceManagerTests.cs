@@ -31,7 +31,6 @@ public sealed class WorldMapResourceManagerTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         log.Dispose();
         engine.Dispose();
     }

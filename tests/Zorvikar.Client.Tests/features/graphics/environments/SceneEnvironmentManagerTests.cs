@@ -37,7 +37,6 @@ public sealed class SceneEnvironmentManagerTests : IDisposable
     {
         EngineObject.DestroyImmediate(resources.SceneObject);
         SceneEnvironmentManager.Reset();
-        AddressableUtilsInternal.ResetPlatform();
         log.Dispose();
         engine.Dispose();
     }

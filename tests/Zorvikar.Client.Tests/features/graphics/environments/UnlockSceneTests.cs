@@ -65,7 +65,6 @@ public sealed class UnlockSceneTests : IDisposable
     public void Dispose()
     {
         SceneEnvironmentManager.Reset();
-        AddressableUtilsInternal.ResetPlatform();
         world.Dispose();
         engine.Dispose();
     }

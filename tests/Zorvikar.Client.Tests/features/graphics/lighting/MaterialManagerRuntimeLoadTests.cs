@@ -31,7 +31,6 @@ public sealed class MaterialManagerRuntimeLoadTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         engine.Dispose();
     }
 
