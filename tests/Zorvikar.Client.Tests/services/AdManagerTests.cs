@@ -36,7 +36,6 @@ public sealed class AdManagerTests : IDisposable
         world.Game.IsEngine = true;
         Preferences.DeleteAll();
         GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()) with { Adverts = adverts, AppServices = appServices });
-        AdManager.Reset();
         // The game's side of a video, as the game's loader gives it.
         AdManager.SetPresenter(new GameAdPresenter());
         FirebaseManager.Reset();
@@ -46,7 +45,6 @@ public sealed class AdManagerTests : IDisposable
 
     public void Dispose()
     {
-        AdManager.Reset();
         FirebaseManager.Reset();
         GamePlatform.SetServices(previous);
         world.Dispose();
@@ -58,7 +56,6 @@ public sealed class AdManagerTests : IDisposable
     public void OnTheDesktopAdvertsAreUnsupportedSaidOnceAndNeverStarted()
     {
         GamePlatform.SetServices(GamePlatform.Services with { Adverts = new AdMediationStandIn(new PlatformLogAdapter()) });
-        AdManager.Reset();
 
         AdManager ads = AdManager.Instance;
         _ = AdManager.Instance;

@@ -275,7 +275,6 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
         Zorvikar.Client.Features.Shop.PurchasingManager.Instance.Reset();
         Zorvikar.Client.Features.Shop.Purchasing.PurchasingTracker.Reset();
         CoreEngineLoader.ResetInstance();
-        AdManager.Reset();
         AddressableUtils.CurrentSceneTrackerSet = null;
         PlayerServerProfileManager.Reset();
         TimerManager.SetTimerManager(null);
