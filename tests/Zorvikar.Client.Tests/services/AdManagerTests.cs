@@ -38,14 +38,12 @@ public sealed class AdManagerTests : IDisposable
         GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()) with { Adverts = adverts, AppServices = appServices });
         // The game's side of a video, as the game's loader gives it.
         AdManager.SetPresenter(new GameAdPresenter());
-        FirebaseManager.Reset();
         consent = new SceneObject("Consent").AddComponent<ZorvikConsentProvider>();
         world.Game.SetLegalConsentProvider(consent);
     }
 
     public void Dispose()
     {
-        FirebaseManager.Reset();
         GamePlatform.SetServices(previous);
         world.Dispose();
         EngineObject.DestroyImmediate(Cadencer.Instance.SceneObject);

@@ -215,7 +215,6 @@ public sealed class AnalyticsSceneListenerTests : IDisposable
         var crash = new CrashReporterStandIn(NullPlatformLog.Instance);
         PlatformServices previous = GamePlatform.Services;
         GamePlatform.SetServices(previous with { AppServices = services, Crash = crash });
-        FirebaseManager.Reset();
         var consent = new SceneObject("Consent").AddComponent<ZorvikConsentProvider>();
         world.Game.SetLegalConsentProvider(consent);
         try
@@ -235,7 +234,6 @@ public sealed class AnalyticsSceneListenerTests : IDisposable
         finally
         {
             GamePlatform.SetServices(previous);
-            FirebaseManager.Reset();
         }
     }
 

@@ -21,7 +21,6 @@ public sealed class FirebaseAnalyticsHandlerTests : IDisposable
     public FirebaseAnalyticsHandlerTests()
     {
         world.Login().UniqueId = 58;
-        FirebaseManager.Reset();
         GamePlatform.SetServices(previous with { AppServices = services });
         consent = new SceneObject("Consent").AddComponent<ZorvikConsentProvider>();
         world.Game.SetLegalConsentProvider(consent);
@@ -30,7 +29,6 @@ public sealed class FirebaseAnalyticsHandlerTests : IDisposable
     public void Dispose()
     {
         GamePlatform.SetServices(previous);
-        FirebaseManager.Reset();
         world.Dispose();
         engine.Dispose();
     }
