@@ -23,7 +23,6 @@ public sealed class WindowFactoryTests : IDisposable
 
     public WindowFactoryTests()
     {
-        WindowRecycler.Reset();
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new Provider());
         factory = new SceneObject("Factory").AddComponent<CoreWindowFactory>();
     }
@@ -31,7 +30,6 @@ public sealed class WindowFactoryTests : IDisposable
     public void Dispose()
     {
         world.Session.GetPlayerController()?.Dispose();
-        WindowRecycler.Reset();
         world.Dispose();
         engine.Dispose();
     }
