@@ -281,7 +281,6 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
         FrameworkLogger.Instance().SetForwardingLogger(null);
         QuvLogger.ResetForTests();
         RenderingController.Clear();
-        SplashUI.ResetShown();
         ClientSettings.ServerAddress = null;
         ClientSettings.PreAcceptLegalConsent = false;
         ClientSettings.LocalBuild = true;
