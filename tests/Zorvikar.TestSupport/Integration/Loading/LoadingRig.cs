@@ -276,7 +276,6 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
         Zorvikar.Client.Features.Shop.Purchasing.PurchasingTracker.Reset();
         CoreEngineLoader.ResetInstance();
         AddressableUtils.CurrentSceneTrackerSet = null;
-        PlayerServerProfileManager.Reset();
         TimerManager.SetTimerManager(null);
         FrameworkLogger.Instance().SetForwardingLogger(null);
         QuvLogger.ResetForTests();
