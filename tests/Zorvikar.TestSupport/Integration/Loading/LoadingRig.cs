@@ -274,7 +274,6 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
     {
         Zorvikar.Client.Features.Shop.PurchasingManager.Instance.Reset();
         Zorvikar.Client.Features.Shop.Purchasing.PurchasingTracker.Reset();
-        CoreEngineLoader.ResetInstance();
         AddressableUtils.CurrentSceneTrackerSet = null;
         TimerManager.SetTimerManager(null);
         FrameworkLogger.Instance().SetForwardingLogger(null);
