@@ -47,7 +47,6 @@ public sealed class UnlockSceneTests : IDisposable
     {
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
         SteppedFrameActionQueue.Create();
-        SceneEnvironmentManager.Reset();
         GameSceneResourceManager.AddTo(scene);
         var node = new SceneObject("Cameras");
         node.SetActive(false);
@@ -64,7 +63,6 @@ public sealed class UnlockSceneTests : IDisposable
 
     public void Dispose()
     {
-        SceneEnvironmentManager.Reset();
         world.Dispose();
         engine.Dispose();
     }
