@@ -273,7 +273,6 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
     internal static void ResetProcess()
     {
         Zorvikar.Client.Features.Shop.PurchasingManager.Instance.Reset();
-        Zorvikar.Client.Features.Shop.Purchasing.PurchasingTracker.Reset();
         AddressableUtils.CurrentSceneTrackerSet = null;
         TimerManager.SetTimerManager(null);
         FrameworkLogger.Instance().SetForwardingLogger(null);
