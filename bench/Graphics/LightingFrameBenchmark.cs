@@ -74,7 +74,6 @@ public class LightingFrameBenchmark : StillFloorBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        LightingEnvironment.Reset();
         engine.Dispose();
     }
 

@@ -115,7 +115,6 @@ public sealed class LightingScene : IDisposable
 
     public void Dispose()
     {
-        LightingEnvironment.Reset();
         SettingResourceUtils.SetManager(null);
         Engine.Dispose();
     }
