@@ -14,6 +14,7 @@ public sealed partial class TestOnlyMembersTests
     private const string StandIn = "a platform stand-in's record or script: what the program asked, or the answer a test chooses";
     private const string Machinery = "the engine's test machinery, there to drive a headless engine";
     private const string SwapsIn = "puts a test's object in the client's place; the test should build the client that has it";
+    private const string Forgets = "forgets what the client made, for a test to see it made again mid-run or not at all; the test should start a client that has what it needs";
 
     private static readonly Dictionary<string, string> TestOnly = new(StringComparer.Ordinal)
     {
@@ -1107,7 +1108,7 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Features.Shop.Purchasing.PurchasingPopupHandler.ShowErrorPopup"] = Computed,
         ["Zorvikar.Client.Features.Shop.PurchasingManager.Handler"] = View,
         ["Zorvikar.Client.Features.Shop.PurchasingManager.OnPurchasingStateChanged"] = Event,
-        ["Zorvikar.Client.Features.Shop.PurchasingManager.Reset"] = SwapsIn,
+        ["Zorvikar.Client.Features.Shop.PurchasingManager.Reset"] = Forgets,
         ["Zorvikar.Client.Features.Shop.RewardUtils.ItemRewardPanelShown"] = Event,
         ["Zorvikar.Client.Features.Shop.Rewards.ExpeditionRewardsRowContainer.AnimateInRewards"] = Action,
         ["Zorvikar.Client.Features.Shop.Rewards.ExpeditionRewardsRowContainer.Build"] = Computed,
@@ -1357,6 +1358,7 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Framework.Time.CommonTimeUtils.ToUnixTimeTicks"] = Computed,
         ["Zorvikar.Client.Framework.Time.TimerManager.GetClientTimeMilliseconds"] = Query,
         ["Zorvikar.Client.Services.AdManager.InitialisationComplete"] = Event,
+        ["Zorvikar.Client.Services.AdManager.Reset"] = Forgets,
         ["Zorvikar.Client.Services.FirebaseManager.Failed"] = View,
         ["Zorvikar.Client.Services.FirebaseManager.GetFirebaseApp"] = Query,
         ["Zorvikar.Client.Services.FirebaseManager.OnTokenReceived"] = Event,

@@ -214,6 +214,7 @@ public sealed class ResourceStorePagesTests : IDisposable
     {
         var adverts = new AdMediationStandIn(new PlatformLogAdapter(), supported: true) { IsRewardedVideoAvailable = true };
         GamePlatform.SetServices(GamePlatform.Services with { Adverts = adverts });
+        AdManager.Reset();
         rig.Client.StepUntil(() => AdManager.Instance.IsInitialised, "the adverts started", TimeSpan.FromSeconds(10));
         return adverts;
     }
