@@ -150,7 +150,6 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Core.Settings.SharedGraphicsSettingUtils.GetResolutionFrameRates"] = Query,
         ["Zorvikar.Client.Core.SharedJsonConfig.ContainsSection"] = Query,
         ["Zorvikar.Client.Core.Transitions.CurrentTransition.LoadingUnits"] = View,
-        ["Zorvikar.Client.Core.Transitions.RenderingController.Clear"] = Action,
         ["Zorvikar.Client.Core.Transitions.SceneTransitionController.HasFinishedLoading"] = Query,
         ["Zorvikar.Client.Core.Transitions.SceneTransitionController.SplashSpriteMapRef"] = Setting,
         ["Zorvikar.Client.Core.Translation.BaseTranslateScript.Init"] = Action,

@@ -276,7 +276,6 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
         AddressableUtils.CurrentSceneTrackerSet = null;
         TimerManager.SetTimerManager(null);
         FrameworkLogger.Instance().SetForwardingLogger(null);
-        RenderingController.Clear();
         ClientSettings.ServerAddress = null;
         ClientSettings.PreAcceptLegalConsent = false;
         ClientSettings.LocalBuild = true;

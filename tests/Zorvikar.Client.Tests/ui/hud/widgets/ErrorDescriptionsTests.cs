@@ -21,10 +21,6 @@ public sealed class ErrorDescriptionsTests
 
     private readonly LanguageFile texts = new();
 
-    public ErrorDescriptionsTests()
-    {
-    }
-
     public static TheoryData<Error> AllErrors() => new(Enum.GetValues<Error>());
 
     [Theory]
