@@ -56,7 +56,6 @@ public class AssetLoadingBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        AddressableUtilsInternal.ResetPlatform();
         engine.Dispose();
         Directory.Delete(dataFolder, recursive: true);
     }

@@ -56,7 +56,6 @@ public class CityGridBenchmark : StillFloorBenchmark
     public void Setup()
     {
         engine = TestEngine.Start();
-        GameClient.Reset();
         var molds = MoldManagerInit.Init();
         File.WriteAllText(documentsPath, """{"structure": {"_subtypes": {"farm": {"levels": [{}, {}]}}}}""");
         if (!molds.ParseMolds(documentsPath))
@@ -115,7 +114,6 @@ public class CityGridBenchmark : StillFloorBenchmark
     {
         TimerManager.SetTimerManager(null);
         MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
         engine.Dispose();
         File.Delete(documentsPath);
     }

@@ -51,8 +51,6 @@ public class EffectsFrameBenchmark : StillFloorBenchmark
         backend = Backend == "Window" ? new RaylibBackend() : new HeadlessBackend();
         engine = new EngineLoop(settings, backend, clock);
 
-        GameClient.Reset();
-        RenderingController.Clear();
         var scene = EffectsTestScene.Build(Effects ? EffectsTestSceneOptions.All : EffectsTestSceneOptions.Plain);
         if (scene.Camera.SceneObject.GetComponent<BloomEffect>() is { Settings: { } bloom })
         {
@@ -74,7 +72,6 @@ public class EffectsFrameBenchmark : StillFloorBenchmark
     {
         engine.Dispose();
         backend.Dispose();
-        RenderingController.Clear();
         Directory.Delete(dataFolder, recursive: true);
     }
 

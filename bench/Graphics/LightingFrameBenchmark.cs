@@ -35,7 +35,6 @@ public class LightingFrameBenchmark : StillFloorBenchmark
     public void Setup()
     {
         engine = TestEngine.Start();
-        GameClient.Reset();
         SettingCatalogue.Install();
         LightingEnvironment.Random = new Random(3);
         GraphicsManager.FactsForNextManager = new GraphicsDeviceFacts(new ScreenResolution(1920, 1080, 60), [], 6144, 8, 45);
@@ -75,8 +74,6 @@ public class LightingFrameBenchmark : StillFloorBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        LightingEnvironment.Reset();
-        GameClient.Reset();
         engine.Dispose();
     }
 

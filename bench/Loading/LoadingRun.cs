@@ -37,7 +37,6 @@ internal sealed class LoadingRun : IDisposable
     public LoadingRun(string serverAddress, string dataFolder, TestEngine? engine = null)
     {
         this.engine = engine;
-        LanguageContext.ResetInstance();
         ClientSettings.PreAcceptLegalConsent = true;
         var information = new GameInformation(new ServerEnvironment(ServerType.Test, serverAddress, "dev", GameBuildInfo.buildVersion))
         {
@@ -139,7 +138,6 @@ internal sealed class LoadingRun : IDisposable
         }
 
         manager.Dispose();
-        GameClient.Reset();
         TimerManager.SetTimerManager(null);
         MessageHandler.Instance().ProcessQueue();
     }

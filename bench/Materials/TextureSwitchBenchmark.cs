@@ -60,7 +60,6 @@ public class TextureSwitchBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        AddressableUtilsInternal.ResetPlatform();
         engine.Dispose();
         Directory.Delete(dataFolder, recursive: true);
     }

@@ -77,7 +77,6 @@ public class TileRequestBenchmark
     public void Cleanup()
     {
         AddressableUtils.CurrentSceneTrackerSet = null;
-        AddressableUtilsInternal.ResetPlatform();
         engine.Dispose();
         Directory.Delete(dataFolder, recursive: true);
     }

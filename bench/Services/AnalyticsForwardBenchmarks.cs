@@ -20,16 +20,12 @@ public class AnalyticsForwardBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        AnalyticsEventsManager.Reset();
         manager = AnalyticsEventsManager.Get();
         foreach (IAnalyticsHandler handler in direct)
         {
             manager.AddAnalyticsHandler(handler);
         }
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => AnalyticsEventsManager.Reset();
 
     [Benchmark(Baseline = true)]
     public void ThreeDirectCalls()

@@ -46,7 +46,6 @@ public class AnalyticsSceneBurstBenchmarks
         bench.Game.SetGameSession(session);
         session.SetPlayer(new Player(new PlayerMold()));
         events = session.GetPlayerEvents();
-        AnalyticsEventsManager.Reset();
         manager = AnalyticsEventsManager.Get();
         manager.AddAnalyticsHandler(new NoOpHandler());
         manager.AddAnalyticsHandler(new NoOpHandler());
@@ -66,7 +65,6 @@ public class AnalyticsSceneBurstBenchmarks
     public void Cleanup()
     {
         listener.End();
-        AnalyticsEventsManager.Reset();
         session.Dispose();
         bench.Dispose();
         engine.Dispose();

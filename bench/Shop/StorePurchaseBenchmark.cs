@@ -113,7 +113,6 @@ public class StorePurchaseBenchmark
         engine.Dispose();
         server.Dispose();
         signer.Dispose();
-        GameClient.Reset();
         Directory.Delete(folder, recursive: true);
     }
 

@@ -46,9 +46,6 @@ internal sealed class BenchLoadedCity : IDisposable
 
     private BenchLoadedCity(BenchCity? host, Action<LocalGameServer>? seed, string? dataDirectory)
     {
-        GameClient.Reset();
-        LanguageContext.ResetInstance();
-        ActivityManager.Reset();
         server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, DataDirectory = dataDirectory ?? new LocalGameServerOptions().DataDirectory });
         server.Start();
         seed?.Invoke(server);
@@ -156,8 +153,6 @@ internal sealed class BenchLoadedCity : IDisposable
         testEngine?.Dispose();
         Host?.Dispose();
         server.Dispose();
-        GameClient.Reset();
-        ActivityManager.Reset();
         ClientSettings.ServerAddress = null;
         if (dataFolder is not null)
         {

@@ -16,7 +16,6 @@ public sealed class BenchGame : IDisposable
 
     public BenchGame(string documents = """{"currency": {"_subtypes": {"currency3": {}}}}""")
     {
-        GameClient.Reset();
         game = new GameManager();
         Molds = MoldManagerInit.Init();
         File.WriteAllText(documentsPath, documents);
@@ -55,7 +54,6 @@ public sealed class BenchGame : IDisposable
     {
         game.Dispose();
         MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
         File.Delete(documentsPath);
     }
 }

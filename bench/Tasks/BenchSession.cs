@@ -24,7 +24,6 @@ public sealed class BenchSession : IDisposable
     /// <param name="bufferCurrencyChanges">Whether currency changes reach the HUD through the header's event buffer.</param>
     public BenchSession(string documents, string snapshot, long serverTime, bool bufferCurrencyChanges)
     {
-        GameClient.Reset();
         Manager = new GameManager();
         Molds = MoldManagerInit.Init();
         File.WriteAllText(documentsPath, documents);
@@ -50,7 +49,6 @@ public sealed class BenchSession : IDisposable
         }
 
         MessageHandler.Instance().ProcessQueue();
-        ActivityManager.Reset();
     }
 
     public GameManager Manager { get; }
@@ -62,11 +60,9 @@ public sealed class BenchSession : IDisposable
     /// <summary>Ends the game before the engine goes; <paramref name="beforeReset"/> clears what the benchmark set up besides.</summary>
     public void Dispose(Action? beforeReset)
     {
-        ActivityManager.Reset();
         beforeReset?.Invoke();
         TimerManager.SetTimerManager(null);
         MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
         Manager.Dispose();
         File.Delete(documentsPath);
     }

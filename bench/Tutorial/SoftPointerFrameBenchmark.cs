@@ -84,7 +84,6 @@ public class SoftPointerFrameBenchmark : StillFloorBenchmark
     public void Cleanup()
     {
         screen.Dispose();
-        GameClient.Reset();
     }
 
     [Benchmark]

@@ -45,7 +45,6 @@ public class TutorialCutsceneFrameBenchmark : StillFloorBenchmark
     public void Setup()
     {
         screen = new HeadlessScreen(clock);
-        GameClient.Reset();
         manager = new GameManager();
         GameClient.SetManager(manager);
         new SceneObject("Cameras").AddComponent<CameraManager>();
@@ -78,7 +77,6 @@ public class TutorialCutsceneFrameBenchmark : StillFloorBenchmark
         reveal?.Unset();
         manager.Dispose();
         screen.Dispose();
-        GameClient.Reset();
     }
 
     /// <summary>The reveal from its start again, so that the iteration's frames fall within it.</summary>

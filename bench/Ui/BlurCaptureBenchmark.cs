@@ -68,7 +68,6 @@ public class BlurCaptureBenchmark
             MemoryAvailability = MemoryAvailability.Medium,
         };
         manager.SetGameInformationProvider(information);
-        ActivityManager.Reset();
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineActivityPresenter();
         BuildScene();
 
@@ -88,8 +87,6 @@ public class BlurCaptureBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        ActivityManager.Reset();
-        GameClient.Reset();
         manager.Dispose();
         engine.Dispose();
         backend.Dispose();

@@ -37,7 +37,6 @@ public class PresentationHelperBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        GameClient.Reset();
         var molds = MoldManagerInit.Init();
         File.WriteAllText(documentsPath, """{"structure": {"_subtypes": {"wall": {"levels": [{}, {}]}}}}""");
         game.SetMoldManager(molds);
@@ -75,7 +74,6 @@ public class PresentationHelperBenchmarks
     {
         TimerManager.SetTimerManager(null);
         MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
         File.Delete(documentsPath);
     }
 

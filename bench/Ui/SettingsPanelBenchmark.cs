@@ -75,7 +75,6 @@ public class SettingsPanelBenchmark
     public void Cleanup()
     {
         engine.Dispose();
-        GameClient.Reset();
         Directory.Delete(dataFolder, recursive: true);
     }
 

@@ -55,7 +55,6 @@ public class SidebarMarchEventBenchmark : StillFloorBenchmark
     public void Setup()
     {
         engine = TestEngine.Start(configure: s => s with { QuietConsole = true });
-        GameClient.Reset();
         game = new GameManager();
         // Without the scene's sprite store every row's style reports its icon missing; the bench measures the rebuild, not the console.
         game.SetLogger(new QuietLogger());
@@ -145,7 +144,6 @@ public class SidebarMarchEventBenchmark : StillFloorBenchmark
         engine.Dispose();
         TimerManager.SetTimerManager(null);
         MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
         File.Delete(documentsPath);
     }
 }

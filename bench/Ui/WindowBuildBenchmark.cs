@@ -75,7 +75,6 @@ public class WindowBuildBenchmark
     public void Cleanup()
     {
         engine.Dispose();
-        GameClient.Reset();
         Directory.Delete(dataFolder, recursive: true);
     }
 

@@ -89,7 +89,6 @@ public class WindowStackBenchmark : StillFloorBenchmark
     {
         ActivityManager.Close(false);
         engine.Dispose();
-        GameClient.Reset();
         Directory.Delete(dataFolder, recursive: true);
     }
 

@@ -18,7 +18,6 @@ internal static class BenchSession
 
     public static (GameSession Session, Player Player) Start(GameManager game, string snapshot)
     {
-        GameClient.Reset();
         var molds = MoldManagerInit.Init();
         game.SetMoldManager(molds);
         GameClient.SetManager(game);
@@ -37,6 +36,5 @@ internal static class BenchSession
     public static void Stop()
     {
         TimerManager.SetTimerManager(null);
-        GameClient.Reset();
     }
 }

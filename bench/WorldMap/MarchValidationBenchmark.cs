@@ -60,7 +60,6 @@ public class MarchValidationBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        GameClient.Reset();
         var molds = MoldManagerInit.Init();
         documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-marches-" + Guid.NewGuid() + ".json");
         File.WriteAllText(documentsPath, Documents);
@@ -143,7 +142,6 @@ public class MarchValidationBenchmark
     public void Cleanup()
     {
         TimerManager.SetTimerManager(null);
-        GameClient.Reset();
         File.Delete(documentsPath);
     }
 

@@ -114,7 +114,6 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         engine = new BenchCity(Backend);
         engine.Engine.MakeCurrent();
         var game = new GameManager();
-        GameClient.Reset();
         // The world's objects and their decorations load the placeholder models the program's world scene registers,
         // through the content system with everything already on disk.
         var noDownloads = new NoContentManager();
@@ -243,7 +242,6 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         engine.Dispose();
         TimerManager.SetTimerManager(null);
         MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
         File.Delete(documentsPath);
     }
 

@@ -122,7 +122,6 @@ public static class ShowcaseWindow
     /// </summary>
     public static void LoadTexts(params Action<LanguageFile, LanguageFile>[] parts)
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         var server = new LanguageFile();
         foreach (var add in parts)

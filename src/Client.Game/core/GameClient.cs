@@ -92,15 +92,4 @@ public static class GameClient
     public static void SetShuttingDown(bool value) => shuttingDown.Value = value;
 
     public static bool IsShuttingDown() => shuttingDown.Value;
-
-    /// <summary>Forgets the manager; for tests that install one of their own.</summary>
-    internal static void Reset()
-    {
-        lock (managerLock)
-        {
-            GameHost.Exchange(null);
-            onGameManagerInitEvent.Value = null;
-            eachManagerInit.Value = null;
-        }
-    }
 }

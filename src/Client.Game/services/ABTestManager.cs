@@ -17,8 +17,6 @@ public sealed class ABTestManager : IABTestHandler
 
     public static ABTestManager Get() => instance.Value ??= new ABTestManager();
 
-    internal static void Reset() => instance.Value = null;
-
     /// <summary>Appends without looking for duplicates and initialises the source.</summary>
     public void AddAnalyticsHandler(IABTestHandler handler)
     {

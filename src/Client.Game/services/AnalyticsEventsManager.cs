@@ -35,8 +35,6 @@ public sealed partial class AnalyticsEventsManager : IAnalyticsHandler
 
     public static AnalyticsEventsManager Get() => instance.Value ??= new AnalyticsEventsManager();
 
-    internal static void Reset() => instance.Value = null;
-
     /// <summary>Appends without looking for duplicates: the handler factories ask <see cref="HasHandler{T}"/> first.</summary>
     public void AddAnalyticsHandler(IAnalyticsHandler handler)
     {

@@ -50,12 +50,6 @@ public sealed class FirebaseManager
 
     public IAppServices? GetFirebaseApp() => firebaseApp;
 
-    internal static void Reset()
-    {
-        firebaseManager.Value = null;
-        CrashKeys.SetWriter(null);
-    }
-
     public void Start()
     {
         if (initialized || failed)

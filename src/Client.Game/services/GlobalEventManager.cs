@@ -19,8 +19,6 @@ public sealed class GlobalEventManager : SystemEventManager
     /// <summary>Whether this manager is still the one in charge; a replaced one starts nothing more.</summary>
     public bool IsInCharge => ReferenceEquals(instance.Value, this) && !IsDestroyed;
 
-    internal static void Reset() => instance.Value = null;
-
     protected override void Awake()
     {
         GlobalEventManager? current = instance.Value;

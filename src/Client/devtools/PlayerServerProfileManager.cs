@@ -121,14 +121,6 @@ public sealed class PlayerServerProfileManager
         return FileUtils.SaveTextFile(text, path, true);
     }
 
-    internal static void Reset()
-    {
-        lock (creationLock)
-        {
-            instance.Value = null;
-        }
-    }
-
     private static bool WritesProfiles() =>
         GameClient.GetManager()?.GetGameInformationProvider()?.GetServerEnvironment()?.GetServerType() is ServerType.Dev or ServerType.Test;
 

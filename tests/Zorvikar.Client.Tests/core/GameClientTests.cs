@@ -7,11 +7,8 @@ public sealed class GameClientTests : IDisposable
 {
     private readonly LogCapture log = LogCapture.Start();
 
-    public GameClientTests() => GameClient.Reset();
-
     public void Dispose()
     {
-        GameClient.Reset();
         log.Dispose();
     }
 

@@ -8,11 +8,8 @@ public sealed class GameInformationEngineTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();
 
-    public GameInformationEngineTests() => GameClient.Reset();
-
     public void Dispose()
     {
-        GameClient.Reset();
         engine.Dispose();
     }
 

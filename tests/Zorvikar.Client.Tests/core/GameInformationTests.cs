@@ -20,7 +20,6 @@ public sealed class GameInformationTests : IDisposable
     public void Dispose()
     {
         log.Dispose();
-        GameClient.Reset();
         Directory.Delete(folder, true);
     }
 
@@ -125,7 +124,6 @@ public sealed class GameInformationTests : IDisposable
     [Fact]
     public void GetFindsTheInformationOfTheStoredManager()
     {
-        GameClient.Reset();
         Assert.Null(GameInformation.Get());
 
         manager.SetGameInformationProvider(information);

@@ -7,7 +7,6 @@ public sealed class GameRestartTests
     [Fact]
     public void ARestartWhileShuttingDownDoesNothing()
     {
-        GameClient.Reset();
         using var manager = new GameManager();
         GameClient.SetManager(manager);
         GameClient.SetShuttingDown(true);
@@ -20,7 +19,6 @@ public sealed class GameRestartTests
         finally
         {
             GameClient.SetShuttingDown(false);
-            GameClient.Reset();
         }
     }
 }

@@ -14,7 +14,6 @@ public sealed class ABTestManagerTests : IDisposable
 
     public ABTestManagerTests()
     {
-        ABTestManager.Reset();
         GamePlatform.SetServices(process.Platform with { AppServices = appServices });
     }
 
@@ -22,7 +21,6 @@ public sealed class ABTestManagerTests : IDisposable
 
     public void Dispose()
     {
-        ABTestManager.Reset();
         process.Dispose();
     }
 

@@ -36,18 +36,14 @@ public sealed class AdManagerTests : IDisposable
         world.Game.IsEngine = true;
         Preferences.DeleteAll();
         GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()) with { Adverts = adverts, AppServices = appServices });
-        AdManager.Reset();
         // The game's side of a video, as the game's loader gives it.
         AdManager.SetPresenter(new GameAdPresenter());
-        FirebaseManager.Reset();
         consent = new SceneObject("Consent").AddComponent<ZorvikConsentProvider>();
         world.Game.SetLegalConsentProvider(consent);
     }
 
     public void Dispose()
     {
-        AdManager.Reset();
-        FirebaseManager.Reset();
         GamePlatform.SetServices(previous);
         world.Dispose();
         EngineObject.DestroyImmediate(Cadencer.Instance.SceneObject);
@@ -58,7 +54,6 @@ public sealed class AdManagerTests : IDisposable
     public void OnTheDesktopAdvertsAreUnsupportedSaidOnceAndNeverStarted()
     {
         GamePlatform.SetServices(GamePlatform.Services with { Adverts = new AdMediationStandIn(new PlatformLogAdapter()) });
-        AdManager.Reset();
 
         AdManager ads = AdManager.Instance;
         _ = AdManager.Instance;

@@ -29,8 +29,6 @@ public sealed class AmplitudeHandlerTests : IDisposable
     public AmplitudeHandlerTests()
     {
         player = world.Login();
-        AnalyticsEventsManager.Reset();
-        QuvLogger.ResetForTests();
         QuvLogger.Init("zorvik_dev", "android", "1.0", true, remoteLog);
         QuvLogger.Start(7);
         GamePlatform.SetServices(previous with { ProductAnalytics = service });
@@ -40,8 +38,6 @@ public sealed class AmplitudeHandlerTests : IDisposable
     public void Dispose()
     {
         GamePlatform.SetServices(previous);
-        QuvLogger.ResetForTests();
-        AnalyticsEventsManager.Reset();
         world.Dispose();
     }
 

@@ -16,14 +16,12 @@ public sealed class AnalyticsEventsManagerTests : IDisposable
         world.Login();
         world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
         commands = new QueuedCommands(world.Game);
-        AnalyticsEventsManager.Reset();
     }
 
     private static AnalyticsEventsManager Manager => AnalyticsEventsManager.Get();
 
     public void Dispose()
     {
-        AnalyticsEventsManager.Reset();
         world.Dispose();
     }
 

@@ -70,14 +70,12 @@ public sealed class AnalyticsSceneListenerTests : IDisposable
         // A started session has its own timer manager; the throttled reports need the world's clock.
         world.Session.Init();
         TimerManager.SetTimerManager(world.Timers);
-        AnalyticsEventsManager.Reset();
         AnalyticsEventsManager.Get().AddAnalyticsHandler(RecordingAnalyticsHandler.Create("a", calls));
     }
 
     public void Dispose()
     {
         listener?.End();
-        AnalyticsEventsManager.Reset();
         world.Dispose();
         engine.Dispose();
     }
@@ -217,7 +215,6 @@ public sealed class AnalyticsSceneListenerTests : IDisposable
         var crash = new CrashReporterStandIn(NullPlatformLog.Instance);
         PlatformServices previous = GamePlatform.Services;
         GamePlatform.SetServices(previous with { AppServices = services, Crash = crash });
-        FirebaseManager.Reset();
         var consent = new SceneObject("Consent").AddComponent<ZorvikConsentProvider>();
         world.Game.SetLegalConsentProvider(consent);
         try
@@ -237,7 +234,6 @@ public sealed class AnalyticsSceneListenerTests : IDisposable
         finally
         {
             GamePlatform.SetServices(previous);
-            FirebaseManager.Reset();
         }
     }
 

@@ -21,14 +21,12 @@ public sealed class AppsFlyerHandlerTests : IDisposable
     public AppsFlyerHandlerTests()
     {
         player = world.Login();
-        AnalyticsEventsManager.Reset();
         GamePlatform.SetServices(previous with { Attribution = service });
     }
 
     public void Dispose()
     {
         GamePlatform.SetServices(previous);
-        AnalyticsEventsManager.Reset();
         world.Dispose();
     }
 

@@ -21,8 +21,6 @@ public sealed class FirebaseAnalyticsHandlerTests : IDisposable
     public FirebaseAnalyticsHandlerTests()
     {
         world.Login().UniqueId = 58;
-        AnalyticsEventsManager.Reset();
-        FirebaseManager.Reset();
         GamePlatform.SetServices(previous with { AppServices = services });
         consent = new SceneObject("Consent").AddComponent<ZorvikConsentProvider>();
         world.Game.SetLegalConsentProvider(consent);
@@ -31,8 +29,6 @@ public sealed class FirebaseAnalyticsHandlerTests : IDisposable
     public void Dispose()
     {
         GamePlatform.SetServices(previous);
-        AnalyticsEventsManager.Reset();
-        FirebaseManager.Reset();
         world.Dispose();
         engine.Dispose();
     }

@@ -31,8 +31,6 @@ public sealed class GlobalListenersTests : IDisposable
         // A started session has its global events; its own timer manager gives way to the world's clock.
         world.Session.Init();
         TimerManager.SetTimerManager(world.Timers);
-        AnalyticsEventsManager.Reset();
-        GlobalEventManager.Reset();
         AnalyticsEventsManager.Get().AddAnalyticsHandler(RecordingAnalyticsHandler.Create("first", calls));
         AnalyticsPreferenceTroopPower.OnPowerChanged.Listeners += CountTroopPower;
     }
@@ -40,8 +38,6 @@ public sealed class GlobalListenersTests : IDisposable
     public void Dispose()
     {
         AnalyticsPreferenceTroopPower.OnPowerChanged.Listeners -= CountTroopPower;
-        GlobalEventManager.Reset();
-        AnalyticsEventsManager.Reset();
         world.Dispose();
         engine.Dispose();
     }

@@ -46,7 +46,6 @@ public sealed class ImageCacheTests : IDisposable
     public void Dispose()
     {
         client.Manager.SetGameSession(null);
-        GameClient.Reset();
         engine.Dispose();
         client.Dispose();
         log.Dispose();

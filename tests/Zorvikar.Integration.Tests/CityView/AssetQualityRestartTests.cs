@@ -28,7 +28,6 @@ public sealed class AssetQualityRestartTests : IDisposable
 
     public void Dispose()
     {
-        AssetBundleUtils.Reset();
         local.Dispose();
     }
 

@@ -30,7 +30,6 @@ public sealed class ContentDownloadTests : IDisposable
 
     public void Dispose()
     {
-        AssetBundleUtils.Reset();
         local.Dispose();
     }
 

@@ -41,7 +41,6 @@ public sealed class SessionRig : IDisposable
     public void Dispose()
     {
         Client.Manager.SetGameSession(null);
-        GameClient.Reset();
         Client.Dispose();
         Log.Dispose();
     }

@@ -116,9 +116,6 @@ public sealed class QuvLogger
         }
     }
 
-    /// <summary>A fresh, uninitialised log for a test.</summary>
-    internal static void ResetForTests() => instance.Value = new QuvLogger();
-
     internal static int QueuedCountForTests()
     {
         lock (instance.Value.eventQueue)

@@ -170,10 +170,4 @@ public static partial class AssetBundleUtils
         };
         LogUtils.Log($"SetTextureStreamingLevels [memorySpec={memoryTier.Value}, memoryBudget={budget}, maxLevelReduction={reduction}, maxIORequests={requests}]");
     }
-
-    internal static void Reset()
-    {
-        memoryTier.Value = deviceCapabilityTier.Value = screenSizeTier.Value = DeviceTier.UltraLow;
-        Facts = DeviceFacts.Current;
-    }
 }

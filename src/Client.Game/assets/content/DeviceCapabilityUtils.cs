@@ -29,6 +29,4 @@ public static class DeviceCapabilityUtils
         ];
 
     public static bool IsIOSTablet() => false;
-
-    internal static void Reset() => deviceTierRequirementLevels.Value = null;
 }

@@ -82,8 +82,6 @@ public sealed class AddressableController : Component
         }
     }
 
-    internal static void Reset() => instance.Value = null;
-
     /// <summary>True while a loaded scene holds a battle (the minigame scene of the expedition battles).</summary>
     public static bool IsBattleLoaded()
     {

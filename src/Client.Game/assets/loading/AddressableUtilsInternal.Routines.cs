@@ -19,12 +19,6 @@ public static partial class AddressableUtilsInternal
         set => platform.Value = value;
     }
 
-    internal static void ResetPlatform()
-    {
-        platform.Value = null;
-        managerSource.Value = null;
-    }
-
     /// <summary>
     /// The simple routine: loads one asset by its reference, reusing the reference's own operation when it has one.
     /// Every handle state ends in the standard result; a destroyed request silences it.

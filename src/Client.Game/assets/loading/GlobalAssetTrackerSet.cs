@@ -40,8 +40,6 @@ public sealed class GlobalAssetTrackerSet : Component
 
     public void ReleaseAll() => assetTrackers?.ReleaseAll();
 
-    internal static void Reset() => instance.Value = null;
-
     protected override void OnDestroy()
     {
         ReleaseAll();

@@ -120,8 +120,6 @@ public sealed class GlobalResourceManager : Component
         }
     }
 
-    internal static void ResetUnpacker() => SkyboxUnpackers.Clear();
-
     private static IEnumerator UnpackingCadence(List<IAssetBundleUnpacker> unpackers)
     {
         foreach (var unpacker in unpackers)

@@ -210,15 +210,6 @@ public sealed partial class LanguageContext
         OnLanguageRequestFailure = null;
     }
 
-    /// <summary>Drops the context; for tests.</summary>
-    internal static void ResetInstance()
-    {
-        lock (creationLock)
-        {
-            instance.Value = null;
-        }
-    }
-
     /// <summary>Checks the loader, attaches the container and answers an already satisfied request at once.</summary>
     private bool Prepare(LanguageLoadRequest request, out bool satisfied)
     {

@@ -160,9 +160,6 @@ public abstract class CoreEngineLoader : Component
     {
     }
 
-    /// <summary>Forgets the live loader; for tests that start a fresh process state.</summary>
-    internal static void ResetInstance() => instance.Value = null;
-
     /// <summary>The main-thread queue, pumped once a frame.</summary>
     protected static void ProcessMessages() => MessageHandler.Instance().ProcessQueue();
 }

@@ -89,9 +89,6 @@ public class SplashUI : Component
 
     public void AnimateOut() => Run(FadeBackground());
 
-    /// <summary>Lets the next run of the splash show again; for tests of a fresh application.</summary>
-    internal static void ResetShown() => splashOnce.Value = false;
-
     protected override void Start()
     {
         if (splashOnce.Value)

@@ -24,9 +24,6 @@ public sealed class RenderingController : Component
     /// <summary>The live controller, made on a persistent object of its own when there is none.</summary>
     public static RenderingController Create() => Instance ?? new SceneObject("Rendering Controller").AddComponent<RenderingController>();
 
-    /// <summary>Forgets the class-wide controller (its engine is going away).</summary>
-    public static void Clear() => instance.Value = null;
-
     public static bool TryAddTarget(SceneObject? target)
     {
         if (Instance is not { } controller)

@@ -24,9 +24,6 @@ public class SendHostileScoutTask : PlayerUpdateSalesTask
     /// <summary>Whether the trigger may be sent now.</summary>
     public static bool CanSendEvent() => TimerManager.GetServerTimeSeconds() >= Interlocked.Read(ref lastEventTime.Value.Value) + MinimumInterval;
 
-    /// <summary>Forgets the last send, as a new process would.</summary>
-    internal static void ResetForTests() => Interlocked.Exchange(ref lastEventTime.Value.Value, 0);
-
     public override bool Validate() => Player.GetCurrentPlayer() != null && CanSendEvent();
 
     protected override bool OnExecute()

@@ -183,14 +183,6 @@ public sealed class ActivityManager : IWindowActivity
         panel != null && (panel.GetType() == type
             || (includeContentPanels && panel is ContentWindow window && window.GetContentPanel() is { } content && content.GetType() == type));
 
-    internal static void Reset()
-    {
-        lock (creationLock)
-        {
-            instance.Value = null;
-        }
-    }
-
     private static bool LoaderTookOver(IPanel? panel, PanelType panelType, bool doAnimation) =>
         panel?.CreateLoader() is { } loader && loader.Load(panel, panelType, doAnimation);
 

@@ -62,12 +62,6 @@ public sealed class WindowRecycler
         }
     }
 
-    internal static void Reset()
-    {
-        StopRecycler();
-        instance.Value = null;
-    }
-
     private IEnumerator Recycle()
     {
         while (true)

@@ -214,13 +214,6 @@ public sealed partial class MobileCanvasAdjuster : Component
         InitActivityListeners();
     }
 
-    /// <summary>Forgets the live adjuster and the waiting callbacks, as a new process starts without them.</summary>
-    internal static void Reset()
-    {
-        instance.Value = null;
-        onCanvasAdjusterInitEvent.Value = null;
-    }
-
     public void UnassignBorders()
     {
         leftBorder = null;

@@ -14,7 +14,6 @@ public sealed class AssetBundleManagerInitTests : IDisposable
 
     public AssetBundleManagerInitTests()
     {
-        GameClient.Reset();
         game.SetLogger(Framework.LogCapture.Router);
         GameClient.SetManager(game);
     }
@@ -28,7 +27,6 @@ public sealed class AssetBundleManagerInitTests : IDisposable
 
         content.Dispose();
         game.Dispose();
-        GameClient.Reset();
     }
 
     [Fact]

@@ -18,7 +18,6 @@ public sealed class AssetBundleManagerTests : IDisposable
 
     public AssetBundleManagerTests()
     {
-        GameClient.Reset();
         content = new ContentStepFixture();
         game = new GameManager();
         game.SetLogger(Framework.LogCapture.Router);
@@ -37,7 +36,6 @@ public sealed class AssetBundleManagerTests : IDisposable
         EngineObject.DestroyImmediate(manager.SceneObject);
         content.Dispose();
         game.Dispose();
-        GameClient.Reset();
     }
 
     [Fact]
@@ -224,7 +222,6 @@ public sealed class AssetBundleManagerTests : IDisposable
         public void Dispose()
         {
             SettingResourceUtils.SetManager(null);
-            AssetBundleUtils.Reset();
         }
     }
 

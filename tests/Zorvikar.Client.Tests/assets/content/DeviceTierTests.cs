@@ -4,10 +4,8 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Assets.Content;
 
-public sealed class DeviceTierTests : IDisposable
+public sealed class DeviceTierTests
 {
-    public void Dispose() => AssetBundleUtils.Reset();
-
     [Theory]
     [InlineData(DevicePlatform.Android, 4096, 8, 45, 1080, 2400, DeviceTier.Medium, DeviceTier.UltraHigh, DeviceTier.UltraHigh, AssetQuality.Medium, AssetQuality.Medium)]
     [InlineData(DevicePlatform.Android, 4096, 8, 45, 2400, 1080, DeviceTier.Medium, DeviceTier.UltraHigh, DeviceTier.Low, AssetQuality.Low, AssetQuality.Medium)]

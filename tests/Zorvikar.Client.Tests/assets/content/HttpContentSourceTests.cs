@@ -13,7 +13,6 @@ public sealed class HttpContentSourceTests : IDisposable
     public void Dispose()
     {
         managers.ForEach(manager => manager.Dispose());
-        GameClient.Reset();
     }
 
     [Fact]

@@ -22,7 +22,6 @@ public sealed class CatalogueHoldTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         process.Dispose();
     }
 

@@ -24,7 +24,6 @@ public sealed class ComponentLoadTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         process.Dispose();
     }
 

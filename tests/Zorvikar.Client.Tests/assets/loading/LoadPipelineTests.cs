@@ -28,7 +28,6 @@ public sealed class LoadPipelineTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         log.Dispose();
         engine.Dispose();
     }

@@ -29,7 +29,6 @@ public sealed class LoadingFrontTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         process.Dispose();
     }
 

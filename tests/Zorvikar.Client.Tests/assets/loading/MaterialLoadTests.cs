@@ -48,7 +48,6 @@ public sealed class MaterialLoadTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         log.Dispose();
         engine.Dispose();
         Directory.Delete(folder, recursive: true);

@@ -24,7 +24,6 @@ public sealed class PreloadTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         process.Dispose();
     }
 

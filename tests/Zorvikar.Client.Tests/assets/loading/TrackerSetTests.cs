@@ -21,16 +21,12 @@ public sealed class TrackerSetTests : IDisposable
 
     public TrackerSetTests()
     {
-        AddressableController.Reset();
-        GlobalAssetTrackerSet.Reset();
         engine = TestEngine.Start();
     }
 
     public void Dispose()
     {
         engine.Dispose();
-        AddressableController.Reset();
-        GlobalAssetTrackerSet.Reset();
         GameClient.SetShuttingDown(false);
     }
 

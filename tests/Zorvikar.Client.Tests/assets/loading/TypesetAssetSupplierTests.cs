@@ -34,7 +34,6 @@ public sealed class TypesetAssetSupplierTests : IDisposable
     public void Dispose()
     {
         supplier.Cleanup();
-        AddressableUtilsInternal.ResetPlatform();
         process.Dispose();
     }
 

@@ -38,7 +38,6 @@ public sealed class MaterialTextureSwitchTests : IDisposable
     public void Dispose()
     {
         EngineObject.DestroyImmediate(global.SceneObject);
-        AddressableUtilsInternal.ResetPlatform();
         log.Dispose();
         engine.Dispose();
     }

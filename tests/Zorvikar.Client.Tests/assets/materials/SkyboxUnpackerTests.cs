@@ -48,7 +48,6 @@ public sealed class SkyboxUnpackerTests : IDisposable
     {
         EngineObject.DestroyImmediate(global.SceneObject);
         SkyboxMaterial.Current = null;
-        AddressableUtilsInternal.ResetPlatform();
         log.Dispose();
         engine.Dispose();
     }

@@ -27,7 +27,6 @@ public sealed class SmallLoaderTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         log.Dispose();
         engine.Dispose();
     }

@@ -33,7 +33,6 @@ public sealed class BlueprintResourceManagerTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         log.Dispose();
         engine.Dispose();
     }

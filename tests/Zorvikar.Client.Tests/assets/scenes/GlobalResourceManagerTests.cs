@@ -21,7 +21,6 @@ public sealed class GlobalResourceManagerTests : IDisposable
     {
         AddressableUtilsInternal.Platform = new FakePlatform();
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
-        GlobalResourceManager.ResetUnpacker();
     }
 
     public void Dispose()
@@ -31,8 +30,6 @@ public sealed class GlobalResourceManagerTests : IDisposable
             EngineObject.DestroyImmediate(manager.SceneObject);
         }
 
-        GlobalResourceManager.ResetUnpacker();
-        AddressableUtilsInternal.ResetPlatform();
         log.Dispose();
         engine.Dispose();
     }

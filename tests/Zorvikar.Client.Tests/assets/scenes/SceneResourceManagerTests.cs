@@ -124,8 +124,6 @@ public sealed class SceneResourceManagerTests : IDisposable
     [Fact]
     public void AStructuresDescriptionNeedsTheClientDocuments()
     {
-        Zorvikar.Client.Core.GameClient.Reset();
-
         Assert.Equal(string.Empty, DescriptionResourceManager.GetStructure("barracks"));
         Assert.Equal(["No molds loaded"], log.Errors);
         Assert.Empty(DescriptionResourceManager.ChallengePointSources(Zorvikar.Client.Data.Model.Challenges.ChallengePoint.GainPower));

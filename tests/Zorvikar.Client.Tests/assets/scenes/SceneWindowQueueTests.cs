@@ -17,7 +17,6 @@ public sealed class SceneWindowQueueTests : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Reset();
         world.Dispose();
         engine.Dispose();
     }

@@ -13,16 +13,12 @@ public sealed class TransitionScreenAssetsTests : IDisposable
 
     public TransitionScreenAssetsTests()
     {
-        AddressableController.Reset();
-        GlobalAssetTrackerSet.Reset();
         engine = TestEngine.Start();
     }
 
     public void Dispose()
     {
         engine.Dispose();
-        AddressableController.Reset();
-        GlobalAssetTrackerSet.Reset();
         GameClient.SetShuttingDown(false);
     }
 

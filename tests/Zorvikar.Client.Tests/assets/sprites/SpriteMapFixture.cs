@@ -64,7 +64,6 @@ public sealed class SpriteMapFixture : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         Manager.Dispose();
         process.Dispose();
     }

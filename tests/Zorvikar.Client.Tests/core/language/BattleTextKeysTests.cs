@@ -11,10 +11,8 @@ namespace Zorvikar.Client.Tests.Core.Language;
 /// The battle's wave title and ability toast and squad select's empty card, read in each language the bundled server
 /// ships, as the battle and the squad card look them up.
 /// </summary>
-public sealed class BattleTextKeysTests : IDisposable
+public sealed class BattleTextKeysTests
 {
-    public void Dispose() => LanguageContext.ResetInstance();
-
     [Theory]
     [InlineData("en-US_client.json", "WAVE 2", "Halvern used Strike", "No pellan selected", "No zuvorav selected")]
     [InlineData("de-DE_client.json", "WELLE 2", "Halvern setzt Strike ein", "Kein Pellan gewählt", "Kein Zuvorav gewählt")]

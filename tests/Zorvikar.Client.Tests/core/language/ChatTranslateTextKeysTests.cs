@@ -8,10 +8,8 @@ namespace Zorvikar.Client.Tests.Core.Language;
 /// A private message's translate button, read in each language the bundled server ships: every row of a conversation
 /// asks for its text, so each language must hold all three.
 /// </summary>
-public sealed class ChatTranslateTextKeysTests : IDisposable
+public sealed class ChatTranslateTextKeysTests
 {
-    public void Dispose() => LanguageContext.ResetInstance();
-
     [Theory]
     [InlineData("en-US_client.json", "Original", "Translated from {0}", "Translated")]
     [InlineData("de-DE_client.json", "Original", "Übersetzt aus {0}", "Übersetzt")]

@@ -17,7 +17,6 @@ public sealed class LanguageRig : IDisposable
     public LanguageRig(ClientLanguageLoadType loadType = ClientLanguageLoadType.LoadFromRemoteThenLocal)
     {
         QueuePump.Once();
-        LanguageContext.ResetInstance();
         Log = LogCapture.Start();
         Directory.CreateDirectory(DataFolder);
         Directory.CreateDirectory(BuiltInFolder);
@@ -56,7 +55,6 @@ public sealed class LanguageRig : IDisposable
     {
         QueuePump.Once();
         Log.Dispose();
-        LanguageContext.ResetInstance();
         try
         {
             Directory.Delete(root, true);

@@ -11,7 +11,7 @@ namespace Zorvikar.Client.Tests.Core.Language;
 /// The HUD's operations sidebar, read in each language the bundled server ships: its headers, its groups, its idle
 /// rows, a march's whereabouts and a running upgrade's line, which the sidebar formats with the upgrade's name and next level.
 /// </summary>
-public sealed class SidebarTextKeysTests : IDisposable
+public sealed class SidebarTextKeysTests
 {
     private static readonly string[] Keys =
     [
@@ -22,8 +22,6 @@ public sealed class SidebarTextKeysTests : IDisposable
         HudTimerGroup.marchesTimerGroupName, HudExpandedMarchComponent.MarchTextIdle, HudExpandedMarchComponent.GatheringMarchText,
         TextUtils.MarchingText, TextUtils.ReturningText, TextUtils.SecuringText,
     ];
-
-    public void Dispose() => LanguageContext.ResetInstance();
 
     [Theory]
     [InlineData("en-US_client.json", "Base operations", "Research", "Drill Lvl 2")]

@@ -19,7 +19,6 @@ public sealed class EngineNetworkStateHandlerTests : IDisposable
     public EngineNetworkStateHandlerTests()
     {
         QueuePump.Once();
-        LanguageContext.ResetInstance();
         log = LogCapture.Start();
         handler = new EngineNetworkStateHandler(gameManager);
         var texts = new LanguageFile();
@@ -35,7 +34,6 @@ public sealed class EngineNetworkStateHandlerTests : IDisposable
         handler.Dispose();
         gameManager.Dispose();
         QueuePump.Once();
-        LanguageContext.ResetInstance();
         log.Dispose();
     }
 

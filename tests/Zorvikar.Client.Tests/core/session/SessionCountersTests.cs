@@ -56,8 +56,6 @@ public sealed class SessionCountersTests
     [Fact]
     public void TheUtilityWithoutASessionAnswersZeroAndDoesNothing()
     {
-        GameClient.Reset();
-
         SessionCounterUtils.Adjust("alerts", 4);
 
         Assert.Equal(0, SessionCounterUtils.Get("alerts"));

@@ -15,12 +15,9 @@ public sealed class ClientDressingTests : IDisposable
 {
     private DressedGame? game;
 
-    public ClientDressingTests() => GameClient.Reset();
-
     public void Dispose()
     {
         game?.Dispose();
-        GameClient.Reset();
     }
 
     [Fact]

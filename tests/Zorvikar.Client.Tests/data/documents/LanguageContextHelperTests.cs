@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Data.Documents;
 
@@ -14,7 +15,7 @@ public sealed class LanguageContextHelperTests
             Assert.Equal("mystery_box", LanguageContextHelper.GetItemNameFromMold("mystery_box"));
         }
 
-        GameClient.Reset();
+        using var fresh = new FreshClientContext();
         Assert.Null(LanguageContextHelper.GetItemNameFromMold("mystery_box"));
     }
 }

@@ -7,7 +7,7 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Data.Documents;
 
-public sealed class RunningGameTests : IDisposable
+public sealed class RunningGameTests
 {
     private readonly MoldManager server = DocumentFiles.Loaded("""{"item": {"_subtypes": {"sword": {"name": "Sword"}, "bow": {}}}}""");
     private readonly MoldManager client = DocumentFiles.Loaded("""{"item": {"_subtypes": {"sword": {"name": "Sword dressed"}}}}""");
@@ -15,13 +15,10 @@ public sealed class RunningGameTests : IDisposable
 
     public RunningGameTests()
     {
-        GameClient.Reset();
         game.SetMoldManager(server);
         game.SetClientMoldManager(client);
         GameClient.SetManager(game);
     }
-
-    public void Dispose() => GameClient.Reset();
 
     [Fact]
     public void TheRunningGameGivesBothManagers()
@@ -44,7 +41,7 @@ public sealed class RunningGameTests : IDisposable
     [Fact]
     public void WithoutAGameThereAreNoManagers()
     {
-        GameClient.Reset();
+        GameClient.DisposeGameManager();
 
         Assert.Null(MoldManager.Get());
         Assert.Null(server.GetMold<TestItemMold>("sword")!.GetClientMold<TestItemMold>());

@@ -59,13 +59,6 @@ public sealed class SharedBuffUtilsTests
         server.Add("~gui_stat_ward", "Warded");
         LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
         LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
-        try
-        {
-            Assert.Equal(name, SharedBuffUtils.GetBuffNameTranslation(new Buff(subtype)));
-        }
-        finally
-        {
-            LanguageContext.ResetInstance();
-        }
+        Assert.Equal(name, SharedBuffUtils.GetBuffNameTranslation(new Buff(subtype)));
     }
 }

@@ -15,7 +15,6 @@ public sealed class TimeUtilsTests : IDisposable
 
     public TimeUtilsTests()
     {
-        LanguageContext.ResetInstance();
         UseSuffixes("D", "H", "M", "S");
         timers = new TimerManager(clock);
         TimerManager.SetTimerManager(timers);
@@ -24,7 +23,6 @@ public sealed class TimeUtilsTests : IDisposable
     public void Dispose()
     {
         TimerManager.SetTimerManager(null);
-        LanguageContext.ResetInstance();
     }
 
     [Theory]

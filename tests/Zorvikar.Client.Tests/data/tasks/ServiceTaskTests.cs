@@ -22,12 +22,10 @@ public sealed class ServiceTaskTests : IDisposable
             """[{"active": true, "push_enabled": false, "sns_endpoint_arn": "arn:held", "adjust_network_name": "n", "adjust_campaign_name": "c", "adjust_adgroup_name": "g", "adjust_creative_name": "k"}]"""))));
         world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
         commands = new QueuedCommands(world.Game);
-        SendHostileScoutTask.ResetForTests();
     }
 
     public void Dispose()
     {
-        SendHostileScoutTask.ResetForTests();
         world.Dispose();
     }
 

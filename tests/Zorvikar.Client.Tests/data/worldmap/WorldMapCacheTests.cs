@@ -164,7 +164,7 @@ public sealed class WorldMapCacheTests : IDisposable
     [Fact]
     public void WithoutAGameManagerNothingIsLoaded()
     {
-        GameClient.Reset();
+        GameClient.DisposeGameManager();
         WorldMapCache cache = caches.GetWorldMapCache("generic");
 
         Assert.False(cache.LoadWorldMap());

@@ -28,7 +28,6 @@ public sealed class AssetTestScenesTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         process.Dispose();
     }
 

@@ -131,7 +131,6 @@ public sealed class ExamplePanelTests : IDisposable
     public void Dispose()
     {
         EngineObject.DestroyImmediate(manager.SceneObject);
-        AddressableUtilsInternal.ResetPlatform();
         rig.Dispose();
     }
 

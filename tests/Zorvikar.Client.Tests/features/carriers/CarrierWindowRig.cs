@@ -153,7 +153,6 @@ internal sealed class CarrierWindowRig : IDisposable
     public void Dispose()
     {
         ColorUtils.SetPalette(previousPalette);
-        ActivityManager.Reset();
         World.Dispose();
         Engine.Dispose();
     }

@@ -28,7 +28,6 @@ public sealed class ChatRealmPanelTests : IDisposable
         Player player = Player.GetCurrentPlayer()!;
         player.HomeRealm = 3021;
         player.RealmUidObject.SetUniqueId(1);
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_" + ChatRealmPanel.RealmMessage, "You are chatting in {0}.");
         LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
@@ -38,7 +37,6 @@ public sealed class ChatRealmPanelTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Dispose();
         engine.Dispose();
     }

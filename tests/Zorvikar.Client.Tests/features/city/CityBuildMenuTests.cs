@@ -50,7 +50,6 @@ public sealed class CityBuildMenuTests : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Reset();
         world.Dispose();
         engine.Dispose();
     }

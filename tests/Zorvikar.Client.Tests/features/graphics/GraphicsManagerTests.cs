@@ -15,13 +15,11 @@ public sealed class GraphicsManagerTests : IDisposable
 
     public GraphicsManagerTests()
     {
-        GameClient.Reset();
         SettingCatalogue.Install();
     }
 
     public void Dispose()
     {
-        GameClient.Reset();
         SettingResourceUtils.SetManager(null);
         engine.Dispose();
     }

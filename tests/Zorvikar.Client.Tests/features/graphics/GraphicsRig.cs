@@ -16,7 +16,6 @@ internal sealed class GraphicsRig : IDisposable
 
     public GraphicsRig()
     {
-        GameClient.Reset();
         Log = LogCapture.Start();
         Engine = TestEngine.Start();
         SettingCatalogue.Install();
@@ -65,7 +64,6 @@ internal sealed class GraphicsRig : IDisposable
 
     public void Dispose()
     {
-        GameClient.Reset();
         SettingResourceUtils.SetManager(null);
         Engine.Dispose();
         Log.Dispose();

@@ -13,11 +13,8 @@ public sealed class GraphicsSettingsTests : IDisposable
     private readonly GlobalSettingResourceManager registry = SettingCatalogue.Install();
     private readonly ManagerGraphicsSettings stored = new();
 
-    public GraphicsSettingsTests() => GameClient.Reset();
-
     public void Dispose()
     {
-        GameClient.Reset();
         SettingResourceUtils.SetManager(null);
         engine.Dispose();
     }

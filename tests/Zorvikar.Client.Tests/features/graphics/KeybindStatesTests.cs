@@ -17,11 +17,8 @@ public sealed class KeybindStatesTests : IDisposable
     private readonly LogCapture log = LogCapture.Start();
     private readonly TestEngine engine = TestEngine.Start();
 
-    public KeybindStatesTests() => GameClient.Reset();
-
     public void Dispose()
     {
-        GameClient.Reset();
         engine.Dispose();
         log.Dispose();
     }

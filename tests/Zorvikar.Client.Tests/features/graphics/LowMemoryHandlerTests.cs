@@ -19,7 +19,6 @@ public sealed class LowMemoryHandlerTests : IDisposable
 
     public LowMemoryHandlerTests()
     {
-        GameClient.Reset();
         TimerManager.SetTimerManager(timers);
         timers.SetServerTime(Now);
         engine.Engine.AddFrameHook(FramePhase.Update, () => MessageHandler.Instance().ProcessQueue());
@@ -30,7 +29,6 @@ public sealed class LowMemoryHandlerTests : IDisposable
     public void Dispose()
     {
         TimerManager.SetTimerManager(null);
-        GameClient.Reset();
         engine.Dispose();
     }
 

@@ -16,14 +16,12 @@ public sealed class RenderingControllerTests : IDisposable
 
     public RenderingControllerTests()
     {
-        RenderingController.Clear();
         controller = RenderingController.Create();
         engine.Step();
     }
 
     public void Dispose()
     {
-        RenderingController.Clear();
         engine.Dispose();
     }
 
@@ -90,7 +88,6 @@ public sealed class RenderingControllerTests : IDisposable
     [Fact]
     public void Without_a_controller_the_class_wide_forms_refuse()
     {
-        RenderingController.Clear();
         EngineObject.DestroyImmediate(controller.SceneObject);
 
         Assert.False(RenderingController.TryAddTarget(new SceneObject("Orphan")));

@@ -27,7 +27,6 @@ public sealed class SoundFixture : IDisposable
     private SoundFixture(bool withMusic, Random? random)
     {
         Engine = TestEngine.Start();
-        ActivityManager.Reset();
         Registry = SettingCatalogue.Install();
         if (GameClient.GetManager() is null)
         {
@@ -102,8 +101,6 @@ public sealed class SoundFixture : IDisposable
         SoundManager.ClipsForNextManager = null;
         MusicManager.ClipsForNextManager = null;
         MusicManager.RandomForNextManager = null;
-        GameClient.Reset();
-        ActivityManager.Reset();
         Engine.Dispose();
     }
 

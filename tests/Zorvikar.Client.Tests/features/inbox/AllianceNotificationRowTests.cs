@@ -36,7 +36,6 @@ public sealed class AllianceNotificationRowTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Dispose();
         engine.Dispose();
     }

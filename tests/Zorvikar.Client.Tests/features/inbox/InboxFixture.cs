@@ -88,7 +88,6 @@ internal static class InboxFixture
     /// <summary>A fresh language of these client texts (by key) and server texts.</summary>
     public static void Language((string Key, string Text)[] client, params (string Key, string Text)[] server)
     {
-        LanguageContext.ResetInstance();
         var scripts = new LanguageFile();
         foreach ((string key, string text) in client)
         {

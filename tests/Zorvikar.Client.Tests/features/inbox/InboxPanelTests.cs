@@ -27,7 +27,6 @@ public sealed class InboxPanelTests : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Reset();
         world.Dispose();
         engine.Dispose();
     }

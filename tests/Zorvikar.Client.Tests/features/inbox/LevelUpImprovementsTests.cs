@@ -47,7 +47,6 @@ public sealed class LevelUpImprovementsTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Dispose();
         engine.Dispose();
     }

@@ -29,7 +29,6 @@ public sealed class MarchNotificationRowTests : IDisposable
 
     public MarchNotificationRowTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_rally_attack_failed_text", "{0} led the rally against {1}");
         LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
@@ -44,7 +43,6 @@ public sealed class MarchNotificationRowTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Dispose();
         engine.Dispose();
     }

@@ -27,7 +27,6 @@ public sealed class NotificationSubjectComponentTests : IDisposable
     public void Dispose()
     {
         System.Globalization.CultureInfo.CurrentCulture = culture;
-        Zorvikar.Client.Core.Language.LanguageContext.ResetInstance();
         world.Dispose();
         engine.Dispose();
     }

@@ -41,7 +41,6 @@ public sealed class ProgressAndMiscNotificationRowTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Dispose();
         engine.Dispose();
     }

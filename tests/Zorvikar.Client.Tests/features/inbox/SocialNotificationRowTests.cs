@@ -34,7 +34,6 @@ public sealed class SocialNotificationRowTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Dispose();
         engine.Dispose();
     }

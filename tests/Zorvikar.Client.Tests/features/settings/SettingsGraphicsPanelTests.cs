@@ -43,7 +43,6 @@ public sealed class SettingsGraphicsPanelTests : IDisposable
     {
         EngineObject.DestroyImmediate(assets.SceneObject);
         EngineObject.DestroyImmediate(graphics.SceneObject);
-        AssetBundleUtils.Reset();
         SettingResourceUtils.SetManager(null);
         rig.Dispose();
     }

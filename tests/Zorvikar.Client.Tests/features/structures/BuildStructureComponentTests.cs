@@ -52,7 +52,6 @@ public sealed class BuildStructureComponentTests : IDisposable
 
     public BuildStructureComponentTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_build_structure_not_available", "Not available");
         client.Add("~script_build_structure_limit_reached", "Limit reached");
@@ -68,7 +67,6 @@ public sealed class BuildStructureComponentTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Dispose();
         engine.Dispose();
     }

@@ -46,8 +46,6 @@ public sealed class WorldBiomeDecorationTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
-        GameClient.Reset();
         log.Dispose();
         engine.Dispose();
     }

@@ -32,7 +32,6 @@ public sealed class WorldMapResourceManagerTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         log.Dispose();
         engine.Dispose();
     }

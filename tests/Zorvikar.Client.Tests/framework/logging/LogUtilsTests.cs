@@ -11,33 +11,24 @@ public sealed class LogUtilsTests
     [Fact]
     public void LinesGoToTheGameManagersLoggerAtTheirLevel()
     {
-        GameClient.Reset();
         using var manager = new GameManager();
         GameClient.SetManager(manager);
         using var log = LogCapture.Start();
-        try
-        {
-            LogUtils.Log("info");
-            LogUtils.LogWarning("careful");
-            LogUtils.LogError("broken");
-            LogUtils.LogException(new InvalidOperationException("thrown"));
+        LogUtils.Log("info");
+        LogUtils.LogWarning("careful");
+        LogUtils.LogError("broken");
+        LogUtils.LogException(new InvalidOperationException("thrown"));
 
-            Assert.Same(manager.GetLogger(), LogUtils.Get());
-            Assert.Equal(["info"], log.Messages);
-            Assert.Equal(["careful"], log.Warnings);
-            Assert.Equal(["broken"], log.Errors);
-            Assert.Equal("thrown", Assert.Single(log.Exceptions).Message);
-        }
-        finally
-        {
-            GameClient.Reset();
-        }
+        Assert.Same(manager.GetLogger(), LogUtils.Get());
+        Assert.Equal(["info"], log.Messages);
+        Assert.Equal(["careful"], log.Warnings);
+        Assert.Equal(["broken"], log.Errors);
+        Assert.Equal("thrown", Assert.Single(log.Exceptions).Message);
     }
 
     [Fact]
     public void WithoutAManagerOrSinkALineGoesToTheEngineConsoleInsteadOfThrowing()
     {
-        GameClient.Reset();
         var framework = Zorvikar.Client.Framework.Logging.FrameworkLogger.Instance();
         var before = framework.GetLogger();
         framework.SetLogger(new Zorvikar.Client.Framework.Logging.DisabledLogger());

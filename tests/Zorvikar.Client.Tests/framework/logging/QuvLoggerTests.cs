@@ -16,13 +16,11 @@ public sealed class QuvLoggerTests : IDisposable
     public QuvLoggerTests()
     {
         MessageHandler.Instance().ProcessQueue();
-        QuvLogger.ResetForTests();
         log = LogCapture.Start();
     }
 
     public void Dispose()
     {
-        QuvLogger.ResetForTests();
         MessageHandler.Instance().ProcessQueue();
         FrameworkLogger.Instance().SetForwardingLogger(null);
         log.Dispose();

@@ -24,7 +24,6 @@ public sealed class AssetDownloadConsentPanelTests : IDisposable
 
     public void Dispose()
     {
-        AssetBundleUtils.Reset();
         manager.Dispose();
         process.Dispose();
     }

@@ -13,7 +13,6 @@ public sealed class CarrierBattleExtensionsTests : IDisposable
 
     public CarrierBattleExtensionsTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_normal_mode_text", "{0}");
         client.Add("~script_hard_mode_text", "{0} (Hard)");
@@ -26,7 +25,6 @@ public sealed class CarrierBattleExtensionsTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Dispose();
     }
 

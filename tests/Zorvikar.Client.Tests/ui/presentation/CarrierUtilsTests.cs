@@ -128,26 +128,18 @@ public sealed class CarrierUtilsTests : IDisposable
     [Fact]
     public void AlphabeticalDescendingKeepsCarriersInOrderButReversesDocuments()
     {
-        LanguageContext.ResetInstance();
         var server = new LanguageFile();
         server.Add("~a", "Alder");
         server.Add("~b", "Birch");
         LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
-        try
-        {
-            var carriers = new List<Carrier> { new("carrier", "y") { Name = "~b" }, new("carrier", "x") { Name = "~a" } };
-            var documents = new List<CarrierMold> { Document("y", "pellan", "~b"), Document("x", "pellan", "~a") };
+        var carriers = new List<Carrier> { new("carrier", "y") { Name = "~b" }, new("carrier", "x") { Name = "~a" } };
+        var documents = new List<CarrierMold> { Document("y", "pellan", "~b"), Document("x", "pellan", "~a") };
 
-            carriers.Sort((a, b) => CarrierUtils.SortCarriers(a, b, SortDirection.Descending, CarrierSortType.Alphabetical));
-            documents.Sort((a, b) => CarrierUtils.SortCarriers(a, b, SortDirection.Descending, CarrierSortType.Alphabetical));
+        carriers.Sort((a, b) => CarrierUtils.SortCarriers(a, b, SortDirection.Descending, CarrierSortType.Alphabetical));
+        documents.Sort((a, b) => CarrierUtils.SortCarriers(a, b, SortDirection.Descending, CarrierSortType.Alphabetical));
 
-            Assert.Equal(["x", "y"], carriers.Select(c => c.Subtype));
-            Assert.Equal(["y", "x"], documents.Select(Subtype));
-        }
-        finally
-        {
-            LanguageContext.ResetInstance();
-        }
+        Assert.Equal(["x", "y"], carriers.Select(c => c.Subtype));
+        Assert.Equal(["y", "x"], documents.Select(Subtype));
     }
 
     [Theory]

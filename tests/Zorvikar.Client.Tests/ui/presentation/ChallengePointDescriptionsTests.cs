@@ -23,7 +23,6 @@ public sealed class ChallengePointDescriptionsTests : IDisposable
 
     public ChallengePointDescriptionsTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_power_text", "Power");
         client.Add("~script_resources_category_name", "Resources");
@@ -37,7 +36,6 @@ public sealed class ChallengePointDescriptionsTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world?.Dispose();
     }
 

@@ -15,7 +15,6 @@ public sealed class DescriptionTablesTests : IDisposable
 
     public DescriptionTablesTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_gain_resources_challenge", "Gather resources");
         client.Add("~script_alliance_setting_motd", "Message of the day");
@@ -27,7 +26,6 @@ public sealed class DescriptionTablesTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Dispose();
     }
 

@@ -14,7 +14,6 @@ public sealed class ProfileTextsAndAllianceHandlersTests : IDisposable
 
     public ProfileTextsAndAllianceHandlersTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_occupation_mechanical_ngineer", "Mechanical engineer");
         client.Add("~script_unknown_text", "Unknown");
@@ -23,7 +22,6 @@ public sealed class ProfileTextsAndAllianceHandlersTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Dispose();
     }
 

@@ -28,7 +28,6 @@ public sealed class SpriteLoadExtensionTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         process.Dispose();
     }
 

@@ -57,8 +57,6 @@ public sealed class TextAndFormatUtilsTests : IDisposable
     [Fact]
     public void WithoutAPlayerTheLanguageIsBritishEnglish()
     {
-        GameClient.Reset();
-
         Assert.Equal("en-GB", UILanguageUtils.TryGetCurrentLanguage());
     }
 

@@ -8,11 +8,10 @@ using Zorvikar.Client.Ui.Presentation.Timers;
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
 /// <summary>The words of troops in training or healing and of a structure being built or upgraded.</summary>
-public sealed class TroopAndStructureTimerDescriptionTests : IDisposable
+public sealed class TroopAndStructureTimerDescriptionTests
 {
     public TroopAndStructureTimerDescriptionTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         foreach ((string key, string text) in (ReadOnlySpan<(string, string)>)[
             ("timer_action_troop_healing", "Healing"), ("timer_action_troop_training", "Training"),
@@ -29,8 +28,6 @@ public sealed class TroopAndStructureTimerDescriptionTests : IDisposable
         server.Add("~farm_name", "Farm");
         LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
     }
-
-    public void Dispose() => LanguageContext.ResetInstance();
 
     [Theory]
     [InlineData(ProductionQueue.HospitalSubtype, "Healing", "Healing Spearmen")]

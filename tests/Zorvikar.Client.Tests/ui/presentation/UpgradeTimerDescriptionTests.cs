@@ -5,11 +5,10 @@ using Zorvikar.Client.Ui.Presentation.Timers;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-public sealed class UpgradeTimerDescriptionTests : IDisposable
+public sealed class UpgradeTimerDescriptionTests
 {
     public UpgradeTimerDescriptionTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_timer_action_structure_level_format", "{0} to level {1}");
         client.Add("~script_timer_action_researching", "Researching");
@@ -18,8 +17,6 @@ public sealed class UpgradeTimerDescriptionTests : IDisposable
         server.Add("~optics_name", "Optics");
         LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
     }
-
-    public void Dispose() => LanguageContext.ResetInstance();
 
     [Theory]
     [InlineData(4, 10, "Optics to level 5")]

@@ -2,6 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets;
 
@@ -11,13 +12,11 @@ public sealed class ActivityUtilsTests : IDisposable
 
     public ActivityUtilsTests()
     {
-        ActivityManager.Reset();
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineActivityPresenter();
     }
 
     public void Dispose()
     {
-        ActivityManager.Reset();
         engine.Dispose();
     }
 
@@ -60,7 +59,7 @@ public sealed class ActivityUtilsTests : IDisposable
     [Fact]
     public void WithoutAnActivityOrWithAPlainPanelOnTopThereIsNoActivePanel()
     {
-        ActivityManager.Reset();
+        using var fresh = new FreshClientContext();
         Assert.Null(ActivityUtils.GetActivePanel());
         Assert.False(ActivityUtils.IsContainedByCurrentActivity(FrameWith(null)));
         Assert.False(ActivityManager.HasActivityManager());

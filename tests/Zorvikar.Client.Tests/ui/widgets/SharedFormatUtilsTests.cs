@@ -12,7 +12,6 @@ public sealed class SharedFormatUtilsTests : IDisposable
     public SharedFormatUtilsTests()
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
-        LanguageContext.ResetInstance();
         var texts = new LanguageFile();
         texts.Add("~script_thousands_short", "K");
         texts.Add("~script_millions_short", "M");
@@ -22,7 +21,6 @@ public sealed class SharedFormatUtilsTests : IDisposable
     public void Dispose()
     {
         CultureInfo.CurrentCulture = previous;
-        LanguageContext.ResetInstance();
     }
 
     [Theory]
@@ -104,7 +102,7 @@ public sealed class SharedFormatUtilsTests : IDisposable
     [Fact]
     public void AMissingSuffixTextLeavesTheBareNumber()
     {
-        LanguageContext.ResetInstance();
+        LanguageContext.Instance.SetLanguageFile(new LanguageFile(), LanguageFileType.Client);
 
         Assert.Equal("1.5", SharedFormatUtils.DisplayShortenedValue(1500));
     }

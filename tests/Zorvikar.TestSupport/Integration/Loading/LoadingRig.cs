@@ -273,21 +273,9 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
     internal static void ResetProcess()
     {
         Zorvikar.Client.Features.Shop.PurchasingManager.Instance.Reset();
-        Zorvikar.Client.Features.Shop.Purchasing.PurchasingTracker.Reset();
-        GameClient.Reset();
-        CoreEngineLoader.ResetInstance();
-        LanguageContext.ResetInstance();
-        ActivityManager.Reset();
-        AdManager.Reset();
-        AddressableController.Reset();
-        GlobalAssetTrackerSet.Reset();
         AddressableUtils.CurrentSceneTrackerSet = null;
-        PlayerServerProfileManager.Reset();
         TimerManager.SetTimerManager(null);
         FrameworkLogger.Instance().SetForwardingLogger(null);
-        QuvLogger.ResetForTests();
-        RenderingController.Clear();
-        SplashUI.ResetShown();
         ClientSettings.ServerAddress = null;
         ClientSettings.PreAcceptLegalConsent = false;
         ClientSettings.LocalBuild = true;

@@ -85,13 +85,6 @@ public sealed class BaseInputController : Component
     /// <summary>A desktop window has no background to go to: leaving closes it through the engine.</summary>
     public static void QuitApplication() => Application.Quit();
 
-    /// <summary>Forgets the dialog state; the flags live for the process, so each test starts from none.</summary>
-    internal static void Reset()
-    {
-        QuitConfirmation = false;
-        showingQuitMessage.Value = false;
-    }
-
     protected override void Update()
     {
         if (!Input.GetKeyUp(KeyCode.Escape))

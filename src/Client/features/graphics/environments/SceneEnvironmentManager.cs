@@ -73,8 +73,6 @@ public sealed class SceneEnvironmentManager
         }, null, null);
     }
 
-    internal static void Reset() => instance.Value = null;
-
     private Transform EnsureParentTransform()
     {
         if (parentTransform is null || parentTransform.SceneObject.IsDestroyed)

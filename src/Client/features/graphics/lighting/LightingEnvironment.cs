@@ -21,11 +21,4 @@ public static class LightingEnvironment
 
     /// <summary>A uniform draw in [min, max].</summary>
     public static float Range(float min, float max) => min + (float)Random.NextDouble() * (max - min);
-
-    public static void Reset()
-    {
-        LocalNow = DefaultLocalNow;
-        FixedClock = DefaultFixedClock;
-        Random = new Random();
-    }
 }

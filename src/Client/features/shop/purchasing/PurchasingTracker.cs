@@ -32,9 +32,6 @@ public sealed class PurchasingTracker
 
     public int SessionCounter => sessionCounter;
 
-    /// <summary>Forgets every entry; a new process starts with none.</summary>
-    public static void Reset() => instance.Value = null;
-
     public static void TrackPurchaseState(Purchase? purchase, Sale? sale, PurchasingState state) =>
         Guarded(() => Instance.TrackPurchase(purchase, sale, state));
 

@@ -13,8 +13,6 @@ public sealed class CarrierDressingTests : IDisposable
 {
     private DressedGame? game;
 
-    public CarrierDressingTests() => GameClient.Reset();
-
     public void Dispose() => game?.Dispose();
 
     [Fact]

@@ -11,12 +11,9 @@ public sealed class ClientDocumentBehaviourTests : IDisposable
 {
     private DressedGame? game;
 
-    public ClientDocumentBehaviourTests() => GameClient.Reset();
-
     public void Dispose()
     {
         game?.Dispose();
-        GameClient.Reset();
     }
 
     [Fact]

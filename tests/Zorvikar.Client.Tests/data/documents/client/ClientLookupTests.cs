@@ -21,12 +21,9 @@ public sealed class ClientLookupTests : IDisposable
 {
     private DressedGame? game;
 
-    public ClientLookupTests() => GameClient.Reset();
-
     public void Dispose()
     {
         game?.Dispose();
-        GameClient.Reset();
     }
 
     [Fact]

@@ -194,7 +194,7 @@ public sealed class ClientMoldsFixtureTests : IDisposable
     {
         var client = game.Client.GetMold<CurrencyClient>("gold")!;
         var server = game.Server.GetMold<CurrencyMold>("gold")!;
-        GameClient.Reset();
+        using var fresh = new FreshClientContext();
 
         Assert.Null(client.GetServerMold());
         Assert.Null(server.GetClientMold<CurrencyClient>());

@@ -26,7 +26,6 @@ public sealed class CostTakeTests : IDisposable
 
     public CostTakeTests()
     {
-        GameClient.Reset();
         game.SetMoldManager(DocumentFiles.Loaded("""{"currency": {"_subtypes": {"gold": {}, "gems": {}}}}""", null, Registry));
         var services = new ServicesContainer();
         services.AddService(new PremiumCurrency("gems"));
@@ -40,7 +39,6 @@ public sealed class CostTakeTests : IDisposable
 
     public void Dispose()
     {
-        GameClient.Reset();
         registry.Dispose();
     }
 
@@ -96,7 +94,7 @@ public sealed class CostTakeTests : IDisposable
     [Fact]
     public void WithoutASessionTheCurrencyIsTakenAndTheMissingSessionLogged()
     {
-        GameClient.Reset();
+        GameClient.DisposeGameManager();
         using var log = LogCapture.Start();
 
         Cost("currency", "gems", 10).Take(player, 1, ActionType.SpeedUp, ActionLocation.SpeedUp, null);

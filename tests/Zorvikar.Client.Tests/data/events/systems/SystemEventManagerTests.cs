@@ -22,7 +22,6 @@ public sealed class SystemEventManagerTests : IDisposable
     public void Dispose()
     {
         log.Dispose();
-        GameClient.Reset();
         manager.Dispose();
         process.Dispose();
     }

@@ -19,7 +19,6 @@ public sealed class CacheWorld : IDisposable
     public CacheWorld(string serverDocuments, string clientDocuments = "{}", IShopService? shopService = null, Action<ServicesContainer>? addServices = null)
     {
         MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
         registry = TestRegistry.AsServerRegistry(ServerDocumentKit.Registry);
         Molds = DocumentFiles.Loaded(serverDocuments, null, ServerDocumentKit.Registry);
         ClientMolds = MoldManagerInit.ClientInit();
@@ -58,7 +57,6 @@ public sealed class CacheWorld : IDisposable
     {
         Instances.Destroy();
         MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
         registry.Dispose();
         Log.Dispose();
     }

@@ -109,27 +109,20 @@ public sealed class PriorityObjectiveCacheTests : IDisposable
         manager.SetAsyncResourceLoader(resources);
         Zorvikar.Client.Core.GameClient.SetManager(manager);
         Write("""{"build": 2, "heroic": 1}""");
-        try
-        {
-            Assert.True(cache.LoadObjectives(true));
-            Assert.Equal(1, resources.PendingCount);
-            Assert.False(cache.IsLoaded());
+        Assert.True(cache.LoadObjectives(true));
+        Assert.Equal(1, resources.PendingCount);
+        Assert.False(cache.IsLoaded());
 
-            // The parse runs on a pool worker, in real time beside the stepped frames; a hang is the test runner's to end.
-            while (!cache.IsLoaded())
-            {
-                engine.Step(0.05);
-                Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();
-                Thread.Sleep(5);
-            }
-
-            Assert.True(cache.IsLoaded());
-            Assert.Equal(["build", "heroic"], cache.GetPriorityObjectives().Select(goal => goal.objectiveSubtype));
-        }
-        finally
+        // The parse runs on a pool worker, in real time beside the stepped frames; a hang is the test runner's to end.
+        while (!cache.IsLoaded())
         {
-            Zorvikar.Client.Core.GameClient.Reset();
+            engine.Step(0.05);
+            Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();
+            Thread.Sleep(5);
         }
+
+        Assert.True(cache.IsLoaded());
+        Assert.Equal(["build", "heroic"], cache.GetPriorityObjectives().Select(goal => goal.objectiveSubtype));
     }
 
     [Theory]

@@ -16,7 +16,6 @@ public sealed class LabelAndSpriteConverterTests : IDisposable
 
     public LabelAndSpriteConverterTests()
     {
-        LanguageContext.ResetInstance();
         var texts = new LanguageFile();
         foreach (string key in (string[])["carrier_filter_type_owned", "warlord_filter_type_march_load", "power_text", "warlord_filter_sort_direction_descending"])
         {
@@ -28,7 +27,6 @@ public sealed class LabelAndSpriteConverterTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Dispose();
     }
 
@@ -59,8 +57,6 @@ public sealed class LabelAndSpriteConverterTests : IDisposable
     [Fact]
     public void TheAlphabeticalSortReadsTheSameWithoutAnyLanguage()
     {
-        LanguageContext.ResetInstance();
-
         Assert.Equal("A-Z", SortTypeConverter.Get(CarrierSortType.Alphabetical));
     }
 

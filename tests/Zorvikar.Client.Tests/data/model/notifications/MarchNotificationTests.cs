@@ -21,7 +21,6 @@ public sealed class MarchNotificationTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Dispose();
     }
 
@@ -237,7 +236,6 @@ public sealed class MarchNotificationTests : IDisposable
     [InlineData("ghost_camp", "", "LocationMold does not exist [locationSubtype=ghost_camp]")]
     public void ARallyOnACreatureIsNamedAfterItsLocation(string location, string name, string? warning)
     {
-        LanguageContext.ResetInstance();
         var server = new LanguageFile();
         server.Add("~location_raider_camp", "Raider Camp");
         LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);

@@ -23,7 +23,6 @@ public sealed class ModelQueryTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Dispose();
     }
 

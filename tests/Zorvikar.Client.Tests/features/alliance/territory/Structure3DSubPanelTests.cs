@@ -30,7 +30,6 @@ public sealed class Structure3DSubPanelTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         process.Dispose();
     }
 

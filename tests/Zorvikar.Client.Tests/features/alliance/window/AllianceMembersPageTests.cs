@@ -142,17 +142,10 @@ public sealed class AllianceMembersPageTests : IDisposable
         Zorvikar.Client.Assets.Loading.AddressableUtilsInternal.ManagerSource = () => new Zorvikar.Client.Tests.Assets.Loading.FakeBundleManager();
         Zorvikar.Client.Tests.Core.FrameActions.SteppedFrameActionQueue.Create();
         Zorvikar.Engine.Assets.AssetSystem.For(rig.Engine.Engine);
-        try
-        {
-            ChangeAllianceRankPanel window = OpenChangeRank(5);
+        ChangeAllianceRankPanel window = OpenChangeRank(5);
 
-            Assert.True(rig.Engine.StepUntil(() => window.components.All(row => row.rankIcon!.Sprite != null), maxFrames: 60), "the badges loaded");
-            Assert.Equal(["rank_leader", "rank_coleader", "rank_officer", "rank_member"], window.components.Select(row => row.rankIcon!.Sprite!.Name));
-        }
-        finally
-        {
-            Zorvikar.Client.Assets.Loading.AddressableUtilsInternal.ResetPlatform();
-        }
+        Assert.True(rig.Engine.StepUntil(() => window.components.All(row => row.rankIcon!.Sprite != null), maxFrames: 60), "the badges loaded");
+        Assert.Equal(["rank_leader", "rank_coleader", "rank_officer", "rank_member"], window.components.Select(row => row.rankIcon!.Sprite!.Name));
     }
 
     [Fact]

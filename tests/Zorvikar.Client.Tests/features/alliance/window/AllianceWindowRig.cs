@@ -158,7 +158,6 @@ internal sealed class AllianceWindowRig : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Reset();
         ColorUtils.SetPalette(previousPalette);
         World.Dispose();
         Engine.Dispose();

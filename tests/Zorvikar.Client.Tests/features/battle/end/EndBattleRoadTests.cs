@@ -16,13 +16,11 @@ public sealed class EndBattleRoadTests : IDisposable
     public EndBattleRoadTests()
     {
         BattleWindows.Register(rig.Windows.Factory);
-        BaseInputController.Reset();
         new SceneObject("Input").AddComponent<BaseInputController>();
     }
 
     public void Dispose()
     {
-        BaseInputController.Reset();
         rig.Dispose();
     }
 

@@ -47,7 +47,6 @@ public sealed class BattleMapTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         engine.Dispose();
     }
 

@@ -42,7 +42,6 @@ public sealed class KeptSpotOverlayTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         engine.Dispose();
     }
 

@@ -28,13 +28,11 @@ public sealed class BattleChatWindowTests : IDisposable
         rig = new BattleHudRig(2f, session: world.Session);
         CampaignWindows.Register(rig.Windows.Factory);
         ChatWindows.Register(rig.Windows.Factory);
-        BaseInputController.Reset();
         new SceneObject("Input").AddComponent<BaseInputController>();
     }
 
     public void Dispose()
     {
-        BaseInputController.Reset();
         rig.Dispose();
         world.Dispose();
     }

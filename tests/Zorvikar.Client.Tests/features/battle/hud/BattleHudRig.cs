@@ -141,7 +141,6 @@ internal sealed class BattleHudRig : IDisposable
         Windows.Dispose();
         if (dressed)
         {
-            LanguageContext.ResetInstance();
         }
     }
 }

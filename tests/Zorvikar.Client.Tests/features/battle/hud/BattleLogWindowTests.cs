@@ -19,13 +19,11 @@ public sealed class BattleLogWindowTests : IDisposable
     public BattleLogWindowTests()
     {
         CampaignWindows.Register(rig.Windows.Factory);
-        BaseInputController.Reset();
         new SceneObject("Input").AddComponent<BaseInputController>();
     }
 
     public void Dispose()
     {
-        BaseInputController.Reset();
         rig.Dispose();
     }
 

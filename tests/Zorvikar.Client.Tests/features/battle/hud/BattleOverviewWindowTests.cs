@@ -18,13 +18,11 @@ public sealed class BattleOverviewWindowTests : IDisposable
     public BattleOverviewWindowTests()
     {
         CampaignWindows.Register(rig.Windows.Factory);
-        BaseInputController.Reset();
         new SceneObject("Input").AddComponent<BaseInputController>();
     }
 
     public void Dispose()
     {
-        BaseInputController.Reset();
         rig.Dispose();
     }
 

@@ -23,13 +23,11 @@ public sealed class BattlePauseWindowTests : IDisposable
     public BattlePauseWindowTests()
     {
         CampaignWindows.Register(rig.Windows.Factory);
-        BaseInputController.Reset();
         new SceneObject("Input").AddComponent<BaseInputController>();
     }
 
     public void Dispose()
     {
-        BaseInputController.Reset();
         rig.Dispose();
     }
 

@@ -200,41 +200,33 @@ public sealed class BattleWavePanelTests : IDisposable
     [Fact]
     public void TheAbilityLineNamesTheFighterAndTheAbilityByTheTextsOfTheirKeys()
     {
-        LanguageContext.ResetInstance();
         var server = new LanguageFile();
         server.Add("~carrier_hero", "Hero");
         server.Add("~hero_blast_name", "Blast");
         LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
-        try
-        {
-            rig.StartAtHerosTurn();
+        rig.StartAtHerosTurn();
 
-            // As the controller names them: by the keys of the carrier's and the ability's documents.
-            rig.Layer.ShowAbilityUsedToast("~carrier_hero", "~hero_blast_name");
+        // As the controller names them: by the keys of the carrier's and the ability's documents.
+        rig.Layer.ShowAbilityUsedToast("~carrier_hero", "~hero_blast_name");
+        rig.Engine.Step();
+
+        Assert.Equal("Hero used Blast", rig.Layer.logToastPanel!.toastText!.Text);
+
+        // A line shown before is worded again from the texts of now, for each fighter its own.
+        var renamed = new LanguageFile();
+        renamed.Add("~carrier_hero", "Held");
+        renamed.Add("~hero_blast_name", "Strahl");
+        LanguageContext.Instance.SetLanguageFile(renamed, LanguageFileType.Server);
+        string[] lines = new string[3];
+        (string Fighter, string Ability)[] shown = [("~carrier_hero", "~hero_blast_name"), ("~carrier_scout", "~hero_blast_name"), ("~carrier_hero", "~hero_blast_name")];
+        for (int i = 0; i < shown.Length; i++)
+        {
+            rig.Layer.ShowAbilityUsedToast(shown[i].Fighter, shown[i].Ability);
             rig.Engine.Step();
-
-            Assert.Equal("Hero used Blast", rig.Layer.logToastPanel!.toastText!.Text);
-
-            // A line shown before is worded again from the texts of now, for each fighter its own.
-            var renamed = new LanguageFile();
-            renamed.Add("~carrier_hero", "Held");
-            renamed.Add("~hero_blast_name", "Strahl");
-            LanguageContext.Instance.SetLanguageFile(renamed, LanguageFileType.Server);
-            string[] lines = new string[3];
-            (string Fighter, string Ability)[] shown = [("~carrier_hero", "~hero_blast_name"), ("~carrier_scout", "~hero_blast_name"), ("~carrier_hero", "~hero_blast_name")];
-            for (int i = 0; i < shown.Length; i++)
-            {
-                rig.Layer.ShowAbilityUsedToast(shown[i].Fighter, shown[i].Ability);
-                rig.Engine.Step();
-                lines[i] = rig.Layer.logToastPanel!.toastText!.Text;
-            }
-
-            Assert.Equal(["Held used Strahl", "~carrier_scout used Strahl", "Held used Strahl"], lines);
+            lines[i] = rig.Layer.logToastPanel!.toastText!.Text;
         }
-        finally
-        {
-            LanguageContext.ResetInstance();
-        }
+
+        Assert.Equal(["Held used Strahl", "~carrier_scout used Strahl", "Held used Strahl"], lines);
     }
 
     // The height of a label's line of text in the world, bottom and top.

@@ -88,7 +88,6 @@ internal sealed class BriefingRig : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Reset();
         World.Session.GetPlayerController()?.Dispose();
         World.Dispose();
         Engine.Dispose();

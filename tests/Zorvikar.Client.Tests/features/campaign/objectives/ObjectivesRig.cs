@@ -63,7 +63,6 @@ internal sealed class ObjectivesRig : IDisposable
 
         // The window's engine runs in a context of its own: the server clock is the world's.
         TimerManager.SetTimerManager(World.Timers);
-        LanguageContext.ResetInstance();
         var server = new LanguageFile();
         server.Add("~farm", "Farm to level {0}");
         server.Add("~trial", "Claim {0}");
@@ -91,7 +90,6 @@ internal sealed class ObjectivesRig : IDisposable
     public void Dispose()
     {
         Window.Dispose();
-        LanguageContext.ResetInstance();
         World.Session.GetPlayerController()?.Dispose();
         World.Dispose();
     }

@@ -22,13 +22,11 @@ public sealed class TacticalOverviewIconTests : IDisposable
     {
         CampaignWindows.Register(rig.Windows.Factory);
         CarrierWindows.Register(rig.Windows.Factory);
-        BaseInputController.Reset();
         new SceneObject("Input").AddComponent<BaseInputController>();
     }
 
     public void Dispose()
     {
-        BaseInputController.Reset();
         rig.Dispose();
     }
 

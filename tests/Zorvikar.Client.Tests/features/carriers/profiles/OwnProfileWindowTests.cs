@@ -40,7 +40,6 @@ public sealed class OwnProfileWindowTests : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Reset();
         world.Dispose();
         engine.Dispose();
     }

@@ -63,7 +63,6 @@ public sealed class ProfileWidgetsTests : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Reset();
         TooltipController.Instance.Reset();
         world.Dispose();
         engine.Dispose();

@@ -19,7 +19,6 @@ public sealed class CityBiomeScriptTests : IDisposable
 
     public CityBiomeScriptTests()
     {
-        GameClient.Reset();
         GameClient.SetManager(manager);
         manager.SetLogger(new Zorvikar.Client.Framework.Logging.EngineConsoleLogger());
     }
@@ -27,7 +26,6 @@ public sealed class CityBiomeScriptTests : IDisposable
     public void Dispose()
     {
         manager.Dispose();
-        GameClient.Reset();
         engine.Dispose();
     }
 

@@ -22,7 +22,6 @@ public sealed class CityBiomeVariantTests : IDisposable
 
     public CityBiomeVariantTests()
     {
-        GameClient.Reset();
         GameClient.SetManager(manager);
         manager.SetLogger(new Zorvikar.Client.Framework.Logging.EngineConsoleLogger());
         var scene = new SceneObject("GameScene");
@@ -33,7 +32,6 @@ public sealed class CityBiomeVariantTests : IDisposable
     public void Dispose()
     {
         manager.Dispose();
-        GameClient.Reset();
         engine.Dispose();
     }
 

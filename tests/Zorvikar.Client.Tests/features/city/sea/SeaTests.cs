@@ -32,7 +32,6 @@ public sealed class SeaTests : IDisposable
 
     public SeaTests()
     {
-        GameClient.Reset();
         GameClient.SetManager(manager);
         manager.SetLogger(new Zorvikar.Client.Framework.Logging.EngineConsoleLogger());
     }
@@ -40,7 +39,6 @@ public sealed class SeaTests : IDisposable
     public void Dispose()
     {
         manager.Dispose();
-        GameClient.Reset();
         engine.Dispose();
     }
 

@@ -55,7 +55,6 @@ public sealed class StructureBlueprintManagerTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         world.Dispose();
         engine.Dispose();
     }

@@ -38,7 +38,6 @@ public sealed class StructureOvergrowthTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         engine.Dispose();
     }
 

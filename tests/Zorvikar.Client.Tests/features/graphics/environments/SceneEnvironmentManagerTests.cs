@@ -26,7 +26,6 @@ public sealed class SceneEnvironmentManagerTests : IDisposable
     {
         AddressableUtilsInternal.Platform = platform;
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
-        SceneEnvironmentManager.Reset();
         platform.Immediate = _ => Blueprint.Create("Unit Unlock", root => root.AddComponent<SceneEnvironment>().environmentType = SceneEnvironmentType.UnitUnlock, startsActive: true);
         resources = new SceneObject("Game Scene").AddComponent<GameSceneResourceManager>().SceneResourceManager!;
         var environments = new SceneObject("Environments").AddComponent<SceneEnvironmentResourceManager>();
@@ -37,8 +36,6 @@ public sealed class SceneEnvironmentManagerTests : IDisposable
     public void Dispose()
     {
         EngineObject.DestroyImmediate(resources.SceneObject);
-        SceneEnvironmentManager.Reset();
-        AddressableUtilsInternal.ResetPlatform();
         log.Dispose();
         engine.Dispose();
     }

@@ -48,7 +48,6 @@ public sealed class UnlockSceneTests : IDisposable
     {
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
         SteppedFrameActionQueue.Create();
-        SceneEnvironmentManager.Reset();
         GameSceneResourceManager.AddTo(scene);
         var node = new SceneObject("Cameras");
         node.SetActive(false);
@@ -65,8 +64,6 @@ public sealed class UnlockSceneTests : IDisposable
 
     public void Dispose()
     {
-        SceneEnvironmentManager.Reset();
-        AddressableUtilsInternal.ResetPlatform();
         world.Dispose();
         engine.Dispose();
     }

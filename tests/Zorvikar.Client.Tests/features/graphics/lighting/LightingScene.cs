@@ -24,7 +24,6 @@ public sealed class LightingScene : IDisposable
     public LightingScene(Action<LightingManager>? configure = null, bool withGraphics = true, Random? random = null)
     {
         Engine = TestEngine.Start();
-        GameClient.Reset();
         SettingCatalogue.Install();
         LightingEnvironment.LocalNow = () => LocalNow;
         LightingEnvironment.FixedClock = () => FixedClock;
@@ -116,8 +115,6 @@ public sealed class LightingScene : IDisposable
 
     public void Dispose()
     {
-        LightingEnvironment.Reset();
-        GameClient.Reset();
         SettingResourceUtils.SetManager(null);
         Engine.Dispose();
     }

@@ -22,7 +22,6 @@ public sealed class MaterialManagerRuntimeLoadTests : IDisposable
 
     public MaterialManagerRuntimeLoadTests()
     {
-        GameClient.Reset();
         AddressableUtilsInternal.Platform = platform;
         AddressableUtilsInternal.ManagerSource = () => null;
         SteppedFrameActionQueue.Create();
@@ -32,8 +31,6 @@ public sealed class MaterialManagerRuntimeLoadTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
-        GameClient.Reset();
         engine.Dispose();
     }
 

@@ -17,13 +17,11 @@ public sealed class MaterialManagerTests : IDisposable
 
     public MaterialManagerTests()
     {
-        GameClient.Reset();
         SettingCatalogue.Install();
     }
 
     public void Dispose()
     {
-        GameClient.Reset();
         SettingResourceUtils.SetManager(null);
         engine.Dispose();
     }

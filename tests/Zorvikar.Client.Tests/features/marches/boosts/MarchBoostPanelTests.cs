@@ -26,7 +26,6 @@ public sealed class MarchBoostPanelTests : IDisposable
 
     public MarchBoostPanelTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_unboosted_march_header_text", "March capacity: {0}");
         client.Add("~script_boosted_march_header_text", "Boosted: {0}");
@@ -38,7 +37,6 @@ public sealed class MarchBoostPanelTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         screen.Dispose();
     }
 

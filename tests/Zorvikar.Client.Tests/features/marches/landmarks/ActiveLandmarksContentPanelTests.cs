@@ -22,7 +22,6 @@ public sealed class ActiveLandmarksContentPanelTests : IDisposable
 
     public ActiveLandmarksContentPanelTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_territory_panel_landmark_rarity_level_1", "Common");
         client.Add("~script_territory_panel_landmark_rarity_level_2", "Uncommon");
@@ -32,7 +31,6 @@ public sealed class ActiveLandmarksContentPanelTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         screen.Dispose();
     }
 

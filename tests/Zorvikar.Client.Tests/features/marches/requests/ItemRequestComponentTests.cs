@@ -29,7 +29,6 @@ public sealed class ItemRequestComponentTests : IDisposable
 
     public ItemRequestComponentTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_item_request_cooldown_upper", "ON COOLDOWN");
         client.Add("~script_time_remaining_item_request_text", "Next in ");
@@ -44,7 +43,6 @@ public sealed class ItemRequestComponentTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         screen.Dispose();
     }
 

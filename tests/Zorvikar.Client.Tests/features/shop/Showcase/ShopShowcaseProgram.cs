@@ -110,7 +110,6 @@ public static class ShopShowcaseProgram
         var client = Zorvikar.Client.Data.Documents.MoldManagerInit.ClientInit();
         DocumentFiles.Load(client, kind == "gifts" ? GiftsDocuments : ClientDocuments);
         manager.SetClientMoldManager(client);
-        LanguageContext.ResetInstance();
         var texts = new LanguageFile();
         foreach ((string key, string text) in Texts)
         {

@@ -21,7 +21,6 @@ public sealed class PurchasingPopupHandlerTests : IDisposable
         GameClient.SetManager(manager);
         manager.SetGameInformationProvider(new GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0")));
         TestCanvasScene.Show(process.Engine, manager);
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_error_text", "Error");
         client.Add("~script_premium_shop_purchase_verify_issue", "The store could not verify the purchase.");
@@ -34,7 +33,6 @@ public sealed class PurchasingPopupHandlerTests : IDisposable
     public void Dispose()
     {
         ActivityManager.Close(false);
-        LanguageContext.ResetInstance();
         manager.Dispose();
         process.Dispose();
     }

@@ -4,12 +4,8 @@ using Zorvikar.Client.Features.Shop.Purchasing;
 namespace Zorvikar.Client.Tests.Features.Shop.Purchasing;
 
 /// <summary>The tracker keeps the last outcome of each purchase subtype, with its first sale and session.</summary>
-public sealed class PurchasingTrackerTests : IDisposable
+public sealed class PurchasingTrackerTests
 {
-    public PurchasingTrackerTests() => PurchasingTracker.Reset();
-
-    public void Dispose() => PurchasingTracker.Reset();
-
     [Fact]
     public void TheLatestOutcomeWinsAndAnEntryKeepsItsFirstSaleAndSession()
     {

@@ -57,7 +57,6 @@ public sealed class ToastEventListenerTests : IDisposable
     public void Dispose()
     {
         listener.End();
-        LanguageContext.ResetInstance();
         rig.Dispose();
         world.Dispose();
     }

@@ -51,7 +51,6 @@ public sealed class LocateItemPanelTests : IDisposable
         var game = (GameManager)GameClient.GetManager()!;
         game.SetMoldManager(world.Molds);
         game.SetGameSession(world.Session);
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         foreach ((string key, string text) in new[]
         {
@@ -80,7 +79,6 @@ public sealed class LocateItemPanelTests : IDisposable
     public void Dispose()
     {
         TutorialController.SetTutorialController(null);
-        LanguageContext.ResetInstance();
         rig.Dispose();
         world.Session.GetPlayerController()?.Dispose();
         world.Dispose();

@@ -89,7 +89,6 @@ internal sealed class ItemsWindowRig : IDisposable
     public void Dispose()
     {
         ColorUtils.SetPalette(previousPalette);
-        ActivityManager.Reset();
         World.Dispose();
         Engine.Dispose();
     }

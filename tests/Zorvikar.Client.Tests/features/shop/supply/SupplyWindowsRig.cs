@@ -122,7 +122,6 @@ internal sealed class SupplyWindowsRig : IDisposable
     public void Dispose()
     {
         ColorUtils.SetPalette(previousPalette);
-        ActivityManager.Reset();
         World.Dispose();
         Engine.Dispose();
     }

@@ -42,7 +42,6 @@ public abstract class TutorialUiScene : CityWorldTest
 
     public override void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         base.Dispose();
     }
 

@@ -39,7 +39,6 @@ public sealed class WorldMapMarchTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         log.Dispose();
         engine.Dispose();
     }

@@ -22,7 +22,6 @@ public sealed class PanelBackgroundBlurTests : IDisposable
     {
         GameClient.SetManager(manager);
         manager.SetGameInformationProvider(information);
-        ActivityManager.Reset();
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineActivityPresenter();
         engine.Resize(1280, 720);
         camera = new SceneObject("City Camera").AddComponent<Camera>();
@@ -37,8 +36,6 @@ public sealed class PanelBackgroundBlurTests : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Reset();
-        GameClient.Reset();
         manager.Dispose();
         engine.Dispose();
     }

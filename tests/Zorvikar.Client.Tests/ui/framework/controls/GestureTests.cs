@@ -18,7 +18,6 @@ public sealed class GestureTests : IDisposable
         TooltipController.Instance.Reset();
         screen.Engine.Step();
         screen.Dispose();
-        LanguageContext.ResetInstance();
     }
 
     private Image Widget(string name) =>

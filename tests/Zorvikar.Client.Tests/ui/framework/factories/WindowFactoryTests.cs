@@ -23,8 +23,6 @@ public sealed class WindowFactoryTests : IDisposable
 
     public WindowFactoryTests()
     {
-        ActivityManager.Reset();
-        WindowRecycler.Reset();
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new Provider());
         factory = new SceneObject("Factory").AddComponent<CoreWindowFactory>();
     }
@@ -32,8 +30,6 @@ public sealed class WindowFactoryTests : IDisposable
     public void Dispose()
     {
         world.Session.GetPlayerController()?.Dispose();
-        WindowRecycler.Reset();
-        ActivityManager.Reset();
         world.Dispose();
         engine.Dispose();
     }

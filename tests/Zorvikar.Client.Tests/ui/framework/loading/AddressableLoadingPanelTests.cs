@@ -36,7 +36,6 @@ public sealed class AddressableLoadingPanelTests : IDisposable
     {
         EngineObject.DestroyImmediate(manager.SceneObject);
         EngineObject.DestroyImmediate(Cadencer.Instance.SceneObject);
-        AddressableUtilsInternal.ResetPlatform();
         process.Dispose();
     }
 

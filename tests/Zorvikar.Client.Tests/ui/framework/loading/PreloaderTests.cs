@@ -28,7 +28,6 @@ public sealed class PreloaderTests : IDisposable
 
     public void Dispose()
     {
-        AddressableUtilsInternal.ResetPlatform();
         process.Dispose();
     }
 

@@ -28,7 +28,6 @@ public sealed class WaitingContentLoaderTests
     [Fact]
     public void WithoutASessionThePlayerLoaderIsInert()
     {
-        GameClient.Reset();
         int completions = 0;
         var loader = new PlayerLoader(4242, _ => completions++);
 

@@ -14,7 +14,6 @@ public sealed class ActivityManagerTests : IDisposable
 
     public ActivityManagerTests()
     {
-        ActivityManager.Reset();
         manager = ActivityManager.GetActivityManager();
         manager.ActivityPresenter = new EngineActivityPresenter();
         manager.PreventDuplicateWindows = true;
@@ -24,7 +23,6 @@ public sealed class ActivityManagerTests : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Reset();
         log.Dispose();
         engine.Dispose();
     }

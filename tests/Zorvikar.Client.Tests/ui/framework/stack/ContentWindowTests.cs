@@ -15,13 +15,11 @@ public sealed class ContentWindowTests : IDisposable
 
     public ContentWindowTests()
     {
-        ActivityManager.Reset();
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new Provider(journal));
     }
 
     public void Dispose()
     {
-        ActivityManager.Reset();
         engine.Dispose();
     }
 

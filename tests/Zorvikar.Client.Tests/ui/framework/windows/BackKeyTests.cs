@@ -14,13 +14,11 @@ public sealed class BackKeyTests : IDisposable
 
     public BackKeyTests()
     {
-        BaseInputController.Reset();
         new SceneObject("Input").AddComponent<BaseInputController>();
     }
 
     public void Dispose()
     {
-        BaseInputController.Reset();
         rig.Dispose();
     }
 

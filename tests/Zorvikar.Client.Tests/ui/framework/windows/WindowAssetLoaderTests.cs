@@ -29,7 +29,6 @@ public sealed class WindowAssetLoaderTests : IDisposable
     public void Dispose()
     {
         EngineObject.DestroyImmediate(manager.SceneObject);
-        AddressableUtilsInternal.ResetPlatform();
         rig.Dispose();
     }
 

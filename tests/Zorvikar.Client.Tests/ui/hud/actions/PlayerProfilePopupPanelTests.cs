@@ -43,7 +43,6 @@ public sealed class PlayerProfilePopupPanelTests : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Reset();
         world.Dispose();
         engine.Dispose();
     }

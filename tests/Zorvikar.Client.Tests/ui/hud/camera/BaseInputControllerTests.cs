@@ -19,7 +19,6 @@ public sealed class BaseInputControllerTests : IDisposable
 
     public BaseInputControllerTests()
     {
-        BaseInputController.Reset();
         GameClient.SetManager(manager);
         manager.SetGameInformationProvider(new GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0")));
         TestCanvasScene.Show(process.Engine, manager);
@@ -30,7 +29,6 @@ public sealed class BaseInputControllerTests : IDisposable
     public void Dispose()
     {
         ActivityManager.Close(false);
-        BaseInputController.Reset();
         manager.Dispose();
         process.Dispose();
     }

@@ -23,7 +23,6 @@ public sealed class MobileCanvasAdjusterTests : IDisposable
 
     public MobileCanvasAdjusterTests()
     {
-        MobileCanvasAdjuster.Reset();
         GameClient.SetManager(manager);
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineActivityPresenter();
         canvasRoot = UiObjects.Create("Game Canvas");
@@ -39,7 +38,6 @@ public sealed class MobileCanvasAdjusterTests : IDisposable
 
     public void Dispose()
     {
-        MobileCanvasAdjuster.Reset();
         manager.Dispose();
         process.Dispose();
     }

@@ -18,7 +18,6 @@ public sealed class LoadingScreenTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         TimerManager.SetTimerManager(null);
         engine.Dispose();
     }

@@ -6,7 +6,7 @@ using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets;
 
-public sealed class ErrorDescriptionsTests : IDisposable
+public sealed class ErrorDescriptionsTests
 {
     private static readonly HashSet<Error> Unmapped =
     [
@@ -20,13 +20,6 @@ public sealed class ErrorDescriptionsTests : IDisposable
     ];
 
     private readonly LanguageFile texts = new();
-
-    public ErrorDescriptionsTests()
-    {
-        LanguageContext.ResetInstance();
-    }
-
-    public void Dispose() => LanguageContext.ResetInstance();
 
     public static TheoryData<Error> AllErrors() => new(Enum.GetValues<Error>());
 

@@ -26,7 +26,6 @@ public sealed class CarrierBattleUtilsTests : IDisposable
 
     public CarrierBattleUtilsTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_expedition_unavailable_text", "Unavailable");
         client.Add("~script_total_completed_requirements_text", "Win {0} {1} times");
@@ -39,7 +38,6 @@ public sealed class CarrierBattleUtilsTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Session.GetPlayerController()?.Dispose();
         world.Dispose();
     }

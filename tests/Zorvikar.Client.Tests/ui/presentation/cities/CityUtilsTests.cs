@@ -43,7 +43,6 @@ public sealed class CityUtilsTests : IDisposable
 
     public CityUtilsTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_entry_tier", "Entry");
         client.Add("~script_gold_tier", "Gold");
@@ -52,7 +51,6 @@ public sealed class CityUtilsTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Session.GetPlayerController()?.Dispose();
         world.Dispose();
         engine.Dispose();

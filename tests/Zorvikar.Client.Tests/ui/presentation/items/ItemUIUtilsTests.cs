@@ -47,7 +47,6 @@ public sealed class ItemUIUtilsTests : IDisposable
             boxes.Add((title, message, style));
             return box = new SceneObject("Box").AddComponent<RecordingBox>();
         };
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_error_header_text", "Error");
         client.Add("~script_shop_item_use_error_shield_cooldown", "Shields are cooling down");
@@ -61,7 +60,6 @@ public sealed class ItemUIUtilsTests : IDisposable
         Configure("{\"combat\": {\"hostile_intents\": [" + string.Join(",", hostileIntents.Select(intent => (int)intent)) + "]}}");
         ItemUIUtils.BoxOpener = (title, message, style, results) => NotificationWindow.ShowCritical(title, message, style, results);
         PremiumPurchaseWarning.BoxOpener = (title, message, style, results) => NotificationWindow.ShowCritical(title, message, style, results);
-        LanguageContext.ResetInstance();
         world.Session.GetPlayerController()?.Dispose();
         world.Dispose();
         engine.Dispose();

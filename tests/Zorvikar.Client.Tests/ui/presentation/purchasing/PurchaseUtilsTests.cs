@@ -24,7 +24,6 @@ public sealed class PurchaseUtilsTests : IDisposable
 
     public PurchaseUtilsTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_days", "{0} days");
         client.Add("~script_buy_text", "Buy");
@@ -35,7 +34,6 @@ public sealed class PurchaseUtilsTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Session.GetPlayerController()?.Dispose();
         world.Dispose();
         engine.Dispose();

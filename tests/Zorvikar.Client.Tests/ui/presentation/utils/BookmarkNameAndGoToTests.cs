@@ -18,7 +18,6 @@ public sealed class BookmarkNameAndGoToTests : IDisposable
 
     public BookmarkNameAndGoToTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_level_param_text", "Lv. {0}");
         client.Add("~script_player_location_bookmark_message", "{0}: {1}");
@@ -30,7 +29,6 @@ public sealed class BookmarkNameAndGoToTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Session.GetPlayerController()?.Dispose();
         world.Dispose();
         engine.Dispose();

@@ -278,7 +278,6 @@ public static class ControlsShowcaseProgram
 
     private static void LoadTexts()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_ok_button_text", "OK");
         client.Add("~script_go_button_text", "Go");

@@ -16,7 +16,6 @@ public sealed class FlexibleUIButtonStackedTests : IDisposable
 
     public FlexibleUIButtonStackedTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_upgrade_button_text", "UPGRADE");
         client.Add("~script_request_help_text_upper", "REQUEST HELP");
@@ -26,7 +25,6 @@ public sealed class FlexibleUIButtonStackedTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         rig.Dispose();
     }
 

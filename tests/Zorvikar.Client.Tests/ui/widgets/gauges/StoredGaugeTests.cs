@@ -22,7 +22,6 @@ public sealed class StoredGaugeTests : IDisposable
         var texture = engine.Backend.CreateTexture("rings", 2, 1, new byte[8]);
         blue = new Sprite("blue", texture, new Rect(0, 0, 1, 1));
         orange = new Sprite("orange", texture, new Rect(1, 0, 1, 1));
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_total_currency_stored", "Total {0} stored");
         LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
@@ -30,7 +29,6 @@ public sealed class StoredGaugeTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         engine.Dispose();
     }
 

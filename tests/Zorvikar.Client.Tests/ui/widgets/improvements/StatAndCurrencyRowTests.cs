@@ -19,7 +19,6 @@ public sealed class StatAndCurrencyRowTests : IDisposable
     public StatAndCurrencyRowTests()
     {
         world.StartSession();
-        LanguageContext.ResetInstance();
         var server = new LanguageFile();
         server.Add("~attack_name", "Attack");
         server.Add("~food_name", "Food");
@@ -35,7 +34,6 @@ public sealed class StatAndCurrencyRowTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Dispose();
     }
 

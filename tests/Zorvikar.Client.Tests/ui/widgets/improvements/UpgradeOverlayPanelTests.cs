@@ -17,7 +17,6 @@ public sealed class UpgradeOverlayPanelTests : IDisposable
     public UpgradeOverlayPanelTests()
     {
         world.StartSession();
-        LanguageContext.ResetInstance();
         var server = new LanguageFile();
         server.Add("~farm_name", "Farm");
         LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
@@ -28,7 +27,6 @@ public sealed class UpgradeOverlayPanelTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         engine.Dispose();
         world.Dispose();
     }

@@ -15,7 +15,6 @@ public sealed class PanelAssetTrackerManagerTests : IDisposable
 
     public PanelAssetTrackerManagerTests()
     {
-        ActivityManager.Reset();
         activities = ActivityManager.GetActivityManager();
         manager = new SceneObject("PanelAssetTrackerManager").AddComponent<PanelAssetTrackerManager>();
         manager.AssetTrackers!.AddTracker(tracker);
@@ -25,7 +24,6 @@ public sealed class PanelAssetTrackerManagerTests : IDisposable
     public void Dispose()
     {
         EngineObject.DestroyImmediate(manager.SceneObject);
-        ActivityManager.Reset();
         engine.Dispose();
     }
 

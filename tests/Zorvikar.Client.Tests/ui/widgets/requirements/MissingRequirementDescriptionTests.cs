@@ -24,7 +24,6 @@ public sealed class MissingRequirementDescriptionTests : IDisposable
 
     public MissingRequirementDescriptionTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_stars_text", "{0} stars");
         client.Add("~script_completed_text", "Completed");
@@ -39,7 +38,6 @@ public sealed class MissingRequirementDescriptionTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Session.GetPlayerController()?.Dispose();
         world.Dispose();
     }

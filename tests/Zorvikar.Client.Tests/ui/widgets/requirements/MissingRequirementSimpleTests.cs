@@ -33,7 +33,6 @@ public sealed class MissingRequirementSimpleTests : IDisposable
 
     public MissingRequirementSimpleTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_level_up_requirements_text", "{0} level {1}");
         client.Add("~script_quantity_requirements_text", "{0} x{1}");
@@ -53,7 +52,6 @@ public sealed class MissingRequirementSimpleTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         world.Session.GetPlayerController()?.Dispose();
         world.Dispose();
     }

@@ -89,29 +89,21 @@ public sealed class RewardRowTests : IDisposable
     [Fact]
     public void ARewardLineIsWordedByWhatItGrants()
     {
-        LanguageContext.ResetInstance();
         var server = new LanguageFile();
         server.Add("~food_name", "Food");
         server.Add("~gear_name", "Gear");
         server.Add("~attack_name", "Attack");
         LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
-        try
-        {
-            var food = new CurrencySet();
-            food.Add("currency3", 1_500_000);
-            var inventory = new Inventory();
+        var food = new CurrencySet();
+        food.Add("currency3", 1_500_000);
+        var inventory = new Inventory();
 
-            Assert.Equal(FormatUtils.LargeValueFormat(1_500_000), Line(food.Get("currency3"), false));
-            Assert.Equal("Food x 1500000", Line(food.Get("currency3"), true));
-            Assert.Equal("3 x Gear", Line(inventory.AddItem("gear", 3, true), false));
-            Assert.Equal("1 x oddity", Line(inventory.AddItem("oddity", 1, true), false));
-            Assert.Equal("Attack", Line(new Stat("stat", "attack") { Name = "~attack_name" }, false));
-            Assert.Equal(string.Empty, Line(null, false));
-        }
-        finally
-        {
-            LanguageContext.ResetInstance();
-        }
+        Assert.Equal(FormatUtils.LargeValueFormat(1_500_000), Line(food.Get("currency3"), false));
+        Assert.Equal("Food x 1500000", Line(food.Get("currency3"), true));
+        Assert.Equal("3 x Gear", Line(inventory.AddItem("gear", 3, true), false));
+        Assert.Equal("1 x oddity", Line(inventory.AddItem("oddity", 1, true), false));
+        Assert.Equal("Attack", Line(new Stat("stat", "attack") { Name = "~attack_name" }, false));
+        Assert.Equal(string.Empty, Line(null, false));
     }
 
     [Fact]

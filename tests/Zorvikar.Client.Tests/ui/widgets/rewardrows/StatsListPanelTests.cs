@@ -33,7 +33,6 @@ public sealed class StatsListPanelTests : IDisposable
 
     public StatsListPanelTests()
     {
-        LanguageContext.ResetInstance();
         var client = new LanguageFile();
         client.Add("~script_structure_info_currency_production_per_hour", "{0}/h");
         client.Add("~script_level_param_text", "Level {0}");
@@ -42,7 +41,6 @@ public sealed class StatsListPanelTests : IDisposable
 
     public void Dispose()
     {
-        LanguageContext.ResetInstance();
         engine.Dispose();
         world.Dispose();
     }

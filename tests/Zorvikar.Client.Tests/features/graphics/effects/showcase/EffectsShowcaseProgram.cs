@@ -50,7 +50,6 @@ public static class EffectsShowcaseProgram
         var backend = new RaylibBackend { DrawsOnlyScreenshots = true, PacesFrames = false };
         var clock = new ManualClock();
         using var engine = new EngineLoop(settings, backend, clock);
-        RenderingController.Clear();
         EffectsTestScene.Build(options);
         int frames = options.Harness ? HarnessFrames : Frames;
         for (var frame = 0; frame < frames; frame++)

@@ -68,7 +68,6 @@ public static class SupplyShowcaseProgram
             }
         });
         manager.SetMoldManager(DocumentFiles.Loaded(SupplyWindowsRig.Documents.Replace("COSTS", Costs(4), StringComparison.Ordinal), null, ServerDocumentKit.Registry));
-        LanguageContext.ResetInstance();
         LanguageContext.Instance.SetLanguageFile(File(Texts.Select(t => ("~script_" + t.Key, t.Text))), LanguageFileType.Client);
         LanguageContext.Instance.SetLanguageFile(File(ServerTexts), LanguageFileType.Server);
         LogIn(manager, kind == "shields" ? PlayerWorld.ServerTime + (7 * 3600) + 125 : 0);

@@ -27,7 +27,6 @@ public sealed class MainMenuBattlePassButtonTests : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Reset();
         world.Dispose();
         engine.Dispose();
     }

@@ -41,7 +41,6 @@ public sealed class HudAllianceButtonTests : IDisposable
     public void Dispose()
     {
         Preferences.DeleteKey(MotdKey);
-        ActivityManager.Reset();
         world.Dispose();
         engine.Dispose();
     }

@@ -5,10 +5,8 @@ using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Buttons;
 
 /// <summary>The events button's words when no challenge runs or is coming, in each language the bundled server ships.</summary>
-public sealed class HudEventsButtonTextsTests : IDisposable
+public sealed class HudEventsButtonTextsTests
 {
-    public void Dispose() => LanguageContext.ResetInstance();
-
     [Theory]
     [InlineData("en-US_client.json", "No events")]
     [InlineData("de-DE_client.json", "Keine Ereignisse")]

@@ -42,7 +42,6 @@ public sealed class HudMailButtonTests : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Reset();
         world.Dispose();
         engine.Dispose();
     }

@@ -41,7 +41,6 @@ public sealed class HudWindowButtonsTests : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Reset();
         world.Dispose();
         engine.Dispose();
     }

@@ -24,7 +24,6 @@ public sealed class RecentCombatPanelTests : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Reset();
         world.Dispose();
         engine.Dispose();
     }

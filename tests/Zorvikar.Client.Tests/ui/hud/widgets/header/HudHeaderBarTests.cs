@@ -72,7 +72,6 @@ public sealed class HudHeaderBarTests : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Reset();
         world.Dispose();
         engine.Dispose();
         CultureInfo.CurrentCulture = culture;

@@ -49,7 +49,6 @@ public sealed class HudQuestContainerTests : IDisposable
     public void Dispose()
     {
         rig?.Dispose();
-        LanguageContext.ResetInstance();
         world?.Session.GetPlayerController()?.Dispose();
         world?.Dispose();
     }
@@ -71,7 +70,6 @@ public sealed class HudQuestContainerTests : IDisposable
         game.SetMoldManager(world.Molds);
         game.SetGameSession(world.Session);
         game.SetInstanceManager(world.Game.GetInstanceManager());
-        LanguageContext.ResetInstance();
         var server = new LanguageFile();
         server.Add("~build_farm", "Farm to level {0}");
         server.Add("~defeat", "Defeat {0} foes");

@@ -39,7 +39,6 @@ public sealed class PlayerWidgetsTests : IDisposable
 
     public void Dispose()
     {
-        ActivityManager.Reset();
         world.Dispose();
         engine.Dispose();
     }
