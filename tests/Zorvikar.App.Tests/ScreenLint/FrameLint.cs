@@ -9,9 +9,9 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// <summary>
 /// What a player would see wrong in one drawn frame, read from what the interface's drawing was given, every canvas
 /// and layer at once (HUD, windows, popups, the tutorial's layer, labels in the world) in drawing order: texts and
-/// controls drawn over each other, texts under an opaque picture of their own window, texts cut or wrapped, markup and unfilled texts drawn, pictures drawn without a
-/// sprite and windows the scene shows through, the tutorial's pointer over a text, and two controls of one window that
-/// read alike and do different things.
+/// controls drawn over each other, texts under an opaque picture of their own window, texts cut or wrapped, markup and
+/// unfilled texts drawn, pictures drawn without a sprite and windows the scene shows through, the tutorial's pointer
+/// over a text, and two controls of one window that read alike and do different things.
 /// </summary>
 public static partial class FrameLint
 {
