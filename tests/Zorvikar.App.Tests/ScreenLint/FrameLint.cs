@@ -9,9 +9,9 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// <summary>
 /// What a player would see wrong in one drawn frame, read from what the interface's drawing was given, every canvas
 /// and layer at once (HUD, windows, popups, the tutorial's layer, labels in the world) in drawing order: texts and
-/// controls drawn over each other, texts cut or wrapped, markup and unfilled texts drawn, pictures drawn without a
-/// sprite and windows the scene shows through, the tutorial's pointer over a text, and two controls of one window that
-/// read alike and do different things.
+/// controls drawn over each other, texts under an opaque picture of their own window, texts cut or wrapped, markup and
+/// unfilled texts drawn, pictures drawn without a sprite and windows the scene shows through, the tutorial's pointer
+/// over a text, and two controls of one window that read alike and do different things.
 /// </summary>
 public static partial class FrameLint
 {
@@ -20,6 +20,7 @@ public static partial class FrameLint
     public const string FaceOverText = "control drawn over a text";
     public const string CutByClip = "text cut by its clip";
     public const string CutByIcon = "text cut by a picture";
+    public const string UnderPicture = "text drawn under an opaque picture of its own window";
     public const string WrapsInButton = "label wraps in a button of one line";
     public const string Markup = "draws markup";
     public const string BadFormat = "draws a bad format";
@@ -35,6 +36,10 @@ public static partial class FrameLint
 
     // An image this opaque laid whole over a graphic puts it behind (a popup's dimmed layer over the HUD).
     private const float Layer = 0.5f;
+
+    // A picture this opaque laid over a text of its own window hides it; a shade fainter (a carrier already in the
+    // squad dimmed) leaves it read.
+    private const float Opaque = 0.9f;
 
     // What of the scene a window's layers let through where it shows: a bright city under a backdrop of 96 % still
     // shows its roads and labels, which a window that brings its own background picture must hide; a window's frame
@@ -139,6 +144,14 @@ public static partial class FrameLint
             }
 
             Rect lower = underIsText ? Letters(under) : under.Shown;
+            // What lays a text behind it is a window over what stands behind that window; of the text's own window
+            // (a card's art laid over the card's title) it hides a text the player was meant to read.
+            if (underIsText && hiddenAt[i] < seen.Count && seen[hiddenAt[i]].Alpha >= Opaque && SameWindow(under, seen[hiddenAt[i]]) && scope.Involves(under, seen[hiddenAt[i]]))
+            {
+                DrawnGraphic hider = seen[hiddenAt[i]];
+                findings.Add(new(where, PathOf(under.SceneObject) + " under " + PathOf(hider.SceneObject), UnderPicture, $"\"{under.Text}\" {Share(hider.Shown, lower):P0} under a picture"));
+            }
+
             for (int j = i + 1; j < hiddenAt[i]; j++)
             {
                 DrawnGraphic over = seen[j];
@@ -187,6 +200,20 @@ public static partial class FrameLint
                 }
             }
         }
+    }
+
+    // Two graphics of one window: under the same open window, or on the same canvas outside any window. The scene's
+    // labels are each their own.
+    private static bool SameWindow(DrawnGraphic a, DrawnGraphic b)
+    {
+        if (a.InWorld || b.InWorld)
+        {
+            return false;
+        }
+
+        var window = a.SceneObject.GetComponentInParent<Zorvikar.Client.Ui.Framework.ContentWindow>();
+        return ReferenceEquals(window, b.SceneObject.GetComponentInParent<Zorvikar.Client.Ui.Framework.ContentWindow>())
+            && (window != null || ReferenceEquals(a.Canvas.RootCanvas, b.Canvas.RootCanvas));
     }
 
     // The city's walkers and crystals roam and come and go: what their labels cross, or what crosses them, is passing.

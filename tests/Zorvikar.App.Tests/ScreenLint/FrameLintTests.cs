@@ -81,6 +81,39 @@ public sealed class FrameLintTests : IDisposable
         Assert.Equal(found ? [("Canvas Hud/Stamina under Canvas Windows/Title", FrameLint.TextOverFace)] : [], Kinds(findings, FrameLint.TextOverFace));
     }
 
+    // A card's art laid over the card's own title hides a text the player was meant to read; the title drawn over its
+    // art, a faint shade over it and a window of another canvas over the HUD's text are not that fault.
+    [Theory]
+    [InlineData("art over title", 1f, "Canvas Hud/Card/Title under Canvas Hud/Card/Art")]
+    [InlineData("title over art", 1f, null)]
+    [InlineData("shade over title", 0.6f, null)]
+    [InlineData("window over title", 1f, null)]
+    public void ATextUnderAnOpaquePictureOfItsOwnWindowIsFound(string laid, float alpha, string? path)
+    {
+        RectTransform card = UiObjects.Create("Card", screen, rect => rect.Centre(Middle, new Vector2(420, 180)));
+        if (laid == "title over art")
+        {
+            Art(card, alpha);
+        }
+
+        Text(card, "Title", "A supply crate", new Vector2(300, 40), new Vector2(0, 60));
+        if (laid is "art over title" or "shade over title")
+        {
+            Art(card, alpha);
+        }
+        else if (laid == "window over title")
+        {
+            Art(above, alpha);
+        }
+
+        var found = Check(FrameScope.Screen);
+
+        Assert.Equal(path == null ? [] : [(path, FrameLint.UnderPicture)], Kinds(found, FrameLint.UnderPicture));
+    }
+
+    private static void Art(RectTransform parent, float alpha) =>
+        UiObjects.Create<Image>("Art", parent, image => image.RectTransform.Centre(Middle, new Vector2(420, 180))).Color = new Color(0.55f, 0.75f, 0.35f, alpha);
+
     // Labels in the world, each on its own canvas before the camera: a location's name laid over another's level, the
     // HUD's button or a panel many times the label's size half over a location's level and the tutorial's pointer over
     // a structure's level are found; a label a window's opaque backdrop covers whole is behind the window, and labels

@@ -29,7 +29,8 @@ public static class CarouselParts
         size.PreferredWidth = CarouselSize.X;
         size.PreferredHeight = CarouselSize.Y;
         root.AddComponent<RectMask2D>();
-        RectTransform content = UiObjects.Create("Content", rect, made => made.WithAnchors(Vector2.Zero, new Vector2(0f, 1f)).WithPivot(new Vector2(0f, 0.5f)).WithPosition(Vector2.Zero));
+        // The row is exactly the view's height: taller, the mask cut the top and bottom of every card.
+        RectTransform content = UiObjects.Create("Content", rect, made => made.WithAnchors(Vector2.Zero, new Vector2(0f, 1f)).WithPivot(new Vector2(0f, 0.5f)).WithSize(0f, 0f).WithPosition(Vector2.Zero));
         HorizontalLayoutGroup row = content.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.ChildControlWidth = row.ChildControlHeight = true;
         row.ChildForceExpandWidth = false;

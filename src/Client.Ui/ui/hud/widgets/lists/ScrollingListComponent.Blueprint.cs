@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -11,7 +12,9 @@ namespace Zorvikar.Client.Ui.Hud.Widgets.Lists;
 
 public partial class ScrollingListComponent
 {
-    /// <summary>A card: its picture over the whole face, the name along the top and the countdown under it; the face is the button.</summary>
+    private const float NameBandHeight = 40f;
+
+    /// <summary>A card: its picture over the whole face, the name on a band along the top and the countdown under it; the face is the button.</summary>
     public static readonly Blueprint<ScrollingListComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Scrolling List Card", root =>
     {
         UiTheme theme = UiTheme.Default;
@@ -25,9 +28,13 @@ public partial class ScrollingListComponent
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         picture.Enabled = false;
-        Label name = UiObjects.Create<Label>("Name", rect, label => label.RectTransform.Stretch(CarouselParts.ArrowWidth + 12f, 24f, CarouselParts.ArrowWidth + 12f, 96f));
+        // The picture is the card's backdrop; the name reads on a dark band across the card's top, whatever the art.
+        Image band = UiObjects.Create<Image>("Name Band", rect, image => image.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -NameBandHeight), Vector2.Zero));
+        band.Color = theme.Palette.Backdrop with { A = 0.8f };
+        band.RaycastTarget = false;
+        Label name = UiObjects.Create<Label>("Name", band.RectTransform, label => label.RectTransform.Stretch(CarouselParts.ArrowWidth + 12f, 0f, CarouselParts.ArrowWidth + 12f, 0f));
         theme.OptionStyle().ApplyTo(name);
-        name.Alignment = TextAnchor.UpperCenter;
+        name.Alignment = TextAnchor.MiddleCenter;
         name.RaycastTarget = false;
         Label timer = UiObjects.Create<Label>("Timer", rect, label => label.RectTransform.Stretch(CarouselParts.ArrowWidth + 12f, 88f, CarouselParts.ArrowWidth + 12f, 48f));
         theme.OptionStyle().ApplyTo(timer);

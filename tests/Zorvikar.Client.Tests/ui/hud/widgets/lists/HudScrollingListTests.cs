@@ -198,6 +198,25 @@ public sealed class HudScrollingListTests : IDisposable
         return Show(HudEventContainer.Blueprint);
     }
 
+    // The view's mask cut a card taller than the view, and with it the name along the card's top.
+    [Fact]
+    public void ACardFillsTheViewExactlyAndItsNameIsDrawnWholeOverThePicture()
+    {
+        HudSalesContainer carousel = ShowSales(Sale("A supply crate", 1));
+        ScrollingListComponent card = Assert.Single(carousel.listComponents);
+        card.componentImage!.Sprite = new Zorvikar.Engine.Ui.Graphics.Sprite("art", engine.Backend.CreateTexture("art", 1, 1, new byte[4]), new Rect(0, 0, 1, 1));
+        card.componentImage.Enabled = true;
+        engine.Step();
+
+        var shown = engine.ShownGraphics();
+        ShownGraphic view = shown.Single(s => s.Graphic.SceneObject == carousel.SceneObject);
+        ShownGraphic face = shown.Single(s => s.Graphic.SceneObject == card.SceneObject);
+        ShownGraphic name = shown.Single(s => s.Graphic == card.componentNameText);
+        Assert.Equal(view.WholeRect, face.WholeRect);
+        Assert.Equal(name.WholeRect, name.ShownRect);
+        Assert.True(shown.ToList().FindIndex(s => s.Graphic == card.componentImage) < shown.ToList().FindIndex(s => s.Graphic == card.componentNameText));
+    }
+
     private HudSalesContainer ShowSales(params SaleSortContainer[] sales)
     {
         world.Login();
