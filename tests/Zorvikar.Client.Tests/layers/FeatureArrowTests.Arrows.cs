@@ -31,7 +31,7 @@ public sealed partial class FeatureArrowTests
         ["Chat -> Carriers"] = 1,
         ["Chat -> Settings"] = 1,
         ["Chat -> WorldMap"] = 1,
-        ["City -> Battle"] = 6,
+        ["City -> Battle"] = 5,
         ["City -> Carriers"] = 1,
         ["City -> Graphics"] = 10,
         ["City -> Shop"] = 2,
