@@ -4,10 +4,7 @@ public sealed partial class FeatureArrowTests
 {
     // The pairs of features, the tutorial aside, that name each other: each pair is a cycle, and a change in one of
     // the two can need the other. The list only shrinks, to none.
-    private static readonly SortedSet<string> MutualPairs = new(StringComparer.Ordinal)
-    {
-        "Battle <-> City",
-    };
+    private static readonly SortedSet<string> MutualPairs = new(StringComparer.Ordinal);
 
     // The features, the tutorial aside, that reach each other round a cycle, one line a strongly connected component.
     // The list only shrinks, to none.

@@ -1,6 +1,6 @@
 #if DEVTOOLS
-using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 

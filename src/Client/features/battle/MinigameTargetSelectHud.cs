@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
@@ -6,7 +7,7 @@ using Zorvikar.Engine.Ui.Graphics;
 namespace Zorvikar.Client.Features.Battle;
 
 /// <summary>The battle screen's overlay that dims the scene while a figure picks or aims at its targets.</summary>
-public sealed class MinigameTargetSelectHud : Component
+public sealed class MinigameTargetSelectHud : Component, ITargetSelectOverlay
 {
     public const float FadeTime = 0.5f;
 

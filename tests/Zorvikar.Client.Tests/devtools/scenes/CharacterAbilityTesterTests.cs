@@ -1,6 +1,7 @@
 #if DEVTOOLS
 using Zorvikar.Client.Devtools.Scenes;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Tests.Features.CityView.Characters;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
@@ -62,7 +63,7 @@ public sealed class CharacterAbilityTesterTests : IDisposable
         source.SceneObject.Transform.SetParent(root.Transform);
         if (keep)
         {
-            source.SetAbilityTargets([new Zorvikar.Client.Features.Battle.AbilityTargetObject(root.Transform)]);
+            source.SetAbilityTargets([new AbilityTargetObject(root.Transform)]);
         }
 
         var tester = root.AddComponent<CharacterAbilityTester>();

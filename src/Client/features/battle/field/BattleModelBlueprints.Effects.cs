@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;

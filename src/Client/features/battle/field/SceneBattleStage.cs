@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Battle.Behaviours;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;

@@ -2,7 +2,7 @@ using System.Collections;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Tweening;
@@ -34,7 +34,7 @@ public sealed partial class TargetAbilityFX : SimpleAbilityFX
 
     private Sequence? sequence;
     private bool doTrackTargetTransform;
-    private MinigameTargetSelectHud? targetSelectHud;
+    private ITargetSelectOverlay? targetSelectHud;
     private bool targetSelectHudSought;
 
     public bool IsTrackingTarget => doTrackTargetTransform;
@@ -95,7 +95,7 @@ public sealed partial class TargetAbilityFX : SimpleAbilityFX
         if (!targetSelectHudSought)
         {
             targetSelectHudSought = true;
-            targetSelectHud = Camera.Main?.SceneObject.GetComponentInChildren<MinigameTargetSelectHud>(includeInactive: true);
+            targetSelectHud = Camera.Main?.SceneObject.GetComponentInChildren<ITargetSelectOverlay>(includeInactive: true);
         }
 
         targetSelectHud?.Toggle(enabled, targetSelectHudColor, TargetSelectHudFadeTime);

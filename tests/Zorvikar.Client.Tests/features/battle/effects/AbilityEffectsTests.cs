@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Tests.Features.CityView.Characters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -4,6 +4,7 @@ using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Events;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Tests.Features.CityView.Characters;
 using Zorvikar.Engine;

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Tests.Features.Graphics;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Engine;

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Animation;
 

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Characters.Specials;
+using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Tests.Features.Graphics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;

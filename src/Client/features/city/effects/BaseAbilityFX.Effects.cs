@@ -2,7 +2,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering.Particles;
 
-namespace Zorvikar.Client.Features.Battle;
+namespace Zorvikar.Client.Features.City.Effects;
 
 public abstract partial class BaseAbilityFX
 {

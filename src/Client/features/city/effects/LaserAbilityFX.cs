@@ -10,7 +10,7 @@ using Zorvikar.Engine.Rendering.Particles;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
 
-namespace Zorvikar.Client.Features.Battle;
+namespace Zorvikar.Client.Features.City.Effects;
 
 /// <summary>
 /// A beam on a world-space line from <see cref="startPoint"/>: at one target picked at random, or, with collision,

@@ -3,7 +3,7 @@ using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
-namespace Zorvikar.Client.Features.Battle;
+namespace Zorvikar.Client.Features.City.Effects;
 
 /// <summary>The visual of a carrier's ability, fired by its figure's animation and struck and stopped by later events.</summary>
 public abstract partial class BaseAbilityFX : Component
