@@ -16,6 +16,22 @@ public static class RectTransformUtility
         return new Vector2(screen.X, screen.Y);
     }
 
+    /// <summary>The screen rectangle around a rect transform's corners, seen through the camera (null: an overlay canvas).</summary>
+    public static Rect ScreenRect(RectTransform rect, ICanvasCamera? camera)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (Vector3 corner in corners)
+        {
+            Vector2 screen = WorldToScreenPoint(camera, corner);
+            min = Vector2.Min(min, screen);
+            max = Vector2.Max(max, screen);
+        }
+
+        return Rect.FromMinMax(min, max);
+    }
+
     /// <summary>The ray through a screen point: straight into the screen for an overlay canvas.</summary>
     public static Ray ScreenPointToRay(ICanvasCamera? camera, Vector2 screenPoint) =>
         camera is null ? new Ray(new Vector3(screenPoint, -100f), Vector3.UnitZ) : camera.ScreenPointToRay(screenPoint);

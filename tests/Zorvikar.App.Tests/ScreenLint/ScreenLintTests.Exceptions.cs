@@ -10,9 +10,6 @@ public sealed partial class ScreenLintTests
 
     private const string StatusOverOwnLevel = "a structure's status button stands over its own level badge or upgrade mark: waits for the status button and the level badge to keep apart";
 
-    private const string MapLabelUnderHud = "a location's level on the world map drawn half under the HUD laid over the map (its header's fuel, its objectives) where the camera puts it: waits for the scene's labels to step back under the HUD's edge";
-
-
     // What the screen lint still finds, by its key (the player's case | the window key or HUD state | the widget's
     // path | the kind of fault), with why it stands. A fix takes its lines off in the same change.
     private static readonly Dictionary<string, string> StillFound = new(StringComparer.Ordinal)
@@ -23,11 +20,5 @@ public sealed partial class ScreenLintTests
         ["new player in the first-time tutorial | tutorial zorvik_tutorial_structure_introduction step 2 substep 0 (ClientTutorialSelectStructureSubstep) pointer frame | City View/Structures/Structure headquarters/Level Canvas Anchor/Structure Level Canvas(Clone)/Level under City Canvas/Content/Tutorial Windows/Tutorial Indicator Overlay(Clone)/Indicator/Tutorial Indicator(Clone)/Arrow | tutorial pointer drawn over a text"] = Pointer,
         ["new player in the first-time tutorial | tutorial zorvik_tutorial_structure_introduction step 2 substep 0 (ClientTutorialSelectStructureSubstep) pointer frame | City View/Structures/Structure headquarters/Level Canvas Anchor/Structure Level Canvas(Clone)/Upgrade Arrow/Text under City Canvas/Content/Tutorial Windows/Tutorial Indicator Overlay(Clone)/Indicator/Tutorial Indicator(Clone)/Arrow | tutorial pointer drawn over a text"] = Pointer,
         ["veteran in alliance | HUD PlayerBase frame | City View/Structures/Structure alliance_hall/Level Canvas Anchor/Structure Level Canvas(Clone)/Level under City View/Structures/Structure recovery_center/Status Canvas Anchor/Structure Status Canvas(Clone)/Default Button/Status Button(Clone) | control drawn over a text"] = StatusOverNeighbour,
-        ["veteran in alliance | HUD WorldMap frame | World Map Objects/Location mine iron_mine(Clone)/Location Level Canvas/Level Plate/Level under City Canvas/Content/HUD/Mobile HUD(Clone)/Header/Header Bar(Clone)/Stamina And Fuel/Fuel Container/Fuel Component(Clone) | control drawn over a text"] = MapLabelUnderHud,
-        ["veteran in alliance | HUD WorldMap frame | World Map Objects/Location zuvorav missile_silo(Clone)/Location Level Canvas/Level Plate/Level under City Canvas/Content/HUD/Mobile HUD(Clone)/Front Right Menu/Objectives(Clone)/Expanded UI | text cut by a picture"] = MapLabelUnderHud,
-        ["veteran in the advent calendar | HUD WorldMap frame | World Map Objects/Location mine iron_mine(Clone)/Location Level Canvas/Level Plate/Level under City Canvas/Content/HUD/Mobile HUD(Clone)/Header/Header Bar(Clone)/Stamina And Fuel/Fuel Container/Fuel Component(Clone) | control drawn over a text"] = MapLabelUnderHud,
-        ["veteran in the advent calendar | HUD WorldMap frame | World Map Objects/Location zuvorav missile_silo(Clone)/Location Level Canvas/Level Plate/Level under City Canvas/Content/HUD/Mobile HUD(Clone)/Front Right Menu/Objectives(Clone)/Expanded UI | text cut by a picture"] = MapLabelUnderHud,
-        ["veteran | HUD WorldMap frame | World Map Objects/Location mine iron_mine(Clone)/Location Level Canvas/Level Plate/Level under City Canvas/Content/HUD/Mobile HUD(Clone)/Header/Header Bar(Clone)/Stamina And Fuel/Fuel Container/Fuel Component(Clone) | control drawn over a text"] = MapLabelUnderHud,
-        ["veteran | HUD WorldMap frame | World Map Objects/Location zuvorav missile_silo(Clone)/Location Level Canvas/Level Plate/Level under City Canvas/Content/HUD/Mobile HUD(Clone)/Front Right Menu/Objectives(Clone)/Expanded UI | text cut by a picture"] = MapLabelUnderHud,
     };
 }

@@ -88,6 +88,7 @@ public static class WorldObjectCanvasBlueprints
         canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
         root.AddComponent<Billboard>().billboardType = Billboard.BillboardType.Forward;
+        root.AddComponent<HudClearance>().canvas = canvas;
         return rect;
     }
 

@@ -1,0 +1,13 @@
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Ui.Hud;
+
+/// <summary>The HUD's opaque panels laid over the scene, which the scene's labels keep out from under.</summary>
+public interface IHudCover
+{
+    /// <summary>
+    /// True when the rectangle, in UI screen points (pixels, bottom-left origin, y up), touches one of the opaque panels
+    /// the HUD shows.
+    /// </summary>
+    bool Covers(Rect screenRect);
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Zorvikar.Client.Features.WorldMap.Objects.Canvases;
+using Zorvikar.Client.Tests.Ui.Hud.Frame;
+using Zorvikar.Client.Tests.Ui.Hud.Widgets.Sidebar;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Client.Tests.Features.WorldMap;
+
+/// <summary>A world map label under the phone HUD's opaque panels: hidden while any of it is under one, shown once clear.</summary>
+public sealed class HudClearanceTests : IDisposable
+{
+    private readonly SidebarRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    public enum Place
+    {
+        UnderTheHeader,
+        HalfOverTheHeadersLowerEdge,
+        UnderTheFuel,
+        UnderTheObjectives,
+        ClearInTheMiddle,
+    }
+
+    [Theory]
+    [InlineData(Place.UnderTheHeader, false)]
+    [InlineData(Place.HalfOverTheHeadersLowerEdge, false)]
+    [InlineData(Place.UnderTheFuel, false)]
+    [InlineData(Place.UnderTheObjectives, false)]
+    [InlineData(Place.ClearInTheMiddle, true)]
+    public void ALocationsLevelIsHiddenWhileAnyOfItLiesUnderTheHudsPanels(Place place, bool shown)
+    {
+        BaseHud hud = HudSpawns.Spawn(rig, desktop: false).GetHud()!;
+        LocationLevelCanvas label = Label();
+
+        label.Transform.Position = new Vector3(At(hud, place), 0f);
+        rig.Engine.Step();
+
+        Assert.Equal(shown, label.canvas!.Enabled);
+    }
+
+    // Recomputed as the camera moves: a label hidden under the header comes back once it has moved clear, and hides again.
+    [Fact]
+    public void ALabelComesBackOnceTheCameraHasMovedItClearAndHidesAgainUnderThePanel()
+    {
+        BaseHud hud = HudSpawns.Spawn(rig, desktop: false).GetHud()!;
+        LocationLevelCanvas label = Label();
+        var seen = new List<bool>();
+
+        foreach (Place place in (Place[])[Place.UnderTheHeader, Place.ClearInTheMiddle, Place.UnderTheObjectives])
+        {
+            label.Transform.Position = new Vector3(At(hud, place), 0f);
+            rig.Engine.Step();
+            seen.Add(label.canvas!.Enabled);
+        }
+
+        Assert.Equal([false, true, false], seen);
+    }
+
+    // A location's label drawn at one canvas unit to the screen point, seen through a camera whose world is the screen.
+    private LocationLevelCanvas Label()
+    {
+        LocationLevelCanvas label = WorldObjectCanvasBlueprints.LocationLevel(new SceneObject("Location"), UiTheme.Default);
+        label.Transform.LocalScale = Vector3.One;
+        label.canvas!.WorldCamera = new IdentityCamera();
+        return label;
+    }
+
+    private static Vector2 At(BaseHud hud, Place place)
+    {
+        Rect header = Screen(hud.HeaderBarInstance!.Transform);
+        return place switch
+        {
+            Place.UnderTheHeader => header.Center,
+            Place.HalfOverTheHeadersLowerEdge => new Vector2(header.Center.X - 200f, header.Y),
+            Place.UnderTheFuel => Screen(hud.HeaderBarInstance.fuelContainer!.Transform).Center,
+            Place.UnderTheObjectives => Screen(hud.QuestContainer!.expandedUI!).Center,
+            _ => new Vector2(header.Center.X, header.Y / 2f),
+        };
+    }
+
+    private static Rect Screen(Transform panel) => RectTransformUtility.ScreenRect((RectTransform)panel, null);
+
+    private sealed class IdentityCamera : ICanvasCamera
+    {
+        public int PixelWidth => 1280;
+
+        public int PixelHeight => 720;
+
+        public Vector3 WorldToScreenPoint(Vector3 worldPoint) => worldPoint;
+
+        public Vector3 ScreenToWorldPoint(Vector3 screenPoint) => screenPoint;
+
+        public Ray ScreenPointToRay(Vector2 screenPoint) => new(new Vector3(screenPoint, -100f), Vector3.UnitZ);
+    }
+}
