@@ -1182,7 +1182,6 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Features.Tutorial.ClientActions.ClientActionHandlerFactory.IsInitialised"] = View,
         ["Zorvikar.Client.Features.Tutorial.Engine.TutorialInitialScene.GetInitialGameSceneType"] = Query,
         ["Zorvikar.Client.Features.Tutorial.Engine.TutorialInitialScene.GetInitialTransitionSceneType"] = Query,
-        ["Zorvikar.Client.Features.Tutorial.Game.TutorialController.SetTutorialController"] = SwapsIn,
         ["Zorvikar.Client.Features.Tutorial.Game.TutorialEventListener.QueuedTutorials"] = View,
         ["Zorvikar.Client.Features.Tutorial.Lite.BuildStructureSoftTutorial.objective"] = View,
         ["Zorvikar.Client.Features.Tutorial.Lite.BuildStructureSoftTutorial.state"] = View,
