@@ -137,6 +137,9 @@ public sealed class GameRig : IDisposable
     /// <summary>As <see cref="Start(bool, Action{LocalGameServer}?, TimeProvider?)"/>, with the program's store set up before it starts.</summary>
     public static GameRig StartWithStore(Action<Zorvikar.Platform.Store.LocalStore> store) => new(false, null, store: store);
 
+    /// <summary>The same on a data set of the test's own, which both sides load.</summary>
+    public static GameRig StartWithStore(string dataSet, Action<Zorvikar.Platform.Store.LocalStore> store) => new(false, null, dataSet: dataSet, store: store);
+
     /// <summary>
     /// Loads the client as a new device, which the server gives a new player, into the game or the tutorial scene; the
     /// client and the server run on one game clock that only the test moves (<see cref="Pass"/>), or, with
