@@ -1116,7 +1116,6 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Features.Shop.Purchasing.PurchasingPopupHandler.ShowErrorPopup"] = Computed,
         ["Zorvikar.Client.Features.Shop.PurchasingManager.Handler"] = View,
         ["Zorvikar.Client.Features.Shop.PurchasingManager.OnPurchasingStateChanged"] = Event,
-        ["Zorvikar.Client.Features.Shop.PurchasingManager.Reset"] = Forgets,
         ["Zorvikar.Client.Features.Shop.RewardUtils.ItemRewardPanelShown"] = Event,
         ["Zorvikar.Client.Features.Shop.Rewards.ExpeditionRewardsRowContainer.AnimateInRewards"] = Action,
         ["Zorvikar.Client.Features.Shop.Rewards.ExpeditionRewardsRowContainer.Build"] = Computed,

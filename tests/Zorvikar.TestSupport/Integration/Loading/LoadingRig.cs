@@ -272,7 +272,6 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
     /// </summary>
     internal static void ResetProcess()
     {
-        Zorvikar.Client.Features.Shop.PurchasingManager.Instance.Reset();
         AddressableUtils.CurrentSceneTrackerSet = null;
         TimerManager.SetTimerManager(null);
         FrameworkLogger.Instance().SetForwardingLogger(null);
