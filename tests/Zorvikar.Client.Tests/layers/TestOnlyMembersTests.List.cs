@@ -1361,7 +1361,6 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Framework.Time.CommonTimeUtils.ToUnixTimeTicks"] = Computed,
         ["Zorvikar.Client.Framework.Time.TimerManager.GetClientTimeMilliseconds"] = Query,
         ["Zorvikar.Client.Services.AdManager.InitialisationComplete"] = Event,
-        ["Zorvikar.Client.Services.AdManager.Reset"] = Forgets,
         ["Zorvikar.Client.Services.FirebaseManager.Failed"] = View,
         ["Zorvikar.Client.Services.FirebaseManager.GetFirebaseApp"] = Query,
         ["Zorvikar.Client.Services.FirebaseManager.OnTokenReceived"] = Event,
