@@ -67,7 +67,6 @@ public class StorePurchaseBenchmark
         // The pending purchase records are stored preferences, which need the engine.
         engine = TestEngine.Start(Path.Combine(folder, "engine"));
         run = new LoadingRun(server.HttpBaseAddress, folder, engine);
-        PurchasingManager.Instance.Reset();
         PurchasingManager.Instance.Init(new BenchStoreFactory(store));
         run.Run();
         // As the game scene does once it is there: pushed events, the purchase's inbox record among them, are handled from now on.
@@ -108,7 +107,6 @@ public class StorePurchaseBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        PurchasingManager.Instance.Reset();
         run.Dispose();
         engine.Dispose();
         server.Dispose();

@@ -165,16 +165,6 @@ public sealed class AdManager : IAdManager
         destroyed = true;
     }
 
-    /// <summary>Forgets the instance; for tests that install other services.</summary>
-    internal static void Reset()
-    {
-        lock (creationLock)
-        {
-            instance.Value?.Destroy();
-            instance.Value = null;
-        }
-    }
-
     private void Start()
     {
         if (!IsSupported())

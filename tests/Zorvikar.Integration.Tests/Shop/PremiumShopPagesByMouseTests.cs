@@ -202,19 +202,6 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
         Assert.Empty(rig.Client.Desyncs);
     }
 
-    [Fact]
-    public void ABuyWithoutAStoreIsRefusedWithTheNotAvailableBox()
-    {
-        PremiumShopPanel shop = OpenShop(CurrencyType.VuveRazevidi, 3);
-        // No store came up in this process.
-        PurchasingManager.Instance.Reset();
-
-        ShopByMouse.Click(rig.Client, shop.GetShopPurchaseElement("gem_pack_small")!.buyButton!.Button!);
-
-        Assert.Equal("Purchasing is not available right now.", WaitForBox("the refusal").MessageText!.Text);
-        AssertNothingStarted();
-    }
-
     private NotificationWindow WaitForBox(string what)
     {
         NotificationWindow? box = null;

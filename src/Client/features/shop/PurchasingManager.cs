@@ -84,32 +84,6 @@ public sealed partial class PurchasingManager
         }
     }
 
-    /// <summary>Forgets the handler, the flags and every subscriber, as a new process starts.</summary>
-    public void Reset()
-    {
-        if (shop != null)
-        {
-            shop.OnShopInitialised -= OnShopInitialised;
-        }
-
-        if (GameClient.GetManager() is { } manager)
-        {
-            manager.OnSessionInitEvent -= OnSessionInitEvent;
-        }
-
-        UnsubscribePurchaseEvents();
-        (purchasingHandler as IDisposable)?.Dispose();
-        handlerFactory = null;
-        shop = null;
-        purchasingHandler = null;
-        purchaseInProgress = false;
-        OnBuySuccess = null;
-        OnBuyFailed = null;
-        OnPurchasingStateChanged = null;
-        onPurchasingInit.Value = null;
-        handled.Clear();
-    }
-
     public bool IsReady() => purchasingHandler?.IsReady() ?? false;
 
     public bool IsAnyPurchaseInProgress() => purchaseInProgress;

@@ -9,6 +9,7 @@ using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Framework.Transitions;
@@ -26,21 +27,22 @@ namespace Zorvikar.Client.Tests.Ui.Framework;
 public sealed class MessageBoxTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();
-    private readonly GameManager manager = new();
+
+    // A player logged in inside the running engine, whose game controller owns the tutorial controller.
+    private readonly PlayerWorld world = new();
     private readonly List<(AbstractNotificationBox Box, NotificationBoxResult Result)> reported = [];
 
     public MessageBoxTests()
     {
-        GameClient.SetManager(manager);
-        manager.SetGameInformationProvider(new GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0")));
-        TestCanvasScene.Show(process.Engine, manager);
+        world.Login();
+        world.Game.SetGameInformationProvider(new GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0")));
+        TestCanvasScene.Show(process.Engine, world.Game);
     }
 
     public void Dispose()
     {
-        TutorialController.SetTutorialController(null);
         ActivityManager.Close(false);
-        manager.Dispose();
+        world.Dispose();
         process.Dispose();
     }
 
@@ -79,7 +81,7 @@ public sealed class MessageBoxTests : IDisposable
         ((RectTransform)screen.Transform).Stretch();
         CanvasSceneBuilder.Activate(transition);
         process.Engine.Step();
-        Assert.Same(transition, manager.GetSceneManager().GetTransitionScene());
+        Assert.Same(transition, world.Game.GetSceneManager().GetTransitionScene());
 
         NotificationWindow box = Shown(critical ? NotificationWindow.ShowCritical("Title", "Message") : NotificationWindow.Show("Title", "Message"));
 
@@ -148,9 +150,7 @@ public sealed class MessageBoxTests : IDisposable
     [Fact]
     public void DuringATutorialWithNoWindowOpenABoxGoesOnTheCriticalLayer()
     {
-        var tutorials = new TutorialController();
-        tutorials.SetActiveTutorial(TutorialFixtures.Waiting("first_steps"));
-        TutorialController.SetTutorialController(tutorials);
+        TutorialController.GetTutorialController()!.SetActiveTutorial(TutorialFixtures.Waiting("first_steps"));
 
         NotificationWindow box = Shown(NotificationWindow.Show("Title", "Message"));
 

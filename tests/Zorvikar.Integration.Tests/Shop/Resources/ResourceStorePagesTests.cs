@@ -2,13 +2,11 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Shop;
-using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.LocalServer.Tests.Rules;
-using Zorvikar.Platform.Adverts;
 using static Zorvikar.Integration.Tests.Shop.MissingResourcePopupFormsTests;
 
 namespace Zorvikar.Integration.Tests.Shop.Resources;
@@ -109,51 +107,6 @@ public sealed class ResourceStorePagesTests : IDisposable
         Assert.All(list.scrollElements, row => Assert.IsType<ResourceItemRow>(row));
     }
 
-    // A device with adverts: the entry leads the list, offering what the service says the placement gives, or 10.
-    [Theory]
-    [InlineData(null, 10)]
-    [InlineData(25, 25)]
-    public void WithAVideoReadyFuelOffersItFirstAndItsPlayButtonShowsItForTheFuelPlacement(int? placementReward, long offered)
-    {
-        AdMediationStandIn adverts = StartAdverts();
-        if (placementReward is { } reward)
-        {
-            adverts.SetPlacement(new AdPlacement(AdManager.PlacementFuel, "fuel", reward));
-        }
-
-        CurrencyResourceContainer list = Open(CurrencyType.Fuel).resourceStoreState!.container!;
-
-        WatchAdComponent entry = Assert.IsType<WatchAdComponent>(list.scrollElements[0]);
-        Assert.Equal(["currency10_500"], list.scrollElements.Skip(1).OfType<ResourceItemRow>().Select(row => row.item!.Subtype));
-        Assert.Equal(0, entry.SceneObject.SiblingIndex);
-        Assert.Equal(("currency10", offered), (entry.currencySubtype, entry.rewardAmount));
-        Assert.StartsWith(offered + " ", entry.itemName!.Text);
-        rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(entry.watchAdButton!.Button!) == null, "the play button clickable");
-        rig.Client.Engine.Click(entry.watchAdButton!.Button!);
-        Assert.Equal([AdManager.PlacementFuel], adverts.Calls.Where(call => call.Operation == "ShowRewardedVideo").Select(call => call.Arguments[0]));
-    }
-
-    [Fact]
-    public void TheVideoEntryGoesWhenNoVideoIsLeftOrThePlacementIsCappedAndComesBackWithTheNextVideo()
-    {
-        AdMediationStandIn adverts = StartAdverts();
-        CurrencyResourceContainer list = Open(CurrencyType.Stamina).resourceStoreState!.container!;
-        WatchAdComponent entry = list.adComponent!;
-
-        adverts.IsRewardedVideoAvailable = false;
-        adverts.RaiseUnavailable();
-        Assert.False(entry.SceneObject.ActiveSelf);
-
-        adverts.IsRewardedVideoAvailable = true;
-        adverts.RaiseAvailable();
-        Assert.True(entry.SceneObject.ActiveSelf);
-        Assert.Same(entry, list.adComponent);
-
-        adverts.Cap(AdManager.PlacementStamina);
-        adverts.RaiseAvailable();
-        Assert.False(entry.SceneObject.ActiveSelf);
-    }
-
     [Fact]
     public void ReopeningOnTheCurrencyShownKeepsThePageAndATabSwitchesItsList()
     {
@@ -207,16 +160,6 @@ public sealed class ResourceStorePagesTests : IDisposable
         Structures.CityClicks.AcceptResynchronisation(rig.Client);
         Assert.Equal((10L, fuel), (rig.Player.CurrencySet.Quantity("currency1"), rig.Player.CurrencySet.Quantity("currency10")));
         Assert.Equal(0, rig.Player.Inventory.Quantity("currency10_500"));
-    }
-
-    // The program's adverts made those of a device with the service, a video ready, and started as the program starts them.
-    private AdMediationStandIn StartAdverts()
-    {
-        var adverts = new AdMediationStandIn(new PlatformLogAdapter(), supported: true) { IsRewardedVideoAvailable = true };
-        GamePlatform.SetServices(GamePlatform.Services with { Adverts = adverts });
-        AdManager.Reset();
-        rig.Client.StepUntil(() => AdManager.Instance.IsInitialised, "the adverts started", TimeSpan.FromSeconds(10));
-        return adverts;
     }
 
     private CurrencyPanel Open(CurrencyType currency)

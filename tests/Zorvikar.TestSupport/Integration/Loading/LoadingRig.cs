@@ -49,7 +49,7 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
     private readonly bool ownsProcess;
 
     private LoadingRig(string dataFolder, string serverAddress, bool live, bool preAcceptConsent, string? machineId = null, bool ownsProcess = true, Action? settings = null,
-        Action<Zorvikar.Platform.Store.LocalStore>? store = null)
+        Action<Zorvikar.Platform.Store.LocalStore>? store = null, Zorvikar.Platform.Adverts.IAdMediationService? adverts = null)
     {
         this.ownsProcess = ownsProcess;
 
@@ -93,6 +93,7 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
         Store = new Zorvikar.Platform.Store.LocalStore(Tasks.StoreReceipts.Catalogue, Tasks.GameRig.StoreSigner, engine.DataFolder, new PlatformLogAdapter());
         store?.Invoke(Store);
         PlatformServices services = PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()) with { Store = Store };
+        services = adverts is null ? services : services with { Adverts = adverts };
         GamePlatform.SetServices(machineId is null ? services : services with { Device = DeviceOf(machineId) });
         GameClient.OnEachManagerInit(Watch);
         Scenes.Register(engine.Scenes);
@@ -155,9 +156,10 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
     /// <summary>The program started against a server of the Test environment (a development one), as a local build plays.</summary>
     /// <param name="store">Sets the program's store up before anything starts it (a start that fails).</param>
     /// <param name="settings">Changes the client's settings in its own context before the program starts.</param>
+    /// <param name="adverts">The device's advert service in place of the stand-in of a device without one.</param>
     public static LoadingRig Start(string dataFolder, string serverAddress, bool preAcceptConsent = true, Action<Zorvikar.Platform.Store.LocalStore>? store = null,
-        Action? settings = null) =>
-        new(dataFolder, serverAddress, false, preAcceptConsent, store: store, settings: settings);
+        Action? settings = null, Zorvikar.Platform.Adverts.IAdMediationService? adverts = null) =>
+        new(dataFolder, serverAddress, false, preAcceptConsent, store: store, settings: settings, adverts: adverts);
 
     /// <summary>The same program built for the live environment, with the live address pointed at the given server.</summary>
     /// <param name="settings">Changes the client's settings in its own context before the program starts (a short time-out).</param>
@@ -272,7 +274,6 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
     /// </summary>
     internal static void ResetProcess()
     {
-        Zorvikar.Client.Features.Shop.PurchasingManager.Instance.Reset();
         AddressableUtils.CurrentSceneTrackerSet = null;
         TimerManager.SetTimerManager(null);
         FrameworkLogger.Instance().SetForwardingLogger(null);

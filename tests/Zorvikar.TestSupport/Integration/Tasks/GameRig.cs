@@ -21,7 +21,8 @@ public sealed class GameRig : IDisposable
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-tasks-" + Guid.NewGuid().ToString("N"));
 
     private GameRig(bool live, Action<LocalGameServer>? prepare, bool newPlayer = false, string? dataSet = null, Action<Zorvikar.Platform.Store.LocalStore>? store = null,
-        TimeProvider? serverClock = null, DrivenClock? gameClock = null, bool producesOnGameClock = false, bool clockFollowsFrames = false)
+        TimeProvider? serverClock = null, DrivenClock? gameClock = null, bool producesOnGameClock = false, bool clockFollowsFrames = false,
+        Zorvikar.Platform.Adverts.IAdMediationService? adverts = null)
     {
         GameClock = gameClock;
         this.producesOnGameClock = producesOnGameClock;
@@ -35,7 +36,7 @@ public sealed class GameRig : IDisposable
         Server.Start();
         prepare?.Invoke(Server);
         Client = live ? LoadingRig.StartLive(dataFolder, Server.HttpBaseAddress)
-            : LoadingRig.Start(dataFolder, Server.HttpBaseAddress, store: store, settings: ShareGameClock);
+            : LoadingRig.Start(dataFolder, Server.HttpBaseAddress, store: store, settings: ShareGameClock, adverts: adverts);
         FollowFrames();
         if (newPlayer)
         {
@@ -136,6 +137,12 @@ public sealed class GameRig : IDisposable
 
     /// <summary>As <see cref="Start(bool, Action{LocalGameServer}?, TimeProvider?)"/>, with the program's store set up before it starts.</summary>
     public static GameRig StartWithStore(Action<Zorvikar.Platform.Store.LocalStore> store) => new(false, null, store: store);
+
+    /// <summary>As <see cref="Start(bool, Action{LocalGameServer}?, TimeProvider?)"/>, on a device whose advert service is the one given.</summary>
+    public static GameRig StartWithAdverts(Zorvikar.Platform.Adverts.IAdMediationService adverts) => new(false, null, adverts: adverts);
+
+    /// <summary>As <see cref="StartWithStore(Action{Zorvikar.Platform.Store.LocalStore})"/>, on a data set of the test's own, which both sides load.</summary>
+    public static GameRig StartWithStore(string dataSet, Action<Zorvikar.Platform.Store.LocalStore> store) => new(false, null, dataSet: dataSet, store: store);
 
     /// <summary>
     /// Loads the client as a new device, which the server gives a new player, into the game or the tutorial scene; the

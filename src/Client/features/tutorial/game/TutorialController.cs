@@ -18,9 +18,6 @@ public class TutorialController : AbstractTutorialController
     /// <summary>The current player's tutorial controller as the game's; none without a player or a player controller.</summary>
     public static new TutorialController? GetTutorialController() => CurrentTutorial.Get() as TutorialController;
 
-    /// <summary>Puts a controller in front of the current player's, for views tested without a player; none removes it.</summary>
-    public static void SetTutorialController(TutorialController? controller) => CurrentTutorial.SetStandIn(controller);
-
     public override void ToggleTutorialUIBlocking(bool blockUI) => TutorialUIController.Instance?.ToggleTutorialBlocking(blockUI);
 
     public override ClientTutorial? CreateClientTutorial(string tutorialSubtype) => TutorialFactory.CreateClientTutorial(tutorialSubtype);

@@ -34,12 +34,6 @@ public sealed class WallsTests : CityWorldTest
         tilemap.CellSize = new Vector3(10f, 1f, 10f);
     }
 
-    public override void Dispose()
-    {
-        TutorialController.SetTutorialController(null);
-        base.Dispose();
-    }
-
     public static TheoryData<int, float, int, int, int, bool, bool> Layouts => new()
     {
         // segments, gate z, outer corners, 16-tile walls, 21-tile walls, inner corner, second gate wall
@@ -175,12 +169,8 @@ public sealed class WallsTests : CityWorldTest
         return cells;
     }
 
-    private void SetNestTutorial()
-    {
-        var controller = new TutorialController();
-        controller.SetActiveTutorial(TutorialFixtures.Waiting(CityWalls.NestTutorialSubtype));
-        TutorialController.SetTutorialController(controller);
-    }
+    private static void SetNestTutorial() =>
+        TutorialController.GetTutorialController()!.SetActiveTutorial(TutorialFixtures.Waiting(CityWalls.NestTutorialSubtype));
 
     private CityWalls Start(int segments, int battlesWon = 0, bool nestTutorial = false)
     {

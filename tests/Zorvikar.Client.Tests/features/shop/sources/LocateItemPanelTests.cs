@@ -78,7 +78,6 @@ public sealed class LocateItemPanelTests : IDisposable
 
     public void Dispose()
     {
-        TutorialController.SetTutorialController(null);
         rig.Dispose();
         world.Session.GetPlayerController()?.Dispose();
         world.Dispose();
@@ -139,9 +138,7 @@ public sealed class LocateItemPanelTests : IDisposable
     [InlineData("zorvik_tutorial_alliance_intro", null)]
     public void BetweenFirstTimeTutorialsTheSourcesWaitForTroopTrainingAndTheCommsTower(string next, string? message)
     {
-        var tutorials = new TutorialController();
-        tutorials.AddTutorial(new ClientTutorial(next, true));
-        TutorialController.SetTutorialController(tutorials);
+        TutorialController.GetTutorialController()!.AddTutorial(new ClientTutorial(next, true));
 
         LocateItemPanel panel = Open("gear");
 

@@ -1,6 +1,6 @@
-using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Features.Tutorial.Transitions;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Tutorial.Transitions;
@@ -8,21 +8,36 @@ namespace Zorvikar.Client.Tests.Features.Tutorial.Transitions;
 public sealed class ZorvikTutorialSceneTransitionControllerTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();
+    private readonly PlayerWorld world = new();
 
     public void Dispose()
     {
-        CurrentTutorial.SetStandIn(null);
+        world.Dispose();
         engine.Dispose();
     }
 
+    // The tutorial runs, or only waits in the queue; without a logged-in player there is no tutorial controller.
     [Theory]
     [InlineData(true, ZorvikTutorialSceneTransitionController.OutsideTheBaseTutorial, ZorvikTutorialSceneTransitionController.transitionEnteringBrinewatchMessage)]
     [InlineData(false, ZorvikTutorialSceneTransitionController.OutsideTheBaseTutorial, "transition_expeditions_message")]
     [InlineData(true, "zorvik_tutorial_first_battle", "transition_expeditions_message")]
     [InlineData(null, null, "transition_expeditions_message")]
-    public void TheLineNamesTheBaseOnlyWhileTheOutdoorTutorialRuns(bool? active, string? running, string expected)
+    public void TheLineNamesTheBaseOnlyWhileTheOutdoorTutorialRuns(bool? running, string? subtype, string expected)
     {
-        CurrentTutorial.SetStandIn(active is { } isActive ? new Running(isActive, running) : null);
+        if (running is { } isRunning)
+        {
+            world.Login();
+            TutorialController tutorials = TutorialController.GetTutorialController()!;
+            var tutorial = TutorialFixtures.Waiting(subtype!);
+            if (isRunning)
+            {
+                tutorials.SetActiveTutorial(tutorial);
+            }
+            else
+            {
+                Assert.True(tutorials.QueueActiveTutorial(tutorial));
+            }
+        }
 
         Assert.Equal(expected, new Probe().Key);
     }
@@ -30,32 +45,5 @@ public sealed class ZorvikTutorialSceneTransitionControllerTests : IDisposable
     private sealed class Probe : ZorvikTutorialSceneTransitionController
     {
         public string Key => StateKey();
-    }
-
-    private sealed class Running(bool active, string? subtype) : ITutorialController
-    {
-        public string? ActiveTutorialSubtype => subtype;
-
-        public string? NextFTUETutorialSubtype => null;
-
-        public bool IsTutorialActive() => active;
-
-        public bool IsFTUETutorialComplete(bool validateActiveTutorial) => !active;
-
-        public bool IsOffRails() => false;
-
-        public bool OpensInTutorialScene() => active;
-
-        public void ForceSkipRunningAction(string tutorialSubtype)
-        {
-        }
-
-        public void Attach(Player owner)
-        {
-        }
-
-        public void Detach()
-        {
-        }
     }
 }

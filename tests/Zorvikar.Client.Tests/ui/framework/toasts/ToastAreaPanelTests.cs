@@ -8,7 +8,7 @@ using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Core.Fixtures;
-using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Views;
@@ -27,16 +27,17 @@ public sealed class ToastAreaPanelTests : IDisposable
     private const double Tolerance = 2 * Frame;
 
     private readonly ClientProcess process = ClientProcess.Start();
-    private readonly GameManager manager = new();
+
+    // A player logged in inside the running engine, whose game controller owns the tutorial controller.
+    private readonly PlayerWorld world = new();
     private readonly HudStateManager states;
     private readonly ToastAreaPanel area;
 
     public ToastAreaPanelTests()
     {
-        GameClient.SetManager(manager);
-        manager.SetLogger(LogCapture.Router);
-        manager.SetGameInformationProvider(new GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0")));
-        GameScene scene = TestCanvasScene.Show(process.Engine, manager);
+        world.Login();
+        world.Game.SetGameInformationProvider(new GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0")));
+        GameScene scene = TestCanvasScene.Show(process.Engine, world.Game);
         SceneObject hud = UiObjects.Create("Hud", scene.GetCanvas()!.Transform, rect => rect.Stretch()).SceneObject;
         hud.AddComponent<BaseHud>();
         states = hud.AddComponent<HudStateManager>();
@@ -49,8 +50,7 @@ public sealed class ToastAreaPanelTests : IDisposable
 
     public void Dispose()
     {
-        TutorialController.SetTutorialController(null);
-        manager.Dispose();
+        world.Dispose();
         process.Dispose();
     }
 
@@ -164,9 +164,8 @@ public sealed class ToastAreaPanelTests : IDisposable
     [Fact]
     public void AToastDuringATutorialIsNeverShown()
     {
-        var tutorials = new TutorialController();
+        TutorialController tutorials = TutorialController.GetTutorialController()!;
         tutorials.SetActiveTutorial(TutorialFixtures.Waiting("first_steps"));
-        TutorialController.SetTutorialController(tutorials);
 
         area.AddNewSimpleToast("lost", null);
         Watch(0.2);
@@ -249,7 +248,7 @@ public sealed class ToastAreaPanelTests : IDisposable
         // A scene made, shown and filled in one frame: nothing has been laid out yet when the toast comes.
         (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Later Canvas", 0);
         CanvasSceneBuilder.Activate(scene);
-        manager.GetSceneManager().SetScene(scene);
+        world.Game.GetSceneManager().SetScene(scene);
         SceneObject hud = UiObjects.Create("Hud", scene.GetCanvas()!.Transform, rect => rect.Stretch()).SceneObject;
         hud.AddComponent<BaseHud>();
         hud.AddComponent<HudStateManager>();
@@ -277,6 +276,6 @@ public sealed class ToastAreaPanelTests : IDisposable
         Engine.Step();
 
         Assert.Null(BaseHud.GetToastPanel());
-        Assert.Contains("Hud instance is not initialised", process.Log.Errors);
+        Assert.Contains("Hud instance is not initialised", world.Log.Errors);
     }
 }

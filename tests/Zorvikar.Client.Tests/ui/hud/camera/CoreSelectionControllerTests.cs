@@ -1,11 +1,9 @@
 using System.Numerics;
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Core.Fixtures;
-using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
@@ -17,20 +15,19 @@ namespace Zorvikar.Client.Tests.Ui.Hud.Camera;
 public sealed class CoreSelectionControllerTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();
-    private readonly GameManager manager = new();
+
+    // A player logged in inside the running engine, whose game controller owns the tutorial controller.
+    private readonly PlayerWorld world = new();
 
     public CoreSelectionControllerTests()
     {
-        GameClient.SetManager(manager);
-        manager.SetLogger(LogCapture.Router);
-        TutorialController.SetTutorialController(new TutorialController());
+        world.Login();
         process.Engine.Resize(1280, 720);
     }
 
     public void Dispose()
     {
-        TutorialController.SetTutorialController(null);
-        manager.Dispose();
+        world.Dispose();
         process.Dispose();
     }
 
@@ -67,7 +64,7 @@ public sealed class CoreSelectionControllerTests : IDisposable
         new SceneObject("Bare").AddComponent<TapRecorder>();
         process.Engine.Step();
 
-        Assert.Contains("Missing ICameraController", process.Log.Warnings);
+        Assert.Contains("Missing ICameraController", world.Log.Warnings);
     }
 
     [Theory]

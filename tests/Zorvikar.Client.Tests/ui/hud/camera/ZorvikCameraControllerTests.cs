@@ -1,12 +1,10 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Core.Fixtures;
-using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
@@ -20,15 +18,15 @@ public sealed class ZorvikCameraControllerTests : IDisposable
     private static readonly Vector3 Centre = new(640f, 360f, 0f);
 
     private readonly ClientProcess process = ClientProcess.Start();
-    private readonly GameManager manager = new();
+
+    // A player logged in inside the running engine, whose game controller owns the tutorial controller.
+    private readonly PlayerWorld world = new();
     private readonly ZorvikCameraController controller;
     private int stops;
 
     public ZorvikCameraControllerTests()
     {
-        GameClient.SetManager(manager);
-        manager.SetLogger(LogCapture.Router);
-        TutorialController.SetTutorialController(new TutorialController());
+        world.Login();
         Engine.Resize(1280, 720);
         var node = new SceneObject("City Camera");
         node.SetActive(false);
@@ -49,8 +47,7 @@ public sealed class ZorvikCameraControllerTests : IDisposable
 
     public void Dispose()
     {
-        TutorialController.SetTutorialController(null);
-        manager.Dispose();
+        world.Dispose();
         process.Dispose();
     }
 
@@ -211,7 +208,7 @@ public sealed class ZorvikCameraControllerTests : IDisposable
 
         controller.SnapCameraPosition(new Vector3(40f, 0f, 60f));
 
-        Assert.Contains(process.Log.Exceptions, e => e.Message == "listener fault");
+        Assert.Contains(world.Log.Exceptions, e => e.Message == "listener fault");
         Assert.Equal(new Vector3(40f, 200f, 60f), controller.Transform.Position);
     }
 
@@ -220,7 +217,8 @@ public sealed class ZorvikCameraControllerTests : IDisposable
     [InlineData(true, true)]
     public void WithoutATutorialControllerTouchesMoveTheCameraOnlyWhileAStructureIsPreviewed(bool previewed, bool drags)
     {
-        TutorialController.SetTutorialController(null);
+        // The session ends: without a player there is no tutorial controller.
+        world.Session.Dispose();
         var scene = new SceneObject("Game Scene");
         scene.AddComponent<HudStateManager>();
         var selection = scene.AddComponent<CityTileSelectionController>();

@@ -1,12 +1,10 @@
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Core.Fixtures;
-using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
@@ -17,14 +15,15 @@ namespace Zorvikar.Client.Tests.Ui.Hud.Frame;
 public sealed class BaseHudDisplayTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();
-    private readonly GameManager manager = new();
+
+    // A player logged in inside the running engine, whose game controller owns the tutorial controller.
+    private readonly PlayerWorld world = new();
     private readonly BaseHud hud;
     private readonly List<HudState> applied = [];
 
     public BaseHudDisplayTests()
     {
-        GameClient.SetManager(manager);
-        manager.SetLogger(LogCapture.Router);
+        world.Login();
         var node = new SceneObject("Hud");
         hud = node.AddComponent<BaseHud>();
         hud.frontLeftMenu = new SceneObject("Front Left", node).AddComponent<HudFrontLeftMenu>();
@@ -40,8 +39,7 @@ public sealed class BaseHudDisplayTests : IDisposable
 
     public void Dispose()
     {
-        TutorialController.SetTutorialController(null);
-        manager.Dispose();
+        world.Dispose();
         process.Dispose();
     }
 
@@ -87,7 +85,6 @@ public sealed class BaseHudDisplayTests : IDisposable
     [Fact]
     public void WithNoTutorialRunningTheElementsATutorialHidComeBack()
     {
-        TutorialController.SetTutorialController(new TutorialController());
         var hidden = new SceneObject("Hidden Button");
         hidden.SetActive(false);
         hud.hiddenTutorialElements.Add(hidden);

@@ -34,11 +34,7 @@ public sealed class HudFrameRequestsTests : IDisposable
     public HudFrameRequestsTests() =>
         ChatWindows.Register(rig.Windows.Factory);
 
-    public void Dispose()
-    {
-        TutorialController.SetTutorialController(null);
-        rig.Dispose();
-    }
+    public void Dispose() => rig.Dispose();
 
     private static ChatManager Chat => ChatManager.Get()!;
 
@@ -140,9 +136,7 @@ public sealed class HudFrameRequestsTests : IDisposable
     public void ASeeThroughPanelClosingDuringATutorialHidesTheTutorialsElementsAgain()
     {
         BaseHud hud = Spawn(desktop: false);
-        var tutorials = new TutorialController();
-        tutorials.SetActiveTutorial(TutorialFixtures.Waiting("zorvik_tutorial_capture_comms_tower"));
-        TutorialController.SetTutorialController(tutorials);
+        TutorialController.GetTutorialController()!.SetActiveTutorial(TutorialFixtures.Waiting("zorvik_tutorial_capture_comms_tower"));
 
         hud.ToggleElementsForTransparentBackground(true);
         hud.ToggleElementsForTransparentBackground(false);

@@ -17,11 +17,7 @@ public sealed class HudLayoutTests : IDisposable
 {
     private readonly SidebarRig rig = new();
 
-    public void Dispose()
-    {
-        TutorialController.SetTutorialController(null);
-        rig.Dispose();
-    }
+    public void Dispose() => rig.Dispose();
 
     [Theory]
     [InlineData(false)]
@@ -229,10 +225,9 @@ public sealed class HudLayoutTests : IDisposable
     public void BetweenFirstTimeTutorialsTheNextOneHidesItsElements(string next, string hidden)
     {
         BaseHud hud = Spawn(desktop: false).GetHud()!;
-        var tutorials = new TutorialController();
+        TutorialController tutorials = TutorialController.GetTutorialController()!;
         tutorials.AddTutorial(new ClientTutorial(next, true));
         tutorials.AddTutorial(new ClientTutorial("zorvik_tutorial_remove_fog_of_war", true));
-        TutorialController.SetTutorialController(tutorials);
 
         hud.SetHudDisplayState(HudState.PlayerBase);
 
@@ -245,10 +240,9 @@ public sealed class HudLayoutTests : IDisposable
     public void OffRailsBeforeAnUnlistedTutorialResetsTheHudAndARunningTutorialIsNotOffRails()
     {
         BaseHud hud = Spawn(desktop: false).GetHud()!;
-        var tutorials = new TutorialController();
+        TutorialController tutorials = TutorialController.GetTutorialController()!;
         var troops = new ClientTutorial("zorvik_tutorial_training_troops", true);
         tutorials.AddTutorial(troops);
-        TutorialController.SetTutorialController(tutorials);
         hud.SetHudDisplayState(HudState.PlayerBase);
         Assert.NotEmpty(hud.hiddenTutorialElements);
 
@@ -261,12 +255,8 @@ public sealed class HudLayoutTests : IDisposable
         Assert.False(tutorials.IsOffRails());
     }
 
-    private static void RunTutorial(string subtype)
-    {
-        var tutorials = TutorialController.GetTutorialController() ?? new TutorialController();
-        tutorials.SetActiveTutorial(TutorialFixtures.Waiting(subtype));
-        TutorialController.SetTutorialController(tutorials);
-    }
+    private static void RunTutorial(string subtype) =>
+        TutorialController.GetTutorialController()!.SetActiveTutorial(TutorialFixtures.Waiting(subtype));
 
     private static HudMenuBase[] Menus(BaseHud hud) =>
         [hud.FrontRightHUDMenu!, hud.FrontLeftHUDMenu!, hud.FrontBottomHudMenu!, hud.BehindRightHUDMenu!, hud.BehindLeftHUDMenu!];

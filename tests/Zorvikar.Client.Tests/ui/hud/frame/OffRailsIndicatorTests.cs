@@ -59,12 +59,6 @@ public sealed class OffRailsIndicatorTests : CityWorldTest
         engine.Step();
     }
 
-    public override void Dispose()
-    {
-        TutorialController.SetTutorialController(null);
-        base.Dispose();
-    }
-
     private Structure Barracks1 => home[0];
 
     private Structure Barracks3 => home[1];
@@ -118,7 +112,6 @@ public sealed class OffRailsIndicatorTests : CityWorldTest
     public void ATutorialChangeHidesTheArrowAndAnEndedTutorialLaysTheHudOutAgain(TutorialChangeEventType change, bool laidOut)
     {
         tutorialUi.DisplayOffRailsStructureTutorialIndicator(controller.Spawn(Barracks3, Anchored).GetStatusCanvas()!.Transform);
-        TutorialController.SetTutorialController(new TutorialController());
         var hidden = new SceneObject("Hidden Button");
         hidden.SetActive(false);
         hud.hiddenTutorialElements.Add(hidden);
@@ -133,7 +126,6 @@ public sealed class OffRailsIndicatorTests : CityWorldTest
     [Fact]
     public void ADestroyedHudHearsNoMoreTutorialChanges()
     {
-        TutorialController.SetTutorialController(new TutorialController());
         var hidden = new SceneObject("Hidden Button");
         hidden.SetActive(false);
         hud.hiddenTutorialElements.Add(hidden);
@@ -145,12 +137,7 @@ public sealed class OffRailsIndicatorTests : CityWorldTest
         Assert.False(hidden.ActiveSelf);
     }
 
-    private static void OffRails(string next)
-    {
-        var tutorials = new TutorialController();
-        tutorials.AddTutorial(new ClientTutorial(next, true));
-        TutorialController.SetTutorialController(tutorials);
-    }
+    private static void OffRails(string next) => TutorialController.GetTutorialController()!.AddTutorial(new ClientTutorial(next, true));
 
     private static string Record(string subtype, int uid, int level, int x, int y) =>
         $$"""{"subtype": "{{subtype}}", "uid": {{uid}}, "level": {{level}}, "x": {{x}}, "y": {{y}}, "width": 2, "height": 2}""";

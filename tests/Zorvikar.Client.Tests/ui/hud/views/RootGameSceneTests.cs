@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Features.Tutorial;
 using Zorvikar.Client.Tests.Core.Transitions;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Views;
@@ -19,11 +20,16 @@ public sealed class RootGameSceneTests : IDisposable
 {
     private const int MinigameIndex = 4;
 
+    private readonly PlayerWorld world = new();
     private readonly TransitionRig rig = new();
 
     public RootGameSceneTests()
     {
         rig.Manager.SetLogger(LogCapture.Router);
+        rig.Manager.SetGameSession(world.Session);
+
+        // Logged in inside the running engine, as a player is: the game's controller then owns the tutorial controller.
+        world.Login();
         rig.Scenes.Register(MinigameIndex, "Minigame", scene => _ = new SceneObject("Minigame Scene"));
         rig.Controller.SceneInfo = new GameSceneIndexInfo
         {
@@ -34,7 +40,12 @@ public sealed class RootGameSceneTests : IDisposable
         };
     }
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose()
+    {
+        rig.Dispose();
+        world.Session.GetPlayerController()?.Dispose();
+        world.Dispose();
+    }
 
     [Fact]
     public void TheFirstCityLoadMakesItActiveAndCurrentAndUnloadsNothing()
@@ -96,7 +107,7 @@ public sealed class RootGameSceneTests : IDisposable
     [InlineData(null, TransitionRig.GameIndex)]
     public void TheFirstSubSceneIsTheOneTheQueuedTutorialAsksFor(SceneState? asked, int expected)
     {
-        var controller = new TutorialController();
+        TutorialController controller = TutorialController.GetTutorialController()!;
         var tutorial = TutorialFixtures.Waiting("queued");
         if (asked is { } state)
         {
@@ -104,15 +115,8 @@ public sealed class RootGameSceneTests : IDisposable
         }
 
         Assert.True(controller.QueueActiveTutorial(tutorial));
-        TutorialController.SetTutorialController(controller);
-        try
-        {
-            Assert.Equal(expected, StartRoot(expected).currentScene);
-        }
-        finally
-        {
-            TutorialController.SetTutorialController(null);
-        }
+
+        Assert.Equal(expected, StartRoot(expected).currentScene);
     }
 
     private RootGameScene StartRoot(int first = TransitionRig.GameIndex)

@@ -26,7 +26,8 @@ namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Sidebar;
 
 /// <summary>
 /// A logged-in player with a home city in a game scene with its HUD and window factory, whose speed-up, objectives
-/// and search windows hold the least panels; VIP has run out, so the free allowance is the player's own 300 s.
+/// and search windows hold the least panels; VIP has run out, so the free allowance is the player's own 300 s. The
+/// player has no marches and no buffs, so no timer runs until a test starts one.
 /// </summary>
 internal sealed class SidebarRig : IDisposable
 {
@@ -53,9 +54,8 @@ internal sealed class SidebarRig : IDisposable
     public SidebarRig(string documents, bool withInstanceManager, params (string Key, JsonNode? Value)[] snapshot)
     {
         World = new PlayerWorld(documents, withInstanceManager);
-        var changes = new List<(string, JsonNode?)> { ("vip_complete_base", Allowance), ("vip_expire_ts", 0), ("marches", new JsonArray()) };
+        var changes = new List<(string, JsonNode?)> { ("vip_complete_base", Allowance), ("vip_expire_ts", 0), ("marches", new JsonArray()), ("buffs", new JsonArray()) };
         changes.AddRange(snapshot);
-        Player = World.Login(PlayerWorld.SnapshotWith([.. changes]));
         Windows = new GameWindowRig();
         var game = (GameManager)GameClient.GetManager()!;
         game.SetMoldManager(World.Molds);
@@ -66,6 +66,9 @@ internal sealed class SidebarRig : IDisposable
         Timers = new TimerManager(World.Clock);
         TimerManager.SetTimerManager(Timers);
         Timers.SetServerTime(PlayerWorld.ServerTime);
+
+        // Logged in inside the running game, as a player is: the game's controller then owns the tutorial controller.
+        Player = World.Login(PlayerWorld.SnapshotWith([.. changes]));
         Home = new City("city", City.HomeSubtype);
         Player.AddCity(Home);
         Home.Init();
