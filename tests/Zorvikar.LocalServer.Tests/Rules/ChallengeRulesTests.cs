@@ -138,12 +138,10 @@ public sealed class ChallengeRulesTests : IAsyncLifetime
                 running["end_ts"] = now + endFromNow;
             }
         });
-        long before = Currency("currency3");
-
         JsonObject collected = await client.SendAsync("/structure/collect?structure_uid=6002");
 
         Assert.Null(RuleCall.Error(collected));
-        long food = Currency("currency3") - before;
+        long food = Taken(collected, "currency3");
         Assert.True(food > 0);
         JsonObject running = server.World.FindPlayer(1001)!.Copy()["challenge_contrib"]![1]!.AsObject();
         Assert.Equal(perUnit * food, (long)running["points"]!);
@@ -154,15 +152,19 @@ public sealed class ChallengeRulesTests : IAsyncLifetime
     {
         await using var client = await RuleCall.LogInAsync(server);
         server.World.Update(server.World.FindPlayer(1001)!, state => state["challenge_contrib"]!.AsArray().RemoveAt(1));
-        long before = Currency("currency3");
+        JsonObject collected = await client.SendAsync("/structure/collect?structure_uid=6002");
 
-        Assert.Null(RuleCall.Error(await client.SendAsync("/structure/collect?structure_uid=6002")));
-
+        Assert.Null(RuleCall.Error(collected));
         JsonObject state = server.World.FindPlayer(1001)!.Copy();
         JsonObject made = state["challenge_contrib"]!.AsArray().Single(c => (long)c!["challenge"]! == 4502)!.AsObject();
         long end = (long)state["_challenges"]!["active"]!.AsArray().Single(c => (long)c!["uid"]! == 4502)!["end_ts"]!;
-        Assert.Equal((Currency("currency3") - before, 3L, -1, end), ((long)made["points"]!, (long)made["core_level"]!, (int)made["claimed_tier"]!, (long)made["end_ts"]!));
+        Assert.Equal((Taken(collected, "currency3"), 3L, -1, end), ((long)made["points"]!, (long)made["core_level"]!, (int)made["claimed_tier"]!, (long)made["end_ts"]!));
     }
+
+    // What the collect answers it took of the currency: the troops at home eat at every whole minute of the server's
+    // clock, so the player's holding may move by more than the take between two reads.
+    private static long Taken(JsonObject collected, string subtype) =>
+        (long)collected["data"]!["currencies"]!.AsArray().Single(c => (string)c!["subtype"]! == subtype)!["quantity"]!;
 
     private JsonObject Contribution() => server.World.FindPlayer(1001)!.Copy()["challenge_contrib"]![0]!.AsObject();
 
