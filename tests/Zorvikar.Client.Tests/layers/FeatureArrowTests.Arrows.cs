@@ -11,7 +11,6 @@ public sealed partial class FeatureArrowTests
         ["Alliance -> Marches"] = 10,
         ["Alliance -> Settings"] = 5,
         ["Alliance -> Structures"] = 1,
-        ["Alliance -> Tutorial"] = 3,
         ["Alliance -> WorldMap"] = 4,
         ["Battle -> Chat"] = 2,
         ["Battle -> City"] = 8,
