@@ -8,6 +8,12 @@ public interface IRequirementGuides
     /// <summary>Guides the player to build one more structure of the type.</summary>
     void GuideToBuild(StructureType structureType);
 
+    /// <summary>
+    /// Guides the player to have the structure of the subtype at the level, as many as asked: built, upgraded or
+    /// claimed; a warning and nothing without a home city or for a subtype that names no structure.
+    /// </summary>
+    void GuideToStructure(string? structureSubtype, int level, int quantity);
+
     /// <summary>Guides the player to research the topic to the level; a warning and nothing without a topic.</summary>
     void GuideToResearch(string? researchSubtype, int level);
 }

@@ -8,5 +8,8 @@ public sealed class RequirementGuides : IRequirementGuides
 {
     public void GuideToBuild(StructureType structureType) => new BuildStructureSoftTutorial(structureType, null).Start();
 
+    public void GuideToStructure(string? structureSubtype, int level, int quantity) =>
+        SoftTutorialUtils.StartStructureSoftTutorial(structureSubtype, level, quantity);
+
     public void GuideToResearch(string? researchSubtype, int level) => SoftTutorialUtils.StartResearchSoftTutorial(researchSubtype, level);
 }
