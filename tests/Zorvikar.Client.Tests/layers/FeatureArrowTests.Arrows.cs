@@ -33,7 +33,6 @@ public sealed partial class FeatureArrowTests
         ["City -> Carriers"] = 1,
         ["City -> Graphics"] = 10,
         ["City -> Shop"] = 2,
-        ["Graphics -> Tutorial"] = 2,
         ["Marches -> Carriers"] = 2,
         ["Marches -> Graphics"] = 1,
         ["Marches -> Structures"] = 2,
