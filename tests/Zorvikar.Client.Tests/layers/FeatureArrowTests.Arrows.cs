@@ -42,7 +42,6 @@ public sealed partial class FeatureArrowTests
         ["Shop -> Alliance"] = 8,
         ["Shop -> Inbox"] = 1,
         ["Shop -> Marches"] = 1,
-        ["Shop -> Tutorial"] = 2,
         ["Structures -> City"] = 2,
         ["Structures -> Shop"] = 6,
         ["WorldMap -> City"] = 8,
