@@ -21,7 +21,6 @@ public sealed partial class FeatureArrowTests
         ["Campaign -> Carriers"] = 6,
         ["Campaign -> Shop"] = 7,
         ["Campaign -> Structures"] = 7,
-        ["Campaign -> Tutorial"] = 1,
         ["Carriers -> Battle"] = 6,
         ["Carriers -> Inbox"] = 1,
         ["Carriers -> Shop"] = 4,

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Ui.Widgets;
 
@@ -12,8 +13,17 @@ public interface IRequirementGuides
     /// Guides the player to have the structure of the subtype at the level, as many as asked: built, upgraded or
     /// claimed; a warning and nothing without a home city or for a subtype that names no structure.
     /// </summary>
-    void GuideToStructure(string? structureSubtype, int level, int quantity);
+    ILiteAction? GuideToStructure(string? structureSubtype, int level, int quantity);
 
     /// <summary>Guides the player to research the topic to the level; a warning and nothing without a topic.</summary>
-    void GuideToResearch(string? researchSubtype, int level);
+    ILiteAction? GuideToResearch(string? researchSubtype, int level);
+
+    /// <summary>Guides the player to the expedition's mission.</summary>
+    ILiteAction GuideToExpedition(string? expeditionSubtype);
+
+    /// <summary>Guides the player to rescue a tile of the world map.</summary>
+    ILiteAction GuideToRescueTile();
+
+    /// <summary>Guides the player to a place of the world map the counter counts; there is no such guide yet.</summary>
+    void GuideToMapLocation(string? counterSubtype);
 }
