@@ -4,8 +4,8 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Shop.Sources;
-using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Windows;
@@ -128,12 +128,12 @@ public class LocateItemPanel : ZorvikContentPanel, ILocateItemContent
     /// <summary>False while the player is between first-time tutorials and the next one is troop training or the comms tower.</summary>
     public static bool CanShowItemSources()
     {
-        if (TutorialController.GetTutorialController() is not { } tutorials || !tutorials.IsOffRails())
+        if (CurrentTutorial.Get() is not { } tutorials || !tutorials.IsOffRails())
         {
             return true;
         }
 
-        return tutorials.GetNextFTUETutorial() is not { } next || !HidingTutorials.Contains(next.tutorialSubtype);
+        return tutorials.NextFTUETutorialSubtype is not { } next || !HidingTutorials.Contains(next);
     }
 
     public override void SetHeader()

@@ -2,7 +2,6 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 
@@ -94,7 +93,7 @@ public sealed class SalesManager
             return false;
         }
 
-        if (TutorialController.GetTutorialController()?.IsTutorialActive() == true)
+        if (CurrentTutorial.Get()?.IsTutorialActive() == true)
         {
             return false;
         }
@@ -133,7 +132,7 @@ public sealed class SalesManager
     private void OnTutorialEvent(object? sender, EventArgs args)
     {
         if (args is TutorialChangeEventArgs { changeEventType: TutorialChangeEventType.Completed or TutorialChangeEventType.Skipped }
-            && TutorialController.GetTutorialController()?.IsTutorialActive() != true)
+            && CurrentTutorial.Get()?.IsTutorialActive() != true)
         {
             UpdatePlayerSales(true);
         }

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Features.Tutorial.Lite;
+using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -33,6 +34,7 @@ public sealed class KeybindingsManagerTests : IDisposable
     {
         rig.Factory.SetContentBlueprint("NotificationsPanelController", InboxBlueprint);
         rig.Factory.SetEntry<IInboxMenu>(new InboxMenu());
+        rig.Factory.SetEntry<ITutorialScreen>(new TutorialScreen());
         states = new SceneObject("Hud States").AddComponent<StubStates>();
         new SceneObject("Keys").AddComponent<KeybindingsManager>();
         rig.Engine.Step();

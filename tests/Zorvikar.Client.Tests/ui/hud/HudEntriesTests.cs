@@ -34,6 +34,7 @@ public sealed class HudEntriesTests : IDisposable
     [InlineData(typeof(ICommunityPages), "Zorvikar.Client.Features.Settings")]
     [InlineData(typeof(IChatWindow), "Zorvikar.Client.Features.Chat")]
     [InlineData(typeof(IRequirementGuides), "Zorvikar.Client.Features.Tutorial.Lite")]
+    [InlineData(typeof(ITutorialScreen), "Zorvikar.Client.Features.Tutorial.Ui")]
     [InlineData(typeof(IExpeditionMissions), "Zorvikar.Client.Features.Campaign")]
     [InlineData(typeof(IItemRewardWindow), "Zorvikar.Client.Features.Shop.Rewards")]
     [InlineData(typeof(IItemActions), "Zorvikar.Client.Features.Shop")]

@@ -32,6 +32,12 @@ public interface ITutorialController : IController<Player>
     /// <summary>The subtype of the first first-time tutorial still available; null when none is.</summary>
     string? NextFTUETutorialSubtype { get; }
 
+    /// <summary>True while the running tutorial's step points at the claim of a reward window, which so shows at once.</summary>
+    bool PointsAtRewardClaim { get; }
+
+    /// <summary>True while the running tutorial's step has claimed the chapter's reward and points at that reward's window next.</summary>
+    bool ShowsChapterReward { get; }
+
     /// <summary>Skips the running action of the tutorial, so that it does not wait for ever on it; nothing when it runs none.</summary>
     void ForceSkipRunningAction(string tutorialSubtype);
 }

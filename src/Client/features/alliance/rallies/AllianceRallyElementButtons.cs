@@ -1,8 +1,8 @@
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -97,7 +97,7 @@ public sealed class AllianceRallyElementButtons : ZorvikContentSubComponent
         if (rally.GetState() == RallyState.Deployed && rally.GetMarch() is { } march)
         {
             ActivityManager.Close(false);
-            new ViewMarchLiteAction(march, false, true, true).Start();
+            WindowFactory.Instance?.GetEntry<IWorldViews>()?.SelectMarch(march);
         }
         else
         {

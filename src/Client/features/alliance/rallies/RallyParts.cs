@@ -1,6 +1,6 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -107,7 +107,7 @@ public static class RallyParts
     public static void GoTo(long realmUid, int x, int y)
     {
         ActivityManager.Close(false);
-        new ViewWorldLocationLiteAction(realmUid, x, y, false).Start();
+        WindowFactory.Instance?.GetEntry<IWorldViews>()?.SelectLocation(realmUid, x, y);
     }
 
     /// <summary>A cell as "x,y", with no blanks.</summary>

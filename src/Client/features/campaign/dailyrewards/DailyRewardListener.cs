@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -37,7 +37,7 @@ public class DailyRewardListener(Component? manager) : SystemEventListener(manag
             return;
         }
 
-        if (AbstractTutorialController.GetTutorialController() is { } tutorials && !tutorials.IsFTUETutorialComplete(true))
+        if (CurrentTutorial.Get() is { } tutorials && !tutorials.IsFTUETutorialComplete(true))
         {
             CorePlayerEvents.HandlePlayerEvents(events =>
             {
@@ -68,7 +68,7 @@ public class DailyRewardListener(Component? manager) : SystemEventListener(manag
         }
 
         offered = true;
-        bool tutorialRunning = AbstractTutorialController.GetTutorialController()?.IsTutorialActive() == true;
+        bool tutorialRunning = CurrentTutorial.Get()?.IsTutorialActive() == true;
         bool advent = !tutorialRunning && SpecialDailyRewardPanel.IsEventRunning(player);
         return ActivityQueue.ShowActivityQueued(() => advent ? ShowAdvent() : ShowRegular());
     }

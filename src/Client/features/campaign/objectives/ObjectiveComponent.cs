@@ -8,14 +8,15 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Client.Ui.Presentation.Text;
@@ -46,7 +47,7 @@ public class ObjectiveComponent : BaseObjectiveComponent
     public const string powerDescription = "power_description";
 
     /// <summary>The guide the Go button last started; none when it led nowhere.</summary>
-    public LiteAction? startedGuide { get; private set; }
+    public ILiteAction? startedGuide { get; private set; }
 
     /// <summary>The tooltip the power reward last opened.</summary>
     public TooltipPanel? powerTooltip { get; private set; }
@@ -213,15 +214,15 @@ public class ObjectiveComponent : BaseObjectiveComponent
         switch (requirement.Subtype)
         {
             case StructureRequirement:
-                startedGuide = SoftTutorialUtils.StartStructureSoftTutorial(requirement.TargetSubtype, requirement.Level, requirement.Quantity);
+                startedGuide = Guides()?.GuideToStructure(requirement.TargetSubtype, requirement.Level, requirement.Quantity);
                 break;
             case ResearchRequirement:
-                startedGuide = SoftTutorialUtils.StartResearchSoftTutorial(requirement.TargetSubtype, requirement.Level);
+                startedGuide = Guides()?.GuideToResearch(requirement.TargetSubtype, requirement.Level);
                 break;
             case PlayerRequirement:
                 if (RequirementUtils.IsExpeditionRequirement(requirement.TargetSubtype))
                 {
-                    startedGuide = SoftTutorialUtils.StartExpeditionSoftTutorial(requirement.TargetSubtype);
+                    startedGuide = Guides()?.GuideToExpedition(requirement.TargetSubtype);
                 }
 
                 break;
@@ -233,6 +234,8 @@ public class ObjectiveComponent : BaseObjectiveComponent
                 break;
         }
     }
+
+    private static IRequirementGuides? Guides() => WindowFactory.Instance?.GetEntry<IRequirementGuides>();
 
     /// <summary>A counter's guide is the one the objective's client document names; produced goods have none.</summary>
     public void HandleCounterSoftTutorial(Requirement requirement)
@@ -251,11 +254,11 @@ public class ObjectiveComponent : BaseObjectiveComponent
 
         if (type.EndsWith(GatheredSuffix, StringComparison.Ordinal) || type.StartsWith(DefeatedLocationsPrefix, StringComparison.Ordinal) || type == CollectedLocations)
         {
-            SoftTutorialUtils.StartMapLocationSoftTutorial(type);
+            Guides()?.GuideToMapLocation(type);
         }
         else if (type == RescueTiles)
         {
-            startedGuide = SoftTutorialUtils.StartRescueTileSoftTutorial();
+            startedGuide = Guides()?.GuideToRescueTile();
         }
         else
         {

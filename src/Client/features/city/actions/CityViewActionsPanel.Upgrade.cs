@@ -131,7 +131,7 @@ public sealed partial class CityViewActionsPanel
             return true;
         }
 
-        return Features.Tutorial.Game.TutorialController.GetTutorialController()?.activeTutorial?.tutorialSubtype == tutorial;
+        return CurrentTutorial.Get()?.ActiveTutorialSubtype == tutorial;
     }
 
     private static void ShowRequirements(Structure structure)

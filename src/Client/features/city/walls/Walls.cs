@@ -2,10 +2,10 @@ using System.Numerics;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City.Paths;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Rendering.Tiles;
@@ -147,9 +147,9 @@ public sealed partial class Walls : Component
     public bool ToggleDamagedWalls() => WallsTutorialActive() && !WallsBattleComplete();
 
     public static bool WallsTutorialActive() =>
-        TutorialController.GetTutorialController() is { } controller
+        CurrentTutorial.Get() is { } controller
         && controller.IsTutorialActive()
-        && controller.activeTutorial?.tutorialSubtype == NestTutorialSubtype;
+        && controller.ActiveTutorialSubtype == NestTutorialSubtype;
 
     public static bool WallsBattleComplete()
     {

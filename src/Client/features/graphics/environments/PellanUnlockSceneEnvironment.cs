@@ -2,11 +2,11 @@ using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine;
@@ -205,11 +205,5 @@ public sealed class PellanUnlockSceneEnvironment : SceneEnvironment
         }
     }
 
-    private static void SetTutorialWindowActive(bool active)
-    {
-        if (CoreCanvasScene.Get()?.GetTutorialTransform() is { } layer && layer.SceneObject.GetComponentInChildren<TutorialWindow>(includeInactive: true) is { } window)
-        {
-            window.SceneObject.SetActive(active);
-        }
-    }
+    private static void SetTutorialWindowActive(bool active) => WindowFactory.Instance?.GetEntry<ITutorialScreen>()?.SetWindowShown(active);
 }

@@ -3,8 +3,8 @@ using System.Globalization;
 using System.Text;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Sessions;
-using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
@@ -191,7 +191,7 @@ public abstract class AbstractLowMemoryHandler : Component
 
     private static void AppendTutorialState(StringBuilder sb)
     {
-        if (GameManager.GetPlayerSessionHelper()?.GetPlayer() is not null && TutorialController.GetTutorialController() is { } tutorials)
+        if (GameManager.GetPlayerSessionHelper()?.GetPlayer() is not null && CurrentTutorial.Get() is { } tutorials)
         {
             AppendDetail(sb, "tut", tutorials.IsTutorialActive() ? 1 : 0);
         }

@@ -1,7 +1,8 @@
 using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Core.Transitions;
-using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Events;
@@ -63,7 +64,7 @@ public sealed partial class KeybindingsManager : Component
     protected override void Update()
     {
         if (instance.Value != this || IsInInputField() || RenderingController.Instance is { IsRenderingEnabled: false }
-            || SoftTutorialIndicatorOverlay.GetBlocking() is not null)
+            || WindowFactory.Instance?.GetEntry<ITutorialScreen>()?.IsGuideBlocking == true)
         {
             return;
         }

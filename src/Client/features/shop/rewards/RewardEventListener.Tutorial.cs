@@ -1,5 +1,4 @@
-using Zorvikar.Client.Features.Tutorial.Actions;
-using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Shop;
@@ -27,14 +26,12 @@ public partial class RewardEventListener
     }
 
     private static bool TutorialHoldsRewardWindows() =>
-        AbstractTutorialController.GetTutorialController() is { } controller && controller.IsTutorialActive()
-        && !(controller.activeTutorial is { } active && controller.GetTutorialAction(active.tutorialSubtype) is PressRewardPanelClaimAction);
+        CurrentTutorial.Get() is { } controller && controller.IsTutorialActive() && !controller.PointsAtRewardClaim;
 
     // A step that claims the chapter's reward points at the window of that reward next, so that it shows at the press;
     // the other windows stay held.
     private static bool TutorialShowsChapterReward() =>
-        AbstractTutorialController.GetTutorialController() is { } controller && controller.activeTutorial is { } active
-        && controller.GetTutorialAction(active.tutorialSubtype) is PressChapterRewardButtonAction { IsShowingReward: true };
+        CurrentTutorial.Get() is { ShowsChapterReward: true };
 
     // Every change of the tutorials, and the city's start, is a moment at which they may have run out.
     private void ReleaseHeldIfDone()

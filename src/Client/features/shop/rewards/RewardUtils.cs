@@ -10,7 +10,7 @@ using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
-using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
@@ -30,8 +30,8 @@ public static class RewardUtils
     public const string CommonCacheIcon = "common_alliance_cache";
 
     /// <summary>The tutorials whose first reward crowns the third and the seventh daily login of a new player.</summary>
-    public const string Day3MilestoneTutorial = TutorialFactory.Day3CollectTutorial;
-    public const string Day7MilestoneTutorial = TutorialFactory.Day7CollectTutorial;
+    public const string Day3MilestoneTutorial = DailyLoginMilestones.Day3CollectTutorial;
+    public const string Day7MilestoneTutorial = DailyLoginMilestones.Day7CollectTutorial;
 
     /// <summary>Past the first week the daily logins have no milestone.</summary>
     private const long MilestoneDays = 7;

@@ -5,7 +5,6 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -119,7 +118,7 @@ public partial class ItemSourceLocateElement
         {
             if (TryStructureType(out StructureType type))
             {
-                new BuildStructureSoftTutorial(type, null).Start();
+                WindowFactory.Instance?.GetEntry<IRequirementGuides>()?.GuideToBuild(type);
             }
 
             return;

@@ -9,7 +9,6 @@ using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Shop;
-using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -246,7 +245,7 @@ public sealed partial class ResearchLabComponent : BaseProgressComponent
             return;
         }
 
-        SoftTutorialUtils.StartResearchSoftTutorial(first.target_subtype, first.level);
+        WindowFactory.Instance?.GetEntry<IRequirementGuides>()?.GuideToResearch(first.target_subtype, first.level);
     }
 
     protected override void OnLockedClick() => WindowFactory.Instance?.GetEntry<IShopPopups>()?.ShowQueueOffer(ResearchCostContainer.ResearchersQueue);

@@ -4,8 +4,8 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Text;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
@@ -188,7 +188,7 @@ public sealed partial class UnitTrainingQueueComponent : BaseProgressComponent
             string subtype = StructureTypeConverter.Get(type);
             if (home.GetStructureAllowance(subtype) is { } allowance && home.GetStructureCount(subtype) < allowance.Quantity)
             {
-                SoftTutorialUtils.StartStructureSoftTutorial(subtype, 1, 1);
+                WindowFactory.Instance?.GetEntry<IRequirementGuides>()?.GuideToStructure(subtype, 1, 1);
                 return;
             }
         }

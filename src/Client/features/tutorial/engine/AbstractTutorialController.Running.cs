@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Tutorial.Actions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 
@@ -42,6 +43,11 @@ public abstract partial class AbstractTutorialController
     /// <summary>The first running action whose tutorial has exactly that subtype; none otherwise.</summary>
     public ITutorialAction? GetTutorialAction(string tutorialSubtype) =>
         tutorialActions.Find(action => string.Equals(action.GetTutorial().tutorialSubtype, tutorialSubtype, StringComparison.Ordinal));
+
+    public bool PointsAtRewardClaim => activeTutorial is { } active && GetTutorialAction(active.tutorialSubtype) is PressRewardPanelClaimAction;
+
+    public bool ShowsChapterReward =>
+        activeTutorial is { } active && GetTutorialAction(active.tutorialSubtype) is PressChapterRewardButtonAction { IsShowingReward: true };
 
     public void RemoveTutorialAction(ITutorialAction action)
     {

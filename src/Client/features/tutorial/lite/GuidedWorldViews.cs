@@ -13,5 +13,9 @@ public sealed class GuidedWorldViews : IWorldViews
         view.Start();
     }
 
+    public void SelectLocation(long realmUid, int x, int y) => new ViewWorldLocationLiteAction(realmUid, x, y, false).Start();
+
     public void ViewMarch(March march) => new ViewMarchLiteAction(march, false, false, false).Start();
+
+    public void SelectMarch(March march) => new ViewMarchLiteAction(march, false, true, true).Start();
 }

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
@@ -8,5 +9,14 @@ public sealed class RequirementGuides : IRequirementGuides
 {
     public void GuideToBuild(StructureType structureType) => new BuildStructureSoftTutorial(structureType, null).Start();
 
-    public void GuideToResearch(string? researchSubtype, int level) => SoftTutorialUtils.StartResearchSoftTutorial(researchSubtype, level);
+    public ILiteAction? GuideToStructure(string? structureSubtype, int level, int quantity) =>
+        SoftTutorialUtils.StartStructureSoftTutorial(structureSubtype, level, quantity);
+
+    public ILiteAction? GuideToResearch(string? researchSubtype, int level) => SoftTutorialUtils.StartResearchSoftTutorial(researchSubtype, level);
+
+    public ILiteAction GuideToExpedition(string? expeditionSubtype) => SoftTutorialUtils.StartExpeditionSoftTutorial(expeditionSubtype);
+
+    public ILiteAction GuideToRescueTile() => SoftTutorialUtils.StartRescueTileSoftTutorial();
+
+    public void GuideToMapLocation(string? counterSubtype) => SoftTutorialUtils.StartMapLocationSoftTutorial(counterSubtype);
 }

@@ -6,7 +6,7 @@ using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Ui;
 
-/// <summary>The tutorial's window content: the sign-in window opened from the dialogue; the guided world map views and objective hints the HUD starts, the off-rails arrow it places, and the guides a requirement's Go starts.</summary>
+/// <summary>The tutorial's window content: the sign-in window opened from the dialogue; the guided world map views and objective hints the HUD starts, the off-rails arrow it places, the guides a requirement's Go starts, and its screen the scenes ask about.</summary>
 [WindowContent]
 public static class TutorialWindows
 {
@@ -17,5 +17,6 @@ public static class TutorialWindows
         windows.SetEntry<IObjectiveGuide>(new ObjectiveGuide());
         windows.SetEntry<IOffRailsIndicator>(new OffRailsStructureIndicator());
         windows.SetEntry<IRequirementGuides>(new RequirementGuides());
+        windows.SetEntry<ITutorialScreen>(new TutorialScreen());
     }
 }

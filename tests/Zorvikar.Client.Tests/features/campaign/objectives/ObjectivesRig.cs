@@ -4,9 +4,11 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
@@ -56,6 +58,7 @@ internal sealed class ObjectivesRig : IDisposable
 
         goals.SetLoaded();
         Window = new GameWindowRig();
+        Window.Factory.SetEntry<IRequirementGuides>(new RequirementGuides());
         var game = (GameManager)GameClient.GetManager()!;
         game.SetMoldManager(World.Molds);
         game.SetGameSession(World.Session);

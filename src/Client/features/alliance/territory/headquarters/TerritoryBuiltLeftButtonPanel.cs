@@ -6,9 +6,9 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
-using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -105,9 +105,7 @@ public sealed class TerritoryBuiltLeftButtonPanel : ZorvikContentSubComponent
             return;
         }
 
-        var view = new ViewWorldLocationLiteAction(alliance!.RealmUid, node.X, node.Y, true);
-        view.DisableSelection();
-        view.Start();
+        WindowFactory.Instance?.GetEntry<IWorldViews>()?.ViewLocation(alliance!.RealmUid, node.X, node.Y, true);
         ActivityManager.Close(false);
     }
 
