@@ -66,13 +66,5 @@ public sealed class ResourceStoreAdvertsTests : IDisposable
         Assert.False(entry.SceneObject.ActiveSelf);
     }
 
-    private CurrencyPanel Open(CurrencyType currency)
-    {
-        WindowResult<ZorvikContentPanel> result = WindowFactory.Instance!.GetCurrencyWindow()!.Value;
-        var store = (CurrencyPanel)result.contentPanel;
-        store.ShowCurrencyPanel(currency);
-        ActivityManager.Show(result.window, PanelType.Popup, true);
-        rig.Client.StepFrames(60);
-        return store;
-    }
+    private CurrencyPanel Open(CurrencyType currency) => ResourceStoreWindow.Open(rig, currency);
 }

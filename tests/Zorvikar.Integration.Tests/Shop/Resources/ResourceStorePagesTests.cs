@@ -162,13 +162,5 @@ public sealed class ResourceStorePagesTests : IDisposable
         Assert.Equal(0, rig.Player.Inventory.Quantity("currency10_500"));
     }
 
-    private CurrencyPanel Open(CurrencyType currency)
-    {
-        WindowResult<ZorvikContentPanel> result = WindowFactory.Instance!.GetCurrencyWindow()!.Value;
-        var store = (CurrencyPanel)result.contentPanel;
-        store.ShowCurrencyPanel(currency);
-        ActivityManager.Show(result.window, PanelType.Popup, true);
-        rig.Client.StepFrames(60);
-        return store;
-    }
+    private CurrencyPanel Open(CurrencyType currency) => ResourceStoreWindow.Open(rig, currency);
 }
