@@ -181,6 +181,9 @@ public sealed class WorldInfoByClickTests : IDisposable
         WorldRingClicks.OpenWorld(program);
         CoreWorldMapController.Instance!.SnapToTile(Node.x, Node.y);
         program.StepUntil(() => Zorvikar.Client.Data.Rules.SharedWorldMapUtils.GetTerritoryNodeAt(RealmCache(), Node.x, Node.y) != null, "the alliance's node on the map");
+        // The node known is not yet the node drawn: the pools place it around the camera a few frames later, and a tap
+        // before that finds nothing to select.
+        program.StepUntil(() => CoreWorldMapController.Instance!.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(Node.x, Node.y) is Zorvikar.Client.Features.WorldMap.Objects.WorldMapTerritoryNodeObject, "the alliance's node drawn");
         engine.StepFor(0.5);
 
         Tap(Node);
