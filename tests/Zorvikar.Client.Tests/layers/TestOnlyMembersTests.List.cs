@@ -196,7 +196,6 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Data.Documents.Reader.GridDocumentReader.ReadPlayer"] = Computed,
         ["Zorvikar.Client.Data.Documents.Realms.ZoneTriangleMold.Points"] = View,
         ["Zorvikar.Client.Data.Documents.StaticMoldManager.GetMoldCreators"] = Query,
-        ["Zorvikar.Client.Data.Documents.StaticMoldManager.SetInstance"] = SwapsIn,
         ["Zorvikar.Client.Data.Documents.Stats.StatMold.CalculateValue"] = Computed,
         ["Zorvikar.Client.Data.Events.ActivityLogEventArgs.GetActivityLog"] = Query,
         ["Zorvikar.Client.Data.Events.ActivityLogEventArgs.GetEventType"] = Query,

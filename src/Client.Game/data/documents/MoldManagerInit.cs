@@ -3,7 +3,7 @@ using Zorvikar.Client.Data.Documents.Reader;
 namespace Zorvikar.Client.Data.Documents;
 
 /// <summary>
-/// Builds the two document managers at start-up: the server manager on the process-wide registry
+/// Builds the two document managers at start-up: the server manager on the client's server registry
 /// ("molds.json") and the client manager on a registry of its own ("client_molds.json"). The creator lists
 /// are the partial methods <see cref="AddMoldCreators"/> and <see cref="AddClientMoldCreators"/>, written
 /// beside the document classes they register.

@@ -24,16 +24,8 @@ public sealed class StaticMoldManager
     private FrozenDictionary<Type, int> typeIndexByClass = FrozenDictionary<Type, int>.Empty;
     private volatile bool initialized;
 
-    /// <summary>The process-wide registry of the server document types.</summary>
+    /// <summary>The calling client's registry of the server document types, filled at its start-up.</summary>
     public static StaticMoldManager Instance => instance.Value ??= new StaticMoldManager();
-
-    /// <summary>Puts another registry in the shared slot and gives the one it replaces; for tests of the conversions.</summary>
-    internal static StaticMoldManager? SetInstance(StaticMoldManager? registry)
-    {
-        var previous = instance.Value;
-        instance.Value = registry;
-        return previous;
-    }
 
     public void AddMoldCreator(IMoldCreator creator)
     {

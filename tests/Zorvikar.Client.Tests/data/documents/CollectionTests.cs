@@ -72,7 +72,7 @@ public class CollectionTests
     [Fact]
     public void ArraysOfDocumentsConvertThroughTheServerRegistry()
     {
-        using var registry = TestRegistry.AsServerRegistry(manager.GetStaticMoldManager());
+        TestRegistry.FillServerRegistry(manager.GetStaticMoldManager());
         var costs = Costs("iron", null, "gold");
 
         var list = new List<TestCost>();
@@ -93,7 +93,7 @@ public class CollectionTests
     [Fact]
     public void AClassWithoutACreatorConvertsToNothing()
     {
-        using var registry = TestRegistry.AsServerRegistry(new StaticMoldManager());
+        TestRegistry.FillServerRegistry(new StaticMoldManager());
         using var log = LogCapture.Start();
         var list = new List<TestCost>();
 
@@ -106,7 +106,7 @@ public class CollectionTests
     [Fact]
     public void ARuntimeObjectCarriesItsDocumentsTypeAndSubtype()
     {
-        using var registry = TestRegistry.AsServerRegistry(manager.GetStaticMoldManager());
+        TestRegistry.FillServerRegistry(manager.GetStaticMoldManager());
         var cost = (TestCost?)manager.GetMold<TestCostMold>("iron");
 
         Assert.Equal(("cost", "iron", "ore"), (cost!.Type, cost.Subtype, cost.GetTargetSubtype()));

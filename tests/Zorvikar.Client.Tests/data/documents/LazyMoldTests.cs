@@ -139,7 +139,7 @@ public class LazyMoldTests
     [Fact]
     public void ALazyInstanceIsBuiltOnceFromItsDocument()
     {
-        using var registry = TestRegistry.AsServerRegistry(manager.GetStaticMoldManager());
+        TestRegistry.FillServerRegistry(manager.GetStaticMoldManager());
         var instance = new LazyInstance<TestCost, TestCostMold>(new LazyMold<TestCostMold>(manager, "iron"));
 
         var cost = instance.GetInstance()!;
@@ -152,7 +152,7 @@ public class LazyMoldTests
     [Fact]
     public void ALazyInstanceWithoutDocumentOrCreatorGivesNone()
     {
-        using var registry = TestRegistry.AsServerRegistry(manager.GetStaticMoldManager());
+        TestRegistry.FillServerRegistry(manager.GetStaticMoldManager());
         using var log = LogCapture.Start();
 
         Assert.Null(new LazyInstance<TestCost, TestCostMold>((TestCostMold?)null).GetInstance());

@@ -45,28 +45,22 @@ public sealed class ServerCreatorListTests
     [Fact]
     public void StartUpRegistersTheTableOnceInOrder()
     {
-        var previous = StaticMoldManager.SetInstance(new StaticMoldManager());
-        try
-        {
-            MoldManagerInit.InitMoldCreators();
-            MoldManagerInit.Init();
-            MoldManagerInit.Init();
-            var registry = StaticMoldManager.Instance;
+        using var client = new FreshClientContext();
 
-            Assert.True(registry.IsInitialized());
-            Assert.Equal(TypeTexts, registry.GetMoldCreators().Select(creator => creator.GetMoldType()));
-        }
-        finally
-        {
-            StaticMoldManager.SetInstance(previous);
-        }
+        MoldManagerInit.InitMoldCreators();
+        MoldManagerInit.Init();
+        MoldManagerInit.Init();
+        var registry = StaticMoldManager.Instance;
+
+        Assert.True(registry.IsInitialized());
+        Assert.Equal(TypeTexts, registry.GetMoldCreators().Select(creator => creator.GetMoldType()));
     }
 
     [Theory]
     [MemberData(nameof(Rows))]
     public void EveryTypeTextCreatesItsDocumentClassAndConvertsToItsRuntimeClass(int position, string typeText)
     {
-        var registry = ServerRegistry();
+        var registry = TestRegistry.StartUpServerRegistry();
         var creator = registry.GetMoldCreators()[position - 1];
         var document = creator.CreateMold();
 
@@ -92,7 +86,7 @@ public sealed class ServerCreatorListTests
     [Fact]
     public void ATileIsNeverConvertedAndSaysSo()
     {
-        var creator = ServerRegistry().GetMoldCreator("tile")!;
+        var creator = TestRegistry.StartUpServerRegistry().GetMoldCreator("tile")!;
         using var log = LogCapture.Start();
 
         Assert.Null(creator.Convert(creator.CreateMold()));
@@ -102,12 +96,12 @@ public sealed class ServerCreatorListTests
 
     [Fact]
     public void ADocumentOfAnotherClassIsACastFailure() =>
-        Assert.Throws<InvalidCastException>(() => ServerRegistry().GetMoldCreator("city")!.Convert(new StructureMold()));
+        Assert.Throws<InvalidCastException>(() => TestRegistry.StartUpServerRegistry().GetMoldCreator("city")!.Convert(new StructureMold()));
 
     [Fact]
     public void TheCodeBuiltBattleLogRecordsAreNotServerTypes()
     {
-        var registry = ServerRegistry();
+        var registry = TestRegistry.StartUpServerRegistry();
 
         Assert.Null(registry.GetMoldCreator(typeof(BattleLogTurnMold)));
         Assert.Null(registry.GetMoldCreator("battle_log_changed_status_effect"));
@@ -129,20 +123,6 @@ public sealed class ServerCreatorListTests
 
     private static string Pascal(string typeText) =>
         string.Concat(typeText.Split('_', StringSplitOptions.RemoveEmptyEntries).Select(piece => char.ToUpperInvariant(piece[0]) + piece[1..]));
-
-    private static StaticMoldManager ServerRegistry()
-    {
-        var previous = StaticMoldManager.SetInstance(new StaticMoldManager());
-        try
-        {
-            MoldManagerInit.InitMoldCreators();
-            return StaticMoldManager.Instance;
-        }
-        finally
-        {
-            StaticMoldManager.SetInstance(previous);
-        }
-    }
 
     private static IEnumerable<Type> ServerCreatorClasses() =>
         typeof(JsonGameMold).Assembly.GetTypes()

@@ -148,7 +148,7 @@ public sealed class ChatModelTests
     [Fact]
     public void AChannelThatCameWithLinesIsPolledBeforeAnyPoll()
     {
-        using var registry = Zorvikar.Client.Tests.Data.Documents.Fixtures.TestRegistry.AsServerRegistry(Registry);
+        Zorvikar.Client.Tests.Data.Documents.Fixtures.TestRegistry.FillServerRegistry(Registry);
         var empty = new Channel(new ChannelMold { limit = 5 });
         var holding = new Channel(new ChannelMold { limit = 5, chat = [new ChatMold { id = 3 }, new ChatMold { id = 1 }] });
 

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Documents.Client;
 
@@ -80,7 +81,7 @@ public sealed class ClientCreatorListTests
     [Fact]
     public void EachFileKnowsOnlyItsOwnTypesAndTheSharedOnesMakeEachFilesClass()
     {
-        var server = ServerRegistry();
+        var server = TestRegistry.StartUpServerRegistry();
         var client = MoldManagerInit.InitClientMoldCreators();
         var serverTexts = server.GetMoldCreators().Select(creator => creator.GetMoldType()).ToHashSet();
 
@@ -93,18 +94,4 @@ public sealed class ClientCreatorListTests
 
     private static string Pascal(string typeText) =>
         string.Concat(typeText.Split('_', StringSplitOptions.RemoveEmptyEntries).Select(piece => char.ToUpperInvariant(piece[0]) + piece[1..]));
-
-    private static StaticMoldManager ServerRegistry()
-    {
-        var previous = StaticMoldManager.SetInstance(new StaticMoldManager());
-        try
-        {
-            MoldManagerInit.InitMoldCreators();
-            return StaticMoldManager.Instance;
-        }
-        finally
-        {
-            StaticMoldManager.SetInstance(previous);
-        }
-    }
 }

@@ -17,15 +17,15 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 namespace Zorvikar.Client.Tests.Data.Documents.Currencies;
 
 /// <summary>Taking a cost from a player of a running game whose session knows the premium currency.</summary>
-public sealed class CostTakeTests : IDisposable
+public sealed class CostTakeTests
 {
-    private readonly IDisposable registry = TestRegistry.AsServerRegistry(Registry);
     private readonly GameManager game = new();
     private readonly FakePlayer player = new();
     private readonly Session session;
 
     public CostTakeTests()
     {
+        TestRegistry.FillServerRegistry(Registry);
         game.SetMoldManager(DocumentFiles.Loaded("""{"currency": {"_subtypes": {"gold": {}, "gems": {}}}}""", null, Registry));
         var services = new ServicesContainer();
         services.AddService(new PremiumCurrency("gems"));
@@ -35,11 +35,6 @@ public sealed class CostTakeTests : IDisposable
         player.CurrencySet.Add("gold", 1000);
         player.CurrencySet.Add("gems", 100);
         player.Inventory.AddItems([Parse<ItemMold>("""{"subtype": "iron_ore", "quantity": 10}""")]);
-    }
-
-    public void Dispose()
-    {
-        registry.Dispose();
     }
 
     [Theory]

@@ -7,13 +7,13 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Documents.Players;
 
-/// <summary>The player's conversion fills its lists through the registered creators, so it runs with the server registry installed.</summary>
+/// <summary>The player's conversion fills its lists through the registered creators, so it runs with the server registry filled.</summary>
 public sealed class PlayerConversionTests
 {
     [Fact]
     public void TheSnapshotBecomesTheRuntimePlayer()
     {
-        using var registry = TestRegistry.AsServerRegistry(Registry);
+        TestRegistry.FillServerRegistry(Registry);
         var snapshot = Manager.MergeWithMold<PlayerMold>(JsonNode.Parse(PlayerSnapshot.Read()));
 
         var runtime = Assert.IsType<Player>(new PlayerMoldCreator().Convert(snapshot));

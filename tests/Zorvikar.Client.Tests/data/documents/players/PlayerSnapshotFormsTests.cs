@@ -21,7 +21,7 @@ public sealed class PlayerSnapshotFormsTests
     [Fact]
     public void ASnapshotReadAsItsParsedValueGivesTheDocumentItsTreeGives()
     {
-        using var registry = TestRegistry.AsServerRegistry(Registry);
+        TestRegistry.FillServerRegistry(Registry);
         string text = PlayerSnapshot.Read();
 
         PlayerMold fromTree = Manager.MergeWithMold<PlayerMold>(JsonNode.Parse(text))!;

@@ -13,13 +13,12 @@ namespace Zorvikar.Client.Tests.Data.Model.Caches;
 /// <summary>A game with server and client documents and an instance manager built from them, as start-up builds it.</summary>
 public sealed class CacheWorld : IDisposable
 {
-    private readonly IDisposable registry;
     private readonly GameManager game = new();
 
     public CacheWorld(string serverDocuments, string clientDocuments = "{}", IShopService? shopService = null, Action<ServicesContainer>? addServices = null)
     {
         MessageHandler.Instance().ProcessQueue();
-        registry = TestRegistry.AsServerRegistry(ServerDocumentKit.Registry);
+        TestRegistry.FillServerRegistry(ServerDocumentKit.Registry);
         Molds = DocumentFiles.Loaded(serverDocuments, null, ServerDocumentKit.Registry);
         ClientMolds = MoldManagerInit.ClientInit();
         Assert.True(DocumentFiles.Load(ClientMolds, clientDocuments));
@@ -57,7 +56,6 @@ public sealed class CacheWorld : IDisposable
     {
         Instances.Destroy();
         MessageHandler.Instance().ProcessQueue();
-        registry.Dispose();
         Log.Dispose();
     }
 

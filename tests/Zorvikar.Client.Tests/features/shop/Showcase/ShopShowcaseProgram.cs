@@ -182,8 +182,8 @@ public static class ShopShowcaseProgram
     // on a clock that stands still so that its countdown reads the same at every run.
     private static void LogIn()
     {
-        // The player's conversions read the document registry from the shared slot; the program ends with the showcase.
-        _ = TestRegistry.AsServerRegistry(ServerDocumentKit.Registry);
+        // The player's conversions read the client's server registry.
+        TestRegistry.FillServerRegistry(ServerDocumentKit.Registry);
         var clock = new FakeClock();
         var timers = new TimerManager(clock);
         TimerManager.SetTimerManager(timers);

@@ -29,10 +29,10 @@ public sealed class BookmarkPanelTests : IDisposable
     private readonly GameWindowRig rig = new();
     private readonly string folder = Directory.CreateTempSubdirectory("bookmark-panel").FullName;
     private readonly GameManager manager;
-    private readonly IDisposable registry = TestRegistry.AsServerRegistry(ServerDocumentKit.Registry);
 
     public BookmarkPanelTests()
     {
+        TestRegistry.FillServerRegistry(ServerDocumentKit.Registry);
         manager = (GameManager)GameClient.GetManager()!;
         manager.SetGameInformationProvider(new Folder(folder));
         manager.SetMoldManager(DocumentFiles.Loaded("""{"realm": {"_subtypes": {"standard": {"size": 500}}}}""", null, ServerDocumentKit.Registry));
@@ -50,7 +50,6 @@ public sealed class BookmarkPanelTests : IDisposable
 
     public void Dispose()
     {
-        registry.Dispose();
         rig.Dispose();
         Directory.Delete(folder, true);
     }

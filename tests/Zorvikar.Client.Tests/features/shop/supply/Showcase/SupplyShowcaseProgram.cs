@@ -98,7 +98,7 @@ public static class SupplyShowcaseProgram
     // The rig's player, on a clock that stands still so that the countdowns read the same at every run.
     private static void LogIn(GameManager manager, long shieldUntil)
     {
-        _ = TestRegistry.AsServerRegistry(ServerDocumentKit.Registry);
+        TestRegistry.FillServerRegistry(ServerDocumentKit.Registry);
         var timers = new TimerManager(new FakeClock());
         TimerManager.SetTimerManager(timers);
         timers.SetServerTime(PlayerWorld.ServerTime);
