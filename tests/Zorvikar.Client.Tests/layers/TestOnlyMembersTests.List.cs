@@ -688,8 +688,6 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Data.WorldMap.SecurableController.GetSecurable"] = Query,
         ["Zorvikar.Client.Data.WorldMap.SecurableController.GetSiloAt"] = Query,
         ["Zorvikar.Client.Data.WorldMap.SecurableController.GetSilos"] = Query,
-        ["Zorvikar.Client.Data.WorldMap.SharedDestinationUtils.Clear"] = Action,
-        ["Zorvikar.Client.Data.WorldMap.SharedDestinationUtils.PlaceLocation"] = Action,
         ["Zorvikar.Client.Data.WorldMap.SharedMarchDefines.HostileIntents"] = View,
         ["Zorvikar.Client.Data.WorldMap.SharedMarchUtils.IntentRequiresTroops"] = Computed,
         ["Zorvikar.Client.Data.WorldMap.SharedMarchUtils.IsGenericPvPIntent"] = Query,

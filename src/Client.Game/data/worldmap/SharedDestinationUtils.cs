@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Locations;
@@ -13,13 +12,9 @@ namespace Zorvikar.Client.Data.WorldMap;
 /// <summary>
 /// What stands on a cell of a realm, read from the realm's cached grids: a city, a territory node or a
 /// location. Every look-up answers none when nothing is found, also when the cell's grid is not cached.
-/// The world map may also place the locations it shows; a cell of the player's realm whose grid holds no
-/// location falls back to them.
 /// </summary>
 public static class SharedDestinationUtils
 {
-    private static readonly ConcurrentDictionary<(int X, int Y), Location> Locations = new();
-
     /// <summary>What stands on the cell of the realm; the realm's cache is asked for when it is missing.</summary>
     public static IRealmLocation? GetDestination(long realmUid, int x, int y)
     {
@@ -51,15 +46,8 @@ public static class SharedDestinationUtils
     public static Location? GetDestinationLocation(March march) => GetDestinationLocation(march.DestinationX, march.DestinationY);
 
     /// <summary>The location on the cell of the current player's realm; none without a current player.</summary>
-    public static Location? GetDestinationLocation(int x, int y)
-    {
-        if (SharedPlayerUtils.GetCurrentPlayer() is { } player && GetDestinationLocation(player.GetRealmUid(), x, y) is { } location)
-        {
-            return location;
-        }
-
-        return Locations.TryGetValue((x, y), out var placed) ? placed : null;
-    }
+    public static Location? GetDestinationLocation(int x, int y) =>
+        SharedPlayerUtils.GetCurrentPlayer() is { } player ? GetDestinationLocation(player.GetRealmUid(), x, y) : null;
 
     public static Location? GetDestinationLocation(long realmUid, int x, int y) => GetDestinationLocation(SessionRealmCache(realmUid), x, y);
 
@@ -83,14 +71,6 @@ public static class SharedDestinationUtils
     public static RealmCity? GetDestinationCity(long realmUid, int x, int y) => GetDestinationCity(SessionRealmCache(realmUid), x, y);
 
     public static RealmCity? GetDestinationCity(RealmCache? realmCache, int x, int y) => realmCache?.GetGridDataFromTile(x, y)?.GetRealmCityAt(x, y);
-
-    /// <summary>The location stands at its own cell, in place of whatever stood there before.</summary>
-    public static void PlaceLocation(Location location) => Locations[(location.X, location.Y)] = location;
-
-    public static bool RemoveLocation(int x, int y) => Locations.TryRemove((x, y), out _);
-
-    /// <summary>Forgets every placed location, as leaving a realm's map does.</summary>
-    public static void Clear() => Locations.Clear();
 
     private static RealmCache? RealmCache(long realmUid) =>
         (Core.GameManager.GetGameSessionHelper() as Data.Sessions.CoreGameSession)?.GetRealmController().GetRealmCache(realmUid, true);

@@ -28,11 +28,7 @@ public sealed class MarchExtensionsTests : IDisposable
 
     private readonly PlayerWorld world = new(Documents, withInstanceManager: true);
 
-    public void Dispose()
-    {
-        SharedDestinationUtils.Clear();
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
     // Six cells at one cell a minute, with a speed multiplier of 1, is the travel time of 360 seconds; a combat march interacts for 3 seconds.
     [Theory]
@@ -103,8 +99,12 @@ public sealed class MarchExtensionsTests : IDisposable
     [InlineData(false, 300)]
     public void AGatheringMarchStaysUntilItsLoadIsFullOrTheTileIsEmpty(bool currentPlayer, long seconds)
     {
-        var march = NewMarch(MarchIntent.Gather, "\"destination_x\": 7, \"destination_y\": 9, \"units\": " + Haulers, currentPlayer);
-        SharedDestinationUtils.PlaceLocation(((Location?)world.Read<LocationMold>(IronTile))!);
+        var player = world.Login();
+        var owner = currentPlayer ? player : world.Parse(PlayerWorld.Snapshot);
+        var march = NewMarch(MarchIntent.Gather, "\"destination_x\": 7, \"destination_y\": 9, \"units\": " + Haulers, owner: owner);
+        var grid = new RealmGridData(0, 0);
+        grid.SetLocations([((Location?)world.Read<LocationMold>(IronTile))!]);
+        world.Session.GetRealmController().GetRealmCache(player.GetRealmUid(), false)!.SetGridData(grid);
 
         Assert.Equal(seconds, march.GetGatherTime());
         Assert.Equal(seconds, march.GetInteractingTime());
