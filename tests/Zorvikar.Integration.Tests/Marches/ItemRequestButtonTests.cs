@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Integration.Tests.Loading;

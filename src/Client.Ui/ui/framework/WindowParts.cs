@@ -24,6 +24,9 @@ public static class WindowParts
     public const float StripeHeight = 10f;
     public const float RowSpacing = 24f;
 
+    /// <summary>The height of a row of a scrolling list, such as an inbox row; the wheel moves a list by half of one.</summary>
+    public const float ListRowHeight = 112f;
+
     /// <summary>The least height of a message box's message, so a one-line message still makes a box of some weight.</summary>
     public const float MessageMinHeight = 240f;
 
@@ -154,6 +157,37 @@ public static class WindowParts
         RectTransform rect = root.EnsureRectTransform().Stretch(padding, padding, padding, padding);
         Column(root, spacing, TextAnchor.UpperLeft);
         return rect;
+    }
+
+    /// <summary>
+    /// A framed list filling the parent that scrolls by the wheel or a drag, its rows stacked in <paramref name="content"/>
+    /// at its full width. The rows are kept oldest first, so with <paramref name="newestOnTop"/> the column is reversed to
+    /// put the newest on top; a detail window scrolls the same way, top first.
+    /// </summary>
+    public static RectTransform ScrollList(RectTransform parent, string name, UiTheme theme, out RectTransform content, bool newestOnTop = true)
+    {
+        RectTransform view = UiObjects.Create(name, parent, r => r.Stretch());
+        Image face = view.SceneObject.AddComponent<Image>();
+        face.Color = Color.Lerp(theme.Palette.Frame, theme.Palette.Backdrop, 0.3f);
+        view.SceneObject.AddComponent<RectMask2D>();
+        content = UiObjects.Create("Content", view, r => r.Place(new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero).WithPivot(new Vector2(0.5f, 1f)));
+        VerticalLayoutGroup column = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 8f;
+        column.Padding = new RectOffset(8, 8, 8, 8);
+        column.ReverseArrangement = newestOnTop;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        ScrollRect scroll = view.SceneObject.AddComponent<ScrollRect>();
+        scroll.Viewport = view;
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.Inertia = false;
+        // The wheel reports notches, not pixels: a notch moves the list by half a row.
+        scroll.ScrollSensitivity = ListRowHeight / 2;
+        return view;
     }
 
     /// <summary>A button in the theme's skin of that kind and scale; never narrower than the skin's size, wider for a long label.</summary>

@@ -64,7 +64,7 @@ internal static class InboxWindowParts
     /// <summary>A detail window's body: a column filling the window that scrolls when it grows past it.</summary>
     public static RectTransform ScrollingColumn(RectTransform window, string name)
     {
-        NotificationsPanelController.ScrollList(window, name, UiTheme.Default, out RectTransform column, newestOnTop: false).Stretch();
+        WindowParts.ScrollList(window, name, UiTheme.Default, out RectTransform column, newestOnTop: false).Stretch();
         column.GetComponent<VerticalLayoutGroup>()!.Spacing = 12f;
         return column;
     }

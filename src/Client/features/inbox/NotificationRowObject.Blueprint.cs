@@ -12,7 +12,7 @@ namespace Zorvikar.Client.Features.Inbox;
 
 public sealed partial class NotificationRowObject
 {
-    public const float RowHeight = 112f;
+    public const float RowHeight = WindowParts.ListRowHeight;
     public const float IconSide = 80f;
 
     /// <summary>The inbox row: icon, title over text, age and loot icon on the right, unread dot and selection border as decorations.</summary>

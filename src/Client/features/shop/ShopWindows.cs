@@ -5,7 +5,7 @@ using Zorvikar.Client.Ui.Presentation.Items;
 
 namespace Zorvikar.Client.Features.Shop;
 
-/// <summary>The shop windows' content: the speed-up, the reward window, the items window, the item pop-up, the item locator, the item's premium price pop-up and the alliance items window; the reward window of a used item's contents, the use and purchase of an item for other features' windows, and the popups of premium currency and queues that other features open.</summary>
+/// <summary>The shop windows' content: the speed-up, the reward window, the items window, the item pop-up, the item locator and the item's premium price pop-up; the reward window of a used item's contents, the use and purchase of an item for other features' windows, and the popups of premium currency and queues that other features open.</summary>
 [WindowContent]
 public static class ShopWindows
 {
@@ -17,7 +17,6 @@ public static class ShopWindows
         windows.SetContentBlueprint(Stores.ItemInteractPanel.ContentKey, Stores.ItemInteractPanel.Blueprint);
         windows.SetContentBlueprint(LocateItemPanel.ContentKey, LocateItemPanel.Blueprint);
         windows.SetContentBlueprint(Sources.SourceItemPopup.ContentKey, Sources.SourceItemPopup.Blueprint);
-        windows.SetContentBlueprint(Alliance.AllianceItemsPanel.ContentKey, Alliance.AllianceItemsPanel.Blueprint);
         windows.SetEntry<IItemRewardWindow>(new ItemRewardWindow());
         windows.SetEntry<IItemActions>(new ItemActions());
         windows.SetEntry<IShopPopups>(new ShopPopupWindows());

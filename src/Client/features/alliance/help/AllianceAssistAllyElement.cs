@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -19,7 +20,7 @@ namespace Zorvikar.Client.Features.Alliance.Help;
 /// One help request as a row: who asked, for what, how far it is, and the help button. A row leaves at once when its
 /// request is full, and after "assist_complete" has shown a moment once it was answered or withdrawn.
 /// </summary>
-public abstract class AllianceAssistAllyElement : ZorvikContentSubComponent
+public abstract class AllianceAssistAllyElement : ZorvikContentSubComponent, IAllianceAssistRow
 {
     public const string assistText = "alliance_assist_text";
     public const string donateText = "alliance_item_assist_text";

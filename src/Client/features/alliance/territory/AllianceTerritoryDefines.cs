@@ -1,3 +1,5 @@
+using Zorvikar.Client.Ui.Presentation.Alliances;
+
 namespace Zorvikar.Client.Features.Alliance.Territory;
 
 /// <summary>The client text keys of the territory pages, with the English each shows while no language file is loaded.</summary>
@@ -14,8 +16,7 @@ public static class AllianceTerritoryDefines
     public const string TerritoryBuffs = "alliance_territory_hq_header_territory_buffs";
     public const string TerritoryBuffsDescription = "alliance_territory_buffs_description";
     public const string ReinforcementCapacity = "alliance_territory_hq_stat_reinforcement_capacity";
-    public const string PointsTerritory = "alliance_territory_point_source_name_territory";
-    public const string TerritorySectors = "alliance_territory_point_source_sectors";
+    public const string PointsTerritory = AllianceTerritoryPointsElement.PointsTerritory;
     public const string Unranked = "alliance_territory_unranked";
     public const string LandmarkBuffs = "alliance_territory_hq_header_landmark_buffs";
     public const string LandmarkBuffsDescription = "alliance_territory_landmark_buffs_description";
@@ -38,7 +39,6 @@ public static class AllianceTerritoryDefines
         [TerritoryBuffsDescription] = "Every member of the alliance gains these while the HQ stands.",
         [ReinforcementCapacity] = "Reinforcement Capacity",
         [PointsTerritory] = "Territory",
-        [TerritorySectors] = "{0} Sectors",
         [Unranked] = "Unranked",
         [LandmarkBuffs] = "Landmark Buffs",
         [LandmarkBuffsDescription] = "Landmarks the alliance holds give these.",

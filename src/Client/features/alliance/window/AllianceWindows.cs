@@ -23,6 +23,7 @@ public static class AllianceWindows
         windows.SetContentBlueprint(AllianceMemberOptionsPanel.ContentKey, AllianceMemberOptionsPanel.Blueprint);
         windows.SetContentBlueprint(ChangeAllianceRankPanel.ContentKey, ChangeAllianceRankPanel.Blueprint);
         windows.SetContentBlueprint(AllianceKickConfirmationPanel.ContentKey, AllianceKickConfirmationPanel.Blueprint);
+        windows.SetContentBlueprint(AllianceItemsPanel.ContentKey, AllianceItemsPanel.Blueprint);
         foreach ((string key, Zorvikar.Engine.Blueprints.Blueprint<AllianceStandInPanel> content) in StandInBlueprints.Value)
         {
             windows.SetContentBlueprint(key, content);

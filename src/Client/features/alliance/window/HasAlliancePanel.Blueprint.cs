@@ -52,7 +52,7 @@ public sealed partial class HasAlliancePanel
         panel.allianceInformationState = Page<AllianceInformationState>(pages, "Information", panel);
         panel.allianceMembersState = Page<AllianceMembersState>(pages, "Members", panel);
         panel.allianceRecordsState = Page<Records.AllianceRecordsState>(pages, "Records", panel);
-        panel.allianceStoreState = WindowParts.Page<Shop.Alliance.AllianceStoreState>(pages, "Store State");
+        panel.allianceStoreState = WindowParts.Page<AllianceStoreState>(pages, "Store State");
         panel.allianceStoreState.detailsRequestComponent = panel.detailsRequestComponent;
         panel.allianceSettingsState = WindowParts.Page<Settings.AllianceSettingsState>(pages, "Settings State");
         panel.allianceSettingsState.detailsRequestComponent = panel.detailsRequestComponent;

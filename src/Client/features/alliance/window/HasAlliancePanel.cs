@@ -31,7 +31,7 @@ public sealed partial class HasAlliancePanel : ZorvikMultiContentPanel, IAllianc
 
     public Records.AllianceRecordsState? allianceRecordsState { get; set; }
 
-    public Shop.Alliance.AllianceStoreState? allianceStoreState { get; set; }
+    public AllianceStoreState? allianceStoreState { get; set; }
 
     public Settings.AllianceSettingsState? allianceSettingsState { get; set; }
 

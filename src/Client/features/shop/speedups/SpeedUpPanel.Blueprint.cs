@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Engine;
@@ -26,7 +25,7 @@ public partial class SpeedUpPanel
         SpeedUpPanel panel = root.AddComponent<SpeedUpPanel>();
         panel.headerParent = WindowParts.Column("Header", rect, 6f).SceneObject;
         panel.headerBlueprintReference = HeaderBlueprint;
-        RectTransform view = NotificationsPanelController.ScrollList(rect, "Speed Ups", UiTheme.Default, out RectTransform list, newestOnTop: false);
+        RectTransform view = WindowParts.ScrollList(rect, "Speed Ups", UiTheme.Default, out RectTransform list, newestOnTop: false);
         view.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         SpeedUpContainer container = list.SceneObject.AddComponent<SpeedUpContainer>();
         container.contentTransform = list.SceneObject;

@@ -9,10 +9,10 @@ using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Alliance.Help;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
@@ -51,7 +51,7 @@ public partial class ItemInteractButtonContainer
     }
 
     /// <summary>The donate form: one item to start with, at most what the request still needs; the quantity is not typed.</summary>
-    public void Init(AllianceHelpRequest allianceHelp, Item playerItem, ItemInteractPanelState panelState, AllianceAssistAllyElement? ally)
+    public void Init(AllianceHelpRequest allianceHelp, Item playerItem, ItemInteractPanelState panelState, IAllianceAssistRow? ally)
     {
         itemPanelState = panelState;
         item = playerItem;

@@ -13,11 +13,11 @@ using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Alliance.Help;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Extensions;
@@ -84,7 +84,7 @@ public partial class ItemInteractButtonContainer : ZorvikContentSubComponent
     /// <summary>The request a donate form gives to, and the help list's row of it.</summary>
     public AllianceHelpRequest? assist { get; private set; }
 
-    public AllianceAssistAllyElement? element { get; private set; }
+    public IAllianceAssistRow? element { get; private set; }
 
     public ItemInteractPanelState itemPanelState { get; private set; }
 

@@ -6,10 +6,10 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model.Timers;
-using Zorvikar.Client.Features.Alliance.Help;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -119,7 +119,7 @@ public class ItemInteractPanel : ZorvikContentPanel
     }
 
     /// <summary>The donate form: the item an alliance member's request asks for, given from the player's own.</summary>
-    public void Init(AllianceHelpRequest allianceHelp, ItemInteractPanelState panelState, AllianceAssistAllyElement? element)
+    public void Init(AllianceHelpRequest allianceHelp, ItemInteractPanelState panelState, IAllianceAssistRow? element)
     {
         if (!Show(panelState) || MoldManager.Get()?.GetMold<ItemMold>(allianceHelp.TargetSubtype) is not { } mold)
         {

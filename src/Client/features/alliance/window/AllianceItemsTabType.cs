@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Shop.Alliance;
+namespace Zorvikar.Client.Features.Alliance.Window;
 
 /// <summary>The pages of the alliance items window; only the store is built.</summary>
 public enum AllianceItemsTabType

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -10,11 +11,15 @@ using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
 
-namespace Zorvikar.Client.Features.Alliance.Territory.Season;
+namespace Zorvikar.Client.Ui.Presentation.Alliances;
 
 /// <summary>One source of the alliance's territory points: what it is, what it is worth, and the points it gives.</summary>
 public class AllianceTerritoryPointsElement : Component
 {
+    public const string PointsTerritory = "alliance_territory_point_source_name_territory";
+    public const string TerritorySectors = "alliance_territory_point_source_sectors";
+    public const string PointsLabel = "alliance_territory_points_label";
+
     public static readonly Blueprint<AllianceTerritoryPointsElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Alliance Territory Points Element", root => Build<AllianceTerritoryPointsElement>(root).Element);
 
     public Image? icon { get; private set; }
@@ -35,10 +40,10 @@ public class AllianceTerritoryPointsElement : Component
             SpriteResourceUtils.LoadAllianceSprite(this, AllianceSpriteType.Territory, icon, panelContext?.AssetTrackers);
         }
 
-        SetTitle(AllianceTerritoryDefines.Text(AllianceTerritoryDefines.PointsTerritory));
+        SetTitle(Text(PointsTerritory, "Territory"));
         if (worthText != null)
         {
-            worthText.Text = StringUtils.SafeFormat(AllianceTerritoryDefines.Text(AllianceTerritoryDefines.TerritorySectors), alliance.Territory);
+            worthText.Text = StringUtils.SafeFormat(Text(TerritorySectors, "{0} Sectors"), alliance.Territory);
         }
     }
 
@@ -63,7 +68,7 @@ public class AllianceTerritoryPointsElement : Component
         where T : AllianceTerritoryPointsElement, new()
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = TerritoryLayout.Row(root, 10f, 8, 6);
+        RectTransform rect = Row(root, 10f, 8, 6);
         Image background = root.AddComponent<Image>();
         background.Color = theme.Palette.Frame;
         background.RaycastTarget = false;
@@ -82,9 +87,25 @@ public class AllianceTerritoryPointsElement : Component
         RectTransform points = WindowParts.Column("Points", rect, 2f);
         element.pointsText = Caption("Points Text", points, theme, TextAnchor.MiddleRight);
         element.pointsLabelText = Caption("Points Label", points, theme, TextAnchor.MiddleRight);
-        element.pointsLabelText.Text = AllianceTerritoryDefines.Text("alliance_territory_points_label", "Points");
+        element.pointsLabelText.Text = Text(PointsLabel, "Points");
         return (made, rect);
     }
+
+    // The root's children side by side at their preferred sizes, centred on the row's height.
+    private static RectTransform Row(SceneObject root, float spacing, int horizontalPadding, int verticalPadding)
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = spacing;
+        row.Padding = new RectOffset(horizontalPadding, horizontalPadding, verticalPadding, verticalPadding);
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        return rect;
+    }
+
+    // The client text of a key; the fallback while no language file has it.
+    private static string Text(string key, string fallback) => LanguageContext.GetScriptText(key, fallback) ?? fallback;
 
     private static Label Caption(string name, RectTransform parent, UiTheme theme, TextAnchor alignment)
     {

@@ -1,10 +1,10 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Features.Shop.Alliance;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Features.Shop.Alliance;
+namespace Zorvikar.Client.Features.Alliance.Window;
 
 /// <summary>The alliance items window's store page: the store, made once and kept between entries.</summary>
 public sealed class AllianceItemsStoreState : PanelState

@@ -2,8 +2,8 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Realms;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Realms;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -11,7 +11,7 @@ using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 
-namespace Zorvikar.Client.Features.Alliance.Territory.Season;
+namespace Zorvikar.Client.Ui.Presentation.Alliances;
 
 /// <summary>A landmark as a source of territory points: its picture and name, its rarity in words and stars, its points.</summary>
 public class AllianceLandmarkPointsElement : AllianceTerritoryPointsElement

@@ -1,10 +1,9 @@
-using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 
-namespace Zorvikar.Client.Features.Shop.Alliance;
+namespace Zorvikar.Client.Features.Alliance.Window;
 
 /// <summary>The alliance items window, whose one page is the alliance store.</summary>
 public sealed class AllianceItemsPanel : ZorvikMultiContentPanel

@@ -5,7 +5,7 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Ui.Presentation.Realms;
 
 /// <summary>The rarity text and stars of a landmark, by its level.</summary>
 public static class LandmarkUIUtils

@@ -3,15 +3,15 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Data.Rules.Controllers;
 using Zorvikar.Client.Tests.Ui.Framework.Controls;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 
-namespace Zorvikar.Client.Tests.Features.Marches.Requests;
+namespace Zorvikar.Client.Tests.Ui.Widgets.Buttons;
 
 /// <summary>The request button beside an item, for a member whose alliance may be asked for "boosts" items once a day.</summary>
 public sealed class ItemRequestComponentTests : IDisposable

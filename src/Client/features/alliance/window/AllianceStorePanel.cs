@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Shop.Alliance;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -8,7 +9,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Shop.Alliance;
+namespace Zorvikar.Client.Features.Alliance.Window;
 
 /// <summary>The member window's store page: the alliance store, and a button to the items window's alliance store.</summary>
 public sealed class AllianceStorePanel : ZorvikContentSubComponent

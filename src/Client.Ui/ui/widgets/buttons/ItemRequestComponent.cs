@@ -9,7 +9,6 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Players;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -17,7 +16,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>
 /// The button beside an item that asks the alliance for it, once a day and only for the server's requestable

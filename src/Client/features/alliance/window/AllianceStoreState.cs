@@ -1,8 +1,7 @@
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Engine.Blueprints;
 
-namespace Zorvikar.Client.Features.Shop.Alliance;
+namespace Zorvikar.Client.Features.Alliance.Window;
 
 /// <summary>The store page of the member's alliance window.</summary>
 public sealed class AllianceStoreState : AlliancePageState<AllianceStorePanel>
