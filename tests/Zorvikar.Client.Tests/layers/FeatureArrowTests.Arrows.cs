@@ -10,7 +10,6 @@ public sealed partial class FeatureArrowTests
         ["Alliance -> Inbox"] = 2,
         ["Alliance -> Marches"] = 10,
         ["Alliance -> Settings"] = 5,
-        ["Alliance -> Structures"] = 1,
         ["Alliance -> WorldMap"] = 4,
         ["Battle -> Chat"] = 2,
         ["Battle -> City"] = 8,
