@@ -21,7 +21,6 @@ public sealed partial class FeatureArrowTests
         ["Campaign -> Shop"] = 7,
         ["Campaign -> Structures"] = 7,
         ["Carriers -> Battle"] = 6,
-        ["Carriers -> Inbox"] = 1,
         ["Carriers -> Shop"] = 4,
         ["Carriers -> Structures"] = 12,
         ["Chat -> Alliance"] = 3,

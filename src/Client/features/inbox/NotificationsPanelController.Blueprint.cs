@@ -126,33 +126,9 @@ public partial class NotificationsPanelController
         window.SceneObject.SetActive(false);
     }
 
-    // A list that scrolls by the wheel or a drag; its content is kept oldest first, so the column is reversed to put
-    // the newest on top. A detail window scrolls the same way, top first.
-    internal static RectTransform ScrollList(RectTransform parent, string name, UiTheme theme, out RectTransform content, bool newestOnTop = true)
-    {
-        RectTransform view = UiObjects.Create(name, parent, r => r.Stretch());
-        Image face = view.SceneObject.AddComponent<Image>();
-        face.Color = Color.Lerp(theme.Palette.Frame, theme.Palette.Backdrop, 0.3f);
-        view.SceneObject.AddComponent<RectMask2D>();
-        content = UiObjects.Create("Content", view, r => r.Place(new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero).WithPivot(new Vector2(0.5f, 1f)));
-        VerticalLayoutGroup column = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 8f;
-        column.Padding = new RectOffset(8, 8, 8, 8);
-        column.ReverseArrangement = newestOnTop;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        ScrollRect scroll = view.SceneObject.AddComponent<ScrollRect>();
-        scroll.Viewport = view;
-        scroll.Content = content;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.Inertia = false;
-        // The wheel reports notches, not pixels: a notch moves the list by half a row.
-        scroll.ScrollSensitivity = NotificationRowObject.RowHeight / 2;
-        return view;
-    }
+    // A list that scrolls by the wheel or a drag, the newest on top unless told; a notch moves it by half a row.
+    internal static RectTransform ScrollList(RectTransform parent, string name, UiTheme theme, out RectTransform content, bool newestOnTop = true) =>
+        ScrollColumn.Build(parent, name, theme, out content, newestOnTop, NotificationRowObject.RowHeight / 2);
 
     // A tab's list: its places are made for the rows in view only and put where their items are, the newest on top.
     private static RectTransform RecycledList(RectTransform parent, string name, UiTheme theme, out RectTransform content)

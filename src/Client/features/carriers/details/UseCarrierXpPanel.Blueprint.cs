@@ -1,7 +1,7 @@
 using Zorvikar.Client.Features.Carriers.Overview;
-using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
+using Zorvikar.Client.Ui.Widgets.Scrolling;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -22,7 +22,7 @@ public sealed partial class UseCarrierXpPanel
         UseCarrierXpPanel panel = root.AddComponent<UseCarrierXpPanel>();
         panel.headerParent = WindowParts.Column("Header", rect, 6f).SceneObject;
         panel.headerBlueprintReference = HeaderBlueprint;
-        RectTransform view = NotificationsPanelController.ScrollList(rect, "Experience Items", UiTheme.Default, out RectTransform list, newestOnTop: false);
+        RectTransform view = ScrollColumn.Build(rect, "Experience Items", UiTheme.Default, out RectTransform list);
         view.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         UseCarrierXpContainer container = list.SceneObject.AddComponent<UseCarrierXpContainer>();
         container.rowsParent = list.SceneObject;
