@@ -24,7 +24,6 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Shop"] = 4,
         ["Carriers -> Structures"] = 12,
         ["Chat -> Alliance"] = 3,
-        ["Chat -> WorldMap"] = 1,
         ["City -> Carriers"] = 1,
         ["City -> Graphics"] = 10,
         ["City -> Shop"] = 2,
