@@ -28,7 +28,6 @@ public sealed partial class FeatureArrowTests
         ["City -> Graphics"] = 10,
         ["City -> Shop"] = 2,
         ["Marches -> Carriers"] = 2,
-        ["Marches -> Graphics"] = 1,
         ["Marches -> Structures"] = 2,
         ["Settings -> Campaign"] = 1,
         ["Settings -> Graphics"] = 5,
