@@ -29,7 +29,6 @@ public sealed partial class FeatureArrowTests
         ["City -> Shop"] = 2,
         ["Marches -> Carriers"] = 2,
         ["Marches -> Structures"] = 2,
-        ["Settings -> Campaign"] = 1,
         ["Settings -> Graphics"] = 5,
         ["Settings -> Shop"] = 2,
         ["Shop -> Alliance"] = 8,
