@@ -38,7 +38,6 @@ public sealed partial class FeatureArrowTests
         ["Structures -> Shop"] = 6,
         ["WorldMap -> City"] = 8,
         ["WorldMap -> Marches"] = 2,
-        ["WorldMap -> Shop"] = 1,
         ["WorldMap -> Structures"] = 3,
     };
 }
