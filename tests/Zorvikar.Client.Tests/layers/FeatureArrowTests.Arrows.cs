@@ -5,7 +5,6 @@ public sealed partial class FeatureArrowTests
     // Each arrow between two features with the number of the calling feature's files that name the other.
     private static readonly Dictionary<string, int> Listed = new(StringComparer.Ordinal)
     {
-        ["Alliance -> Carriers"] = 2,
         ["Alliance -> Inbox"] = 2,
         ["Alliance -> Marches"] = 10,
         ["Alliance -> Settings"] = 5,
