@@ -120,7 +120,7 @@ public sealed partial class ScreenLintTests
             panel => panel.Init(Player.GetCurrentPlayer()!.GetActiveBattlePasses()![0])),
         ["AssignmentRefreshPanel"] = Hand<Zorvikar.Client.Features.Campaign.Assignments.AssignmentRefreshPanel>(_ => true, panel => panel.Init(panel.Context, default(MissionCategoryType))),
         ["ObjectivesPanel"] = Hand<ObjectivesPanel>(_ => true, panel => panel.Init(default(ObjectivesTabType))),
-        ["LeaderboardPanel"] = Hand<LeaderboardPanel>(_ => true, panel => panel.Init(default(LeaderboardTabType))),
+        ["LeaderboardPanel"] = Hand<LeaderboardPanel>(_ => true, panel => panel.ShowLeaderboardsList(default(LeaderboardTabType))),
         ["TrialRefreshPanel"] = Hand<TrialRefreshPanel>(_ => true, panel => panel.Init(default(MissionCategoryType))),
 
         // The shops open on a tab or a store, an item's windows on an item the player holds.

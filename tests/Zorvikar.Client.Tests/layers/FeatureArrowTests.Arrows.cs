@@ -5,13 +5,10 @@ public sealed partial class FeatureArrowTests
     // Each arrow between two features with the number of the calling feature's files that name the other.
     private static readonly Dictionary<string, int> Listed = new(StringComparer.Ordinal)
     {
-        ["Alliance -> Campaign"] = 2,
-        ["Alliance -> Carriers"] = 2,
         ["Alliance -> Inbox"] = 2,
         ["Alliance -> Marches"] = 9,
         ["Alliance -> Settings"] = 5,
         ["Alliance -> Shop"] = 2,
-        ["Alliance -> Structures"] = 1,
         ["Alliance -> WorldMap"] = 4,
         ["Battle -> Chat"] = 2,
         ["Battle -> City"] = 8,
@@ -26,23 +23,17 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Shop"] = 4,
         ["Carriers -> Structures"] = 12,
         ["Chat -> Alliance"] = 3,
-        ["Chat -> Carriers"] = 1,
-        ["Chat -> Settings"] = 1,
-        ["Chat -> WorldMap"] = 1,
         ["City -> Carriers"] = 1,
         ["City -> Graphics"] = 10,
         ["City -> Shop"] = 2,
         ["Marches -> Carriers"] = 2,
-        ["Marches -> Graphics"] = 1,
         ["Marches -> Structures"] = 2,
-        ["Settings -> Campaign"] = 1,
         ["Settings -> Graphics"] = 5,
         ["Settings -> Shop"] = 2,
         ["Structures -> City"] = 2,
         ["Structures -> Shop"] = 6,
         ["WorldMap -> City"] = 8,
         ["WorldMap -> Marches"] = 2,
-        ["WorldMap -> Shop"] = 1,
         ["WorldMap -> Structures"] = 3,
     };
 }

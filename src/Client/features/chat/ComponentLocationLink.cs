@@ -1,10 +1,10 @@
 using System.Globalization;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Events;
@@ -30,7 +30,7 @@ public sealed class ComponentLocationLink : Component, IPointerClickHandler
         if (text?.FindLinkAt(eventData.PressPosition, out string visibleText, cameras.UICamera) != SharedChatParsingUtils.DefaultLocationLinkId
             || !TryReadCoordinates(visibleText, RealmSize(), out int x, out int y)
             || WindowFactory.Instance?.GetCoordinatesMenuPanel() is not { } result
-            || result.contentPanel is not WorldMapCoordinatesMenu menu)
+            || result.contentPanel is not ICoordinatesContent menu)
         {
             return;
         }

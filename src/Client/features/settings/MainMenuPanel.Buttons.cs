@@ -2,10 +2,10 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model;
-using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 
@@ -21,7 +21,7 @@ public partial class MainMenuPanel
     {
         if (HasContent(DailyRewardsContent) && WindowFactory.Instance?.GetDailyRewardsWindow() is { } window)
         {
-            (window.GetContentPanel() as DailyRewardsPanel)?.Init();
+            (window.GetContentPanel() as IReadiedContent)?.Init();
             ActivityManager.Show(window, PanelType.Popup, true);
         }
     }

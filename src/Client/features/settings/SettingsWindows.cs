@@ -5,7 +5,7 @@ using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Settings;
 
-/// <summary>The settings feature's window content: the settings window, the choice popup, the language-change popup the wait popup of a settings change, the wait for a new key, the key-conflict question and the existing-account choice; the side menu the HUD opens, and the community pages the status window opens.</summary>
+/// <summary>The settings feature's window content: the settings window, the choice popup, the language-change popup the wait popup of a settings change, the wait for a new key, the key-conflict question and the existing-account choice; the side menu the HUD opens, the community pages the status window opens and the support form a report opens.</summary>
 [WindowContent]
 public static class SettingsWindows
 {
@@ -20,5 +20,6 @@ public static class SettingsWindows
         windows.SetContentBlueprint(Linking.ExistingAccountPopupPanel.ContentKey, Linking.ExistingAccountPopupPanel.Blueprint);
         windows.SetEntry<IMainMenuWindow>(new SideMenuWindow());
         windows.SetEntry<ICommunityPages>(new CommunityPageLinks());
+        windows.SetEntry<ISupportTickets>(new SupportTickets());
     }
 }

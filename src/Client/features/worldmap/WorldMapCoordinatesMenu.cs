@@ -7,6 +7,7 @@ using Zorvikar.Client.Features.WorldMap.Info;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Devices;
@@ -19,7 +20,7 @@ namespace Zorvikar.Client.Features.WorldMap;
 /// The small menu a map coordinate opens: the coordinates, a copy button and a go-to button, which is shown only when
 /// the place may be gone to.
 /// </summary>
-public partial class WorldMapCoordinatesMenu : ZorvikContentPanel
+public partial class WorldMapCoordinatesMenu : ZorvikContentPanel, ICoordinatesContent
 {
     public const string CopyKey = "copy";
     public const string CopyFallback = "Copy";

@@ -25,7 +25,11 @@ public sealed class ReportPlayerPanelTests : IDisposable
 
     private readonly SidebarRig rig = new();
 
-    public ReportPlayerPanelTests() => ChatWindows.Register(rig.Windows.Factory);
+    public ReportPlayerPanelTests()
+    {
+        ChatWindows.Register(rig.Windows.Factory);
+        SettingsWindows.Register(rig.Windows.Factory);
+    }
 
     public void Dispose() => rig.Dispose();
 

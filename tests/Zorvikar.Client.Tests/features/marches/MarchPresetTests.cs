@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Marches;
-using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Engine.Runtime;

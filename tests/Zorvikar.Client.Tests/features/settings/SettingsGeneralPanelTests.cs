@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Settings;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework;

@@ -5,7 +5,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Alliance.Window;
-using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -125,7 +124,7 @@ public sealed partial class JoinAlliancePanel
     {
         if (WindowFactory.Instance?.GetLeaderboardsWindow() is { } result)
         {
-            (result.contentPanel as LeaderboardPanel)?.Init(LeaderboardTabType.Alliance);
+            (result.contentPanel as ILeaderboardContent)?.ShowLeaderboardsList(LeaderboardTabType.Alliance);
             ActivityManager.Show(result.window, PanelType.Window, true);
         }
     }

@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Windows;
@@ -288,7 +287,7 @@ public sealed partial class AllianceInformationPanel : ZorvikContentSubComponent
             return;
         }
 
-        (result.contentPanel as LeaderboardPanel)?.Init(LeaderboardTabType.Alliance);
+        (result.contentPanel as ILeaderboardContent)?.ShowLeaderboardsList(LeaderboardTabType.Alliance);
         ActivityManager.Show(result.window, PanelType.Window, true);
     }
 

@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Alliance.Joining;
-using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;

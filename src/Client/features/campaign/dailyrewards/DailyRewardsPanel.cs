@@ -9,6 +9,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -22,7 +23,7 @@ namespace Zorvikar.Client.Features.Campaign;
 /// The daily-rewards window's content: the seven days of the player's current week of the reward cycle, the days
 /// claimed marked, the day streak and the VIP points of the next claim, and one button that claims today's reward.
 /// </summary>
-public sealed class DailyRewardsPanel : ZorvikContentPanel
+public sealed class DailyRewardsPanel : ZorvikContentPanel, IReadiedContent
 {
     public const string ContentKey = "DailyRewardsPanel";
     public const string HeaderKey = "daily_rewards_header";

@@ -28,9 +28,7 @@ public sealed partial class LeaderboardPanel : ZorvikMultiStateContentPanel, ICo
     /// <summary>The tab of the categories page; null before the page was first set up.</summary>
     public LeaderboardTabType? shownTab => leaderboardListPanelState?.currentTab;
 
-    /// <summary>Opens on the categories of that tab (the entry of the windows that show the alliance lists).</summary>
-    public void Init(LeaderboardTabType tab) => ShowLeaderboardsList(tab);
-
+    /// <summary>Opens on the categories of that tab.</summary>
     public void ShowLeaderboardsList(LeaderboardTabType tabType)
     {
         if (leaderboardListPanelState is not { } list)

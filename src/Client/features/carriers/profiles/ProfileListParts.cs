@@ -1,4 +1,5 @@
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Lists;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Widgets;

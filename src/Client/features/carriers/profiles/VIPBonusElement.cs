@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Widgets.Lists;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Carriers.Profiles;

@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Utils;
@@ -102,7 +101,7 @@ public partial class ReportPlayerPanel : ZorvikContentPanel, IReportPlayerConten
         List<string> tags = BuildTags();
         Dictionary<string, string> data = BuildData();
         ActivityManager.Back(false);
-        SupportUtils.SendSupportRequest(tags, data, null);
+        WindowFactory.Instance?.GetEntry<ISupportTickets>()?.Open(tags, data, null);
     }
 
     protected override void Awake()

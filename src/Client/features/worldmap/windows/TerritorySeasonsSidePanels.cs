@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
@@ -67,8 +66,6 @@ public sealed class TerritorySeasonsRightPanel : ZorvikContentSubComponent
 
     public Blueprint<SeasonProgressElement> progressComponentBlueprint { get; set; } = SeasonProgressElement.Blueprint;
 
-    public Blueprint<LandmarkSeasonInfoElement> landmarkSeasonInfoElementBlueprint { get; set; } = LandmarkSeasonInfoElement.Blueprint;
-
     public Blueprint<RankRewardTierElement> rankRewardTierElementBlueprint { get; set; } = RankRewardTierElement.Blueprint;
 
     public SeasonProgressElement? progressComponent { get; private set; }
@@ -79,7 +76,8 @@ public sealed class TerritorySeasonsRightPanel : ZorvikContentSubComponent
 
     public List<RankRewardTierElement> rewardTierElements { get; } = new(RewardTiers);
 
-    public List<LandmarkSeasonInfoElement> landmarkElements { get; } = [];
+    /// <summary>The landmark rows shown; none while the game has no landmarks.</summary>
+    public List<Component> landmarkElements { get; } = [];
 
     /// <summary>The tiers of rank rewards shown: rank 1, then three of ranks 2 to 3.</summary>
     public static int GetNumRewardTiers() => RewardTiers;

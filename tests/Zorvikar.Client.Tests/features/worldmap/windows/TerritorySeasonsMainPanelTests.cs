@@ -1,7 +1,6 @@
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Features.WorldMap.Windows;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;

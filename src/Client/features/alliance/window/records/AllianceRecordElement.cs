@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Features.Carriers.Profiles;
+using Zorvikar.Client.Ui.Widgets.Lists;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Alliance.Window.Records;

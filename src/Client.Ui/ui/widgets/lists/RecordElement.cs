@@ -7,7 +7,7 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Features.Carriers.Profiles;
+namespace Zorvikar.Client.Ui.Widgets.Lists;
 
 /// <summary>A label and its value on one row, shaded dark or light so that a list of them reads in stripes.</summary>
 public class RecordElement : Component

@@ -6,7 +6,7 @@ using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Features.Shop.Rewards;
+namespace Zorvikar.Client.Features.WorldMap.Windows;
 
 /// <summary>The season's progress row; it holds its panel's context and shows what its blueprint gives it.</summary>
 public class SeasonProgressElement : ZorvikContentSubComponent

@@ -1,8 +1,8 @@
-using Zorvikar.Client.Features.Shop.Rewards;
+using Zorvikar.Client.Features.WorldMap.Windows;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 
-namespace Zorvikar.Client.Tests.Features.Shop.Rewards;
+namespace Zorvikar.Client.Tests.Features.WorldMap.Windows;
 
 public sealed class RankRewardTierElementTests : IDisposable
 {

@@ -8,7 +8,7 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Features.Shop.Rewards;
+namespace Zorvikar.Client.Features.WorldMap.Windows;
 
 /// <summary>One rank reward tier of a season: its reward icon beside the rank, or the range of ranks, it rewards.</summary>
 public class RankRewardTierElement : ZorvikContentSubComponent

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Core.Settings;
 
 /// <summary>Full preference keys read and written directly, outside the setting assets.</summary>
 public static class SettingDefines
