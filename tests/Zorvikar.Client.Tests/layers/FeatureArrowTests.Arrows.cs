@@ -29,7 +29,6 @@ public sealed partial class FeatureArrowTests
         ["Chat -> Carriers"] = 1,
         ["Chat -> Settings"] = 1,
         ["Chat -> WorldMap"] = 1,
-        ["City -> Carriers"] = 1,
         ["City -> Graphics"] = 10,
         ["City -> Shop"] = 2,
         ["Marches -> Carriers"] = 2,
