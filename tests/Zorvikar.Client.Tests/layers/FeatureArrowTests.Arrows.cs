@@ -12,7 +12,6 @@ public sealed partial class FeatureArrowTests
         ["Alliance -> Settings"] = 5,
         ["Alliance -> Structures"] = 1,
         ["Alliance -> WorldMap"] = 4,
-        ["Battle -> Chat"] = 2,
         ["Battle -> City"] = 8,
         ["Battle -> Shop"] = 4,
         ["Battle -> Tutorial"] = 2,

@@ -10,7 +10,7 @@ public sealed partial class FeatureArrowTests
     // The list only shrinks, to none.
     private static readonly SortedSet<string> Cycles = new(StringComparer.Ordinal)
     {
-        "Alliance Battle Campaign Carriers Chat City Marches Settings Shop Structures WorldMap",
+        "Alliance Battle Campaign Carriers City Marches Settings Shop Structures WorldMap",
     };
 
     [Fact]
