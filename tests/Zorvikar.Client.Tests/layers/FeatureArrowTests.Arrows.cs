@@ -14,7 +14,6 @@ public sealed partial class FeatureArrowTests
         ["Alliance -> WorldMap"] = 4,
         ["Battle -> City"] = 8,
         ["Battle -> Shop"] = 4,
-        ["Battle -> Tutorial"] = 2,
         ["Campaign -> Battle"] = 7,
         ["Campaign -> Carriers"] = 6,
         ["Campaign -> Shop"] = 7,
