@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;

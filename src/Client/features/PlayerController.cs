@@ -98,7 +98,7 @@ public class PlayerController : CorePlayerController
         PushNotificationUtils.RefreshNotifications();
         // The tutorial controller attaches after this hook and builds its tutorials then: the actions are bound first.
         TutorialFactory.Init();
-        ClientActionHandlerFactory.Init();
+        ClientActionHandlers.Init();
         TryAttachRealmFieldUpdater();
     }
 

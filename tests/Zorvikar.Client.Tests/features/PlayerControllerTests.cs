@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.ClientActions;
@@ -235,7 +236,7 @@ public sealed class PlayerControllerTests : IDisposable
     {
         world.Login();
 
-        Assert.True(ClientActionHandlerFactory.IsInitialised);
+        Assert.True(ClientActionHandlers.IsInitialised);
         Assert.IsType<ShowWaveToastClientActionHandler>(ClientActionHandlerFactory.Create(new ShowWaveToastClientAction()));
         Assert.IsType<DisplayDialogueClientActionHandler>(ClientActionHandlerFactory.Create(new DisplayDialogueClientAction()));
         Assert.IsType<PlayAnimationClientActionHandler>(ClientActionHandlerFactory.Create(new PlayAnimationClientAction()));

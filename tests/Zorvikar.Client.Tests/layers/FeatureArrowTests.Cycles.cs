@@ -8,10 +8,7 @@ public sealed partial class FeatureArrowTests
 
     // The features, the tutorial aside, that reach each other round a cycle, one line a strongly connected component.
     // The list only shrinks, to none.
-    private static readonly SortedSet<string> Cycles = new(StringComparer.Ordinal)
-    {
-        "Alliance Battle Carriers Chat City Marches Structures WorldMap",
-    };
+    private static readonly SortedSet<string> Cycles = new(StringComparer.Ordinal);
 
     [Fact]
     public void NoTwoFeaturesNameEachOtherButTheListedPairs()

@@ -16,7 +16,7 @@ public sealed partial class FeatureArrowTests
         ["City -> Graphics"] = 3,
         ["Settings -> Graphics"] = 7,
         ["Structures -> City"] = 3,
-        ["Tutorial -> Battle"] = 15,
+        ["Tutorial -> Battle"] = 13,
         ["Tutorial -> Campaign"] = 1,
         ["Tutorial -> City"] = 26,
         ["Tutorial -> Graphics"] = 2,

@@ -1175,7 +1175,7 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Features.Tutorial.Actions.PressItemUpgradeButtonAction.PanelState"] = View,
         ["Zorvikar.Client.Features.Tutorial.Actions.SelectCarrierLevelUpAction.tooltipPanel"] = View,
         ["Zorvikar.Client.Features.Tutorial.Actions.SelectXpItemAction.tooltipPanel"] = View,
-        ["Zorvikar.Client.Features.Tutorial.ClientActions.ClientActionHandlerFactory.IsInitialised"] = View,
+        ["Zorvikar.Client.Features.Tutorial.ClientActions.ClientActionHandlers.IsInitialised"] = View,
         ["Zorvikar.Client.Features.Tutorial.Engine.TutorialInitialScene.GetInitialGameSceneType"] = Query,
         ["Zorvikar.Client.Features.Tutorial.Engine.TutorialInitialScene.GetInitialTransitionSceneType"] = Query,
         ["Zorvikar.Client.Features.Tutorial.Game.TutorialEventListener.QueuedTutorials"] = View,

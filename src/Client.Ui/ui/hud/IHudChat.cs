@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -7,6 +8,9 @@ namespace Zorvikar.Client.Ui.Hud;
 /// <summary>The chat's parts that the HUD's layouts put in their frame, made by the chat.</summary>
 public interface IHudChat
 {
+    /// <summary>The size of the chat's collapsed line, which a layout leaves room for.</summary>
+    static Vector2 CollapsedLineSize => new(760f, 72f);
+
     /// <summary>
     /// Makes the chat's strip in <paramref name="container"/>, with the collapsed line of the desktop layout when
     /// <paramref name="desktop"/>, else the phone's, and the tab it folds into.
@@ -18,4 +22,7 @@ public interface IHudChat
     /// with its lower edge <paramref name="bottom"/> above the screen's, inactive until activated.
     /// </summary>
     IHudChatInput MakeDesktopInput(SceneObject root, float bottom);
+
+    /// <summary>Makes the collapsed chat line a battle's layer shows in <paramref name="container"/>, its expand button opening the chat's window.</summary>
+    Component MakeBattleLine(SceneObject container);
 }

@@ -2,7 +2,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
-using Zorvikar.Client.Features.Tutorial.ClientActions;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 
@@ -208,7 +208,7 @@ public sealed partial class BattleController
         waveEndActions?.ForEach(handler => handler.Cancel());
     }
 
-    public bool CanSkipDialogue() => ActionsInPlay() is { Count: > 1 } actions && actions[1] is DisplayDialogueClientActionHandler;
+    public bool CanSkipDialogue() => ActionsInPlay() is { Count: > 1 } actions && actions[1].IsDialogue;
 
     public void SkipDialogue()
     {
@@ -217,7 +217,7 @@ public sealed partial class BattleController
             return;
         }
 
-        while (actions.Count > 1 && actions[1] is DisplayDialogueClientActionHandler)
+        while (actions.Count > 1 && actions[1].IsDialogue)
         {
             actions.RemoveAt(1);
         }
@@ -229,7 +229,7 @@ public sealed partial class BattleController
     public bool CloseDialoguePanel()
     {
         List<ClientActionHandler>? actions = waveStartActions is { Count: >= 2 } ? waveStartActions : waveEndActions is { Count: >= 2 } ? waveEndActions : null;
-        return actions == null || actions[1] is not DisplayDialogueClientActionHandler;
+        return actions == null || !actions[1].IsDialogue;
     }
 
     private List<ClientActionHandler>? ActionsInPlay() => CurrentGameState switch

@@ -1,9 +1,9 @@
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle.Behaviours;
 using Zorvikar.Client.Features.Battle.Events;
-using Zorvikar.Client.Features.Tutorial.ClientActions;
 
 namespace Zorvikar.Client.Features.Battle;
 

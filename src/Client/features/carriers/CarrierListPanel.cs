@@ -25,7 +25,7 @@ namespace Zorvikar.Client.Features.Carriers;
 /// The roster: one icon for every pellan and zuvorav carrier of the game, filtered by race, owned and recruitable,
 /// sorted by the drop-down's choice; a tap opens the carrier's overview, which steps through the icons shown.
 /// </summary>
-public partial class CarrierListPanel : ZorvikContentPanel, IReadiedContent
+public partial class CarrierListPanel : ZorvikContentPanel, IReadiedContent, ICarrierListContent
 {
     public const string ContentKey = "CarrierListPanel";
     public const string HeaderKey = "roster_header";

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Headless;
 using Zorvikar.Client.Features.Tutorial;
@@ -29,7 +30,7 @@ public sealed class WaveActionTests : IDisposable
 
     private readonly DressedGame game = DressedGame.Start("{}", Documents);
 
-    public WaveActionTests() => ClientActionHandlerFactory.Init();
+    public WaveActionTests() => ClientActionHandlers.Init();
 
     public void Dispose() => game.Dispose();
 

@@ -1,40 +1,34 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Sessions;
-using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Battle.Hud;
 
 // The battle's chat: the collapsed chat on the layer, and the chat's window, which holds the battle while it is open.
+// Both are the chat's own, made by what it registered; a client without them shows no chat line and opens no window.
 public partial class MinigameBattleHud
 {
-    public Blueprint<ChatCollapsedPanel>? collapsedChatBlueprint;
     public Transform? chatContainerTransform;
     public SceneObject? chatRootTransform;
 
-    private ChatManager? chat;
+    private IChatManager? chat;
     private bool chatWindowHolds;
 
-    public ChatCollapsedPanel? collapsedChatInstance { get; private set; }
+    public Component? collapsedChatInstance { get; private set; }
 
     /// <summary>Holds the battle and opens the chat's window on the page of its active room, over any battle window up.</summary>
     public void WindowChat()
     {
         PauseBattle();
-        if (WindowFactory.Instance?.GetMinigameChatExpandedWindow() is not { } window || window.GetContentPanel() is not ChatExpandedPanel panel)
+        if (WindowFactory.Instance?.GetEntry<IChatWindow>()?.OpenOverBattle() == true)
         {
-            return;
+            chatWindowHolds = true;
         }
-
-        chatWindowHolds = true;
-        panel.ShowActiveRoomPage();
-        ActivityManager.Show(window, false);
-        panel.AttachActivityEndedListener();
     }
 
     public virtual void HandleChatHudStateEvent(ChatHudStateEventArgs hudStateEvent)
@@ -48,6 +42,17 @@ public partial class MinigameBattleHud
         base.Awake();
     }
 
+    // A layer woken before its scene's window factory has no chat line yet: it asks the chat for it once every part
+    // of the scene is awake, and shows it if the chat already can.
+    protected override void Start()
+    {
+        base.Start();
+        if (collapsedChatInstance is null && chat is { IsChatDisplayReady: true })
+        {
+            ShowChat();
+        }
+    }
+
     // The chat outlives the battle's scene: a destroyed layer must not act on its events.
     protected override void OnDestroy()
     {
@@ -55,8 +60,8 @@ public partial class MinigameBattleHud
         {
             chat.ChatPollComplete -= ShowChat;
             chat.ChatDisplayStateChanged -= OnChatDisplayStateChanged;
-            chat.Events.ChatHudStateEvent -= OnChatHudStateEvent;
-            chat.Events.ChatWindowStateEvent -= OnChatWindowStateEvent;
+            chat.ChatHudStateEvent -= OnChatHudStateEvent;
+            chat.ChatWindowStateEvent -= OnChatWindowStateEvent;
             chat = null;
         }
 
@@ -66,7 +71,7 @@ public partial class MinigameBattleHud
     private void SpawnChat()
     {
         // A battle shown without a session (a replay, a test) has no chat, and says nothing of it.
-        chat = GameManager.GetPlayerSessionHelper()?.GetChatManager() as ChatManager;
+        chat = GameManager.GetPlayerSessionHelper()?.GetChatManager();
         if (chat is null)
         {
             return;
@@ -88,8 +93,8 @@ public partial class MinigameBattleHud
     {
         if (chat is not null)
         {
-            chat.Events.ChatHudStateEvent += OnChatHudStateEvent;
-            chat.Events.ChatWindowStateEvent += OnChatWindowStateEvent;
+            chat.ChatHudStateEvent += OnChatHudStateEvent;
+            chat.ChatWindowStateEvent += OnChatWindowStateEvent;
         }
     }
 
@@ -100,9 +105,9 @@ public partial class MinigameBattleHud
             return;
         }
 
-        if (collapsedChatInstance is null && collapsedChatBlueprint is not null && chatContainerTransform is not null)
+        if (collapsedChatInstance is null && chatContainerTransform is not null)
         {
-            collapsedChatInstance = collapsedChatBlueprint.Instantiate(chatContainerTransform.SceneObject);
+            collapsedChatInstance = WindowFactory.Instance?.GetEntry<IHudChat>()?.MakeBattleLine(chatContainerTransform.SceneObject);
         }
 
         ToggleChatDisplay(true);

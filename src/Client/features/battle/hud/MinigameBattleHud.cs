@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Chats;
-using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -37,11 +37,10 @@ public partial class MinigameBattleHud : MinigameBattleBaseHud
 
         // The collapsed chat stands under the pause and overview buttons, clear of the turn's abilities; it is shown once the chat can display.
         float chatTop = -(2f * Margin) - PauseButtonSize.Y;
-        RectTransform chatRoot = UiObjects.Create("Chat Root", main, r => r.Place(Vector2.UnitY, Vector2.UnitY, new Vector2(Margin, chatTop - ChatCollapsedPanel.StripSize.Y), new Vector2(Margin + ChatCollapsedPanel.StripSize.X, chatTop)));
+        RectTransform chatRoot = UiObjects.Create("Chat Root", main, r => r.Place(Vector2.UnitY, Vector2.UnitY, new Vector2(Margin, chatTop - IHudChat.CollapsedLineSize.Y), new Vector2(Margin + IHudChat.CollapsedLineSize.X, chatTop)));
         chatRoot.SceneObject.SetActive(false);
         hud.chatRootTransform = chatRoot.SceneObject;
         hud.chatContainerTransform = chatRoot;
-        hud.collapsedChatBlueprint = ChatCollapsedPanel.Blueprint;
         return hud;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat.Presenters;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Small;
@@ -16,7 +17,7 @@ namespace Zorvikar.Client.Features.Chat;
 
 public partial class ChatCollapsedPanel
 {
-    public static readonly Vector2 StripSize = new(760f, 72f);
+    public static readonly Vector2 StripSize = IHudChat.CollapsedLineSize;
 
     public const float ExpandButtonSize = 56f;
     public const float Inset = 8f;

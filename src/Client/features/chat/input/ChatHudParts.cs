@@ -6,7 +6,7 @@ using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Features.Chat;
 
-/// <summary>The chat's parts of the HUD frame as the layouts ask for them.</summary>
+/// <summary>The chat's parts of the HUD frame as the layouts ask for them, and its line on a battle's layer.</summary>
 public sealed class ChatHudParts : IHudChat
 {
     public IHudChatStrip MakeStrip(RectTransform container, bool desktop)
@@ -27,4 +27,6 @@ public sealed class ChatHudParts : IHudChat
             new Vector2(0f, bottom + (ChatBaseInputPanel.PanelSize.Y / 2f)));
         return input;
     }
+
+    public Component MakeBattleLine(SceneObject container) => ChatCollapsedPanel.Blueprint.Instantiate(container);
 }

@@ -3,7 +3,7 @@ using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Chat;
 
-/// <summary>The chat's full window as the HUD opens it.</summary>
+/// <summary>The chat's full window as the HUD opens it, and its window over a battle.</summary>
 public sealed class ChatWindow : IChatWindow
 {
     public void Open()
@@ -16,5 +16,18 @@ public sealed class ChatWindow : IChatWindow
         panel.ShowActiveRoomPage();
         ActivityManager.Show(made.window, true);
         panel.AttachActivityEndedListener();
+    }
+
+    public bool OpenOverBattle()
+    {
+        if (WindowFactory.Instance?.GetMinigameChatExpandedWindow() is not { } window || window.GetContentPanel() is not ChatExpandedPanel panel)
+        {
+            return false;
+        }
+
+        panel.ShowActiveRoomPage();
+        ActivityManager.Show(window, false);
+        panel.AttachActivityEndedListener();
+        return true;
     }
 }

@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
@@ -31,10 +30,11 @@ public sealed partial class CityViewActionsPanel
         }
     }
 
-    // The carrier list opens as a new activity: the roster is a screen of its own, not a window over the city's.
+    // The carrier list opens as a new activity: the roster is a screen of its own, not a window over the city's. Without
+    // the list's content (a client whose carriers registered no window) the button does nothing.
     private static void ViewCarriers(bool pellans)
     {
-        if (WindowFactory.Instance?.GetCarrierListWindow() is not { } window || window.GetContentPanel<CarrierListPanel>() is not { } list)
+        if (WindowFactory.Instance?.GetCarrierListWindow() is not { } window || window.GetContentPanel() is not ICarrierListContent list)
         {
             return;
         }

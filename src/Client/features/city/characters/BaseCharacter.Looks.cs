@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Engine;

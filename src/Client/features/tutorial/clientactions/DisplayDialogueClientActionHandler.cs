@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Framework.Logging;
@@ -37,6 +38,8 @@ public sealed class DisplayDialogueClientActionHandler : ClientActionHandler
             ? Enum.Parse<DialogueCharacterPosition>(name)
             : DialogueCharacterPosition.None;
     }
+
+    public override bool IsDialogue => true;
 
     public override void Start(Action? onComplete)
     {

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Tutorial;
-using Zorvikar.Client.Features.Tutorial.ClientActions;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;

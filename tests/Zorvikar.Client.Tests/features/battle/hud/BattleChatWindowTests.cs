@@ -25,9 +25,11 @@ public sealed class BattleChatWindowTests : IDisposable
     public BattleChatWindowTests()
     {
         world.Login();
-        rig = new BattleHudRig(2f, session: world.Session);
-        CampaignWindows.Register(rig.Windows.Factory);
-        ChatWindows.Register(rig.Windows.Factory);
+        rig = new BattleHudRig(2f, session: world.Session, register: windows =>
+        {
+            CampaignWindows.Register(windows);
+            ChatWindows.Register(windows);
+        });
         new SceneObject("Input").AddComponent<BaseInputController>();
     }
 

@@ -6,6 +6,7 @@ using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
@@ -30,9 +31,11 @@ internal sealed class BattleHudRig : IDisposable
 
     private bool dressed;
 
-    public BattleHudRig(float? storedSpeed = null, bool tutorial = false, bool pcInterface = false, IGameSession? session = null)
+    /// <param name="register">Registers window content before the HUD wakes, as the battle scene's factory has every feature's before its HUD is made.</param>
+    public BattleHudRig(float? storedSpeed = null, bool tutorial = false, bool pcInterface = false, IGameSession? session = null, Action<WindowFactory>? register = null)
     {
         Windows = new GameWindowRig(1920, 1080);
+        register?.Invoke(Windows.Factory);
         if (session is not null)
         {
             ((GameManager)GameClient.GetManager()!).SetGameSession(session);

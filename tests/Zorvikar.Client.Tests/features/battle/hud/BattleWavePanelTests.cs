@@ -5,7 +5,6 @@ using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Tutorial;
-using Zorvikar.Client.Features.Tutorial.ClientActions;
 using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;

@@ -1,4 +1,6 @@
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.ClientActions;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
@@ -28,7 +30,7 @@ public sealed class ClientActionHandlerTests : IDisposable
     [MemberData(nameof(StartCases))]
     public void AStartedHandlerCompletesOnceAndSaysWhatWasMissing(ClientActionClient action, string? error)
     {
-        ClientActionHandlerFactory.Init();
+        ClientActionHandlers.Init();
         var handler = ClientActionHandlerFactory.Create(action)!;
         int completions = 0;
 

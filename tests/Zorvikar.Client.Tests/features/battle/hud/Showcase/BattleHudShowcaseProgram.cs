@@ -79,11 +79,12 @@ public static class BattleHudShowcaseProgram
             ground.RectTransform.Stretch();
             ground.Color = Color.FromBytes(70, 44, 52);
         });
+        // The scene's window factory with every feature's content, as the battle scene has: the chat's line on the HUD is the chat's own.
+        var windows = new SceneObject("Window Factory", scene.SceneObject).AddComponent<WindowFactory>();
+        scene.windowFactory = windows;
+        WindowContentRegistry.RegisterAll(windows);
         if (paused)
         {
-            var windows = new SceneObject("Window Factory", scene.SceneObject).AddComponent<WindowFactory>();
-            scene.windowFactory = windows;
-            WindowContentRegistry.RegisterAll(windows);
             ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
             var press = new SceneObject("Press On Turn", scene.SceneObject).AddComponent<PressOnTurn>();
             press.option = option;

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Documents.Client;
-using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Data.Rules.Services;
 
-namespace Zorvikar.Client.Features.Tutorial.ClientActions;
+namespace Zorvikar.Client.Features.Battle;
 
 /// <summary>
 /// Shows the battle's next-wave toast and completes when it ends, the enemies shown again. The toast is the battle

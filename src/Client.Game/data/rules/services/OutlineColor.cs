@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Graphics.Effects;
+namespace Zorvikar.Client.Data.Rules.Services;
 
 /// <summary>Which of the material manager's outline colours a character gets.</summary>
 public enum OutlineColor

@@ -1,8 +1,11 @@
 using Zorvikar.Client.Data.Documents.Client;
 
-namespace Zorvikar.Client.Features.Tutorial.ClientActions;
+namespace Zorvikar.Client.Data.Rules.Services;
 
-/// <summary>Performs one client action document: started with a callback for its end, and cancellable.</summary>
+/// <summary>
+/// Performs one client action document: started with a callback for its end, and cancellable. The battle runs a
+/// wave's actions through it; the features that perform them make them (see <see cref="ClientActionHandlerFactory"/>).
+/// </summary>
 public abstract class ClientActionHandler
 {
     /// <summary>The action performed; none when the handler was built for a document of another class.</summary>
@@ -14,6 +17,9 @@ public abstract class ClientActionHandler
     {
         this.data = data;
     }
+
+    /// <summary>Whether it shows a line of dialogue, which the player may skip with the lines that follow it.</summary>
+    public virtual bool IsDialogue => false;
 
     public abstract void Start(Action? onComplete);
 
