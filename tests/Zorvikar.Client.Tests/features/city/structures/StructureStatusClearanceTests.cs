@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Features.City;
 using Structure = Zorvikar.Client.Data.Model.Cities.Structure;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
@@ -13,8 +14,8 @@ using EngineCamera = Zorvikar.Engine.Rendering.Camera;
 namespace Zorvikar.Client.Tests.Features.CityView.Structures;
 
 /// <summary>
-/// A farm with its collect button and a barracks beside it, their badges 4 over their roofs and the farm's status
-/// canvas 18 over its badge, as the program's boxes carry them; what is checked is the frame the city camera draws.
+/// A farm with its collect button and a barracks beside it, their badges 4 over their roofs and their status canvases
+/// 18 over the badges, as the program's boxes carry them; what is checked is the frame the city camera draws.
 /// </summary>
 public sealed class StructureStatusClearanceTests : CityWorldTest
 {
@@ -51,24 +52,31 @@ public sealed class StructureStatusClearanceTests : CityWorldTest
         engine.Step();
     }
 
-    // Where the camera stands over the farm's middle (10, 0, 10), looking at its roof; with or without the barracks
-    // standing behind the farm as that camera sees it, where the farm's button falls without a clear spot sought.
-    public static TheoryData<string, Vector3, bool> Cameras => new()
+    // Where the camera stands over the farm's middle (10, 0, 10), looking at its roof; with or without the barracks on
+    // the tile given, where the farm's button falls as that camera sees it without a clear spot sought: with its badge,
+    // or upgrading under its progress instead.
+    public static TheoryData<string, Vector3, string?, int, int> Cameras => new()
     {
-        { "steep and close", new Vector3(10f, 95f, -8f), false },
-        { "steep and close, the barracks behind", new Vector3(10f, 95f, -8f), true },
-        { "straight down and close", new Vector3(10f, 80f, 9f), true },
-        { "low and far, the barracks behind", new Vector3(10f, 160f, -260f), true },
+        { "steep and close", new Vector3(10f, 95f, -8f), null, 0, 0 },
+        { "steep and close, the barracks behind", new Vector3(10f, 95f, -8f), "badge", 0, 2 },
+        { "straight down and close", new Vector3(10f, 80f, 9f), "badge", 0, 2 },
+        { "low and far, the barracks behind", new Vector3(10f, 160f, -260f), "badge", 0, 2 },
+        { "steep, the barracks beside upgrading", new Vector3(10f, 90f, 0f), "progress", 2, 1 },
     };
 
     [Theory]
     [MemberData(nameof(Cameras))]
-    public void TheStatusButtonMissesEveryBadgeTextAndStaysOverItsOwnBadge(string seen, Vector3 at, bool neighbour)
+    public void TheStatusButtonMissesEveryBadgeAndProgressTextAndStaysOverItsOwnBadge(string seen, Vector3 at, string? neighbour, int x, int y)
     {
-        var structures = Home(neighbour);
+        var structures = Home(neighbour != null, x, y);
         var farm = Show(structures[0]);
-        if (neighbour)
+        if (neighbour != null)
         {
+            if (neighbour == "progress")
+            {
+                structures[1].SetUpgradeTimer(new UpgradeTimer(structures[1], PlayerWorld.ServerTime + 3600, 3600, false));
+            }
+
             Show(structures[1]);
         }
 
@@ -78,18 +86,20 @@ public sealed class StructureStatusClearanceTests : CityWorldTest
 
         DrawnGraphic button = Drawn(frame, "Status Button");
         Rect ownBadge = Drawn(frame, "Level", farm).Rect;
-        var texts = frame.Drawn.Where(d => d.Text is { Length: > 0 } && d.SceneObject.GetComponentInParent<StructureLevelCanvas>() != null).ToList();
-        Assert.True(texts.Count >= (neighbour ? 3 : 2), seen + ": the badges' level and mark are drawn");
+        var texts = frame.Drawn.Where(d => d.Text is { Length: > 0 } && (d.SceneObject.GetComponentInParent<StructureLevelCanvas>() != null
+            || d.SceneObject.GetComponentInParent<StructureInstance>() != farm)).ToList();
+        Assert.True(texts.Count >= (neighbour != null ? 3 : 2), seen + ": the badges' level and mark, and the progress, are drawn");
         Assert.All(texts, text => Assert.False(button.Rect.Overlaps(text.Rect), $"{seen}: the button {button.Rect} covers \"{text.Text}\" {text.Rect}"));
-        // Window pixels run down the screen: the button stands over its own badge, within two of its sizes of it.
+        // Window pixels run down the screen: the button stands over its own badge, within two of its sizes of its anchor.
         Assert.True(button.Rect.YMax <= ownBadge.Y, $"{seen}: the button {button.Rect} stands over its badge {ownBadge}");
-        Assert.True(Vector2.Distance(button.Rect.Center, ownBadge.Center) < 3f * button.Rect.Height, $"{seen}: the button {button.Rect} strays from its badge {ownBadge}");
+        Vector3 moved = farm.GetStatusCanvas()!.GetStatusButton()!.Transform.LocalPosition;
+        Assert.True(moved.Length() <= 2f * StructureStatusCanvas.ButtonSize, $"{seen}: the button strays {moved} from its anchor");
     }
 
     [Fact]
     public void AButtonClearOfEveryBadgeStandsAtItsAnchorAndFollowsTheCamera()
     {
-        var farm = Show(Home(true)[0]);
+        var farm = Show(Home(true, 0, 2)[0]);
         var button = farm.GetStatusCanvas()!.GetStatusButton()!;
 
         LookAt(new Vector3(10f, 90f, -160f));
@@ -129,11 +139,11 @@ public sealed class StructureStatusClearanceTests : CityWorldTest
         return anchor.Transform;
     }
 
-    // The farm is 2 by 2 tiles at the city's origin; the barracks as large, two tiles further along z.
-    private IReadOnlyList<Structure> Home(bool neighbour)
+    // The farm is 2 by 2 tiles at the city's origin; the barracks as large, on the tile given.
+    private IReadOnlyList<Structure> Home(bool neighbour, int x, int y)
     {
         string farm = """{"subtype": "farm", "uid": 1, "level": 1, "x": 0, "y": 0, "width": 2, "height": 2, "currencies": [{"subtype": "food", "quantity": 60}]}""";
-        string barracks = """, {"subtype": "barracks", "uid": 2, "level": 2, "x": 0, "y": 2, "width": 2, "height": 2}""";
+        string barracks = $$""", {"subtype": "barracks", "uid": 2, "level": 2, "x": {{x}}, "y": {{y}}, "width": 2, "height": 2}""";
         var cities = """[{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63, "structures": [""" + farm + (neighbour ? barracks : string.Empty) + "]}]";
         var structures = world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse(cities)))).GetHome()!.GetStructures();
         return [.. structures.OrderBy(structure => structure.GetUniqueId())];
