@@ -15,8 +15,8 @@ namespace Zorvikar.Client.Features.City;
 /// </summary>
 internal sealed class StructureStatusClearance
 {
-    /// <summary>Screen pixels between a button and a badge it keeps clear of.</summary>
-    public const float Gap = 4f;
+    // Screen pixels between a button and what it keeps clear of.
+    private const float Gap = 4f;
 
     // How far a button may go from over its own badge to find a clear spot, in its own sizes on screen.
     private const float Reach = 1.5f;
@@ -70,17 +70,17 @@ internal sealed class StructureStatusClearance
             return;
         }
 
-        Rect own = RectTransformUtility.ScreenRect(button, camera);
+        Rect atAnchor = RectTransformUtility.ScreenRect(button, camera);
         Vector2 over = Vector2.Zero;
-        if (OwnBadge(owner) is { } badge && badge.X < own.XMax && badge.XMax > own.X)
+        if (OwnBadge(owner) is { } badge && badge.X < atAnchor.XMax && badge.XMax > atAnchor.X)
         {
-            over.Y = MathF.Max(0f, badge.YMax + Gap - own.Y);
+            over.Y = MathF.Max(0f, badge.YMax + Gap - atAnchor.Y);
         }
 
-        Vector2 move = Nearest(owner, own, over);
+        Vector2 move = Nearest(owner, atAnchor, over);
         if (move != Vector2.Zero
-            && RectTransformUtility.ScreenPointToLocalPointInRectangle(anchor, own.Center, camera, out Vector2 from)
-            && RectTransformUtility.ScreenPointToLocalPointInRectangle(anchor, own.Center + move, camera, out Vector2 to))
+            && RectTransformUtility.ScreenPointToLocalPointInRectangle(anchor, atAnchor.Center, camera, out Vector2 from)
+            && RectTransformUtility.ScreenPointToLocalPointInRectangle(anchor, atAnchor.Center + move, camera, out Vector2 to))
         {
             button.LocalPosition = new Vector3(to - from, 0f);
         }
