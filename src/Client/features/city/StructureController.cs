@@ -72,6 +72,9 @@ public sealed class StructureController : Component, ISlotController
 
     private CityTerrainManager? subscribedTerrain;
 
+    private readonly StructureStatusClearance statusClearance = new();
+    private FrameHook? statusClearanceHook;
+
     /// <summary>The canvas controller the controller owns.</summary>
     public Structures.StructureCanvasController GetCanvasController() => canvasController;
     /// <summary>The footprint effect every structure's selection look instantiates.</summary>
@@ -484,6 +487,23 @@ public sealed class StructureController : Component, ISlotController
 
         instance.Value = this;
     }
+
+    // The status buttons are placed once the frame's camera has moved and every canvas has turned to it.
+    protected override void OnEnable()
+    {
+        if (instance.Value == this)
+        {
+            statusClearanceHook ??= Engine.AddFrameHook(FramePhase.LateUpdate, PlaceStatusButtons);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        statusClearanceHook?.Dispose();
+        statusClearanceHook = null;
+    }
+
+    private void PlaceStatusButtons() => statusClearance.Place(instances);
 
     protected override void Start()
     {

@@ -1,0 +1,151 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Features.City;
+using Structure = Zorvikar.Client.Data.Model.Cities.Structure;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui.Rendering;
+using Zorvikar.Engine.Ui.Testing;
+using EngineCamera = Zorvikar.Engine.Rendering.Camera;
+
+namespace Zorvikar.Client.Tests.Features.CityView.Structures;
+
+/// <summary>
+/// A farm with its collect button and a barracks beside it, their badges 4 over their roofs and their status canvases
+/// 18 over the badges, as the program's boxes carry them; what is checked is the frame the city camera draws.
+/// </summary>
+public sealed class StructureStatusClearanceTests : CityWorldTest
+{
+    // The farm can grow and holds enough to collect; the barracks can grow.
+    private const string Documents = """
+        {"structure": {"_subtypes": {
+           "farm": {"levels": [{"subtype": "farm_0"}, {"subtype": "farm_1", "generate": [{"subtype": "food", "quantity": 10}], "limit": [{"subtype": "food", "quantity": 1000}]},
+             {"subtype": "farm_2", "generate": [{"subtype": "food", "quantity": 20}]}]},
+           "barracks": {"levels": [{"subtype": "barracks_0"}, {"subtype": "barracks_1"}, {"subtype": "barracks_2"}, {"subtype": "barracks_3"}]}}}}
+        """;
+
+    private const float Roof = 13f;
+
+    private static readonly Blueprint Anchored = Blueprint.Create("Anchored", node =>
+    {
+        var instance = node.AddComponent<StructureInstance>();
+        instance.levelCanvasTransform = Anchor("Level Anchor", node, Roof + 4f);
+        instance.statusCanvasTransform = Anchor("Status Anchor", node, Roof + 22f);
+    });
+
+    private readonly EngineCamera camera;
+    private readonly StructureController controller;
+
+    public StructureStatusClearanceTests()
+        : base("{}", Documents)
+    {
+        var cameraNode = new SceneObject("City Camera");
+        camera = cameraNode.AddComponent<EngineCamera>();
+        camera.IsMain = true;
+        camera.FieldOfView = 40f;
+        camera.NearClipPlane = 1f;
+        new SceneObject("Cameras").AddComponent<CameraManager>().cityCamera = camera;
+        controller = new SceneObject("Structures").AddComponent<StructureController>();
+        engine.Step();
+    }
+
+    // Where the camera stands over the farm's middle (10, 0, 10), looking at its roof; with or without the barracks on
+    // the tile given, where the farm's button falls as that camera sees it without a clear spot sought: with its badge,
+    // or upgrading under its progress instead.
+    public static TheoryData<string, Vector3, string?, int, int> Cameras => new()
+    {
+        { "steep and close", new Vector3(10f, 95f, -8f), null, 0, 0 },
+        { "steep and close, the barracks behind", new Vector3(10f, 95f, -8f), "badge", 0, 2 },
+        { "straight down and close", new Vector3(10f, 80f, 9f), "badge", 0, 2 },
+        { "low and far, the barracks behind", new Vector3(10f, 160f, -260f), "badge", 0, 2 },
+        { "steep, the barracks beside upgrading", new Vector3(10f, 90f, 0f), "progress", 2, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cameras))]
+    public void TheStatusButtonMissesEveryBadgeAndProgressTextAndStaysOverItsOwnBadge(string seen, Vector3 at, string? neighbour, int x, int y)
+    {
+        var structures = Home(neighbour != null, x, y);
+        var farm = Show(structures[0]);
+        if (neighbour != null)
+        {
+            if (neighbour == "progress")
+            {
+                structures[1].SetUpgradeTimer(new UpgradeTimer(structures[1], PlayerWorld.ServerTime + 3600, 3600, false));
+            }
+
+            Show(structures[1]);
+        }
+
+        LookAt(at);
+        using var frame = engine.RecordDrawing();
+        engine.Step();
+
+        DrawnGraphic button = Drawn(frame, "Status Button");
+        Rect ownBadge = Drawn(frame, "Level", farm).Rect;
+        var texts = frame.Drawn.Where(d => d.Text is { Length: > 0 } && (d.SceneObject.GetComponentInParent<StructureLevelCanvas>() != null
+            || d.SceneObject.GetComponentInParent<StructureInstance>() != farm)).ToList();
+        Assert.True(texts.Count >= (neighbour != null ? 3 : 2), seen + ": the badges' level and mark, and the progress, are drawn");
+        Assert.All(texts, text => Assert.False(button.Rect.Overlaps(text.Rect), $"{seen}: the button {button.Rect} covers \"{text.Text}\" {text.Rect}"));
+        // Window pixels run down the screen: the button stands over its own badge, within two of its sizes of its anchor.
+        Assert.True(button.Rect.YMax <= ownBadge.Y, $"{seen}: the button {button.Rect} stands over its badge {ownBadge}");
+        Vector3 moved = farm.GetStatusCanvas()!.GetStatusButton()!.Transform.LocalPosition;
+        Assert.True(moved.Length() <= 2f * StructureStatusCanvas.ButtonSize, $"{seen}: the button strays {moved} from its anchor");
+    }
+
+    [Fact]
+    public void AButtonClearOfEveryBadgeStandsAtItsAnchorAndFollowsTheCamera()
+    {
+        var farm = Show(Home(true, 0, 2)[0]);
+        var button = farm.GetStatusCanvas()!.GetStatusButton()!;
+
+        LookAt(new Vector3(10f, 90f, -160f));
+        engine.Step();
+        Assert.Equal(Vector3.Zero, button.Transform.LocalPosition);
+
+        LookAt(new Vector3(10f, 95f, -8f));
+        engine.Step();
+        Assert.NotEqual(Vector3.Zero, button.Transform.LocalPosition);
+
+        LookAt(new Vector3(10f, 90f, -160f));
+        engine.Step();
+        Assert.Equal(Vector3.Zero, button.Transform.LocalPosition);
+    }
+
+    private void LookAt(Vector3 at)
+    {
+        camera.Transform.Position = at;
+        camera.Transform.LookAt(new Vector3(10f, Roof, 10f));
+    }
+
+    private StructureInstance Show(Structure structure)
+    {
+        var instance = controller.Spawn(structure, Anchored);
+        instance.SceneObject.SetActive(true);
+        return instance;
+    }
+
+    private static DrawnGraphic Drawn(DrawnFrame frame, string name, StructureInstance? of = null) =>
+        frame.Drawn.Single(d => d.SceneObject.Name.StartsWith(name, StringComparison.Ordinal)
+            && (of == null || d.SceneObject.GetComponentInParent<StructureInstance>() == of));
+
+    private static Transform Anchor(string name, SceneObject node, float height)
+    {
+        var anchor = new SceneObject(name, node);
+        anchor.Transform.LocalPosition = new Vector3(10f, height, 10f);
+        return anchor.Transform;
+    }
+
+    // The farm is 2 by 2 tiles at the city's origin; the barracks as large, on the tile given.
+    private IReadOnlyList<Structure> Home(bool neighbour, int x, int y)
+    {
+        string farm = """{"subtype": "farm", "uid": 1, "level": 1, "x": 0, "y": 0, "width": 2, "height": 2, "currencies": [{"subtype": "food", "quantity": 60}]}""";
+        string barracks = $$""", {"subtype": "barracks", "uid": 2, "level": 2, "x": {{x}}, "y": {{y}}, "width": 2, "height": 2}""";
+        var cities = """[{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63, "structures": [""" + farm + (neighbour ? barracks : string.Empty) + "]}]";
+        var structures = world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse(cities)))).GetHome()!.GetStructures();
+        return [.. structures.OrderBy(structure => structure.GetUniqueId())];
+    }
+}
