@@ -253,6 +253,7 @@ public sealed class SpriteAtlasTests
     [InlineData("Food", new[] { "Food" })]
     [InlineData("Metal", new[] { "Metal" })]
     [InlineData("Shield", new[] { "Shield" })]
+    [InlineData("Home", new[] { "Home" })]
     [InlineData("Titanium", new[] { "Tita-", "nium" })]
     [InlineData("Stamina", new[] { "Sta-", "mina" })]
     [InlineData("Upgrade", new[] { "Up-", "grade" })]

@@ -20,6 +20,9 @@ public static class PlaceholderPainter
     // "Metal"): such a word is put on two lines when that makes its letters larger.
     private const float ShortWordShare = 0.22f;
 
+    // A word shorter than this ("Home", "Heavy") reads better whole, whatever the size of its letters.
+    private const int ShortestBrokenWord = 6;
+
     // A break that makes the letters only a little larger reads worse than the whole word on one line.
     private const float BreakGain = 1.2f;
 
@@ -326,11 +329,12 @@ public static class PlaceholderPainter
     }
 
     /// <summary>
-    /// The ways a label may be put on more lines than one: at its spaces or after its hyphens when it has any; else inside its
-    /// one word, with a hyphen, where a syllable may end: after a vowel, before a consonant and a vowel ("Tita-nium")
-    /// or before a consonant, an h, l or r and a vowel ("Ga-ther"); or between two consonants ("Can-cel"), unless the
-    /// second is an h, l or r that does not double the first ("Up-grade", never "Upg-rade"). Each line keeps two
-    /// letters and a vowel at least; a word of many syllables may be put on three lines.
+    /// The ways a label may be put on more lines than one: at its spaces or after its hyphens when it has any; else
+    /// inside its one word, with a hyphen, where a syllable may end: after a vowel, before a consonant and a vowel
+    /// ("Tita-nium") or before a consonant, an h, l or r and a vowel ("Ga-ther"); or between two consonants
+    /// ("Can-cel"), unless the second is an h, l or r that does not double the first ("Up-grade", never "Upg-rade").
+    /// A word of fewer than six letters is kept whole, each line keeps two letters and a vowel at least, and a word
+    /// of many syllables may be put on three lines.
     /// </summary>
     internal static IEnumerable<string[]> Breaks(string text)
     {
@@ -347,7 +351,7 @@ public static class PlaceholderPainter
             }
         }
 
-        if (gaps.Count > 0 || !text.All(char.IsLetter))
+        if (gaps.Count > 0 || text.Length < ShortestBrokenWord || !text.All(char.IsLetter))
         {
             return gaps;
         }
