@@ -182,7 +182,8 @@ public static class PlaceholderPainter
             return;
         }
 
-        var block = LayOut(rasterizer, text, size);
+        var (lines, pixelSize) = LinesOf(text, size);
+        var block = Lay(rasterizer, [.. lines], pixelSize);
         if (block.Right <= block.Left)
         {
             return;
