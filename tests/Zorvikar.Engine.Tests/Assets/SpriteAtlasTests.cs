@@ -211,6 +211,8 @@ public sealed class SpriteAtlasTests
     [InlineData("Headquarters", 64)]
     [InlineData("Razevidi", 128)]
     [InlineData("Cancel", 96)]
+    [InlineData("Titanium", 64)]
+    [InlineData("Iron Mine", 64)]
     public void ALabelIsDrawnWholeInsideTheShape(string label, int size)
     {
         var image = PlaceholderSprites.Image("structure_headquarters", PlaceholderFamily.Icon, size, label);
@@ -222,6 +224,44 @@ public sealed class SpriteAtlasTests
         Assert.True(right - left > size / 3, $"\"{label}\" is drawn only {right - left} pixels wide");
         Assert.False(image.Rgba.AsSpan().SequenceEqual(PlaceholderSprites.Image("structure_headquarters", PlaceholderFamily.Icon, size).Rgba), "the label is not what was drawn");
     }
+
+    // An icon's cell is drawn a few dozen pixels wide in the HUD, where letters shorter than a short word's ("Wood"
+    // stands 10 pixels of 64) are a smudge: a long word is put on more lines rather than drawn in such letters.
+    [Theory]
+    [InlineData("Food", 64)]
+    [InlineData("Metal", 64)]
+    [InlineData("Energy", 64)]
+    [InlineData("Stamina", 64)]
+    [InlineData("Titanium", 64)]
+    [InlineData("Razevidi", 64)]
+    [InlineData("Warehouse", 64)]
+    [InlineData("Iron Mine", 64)]
+    [InlineData("Headquarters", 64)]
+    [InlineData("Titanium", 96)]
+    public void ALongWordsLettersAreNoSmallerThanAShortWords(string label, int size)
+    {
+        const float Floor = 9f / 64f;
+
+        var tallest = InkBands(PlaceholderSprites.Image("currency13", PlaceholderFamily.Icon, size, label)).Max();
+
+        Assert.True(tallest >= size * Floor, $"\"{label}\" is drawn in letters {tallest} pixels tall in an icon of {size}, below {size * Floor:0.#}");
+    }
+
+    // A word is broken where a syllable may end, and only when its letters would be small on one line: every letter
+    // stays, in its order, and a short word or one without such a place keeps its line.
+    [Theory]
+    [InlineData("Food", new[] { "Food" })]
+    [InlineData("Metal", new[] { "Metal" })]
+    [InlineData("Shield", new[] { "Shield" })]
+    [InlineData("Home", new[] { "Home" })]
+    [InlineData("Titanium", new[] { "Tita-", "nium" })]
+    [InlineData("Stamina", new[] { "Sta-", "mina" })]
+    [InlineData("Upgrade", new[] { "Up-", "grade" })]
+    [InlineData("Gather", new[] { "Ga-", "ther" })]
+    [InlineData("Iron Mine", new[] { "Iron", "Mine" })]
+    [InlineData("Speed-up", new[] { "Speed-", "up" })]
+    [InlineData("Headquarters", new[] { "Head-", "quar-", "ters" })]
+    public void ALongWordIsBrokenBetweenItsSyllables(string label, string[] lines) => Assert.Equal(lines, PlaceholderPainter.LinesOf(label, 64).Lines);
 
     [Fact]
     public void ABlankLabelLeavesTheInitials() =>
@@ -325,6 +365,34 @@ public sealed class SpriteAtlasTests
         }
     }
 
+    // The heights of the runs of rows the white text whitens: a line of letters each (an i's dot is a run of its own).
+    private static List<int> InkBands(AtlasImage image)
+    {
+        var bands = new List<int>();
+        var run = 0;
+        for (var y = 0; y <= image.Height; y++)
+        {
+            var inked = y < image.Height && Enumerable.Range(0, image.Width).Any(x => IsTextInk(image, x, y));
+            if (inked)
+            {
+                run++;
+            }
+            else if (run > 0)
+            {
+                bands.Add(run);
+                run = 0;
+            }
+        }
+
+        return bands.Count > 0 ? bands : [0];
+    }
+
+    private static bool IsTextInk(AtlasImage image, int x, int y)
+    {
+        var i = (y * image.Width + x) * 4;
+        return Math.Min(image.Rgba[i], Math.Min(image.Rgba[i + 1], image.Rgba[i + 2])) > 200 && image.Rgba[i + 3] > 0;
+    }
+
     // The box of the pixels the white text has whitened: no placeholder colour is as light in all three channels.
     private static (int Left, int Top, int Right, int Bottom) TextInk(AtlasImage image)
     {
@@ -333,8 +401,7 @@ public sealed class SpriteAtlasTests
         {
             for (var x = 0; x < image.Width; x++)
             {
-                var i = (y * image.Width + x) * 4;
-                if (Math.Min(image.Rgba[i], Math.Min(image.Rgba[i + 1], image.Rgba[i + 2])) > 200 && image.Rgba[i + 3] > 0)
+                if (IsTextInk(image, x, y))
                 {
                     (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + 1), Math.Max(bottom, y + 1));
                 }

@@ -1,10 +1,14 @@
 using System.Text.Json;
+using Zorvikar.LocalServer.Data;
 
 namespace Zorvikar.LocalServer.Tests.DataSet;
 
 internal sealed partial class DataSetLint
 {
     private static readonly Lazy<HashSet<string>> CatalogueGuids = new(ReadCatalogueGuids);
+
+    /// <summary>The purchase style the sales carousel never shows as a card.</summary>
+    private const long HiddenCardPurchaseStyle = 9;
 
     /// <summary>
     /// Every sprite a client document names is one the client can load: its GUID is one of assets/catalog.json (a GUID
@@ -34,6 +38,56 @@ internal sealed partial class DataSetLint
             {
                 Report("client_molds.json", type.Name, "shows sprites but has no base document sprite for a document without one");
             }
+        }
+    }
+
+    /// <summary>
+    /// Every card the main menu's carousels can show has a picture: each challenge and each purchase a sale offers
+    /// (but those of the style no card shows) has a client document, whose sprite or its base document's the card
+    /// loads. Without the document the card loads nothing and stands as a bare box under its name.
+    /// </summary>
+    private void CheckCarouselPictures(IReadOnlyDictionary<string, JsonDocument> files)
+    {
+        foreach (string challenge in SubtypesOf("challenge"))
+        {
+            CheckCardPicture("challenge", challenge, "molds.json", "challenge/" + challenge);
+        }
+
+        foreach (var (sale, document) in molds.DocumentsOf("sale").Where(entry => entry.Key != "sale"))
+        {
+            CheckSaleCardPicture(StringOf(document, "target_purchase"), "molds.json", "sale/" + sale);
+        }
+
+        foreach (string name in (string[])[.. ServedDataSet.SnapshotFileNames, ServedDataSet.NewPlayerFileName])
+        {
+            if (files[name].RootElement.TryGetProperty("sales", out JsonElement sales) && sales.ValueKind == JsonValueKind.Array)
+            {
+                int index = 0;
+                foreach (JsonElement sale in sales.EnumerateArray())
+                {
+                    CheckSaleCardPicture(StringOf(sale, "target_purchase"), name, $"player sales[{index++}]");
+                }
+            }
+        }
+    }
+
+    private void CheckSaleCardPicture(string? purchase, string file, string path)
+    {
+        if (purchase != null && molds.Has("purchase", purchase) && molds.GetLong("purchase", purchase, "style") != HiddenCardPurchaseStyle)
+        {
+            CheckCardPicture("purchase", purchase, file, path);
+        }
+    }
+
+    private void CheckCardPicture(string type, string subtype, string file, string path)
+    {
+        if (!clientMolds.Has(type, subtype))
+        {
+            Report(file, path, $"shows a card in the main menu's carousel, but client_molds.json has no \"{type}\" document \"{subtype}\" to give it a picture");
+        }
+        else if (clientMolds.Get(type, subtype, "sprite") is not { ValueKind: JsonValueKind.Object })
+        {
+            Report(file, path, $"shows a card in the main menu's carousel, but neither client_molds.json {type}/{subtype} nor its base document names a sprite");
         }
     }
 

@@ -76,6 +76,7 @@ internal sealed partial class DataSetLint
         CheckCarriersDrawn(files);
         CheckCarrierRecruitLevel();
         CheckClientSprites(files["client_molds.json"].RootElement);
+        CheckCarouselPictures(files);
         CheckClientFormatTexts();
         CheckServedForUse(files["client_molds.json"].RootElement);
         foreach (string name in (string[])[.. ServedDataSet.SnapshotFileNames, ServedDataSet.NewPlayerFileName])

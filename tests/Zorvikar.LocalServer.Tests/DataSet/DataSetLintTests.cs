@@ -49,6 +49,11 @@ public sealed class DataSetLintTests : IDisposable
         "client_molds.json currency/currency4 sprite: names the sprite GUID \"atlas_currencies\", which assets/catalog.json does not have")]
     [InlineData("client_molds.json", "    \"sprite\": {\"name\": \"unit\", \"guid\": \"3c6d175b19de74346e7ae488ff396960\", \"atlas\": true},\n", "",
         "client_molds.json unit: shows sprites but has no base document sprite")]
+    // A card of the main menu's carousels that would load no picture: a challenge, or the purchase a sale offers, with no client document.
+    [InlineData("client_molds.json", "      \"season_gather\": {\"sprite\": {\"name\": \"challenge_season_gather\", \"guid\": \"5ba70d28253a0ee8cb473f5e2437ffc6\", \"atlas\": true}},\n", "",
+        "molds.json challenge/season_gather: shows a card in the main menu's carousel, but client_molds.json has no \"challenge\" document \"season_gather\"")]
+    [InlineData("client_molds.json", "      \"supply_crate\": {\"hidden\": false, \"featured\": false, \"sprite\": {\"name\": \"currency3\", \"guid\": \"860e8a36fef58f3ab73adf314d7bb689\", \"atlas\": true}},\n", "",
+        "player.json player sales[0]: shows a card in the main menu's carousel, but client_molds.json has no \"purchase\" document \"supply_crate\"")]
     // Values of the wrong kind for a strict read.
     [InlineData("molds.json", "{\"power\": 250, \"upgrade_cost\": 60,", "{\"power\": 250, \"upgrade_cost\": 60.0,",
         "molds.json structure/headquarters levels[2] upgrade_cost: must be a whole number")]

@@ -16,6 +16,16 @@ public static class PlaceholderPainter
     // Smaller letters than this are a smudge in any cell; a word that would need them is cut at the shape's edge.
     private const int MinimumPixelSize = 4;
 
+    // Letters a word on one line gets smaller than this share of the shape are smaller than a short word's ("Food",
+    // "Metal"): such a word is put on two lines when that makes its letters larger.
+    private const float ShortWordShare = 0.22f;
+
+    // A word shorter than this ("Home", "Heavy") reads better whole, whatever the size of its letters.
+    private const int ShortestBrokenWord = 6;
+
+    // A break that makes the letters only a little larger reads worse than the whole word on one line.
+    private const float BreakGain = 1.2f;
+
     private static readonly Lazy<GlyphRasterizer?> Rasterizer = new(CreateRasterizer);
 
     /// <summary>The colour of a name: a hue from its FNV-1a hash, at a middle saturation and brightness that white text reads on.</summary>
@@ -172,66 +182,133 @@ public static class PlaceholderPainter
             return;
         }
 
-        // A word is drawn at the size of initials of its length and made smaller until it fits the room, so that a
-        // long name shows whole in small letters instead of running off the shape.
-        var pixelSize = (int)(size * (text.Length > 4 ? 0.27f : text.Length > 2 ? 0.36f : text.Length > 1 ? 0.46f : 0.6f));
-        var room = TextRoom(size);
-        var masks = new GlyphMask[text.Length];
-        var pens = new int[text.Length];
-        int inkTop, inkBottom, inkLeft, inkRight;
-        while (true)
-        {
-            (inkLeft, inkRight, inkTop, inkBottom) = Lay(rasterizer, text, pixelSize, masks, pens);
-            if (pixelSize <= MinimumPixelSize || inkRight - inkLeft <= room && inkBottom - inkTop <= room)
-            {
-                break;
-            }
-
-            pixelSize--;
-        }
-
-        if (inkRight <= inkLeft)
+        var (lines, pixelSize) = LinesOf(text, size);
+        var block = Lay(rasterizer, [.. lines], pixelSize);
+        if (block.Right <= block.Left)
         {
             return;
         }
 
-        // Centre the ink, not the advance box, so that initials sit in the middle of the shape.
-        var originX = x + (size - (inkRight - inkLeft)) / 2 - inkLeft;
-        var originY = y + (size - (inkBottom - inkTop)) / 2 - inkTop;
-        for (var i = 0; i < text.Length; i++)
+        // Centre the ink, not the advance box, so that initials sit in the middle of the shape; each line of a
+        // broken word is centred on its own.
+        var originY = y + (size - (block.Bottom - block.Top)) / 2 - block.Top;
+        foreach (var line in block.Lines)
         {
-            var mask = masks[i];
-            for (var my = 0; my < mask.Height; my++)
+            var originX = x + (size - (line.Right - line.Left)) / 2 - line.Left;
+            for (var i = 0; i < line.Masks.Length; i++)
             {
-                for (var mx = 0; mx < mask.Width; mx++)
+                var mask = line.Masks[i];
+                for (var my = 0; my < mask.Height; my++)
                 {
-                    var coverage = mask.Alpha[my * mask.Width + mx];
-                    if (coverage == 0)
+                    for (var mx = 0; mx < mask.Width; mx++)
                     {
-                        continue;
-                    }
+                        var coverage = mask.Alpha[my * mask.Width + mx];
+                        if (coverage == 0)
+                        {
+                            continue;
+                        }
 
-                    var px = originX + pens[i] + mask.Left + mx;
-                    var py = originY + mask.Top + my;
-                    if (px < x || py < y || px >= x + size || py >= y + size)
-                    {
-                        continue;
-                    }
+                        var px = originX + line.Pens[i] + mask.Left + mx;
+                        var py = originY + line.Baseline + mask.Top + my;
+                        if (px < x || py < y || px >= x + size || py >= y + size)
+                        {
+                            continue;
+                        }
 
-                    var index = (py * stride + px) * 4;
-                    var a = coverage / 255f;
-                    rgba[index] = Lerp(rgba[index], 255, a);
-                    rgba[index + 1] = Lerp(rgba[index + 1], 255, a);
-                    rgba[index + 2] = Lerp(rgba[index + 2], 255, a);
-                    rgba[index + 3] = Math.Max(rgba[index + 3], coverage);
+                        var index = (py * stride + px) * 4;
+                        var a = coverage / 255f;
+                        rgba[index] = Lerp(rgba[index], 255, a);
+                        rgba[index + 1] = Lerp(rgba[index + 1], 255, a);
+                        rgba[index + 2] = Lerp(rgba[index + 2], 255, a);
+                        rgba[index + 3] = Math.Max(rgba[index + 3], coverage);
+                    }
                 }
             }
         }
     }
 
-    // The ink box of the text laid out at a pixel size, each glyph's mask and pen position written to the arrays.
-    private static (int Left, int Right, int Top, int Bottom) Lay(GlyphRasterizer rasterizer, string text, int pixelSize, GlyphMask[] masks, int[] pens)
+    /// <summary>
+    /// The lines a label is painted in at a shape of <paramref name="size"/> pixels and their pixel size: one line,
+    /// unless its letters would come out smaller than a short word's and a break over two or three lines gives
+    /// larger ones.
+    /// </summary>
+    internal static (IReadOnlyList<string> Lines, int PixelSize) LinesOf(string text, int size)
     {
+        if (Rasterizer.Value is not { } rasterizer)
+        {
+            return ([text], 0);
+        }
+
+        var block = LayOut(rasterizer, text, size);
+        return ([.. block.Lines.Select(line => line.Text)], block.PixelSize);
+    }
+
+    private static Block LayOut(GlyphRasterizer rasterizer, string text, int size)
+    {
+        var room = TextRoom(size);
+        var block = Fit(rasterizer, [text], size, room);
+        if (block.PixelSize >= size * ShortWordShare)
+        {
+            return block;
+        }
+
+        // Each line more has to make the letters larger by the gain of a break over the best with fewer lines.
+        var best = block;
+        foreach (var lines in Breaks(text).OrderBy(lines => lines.Length))
+        {
+            var broken = Fit(rasterizer, lines, size, room);
+            if (broken.Lines.Length == best.Lines.Length ? broken.PixelSize > best.PixelSize : broken.PixelSize >= best.PixelSize * BreakGain)
+            {
+                best = broken;
+            }
+        }
+
+        return best;
+    }
+
+    // The lines laid out at the largest pixel size, from the size of initials of the longest line's length down,
+    // at which every line's ink fits the room across and the lines together fit it up and down.
+    private static Block Fit(GlyphRasterizer rasterizer, string[] lines, int size, int room)
+    {
+        var longest = lines.Max(line => line.Count(c => c != '-'));
+        var pixelSize = (int)(size * (longest > 4 ? 0.27f : longest > 2 ? 0.36f : longest > 1 ? 0.46f : 0.6f));
+        while (true)
+        {
+            var block = Lay(rasterizer, lines, pixelSize);
+            if (pixelSize <= MinimumPixelSize || block.Lines.All(line => line.Right - line.Left <= room) && block.Bottom - block.Top <= room)
+            {
+                return block;
+            }
+
+            pixelSize--;
+        }
+    }
+
+    // Each line laid out at a pixel size, its baseline a line's pitch below the one before.
+    private static Block Lay(GlyphRasterizer rasterizer, string[] texts, int pixelSize)
+    {
+        var pitch = pixelSize + Math.Max(1, pixelSize / 8);
+        var lines = new Line[texts.Length];
+        int top = int.MaxValue, bottom = int.MinValue, left = int.MaxValue, right = int.MinValue;
+        for (var n = 0; n < texts.Length; n++)
+        {
+            var line = LayLine(rasterizer, texts[n], pixelSize, n * pitch);
+            lines[n] = line;
+            if (line.Right > line.Left)
+            {
+                (left, right) = (Math.Min(left, line.Left), Math.Max(right, line.Right));
+                (top, bottom) = (Math.Min(top, line.Baseline + line.Top), Math.Max(bottom, line.Baseline + line.Bottom));
+            }
+        }
+
+        return new Block(lines, pixelSize, left, right, top, bottom);
+    }
+
+    // The ink box of a line laid out at a pixel size, with each glyph's mask and pen position.
+    private static Line LayLine(GlyphRasterizer rasterizer, string text, int pixelSize, int baseline)
+    {
+        var masks = new GlyphMask[text.Length];
+        var pens = new int[text.Length];
         int pen = 0, inkTop = int.MaxValue, inkBottom = int.MinValue, inkLeft = int.MaxValue, inkRight = int.MinValue;
         for (var i = 0; i < text.Length; i++)
         {
@@ -249,8 +326,67 @@ public static class PlaceholderPainter
             pen += mask.Width > 0 ? mask.Left + mask.Width + Math.Max(1, pixelSize / 12) : pixelSize / 3;
         }
 
-        return (inkLeft, inkRight, inkTop, inkBottom);
+        return new Line(text, masks, pens, baseline, inkLeft, inkRight, inkTop, inkBottom);
     }
+
+    /// <summary>
+    /// The ways a label may be put on more lines than one: at its spaces or after its hyphens when it has any; else
+    /// inside its one word, with a hyphen, where a syllable may end: after a vowel, before a consonant and a vowel
+    /// ("Tita-nium") or before a consonant, an h, l or r and a vowel ("Ga-ther"); or between two consonants
+    /// ("Can-cel"), unless the second is an h, l or r that does not double the first ("Up-grade", never "Upg-rade").
+    /// A word of fewer than six letters is kept whole, each line keeps two letters and a vowel at least, and a word
+    /// of many syllables may be put on three lines.
+    /// </summary>
+    internal static IEnumerable<string[]> Breaks(string text)
+    {
+        var gaps = new List<string[]>();
+        for (var i = 1; i < text.Length - 1; i++)
+        {
+            if (text[i] == ' ' && text[..i].Trim() is { Length: > 0 } before && text[(i + 1)..].Trim() is { Length: > 0 } after)
+            {
+                gaps.Add([before, after]);
+            }
+            else if (text[i] == '-' && text[(i + 1)..].Trim() is { Length: > 0 } rest)
+            {
+                gaps.Add([text[..(i + 1)].Trim(), rest]);
+            }
+        }
+
+        if (gaps.Count > 0 || text.Length < ShortestBrokenWord || !text.All(char.IsLetter))
+        {
+            return gaps;
+        }
+
+        // Where a syllable may end, each place leaving a vowel on both sides; a long word may take two of them.
+        var ends = new List<int>();
+        for (var i = 2; i <= text.Length - 2; i++)
+        {
+            char a = text[i - 1], b = text[i], c = text[i + 1];
+            var endsSyllable = IsVowel(a) && !IsVowel(b) && (IsVowel(c) || b != c && "hlr".Contains(char.ToLowerInvariant(c)) && i + 2 < text.Length && IsVowel(text[i + 2]))
+                || !IsVowel(a) && !IsVowel(b) && (char.ToLowerInvariant(a) == char.ToLowerInvariant(b) || "hlr".IndexOf(char.ToLowerInvariant(b)) < 0);
+            if (endsSyllable && text[..i].Any(IsVowel) && text[i..].Any(IsVowel))
+            {
+                ends.Add(i);
+            }
+        }
+
+        var syllables = ends.Select(i => new[] { text[..i] + "-", text[i..] }).ToList();
+        foreach (var first in ends)
+        {
+            foreach (var second in ends.Where(i => i - first >= 2 && text[first..i].Any(IsVowel)))
+            {
+                syllables.Add([text[..first] + "-", text[first..second] + "-", text[second..]]);
+            }
+        }
+
+        return syllables;
+    }
+
+    private static bool IsVowel(char c) => "aeiouyäöüáàâéèêëíìîïóòôúùûæøå".Contains(char.ToLowerInvariant(c));
+
+    private sealed record Line(string Text, GlyphMask[] Masks, int[] Pens, int Baseline, int Left, int Right, int Top, int Bottom);
+
+    private sealed record Block(Line[] Lines, int PixelSize, int Left, int Right, int Top, int Bottom);
 
     private static void Set(Span<byte> rgba, int stride, int px, int py, byte r, byte g, byte b, float alpha)
     {
