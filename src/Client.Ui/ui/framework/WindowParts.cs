@@ -166,11 +166,7 @@ public static class WindowParts
     /// </summary>
     public static RectTransform ScrollList(RectTransform parent, string name, UiTheme theme, out RectTransform content, bool newestOnTop = true)
     {
-        RectTransform view = UiObjects.Create(name, parent, r => r.Stretch());
-        Image face = view.SceneObject.AddComponent<Image>();
-        face.Color = Color.Lerp(theme.Palette.Frame, theme.Palette.Backdrop, 0.3f);
-        view.SceneObject.AddComponent<RectMask2D>();
-        content = UiObjects.Create("Content", view, r => r.Place(new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero).WithPivot(new Vector2(0.5f, 1f)));
+        RectTransform view = ScrollView(parent, name, theme, out content);
         VerticalLayoutGroup column = content.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.Spacing = 8f;
         column.Padding = new RectOffset(8, 8, 8, 8);
@@ -179,6 +175,20 @@ public static class WindowParts
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
         content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        return view;
+    }
+
+    /// <summary>
+    /// A framed view filling the parent that scrolls <paramref name="content"/>, top first, by the wheel or a drag; how the
+    /// rows are laid in it is the caller's.
+    /// </summary>
+    public static RectTransform ScrollView(RectTransform parent, string name, UiTheme theme, out RectTransform content)
+    {
+        RectTransform view = UiObjects.Create(name, parent, r => r.Stretch());
+        Image face = view.SceneObject.AddComponent<Image>();
+        face.Color = Color.Lerp(theme.Palette.Frame, theme.Palette.Backdrop, 0.3f);
+        view.SceneObject.AddComponent<RectMask2D>();
+        content = UiObjects.Create("Content", view, r => r.Place(new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero).WithPivot(new Vector2(0.5f, 1f)));
         ScrollRect scroll = view.SceneObject.AddComponent<ScrollRect>();
         scroll.Viewport = view;
         scroll.Content = content;

@@ -129,19 +129,7 @@ public partial class NotificationsPanelController
     // A tab's list: its places are made for the rows in view only and put where their items are, the newest on top.
     private static RectTransform RecycledList(RectTransform parent, string name, UiTheme theme, out RectTransform content)
     {
-        RectTransform view = UiObjects.Create(name, parent, r => r.Stretch());
-        Image face = view.SceneObject.AddComponent<Image>();
-        face.Color = Color.Lerp(theme.Palette.Frame, theme.Palette.Backdrop, 0.3f);
-        view.SceneObject.AddComponent<RectMask2D>();
-        content = UiObjects.Create("Content", view, r => r.Place(new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero).WithPivot(new Vector2(0.5f, 1f)));
-        ScrollRect scroll = view.SceneObject.AddComponent<ScrollRect>();
-        scroll.Viewport = view;
-        scroll.Content = content;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.Inertia = false;
-        // The wheel reports notches, not pixels: a notch moves the list by half a row.
-        scroll.ScrollSensitivity = NotificationRowObject.RowHeight / 2;
+        RectTransform view = WindowParts.ScrollView(parent, name, theme, out content);
         RecyclingList list = view.SceneObject.AddComponent<RecyclingList>();
         list.rowHeight = NotificationRowObject.RowHeight;
         list.spacing = 8f;
