@@ -188,6 +188,8 @@ public sealed partial class ScreenLintTests
             AllianceItemsInventoryPanel.Show(Player.GetCurrentPlayer()?.NetworkAlliance);
             return true;
         },
+        // The alliance items window shows nothing until it is turned to its one page, its store.
+        ["AllianceItemsPanel"] = Hand<AllianceItemsPanel>(_ => InAlliance(), panel => panel.ShowStore(false)),
         // A rally's row in the rally list opens its contents, its calling off and its early start on that rally.
         ["RallyContentsPanel"] = Hand<RallyContentsPanel>(_ => rally != null, panel => panel.InitOverview(rally!)),
         ["CancelRallyPopupPanel"] = Hand<CancelRallyPopupPanel>(_ => rally != null, panel => panel.Init(rally!)),
