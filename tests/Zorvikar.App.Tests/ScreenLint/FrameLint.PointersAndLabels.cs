@@ -56,14 +56,20 @@ public static partial class FrameLint
         }
     }
 
-    // What a button does: the methods its click calls (buttons of a list's rows call one method on their own row).
-    private static string Action(Button button) => string.Join("+", button.OnClick.Listeners.Select(l => ActionOf(l, 0)));
+    // What a button does: the methods its click calls (buttons of a list's rows call one method on their own row). A
+    // tab turns to a page of its own, whatever handler the tabs of its row share: tabs are told apart by their place.
+    private static string Action(Button button)
+    {
+        string does = string.Join("+", button.OnClick.Listeners.Select(l => ActionOf(l, 0)));
+        return button.SceneObject.GetComponent<Zorvikar.Client.Ui.Framework.FlexibleUITab>() == null ? does
+            : does + " on tab " + button.SceneObject.SiblingIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     // A listener the compiler made (a lambda, or one a shared handler makes for each button it wires) is told by
     // what its body ends in: the methods it calls and the constants it passes, and what it captured that names an
     // action (a kind, a text, the delegate it goes on to call, told the same way). A captured row or index is not
     // told: the rows of a list do one thing, each on its own row. A named method is told by its name alone, its
-    // target left out: two buttons bound to one handler on two objects (two tabs, each its own) read as doing one thing.
+    // target left out: two buttons bound to one handler on two objects (two rows, each its own) read as doing one thing.
     private static string ActionOf(Delegate listener, int depth)
     {
         MethodInfo method = listener.Method;

@@ -304,13 +304,16 @@ public sealed class FrameLintTests : IDisposable
     }
 
     // Buttons wired by lambdas and by a shared handler, told by what their actions end in: one lambda of a loop that
-    // does each its own kind, or a handler that plays a sound and calls what it is handed, reads "CB" and is found;
-    // two lambdas that both close, or the loop's buttons each on their own row, read alike and pass.
+    // does each its own kind, a handler that plays a sound and calls what it is handed, or two tabs of one row that
+    // call one method of the row, reads "CB" and is found; two lambdas that both close, the loop's buttons each on
+    // their own row, or two plain buttons that call that one method, read alike and pass.
     [Theory]
     [InlineData("one lambda, each its kind", true)]
     [InlineData("a shared handler, handed each its action", true)]
+    [InlineData("two tabs, one method of the row", true)]
     [InlineData("two lambdas that both close", false)]
     [InlineData("one lambda, each on its row", false)]
+    [InlineData("two buttons, one method of the row", false)]
     public void TwoControlsWiredByLambdasAreToldApartByWhatTheirActionsEndIn(string wired, bool found)
     {
         RectTransform panel = UiObjects.Create("Actions", screen, rect => rect.Centre(Middle, new Vector2(600, 400)));
@@ -330,6 +333,13 @@ public sealed class FrameLintTests : IDisposable
                     break;
                 case "one lambda, each on its row":
                     buttons[i].OnClick.AddListener(() => actions.Claim(row));
+                    break;
+                case "two tabs, one method of the row":
+                    buttons[i].SceneObject.AddComponent<Zorvikar.Client.Ui.Framework.FlexibleUITab>();
+                    buttons[i].OnClick.AddListener(actions.Build);
+                    break;
+                case "two buttons, one method of the row":
+                    buttons[i].OnClick.AddListener(actions.Build);
                     break;
             }
         }

@@ -76,6 +76,11 @@ public sealed partial class ScreenLintTests
         ["StatsListPanel"] = Hand<StatsListPanel>(panel => Structure(s => s.Subtype == "headquarters") is { } hq, panel => panel.Init(Structure(s => s.Subtype == "headquarters")!)),
         ["StructureInformationTable"] = _ => Structure(s => s.Subtype == "headquarters") is { } hq && hq.GetMold() is { } mold && StructureInformationTable.Open(mold, hq.GetLevel()),
         ["HeroSkillsTreePanel"] = _ => HeroSkillsTreePanel.Open(default(HeroSkillCategoryType)),
+        // A skill's and a research's information buttons open their level tables on that skill or research.
+        ["HeroSkillInformationTable"] = Hand<HeroSkillInformationTable>(_ => First<HeroSkillMold>() != null, table => table.SetHeroSkill(new HeroSkill(First<HeroSkillMold>()!))),
+        ["ResearchInformationTable"] = _ => Player.GetCurrentPlayer()?.GetResearch() is [{ } research, ..] && ResearchInformationTable.Open(research),
+        // The hospital's information button fills its popup before it shows it.
+        ["RecoveryCapacityInfoPopup"] = Hand<RecoveryCapacityInfoPopup>(_ => true, popup => popup.Init()),
         ["HeroSkillsAddPointsPopup"] = Hand<HeroSkillsAddPointsPopup>(_ => First<HeroSkillMold>() != null, panel => panel.Init(First<HeroSkillMold>()!)),
         ["HeroSkillsResetPointsPopup"] = Hand<HeroSkillsResetPointsPopup>(_ => First<HeroSkillCategoryMold>() != null, panel => panel.Init(First<HeroSkillCategoryMold>()!)),
 
@@ -94,12 +99,19 @@ public sealed partial class ScreenLintTests
             MarchUIUtils.OpenTargetShieldedWindow();
             return true;
         },
+        // The world map's march actions set the march window up on the march they stage.
+        ["MarchPanel"] = _ =>
+        {
+            MarchUIUtils.SetupMarchWindow(Staging(MarchIntent.AttackNpc), false);
+            return false;
+        },
         ["MarchTroopInfoPanel"] = Hand<MarchTroopInfoPanel>(_ => true, panel => panel.Init(MarchOut())),
 
         // The world map's windows open on the cell, the realm or the player they are asked from.
         ["TeleportPanel"] = _ => TeleportPanel.Open(NearX, NearY),
         ["RegionMapPanel"] = Hand<RegionMapPanel>(_ => true, panel => panel.Init(Realm(), RealmSubtype())),
         ["BookmarkPanel"] = Hand<BookmarkPanel>(_ => true, panel => panel.Init(Realm(), RealmSubtype())),
+        ["TerritorySeasonsMainPanel"] = Hand<Zorvikar.Client.Features.WorldMap.Windows.TerritorySeasonsMainPanel>(_ => RealmRecord() != null, seasons => seasons.Init(RealmRecord()!)),
         ["ActiveLandmarksPanel"] = Hand<ActiveLandmarksPanel>(_ => true, panel => panel.Init(Realm())),
         ["TeleportReturnHomeRealmVsRealm"] = Hand<TeleportReturnHomeRealmVsRealm>(_ => true, panel => panel.Init(Realm())),
         ["PlayerProfilePopupPanel"] = Hand<PlayerProfilePopupPanel>(_ => true, panel => panel.ShowPanelLoad(1002L)),
@@ -119,6 +131,9 @@ public sealed partial class ScreenLintTests
         ["BattlePassPremiumPurchasePanel"] = Hand<BattlePassPremiumPurchasePanel>(_ => Player.GetCurrentPlayer()?.GetActiveBattlePasses() is { Count: > 0 },
             panel => panel.Init(Player.GetCurrentPlayer()!.GetActiveBattlePasses()![0])),
         ["AssignmentRefreshPanel"] = Hand<Zorvikar.Client.Features.Campaign.Assignments.AssignmentRefreshPanel>(_ => true, panel => panel.Init(panel.Context, default(MissionCategoryType))),
+        // The HUD's events button and a battle's log button fill their windows before they show them.
+        ["ChallengePanel"] = Hand<ChallengePanel>(_ => true, challenges => challenges.Init()),
+        ["BattleLogPanel"] = Hand<BattleLogPanel>(_ => true, log => log.Init()),
         ["ObjectivesPanel"] = Hand<ObjectivesPanel>(_ => true, panel => panel.Init(default(ObjectivesTabType))),
         ["LeaderboardPanel"] = Hand<LeaderboardPanel>(_ => true, panel => panel.ShowLeaderboardsList(default(LeaderboardTabType))),
         ["TrialRefreshPanel"] = Hand<TrialRefreshPanel>(_ => true, panel => panel.Init(default(MissionCategoryType))),
@@ -158,6 +173,7 @@ public sealed partial class ScreenLintTests
             Zorvikar.Client.Core.Language.LanguageContext.GetScriptText(PurchaseEventListener.PurchaseTitle, PurchaseEventListener.PurchaseTitle), null, [PackForCosts()!.Reward!], 1)),
         // A running timer's speed-up button opens the speed-up window on what the timer runs.
         ["SpeedUpPanel"] = Hand<SpeedUpPanel>(_ => RunningBoost() != null, panel => panel.Init(RunningBoost())),
+        ["SupplyShopPanel"] = Hand<SupplyShopPanel>(_ => true, shop => shop.Init()),
         ["CurrencyPanel"] = Hand<CurrencyPanel>(_ => true, panel => panel.ShowCurrencyPanel(CurrencyType.VuveRazevidi)),
         ["BaseItemsPanel"] = Hand<BaseItemsPanel>(_ => true, panel => panel.ShowInventory()),
         ["LocateItemPanel"] = Hand<LocateItemPanel>(_ => HeldItem() != null, panel => panel.Init(HeldItem()!)),
@@ -186,6 +202,17 @@ public sealed partial class ScreenLintTests
             }
 
             AllianceItemsInventoryPanel.Show(Player.GetCurrentPlayer()?.NetworkAlliance);
+            return true;
+        },
+        // The alliance items window shows nothing until it is turned to its one page, its store.
+        ["AllianceItemsPanel"] = Hand<AllianceItemsPanel>(_ => InAlliance(), panel => panel.ShowStore(false)),
+        // The settings page's edit buttons open the setting popup on the setting's contents; the emblem button, and
+        // the alliance's creation, open the emblem editor on the alliance's emblem.
+        ["AllianceSettingPopupPanel"] = Hand<Zorvikar.Client.Features.Alliance.Settings.AllianceSettingPopupPanel>(_ => InAlliance(),
+            popup => popup.Init(new Zorvikar.Client.Features.Alliance.Settings.AllianceSettingDescriptionContents(Player.GetCurrentPlayer()!.NetworkAlliance!))),
+        ["AllianceCreateEmblemPanel"] = _ =>
+        {
+            AllianceUIUtils.StartEditEmblem(Player.GetCurrentPlayer());
             return true;
         },
         // A rally's row in the rally list opens its contents, its calling off and its early start on that rally.
@@ -322,6 +349,8 @@ public sealed partial class ScreenLintTests
         where T : JsonGameMold => MoldManager.Get()?.GetMolds<T>()?.FirstOrDefault();
 
     private static long Realm() => Player.GetCurrentPlayer()?.GetRealmUid() ?? 0;
+
+    private static Zorvikar.Client.Data.Model.Realms.Realm? RealmRecord() => Zorvikar.Client.Data.Rules.SharedWorldMapUtils.GetRealmCache(Realm())?.Realm;
 
     private static string? RealmSubtype() => Zorvikar.Client.Data.Rules.SharedWorldMapUtils.GetRealmCache(Realm())?.Realm?.Subtype;
 
