@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
@@ -109,18 +110,50 @@ public partial class TutorialIndicator
 
     private static float ScaleOf(RectTransform transform) => transform.TransformVector(Vector3.UnitX).Length();
 
-    // The boxes, in the area's space, of the texts the screen canvases show now, but for the indicator's own: an arrow
-    // over a button's or a title's words hid what the step asked the player to read.
-    private void CollectTexts(RectTransform area)
+    // Whether a text has come, gone or moved since the arrow's side was chosen: a level badge over the city is laid
+    // and turned to the camera after the pointer first stands, and an upgrade mark shows when the city's data comes.
+    private bool TextsMoved()
     {
-        texts.Clear();
+        if (CoreCanvasScene.Get() is not { } scene || AreaOf(scene) is not { } area)
+        {
+            return false;
+        }
+
+        CollectTexts(scene, area, seenTexts);
+        if (seenTexts.Count != texts.Count)
+        {
+            return true;
+        }
+
+        for (int i = 0; i < texts.Count; i++)
+        {
+            Rect was = texts[i], now = seenTexts[i];
+            if (MathF.Abs(was.X - now.X) > 0.5f || MathF.Abs(was.Y - now.Y) > 0.5f || MathF.Abs(was.XMax - now.XMax) > 0.5f || MathF.Abs(was.YMax - now.YMax) > 0.5f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The boxes, in the area's space, of the texts drawn now on every canvas, but for the indicator's own: an arrow
+    // over a button's or a title's words hid what the step asked the player to read. The labels the scene carries
+    // over its structures and places (their level badges, upgrade marks and names) are drawn through the scene's
+    // camera: their letters are seen through it onto the screen, and from there into the area.
+    private void CollectTexts(CoreCanvasScene scene, RectTransform area, List<Rect> into)
+    {
+        into.Clear();
+        ICanvasCamera? areaCamera = scene.GetCanvas()?.RootCanvas.EventCamera;
         foreach (Canvas canvas in UiSystem.For(Engine).Canvases)
         {
-            if (!canvas.IsRootCanvas || canvas.RenderMode == RenderMode.WorldSpace || !canvas.SceneObject.ActiveInHierarchy)
+            if (!canvas.IsRootCanvas || !canvas.SceneObject.ActiveInHierarchy || !IsDrawn(canvas))
             {
                 continue;
             }
 
+            ICanvasCamera? camera = canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? null : canvas.WorldCamera;
+            bool inWorld = canvas.RenderMode == RenderMode.WorldSpace;
             labels.Clear();
             canvas.SceneObject.GetComponentsInChildren(labels);
             foreach (Label label in labels)
@@ -132,11 +165,51 @@ public partial class TutorialIndicator
 
                 // Its letters, not its box: a row's caption laid the row's width wide kept the arrow off empty room.
                 Rect letters = label.Layout.Bounds;
-                texts.Add(letters.Width > 0f && letters.Height > 0f ? AreaBox(label.RectTransform, letters, area) : AreaBox(label.RectTransform, area));
+                if (SeenBox(label.RectTransform, letters.Width > 0f && letters.Height > 0f ? letters : label.RectTransform.Rect, camera, inWorld, area, areaCamera) is { } box)
+                {
+                    into.Add(box);
+                }
             }
         }
 
         labels.Clear();
+    }
+
+    // A canvas its camera draws: a world-space one needs a camera that is on and whose mask holds the canvas's layer.
+    private static bool IsDrawn(Canvas canvas)
+    {
+        if (canvas.RenderMode == RenderMode.ScreenSpaceOverlay)
+        {
+            return true;
+        }
+
+        return canvas.WorldCamera switch
+        {
+            null => canvas.RenderMode != RenderMode.WorldSpace,
+            Camera camera => camera.IsActiveAndEnabled && (canvas.RenderMode != RenderMode.WorldSpace || LayerMask.Contains(camera.CullingMask, canvas.SceneObject.Layer)),
+            _ => true,
+        };
+    }
+
+    // A rectangle of a rect transform as it shows on the screen, seen through its canvas's camera, taken into the
+    // area's space; none when a corner of a label in the world stands behind the camera.
+    private static Rect? SeenBox(RectTransform rect, Rect local, ICanvasCamera? camera, bool inWorld, RectTransform area, ICanvasCamera? areaCamera)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (Vector2 corner in (ReadOnlySpan<Vector2>)[local.Min, new Vector2(local.XMax, local.Y), local.Max, new Vector2(local.X, local.YMax)])
+        {
+            Vector3 world = rect.TransformPoint(new Vector3(corner, 0f));
+            Vector3 screen = camera?.WorldToScreenPoint(world) ?? world;
+            if ((inWorld && screen.Z <= 0f) || !RectTransformUtility.ScreenPointToLocalPointInRectangle(area, new Vector2(screen.X, screen.Y), areaCamera, out Vector2 at))
+            {
+                return null;
+            }
+
+            min = Vector2.Min(min, at);
+            max = Vector2.Max(max, at);
+        }
+
+        return Rect.FromMinMax(min, max);
     }
 
     // What the indicator itself carries is read with the arrow; a step's tooltip is read beside it, so the arrow keeps

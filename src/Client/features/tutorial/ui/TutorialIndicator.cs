@@ -25,6 +25,7 @@ public partial class TutorialIndicator : Component
     public List<TutorialIndicatorCircle> circles = [];
 
     private readonly List<Rect> texts = [];
+    private readonly List<Rect> seenTexts = [];
     private readonly List<Label> labels = [];
     private readonly List<Graphic> graphics = [];
     private Vector3 originalArrowPosition;
@@ -120,7 +121,7 @@ public partial class TutorialIndicator : Component
             arrowTransform.LocalPosition = position;
         }
 
-        if (Vector3.DistanceSquared(Transform.Position, indicatorPosition) >= 1e-10f || float.IsNaN(indicatorPosition.X) || ControlChanged())
+        if (Vector3.DistanceSquared(Transform.Position, indicatorPosition) >= 1e-10f || float.IsNaN(indicatorPosition.X) || ControlChanged() || TextsMoved())
         {
             SetArrowAlignment();
         }
@@ -139,7 +140,7 @@ public partial class TutorialIndicator : Component
         float toArea = ScaleOf(rectTransform) / MathF.Max(ScaleOf(area), 1e-6f);
         Rect? box = BoxOf(target, area);
         Rect clear = Clearance(box, point, toArea);
-        CollectTexts(area);
+        CollectTexts(scene, area, texts);
         float? turn = ChooseRotation(point, area.Rect, clear, arrowTransform.Rect.Size * toArea, arrowTransform.Pivot.X, maxMoveDistance * toArea, texts);
         arrowTransform.SceneObject.SetActive(turn != null);
         ArrowRotation = turn ?? ArrowRotation;

@@ -1,12 +1,17 @@
 using System.Numerics;
+using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Rendering;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
+using EngineCamera = Zorvikar.Engine.Rendering.Camera;
 
 namespace Zorvikar.Client.Tests.Features.Tutorial.Ui;
 
@@ -164,6 +169,85 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
 
         Assert.True(overlay.indicator!.TryGetArrowReach(out _, out _), "the arrow was put away");
         Assert.Equal(0f, overlay.indicator.ArrowRotation);
+    }
+
+    // A structure straight ahead of the city camera with its level badge over it, where the arrow stood above the
+    // pointer: laid before the pointer stands, or after it (as the city lays and turns its badges), and then with the
+    // structure moved across the screen, the arrow over the whole of its bob is painted beside the pointer and never
+    // over the badge's letters.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APointerOnAStructureKeepsItsArrowOffTheLevelBadgeOverIt(bool badgeFirst)
+    {
+        EngineCamera camera = CityCameraAtTheOrigin();
+        SceneObject structure = new("Structure farm");
+        structure.Transform.Position = new Vector3(0f, 0f, 100f);
+        Label? level = badgeFirst ? Badge(structure, camera) : null;
+
+        TutorialIndicatorOverlay? shown = null;
+        ui.DisplayCityTutorialIndicator(new Substep(), structure.Transform, Vector3.Zero, true, overlay => shown = overlay);
+        for (int frame = 0; frame < 30 && shown == null; frame++)
+        {
+            engine.Step();
+        }
+
+        Assert.NotNull(shown);
+        engine.StepFrames(10);
+        level ??= Badge(structure, camera);
+        AssertTheArrowMissesTheBadge(shown!, level, "over the middle");
+
+        structure.Transform.Position = new Vector3(-25f, -12f, 100f);
+        AssertTheArrowMissesTheBadge(shown!, level, "moved left and down");
+    }
+
+    // Over one whole bob: the arrow is painted, near the structure's pointer, and off the badge's letters.
+    private void AssertTheArrowMissesTheBadge(TutorialIndicatorOverlay overlay, Label level, string where)
+    {
+        int frames = (int)MathF.Ceiling(2f * MathF.PI / overlay.indicator!.timeMultiplier / (float)TestEngine.DefaultFrameSeconds);
+        int painted = 0;
+        using DrawnFrame drawn = engine.RecordDrawing();
+        engine.StepFrames(5);
+        for (int frame = 0; frame < frames; frame++)
+        {
+            engine.Step();
+            DrawnGraphic? arrow = drawn.Drawn.FirstOrDefault(d => ReferenceEquals(d.Graphic.RectTransform, overlay.indicator.arrowTransform));
+            DrawnGraphic letters = Assert.Single(drawn.Drawn, d => ReferenceEquals(d.Graphic, level));
+            DrawnGraphic ring = drawn.Drawn.Last(d => d.SceneObject.Transform.IsChildOf(overlay.indicator.ringsTransform!));
+            if (arrow is not { } seen)
+            {
+                continue;
+            }
+
+            painted++;
+            Assert.False(seen.Rect.Overlaps(letters.Rect), $"{where}: the arrow painted at {seen.Rect} covers the badge's \"{letters.Text}\" at {letters.Rect}");
+            Assert.True(Vector2.Distance(seen.Rect.Center, ring.Rect.Center) < 200f, $"{where}: the arrow at {seen.Rect} stands away from its ring at {ring.Rect}");
+        }
+
+        Assert.True(painted == frames, $"{where}: the arrow was painted in {painted} of {frames} frames");
+    }
+
+    // A city camera at the origin looking along +z, as the city's cameras are found.
+    private EngineCamera CityCameraAtTheOrigin()
+    {
+        SceneObject cameras = new("Cameras");
+        cameras.SetActive(false);
+        EngineCamera camera = new SceneObject("City Camera").AddComponent<EngineCamera>();
+        cameras.AddComponent<CameraManager>().cityCamera = camera;
+        cameras.SetActive(true);
+        engine.Step();
+        return camera;
+    }
+
+    // The structure's level badge, standing over it as the city stands its badges, seen through the city camera.
+    private Label Badge(SceneObject structure, EngineCamera camera)
+    {
+        StructureLevelCanvas badge = StructureLevelCanvas.Blueprint.Instantiate(structure);
+        badge.Transform.LocalPosition = new Vector3(0f, 9f, 0f);
+        badge.canvas!.WorldCamera = camera;
+        badge.levelText!.Text = "2";
+        engine.Step();
+        return badge.levelText;
     }
 
     [Fact]
