@@ -13,6 +13,9 @@ public partial class TutorialIndicator
     public static readonly Vector2 Size = new(96f, 96f);
     public static readonly Vector2 ArrowSize = new(40f, 56f);
 
+    // How far the arrow's accent stands inside its dark edge.
+    private const float ArrowEdge = 3.5f;
+
     /// <summary>The units between a target's edge and its ring's outer edge, at the smallest of the ring's pulse.</summary>
     public const float RingMargin = 12f;
 
@@ -51,11 +54,17 @@ public partial class TutorialIndicator
         Image steady = TutorialIndicatorCircle.AddEdgedRing(rings, theme.Palette.Ink, theme.Palette.DarkInk);
         steady.Transform.LocalScale = new Vector3(PulseFrom, PulseFrom, 1f);
 
+        // The arrow is a dark shape with the accent inside it: an accent arrow alone was lost on a ground of its own
+        // blue.
         Image arrow = UiObjects.Create<Image>("Arrow", rect, image =>
             image.RectTransform.Centre(new Vector2(0.5f, 0.5f), ArrowSize, new Vector2(0f, (Size.Y + ArrowSize.Y) / 2f)));
-        arrow.Color = theme.Palette.Accent;
+        arrow.Color = theme.Palette.DarkInk;
         arrow.RaycastTarget = false;
         MarkSprites.ShowArrow(indicator, arrow);
+        Image fill = UiObjects.Create<Image>("Fill", arrow.RectTransform, image => image.RectTransform.Stretch(ArrowEdge, ArrowEdge, ArrowEdge, ArrowEdge));
+        fill.Color = theme.Palette.Accent;
+        fill.RaycastTarget = false;
+        MarkSprites.ShowArrow(indicator, fill);
         indicator.arrowTransform = arrow.RectTransform;
         return indicator;
     }
