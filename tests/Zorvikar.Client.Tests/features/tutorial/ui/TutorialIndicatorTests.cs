@@ -4,6 +4,7 @@ using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -11,7 +12,6 @@ using Zorvikar.Engine.Ui.Rendering;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
-using Zorvikar.Engine.Rendering;
 using EngineCamera = Zorvikar.Engine.Rendering.Camera;
 
 namespace Zorvikar.Client.Tests.Features.Tutorial.Ui;
@@ -295,7 +295,7 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
             }
 
             float length = arrow.Value.Rect.Height, toPixels = length / TutorialIndicator.ArrowSize.Y;
-            float reach = (TutorialIndicator.RingMargin + (2f * indicator.maxMoveDistance)) * toPixels + (3f * length);
+            float reach = ((TutorialIndicator.RingMargin + (2f * indicator.maxMoveDistance)) * toPixels) + (2f * length) + 1f;
             Assert.True(Gap(face, arrow.Value.Rect) <= reach, $"the arrow at {arrow.Value.Rect} stands {Gap(face, arrow.Value.Rect)} from the button at {face}, past {reach}");
         }
     }
