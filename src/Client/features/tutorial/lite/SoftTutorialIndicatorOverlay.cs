@@ -80,6 +80,7 @@ public sealed partial class SoftTutorialIndicatorOverlay : TutorialIndicatorOver
         trackWorldTransform = transform;
         worldPositionOffset = offset;
         PlacePointer();
+        indicator?.SurroundInScene(transform);
     }
 
     /// <summary>A fixed point of the 3D scene; the tracked transforms are forgotten.</summary>

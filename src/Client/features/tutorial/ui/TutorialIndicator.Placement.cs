@@ -6,22 +6,32 @@ namespace Zorvikar.Client.Features.Tutorial.Ui;
 // Where the arrow stands: the turns it may take and the room each sweeps.
 public partial class TutorialIndicator
 {
+    /// <summary>How many half arrow lengths the arrow may stand out beyond its ring, where the room next to the ring holds texts.</summary>
+    public const int FarSteps = 4;
+
     /// <summary>
-    /// The turn that stands the arrow beside <paramref name="clear"/> (what it points at and its ring, in the area's
-    /// space), inside <paramref name="area"/> and off every text shown there (<paramref name="texts"/>): the turn
+    /// Where the arrow stands beside <paramref name="clear"/> (what it points at and its ring, in the area's space),
+    /// inside <paramref name="area"/> and off every text shown there (<paramref name="texts"/>): the turn
     /// <see cref="ChooseRotation(Vector2, Rect, float, float, Vector2, float, float)"/> gives when its arrow, over the
     /// whole of its bob, stays inside and covers no text; else the first of above, beside (left, then right) and below
-    /// that does. None when no side has the room: the ring then marks the target alone.
+    /// that does. Where no side next to the ring is clear (a structure among its neighbours' level badges), the sides
+    /// are tried again half an arrow length further out each time, up to <see cref="FarSteps"/> of them, the arrow
+    /// still pointing at the target; the distance it stands out is given with its turn. None when no such spot has
+    /// the room: the ring then marks the target alone.
     /// </summary>
-    public static float? ChooseRotation(Vector2 point, Rect area, Rect clear, Vector2 arrowSize, float arrowPivotX, float bob, IReadOnlyList<Rect> texts)
+    public static (float Rotation, float Away)? ChooseRotation(Vector2 point, Rect area, Rect clear, Vector2 arrowSize, float arrowPivotX, float bob, IReadOnlyList<Rect> texts)
     {
         float first = ChooseRotation(point, area, 1f, clear.YMax - point.Y + bob, arrowSize, arrowPivotX, bob);
-        foreach (float rotation in (ReadOnlySpan<float>)[first, 0f, 90f, -90f, 180f])
+        for (int step = 0; step <= FarSteps; step++)
         {
-            Rect reach = ArrowReach(point, rotation, clear, arrowSize, arrowPivotX, bob);
-            if (Inside(reach, area) && Covered(reach, texts) <= 0f)
+            float away = step * arrowSize.Y / 2f;
+            foreach (float rotation in (ReadOnlySpan<float>)[first, 0f, 90f, -90f, 180f])
             {
-                return rotation;
+                Rect reach = ArrowReach(point, rotation, clear, arrowSize, arrowPivotX, bob, away);
+                if (Inside(reach, area) && Covered(reach, texts) <= 0f)
+                {
+                    return (rotation, away);
+                }
             }
         }
 
@@ -31,18 +41,18 @@ public partial class TutorialIndicator
     /// <summary>
     /// The area the arrow sweeps over its bob at a turn, in the area's space (y up): a turn of 0 stands it above
     /// <paramref name="clear"/>, 90 to its left, -90 to its right and 180 below it, in line with the point, touching
-    /// the box at the near end of its bob.
+    /// the box at the near end of its bob, or <paramref name="away"/> further out from it.
     /// </summary>
-    public static Rect ArrowReach(Vector2 point, float rotation, Rect clear, Vector2 arrowSize, float arrowPivotX, float bob)
+    public static Rect ArrowReach(Vector2 point, float rotation, Rect clear, Vector2 arrowSize, float arrowPivotX, float bob, float away)
     {
         float length = arrowSize.Y + (2f * bob);
         float before = arrowSize.X * arrowPivotX, after = arrowSize.X * (1f - arrowPivotX);
         return rotation switch
         {
-            180f => MinMax(point.X - after, clear.Y - length, point.X + before, clear.Y),
-            90f => MinMax(clear.X - length, point.Y - before, clear.X, point.Y + after),
-            -90f => MinMax(clear.XMax, point.Y - after, clear.XMax + length, point.Y + before),
-            _ => MinMax(point.X - before, clear.YMax, point.X + after, clear.YMax + length),
+            180f => MinMax(point.X - after, clear.Y - away - length, point.X + before, clear.Y - away),
+            90f => MinMax(clear.X - away - length, point.Y - before, clear.X - away, point.Y + after),
+            -90f => MinMax(clear.XMax + away, point.Y - after, clear.XMax + away + length, point.Y + before),
+            _ => MinMax(point.X - before, clear.YMax + away, point.X + after, clear.YMax + away + length),
         };
     }
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
@@ -11,37 +14,145 @@ namespace Zorvikar.Client.Features.Tutorial.Ui;
 // What the indicator points at and stands among: the control it surrounds, as drawn, and the texts its arrow keeps off.
 public partial class TutorialIndicator
 {
-    // Whether the followed control is drawn otherwise than at the last alignment: resized, or a text of it grown.
+    // Whether the followed control or thing is drawn otherwise than at the last alignment: resized, a text of it
+    // grown, or seen from elsewhere.
     private bool ControlChanged()
     {
-        if (!EngineObject.IsAlive(target) || CoreCanvasScene.Get() is not { } scene || AreaOf(scene) is not { } area)
+        if ((!EngineObject.IsAlive(target) && !EngineObject.IsAlive(drawnTarget)) || CoreCanvasScene.Get() is not { } scene || AreaOf(scene) is not { } area)
         {
             return false;
         }
 
-        Rect? now = BoxOf(target, area);
+        Rect? now = TargetBox(scene, area);
         return now is { } box && (MathF.Abs(box.X - controlBox.X) > 0.5f || MathF.Abs(box.Y - controlBox.Y) > 0.5f
             || MathF.Abs(box.XMax - controlBox.XMax) > 0.5f || MathF.Abs(box.YMax - controlBox.YMax) > 0.5f);
     }
 
-    // The box the arrow stays out of, in the area's space: the followed control grown by the ring's margin, else the
-    // smallest ring round the point.
+    // What the indicator surrounds, in the area's space: the followed control, else the followed thing of the scene.
+    private Rect? TargetBox(CoreCanvasScene scene, RectTransform area) => EngineObject.IsAlive(target) ? BoxOf(target, area)
+        : EngineObject.IsAlive(drawnTarget) ? FootprintOf(drawnTarget!, area, scene.GetCanvas()?.RootCanvas.EventCamera) : null;
+
+    // A thing of the scene as the player sees it, in the area's space: the box round the corners of its meshes'
+    // bounds seen through the active camera, and round the letters of the texts it carries (its level badge), so
+    // that they are read through the ring's clear inside. A ring of the indicator's own size at a structure's middle
+    // was lost against the structure's walls. None without a mesh shown, or with a corner behind the camera.
+    private Rect? FootprintOf(Transform thing, RectTransform area, ICanvasCamera? areaCamera)
+    {
+        if (CameraManager.Instance?.GetActiveCamera() is not { } camera)
+        {
+            return null;
+        }
+
+        thing.SceneObject.GetComponentsInChildren(meshes);
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        bool seen = false;
+        foreach (MeshRenderer mesh in meshes)
+        {
+            if (!mesh.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            Bounds bounds = mesh.Bounds;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var world = new Vector3((corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+                Vector3 screen = camera.WorldToScreenPoint(world);
+                if (screen.Z <= 0f || !RectTransformUtility.ScreenPointToLocalPointInRectangle(area, new Vector2(screen.X, screen.Y), areaCamera, out Vector2 at))
+                {
+                    meshes.Clear();
+                    return null;
+                }
+
+                min = Vector2.Min(min, at);
+                max = Vector2.Max(max, at);
+                seen = true;
+            }
+        }
+
+        meshes.Clear();
+        if (!seen)
+        {
+            return null;
+        }
+
+        labels.Clear();
+        thing.SceneObject.GetComponentsInChildren(labels);
+        foreach (Label label in labels)
+        {
+            if (label.Canvas?.RootCanvas is { } canvas && IsDrawn(canvas) && LettersSeen(label, canvas, area, areaCamera) is { } letters)
+            {
+                min = Vector2.Min(min, letters.Min);
+                max = Vector2.Max(max, letters.Max);
+            }
+        }
+
+        labels.Clear();
+        return Rect.FromMinMax(min, max);
+    }
+
+    // The box the arrow stays out of, in the area's space: the ring round the followed control or thing at the
+    // smallest of its pulse, else the smallest ring round the point.
     private Rect Clearance(Rect? control, Vector2 point, float toArea)
     {
         if (control is { } box)
         {
             controlBox = box;
-            float margin = RingMargin * toArea;
-            return MinMax(box.X - margin, box.Y - margin, box.XMax + margin, box.YMax + margin);
+            return RingBox(box, toArea);
         }
 
         float half = Size.X * StartScale * toArea / 2f;
         return MinMax(point.X - half, point.Y - half, point.X + half, point.Y + half);
     }
 
-    // The rings stand square to the screen whatever the arrow's turn, round the control at the smallest of their
-    // pulse, or round the point in the indicator's own size.
-    private void LayRings(RectTransform area, Rect? control)
+    // The ring round a target's box at the smallest of its pulse: the box grown by the ring's margin on each side, or
+    // by less or more on a side where the ring's band, while the ring is still bright, would lie over the letters of
+    // a text (a neighbour's level badge standing on the edge of a structure, the caption of the button beside it);
+    // less down to inside the box's edge, by no more than a quarter of the box, its own texts kept clear. A side with
+    // no such room keeps the margin.
+    private Rect RingBox(Rect box, float toArea)
+    {
+        float band = TutorialIndicatorCircle.RingWidth * StartScale * toArea;
+        float grow = MathF.Max(0f, (circleEndScale / StartScale) - 1f) * Easing.Evaluate(Tween.DefaultEase, BrightShare);
+        Span<float> margins = [RingMargin * toArea, RingMargin * toArea, RingMargin * toArea, RingMargin * toArea];
+        for (int side = 0; side < margins.Length; side++)
+        {
+            float deepest = (side % 2 == 0 ? box.Width : box.Height) / 4f;
+            foreach (float share in MarginShares)
+            {
+                margins[side] = share * RingMargin * toArea;
+                if (-margins[side] <= deepest && Covered(BandStrip(box, margins, side, band, grow), texts) <= 0f)
+                {
+                    break;
+                }
+
+                margins[side] = RingMargin * toArea;
+            }
+        }
+
+        return MinMax(box.X - margins[0], box.Y - margins[1], box.XMax + margins[2], box.YMax + margins[3]);
+    }
+
+    // What one side's band (left, bottom, right, top) sweeps from the smallest of the pulse until it has grown by
+    // <paramref name="grow"/> of its size about its middle.
+    private static Rect BandStrip(Rect box, ReadOnlySpan<float> margins, int side, float band, float grow)
+    {
+        Rect ring = MinMax(box.X - margins[0], box.Y - margins[1], box.XMax + margins[2], box.YMax + margins[3]);
+        Vector2 centre = ring.Center, half = ring.Size * (1f + grow) / 2f;
+        Rect far = Rect.FromMinMax(centre - half, centre + half);
+        return side switch
+        {
+            0 => MinMax(far.X, far.Y, ring.X + band, far.YMax),
+            1 => MinMax(far.X, far.Y, far.XMax, ring.Y + band),
+            2 => MinMax(ring.XMax - band, far.Y, far.XMax, far.YMax),
+            _ => MinMax(far.X, ring.YMax - band, far.XMax, far.YMax),
+        };
+    }
+
+    // The rings stand square to the screen whatever the arrow's turn, round the control or thing at the smallest of
+    // their pulse as <paramref name="ring"/> (in the area's space) lays it, or round the point in the indicator's own
+    // size.
+    private void LayRings(RectTransform area, Rect? ring)
     {
         if (ringsTransform == null)
         {
@@ -49,7 +160,7 @@ public partial class TutorialIndicator
         }
 
         ringsTransform.Rotation = Quaternion.Identity;
-        if (control is not { } box || ringsTransform.Parent is not RectTransform parent)
+        if (ring is not { } box || ringsTransform.Parent is not RectTransform parent)
         {
             ringsTransform.LocalPosition = Vector3.Zero;
             ringsTransform.SizeDelta = Size;
@@ -58,7 +169,7 @@ public partial class TutorialIndicator
 
         float toLocal = ScaleOf(area) / MathF.Max(ScaleOf(parent), 1e-6f);
         ringsTransform.Position = area.TransformPoint(new Vector3(box.X + (box.Width / 2f), box.Y + (box.Height / 2f), 0f));
-        ringsTransform.SizeDelta = ((box.Size * toLocal) + new Vector2(2f * RingMargin)) / StartScale;
+        ringsTransform.SizeDelta = box.Size * toLocal / StartScale;
     }
 
     private float StartScale => circleStartScale > 0f ? circleStartScale : 1f;
@@ -109,14 +220,44 @@ public partial class TutorialIndicator
 
     private static float ScaleOf(RectTransform transform) => transform.TransformVector(Vector3.UnitX).Length();
 
-    // The boxes, in the area's space, of the texts the screen canvases show now, but for the indicator's own: an arrow
-    // over a button's or a title's words hid what the step asked the player to read.
-    private void CollectTexts(RectTransform area)
+    // Whether a text has come, gone or moved since the arrow's side was chosen: a level badge over the city is laid
+    // and turned to the camera after the pointer first stands, and an upgrade mark shows when the city's data comes.
+    private bool TextsMoved()
     {
-        texts.Clear();
+        if (CoreCanvasScene.Get() is not { } scene || AreaOf(scene) is not { } area)
+        {
+            return false;
+        }
+
+        CollectTexts(scene, area, seenTexts);
+        if (seenTexts.Count != texts.Count)
+        {
+            return true;
+        }
+
+        for (int i = 0; i < texts.Count; i++)
+        {
+            Rect was = texts[i], now = seenTexts[i];
+            if (MathF.Abs(was.X - now.X) > 0.5f || MathF.Abs(was.Y - now.Y) > 0.5f || MathF.Abs(was.XMax - now.XMax) > 0.5f || MathF.Abs(was.YMax - now.YMax) > 0.5f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The boxes, in the area's space, of the texts drawn now on every canvas, but for the indicator's own: an arrow
+    // over a button's or a title's words hid what the step asked the player to read. The labels the scene carries
+    // over its structures and places (their level badges, upgrade marks and names) are drawn through the scene's
+    // camera: their letters are seen through it onto the screen, and from there into the area.
+    private void CollectTexts(CoreCanvasScene scene, RectTransform area, List<Rect> into)
+    {
+        into.Clear();
+        ICanvasCamera? areaCamera = scene.GetCanvas()?.RootCanvas.EventCamera;
         foreach (Canvas canvas in UiSystem.For(Engine).Canvases)
         {
-            if (!canvas.IsRootCanvas || canvas.RenderMode == RenderMode.WorldSpace || !canvas.SceneObject.ActiveInHierarchy)
+            if (!canvas.IsRootCanvas || !canvas.SceneObject.ActiveInHierarchy || !IsDrawn(canvas))
             {
                 continue;
             }
@@ -125,18 +266,65 @@ public partial class TutorialIndicator
             canvas.SceneObject.GetComponentsInChildren(labels);
             foreach (Label label in labels)
             {
-                if (!label.Enabled || label.Color.A <= 0f || string.IsNullOrWhiteSpace(label.Text) || IsTutorials(label))
+                if (!IsTutorials(label) && LettersSeen(label, canvas, area, areaCamera) is { } box)
                 {
-                    continue;
+                    into.Add(box);
                 }
-
-                // Its letters, not its box: a row's caption laid the row's width wide kept the arrow off empty room.
-                Rect letters = label.Layout.Bounds;
-                texts.Add(letters.Width > 0f && letters.Height > 0f ? AreaBox(label.RectTransform, letters, area) : AreaBox(label.RectTransform, area));
             }
         }
 
         labels.Clear();
+    }
+
+    // A shown text's letters, not its box (a row's caption laid the row's width wide kept the arrow off empty room),
+    // seen through its root canvas's camera into the area; none for a text hidden or empty.
+    private static Rect? LettersSeen(Label label, Canvas canvas, RectTransform area, ICanvasCamera? areaCamera)
+    {
+        if (!label.Enabled || label.Color.A <= 0f || string.IsNullOrWhiteSpace(label.Text))
+        {
+            return null;
+        }
+
+        ICanvasCamera? camera = canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? null : canvas.WorldCamera;
+        Rect letters = label.Layout.Bounds;
+        return SeenBox(label.RectTransform, letters.Width > 0f && letters.Height > 0f ? letters : label.RectTransform.Rect, camera, canvas.RenderMode == RenderMode.WorldSpace, area, areaCamera);
+    }
+
+    // A canvas its camera draws: a world-space one needs a camera that is on and whose mask holds the canvas's layer.
+    private static bool IsDrawn(Canvas canvas)
+    {
+        if (canvas.RenderMode == RenderMode.ScreenSpaceOverlay)
+        {
+            return true;
+        }
+
+        return canvas.WorldCamera switch
+        {
+            null => canvas.RenderMode != RenderMode.WorldSpace,
+            Camera camera => camera.IsActiveAndEnabled && (canvas.RenderMode != RenderMode.WorldSpace || LayerMask.Contains(camera.CullingMask, canvas.SceneObject.Layer)),
+            _ => true,
+        };
+    }
+
+    // A rectangle of a rect transform as it shows on the screen, seen through its canvas's camera, taken into the
+    // area's space; none when a corner of a label in the world stands behind the camera.
+    private static Rect? SeenBox(RectTransform rect, Rect local, ICanvasCamera? camera, bool inWorld, RectTransform area, ICanvasCamera? areaCamera)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (Vector2 corner in (ReadOnlySpan<Vector2>)[local.Min, new Vector2(local.XMax, local.Y), local.Max, new Vector2(local.X, local.YMax)])
+        {
+            Vector3 world = rect.TransformPoint(new Vector3(corner, 0f));
+            Vector3 screen = camera?.WorldToScreenPoint(world) ?? world;
+            if ((inWorld && screen.Z <= 0f) || !RectTransformUtility.ScreenPointToLocalPointInRectangle(area, new Vector2(screen.X, screen.Y), areaCamera, out Vector2 at))
+            {
+                return null;
+            }
+
+            min = Vector2.Min(min, at);
+            max = Vector2.Max(max, at);
+        }
+
+        return Rect.FromMinMax(min, max);
     }
 
     // What the indicator itself carries is read with the arrow; a step's tooltip is read beside it, so the arrow keeps

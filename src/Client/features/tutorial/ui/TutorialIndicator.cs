@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
@@ -25,11 +26,14 @@ public partial class TutorialIndicator : Component
     public List<TutorialIndicatorCircle> circles = [];
 
     private readonly List<Rect> texts = [];
+    private readonly List<Rect> seenTexts = [];
     private readonly List<Label> labels = [];
     private readonly List<Graphic> graphics = [];
+    private readonly List<MeshRenderer> meshes = [];
     private Vector3 originalArrowPosition;
     private Vector3 indicatorPosition = new(float.NaN);
     private RectTransform? target;
+    private Transform? drawnTarget;
     private Rect controlBox;
     private bool aligned;
     private float circleStartScale;
@@ -68,7 +72,20 @@ public partial class TutorialIndicator : Component
     public void Surround(RectTransform? control)
     {
         target = control;
+        drawnTarget = null;
         Init(control?.Rect ?? default);
+    }
+
+    /// <summary>
+    /// Surrounds a thing of the 3D scene (a structure, a place on the map): the rings are laid round its shape as the
+    /// scene's camera shows it, and the arrow stands beside them, clear of it. Without a drawn shape the rings
+    /// surround the indicator's point.
+    /// </summary>
+    public void SurroundInScene(Transform? thing)
+    {
+        target = null;
+        drawnTarget = thing;
+        SetArrowAlignment();
     }
 
     /// <summary>The world box the arrow covers over its whole bob; false without an arrow, or with it put away for want of room.</summary>
@@ -105,7 +122,7 @@ public partial class TutorialIndicator : Component
             originalArrowPosition = arrowTransform.LocalPosition;
         }
 
-        (circleStartScale, circleEndScale) = TutorialIndicatorCircle.StartAll(circles, circleCycleDuration, startAlpha, endAlpha);
+        (circleStartScale, circleEndScale) = TutorialIndicatorCircle.StartAll(circles, circleCycleDuration, PulseFrom, startAlpha, endAlpha);
 
         // Aligned before it woke, it knew no ring scale yet: the first step lays it again.
         indicatorPosition = new Vector3(float.NaN);
@@ -120,7 +137,7 @@ public partial class TutorialIndicator : Component
             arrowTransform.LocalPosition = position;
         }
 
-        if (Vector3.DistanceSquared(Transform.Position, indicatorPosition) >= 1e-10f || float.IsNaN(indicatorPosition.X) || ControlChanged())
+        if (Vector3.DistanceSquared(Transform.Position, indicatorPosition) >= 1e-10f || float.IsNaN(indicatorPosition.X) || ControlChanged() || TextsMoved())
         {
             SetArrowAlignment();
         }
@@ -137,15 +154,16 @@ public partial class TutorialIndicator : Component
         Vector3 local = area.InverseTransformPoint(indicatorPosition);
         var point = new Vector2(local.X, local.Y);
         float toArea = ScaleOf(rectTransform) / MathF.Max(ScaleOf(area), 1e-6f);
-        Rect? box = BoxOf(target, area);
+        Rect? box = TargetBox(scene, area);
+        CollectTexts(scene, area, texts);
         Rect clear = Clearance(box, point, toArea);
-        CollectTexts(area);
-        float? turn = ChooseRotation(point, area.Rect, clear, arrowTransform.Rect.Size * toArea, arrowTransform.Pivot.X, maxMoveDistance * toArea, texts);
-        arrowTransform.SceneObject.SetActive(turn != null);
-        ArrowRotation = turn ?? ArrowRotation;
+        (float Rotation, float Away)? stand = ChooseRotation(point, area.Rect, clear, arrowTransform.Rect.Size * toArea, arrowTransform.Pivot.X, maxMoveDistance * toArea, texts);
+        arrowTransform.SceneObject.SetActive(stand != null);
+        ArrowRotation = stand?.Rotation ?? ArrowRotation;
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ArrowRotation * MathF.PI / 180f);
 
-        // The arrow rests a bob's reach beyond the rings, so that at the near end of its bob it touches them.
+        // The arrow rests a bob's reach beyond the rings, so that at the near end of its bob it touches them, or as much
+        // further out as the texts next to the rings ask.
         float beyond = ArrowRotation switch
         {
             180f => point.Y - clear.Y,
@@ -153,11 +171,11 @@ public partial class TutorialIndicator : Component
             -90f => clear.XMax - point.X,
             _ => clear.YMax - point.Y,
         };
-        float rest = (beyond / toArea) + maxMoveDistance + (arrowTransform.Rect.Height * arrowTransform.Pivot.Y);
+        float rest = ((beyond + (stand?.Away ?? 0f)) / toArea) + maxMoveDistance + (arrowTransform.Rect.Height * arrowTransform.Pivot.Y);
         float bob = aligned ? arrowTransform.LocalPosition.Y - originalArrowPosition.Y : 0f;
         aligned = true;
         originalArrowPosition = new Vector3(0f, rest, originalArrowPosition.Z);
         arrowTransform.LocalPosition = originalArrowPosition + new Vector3(0f, bob, 0f);
-        LayRings(area, box);
+        LayRings(area, box is null ? null : clear);
     }
 }

@@ -27,6 +27,12 @@ public class TutorialIndicatorCircle : Component
     /// <summary>The scales rings are laid out at: they pulse out of step from the start.</summary>
     public static readonly float[] RingScales = [0.5f, 0.75f, 1f];
 
+    /// <summary>The width of an edged ring's dark edges and of the bright band between them, in the ring's own units.</summary>
+    public const float EdgeWidth = 3f, BandWidth = 8f;
+
+    /// <summary>The whole width of an edged ring, edges and band, in the ring's own units.</summary>
+    public const float RingWidth = (2f * EdgeWidth) + BandWidth;
+
     /// <summary>Adds the rings under <paramref name="parent"/>, outlines filling it whose inside lets what they surround show, taking no touch.</summary>
     public static void AddRings(RectTransform parent, List<TutorialIndicatorCircle> circles, Color colour)
     {
@@ -36,19 +42,62 @@ public class TutorialIndicatorCircle : Component
             ring.Color = colour;
             ring.RaycastTarget = false;
             MarkSprites.ShowRing(ring, ring);
-            ring.Transform.LocalScale = new Vector3(scale, scale, 1f);
-            TutorialIndicatorCircle circle = ring.SceneObject.AddComponent<TutorialIndicatorCircle>();
-            circle.rectTransform = ring.RectTransform;
-            circle.canvasGroup = ring.SceneObject.AddComponent<CanvasGroup>();
-            circles.Add(circle);
+            Pulse(ring, scale, circles);
         }
+    }
+
+    /// <summary>
+    /// Adds rings as <see cref="AddRings(RectTransform, List{TutorialIndicatorCircle}, Color)"/> does, each an edged
+    /// ring as <see cref="AddEdgedRing"/> makes it.
+    /// </summary>
+    public static void AddRings(RectTransform parent, List<TutorialIndicatorCircle> circles, Color band, Color edge)
+    {
+        foreach (float scale in RingScales)
+        {
+            Pulse(AddEdgedRing(parent, band, edge), scale, circles);
+        }
+    }
+
+    /// <summary>
+    /// An outline filling <paramref name="parent"/>, taking no touch: a band of <paramref name="band"/> between two
+    /// thin edges of <paramref name="edge"/>, so that the light band reads on a dark ground and the dark edges on a
+    /// light one, where a ring of one tint was lost on a structure of its own colour.
+    /// </summary>
+    public static Image AddEdgedRing(RectTransform parent, Color band, Color edge)
+    {
+        Image ring = UiObjects.Create<Image>("Ring", parent, image => image.RectTransform.Stretch());
+        ring.Color = edge;
+        ring.RaycastTarget = false;
+        MarkSprites.ShowRing(ring, ring, RingWidth);
+        Image inner = UiObjects.Create<Image>("Band", ring.RectTransform, image => image.RectTransform.Stretch(EdgeWidth, EdgeWidth, EdgeWidth, EdgeWidth));
+        inner.Color = band;
+        inner.RaycastTarget = false;
+        MarkSprites.ShowRing(inner, inner, BandWidth);
+        return ring;
+    }
+
+    private static void Pulse(Image ring, float scale, List<TutorialIndicatorCircle> circles)
+    {
+        ring.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        TutorialIndicatorCircle circle = ring.SceneObject.AddComponent<TutorialIndicatorCircle>();
+        circle.rectTransform = ring.RectTransform;
+        circle.canvasGroup = ring.SceneObject.AddComponent<CanvasGroup>();
+        circles.Add(circle);
     }
 
     /// <summary>
     /// Starts every ring pulsing between the smallest laid-out scale (0 counts as unset) and the largest; the scales
     /// they end up with are returned.
     /// </summary>
-    public static (float Start, float End) StartAll(List<TutorialIndicatorCircle> circles, float cycle, float fromAlpha, float toAlpha)
+    public static (float Start, float End) StartAll(List<TutorialIndicatorCircle> circles, float cycle, float fromAlpha, float toAlpha) =>
+        StartAll(circles, cycle, 0f, fromAlpha, toAlpha);
+
+    /// <summary>
+    /// Starts every ring pulsing from <paramref name="fromScale"/> of the largest laid-out scale (0: from the smallest
+    /// laid-out scale) to the largest, each as far into its pulse as its laid-out size says; the scales they end up
+    /// with are returned.
+    /// </summary>
+    public static (float Start, float End) StartAll(List<TutorialIndicatorCircle> circles, float cycle, float fromScale, float fromAlpha, float toAlpha)
     {
         float startScale = 0f;
         float endScale = 0f;
@@ -63,6 +112,7 @@ public class TutorialIndicatorCircle : Component
             endScale = MathF.Max(endScale, scale);
         }
 
+        startScale = fromScale > 0f ? fromScale * endScale : startScale;
         foreach (TutorialIndicatorCircle circle in circles)
         {
             circle.Init(cycle, startScale, endScale, fromAlpha, toAlpha);

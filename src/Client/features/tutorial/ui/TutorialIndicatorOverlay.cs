@@ -68,6 +68,7 @@ public partial class TutorialIndicatorOverlay : Component
         trackWorldTransform = target;
         worldPositionOffset = offset;
         PlaceOnWorld(target);
+        indicator?.SurroundInScene(target);
         Show();
     }
 

@@ -1,12 +1,18 @@
 using System.Numerics;
+using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Rendering;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
+using EngineCamera = Zorvikar.Engine.Rendering.Camera;
 
 namespace Zorvikar.Client.Tests.Features.Tutorial.Ui;
 
@@ -57,15 +63,19 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
     }
 
     // The same area and arrow, pointing at its middle, clear of a box of 36 by 36 round it; a text box of 200 by 40
-    // stands above or below the point, one of 20 by 20 left or right of it, where the arrow would stand at that turn.
-    // With every side covered the arrow is put away: the ring marks the target alone.
+    // stands above or below the point, one of 20 by 20 left or right of it, where the arrow would stand at that turn
+    // next to the box (capitals), or texts run from next to the box to far beyond where the arrow may stand out
+    // (small letters). With every side next to the box covered the arrow stands further out, above, past the text
+    // there; with every side covered that far too it is put away: the ring marks the target alone.
     [Theory]
-    [InlineData(new[] { 'A' }, 90f)]
-    [InlineData(new[] { 'A', 'L' }, -90f)]
-    [InlineData(new[] { 'A', 'L', 'R' }, 180f)]
-    [InlineData(new[] { 'B' }, 0f)]
-    [InlineData(new[] { 'A', 'L', 'R', 'B' }, null)]
-    public void TheArrowStandsWhereItCoversNoText(char[] sides, float? rotation)
+    [InlineData(new[] { 'A' }, 90f, 0f)]
+    [InlineData(new[] { 'A', 'L' }, -90f, 0f)]
+    [InlineData(new[] { 'A', 'L', 'R' }, 180f, 0f)]
+    [InlineData(new[] { 'B' }, 0f, 0f)]
+    [InlineData(new[] { 'A', 'L', 'R', 'B' }, 0f, 84f)]
+    [InlineData(new[] { 'a', 'L', 'R', 'B' }, 90f, 84f)]
+    [InlineData(new[] { 'a', 'l', 'r', 'b' }, null, 0f)]
+    public void TheArrowStandsWhereItCoversNoText(char[] sides, float? rotation, float away)
     {
         var point = new Vector2(960f, 540f);
         var clear = new Rect(point.X - 18f, point.Y - 18f, 36f, 36f);
@@ -75,15 +85,20 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
             ['L'] = new(point.X - 100f, point.Y - 10f, 20f, 20f),
             ['R'] = new(point.X + 80f, point.Y - 10f, 20f, 20f),
             ['B'] = new(point.X - 100f, point.Y - 80f, 200f, 40f),
+            ['a'] = new(point.X - 100f, point.Y + 40f, 200f, 260f),
+            ['l'] = new(point.X - 300f, point.Y - 10f, 260f, 20f),
+            ['r'] = new(point.X + 40f, point.Y - 10f, 260f, 20f),
+            ['b'] = new(point.X - 100f, point.Y - 300f, 200f, 260f),
         };
         Rect[] texts = [.. sides.Select(side => boxes[side])];
 
-        float? chosen = TutorialIndicator.ChooseRotation(point, new Rect(0f, 0f, 1920f, 1080f), clear, TutorialIndicator.ArrowSize, 0.5f, 30f, texts);
+        (float Rotation, float Away)? chosen = TutorialIndicator.ChooseRotation(point, new Rect(0f, 0f, 1920f, 1080f), clear, TutorialIndicator.ArrowSize, 0.5f, 30f, texts);
 
-        Assert.Equal(rotation, chosen);
-        if (chosen is { } turn)
+        Assert.Equal(rotation, chosen?.Rotation);
+        if (chosen is { } stand)
         {
-            Rect reach = TutorialIndicator.ArrowReach(point, turn, clear, TutorialIndicator.ArrowSize, 0.5f, 30f);
+            Assert.Equal(away, stand.Away);
+            Rect reach = TutorialIndicator.ArrowReach(point, stand.Rotation, clear, TutorialIndicator.ArrowSize, 0.5f, 30f, stand.Away);
             Assert.DoesNotContain(texts, text => reach.X < text.XMax && text.X < reach.XMax && reach.Y < text.YMax && text.Y < reach.YMax);
         }
     }
@@ -138,8 +153,9 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
 
         Rect screen = WorldBox(area);
         Rect ring = WorldBox(indicator.ringsTransform!);
-        float stroke = TutorialIndicator.RingMargin / 2f * indicator.ringsTransform!.TransformVector(Vector3.UnitX).Length();
-        Rect resting = Grow(ring, -(ring.Width / 4f) - stroke, -(ring.Height / 4f) - stroke);
+        float smallest = indicator.circles[0].startScale;
+        float stroke = TutorialIndicatorCircle.RingWidth * smallest * indicator.ringsTransform!.TransformVector(Vector3.UnitX).Length();
+        Rect resting = Grow(ring, -(ring.Width * (1f - smallest) / 2f) - stroke, -(ring.Height * (1f - smallest) / 2f) - stroke);
         Rect[] texts = [Letters(face), Letters(caption)];
         Assert.All(texts, text => Assert.True(text.Width > 20f && text.Height > 10f, $"no letters laid at {text}"));
         Assert.All(texts, text => Assert.True(Contains(resting, text), $"the ring's middle {resting} leaves the text {text} under its outline"));
@@ -166,15 +182,190 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         Assert.Equal(0f, overlay.indicator.ArrowRotation);
     }
 
+    // A structure straight ahead of the city camera with its level badge over it, where the arrow stood above the
+    // pointer: laid before the pointer stands, or after it (as the city lays and turns its badges), and then with the
+    // structure moved across the screen, the arrow over the whole of its bob is painted beside the pointer and never
+    // over the badge's letters.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APointerOnAStructureKeepsItsArrowOffTheLevelBadgeOverIt(bool badgeFirst)
+    {
+        EngineCamera camera = CityCameraAtTheOrigin();
+        SceneObject structure = new("Structure farm");
+        structure.Transform.Position = new Vector3(0f, 0f, 100f);
+        Label? level = badgeFirst ? Badge(structure, camera) : null;
+
+        TutorialIndicatorOverlay? shown = null;
+        ui.DisplayCityTutorialIndicator(new Substep(), structure.Transform, Vector3.Zero, true, overlay => shown = overlay);
+        for (int frame = 0; frame < 30 && shown == null; frame++)
+        {
+            engine.Step();
+        }
+
+        Assert.NotNull(shown);
+        engine.StepFrames(10);
+        level ??= Badge(structure, camera);
+        AssertTheArrowMissesTheBadge(shown!, level, "over the middle");
+
+        structure.Transform.Position = new Vector3(-25f, -12f, 100f);
+        AssertTheArrowMissesTheBadge(shown!, level, "moved left and down");
+    }
+
+    // Over one whole bob: the arrow is painted, near the structure's pointer, and off the badge's letters.
+    private void AssertTheArrowMissesTheBadge(TutorialIndicatorOverlay overlay, Label level, string where)
+    {
+        int frames = (int)MathF.Ceiling(2f * MathF.PI / overlay.indicator!.timeMultiplier / (float)TestEngine.DefaultFrameSeconds);
+        int painted = 0;
+        using DrawnFrame drawn = engine.RecordDrawing();
+        engine.StepFrames(5);
+        for (int frame = 0; frame < frames; frame++)
+        {
+            engine.Step();
+            DrawnGraphic? arrow = drawn.Drawn.FirstOrDefault(d => ReferenceEquals(d.Graphic.RectTransform, overlay.indicator.arrowTransform));
+            DrawnGraphic letters = Assert.Single(drawn.Drawn, d => ReferenceEquals(d.Graphic, level));
+            DrawnGraphic ring = drawn.Drawn.Last(d => d.SceneObject.Transform.IsChildOf(overlay.indicator.ringsTransform!));
+            if (arrow is not { } seen)
+            {
+                continue;
+            }
+
+            painted++;
+            Assert.False(seen.Rect.Overlaps(letters.Rect), $"{where}: the arrow painted at {seen.Rect} covers the badge's \"{letters.Text}\" at {letters.Rect}");
+            Assert.True(Vector2.Distance(seen.Rect.Center, ring.Rect.Center) < 200f, $"{where}: the arrow at {seen.Rect} stands away from its ring at {ring.Rect}");
+        }
+
+        Assert.True(painted == frames, $"{where}: the arrow was painted in {painted} of {frames} frames");
+    }
+
+    // A city camera at the origin looking along +z, as the city's cameras are found.
+    private EngineCamera CityCameraAtTheOrigin()
+    {
+        SceneObject cameras = new("Cameras");
+        cameras.SetActive(false);
+        EngineCamera camera = new SceneObject("City Camera").AddComponent<EngineCamera>();
+        cameras.AddComponent<CameraManager>().cityCamera = camera;
+        cameras.SetActive(true);
+        engine.Step();
+        return camera;
+    }
+
+    // The structure's level badge, standing over it as the city stands its badges, seen through the city camera.
+    private Label Badge(SceneObject structure, EngineCamera camera)
+    {
+        StructureLevelCanvas badge = StructureLevelCanvas.Blueprint.Instantiate(structure);
+        badge.Transform.LocalPosition = new Vector3(0f, 9f, 0f);
+        badge.canvas!.WorldCamera = camera;
+        badge.levelText!.Text = "2";
+        engine.Step();
+        return badge.levelText;
+    }
+
+    // A button with a short text on each of its four sides where the arrow would stand next to its ring, as the
+    // city's level badges stand round a structure among its neighbours: the arrow, put away before, stands further
+    // out, painted over the whole of its bob, off every text's letters and no more than two arrow lengths out.
+    [Fact]
+    public void AnArrowHemmedInNextToItsRingStandsFurtherOutOffTheTexts()
+    {
+        Button target = WindowButton(new Vector2(64f, 64f), Vector2.Zero);
+        Label[] badges = [.. new[] { new Vector2(0f, 100f), new Vector2(-100f, 0f), new Vector2(100f, 0f), new Vector2(0f, -100f) }.Select((at, index) =>
+        {
+            Label badge = UiObjects.Create<Label>("Level " + index, scene.GetWindowTransform()!, label => label.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(60f, 30f), at));
+            badge.Text = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            badge.Alignment = TextAnchor.MiddleCenter;
+            return badge;
+        })];
+        engine.Step();
+
+        TutorialIndicator indicator = Point(new Substep(), target).indicator!;
+
+        int frames = (int)MathF.Ceiling(2f * MathF.PI / indicator.timeMultiplier / (float)TestEngine.DefaultFrameSeconds);
+        using DrawnFrame drawn = engine.RecordDrawing();
+        engine.StepFrames(5);
+        for (int frame = 0; frame < frames; frame++)
+        {
+            engine.Step();
+            DrawnGraphic? arrow = drawn.Drawn.Where(d => ReferenceEquals(d.Graphic.RectTransform, indicator.arrowTransform)).Select(d => (DrawnGraphic?)d).FirstOrDefault();
+            Assert.True(arrow is not null, $"the arrow was put away in frame {frame}");
+            Rect face = Assert.Single(drawn.Drawn, d => ReferenceEquals(d.Graphic, target.TargetGraphic)).Rect;
+            foreach (Label badge in badges)
+            {
+                DrawnGraphic letters = Assert.Single(drawn.Drawn, d => ReferenceEquals(d.Graphic, badge));
+                Assert.False(arrow.Value.Rect.Overlaps(letters.Rect), $"the arrow painted at {arrow.Value.Rect} covers \"{letters.Text}\" at {letters.Rect}");
+            }
+
+            float length = arrow.Value.Rect.Height, toPixels = length / TutorialIndicator.ArrowSize.Y;
+            float reach = ((TutorialIndicator.RingMargin + (2f * indicator.maxMoveDistance)) * toPixels) + (2f * length) + 1f;
+            Assert.True(Gap(face, arrow.Value.Rect) <= reach, $"the arrow at {arrow.Value.Rect} stands {Gap(face, arrow.Value.Rect)} from the button at {face}, past {reach}");
+        }
+    }
+
+    // A structure in front of the city camera, its level badge over its middle: over a whole pulse, each of the
+    // pointer's rings is painted round the whole of the structure as the camera shows it, not as a small mark at its
+    // middle, the badge's letters stand in the rings' clear inside, and in every frame one ring is painted in full.
+    [Fact]
+    public void ThePointersRingSurroundsTheStructureAsTheCameraShowsIt()
+    {
+        EngineCamera camera = CityCameraAtTheOrigin();
+        SceneObject structure = new("Structure headquarters");
+        structure.Transform.Position = new Vector3(0f, 0f, 100f);
+        structure.AddComponent<MeshFilter>().SharedMesh = PrimitiveMeshes.Box(new Vector3(16f, 20f, 16f));
+        structure.AddComponent<MeshRenderer>();
+        Label level = Badge(structure, camera);
+
+        TutorialIndicatorOverlay? shown = null;
+        ui.DisplayCityTutorialIndicator(new Substep(), structure.Transform, Vector3.Zero, true, overlay => shown = overlay);
+        for (int frame = 0; frame < 30 && shown == null; frame++)
+        {
+            engine.Step();
+        }
+
+        Assert.NotNull(shown);
+        TutorialIndicator indicator = shown!.indicator!;
+        engine.StepFrames(10);
+        Rect footprint = SeenFrom(camera, structure.GetComponent<MeshRenderer>()!.Bounds);
+        using DrawnFrame drawn = engine.RecordDrawing();
+        for (int frame = 0; frame < (int)MathF.Ceiling(indicator.circleCycleDuration / (float)TestEngine.DefaultFrameSeconds); frame++)
+        {
+            engine.Step();
+            DrawnGraphic[] rings = [.. drawn.Drawn.Where(d => d.SceneObject.Name == "Ring" && d.SceneObject.Transform.IsChildOf(indicator.ringsTransform!))];
+            Rect letters = Assert.Single(drawn.Drawn, d => ReferenceEquals(d.Graphic, level)).Rect;
+            Assert.Contains(rings, ring => ring.Alpha >= 0.99f);
+            foreach (DrawnGraphic ring in rings)
+            {
+                Assert.True(Contains(ring.Rect, footprint), $"the ring painted at {ring.Rect} leaves the structure's {footprint} outside it");
+                float band = TutorialIndicatorCircle.RingWidth * ring.Rect.Width / ring.Graphic.RectTransform.Rect.Width;
+                Assert.True(Contains(Grow(ring.Rect, -band, -band), letters), $"the ring's band at {ring.Rect} covers the badge's letters at {letters}");
+            }
+        }
+    }
+
+    // A world box as the camera shows it, in window pixels (y down).
+    private Rect SeenFrom(EngineCamera camera, Bounds bounds)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            Vector3 screen = camera.WorldToScreenPoint(new Vector3((corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z));
+            var at = new Vector2(screen.X, engine.Backend.ScreenHeight - screen.Y);
+            min = Vector2.Min(min, at);
+            max = Vector2.Max(max, at);
+        }
+
+        return Rect.FromMinMax(min, max);
+    }
+
+    private static float Gap(Rect a, Rect b) => MathF.Max(MathF.Max(a.X - b.XMax, b.X - a.XMax), MathF.Max(a.Y - b.YMax, b.Y - a.YMax));
+
     [Fact]
     public void RingsLaidOutAtDifferentScalesPulseOutOfStep()
     {
         TutorialIndicator indicator = TutorialIndicator.Blueprint.Instantiate(new SceneObject("Holder"));
         indicator.SceneObject.SetActive(true);
 
-        // Laid out at 0.5, 0.75 and 1, each pulses from 0.5 to 1 in 2 s, as far into its pulse as its size says.
+        // Laid out at 0.5, 0.75 and 1, each pulses from 0.8 to 1 in 2 s, as far into its pulse as its size says.
         Assert.Equal([1f, 1.5f, 0f], indicator.circles.Select(circle => circle.CycleTime));
-        Assert.All(indicator.circles, circle => Assert.Equal(0.5f, circle.startScale));
+        Assert.All(indicator.circles, circle => Assert.Equal(TutorialIndicator.PulseFrom, circle.startScale));
     }
 
     private static Label Caption(Button button, string name, string text, Action<RectTransform> place)
