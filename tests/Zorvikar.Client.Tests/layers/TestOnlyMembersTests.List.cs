@@ -763,6 +763,7 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Features.Alliance.Territory.Radar.AllianceTerritoryPanelRadar.LoadLocations"] = Action,
         ["Zorvikar.Client.Features.Alliance.Territory.Stats.TerritoryStatElement.IsComparisonActive"] = View,
         ["Zorvikar.Client.Features.Alliance.Territory.TerritoryNodeDebugPanel.Init"] = Action,
+        ["Zorvikar.Client.Features.Alliance.Window.AllianceItemsPanel.ShowStore"] = Action,
         ["Zorvikar.Client.Features.Alliance.Window.HasAlliancePanel.showingInformation"] = View,
         ["Zorvikar.Client.Features.Alliance.Window.Records.AllianceLogPanel.scrollElements"] = View,
         ["Zorvikar.Client.Features.Battle.AbilityUtils.GetStatusEffectRole"] = Query,
