@@ -42,9 +42,10 @@ internal sealed partial class DataSetLint
     }
 
     /// <summary>
-    /// Every card the main menu's carousels can show has a picture: each challenge and each purchase a sale offers
-    /// (but those of the style no card shows) has a client document, whose sprite or its base document's the card
-    /// loads. Without the document the card loads nothing and stands as a bare box under its name.
+    /// Every card the main menu's carousels can show has a picture of its own: each challenge and each purchase a sale
+    /// offers (but those of the style no card shows) has a client document that names its sprite. Without the document
+    /// the card loads nothing and stands as a bare box under its name; with a document that names none, it shows its
+    /// base document's picture, which stands for no one card (the purchases' base reads a currency's word).
     /// </summary>
     private void CheckCarouselPictures(IReadOnlyDictionary<string, JsonDocument> files)
     {
@@ -85,9 +86,38 @@ internal sealed partial class DataSetLint
         {
             Report(file, path, $"shows a card in the main menu's carousel, but client_molds.json has no \"{type}\" document \"{subtype}\" to give it a picture");
         }
-        else if (clientMolds.Get(type, subtype, "sprite") is not { ValueKind: JsonValueKind.Object })
+        else if (clientMolds.Document(type, subtype) is not { } document || !document.TryGetProperty("sprite", out JsonElement sprite) || sprite.ValueKind != JsonValueKind.Object)
         {
-            Report(file, path, $"shows a card in the main menu's carousel, but neither client_molds.json {type}/{subtype} nor its base document names a sprite");
+            Report(file, path, $"shows a card in the main menu's carousel, but client_molds.json {type}/{subtype} names no sprite of its own, so the card would show its base document's");
+        }
+    }
+
+    /// <summary>
+    /// A purchase's picture is its own: no other purchase, and no document of another kind (the currency it gives, the
+    /// item it holds), shows the sprite a purchase shows, its own or its base document's. The placeholder painted for a
+    /// sprite reads one word, so a purchase sharing a currency's sprite would read that currency's name on the offer.
+    /// </summary>
+    private void CheckPurchasePicturesApart()
+    {
+        var shownBy = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        foreach (string type in clientMolds.Types)
+        {
+            foreach (string subtype in clientMolds.SubtypesOf(type))
+            {
+                if (clientMolds.Get(type, subtype, "sprite") is { ValueKind: JsonValueKind.Object } sprite
+                    && StringOf(sprite, "name") is { Length: > 0 } name)
+                {
+                    (shownBy.TryGetValue(name, out List<string>? documents) ? documents : shownBy[name] = []).Add($"{type}/{subtype}");
+                }
+            }
+        }
+
+        foreach (var (name, documents) in shownBy.Where(entry => entry.Value.Count > 1).OrderBy(entry => entry.Key, StringComparer.Ordinal))
+        {
+            foreach (string purchase in documents.Where(document => document.StartsWith("purchase/", StringComparison.Ordinal)))
+            {
+                Report("client_molds.json", purchase + " sprite", $"shows \"{name}\", which {string.Join(", ", documents.Where(d => d != purchase))} shows too: the two would read one word");
+            }
         }
     }
 
