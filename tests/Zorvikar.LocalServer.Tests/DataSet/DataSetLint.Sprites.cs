@@ -93,33 +93,50 @@ internal sealed partial class DataSetLint
     }
 
     /// <summary>
-    /// A purchase's picture is its own: no other purchase, and no document of another kind (the currency it gives, the
-    /// item it holds), shows the sprite a purchase shows, its own or its base document's. The placeholder painted for a
-    /// sprite reads one word, so a purchase sharing a currency's sprite would read that currency's name on the offer.
+    /// Each document's picture is its own: a client document of a type that shows sprites names its own, and no two
+    /// documents, of one kind or of two (a purchase and the currency it gives), nor a document and a base document, show
+    /// one sprite. The placeholder painted for a sprite reads one word, so a purchase sharing a currency's sprite would
+    /// read that currency's name on the offer, and structures showing their base document's would all read one word.
     /// </summary>
-    private void CheckPurchasePicturesApart()
+    private void CheckPicturesApart()
     {
         var shownBy = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        void Shows(string name, string document) => (shownBy.TryGetValue(name, out var documents) ? documents : shownBy[name] = []).Add(document);
         foreach (string type in clientMolds.Types)
         {
+            if (clientMolds.Document(type, type) is { } baseDocument && SpriteNameOf(baseDocument) is { } baseSprite)
+            {
+                Shows(baseSprite, BaseDocumentLabel + type);
+            }
+
             foreach (string subtype in clientMolds.SubtypesOf(type))
             {
-                if (clientMolds.Get(type, subtype, "sprite") is { ValueKind: JsonValueKind.Object } sprite
-                    && StringOf(sprite, "name") is { Length: > 0 } name)
+                if (clientMolds.Document(type, subtype) is { } document && SpriteNameOf(document) is { } sprite)
                 {
-                    (shownBy.TryGetValue(name, out List<string>? documents) ? documents : shownBy[name] = []).Add($"{type}/{subtype}");
+                    Shows(sprite, $"{type}/{subtype}");
+                }
+                else if (clientMolds.Get(type, subtype, "sprite") is { ValueKind: JsonValueKind.Object } inherited)
+                {
+                    Report("client_molds.json", $"{type}/{subtype}", $"names no sprite of its own, so it shows its base document's \"{StringOf(inherited, "name")}\", which reads one word for every {type} without one");
                 }
             }
         }
 
         foreach (var (name, documents) in shownBy.Where(entry => entry.Value.Count > 1).OrderBy(entry => entry.Key, StringComparer.Ordinal))
         {
-            foreach (string purchase in documents.Where(document => document.StartsWith("purchase/", StringComparison.Ordinal)))
+            foreach (string document in documents.Where(d => !d.StartsWith(BaseDocumentLabel, StringComparison.Ordinal)))
             {
-                Report("client_molds.json", purchase + " sprite", $"shows \"{name}\", which {string.Join(", ", documents.Where(d => d != purchase))} shows too: the two would read one word");
+                string others = string.Join(", ", documents.Where(d => d != document));
+                Report("client_molds.json", document + " sprite", $"shows \"{name}\", which {others} shows too: the two would read one word");
             }
         }
     }
+
+    // How a base document is named among the documents that show one sprite; it is reported only through them.
+    private const string BaseDocumentLabel = "the base document ";
+
+    private static string? SpriteNameOf(JsonElement document) =>
+        document.TryGetProperty("sprite", out JsonElement sprite) && sprite.ValueKind == JsonValueKind.Object && StringOf(sprite, "name") is { Length: > 0 } name ? name : null;
 
     // True when the record names a sprite; a GUID the catalogue lacks is reported.
     private bool CheckSprite(string path, JsonElement record)

@@ -48,6 +48,7 @@ public sealed class PlaceholderWordsTests : IDisposable
     [InlineData("gather", "Gather")]
     [InlineData("farm", "Farm")]
     [InlineData("hall_of_hunters", "Hunters")]
+    [InlineData("guard_turret", "Turret")]
     [InlineData("infantry_t1", "Rifleman")]
     [InlineData("icon_lock", "Lock")]
     [InlineData("purchase_supply_crate", "Supply")]
