@@ -42,9 +42,10 @@ internal sealed partial class DataSetLint
     }
 
     /// <summary>
-    /// Every card the main menu's carousels can show has a picture: each challenge and each purchase a sale offers
-    /// (but those of the style no card shows) has a client document, whose sprite or its base document's the card
-    /// loads. Without the document the card loads nothing and stands as a bare box under its name.
+    /// Every card the main menu's carousels can show has a picture of its own: each challenge and each purchase a sale
+    /// offers (but those of the style no card shows) has a client document that names its sprite. Without the document
+    /// the card loads nothing and stands as a bare box under its name; with a document that names none, it shows its
+    /// base document's picture, which stands for no one card (the purchases' base reads a currency's word).
     /// </summary>
     private void CheckCarouselPictures(IReadOnlyDictionary<string, JsonDocument> files)
     {
@@ -85,11 +86,57 @@ internal sealed partial class DataSetLint
         {
             Report(file, path, $"shows a card in the main menu's carousel, but client_molds.json has no \"{type}\" document \"{subtype}\" to give it a picture");
         }
-        else if (clientMolds.Get(type, subtype, "sprite") is not { ValueKind: JsonValueKind.Object })
+        else if (clientMolds.Document(type, subtype) is not { } document || !document.TryGetProperty("sprite", out JsonElement sprite) || sprite.ValueKind != JsonValueKind.Object)
         {
-            Report(file, path, $"shows a card in the main menu's carousel, but neither client_molds.json {type}/{subtype} nor its base document names a sprite");
+            Report(file, path, $"shows a card in the main menu's carousel, but client_molds.json {type}/{subtype} names no sprite of its own, so the card would show its base document's");
         }
     }
+
+    /// <summary>
+    /// Each document's picture is its own: a client document of a type that shows sprites names its own, and no two
+    /// documents, of one kind or of two (a purchase and the currency it gives), nor a document and a base document, show
+    /// one sprite. The placeholder painted for a sprite reads one word, so a purchase sharing a currency's sprite would
+    /// read that currency's name on the offer, and structures showing their base document's would all read one word.
+    /// </summary>
+    private void CheckPicturesApart()
+    {
+        var shownBy = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        void Shows(string name, string document) => (shownBy.TryGetValue(name, out var documents) ? documents : shownBy[name] = []).Add(document);
+        foreach (string type in clientMolds.Types)
+        {
+            if (clientMolds.Document(type, type) is { } baseDocument && SpriteNameOf(baseDocument) is { } baseSprite)
+            {
+                Shows(baseSprite, BaseDocumentLabel + type);
+            }
+
+            foreach (string subtype in clientMolds.SubtypesOf(type))
+            {
+                if (clientMolds.Document(type, subtype) is { } document && SpriteNameOf(document) is { } sprite)
+                {
+                    Shows(sprite, $"{type}/{subtype}");
+                }
+                else if (clientMolds.Get(type, subtype, "sprite") is { ValueKind: JsonValueKind.Object } inherited)
+                {
+                    Report("client_molds.json", $"{type}/{subtype}", $"names no sprite of its own, so it shows its base document's \"{StringOf(inherited, "name")}\", which reads one word for every {type} without one");
+                }
+            }
+        }
+
+        foreach (var (name, documents) in shownBy.Where(entry => entry.Value.Count > 1).OrderBy(entry => entry.Key, StringComparer.Ordinal))
+        {
+            foreach (string document in documents.Where(d => !d.StartsWith(BaseDocumentLabel, StringComparison.Ordinal)))
+            {
+                string others = string.Join(", ", documents.Where(d => d != document));
+                Report("client_molds.json", document + " sprite", $"shows \"{name}\", which {others} shows too: the two would read one word");
+            }
+        }
+    }
+
+    // How a base document is named among the documents that show one sprite; it is reported only through them.
+    private const string BaseDocumentLabel = "the base document ";
+
+    private static string? SpriteNameOf(JsonElement document) =>
+        document.TryGetProperty("sprite", out JsonElement sprite) && sprite.ValueKind == JsonValueKind.Object && StringOf(sprite, "name") is { Length: > 0 } name ? name : null;
 
     // True when the record names a sprite; a GUID the catalogue lacks is reported.
     private bool CheckSprite(string path, JsonElement record)

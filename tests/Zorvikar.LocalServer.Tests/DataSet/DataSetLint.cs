@@ -77,6 +77,7 @@ internal sealed partial class DataSetLint
         CheckCarrierRecruitLevel();
         CheckClientSprites(files["client_molds.json"].RootElement);
         CheckCarouselPictures(files);
+        CheckPicturesApart();
         CheckClientFormatTexts();
         CheckServedForUse(files["client_molds.json"].RootElement);
         foreach (string name in (string[])[.. ServedDataSet.SnapshotFileNames, ServedDataSet.NewPlayerFileName])

@@ -52,8 +52,29 @@ public sealed class DataSetLintTests : IDisposable
     // A card of the main menu's carousels that would load no picture: a challenge, or the purchase a sale offers, with no client document.
     [InlineData("client_molds.json", "      \"season_gather\": {\"sprite\": {\"name\": \"challenge_season_gather\", \"guid\": \"5ba70d28253a0ee8cb473f5e2437ffc6\", \"atlas\": true}},\n", "",
         "molds.json challenge/season_gather: shows a card in the main menu's carousel, but client_molds.json has no \"challenge\" document \"season_gather\"")]
-    [InlineData("client_molds.json", "      \"supply_crate\": {\"hidden\": false, \"featured\": false, \"sprite\": {\"name\": \"currency3\", \"guid\": \"860e8a36fef58f3ab73adf314d7bb689\", \"atlas\": true}},\n", "",
+    [InlineData("client_molds.json", "      \"supply_crate\": {\"hidden\": false, \"featured\": false, \"sprite\": {\"name\": \"purchase_supply_crate\", \"guid\": \"860e8a36fef58f3ab73adf314d7bb689\", \"atlas\": true}},\n", "",
         "player.json player sales[0]: shows a card in the main menu's carousel, but client_molds.json has no \"purchase\" document \"supply_crate\"")]
+    // A carousel card whose document names no sprite shows its base document's, which stands for no one offer.
+    [InlineData("client_molds.json", "\"battle_pass_premium\": {\"hidden\": false, \"featured\": false, \"sprite\": {\"name\": \"purchase_battle_pass_premium\", \"guid\": \"860e8a36fef58f3ab73adf314d7bb689\", \"atlas\": true}}",
+        "\"battle_pass_premium\": {\"hidden\": false, \"featured\": false}",
+        "molds.json sale/season_one_premium: shows a card in the main menu's carousel, but client_molds.json purchase/battle_pass_premium names no sprite of its own")]
+    [InlineData("client_molds.json", "\"researcher_unlock\": {\"hidden\": true, \"featured\": false, \"sprite\": {\"name\": \"purchase_researcher_unlock\", \"guid\": \"860e8a36fef58f3ab73adf314d7bb689\", \"atlas\": true}}",
+        "\"researcher_unlock\": {\"hidden\": true, \"featured\": false}",
+        "new_player.json player sales[0]: shows a card in the main menu's carousel, but client_molds.json purchase/researcher_unlock names no sprite of its own")]
+    // A picture two things show reads one word for both: a purchase showing the sprite of a currency, of an item or of
+    // another purchase reads that thing's word on its offer; a structure without a sprite of its own reads its base's word.
+    [InlineData("client_molds.json", "{\"name\": \"purchase_supply_crate\"", "{\"name\": \"currency3\"",
+        "client_molds.json purchase/supply_crate sprite: shows \"currency3\", which currency/currency3 shows too")]
+    [InlineData("client_molds.json", "{\"name\": \"purchase_builder_bundle\"", "{\"name\": \"boost_structure_1h\"",
+        "client_molds.json purchase/builder_bundle sprite: shows \"boost_structure_1h\", which item/boost_structure_1h shows too")]
+    [InlineData("client_molds.json", "{\"name\": \"purchase_gem_pack_large\"", "{\"name\": \"purchase_gem_pack_small\"",
+        "client_molds.json purchase/gem_pack_large sprite: shows \"purchase_gem_pack_small\", which purchase/gem_pack_small shows too")]
+    [InlineData("client_molds.json", "{\"name\": \"walls\"", "{\"name\": \"guard_turret\"",
+        "client_molds.json structure/walls sprite: shows \"guard_turret\", which structure/guard_turret shows too")]
+    [InlineData("client_molds.json", ",\n        \"sprite\": {\"name\": \"garrison\", \"guid\": \"c55404854a2b3f4f7941d9b3680e5546\", \"atlas\": true}", "",
+        "client_molds.json structure/garrison: names no sprite of its own, so it shows its base document's \"structure\"")]
+    [InlineData("client_molds.json", "{\"name\": \"radar_tower\"", "{\"name\": \"structure\"",
+        "client_molds.json structure/radar_tower sprite: shows \"structure\", which the base document structure shows too")]
     // Values of the wrong kind for a strict read.
     [InlineData("molds.json", "{\"power\": 250, \"upgrade_cost\": 60,", "{\"power\": 250, \"upgrade_cost\": 60.0,",
         "molds.json structure/headquarters levels[2] upgrade_cost: must be a whole number")]

@@ -36,7 +36,8 @@ public sealed class PlaceholderWordsTests : IDisposable
     public void Dispose() => world.Dispose();
 
     // The sprites' words are the game's own names: a currency's, an action button's label, a structure's, a unit's.
-    // Cancel and confirm of a build, both "CB" by their asset names, read apart; a long name shows one of its words.
+    // Cancel and confirm of a build, both "CB" by their asset names, read apart; a long name shows one of its words;
+    // an offer reads its own name, not the currency it gives.
     [Theory]
     [InlineData("currency3", "Food")]
     [InlineData("currency4", "Metal")]
@@ -47,8 +48,11 @@ public sealed class PlaceholderWordsTests : IDisposable
     [InlineData("gather", "Gather")]
     [InlineData("farm", "Farm")]
     [InlineData("hall_of_hunters", "Hunters")]
+    [InlineData("guard_turret", "Turret")]
     [InlineData("infantry_t1", "Rifleman")]
     [InlineData("icon_lock", "Lock")]
+    [InlineData("purchase_supply_crate", "Supply")]
+    [InlineData("purchase_battle_pass_premium", "Premium")]
     public void ASpriteShowsTheGamesNameForWhatItStandsFor(string sprite, string word) => Assert.Equal(word, words.WordOf(sprite));
 
     // A sprite a feature shows by its own name reads the text the feature shows for the same thing.
