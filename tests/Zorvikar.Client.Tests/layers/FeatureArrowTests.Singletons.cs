@@ -10,7 +10,6 @@ public sealed partial class FeatureArrowTests
     // drives another through a contract that one serves, not through its singletons.
     private static readonly Dictionary<string, int> SingletonReaches = new(StringComparer.Ordinal)
     {
-        ["Alliance -> Inbox"] = 1,
         ["Campaign -> Battle"] = 3,
         ["Campaign -> Shop"] = 1,
         ["City -> Graphics"] = 3,
