@@ -23,7 +23,6 @@ public sealed partial class FeatureArrowTests
         ["Marches -> Carriers"] = 2,
         ["Marches -> Structures"] = 2,
         ["Settings -> Graphics"] = 5,
-        ["Settings -> Shop"] = 2,
         ["Structures -> City"] = 2,
         ["Structures -> Shop"] = 6,
         ["WorldMap -> City"] = 8,
