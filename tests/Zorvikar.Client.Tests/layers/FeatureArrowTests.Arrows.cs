@@ -17,7 +17,6 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Battle"] = 6,
         ["Carriers -> Shop"] = 4,
         ["Carriers -> Structures"] = 12,
-        ["Chat -> Alliance"] = 3,
         ["City -> Graphics"] = 10,
         ["City -> Shop"] = 2,
         ["Marches -> Carriers"] = 2,
