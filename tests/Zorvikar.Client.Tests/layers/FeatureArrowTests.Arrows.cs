@@ -7,7 +7,6 @@ public sealed partial class FeatureArrowTests
     {
         ["Alliance -> Marches"] = 9,
         ["Alliance -> Settings"] = 5,
-        ["Alliance -> WorldMap"] = 4,
         ["Battle -> City"] = 8,
         ["Battle -> Shop"] = 4,
         ["Campaign -> Battle"] = 7,
