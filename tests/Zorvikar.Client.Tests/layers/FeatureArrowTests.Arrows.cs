@@ -6,7 +6,6 @@ public sealed partial class FeatureArrowTests
     private static readonly Dictionary<string, int> Listed = new(StringComparer.Ordinal)
     {
         ["Alliance -> Marches"] = 9,
-        ["Alliance -> Settings"] = 5,
         ["Battle -> City"] = 8,
         ["Battle -> Shop"] = 4,
         ["Campaign -> Battle"] = 7,
