@@ -19,7 +19,7 @@ public sealed partial class FeatureArrowTests
         ["City -> Shop"] = 2,
         ["Marches -> Carriers"] = 2,
         ["Marches -> Structures"] = 2,
-        ["Settings -> Graphics"] = 5,
+        ["Settings -> Graphics"] = 4,
         ["Structures -> City"] = 2,
         ["Structures -> Shop"] = 6,
         ["WorldMap -> City"] = 8,

@@ -13,7 +13,7 @@ public sealed partial class FeatureArrowTests
         ["Campaign -> Battle"] = 3,
         ["Campaign -> Shop"] = 1,
         ["City -> Graphics"] = 3,
-        ["Settings -> Graphics"] = 7,
+        ["Settings -> Graphics"] = 4,
         ["Structures -> City"] = 3,
         ["Tutorial -> Battle"] = 13,
         ["Tutorial -> Campaign"] = 1,
