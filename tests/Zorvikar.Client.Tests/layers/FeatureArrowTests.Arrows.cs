@@ -5,11 +5,7 @@ public sealed partial class FeatureArrowTests
     // Each arrow between two features with the number of the calling feature's files that name the other.
     private static readonly Dictionary<string, int> Listed = new(StringComparer.Ordinal)
     {
-        ["Alliance -> Inbox"] = 2,
-        ["Alliance -> Marches"] = 9,
-        ["Alliance -> Settings"] = 5,
-        ["Alliance -> Shop"] = 2,
-        ["Alliance -> WorldMap"] = 4,
+        ["Alliance -> Marches"] = 4,
         ["Battle -> City"] = 8,
         ["Battle -> Shop"] = 4,
         ["Campaign -> Battle"] = 7,
@@ -19,13 +15,11 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Battle"] = 6,
         ["Carriers -> Shop"] = 4,
         ["Carriers -> Structures"] = 12,
-        ["Chat -> Alliance"] = 3,
         ["City -> Graphics"] = 10,
         ["City -> Shop"] = 2,
         ["Marches -> Carriers"] = 2,
         ["Marches -> Structures"] = 2,
-        ["Settings -> Graphics"] = 5,
-        ["Settings -> Shop"] = 2,
+        ["Settings -> Graphics"] = 4,
         ["Structures -> City"] = 2,
         ["Structures -> Shop"] = 6,
         ["WorldMap -> City"] = 8,

@@ -10,11 +10,10 @@ public sealed partial class FeatureArrowTests
     // drives another through a contract that one serves, not through its singletons.
     private static readonly Dictionary<string, int> SingletonReaches = new(StringComparer.Ordinal)
     {
-        ["Alliance -> Inbox"] = 1,
         ["Campaign -> Battle"] = 3,
         ["Campaign -> Shop"] = 1,
         ["City -> Graphics"] = 3,
-        ["Settings -> Graphics"] = 7,
+        ["Settings -> Graphics"] = 4,
         ["Structures -> City"] = 3,
         ["Tutorial -> Battle"] = 13,
         ["Tutorial -> Campaign"] = 1,

@@ -94,7 +94,7 @@ public sealed class AllianceTerritoryByMouseTests : IDisposable
     [Fact]
     public void TheSeasonHeaderNamesTheRunningSeasonInItsColoursAndItsInfoButtonExplainsIt()
     {
-        TerritorySeasonPanel season = OpenByMemberWindow().ContentsPanel!.seasonPanel!;
+        var season = (TerritorySeasonPanel)OpenByMemberWindow().ContentsPanel!.seasonPanel!;
         rig.StepUntil(() => season.state == TerritoryActiveState.Active, "the realm's running season");
 
         Assert.Equal("TERRITORY SEASON: ACTIVE", season.titleText!.Text);

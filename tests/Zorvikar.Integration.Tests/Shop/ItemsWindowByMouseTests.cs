@@ -76,7 +76,7 @@ public sealed class ItemsWindowByMouseTests : IDisposable
     public void TheStorePageListsOnlyCreditItemsByTabAndItsBuyLowersTheCounterAtOnce()
     {
         AllianceStorePanel page = OpenStorePage();
-        AllianceItemsStorePanel store = page.store!;
+        var store = (AllianceItemsStorePanel)page.store!;
         Assert.Equal(["Speed-ups", "Special", "Buffs", "Buffs"], store.categoryPanel!.tabs.Select(tab => tab.tab!.GetTitleText()!.Text));
         Assert.Equal("2,500", store.currencyValue!.Text);
         BuyAndUseMultiComponent row = Assert.Single(store.itemComponents);
@@ -250,7 +250,7 @@ public sealed class ItemsWindowByMouseTests : IDisposable
 
     private AllianceStorePanel StorePage()
     {
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceStoreState.PageInstance.store.itemComponents.Count: > 0 }, "the store page's rows");
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceStoreState.PageInstance.store: AllianceItemsStorePanel { itemComponents.Count: > 0 } }, "the store page's rows");
         rig.StepFrames(30);
         return ((HasAlliancePanel)ActivityUtils.GetActivePanel()!).allianceStoreState!.PageInstance!;
     }

@@ -74,6 +74,13 @@ public static class SharedRealmUtils
     public static long GetAblazeLockTime() =>
         SharedPlayerUtils.Read(c => c.GetLong(SharedPlayerUtils.RealmWarsSection, "capturable_lock_seconds", 1800L), 1800L, 1800L);
 
+    /// <summary>How long before a season starts it is shown as coming: a day.</summary>
+    public const long SeasonNoticeSeconds = 86400;
+
+    /// <summary>The state of a season result as the season windows show it: None without a period or for one that never ends.</summary>
+    public static TerritoryActiveState ShownSeasonState(TerritoryActiveResult result) =>
+        result.activePeriod is { EndTimeStamp: >= 1 } ? result.state : TerritoryActiveState.None;
+
     /// <summary>
     /// The running season; else, among the ended seasons and the upcoming ones inside the cut-off (0 for any),
     /// the one that ends last, the earlier in the list on equal ends.

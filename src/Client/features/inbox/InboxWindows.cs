@@ -3,7 +3,7 @@ using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Inbox;
 
-/// <summary>The inbox feature's window content: the inbox itself, and its entry for the keys that open it.</summary>
+/// <summary>The inbox feature's window content: the inbox itself, its entry for the keys that open it, and its rows for the other lists of notifications.</summary>
 [WindowContent]
 public static class InboxWindows
 {
@@ -12,5 +12,6 @@ public static class InboxWindows
         windows.SetContentBlueprint(NotificationsPanelController.ContentKey, NotificationsPanelController.Blueprint);
         windows.SetContentBlueprint(RecentCombatPanel.ContentKey, RecentCombatPanel.Blueprint);
         windows.SetEntry<IInboxMenu>(new InboxMenu());
+        windows.SetEntry<INotificationRows>(new InboxNotificationRows());
     }
 }

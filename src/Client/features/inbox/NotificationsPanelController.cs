@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Inbox.Rows;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Extensions;
+using Zorvikar.Client.Ui.Widgets.Lists;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

@@ -3,7 +3,6 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Features.Settings.Panel;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Utils;
@@ -29,7 +28,7 @@ public partial class MainMenuPanel
     /// <summary>The premium shop on its first tab, as a new activity: the market of basic items has no content of its own.</summary>
     public void OnShopClick()
     {
-        if (WindowFactory.Instance?.GetPremiumShopPanel() is not { } window || window.GetContentPanel() is not PremiumShopPanel shop)
+        if (WindowFactory.Instance?.GetPremiumShopPanel() is not { } window || window.GetContentPanel() is not IPremiumShopContent shop)
         {
             return;
         }

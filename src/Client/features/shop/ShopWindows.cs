@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.Shop.Alliance;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -5,7 +6,7 @@ using Zorvikar.Client.Ui.Presentation.Items;
 
 namespace Zorvikar.Client.Features.Shop;
 
-/// <summary>The shop windows' content: the speed-up, the reward window, the items window, the item pop-up, the item locator and the item's premium price pop-up; the reward window of a used item's contents, the use and purchase of an item for other features' windows, and the popups of premium currency and queues that other features open.</summary>
+/// <summary>The shop windows' content: the speed-up, the reward window, the items window, the item pop-up, the item locator and the item's premium price pop-up; the reward window of a used item's contents, the use and purchase of an item for other features' windows, and the popups of premium currency and queues that other features open, and the alliance store of the alliance windows.</summary>
 [WindowContent]
 public static class ShopWindows
 {
@@ -20,5 +21,6 @@ public static class ShopWindows
         windows.SetEntry<IItemRewardWindow>(new ItemRewardWindow());
         windows.SetEntry<IItemActions>(new ItemActions());
         windows.SetEntry<IShopPopups>(new ShopPopupWindows());
+        windows.SetEntry<IAllianceStores>(new AllianceStores());
     }
 }

@@ -4,7 +4,7 @@ using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.WorldMap;
 
-/// <summary>The world map's own windows: the location search, the bookmarks, the region map, the territory seasons and a march's troops; the roaming brakkas the HUD's finder button views; and the words of the action icons' placeholders.</summary>
+/// <summary>The world map's own windows: the location search, the bookmarks, the region map, the territory seasons and a march's troops; the roaming brakkas the HUD's finder button views; the troop and season views the alliance's windows show; and the words of the action icons' placeholders.</summary>
 [WindowContent]
 public static class WorldMapWindows
 {
@@ -16,6 +16,7 @@ public static class WorldMapWindows
         windows.SetContentBlueprint(Windows.TerritorySeasonsMainPanel.ContentKey, Windows.TerritorySeasonsMainPanel.Blueprint);
         windows.SetContentBlueprint(Troops.MarchTroopInfoPanel.ContentKey, Troops.MarchTroopInfoPanel.Blueprint);
         windows.SetEntry<IRoamingBrakkas>(new Brakka.RoamingBrakkas());
+        windows.SetEntry<IWorldMapParts>(new WorldMapParts());
         PlaceholderWords.Current.AddSource(new TileActionWords());
     }
 }

@@ -7,6 +7,7 @@ using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Client.Ui.Widgets.Scrolling;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;

@@ -41,7 +41,7 @@ public sealed class SettingsPreferencesPanelTests : IDisposable
     [Fact]
     public void TheTimeOfDayIsStoredInMinutesAndReachesTheLighting()
     {
-        scene.Store(DayCycleManager.DayCycleMode.FixedTime, minutes: 720);
+        scene.Store(DayCycleMode.FixedTime, minutes: 720);
         SettingsPreferencesPanel page = Show();
         var row = page.dayCycleProgressSliderElement!;
         Assert.Equal(50f, row.slider!.Value);
@@ -75,17 +75,17 @@ public sealed class SettingsPreferencesPanelTests : IDisposable
     [Fact]
     public void PickingAModeStoresItAppliesItAndHidesOrShowsTheSliderKeepingTheTime()
     {
-        scene.Store(DayCycleManager.DayCycleMode.FixedTime, minutes: 600);
+        scene.Store(DayCycleMode.FixedTime, minutes: 600);
         SettingsPreferencesPanel page = Show();
 
         Pick(page, 1);
         Assert.Equal(1, SettingResourceUtils.GetValue(scene.Graphics!.settings.dayCycleMode));
-        Assert.Equal(DayCycleManager.DayCycleMode.RealTime, scene.Lighting.GetDayCycleMode());
+        Assert.Equal(DayCycleMode.RealTime, scene.Lighting.GetDayCycleMode());
         Assert.False(page.dayCycleProgressSliderElement!.SceneObject.ActiveSelf);
 
         Pick(page, 3);
         Assert.Equal(3, SettingResourceUtils.GetValue(scene.Graphics!.settings.dayCycleMode));
-        Assert.Equal(DayCycleManager.DayCycleMode.FixedTime, scene.Lighting.GetDayCycleMode());
+        Assert.Equal(DayCycleMode.FixedTime, scene.Lighting.GetDayCycleMode());
         Assert.True(page.dayCycleProgressSliderElement.SceneObject.ActiveSelf);
         Assert.Equal(600, Progress());
     }

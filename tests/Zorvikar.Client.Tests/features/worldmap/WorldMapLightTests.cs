@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Tests.Features.WorldMap.Fixtures;
@@ -82,7 +83,7 @@ public sealed class WorldMapLightTests : IDisposable
         node.SetActive(true);
         rig.Engine.Step();
         rig.Engine.Step();
-        lighting.SetDayCycleMode(DayCycleManager.DayCycleMode.FixedTime);
+        lighting.SetDayCycleMode(DayCycleMode.FixedTime);
         return lighting;
     }
 }

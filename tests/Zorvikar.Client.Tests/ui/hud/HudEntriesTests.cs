@@ -45,6 +45,10 @@ public sealed class HudEntriesTests : IDisposable
     [InlineData(typeof(IShopPopups), "Zorvikar.Client.Features.Shop")]
     [InlineData(typeof(IStructureWindows), "Zorvikar.Client.Features.Structures")]
     [InlineData(typeof(IAllianceTerritoryWindow), "Zorvikar.Client.Features.Alliance.Territory")]
+    [InlineData(typeof(INotificationRows), "Zorvikar.Client.Features.Inbox")]
+    [InlineData(typeof(IAllianceStores), "Zorvikar.Client.Features.Shop.Alliance")]
+    [InlineData(typeof(IAllianceRallies), "Zorvikar.Client.Features.Alliance.Rallies")]
+    [InlineData(typeof(IWorldMapParts), "Zorvikar.Client.Features.WorldMap")]
     public void TheFeatureThatOwnsAnEntryGivesIt(Type contract, string feature)
     {
         object? entry = typeof(WindowFactory).GetMethod(nameof(WindowFactory.GetEntry))!.MakeGenericMethod(contract).Invoke(windows, null);

@@ -148,6 +148,9 @@ public class LoadoutManager
 
     public int GetNumLoadouts(IPlayer? player) => GetLoadouts(player)?.Count ?? 0;
 
+    /// <summary>The player's saved rally loadout, the first in store order; none while the store loads.</summary>
+    public RallyLoadout? GetRallyLoadout(IPlayer? player) => IsLoaded(player, false) ? GetCurrentLoadouts(player)!.GetRallyLoadout() : null;
+
     public bool ContainsLoadout(IPlayer? player) => false;
 
     public void AddLoadout(IPlayer? player, Loadout? loadout) => Change(player, list => list.AddLoadout(loadout));

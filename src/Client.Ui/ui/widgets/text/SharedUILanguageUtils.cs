@@ -2,6 +2,7 @@ using System.Globalization;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
@@ -10,11 +11,26 @@ using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Widgets.Text;
 
-/// <summary>Server names of game objects for display, and the languages the server lets the player choose.</summary>
+/// <summary>Server names of game objects for display, the languages the server lets the player choose, and their names.</summary>
 public static class SharedUILanguageUtils
 {
     public const string SupportedLanguagesKey = "supported_languages";
     public const string HideLanguagePrefix = "hide_language_";
+
+    /// <summary>The name of a language without a client document naming it.</summary>
+    public const string UnnamedLanguage = "Language";
+
+    private const string LanguageType = "language";
+
+    /// <summary>The display name of the language's client document; "Language" without one.</summary>
+    public static string GetLanguageName(MoldManager? clientMolds, string? language)
+    {
+        string? tag = clientMolds == null || string.IsNullOrEmpty(language) || !clientMolds.HasMold(LanguageType, language)
+            ? null
+            : clientMolds.GetMold<LanguageClient>(LanguageType, language)?.display_name?.tag;
+        string? name = string.IsNullOrEmpty(tag) ? null : LanguageContext.GetScriptLanguageEntry(tag, null);
+        return string.IsNullOrEmpty(name) ? UnnamedLanguage : name;
+    }
 
     /// <summary>The server text of the object's name key; the key itself with a warning when it has no text; null with an error for no object.</summary>
     public static string? SafeGetServerName(INameable? nameable)

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Client.Ui.Widgets.Inputs;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

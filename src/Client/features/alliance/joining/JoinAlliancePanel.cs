@@ -119,7 +119,7 @@ public sealed partial class JoinAlliancePanel : ZorvikContentSubComponent
         pactImage?.SetActive(pact);
         emblemElement?.Init(context, shown.Icon);
         SetText(allianceMembershipType, AllianceUtils.GetAllianceStatusName(shown.Status));
-        SetText(languageText, AllianceUIUtils.GetLanguageName(GameClient.GetManager()?.GetClientMoldManager() as MoldManager, shown.Language));
+        SetText(languageText, SharedUILanguageUtils.GetLanguageName(GameClient.GetManager()?.GetClientMoldManager() as MoldManager, shown.Language));
         SetText(allianceDescription, string.IsNullOrEmpty(shown.Description) ? "..." : shown.Description);
         HandleJoinButton(player, shown);
         AllianceUIUtils.WarmCapturables();

@@ -9,6 +9,7 @@ using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -104,7 +105,7 @@ public sealed class RecommendedAllianceElement : GUITableEntry
     };
 
     private static string LanguageName(string? code) =>
-        AllianceUIUtils.GetLanguageName(GameClient.GetManager()?.GetClientMoldManager() as MoldManager, code) is var name && name != AllianceUIUtils.UnnamedLanguage
+        SharedUILanguageUtils.GetLanguageName(GameClient.GetManager()?.GetClientMoldManager() as MoldManager, code) is var name && name != SharedUILanguageUtils.UnnamedLanguage
             ? name
             : code ?? string.Empty;
 

@@ -1,8 +1,9 @@
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Alliance.Rallies;
 
-/// <summary>The rally family's window content: the rally list, a rally's contents, and the popups that act on a rally.</summary>
+/// <summary>The rally family's window content: the rally list, a rally's contents, the popups that act on a rally, and the entry by which other features open the rally list.</summary>
 [WindowContent]
 public static class AllianceRallyWindows
 {
@@ -13,5 +14,6 @@ public static class AllianceRallyWindows
         windows.SetContentBlueprint(RallyConfirmPopupPanel.ContentKey, RallyConfirmPopupPanel.Blueprint);
         windows.SetContentBlueprint(CancelRallyPopupPanel.ContentKey, CancelRallyPopupPanel.Blueprint);
         windows.SetContentBlueprint(RallyInfoPanel.ContentKey, RallyInfoPanel.Blueprint);
+        windows.SetEntry<IAllianceRallies>(new AllianceRallies());
     }
 }

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Alliances;
-using Zorvikar.Client.Features.WorldMap.Troops;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Units;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -36,7 +36,7 @@ public sealed class RallyContentsOverviewPanel : ZorvikContentSubComponent, IRal
     public List<SceneObject> rowElements { get; } = [];
 
     /// <summary>The category widgets in display order.</summary>
-    public List<UnitCategoryComponent> categories { get; } = [];
+    public List<IUnitCategoryView> categories { get; } = [];
 
     public void Init(IPanelContext? panelContext, Rally shown)
     {
@@ -69,13 +69,16 @@ public sealed class RallyContentsOverviewPanel : ZorvikContentSubComponent, IRal
 
         // A rally of no troops shows every type at 0 %.
         double share = 1d / Math.Max(1, result.totalUnitCount);
+
+        // Without the world map's troop views (a client whose world map gave none) the rows stay empty.
+        IWorldMapParts? parts = WindowFactory.Instance?.GetEntry<IWorldMapParts>();
         for (int start = 0; start < typed.Count; start += Math.Max(1, categoriesPerRow))
         {
             RectTransform row = WindowParts.Row("Category Row", unitCategoriesTransform!, 16f, TextAnchor.UpperLeft);
             rowElements.Add(row.SceneObject);
-            for (int i = start; i < Math.Min(typed.Count, start + Math.Max(1, categoriesPerRow)); i++)
+            for (int i = start; i < Math.Min(typed.Count, start + Math.Max(1, categoriesPerRow)) && parts != null; i++)
             {
-                UnitCategoryComponent category = UnitCategoryComponent.Blueprint.Instantiate(row.SceneObject);
+                IUnitCategoryView category = parts.MakeUnitCategory(row.SceneObject);
                 category.SceneObject.SetActive(true);
                 category.Init(Context, typed[i], (float)(typed[i].total * share * 100d));
                 categories.Add(category);

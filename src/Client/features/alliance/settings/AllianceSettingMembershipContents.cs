@@ -1,11 +1,11 @@
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Alliance.Window;
-using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;

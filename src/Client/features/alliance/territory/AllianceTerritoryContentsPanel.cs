@@ -1,5 +1,6 @@
-using Zorvikar.Client.Features.WorldMap.Windows;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Presentation.Realms;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -29,7 +30,7 @@ public sealed class AllianceTerritoryContentsPanel : ZorvikContentSubComponent
 
     public RectTransform? rightContentTransform { get; private set; }
 
-    public TerritorySeasonPanel? seasonPanel { get; private set; }
+    public ITerritorySeasonHeader? seasonPanel { get; private set; }
 
     public void Init(IPanelContext? panelContext)
     {
@@ -54,8 +55,9 @@ public sealed class AllianceTerritoryContentsPanel : ZorvikContentSubComponent
         panel.leftContentTransform = Column("Left Content", left);
 
         RectTransform right = Column("Right Column", rect);
-        panel.seasonPanel = TerritorySeasonPanel.Blueprint.Instantiate(right.SceneObject);
-        panel.seasonPanel.SceneObject.SetActive(true);
+        // Without the world map's season header (a client whose world map gave none) the column starts with the state's panels.
+        panel.seasonPanel = WindowFactory.Instance?.GetEntry<IWorldMapParts>()?.MakeSeasonHeader(right.SceneObject);
+        panel.seasonPanel?.SceneObject.SetActive(true);
         panel.rightContentTransform = Column("Right Content", right);
         return panel;
     }

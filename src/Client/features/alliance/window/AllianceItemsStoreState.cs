@@ -1,7 +1,8 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Shop.Alliance;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Alliance.Window;
@@ -11,7 +12,7 @@ public sealed class AllianceItemsStoreState : PanelState
 {
     public AllianceDetailsRequestComponent? detailsRequestComponent { get; set; }
 
-    public AllianceItemsStorePanel? allianceItemsStorePanelInstance { get; private set; }
+    public IAllianceStoreView? allianceItemsStorePanelInstance { get; private set; }
 
     protected override void SetHeader(bool animate)
     {
@@ -25,12 +26,18 @@ public sealed class AllianceItemsStoreState : PanelState
     protected override void OnTransition(PanelState? previousState, bool animate)
     {
         SceneObject.SetActive(true);
-        if (!EngineObject.IsAlive(allianceItemsStorePanelInstance))
+        if (allianceItemsStorePanelInstance is not { IsDestroyed: false })
         {
-            allianceItemsStorePanelInstance = AllianceItemsStorePanel.Blueprint.Instantiate(SceneObject);
+            allianceItemsStorePanelInstance = WindowFactory.Instance?.GetEntry<IAllianceStores>()?.Make(SceneObject);
         }
 
-        allianceItemsStorePanelInstance!.SetContext(context);
+        // Without the shop's store the page stays empty.
+        if (allianceItemsStorePanelInstance == null)
+        {
+            return;
+        }
+
+        allianceItemsStorePanelInstance.SetContext(context);
         allianceItemsStorePanelInstance.SceneObject.SetActive(true);
         allianceItemsStorePanelInstance.SetAlliance(Player.GetCurrentPlayer()?.GetAllianceUid() ?? 0);
     }

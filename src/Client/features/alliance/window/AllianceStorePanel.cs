@@ -1,7 +1,8 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Shop;
-using Zorvikar.Client.Features.Shop.Alliance;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Windows;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -26,15 +27,20 @@ public sealed class AllianceStorePanel : ZorvikContentSubComponent
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
         AllianceStorePanel page = root.AddComponent<AllianceStorePanel>();
-        page.store = AllianceItemsStorePanel.Blueprint.Instantiate(root);
-        page.store.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
-        page.store.SceneObject.SetActive(true);
+        // Without the shop's store (a client whose shop gave none) the page has the items window's button alone.
+        page.store = WindowFactory.Instance?.GetEntry<IAllianceStores>()?.Make(root);
+        if (page.store != null)
+        {
+            page.store.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
+            page.store.SceneObject.SetActive(true);
+        }
+
         RectTransform buttons = WindowParts.Row("Buttons", rect, 8f, TextAnchor.MiddleRight);
         page.itemsWindowButton = WindowParts.Button(buttons, LanguageContext.GetScriptText(ItemsWindowKey, "All items"), ButtonSkinType.Primary, name: "Items Window Button");
         return page;
     });
 
-    public AllianceItemsStorePanel? store { get; private set; }
+    public IAllianceStoreView? store { get; private set; }
 
     public Button? itemsWindowButton { get; private set; }
 
@@ -52,7 +58,7 @@ public sealed class AllianceStorePanel : ZorvikContentSubComponent
     {
         if (WindowFactory.Instance?.GetMarketWindow() is { } result)
         {
-            (result.contentPanel as BaseItemsPanel)?.ShowAllianceStore();
+            (result.contentPanel as IMarketContent)?.ShowAllianceStore();
             ActivityManager.Show(result.window, PanelType.Window, true);
         }
     }

@@ -1,14 +1,12 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Alliance.Settings;
-using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Client.Ui.Framework;
@@ -43,26 +41,12 @@ public static class AllianceUIUtils
         }
     }
 
-    public const string UnnamedLanguage = "Language";
-
-    private const string LanguageType = "language";
-
     public static readonly IReadOnlyList<(AllianceStatus Status, string Key, string Fallback)> MembershipStatuses =
     [
         (AllianceStatus.Closed, "alliance_membership_status_closed", "Closed"),
         (AllianceStatus.InviteOnly, "alliance_membership_status_invite_only", "Invite only"),
         (AllianceStatus.Open, "alliance_membership_status_open", "Open"),
     ];
-
-    /// <summary>The display name of the language's client document; "Language" without one.</summary>
-    public static string GetLanguageName(MoldManager? clientMolds, string? language)
-    {
-        string? tag = clientMolds == null || string.IsNullOrEmpty(language) || !clientMolds.HasMold(LanguageType, language)
-            ? null
-            : clientMolds.GetMold<LanguageClient>(LanguageType, language)?.display_name?.tag;
-        string? name = string.IsNullOrEmpty(tag) ? null : LanguageContext.GetScriptLanguageEntry(tag, null);
-        return string.IsNullOrEmpty(name) ? UnnamedLanguage : name;
-    }
 
     /// <summary>The supported languages the server does not hide, in its order.</summary>
     public static List<string> GetListedLanguages() =>
@@ -79,7 +63,7 @@ public static class AllianceUIUtils
         }
 
         MoldManager? client = GameClient.GetManager()?.GetClientMoldManager() as MoldManager;
-        List<DropdownModel> models = [.. GetListedLanguages().Select(code => new DropdownModel(GetLanguageName(client, code), code))];
+        List<DropdownModel> models = [.. GetListedLanguages().Select(code => new DropdownModel(SharedUILanguageUtils.GetLanguageName(client, code), code))];
         languageDropUp.Init(context, models, startingIndex, header);
     }
 

@@ -4,9 +4,9 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
-using Zorvikar.Client.Features.Alliance.Joining;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -219,7 +219,7 @@ public partial class ChatRoomButton : Component
     {
         if (WindowFactory.Instance?.GetAllianceJoinPromptPanel() is { } prompt)
         {
-            (prompt.contentPanel as AllianceJoinPromptPanel)?.Init(false);
+            (prompt.contentPanel as IAllianceJoinPromptContent)?.Init(false);
             ActivityManager.Show(prompt.window, true);
         }
     }

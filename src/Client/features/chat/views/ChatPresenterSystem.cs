@@ -2,10 +2,11 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Alliance.Rallies;
 using Zorvikar.Client.Features.Chat.Presenters;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
@@ -103,7 +104,7 @@ public class ChatPresenterSystem : ChatPresenterBlocked
     {
         if (Player.GetCurrentPlayer() is { } player && player.HasAlliance() && player.NetworkAlliance is { } alliance)
         {
-            AllianceRallyPanel.Show(alliance);
+            WindowFactory.Instance?.GetEntry<IAllianceRallies>()?.Open(alliance);
         }
     }
 

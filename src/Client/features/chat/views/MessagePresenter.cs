@@ -3,12 +3,12 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Chat.Rooms;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Utils;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Chat.Views;
@@ -117,8 +117,8 @@ public class MessagePresenter : IMessagePresenter<MessageModel, Message>
             return ClientText(OriginalTitle);
         }
 
-        string language = AllianceUIUtils.GetLanguageName(GameClient.GetManager()?.GetClientMoldManager() as MoldManager, model.message.Language);
-        return language == AllianceUIUtils.UnnamedLanguage
+        string language = SharedUILanguageUtils.GetLanguageName(GameClient.GetManager()?.GetClientMoldManager() as MoldManager, model.message.Language);
+        return language == SharedUILanguageUtils.UnnamedLanguage
             ? ClientText(ChatUIDefines.LanguageTranslated)
             : StringUtils.SafeFormat(ClientText(ChatUIDefines.LanguageTranslatedFrom), language);
     }

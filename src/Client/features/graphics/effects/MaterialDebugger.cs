@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Graphics.Effects.Stack;
 using Zorvikar.Client.Features.Graphics.Lighting;
@@ -62,12 +63,12 @@ public sealed class MaterialDebugger : Component
         {
             switch (lighting.GetDayCycleMode())
             {
-                case DayCycleManager.DayCycleMode.ScaledTime:
-                    lighting.SetDayCycleMode(DayCycleManager.DayCycleMode.Off);
+                case DayCycleMode.ScaledTime:
+                    lighting.SetDayCycleMode(DayCycleMode.Off);
                     SetLabel("DAYCYCLE\nOFF");
                     break;
-                case DayCycleManager.DayCycleMode.Off:
-                    lighting.SetDayCycleMode(DayCycleManager.DayCycleMode.ScaledTime);
+                case DayCycleMode.Off:
+                    lighting.SetDayCycleMode(DayCycleMode.ScaledTime);
                     SetLabel("DAYCYCLE\nON");
                     break;
             }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Graphics.Lighting;
@@ -14,7 +15,7 @@ public sealed class DayCycleDemo : Component
         if (LightingManager.Instance is { } lighting)
         {
             lighting.UpdateWorldBiome(true, true);
-            lighting.SetDayCycleMode(DayCycleManager.DayCycleMode.FixedTime);
+            lighting.SetDayCycleMode(DayCycleMode.FixedTime);
         }
     }
 

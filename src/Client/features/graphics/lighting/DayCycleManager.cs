@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Engine;
@@ -10,15 +11,6 @@ namespace Zorvikar.Client.Features.Graphics.Lighting;
 /// </summary>
 public sealed partial class DayCycleManager
 {
-    /// <summary>Where the hour comes from.</summary>
-    public enum DayCycleMode
-    {
-        Off = 0,
-        RealTime = 1,
-        ScaledTime = 2,
-        FixedTime = 3,
-    }
-
     public const float ScaledTimeFactor = 60f;
     public const float DefaultProgress = 12f;
     public const float DayTimeProgress = 7f;

@@ -68,7 +68,7 @@ public sealed partial class LightingManager : Component
 
     public DayCycleManager GetDayCycleManager() => dayCycleManager;
 
-    public DayCycleManager.DayCycleMode GetDayCycleMode() => dayCycleManager.mode;
+    public DayCycleMode GetDayCycleMode() => dayCycleManager.mode;
 
     public bool IsWeatherInitlialised() => isWeatherInit;
 
@@ -76,7 +76,7 @@ public sealed partial class LightingManager : Component
 
     public bool InBaseView() => inBaseView;
 
-    public void SetDayCycleMode(DayCycleManager.DayCycleMode mode) => dayCycleManager.SetMode(mode, true, 0f);
+    public void SetDayCycleMode(DayCycleMode mode) => dayCycleManager.SetMode(mode, true, 0f);
 
     public void UpdateDayCycleProgress(float progress)
     {
@@ -99,7 +99,7 @@ public sealed partial class LightingManager : Component
         var settings = graphics.settings;
         var storedMode = SettingResourceUtils.GetValue(settings.dayCycleMode);
         // A stored number outside the modes (a hand-edited or older file) falls back to the default look.
-        var mode = Enum.IsDefined((DayCycleManager.DayCycleMode)storedMode) ? (DayCycleManager.DayCycleMode)storedMode : DayCycleManager.DayCycleMode.Off;
+        var mode = Enum.IsDefined((DayCycleMode)storedMode) ? (DayCycleMode)storedMode : DayCycleMode.Off;
         dayCycleManager.SetMode(mode, true, SettingResourceUtils.GetValue(settings.dayCycleProgress) / 60f);
         weatherEnabled = SettingResourceUtils.GetValue(settings.weatherEffects);
         if (!weatherEnabled && dynamicWeatherEnabled)
@@ -220,7 +220,7 @@ public sealed partial class LightingManager : Component
     {
         while (true)
         {
-            if (dayCycleManager.mode is DayCycleManager.DayCycleMode.RealTime or DayCycleManager.DayCycleMode.ScaledTime)
+            if (dayCycleManager.mode is DayCycleMode.RealTime or DayCycleMode.ScaledTime)
             {
                 dayCycleManager.DoUpdate(false);
             }

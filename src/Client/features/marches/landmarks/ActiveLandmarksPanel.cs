@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets.Loading;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -15,7 +16,7 @@ namespace Zorvikar.Client.Features.Marches;
 /// held in its loading state until the answer (or a failure) has come, and the rows are drawn once both the
 /// window's assets and the list are in.
 /// </summary>
-public sealed class ActiveLandmarksPanel : ZorvikContentPanel
+public sealed class ActiveLandmarksPanel : ZorvikContentPanel, IActiveLandmarksContent
 {
     public const string ContentKey = "ActiveLandmarksPanel";
     public const string headerText = "available_landmarks_header";

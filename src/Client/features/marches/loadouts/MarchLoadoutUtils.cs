@@ -113,13 +113,5 @@ public static class MarchLoadoutUtils
 
     public static Loadout? GetRallyLoadout() => UpdateRallyLoadout();
 
-    public static RallyLoadout? UpdateRallyLoadout()
-    {
-        foreach (RallyLoadout loadout in new LoadoutTypeEnumerable<RallyLoadout>(Player.GetCurrentPlayer()))
-        {
-            return loadout;
-        }
-
-        return null;
-    }
+    public static RallyLoadout? UpdateRallyLoadout() => LoadoutManager.Instance.GetRallyLoadout(Player.GetCurrentPlayer());
 }

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
+using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Settings.Panel;

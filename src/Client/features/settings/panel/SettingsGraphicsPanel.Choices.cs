@@ -1,6 +1,5 @@
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Features.Graphics.Settings;
-using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using ScreenResolution = Zorvikar.Client.Features.Graphics.Settings.ScreenResolution;

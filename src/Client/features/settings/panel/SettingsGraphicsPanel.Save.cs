@@ -9,6 +9,7 @@ using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 using ScreenResolution = Zorvikar.Client.Features.Graphics.Settings.ScreenResolution;

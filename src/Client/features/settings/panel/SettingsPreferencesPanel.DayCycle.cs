@@ -3,8 +3,6 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Graphics.Lighting;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
 
@@ -17,14 +15,14 @@ public partial class SettingsPreferencesPanel
 
     public const int MinutesPerDay = 1440;
 
-    public const int FixedTimeMode = (int)DayCycleManager.DayCycleMode.FixedTime;
+    public const int FixedTimeMode = (int)DayCycleMode.FixedTime;
 
-    private static readonly (string Key, string Fallback, DayCycleManager.DayCycleMode Mode)[] DayCycleChoices =
+    private static readonly (string Key, string Fallback, DayCycleMode Mode)[] DayCycleChoices =
     [
-        ("setting_quality_level_off", "Off", DayCycleManager.DayCycleMode.Off),
-        ("setting_daycycle_mode_realtime", "Real time", DayCycleManager.DayCycleMode.RealTime),
-        ("setting_daycycle_mode_scaled", "Scaled time", DayCycleManager.DayCycleMode.ScaledTime),
-        ("setting_daycycle_mode_fixed", "Fixed time", DayCycleManager.DayCycleMode.FixedTime),
+        ("setting_quality_level_off", "Off", DayCycleMode.Off),
+        ("setting_daycycle_mode_realtime", "Real time", DayCycleMode.RealTime),
+        ("setting_daycycle_mode_scaled", "Scaled time", DayCycleMode.ScaledTime),
+        ("setting_daycycle_mode_fixed", "Fixed time", DayCycleMode.FixedTime),
     ];
 
     public SettingsDropdownElement? dayNightCycleDropdownElement { get; private set; }
@@ -46,18 +44,18 @@ public partial class SettingsPreferencesPanel
         dayCycleProgressSliderElement.ValueChanged += OnDayCycleProgressSliderChanged;
     }
 
-    // Without a graphics manager the two rows stay as built and are not connected to anything.
+    // Without the stored settings the two rows stay as built and are not connected to anything.
     private void RefreshDayCycleRows()
     {
-        if (GraphicsManager.Instance is not { } graphics || dayNightCycleDropdownElement == null || dayCycleProgressSliderElement == null)
+        if (DayCycleSettings() is not ({ } mode, { } progress) || dayNightCycleDropdownElement == null || dayCycleProgressSliderElement == null)
         {
             return;
         }
 
         List<DropdownModel> choices = [.. DayCycleChoices.Select(choice => new DropdownModel(LanguageContext.GetScriptText(choice.Key, choice.Fallback), (int)choice.Mode))];
-        dayNightCycleDropdownElement.Init(Context, choices, SettingResourceUtils.GetValue(graphics.settings.dayCycleMode),
+        dayNightCycleDropdownElement.Init(Context, choices, SettingResourceUtils.GetValue(mode),
             LanguageContext.GetScriptText("setting_daycycle_mode", "Day cycle"));
-        dayCycleProgressSliderElement.Init(SettingResourceUtils.GetValue(graphics.settings.dayCycleProgress) / (float)MinutesPerDay,
+        dayCycleProgressSliderElement.Init(SettingResourceUtils.GetValue(progress) / (float)MinutesPerDay,
             LanguageContext.GetScriptText("setting_daycycle_progress", "Time of day"), PercentageToTimeFormat);
         dayCycleProgressSliderElement.SceneObject.SetActive(SelectedMode() == FixedTimeMode);
     }
@@ -66,12 +64,12 @@ public partial class SettingsPreferencesPanel
 
     public void OnDayNightCycleDropdownChanged(int value)
     {
-        if (GraphicsManager.Instance is not { } graphics)
+        if (DayCycleSettings() is not ({ } mode, _))
         {
             return;
         }
 
-        SettingResourceUtils.Apply(graphics.settings.dayCycleMode, value);
+        SettingResourceUtils.Apply(mode, value);
         SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.SetSavedMode();
         dayCycleProgressSliderElement?.SceneObject.SetActive(value == FixedTimeMode);
     }
@@ -79,12 +77,18 @@ public partial class SettingsPreferencesPanel
     /// <summary>The slider's fraction of the day, stored in whole minutes.</summary>
     public void OnDayCycleProgressSliderChanged(float fraction)
     {
-        if (GraphicsManager.Instance is not { } graphics)
+        if (DayCycleSettings() is not (_, { } progress))
         {
             return;
         }
 
-        SettingResourceUtils.Apply(graphics.settings.dayCycleProgress, (int)(fraction * 100f * DaycycleProgressConversion));
+        SettingResourceUtils.Apply(progress, (int)(fraction * 100f * DaycycleProgressConversion));
         SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.SetSavedMode();
     }
+
+    // The stored day cycle mode and time of day; none without the settings' store.
+    private static (PlayerPrefsIntSetting Mode, PlayerPrefsIntSetting Progress)? DayCycleSettings() =>
+        SettingResourceUtils.GetIntSetting(GraphicsKeys.DayCycleMode) is { } mode && SettingResourceUtils.GetIntSetting(GraphicsKeys.DayCycleProgress) is { } progress
+            ? (mode, progress)
+            : null;
 }

@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -31,7 +32,7 @@ public class SettingsPopupButtonComponent : Component
         Image background = root.AddComponent<Image>();
         background.Color = UiTheme.Default.Palette.Field;
         Toggle toggle = WindowParts.CheckBox(row, string.Empty, "Selected");
-        Elements.SettingsRows.Fixed(toggle.SceneObject, 32f);
+        SettingsRows.Fixed(toggle.SceneObject, 32f);
         SettingsPopupButtonComponent button = root.AddComponent<SettingsPopupButtonComponent>();
         button.selected = toggle;
         button.backgroundImage = background;

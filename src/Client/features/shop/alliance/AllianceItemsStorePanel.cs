@@ -25,7 +25,7 @@ namespace Zorvikar.Client.Features.Shop.Alliance;
 /// The alliance store: the tab row of its categories, one buy row for each item of the selected category that alliance
 /// credits buy, and the counter of the player's credits, which follows every change of them at once.
 /// </summary>
-public sealed class AllianceItemsStorePanel : ZorvikContentSubComponent
+public sealed class AllianceItemsStorePanel : ZorvikContentSubComponent, IAllianceStoreView
 {
     public const string headerText = "inventory_category_name";
     public const string CreditsKey = "alliance_store_credits_text";

@@ -16,7 +16,7 @@ using Zorvikar.Engine.Ui.Text;
 namespace Zorvikar.Client.Features.WorldMap.Troops;
 
 /// <summary>The troops of one unit type: its name, how many, their share of the march in percent, and a tile per unit.</summary>
-public sealed class UnitCategoryComponent : ZorvikContentSubComponent
+public sealed class UnitCategoryComponent : ZorvikContentSubComponent, IUnitCategoryView
 {
     public const string PercentKey = "percent_text";
 

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Realms;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -24,7 +25,7 @@ namespace Zorvikar.Client.Features.WorldMap.Windows;
 /// colours of a running season or of any other, with the time to its end or start counted down each second while shown.
 /// The header's info button explains the phase in a tooltip.
 /// </summary>
-public sealed class TerritorySeasonPanel : ZorvikContentSubComponent
+public sealed class TerritorySeasonPanel : ZorvikContentSubComponent, ITerritorySeasonHeader
 {
     public const float RefreshSeconds = 1f;
 

@@ -19,7 +19,7 @@ public sealed partial class TerritorySeasonsMainPanel : ZorvikMultiContentPanel
     public const string HeaderFallback = "Territory Seasons";
 
     /// <summary>A season further off than a day counts as none planned.</summary>
-    public const long UpcomingCutoffSeconds = 86400;
+    public const long UpcomingCutoffSeconds = SharedRealmUtils.SeasonNoticeSeconds;
 
     public TerritoryStateActive? activeState;
     public TerritoryStateInactive? inactiveState;
@@ -37,8 +37,7 @@ public sealed partial class TerritorySeasonsMainPanel : ZorvikMultiContentPanel
     public Realm? realm { get; private set; }
 
     /// <summary>The page state of a season result: none when it names no period or one without an end.</summary>
-    public static TerritoryActiveState StateOf(TerritoryActiveResult result) =>
-        result.activePeriod is { EndTimeStamp: >= 1 } ? result.state : TerritoryActiveState.None;
+    public static TerritoryActiveState StateOf(TerritoryActiveResult result) => SharedRealmUtils.ShownSeasonState(result);
 
     public override void SetHeader()
     {

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Alliance.Rallies;
 using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Features.WorldMap.Troops;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Features.Alliance.Window;
@@ -214,8 +215,8 @@ public sealed class AllianceRallyPanelTests : IDisposable
 
         // Ava's and Bo's spears are one stack of the infantry.
         RallyContentsOverviewPanel overview = contents.overviewState!.PageInstance!;
-        Assert.Equal([("infantry", 30L), ("air", 10L)], overview.categories.Select(c => (c.category!.unitType!, c.category.total)));
-        Assert.Equal([30L], overview.categories[0].category!.units.Select(u => u.Quantity));
+        Assert.Equal([("infantry", 30L), ("air", 10L)], overview.categories.Cast<UnitCategoryComponent>().Select(c => (c.category!.unitType!, c.category.total)));
+        Assert.Equal([30L], ((UnitCategoryComponent)overview.categories[0]).category!.units.Select(u => u.Quantity));
         Assert.Equal(("40", "2"), (contents.rallyProgressDetailsPanel!.unitsText!.Text, contents.rallyProgressDetailsPanel.membersCountText!.Text));
 
         rig.Engine.Click(contents.tabPanel!.perAllyButton!.GetButton()!);

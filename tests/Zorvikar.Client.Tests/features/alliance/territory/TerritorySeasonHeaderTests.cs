@@ -101,7 +101,7 @@ public sealed class TerritorySeasonHeaderTests : IDisposable
         Assert.Equal(("TERRITORY SEASON: ACTIVE", before), (built.titleText!.Text, Shown(built)));
     }
 
-    private TerritorySeasonPanel Header() => TerritoryFixture.Open(rig).ContentsPanel!.seasonPanel!;
+    private TerritorySeasonPanel Header() => (TerritorySeasonPanel)TerritoryFixture.Open(rig).ContentsPanel!.seasonPanel!;
 
     private static (Color, Color, Color) Colours(bool active) =>
         TerritorySeasonPanel.HeaderColours(ColorUtils.GetPalette()!, active ? TerritoryActiveState.Active : TerritoryActiveState.None);

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Client.Features.Graphics.Lighting;
@@ -52,10 +53,10 @@ public sealed class MaterialDebuggerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(DayCycleManager.DayCycleMode.RealTime, DayCycleManager.DayCycleMode.RealTime, "")]
-    [InlineData(DayCycleManager.DayCycleMode.ScaledTime, DayCycleManager.DayCycleMode.Off, "DAYCYCLE\nOFF")]
-    [InlineData(DayCycleManager.DayCycleMode.Off, DayCycleManager.DayCycleMode.ScaledTime, "DAYCYCLE\nON")]
-    public void The_day_cycle_button_flips_only_scaled_time_and_off_and_always_resets_the_statistics(DayCycleManager.DayCycleMode from, DayCycleManager.DayCycleMode to, string text)
+    [InlineData(DayCycleMode.RealTime, DayCycleMode.RealTime, "")]
+    [InlineData(DayCycleMode.ScaledTime, DayCycleMode.Off, "DAYCYCLE\nOFF")]
+    [InlineData(DayCycleMode.Off, DayCycleMode.ScaledTime, "DAYCYCLE\nON")]
+    public void The_day_cycle_button_flips_only_scaled_time_and_off_and_always_resets_the_statistics(DayCycleMode from, DayCycleMode to, string text)
     {
         scene.Lighting.SetDayCycleMode(from);
         label.Text = string.Empty;

@@ -3,7 +3,7 @@ using Zorvikar.Client.Data.WorldMap;
 using Biome = Zorvikar.Client.Data.WorldMap.WorldDefines.Biome;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Lighting;
-using Mode = Zorvikar.Client.Features.Graphics.Lighting.DayCycleManager.DayCycleMode;
+using Mode = Zorvikar.Client.Core.Settings.DayCycleMode;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 

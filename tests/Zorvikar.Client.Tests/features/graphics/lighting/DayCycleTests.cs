@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
@@ -15,7 +16,7 @@ public sealed class DayCycleTests : IDisposable
 
     public DayCycleTests()
     {
-        scene.Store(DayCycleManager.DayCycleMode.FixedTime, 12 * 60);
+        scene.Store(DayCycleMode.FixedTime, 12 * 60);
         scene.Activate(CamType.City);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Data.WorldMap;
 using Biome = Zorvikar.Client.Data.WorldMap.WorldDefines.Biome;
 using Zorvikar.Client.Data.Rules.Services;
@@ -108,7 +109,7 @@ public sealed class LightingManagerTests
     {
         var random = new ScriptedRandom(0.0);
         using var scene = new LightingScene(random: random);
-        scene.Store(DayCycleManager.DayCycleMode.Off, weather: false);
+        scene.Store(DayCycleMode.Off, weather: false);
 
         scene.Lighting.ForceDynamicWeatherToggle();
         scene.Engine.StepFor(700);
@@ -122,13 +123,13 @@ public sealed class LightingManagerTests
     {
         var random = new ScriptedRandom(0.0);
         using var scene = new LightingScene(random: random);
-        scene.Store(DayCycleManager.DayCycleMode.Off, weather: true);
+        scene.Store(DayCycleMode.Off, weather: true);
 
         scene.Engine.StepFor(65);
         Assert.True(scene.Lighting.IsDynamicWeatherEnabled());
         Assert.Equal("Temperate Weather", scene.ActivePreset);
 
-        scene.Store(DayCycleManager.DayCycleMode.Off, weather: false);
+        scene.Store(DayCycleMode.Off, weather: false);
 
         Assert.False(scene.Lighting.IsDynamicWeatherEnabled());
         Assert.Equal("Temperate", scene.ActivePreset);

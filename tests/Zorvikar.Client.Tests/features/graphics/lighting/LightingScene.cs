@@ -93,7 +93,7 @@ public sealed class LightingScene : IDisposable
     public string? ActivePreset => Cycle.activeDayCycleObject?.name;
 
     /// <summary>Stores the player's day-cycle settings and has the lighting manager read them again.</summary>
-    public void Store(DayCycleManager.DayCycleMode mode, int minutes = 720, bool weather = true)
+    public void Store(DayCycleMode mode, int minutes = 720, bool weather = true)
     {
         var settings = Graphics!.settings;
         SettingResourceUtils.Apply(settings.dayCycleMode, (int)mode);

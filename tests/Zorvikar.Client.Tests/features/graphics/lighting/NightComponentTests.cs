@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
@@ -9,7 +10,7 @@ public sealed class NightComponentTests : IDisposable
 {
     private readonly LightingScene scene = new();
 
-    public NightComponentTests() => scene.Store(DayCycleManager.DayCycleMode.FixedTime, 22 * 60);
+    public NightComponentTests() => scene.Store(DayCycleMode.FixedTime, 22 * 60);
 
     public void Dispose() => scene.Dispose();
 
@@ -89,6 +90,6 @@ public sealed class NightComponentTests : IDisposable
 
         Assert.Equal(0.5f, demo.progress, 4);
         Assert.Equal(0.5f, scene.Manager.progress, 4);
-        Assert.Equal(DayCycleManager.DayCycleMode.FixedTime, scene.Lighting.GetDayCycleMode());
+        Assert.Equal(DayCycleMode.FixedTime, scene.Lighting.GetDayCycleMode());
     }
 }

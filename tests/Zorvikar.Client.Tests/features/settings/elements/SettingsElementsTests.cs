@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

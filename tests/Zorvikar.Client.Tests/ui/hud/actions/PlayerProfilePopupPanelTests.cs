@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Framework;
@@ -123,6 +124,8 @@ public sealed class PlayerProfilePopupPanelTests : IDisposable
             Opened.Add((intent, realmUid, x, y));
             return false;
         }
+
+        public bool Open(StagingMarch staging) => Open(staging.intent, staging.realmUid, staging.destination.x, staging.destination.y);
     }
 
     [Theory]

@@ -1,5 +1,5 @@
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Widgets.Progress;
 
 namespace Zorvikar.Client.Features.Alliance.Rallies.Start;
@@ -9,7 +9,7 @@ public sealed class RallyLoadoutButtonModel : ILoadoutButtonModel
 {
     public const string UsedLabel = "1";
 
-    public Loadout? Loadout => MarchLoadoutUtils.GetRallyLoadout();
+    public Loadout? Loadout => LoadoutManager.Instance.GetRallyLoadout(Player.GetCurrentPlayer());
 
     public bool IsLocked => false;
 

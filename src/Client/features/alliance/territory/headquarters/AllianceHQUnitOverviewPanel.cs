@@ -2,9 +2,9 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Units;
-using Zorvikar.Client.Features.WorldMap.Troops;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Units;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -52,8 +52,6 @@ public sealed class AllianceHQUnitOverviewPanel : ZorvikContentSubComponent
 
     public string aircraftGroupSubtype { get; set; } = "unit_group_air";
 
-    public Blueprint<UnitCategoryComponent> categoryBlueprint { get; set; } = UnitCategoryComponent.Blueprint;
-
     public RectTransform? contentTransform { get; private set; }
 
     /// <summary>At least 1.</summary>
@@ -61,7 +59,7 @@ public sealed class AllianceHQUnitOverviewPanel : ZorvikContentSubComponent
 
     public List<RectTransform> rowElements { get; } = [];
 
-    public List<UnitCategoryComponent> categories { get; } = [];
+    public List<IUnitCategoryView> categories { get; } = [];
 
     /// <summary>With no headquarters the panel keeps what it showed.</summary>
     public void Init(IPanelContext? panelContext, AllianceRecord? alliance)
@@ -96,13 +94,16 @@ public sealed class AllianceHQUnitOverviewPanel : ZorvikContentSubComponent
         SetChart(aircraftChart, grouped, aircraftGroupSubtype, UnitTypeGroupType.Air, invTotal);
         List<TypedUnits> typed = grouped.typedUnits ?? [];
         int perRow = Math.Max(1, categoriesPerRow);
+
+        // Without the world map's troop views (a client whose world map gave none) the rows stay empty.
+        IWorldMapParts? parts = WindowFactory.Instance?.GetEntry<IWorldMapParts>();
         for (int i = 0; i < typed.Count; i += perRow)
         {
             RectTransform row = WindowParts.Row("Category Row", contentTransform!, 16f, TextAnchor.UpperLeft);
             rowElements.Add(row);
-            for (int j = 0; j < perRow && i + j < typed.Count; j++)
+            for (int j = 0; j < perRow && i + j < typed.Count && parts != null; j++)
             {
-                UnitCategoryComponent category = categoryBlueprint.Instantiate(row.SceneObject);
+                IUnitCategoryView category = parts.MakeUnitCategory(row.SceneObject);
                 category.Init(Context, typed[i + j], typed[i + j].total * invTotal * 100f);
                 category.SceneObject.SetActive(true);
                 categories.Add(category);

@@ -4,8 +4,6 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -59,8 +57,7 @@ public sealed class TerritoryBuiltLeftButtonPanel : ZorvikContentSubComponent
             return;
         }
 
-        var staging = new StagingMarch(player!.GetHomeRealmUid(), new RealmVector(node!.X, node.Y), MarchIntent.Reinforce);
-        MarchUIUtils.OpenMarchWindow(staging.intent, staging);
+        WindowFactory.Instance?.GetEntry<IMarchWindow>()?.Open(MarchIntent.Reinforce, player!.GetHomeRealmUid(), node!.X, node.Y);
     }
 
     /// <summary>Whether the player may reinforce the node now; a player already stationed there is told so above the button.</summary>

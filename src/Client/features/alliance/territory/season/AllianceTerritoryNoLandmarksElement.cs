@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -39,7 +40,7 @@ public sealed class AllianceTerritoryNoLandmarksElement : Component
             return;
         }
 
-        (landmarks.contentPanel as Zorvikar.Client.Features.Marches.ActiveLandmarksPanel)?.Init(Player.GetCurrentPlayer()!.GetRealmUid());
+        (landmarks.contentPanel as IActiveLandmarksContent)?.Init(Player.GetCurrentPlayer()!.GetRealmUid());
         ActivityManager.Show(landmarks.window, PanelType.Window, true);
     }
 

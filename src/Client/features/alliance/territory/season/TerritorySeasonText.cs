@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.WorldMap.Windows;
 using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
 
 namespace Zorvikar.Client.Features.Alliance.Territory.Season;
@@ -10,13 +9,13 @@ public static class TerritorySeasonText
 {
     /// <summary>The realm's season result now; no period for a realm not cached yet.</summary>
     public static TerritoryActiveResult GetResult(long realmUid) =>
-        SharedRealmUtils.GetTerritoryActiveState(SharedWorldMapUtils.GetRealmCache(realmUid)?.Realm, TerritorySeasonsMainPanel.UpcomingCutoffSeconds);
+        SharedRealmUtils.GetTerritoryActiveState(SharedWorldMapUtils.GetRealmCache(realmUid)?.Realm, SharedRealmUtils.SeasonNoticeSeconds);
 
     public static TerritoryActiveResult GetResult(AllianceRecord? alliance) =>
         alliance == null ? new TerritoryActiveResult(TerritoryActiveState.None, null) : GetResult(alliance.RealmUid);
 
     /// <summary>The state of a result: None without a period or for one that never ends.</summary>
-    public static TerritoryActiveState GetState(TerritoryActiveResult result) => TerritorySeasonsMainPanel.StateOf(result);
+    public static TerritoryActiveState GetState(TerritoryActiveResult result) => SharedRealmUtils.ShownSeasonState(result);
 
     public static TerritoryActiveState GetState(AllianceRecord? alliance) => GetState(GetResult(alliance));
 }

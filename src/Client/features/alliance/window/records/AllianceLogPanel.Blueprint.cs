@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Lists;
 using Zorvikar.Client.Ui.Widgets.Scrolling;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -36,7 +36,7 @@ public sealed partial class AllianceLogPanel
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
         NotificationContainerElement place = root.AddComponent<NotificationContainerElement>();
-        place.MinHeight = place.PreferredHeight = NotificationRowObject.RowHeight;
+        place.MinHeight = place.PreferredHeight = WindowParts.ListRowHeight;
         return place;
     });
 
@@ -56,9 +56,9 @@ public sealed partial class AllianceLogPanel
         (scroll.Viewport, scroll.Content, scroll.Horizontal, scroll.MovementType, scroll.Inertia) = (view, content, false, MovementType.Clamped, false);
 
         // The wheel reports notches, not pixels: a notch moves the list by half a row.
-        scroll.ScrollSensitivity = NotificationRowObject.RowHeight / 2;
+        scroll.ScrollSensitivity = WindowParts.ListRowHeight / 2;
         RecyclingList list = view.SceneObject.AddComponent<RecyclingList>();
-        list.rowHeight = NotificationRowObject.RowHeight;
+        list.rowHeight = WindowParts.ListRowHeight;
         list.spacing = 8f;
         list.padding = new RectOffset(8, 8, 8, 8);
         list.Setup(scroll, panel.MakePlace, panel.FillPlace);

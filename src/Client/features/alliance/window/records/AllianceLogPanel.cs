@@ -8,13 +8,13 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Inbox;
-using Zorvikar.Client.Features.Inbox.Rows;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Framework.Loading;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Lists;
 using Zorvikar.Client.Ui.Widgets.Scrolling;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -103,7 +103,7 @@ public sealed partial class AllianceLogPanel : ZorvikContentPanel, IBackgroundIm
             cache.ParseNotificationsAsync(player.NetworkAlliance?.GetNotifications() ?? []);
         }
 
-        NotificationsUtils.MarkAsRead(NotificationCategory.Alliance);
+        Rows()?.MarkAsRead(NotificationCategory.Alliance);
     }
 
     /// <summary>
@@ -176,7 +176,7 @@ public sealed partial class AllianceLogPanel : ZorvikContentPanel, IBackgroundIm
         }
 
         place.baseNotification = notification;
-        NotificationRowFactory.Instance().CreateNotificationUI(Context, notification, place.Transform, this, (_, row) => place.notificationObject = row.SceneObject, null);
+        Rows()?.CreateRow(Context, notification, place.Transform, this, row => place.notificationObject = row);
     }
 
     protected override void OnEnable()
@@ -222,7 +222,7 @@ public sealed partial class AllianceLogPanel : ZorvikContentPanel, IBackgroundIm
             SpawnNotificationsUI(cache.GetBaseNotifications());
 
             // The marking at the opening found the category not yet read and did nothing.
-            NotificationsUtils.MarkAsRead(NotificationCategory.Alliance);
+            Rows()?.MarkAsRead(NotificationCategory.Alliance);
         }
     }
 
@@ -253,6 +253,9 @@ public sealed partial class AllianceLogPanel : ZorvikContentPanel, IBackgroundIm
         listed.Clear();
         list?.SetItemCount(0);
     }
+
+    // The inbox's rows and read marks; a client without the inbox lists empty places and marks nothing read.
+    private static INotificationRows? Rows() => WindowFactory.Instance?.GetEntry<INotificationRows>();
 
     private void StopAwaitingCache()
     {

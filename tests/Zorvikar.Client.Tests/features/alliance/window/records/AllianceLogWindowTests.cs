@@ -8,6 +8,7 @@ using Zorvikar.Client.Features.Alliance.Window.Records;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Tests.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Lists;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Alliance.Window.Records;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using WeatherType = Zorvikar.Client.Features.Graphics.Lighting.WeatherEffectManager.WeatherType;
@@ -42,7 +43,7 @@ public static class LightingShowcaseProgram
         {
             if (frame == 3)
             {
-                lighting.dayCycleManager.SetMode(DayCycleManager.DayCycleMode.FixedTime, true, hour);
+                lighting.dayCycleManager.SetMode(DayCycleMode.FixedTime, true, hour);
                 if (weather is { } kind)
                 {
                     // The biome's bad-weather look: rain is the temperate one, snow the alpine one.

@@ -4,7 +4,7 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Features.Alliance.Rallies.Start;
 
 /// <summary>One briefing length a rally's leader can choose; the rally page reads the duration of the toggle that is on.</summary>
 public sealed class RallyTimeToggleComponent : Component

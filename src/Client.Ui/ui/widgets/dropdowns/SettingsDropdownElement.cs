@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -10,7 +9,7 @@ using Zorvikar.Engine.Runtime;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Features.Settings.Elements;
+namespace Zorvikar.Client.Ui.Widgets.Dropdowns;
 
 /// <summary>A row of choices in a dropdown. It stores nothing: its page gives it the choices and stores the one picked.</summary>
 public class SettingsDropdownElement : Component

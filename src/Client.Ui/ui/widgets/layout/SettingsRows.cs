@@ -6,7 +6,7 @@ using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Settings.Elements;
+namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>The parts the setting rows share: a row of the theme's height with its texts on the left and its control on the right.</summary>
 public static class SettingsRows

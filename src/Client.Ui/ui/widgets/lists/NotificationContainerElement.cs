@@ -2,11 +2,11 @@ using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Layout;
 
-namespace Zorvikar.Client.Features.Inbox;
+namespace Zorvikar.Client.Ui.Widgets.Lists;
 
 /// <summary>
-/// A place of an inbox list, for the item in it now; its row is made inside it. The list moves its places as it
-/// scrolls, so a place holds one item after another.
+/// A place of a list of notifications or news, for the item in it now; its row is made inside it. The list moves its
+/// places as it scrolls, so a place holds one item after another.
 /// </summary>
 public sealed class NotificationContainerElement : LayoutElement
 {
