@@ -21,7 +21,6 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Structures"] = 12,
         ["Chat -> Alliance"] = 3,
         ["City -> Graphics"] = 10,
-        ["City -> Shop"] = 2,
         ["Marches -> Carriers"] = 2,
         ["Marches -> Structures"] = 2,
         ["Settings -> Graphics"] = 5,
