@@ -25,7 +25,6 @@ public sealed partial class FeatureArrowTests
         ["Marches -> Structures"] = 2,
         ["Settings -> Graphics"] = 5,
         ["Settings -> Shop"] = 2,
-        ["Structures -> City"] = 2,
         ["Structures -> Shop"] = 6,
         ["WorldMap -> City"] = 8,
         ["WorldMap -> Marches"] = 2,
