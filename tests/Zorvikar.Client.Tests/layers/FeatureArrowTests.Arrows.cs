@@ -27,7 +27,6 @@ public sealed partial class FeatureArrowTests
         ["Settings -> Shop"] = 2,
         ["Structures -> Shop"] = 6,
         ["WorldMap -> City"] = 8,
-        ["WorldMap -> Marches"] = 2,
         ["WorldMap -> Structures"] = 3,
     };
 }

@@ -1038,7 +1038,7 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Features.Marches.MarchCarrierStatElement.Init"] = Action,
         ["Zorvikar.Client.Features.Marches.MarchConfirmSharedButtonContainer.GetCurrentState"] = Query,
         ["Zorvikar.Client.Features.Marches.MarchLoadFormationButton.IsLocked"] = Query,
-        ["Zorvikar.Client.Features.Marches.MarchLocalization.GetMarchTimerDescription"] = Query,
+        ["Zorvikar.Client.Ui.Presentation.Marches.MarchLocalization.GetMarchTimerDescription"] = Query,
         ["Zorvikar.Client.Features.Marches.MarchPanel.GetCurrentPreset"] = Query,
         ["Zorvikar.Client.Features.Marches.MarchPanelState.GetState"] = Query,
         ["Zorvikar.Client.Features.Marches.MarchSetOriginState.Components"] = View,

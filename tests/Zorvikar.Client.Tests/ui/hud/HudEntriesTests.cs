@@ -27,6 +27,7 @@ public sealed class HudEntriesTests : IDisposable
     [InlineData(typeof(IRealmListWindow), "Zorvikar.Client.Features.WorldMap.Realms")]
     [InlineData(typeof(IWorldViews), "Zorvikar.Client.Features.Tutorial.Lite")]
     [InlineData(typeof(IMarchWindow), "Zorvikar.Client.Features.Marches")]
+    [InlineData(typeof(IMarchActionWindows), "Zorvikar.Client.Features.Marches")]
     [InlineData(typeof(IObjectiveGuide), "Zorvikar.Client.Features.Tutorial.Lite")]
     [InlineData(typeof(IOffRailsIndicator), "Zorvikar.Client.Features.Tutorial")]
     [InlineData(typeof(IRoamingBrakkas), "Zorvikar.Client.Features.WorldMap.Brakka")]

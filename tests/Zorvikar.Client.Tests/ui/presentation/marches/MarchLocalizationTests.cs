@@ -3,10 +3,10 @@ using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Realms;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Presentation.Marches;
 
-namespace Zorvikar.Client.Tests.Features.Marches;
+namespace Zorvikar.Client.Tests.Ui.Presentation.Marches;
 
 /// <summary>A march's title by intent and target, its confirm label and its timer's description; no texts are loaded, so the keys show.</summary>
 public sealed class MarchLocalizationTests : IDisposable

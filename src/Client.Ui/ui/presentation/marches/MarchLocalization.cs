@@ -7,7 +7,7 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Ui.Presentation.Marches;
 
 /// <summary>The player-facing words of a march: its title by intent and target, its confirm button's label and its timer's description.</summary>
 public static class MarchLocalization
