@@ -27,6 +27,5 @@ public sealed partial class FeatureArrowTests
         ["Settings -> Shop"] = 2,
         ["Structures -> Shop"] = 6,
         ["WorldMap -> City"] = 8,
-        ["WorldMap -> Structures"] = 3,
     };
 }

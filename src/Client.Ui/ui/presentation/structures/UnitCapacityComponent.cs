@@ -3,7 +3,7 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Ui.Presentation.Structures;
 
 /// <summary>How many wounded troops the home city's recovery centres hold together.</summary>
 public static class UnitCapacityComponent
