@@ -11,7 +11,6 @@ public sealed partial class FeatureArrowTests
         ["Alliance -> Shop"] = 2,
         ["Alliance -> WorldMap"] = 4,
         ["Battle -> City"] = 8,
-        ["Battle -> Shop"] = 4,
         ["Campaign -> Battle"] = 7,
         ["Campaign -> Carriers"] = 6,
         ["Campaign -> Shop"] = 7,

@@ -1117,7 +1117,7 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Features.Shop.Rewards.ExpeditionRewardsRowContainer.AnimateInRewards"] = Action,
         ["Zorvikar.Client.Features.Shop.Rewards.ExpeditionRewardsRowContainer.Build"] = Computed,
         ["Zorvikar.Client.Features.Shop.Rewards.ExpeditionRewardsRowContainer.Init"] = Action,
-        ["Zorvikar.Client.Features.Shop.Rewards.RewardPanelAnimatedContainer.Tiles"] = View,
+        ["Zorvikar.Client.Ui.Hud.Widgets.Panels.RewardPanelAnimatedContainer.Tiles"] = View,
         ["Zorvikar.Client.Features.Shop.Rewards.UnitProductionPanel.Init"] = Action,
         ["Zorvikar.Client.Features.Shop.SalesManager.ShowSaleWindow"] = Computed,
         ["Zorvikar.Client.Features.Shop.Sources.ItemSourceGroupElement.sourceElements"] = View,

@@ -38,6 +38,7 @@ public sealed class HudEntriesTests : IDisposable
     [InlineData(typeof(ITutorialScreen), "Zorvikar.Client.Features.Tutorial.Ui")]
     [InlineData(typeof(IExpeditionMissions), "Zorvikar.Client.Features.Campaign")]
     [InlineData(typeof(IItemRewardWindow), "Zorvikar.Client.Features.Shop.Rewards")]
+    [InlineData(typeof(IMissionRewardWindow), "Zorvikar.Client.Features.Shop.Rewards")]
     [InlineData(typeof(IItemActions), "Zorvikar.Client.Features.Shop")]
     [InlineData(typeof(IBattleScene), "Zorvikar.Client.Features.Battle.Field")]
     [InlineData(typeof(IHudChat), "Zorvikar.Client.Features.Chat")]

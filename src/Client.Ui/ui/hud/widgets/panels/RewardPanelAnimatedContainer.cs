@@ -11,7 +11,7 @@ using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Shop.Rewards;
+namespace Zorvikar.Client.Ui.Hud.Widgets.Panels;
 
 /// <summary>
 /// The reward window's row of tiles: each tile slides in from the right, shrinking and fading in, a fixed step after

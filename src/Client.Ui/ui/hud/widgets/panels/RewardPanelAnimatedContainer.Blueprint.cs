@@ -7,7 +7,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Shop.Rewards;
+namespace Zorvikar.Client.Ui.Hud.Widgets.Panels;
 
 public partial class RewardPanelAnimatedContainer
 {
