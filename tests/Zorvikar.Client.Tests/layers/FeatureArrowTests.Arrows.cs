@@ -24,7 +24,6 @@ public sealed partial class FeatureArrowTests
         ["Marches -> Structures"] = 2,
         ["Settings -> Graphics"] = 5,
         ["Settings -> Shop"] = 2,
-        ["Structures -> Shop"] = 6,
         ["WorldMap -> City"] = 8,
     };
 }
