@@ -10,7 +10,6 @@ public sealed partial class FeatureArrowTests
         ["Alliance -> Settings"] = 5,
         ["Alliance -> Shop"] = 2,
         ["Alliance -> WorldMap"] = 4,
-        ["Battle -> City"] = 8,
         ["Campaign -> Battle"] = 7,
         ["Campaign -> Carriers"] = 6,
         ["Campaign -> Shop"] = 7,
@@ -19,11 +18,11 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Shop"] = 4,
         ["Carriers -> Structures"] = 12,
         ["Chat -> Alliance"] = 3,
-        ["City -> Graphics"] = 10,
+        ["City -> Graphics"] = 8,
         ["Marches -> Carriers"] = 2,
         ["Marches -> Structures"] = 2,
         ["Settings -> Graphics"] = 5,
         ["Settings -> Shop"] = 2,
-        ["WorldMap -> City"] = 8,
+        ["WorldMap -> City"] = 7,
     };
 }

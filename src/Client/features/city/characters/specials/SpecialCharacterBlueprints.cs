@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Ui.Presentation.Animation;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;

@@ -3,9 +3,10 @@ using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Tests.Features.Graphics;
 using Zorvikar.Client.Ui.Presentation.Animation;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Tests.Features.CityView.Characters;
+namespace Zorvikar.Client.Tests.Ui.Figures;
 
 public sealed class CharacterTests : IDisposable
 {

@@ -1,9 +1,8 @@
 using System.Collections;
-using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
-namespace Zorvikar.Client.Features.City.Effects;
+namespace Zorvikar.Client.Ui.Figures;
 
 /// <summary>The visual of a carrier's ability, fired by its figure's animation and struck and stopped by later events.</summary>
 public abstract partial class BaseAbilityFX : Component
@@ -87,7 +86,7 @@ public abstract partial class BaseAbilityFX : Component
     protected void StopDisableUpdate() => disableUpdateRun++;
 
     /// <summary>Ends at once the following a hit or stop left running for its delay, as the delay's end would.</summary>
-    internal void EndFollowing()
+    public void EndFollowing()
     {
         StopDisableUpdate();
         doUpdate = false;

@@ -1,14 +1,13 @@
 using System.Collections;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Tweening;
-using LightingMaterials = Zorvikar.Client.Features.Graphics.Lighting.MaterialManager;
 
-namespace Zorvikar.Client.Features.City.Characters;
+namespace Zorvikar.Client.Ui.Figures;
 
 // Dissolve, scan, level-up glow, outline and the material options. Per-figure values go into property blocks; an
 // option that must change a material works on the renderer's own copies, which are dropped again (the renderer back
@@ -169,7 +168,7 @@ public partial class BaseCharacter
     {
         float startY = Transform.Position.Y;
         levelUpScanHeight = startY;
-        levelUpFadedColor = LightingMaterials.Instance?.characterLevelUpColor ?? Color.White;
+        levelUpFadedColor = SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.GetCharacterLevelUpColor() ?? Color.White;
         levelUpSequence?.Kill();
         float end = LevelUpStartTime + 3f + 1f + 2f;
         levelUpSequence = Tweens.Sequence()
@@ -185,27 +184,26 @@ public partial class BaseCharacter
             .SetLink(SceneObject);
     }
 
+    /// <summary>Outlines the figure in the colour, or stops; without the session's lighting the figure stays without an outline.</summary>
     public void ToggleOutline(bool enable, OutlineColor outlineColor)
     {
         if (!enable)
         {
-            if (EngineObject.IsAlive(outlineRenderer))
+            if (outline is { IsAlive: true })
             {
-                outlineRenderer!.Enabled = false;
+                outline.Hide();
             }
 
             return;
         }
 
-        if (!EngineObject.IsAlive(outlineRenderer))
+        if (outline is not { IsAlive: true })
         {
-            outlineRenderer = AddComponent<OutlineRenderer>();
-            outlineRenderer.Init(characterOutlineLayer >= 0 ? 1 << characterOutlineLayer : 0, characterRenderers, outlineColor);
+            outline = SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.AddOutline(SceneObject, characterOutlineLayer >= 0 ? 1 << characterOutlineLayer : 0, characterRenderers, outlineColor);
             return;
         }
 
-        outlineRenderer!.outlineColorType = outlineColor;
-        outlineRenderer.Enabled = true;
+        outline.Show(outlineColor);
     }
 
     public void TestOutline() => ToggleOutline(true, OutlineColor.Friendly);

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Rendering.Animation;
 
-namespace Zorvikar.Client.Tests.Features.CityView.Characters;
+namespace Zorvikar.Client.Tests.Ui.Figures;
 
 /// <summary>A small figure for the tests: two capsule renderers on one shared material, an animator with idle, walk and defeat states.</summary>
 internal static class CharacterFigure

@@ -1,10 +1,9 @@
 using System.Collections;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
-namespace Zorvikar.Client.Features.City.Effects;
+namespace Zorvikar.Client.Ui.Figures;
 
 /// <summary>
 /// The plain ability effect: source effects kept on their points of the firing model, and a copy of each hit effect

@@ -1,7 +1,6 @@
-using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Features.City.Effects;
+namespace Zorvikar.Client.Ui.Figures;
 
 /// <summary>What an ability strikes: a figure, or a bare node (a structure, a spot on the ground).</summary>
 public sealed class AbilityTargetObject

@@ -3,7 +3,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Tweening;
 
-namespace Zorvikar.Client.Features.City.Effects;
+namespace Zorvikar.Client.Ui.Figures;
 
 public sealed partial class TargetAbilityFX
 {

@@ -1,10 +1,11 @@
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Ui.Presentation.Animation;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Animation;
 using Zorvikar.Engine.Testing;
 
-namespace Zorvikar.Client.Tests.Features.CityView.Characters;
+namespace Zorvikar.Client.Tests.Ui.Figures;
 
 public sealed class BaseCharacterTests : IDisposable
 {

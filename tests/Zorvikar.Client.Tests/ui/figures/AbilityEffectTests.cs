@@ -3,8 +3,8 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Effects;
-using Zorvikar.Client.Tests.Features.CityView.Characters;
 using Zorvikar.Client.Tests.Features.Graphics;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Blueprints;
@@ -13,7 +13,7 @@ using Zorvikar.Engine.Rendering.Particles;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 
-namespace Zorvikar.Client.Tests.Features.CityView.Effects;
+namespace Zorvikar.Client.Tests.Ui.Figures;
 
 public sealed class AbilityEffectTests : IDisposable
 {

@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using System.Numerics;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Rendering;
@@ -10,7 +9,7 @@ using Zorvikar.Engine.Rendering.Particles;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
 
-namespace Zorvikar.Client.Features.City.Effects;
+namespace Zorvikar.Client.Ui.Figures;
 
 /// <summary>
 /// A beam on a world-space line from <see cref="startPoint"/>: at one target picked at random, or, with collision,

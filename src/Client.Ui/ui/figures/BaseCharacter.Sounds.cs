@@ -4,7 +4,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Rendering.Animation;
 
-namespace Zorvikar.Client.Features.City.Characters;
+namespace Zorvikar.Client.Ui.Figures;
 
 // The figure's sounds and particles, and the animation events of its clips.
 public partial class BaseCharacter

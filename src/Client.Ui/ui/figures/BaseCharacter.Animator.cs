@@ -1,7 +1,7 @@
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Engine.Rendering.Animation;
 
-namespace Zorvikar.Client.Features.City.Characters;
+namespace Zorvikar.Client.Ui.Figures;
 
 // Triggers, states and layer weights on the figure's animator, and the idle fidgets.
 public partial class BaseCharacter

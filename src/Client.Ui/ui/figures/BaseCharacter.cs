@@ -2,8 +2,6 @@ using System.Collections;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.City.Effects;
-using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Rendering;
@@ -12,7 +10,7 @@ using Zorvikar.Engine.Rendering.Particles;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Tweening;
 
-namespace Zorvikar.Client.Features.City.Characters;
+namespace Zorvikar.Client.Ui.Figures;
 
 /// <summary>
 /// The one place the game drives an animated figure: animator triggers and states by name hash, idle fidgets, dissolve,
@@ -54,7 +52,7 @@ public partial class BaseCharacter : Component
     public Animator? animator;
     public AbilityTargetObject[] abilityTargets = [];
     public Material[][]? sharedMaterials;
-    public OutlineRenderer? outlineRenderer;
+    public IFigureOutline? outline;
     public readonly List<int> availableCombatIdleAnimHashes = [];
     public bool doIdleVariantEnabled = true;
     public bool doIdleCombatUpdate;

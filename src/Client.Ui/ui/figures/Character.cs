@@ -1,12 +1,11 @@
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Animation;
 
-namespace Zorvikar.Client.Features.City.Characters;
+namespace Zorvikar.Client.Ui.Figures;
 
 /// <summary>The figure of a carrier, a worker or a leader: a <see cref="BaseCharacter"/> with two abilities and its own audio sources.</summary>
 public class Character : BaseCharacter, IShowcasedFigure

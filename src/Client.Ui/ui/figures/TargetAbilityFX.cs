@@ -1,11 +1,10 @@
 using System.Numerics;
-using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Tweening;
 
-namespace Zorvikar.Client.Features.City.Effects;
+namespace Zorvikar.Client.Ui.Figures;
 
 /// <summary>
 /// An ability effect that aims first: a scope reticle opens over the first target, wanders onto it, fires with a
