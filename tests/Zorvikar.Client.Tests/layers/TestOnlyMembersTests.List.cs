@@ -895,7 +895,7 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Features.City.CityTileSelectionController.GetSelectedInstance"] = Query,
         ["Zorvikar.Client.Features.City.CityTileSelectionController.IsBuildingStructure"] = Query,
         ["Zorvikar.Client.Features.City.CityTileSelectionController.PreviewController"] = View,
-        ["Zorvikar.Client.Features.City.Components.MarchInteractionFX.StartDecapture"] = Action,
+        ["Zorvikar.Client.Features.WorldMap.View.MarchInteractionFX.StartDecapture"] = Action,
         ["Zorvikar.Client.Features.City.Components.WorldTerrainGlobalObject.Radius"] = View,
         ["Zorvikar.Client.Ui.Figures.BaseAbilityFX.IsTracking"] = View,
         ["Zorvikar.Client.Features.City.Effects.BillboardShadowManager.Add"] = Action,

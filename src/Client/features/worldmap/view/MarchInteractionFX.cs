@@ -3,7 +3,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Rendering.Particles;
 
-namespace Zorvikar.Client.Features.City.Components;
+namespace Zorvikar.Client.Features.WorldMap.View;
 
 /// <summary>A march's effect on a tile: squares rising while it gathers or loses the tile, falling while it captures it, over a tile overlay.</summary>
 public sealed class MarchInteractionFX : Component
