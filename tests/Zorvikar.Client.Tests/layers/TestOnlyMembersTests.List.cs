@@ -880,7 +880,7 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Ui.Figures.BaseCharacter.SetForceHighQuality"] = Action,
         ["Zorvikar.Client.Ui.Figures.Character.AnimEventBasicAbilityFire"] = Action,
         ["Zorvikar.Client.Features.City.Characters.CityPathFinder.NeighbourLinesCast"] = View,
-        ["Zorvikar.Client.Features.City.Characters.Specials.BrakkaCharacter.PlayBrakkaFootstep"] = Action,
+        ["Zorvikar.Client.Ui.Figures.BrakkaCharacter.PlayBrakkaFootstep"] = Action,
         ["Zorvikar.Client.Features.City.Characters.Specials.CorvaneDrone.AnimEventPropellerHit"] = Action,
         ["Zorvikar.Client.Features.City.Characters.Specials.CorvaneDrone.AnimEventScan"] = Action,
         ["Zorvikar.Client.Features.City.Characters.Specials.CorvaneDrone.AnimEventSweeperSpecialAbilityFire"] = Action,

@@ -2,12 +2,13 @@ using System.Numerics;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City.Characters.Specials;
 using Zorvikar.Client.Tests.Features.Graphics;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Client.Ui.Hud.Camera.Effects;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Particles;
 
-namespace Zorvikar.Client.Tests.Features.CityView.Characters.Specials;
+namespace Zorvikar.Client.Tests.Ui.Figures;
 
 public sealed class BrakkaCharacterTests : IDisposable
 {

@@ -1,15 +1,18 @@
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Hud.Camera.Effects;
-using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Particles;
 
-namespace Zorvikar.Client.Features.City.Characters.Specials;
+namespace Zorvikar.Client.Ui.Figures;
 
 /// <summary>A giant creature: its footsteps shake the camera and kick up dust under the stepping foot; it sounds through the giant-creature template.</summary>
 public class BrakkaCharacter : BaseCharacter
 {
+    /// <summary>Where in its walk the creature's left and right feet land.</summary>
+    public const float LeftStepTime = 0.25f;
+    public const float RightStepTime = 0.75f;
+
     public ParticleSystem? footstepParticleLeft;
     public ParticleSystem? footstepParticleRight;
 
