@@ -23,6 +23,6 @@ public sealed partial class FeatureArrowTests
         ["Marches -> Structures"] = 2,
         ["Settings -> Graphics"] = 5,
         ["Settings -> Shop"] = 2,
-        ["WorldMap -> City"] = 4,
+        ["WorldMap -> City"] = 3,
     };
 }

@@ -1,6 +1,6 @@
 using Zorvikar.Engine.Rendering;
 
-namespace Zorvikar.Client.Features.City.Alliance;
+namespace Zorvikar.Client.Features.WorldMap.Objects;
 
 /// <summary>A material slot an <see cref="AllianceWorldObjectIconColor"/> colours.</summary>
 public sealed class RendererMaterialIndex

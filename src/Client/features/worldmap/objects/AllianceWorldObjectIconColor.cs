@@ -1,7 +1,8 @@
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 
-namespace Zorvikar.Client.Features.City.Alliance;
+namespace Zorvikar.Client.Features.WorldMap.Objects;
 
 /// <summary>Colours chosen material slots of a world-map object in an alliance's colours, each in its slot's own block.</summary>
 public sealed class AllianceWorldObjectIconColor : Component
@@ -39,7 +40,7 @@ public sealed class AllianceWorldObjectIconColor : Component
         }
     }
 
-    /// <summary>An alliance's colour set, as <see cref="AllianceObject.ColorParams"/>.</summary>
+    /// <summary>An alliance's colour set, as the city's alliance objects take it.</summary>
     public readonly struct AllianceParams
     {
         public readonly Texture? emblemImage;

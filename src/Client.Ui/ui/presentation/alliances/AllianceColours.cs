@@ -1,14 +1,13 @@
-using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 
-namespace Zorvikar.Client.Features.City.Alliance;
+namespace Zorvikar.Client.Ui.Presentation.Alliances;
 
 /// <summary>
 /// What the two alliance colouring components share: the colours of a packed alliance icon, the shades derived from
 /// the banner colour, and the properties each colour role writes.
 /// </summary>
-internal static class AllianceColours
+public static class AllianceColours
 {
     public static readonly int MainTextureProperty = Shader.PropertyToId("_MainTex");
     public static readonly int TintColorProperty = Shader.PropertyToId("_TintColor");

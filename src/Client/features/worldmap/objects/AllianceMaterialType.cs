@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.City.Alliance;
+namespace Zorvikar.Client.Features.WorldMap.Objects;
 
 /// <summary>Which alliance colours an <see cref="AllianceWorldObjectIconColor"/> writes for one material slot.</summary>
 public enum AllianceMaterialType
