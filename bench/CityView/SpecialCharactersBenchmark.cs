@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Characters.Specials;
 using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Ui.Presentation.Animation;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;

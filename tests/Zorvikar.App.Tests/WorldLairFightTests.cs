@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Ui.Presentation.Animation;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine.Rendering.Animation;
 using Zorvikar.LocalServer;
 

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
+using Zorvikar.Client.Ui.Figures;
 
 namespace Zorvikar.App.Tests;
 
@@ -29,7 +30,7 @@ public sealed class WorldLairOnWaterTests : IDisposable
         var map = SharedPlayerUtils.GetRealmController()!.GetRealmCache(Player.GetCurrentPlayer()!.GetRealmUid(), true)!.GetWorldMap()!;
         Assert.Equal(WorldDefines.TileType.SeaShallow, WorldMapLairLocation.TileTypeOf(map, ShoreLairX, ShoreLairY));
         Assert.Equal((true, false), (shore!.lairSeaCreatureTransform!.ActiveSelf, shore.lairCreatureTransform!.ActiveSelf));
-        Assert.Same(shore.lairSeaCreatureTransform.GetComponentInChildren<Zorvikar.Client.Features.City.Characters.Character>(true), shore.Character);
+        Assert.Same(shore.lairSeaCreatureTransform.GetComponentInChildren<Zorvikar.Client.Ui.Figures.Character>(true), shore.Character);
 
         var land = Assert.IsType<WorldMapLairLocation>(Pools().GetFirstActiveObjectAt(LandLairX, LandLairY));
         Assert.Equal((false, true), (land.lairSeaCreatureTransform!.ActiveSelf, land.lairCreatureTransform!.ActiveSelf));

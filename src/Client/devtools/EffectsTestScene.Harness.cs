@@ -1,6 +1,7 @@
 #if DEVTOOLS
 using System.Numerics;
 using Zorvikar.Client.Devtools.Harness;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;

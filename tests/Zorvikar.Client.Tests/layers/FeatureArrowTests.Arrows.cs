@@ -6,8 +6,6 @@ public sealed partial class FeatureArrowTests
     private static readonly Dictionary<string, int> Listed = new(StringComparer.Ordinal)
     {
         ["Alliance -> Marches"] = 4,
-        ["Battle -> City"] = 8,
-        ["Battle -> Shop"] = 4,
         ["Campaign -> Battle"] = 7,
         ["Campaign -> Carriers"] = 6,
         ["Campaign -> Shop"] = 7,
@@ -15,15 +13,10 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Battle"] = 6,
         ["Carriers -> Shop"] = 4,
         ["Carriers -> Structures"] = 12,
-        ["City -> Graphics"] = 10,
-        ["City -> Shop"] = 2,
+        ["City -> Graphics"] = 8,
         ["Marches -> Carriers"] = 2,
         ["Marches -> Structures"] = 2,
         ["Settings -> Graphics"] = 4,
-        ["Structures -> City"] = 2,
-        ["Structures -> Shop"] = 6,
-        ["WorldMap -> City"] = 8,
-        ["WorldMap -> Marches"] = 2,
-        ["WorldMap -> Structures"] = 3,
+        ["WorldMap -> City"] = 3,
     };
 }

@@ -14,7 +14,6 @@ public sealed partial class FeatureArrowTests
         ["Campaign -> Shop"] = 1,
         ["City -> Graphics"] = 3,
         ["Settings -> Graphics"] = 4,
-        ["Structures -> City"] = 3,
         ["Tutorial -> Battle"] = 13,
         ["Tutorial -> Campaign"] = 1,
         ["Tutorial -> City"] = 26,

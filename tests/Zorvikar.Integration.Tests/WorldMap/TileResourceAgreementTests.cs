@@ -10,6 +10,7 @@ using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Ui.Presentation.Marches;
 using Zorvikar.Engine;
 using Zorvikar.Integration.Tests.Marches;
 using Zorvikar.Integration.Tests.Tasks;

@@ -13,6 +13,9 @@ public static class SceneLayers
 
     public const string MinigameName = "Minigame";
 
+    /// <summary>The layer a selected structure is lifted onto, with the world-space canvases, which the structure window hides from the city camera.</summary>
+    public const string WorldUI3DName = "World UI 3D";
+
     /// <summary>The layer number of a named rendering layer; -1 for a name the client does not use.</summary>
     public static int NameToLayer(string name) => name switch
     {

@@ -1,9 +1,11 @@
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Hud;
 
-/// <summary>The city's selection of its structures, which the HUD's sidebar clears and its idle rows point at a structure with, and the taps on their status canvases, which the HUD's views turn on and off.</summary>
+/// <summary>The city's selection of its structures, which the HUD's sidebar clears and its idle rows point at a structure with, the taps on their status canvases, which the HUD's views turn on and off, and the city camera the structure window turns onto a structure.</summary>
 public interface ICityStructures
 {
     /// <summary>Clears the city's selection; nothing outside the city.</summary>
@@ -26,4 +28,16 @@ public interface ICityStructures
 
     /// <summary>Lets the structures' status canvases take taps while the city is shown, or stops them while another view is.</summary>
     void AcceptStatusTaps(bool accept);
+
+    /// <summary>The city's camera; null outside the city.</summary>
+    ZorvikCameraController? Camera { get; }
+
+    /// <summary>True while a piece of the city is selected.</summary>
+    bool HasSelection { get; }
+
+    /// <summary>The first piece standing on the tile, for the camera to focus on; null when the city shows none.</summary>
+    Component? PieceAt(int x, int y);
+
+    /// <summary>The structure the piece shows; null for a vanity piece or an object that is no piece of the city.</summary>
+    Structure? StructureOf(Component piece);
 }

@@ -2,6 +2,7 @@
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Devtools.Scenes;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Features.Battle.Hud;
-using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.City.Characters;
-using Zorvikar.Client.Features.City.Effects;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Routines;

@@ -1,12 +1,22 @@
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.City;
 
-/// <summary>The city's entry to selecting its structures from the HUD, on the city's own structure and selection controllers.</summary>
+/// <summary>The city's entry to selecting its structures from the HUD and to its camera, on the city's own structure and selection controllers.</summary>
 public sealed class CityStructures : ICityStructures
 {
+    public ZorvikCameraController? Camera => CityTileSelectionController.Instance?.controller;
+
+    public bool HasSelection => CityTileSelectionController.Instance?.Selection.HasSelection() == true;
+
+    public Component? PieceAt(int x, int y) => StructureController.Instance?.GetStructure(x, y);
+
+    public Structure? StructureOf(Component piece) => (piece as StructureInstance)?.Structure;
+
     public void Deselect() => CityTileSelectionController.Instance?.Deselect();
 
     public bool Select(Structure structure) => Select(StructureController.Instance?.GetStructure(structure));

@@ -10,7 +10,6 @@ using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -168,7 +167,7 @@ public partial class StructureStatusCanvas
                 ShowIcon(icon, () => icon.LoadSprite<CurrencyClient>(currency, trackers, this));
                 break;
             case StructureStatusButtonType.CollectSupplyDrop:
-                string cache = Player.GetCurrentPlayer()?.NextPeriodType == 1 ? RewardUtils.EpicCacheIcon : RewardUtils.CommonCacheIcon;
+                string cache = Player.GetCurrentPlayer()?.NextPeriodType == 1 ? CacheMold.EpicAllianceCache : CacheMold.CommonAllianceCache;
                 ShowIcon(icon, () => SpriteResourceUtils.LoadSprite<CacheMold>(cache, icon, trackers, this));
                 break;
             case StructureStatusButtonType.CollectUnits when Queue()?.GetCollectionUnit()?.Subtype is { } subtype && Data.Model.Units.Unit.Create(subtype, 0, 1) is { } unit:

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Terrain;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;

@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Framework.Network;
+using Zorvikar.Client.Ui.Figures;
 
 namespace Zorvikar.Client.Tests.Data.Tasks;
 

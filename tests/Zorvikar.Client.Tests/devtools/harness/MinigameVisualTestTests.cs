@@ -1,5 +1,6 @@
 #if DEVTOOLS
 using Zorvikar.Client.Devtools.Harness;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Rendering;

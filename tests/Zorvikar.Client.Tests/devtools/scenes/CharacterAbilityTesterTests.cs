@@ -2,8 +2,9 @@
 using Zorvikar.Client.Devtools.Scenes;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Effects;
-using Zorvikar.Client.Tests.Features.CityView.Characters;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Ui.Figures;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 

@@ -6,6 +6,10 @@ namespace Zorvikar.Client.Data.Documents.Rewards;
 /// <summary>A box of random rewards, as a definition or as one the player holds with where it came from.</summary>
 public class CacheMold : JsonGameMold, INameable, IQuantifiable, IDescription, IRewardable, ISingleSpriteAsset, IRarity
 {
+    /// <summary>The alliance's caches, the epic and the common one, whose documents also give their icons.</summary>
+    public const string EpicAllianceCache = "epic_alliance_cache";
+    public const string CommonAllianceCache = "common_alliance_cache";
+
     public string? name;
 
     public int quantity;

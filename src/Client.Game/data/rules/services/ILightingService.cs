@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Color = Zorvikar.Engine.Color;
 
@@ -7,7 +8,7 @@ namespace Zorvikar.Client.Data.Rules.Services;
 /// <summary>
 /// The scene's lighting as the features ask for it: a view's own preset of the day cycle, the day cycle's sun, the
 /// light and colours of the city's placement and the world's teleports, the world tile marker's place in the shaders,
-/// and the shadow distance the graphics setting gives a close view. Each member does nothing (or gives nothing) where
+/// the shadow distance the graphics setting gives a close view, and a figure's level-up glow and outline. Each member does nothing (or gives nothing) where
 /// no lighting lives.
 /// </summary>
 public interface ILightingService
@@ -41,4 +42,10 @@ public interface ILightingService
 
     /// <summary>Takes the world tile marker out of the shaders.</summary>
     void ClearWorldTileSelectionPosition();
+
+    /// <summary>The colour of the glow band that rises over a figure that levels up; null where no material manager lives.</summary>
+    Color? GetCharacterLevelUpColor();
+
+    /// <summary>Puts on <paramref name="figure"/> an outline of <paramref name="color"/> round <paramref name="renderers"/>, drawn on the layers of <paramref name="layerMask"/>.</summary>
+    IFigureOutline AddOutline(SceneObject figure, int layerMask, IEnumerable<Renderer> renderers, OutlineColor color);
 }

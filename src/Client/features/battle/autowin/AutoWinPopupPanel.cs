@@ -5,7 +5,6 @@ using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Costs;
@@ -159,6 +158,7 @@ public sealed partial class AutoWinPopupPanel : ZorvikContentPanel
     private static void Style(FlexibleUIButton? button, bool disabled) =>
         button?.SetButtonType(disabled ? ButtonType.Disabled : ButtonType.Default, !disabled);
 
+    // Without the reward window (a client whose shop registered none) nothing shows.
     private static void ShowRewards(List<Reward> rewards) =>
-        RewardUtils.DisplayMissionRewardPanel(new RewardDetails(Script(missionCompleteUpper, "MISSION COMPLETE"), RewardPanelType.Expedition, rewards));
+        WindowFactory.Instance?.GetEntry<IMissionRewardWindow>()?.Show(new RewardDetails(Script(missionCompleteUpper, "MISSION COMPLETE"), RewardPanelType.Expedition, rewards));
 }

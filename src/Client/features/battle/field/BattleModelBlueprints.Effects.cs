@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorvikar.Client.Features.City.Effects;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;

@@ -1,9 +1,8 @@
 using System.Collections;
 using Zorvikar.Client.Data.Model.Carriers;
-using Zorvikar.Client.Features.City.Characters;
-using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Animation;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;

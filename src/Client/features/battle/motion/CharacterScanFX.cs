@@ -1,4 +1,4 @@
-using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Battle.Motion;

@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -53,7 +52,7 @@ public sealed partial class CityViewActionsPanel
 
     private static bool ViewTitaniumStore()
     {
-        if (WindowFactory.Instance?.GetSupplyShopPanel() is not { } window || window.GetContentPanel<SupplyShopPanel>() is not { } shop)
+        if (WindowFactory.Instance?.GetSupplyShopPanel() is not { } window || window.GetContentPanel() is not IReadiedContent shop)
         {
             return false;
         }
@@ -79,7 +78,7 @@ public sealed partial class CityViewActionsPanel
     // The device's window upgrades the device once the player owns it, and crafts it until then.
     private static bool ViewSelkaDevice()
     {
-        if (WindowFactory.Instance?.GetItemCraftingWindow() is not { } window || window.GetContentPanel<ItemUpgradePanel>() is not { } panel)
+        if (WindowFactory.Instance?.GetItemCraftingWindow() is not { } window || window.GetContentPanel() is not IItemCraftingContent panel)
         {
             return false;
         }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 

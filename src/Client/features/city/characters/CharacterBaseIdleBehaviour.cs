@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine.Rendering.Animation;
 
 namespace Zorvikar.Client.Features.City.Characters;

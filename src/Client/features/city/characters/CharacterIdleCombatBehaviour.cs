@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Animation;
 

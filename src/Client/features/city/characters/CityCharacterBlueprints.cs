@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Ui.Presentation.Animation;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Physics;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.City.Characters;

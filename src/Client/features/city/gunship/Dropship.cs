@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City.Alliance;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Rendering.Animation;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
@@ -19,7 +20,6 @@ public sealed class StructureSelection : Component
     public const float SelectionLiftTime = 0.5f;
     public const float SelectionDropTime = 0.2f;
     public const string DeselectedLayerName = "Base";
-    public const string SelectedLayerName = "World UI 3D";
 
     public MeshRenderer? meshRenderer;
 
@@ -116,7 +116,7 @@ public sealed class StructureSelection : Component
     protected override void Awake()
     {
         deselectedLayerId = LayerMask.NameToLayer(DeselectedLayerName);
-        selectedLayerId = LayerMask.NameToLayer(SelectedLayerName);
+        selectedLayerId = LayerMask.NameToLayer(SceneLayers.WorldUI3DName);
         CaptureModel();
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Color = Zorvikar.Engine.Color;
 
@@ -30,4 +32,13 @@ public sealed class LightingService : ILightingService
     public void SetWorldTileSelectionPosition(Vector3 position) => MaterialManager.Instance?.SetWorldTileSelectionPosition(position);
 
     public void ClearWorldTileSelectionPosition() => MaterialManager.Instance?.ClearWorldTileSelectionPosition();
+
+    public Color? GetCharacterLevelUpColor() => MaterialManager.Instance?.characterLevelUpColor;
+
+    public IFigureOutline AddOutline(SceneObject figure, int layerMask, IEnumerable<Renderer> renderers, OutlineColor color)
+    {
+        OutlineRenderer outline = figure.AddComponent<OutlineRenderer>();
+        outline.Init(layerMask, renderers, color);
+        return new FigureOutline(outline);
+    }
 }

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Utils.Formulas;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Marches;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;

@@ -19,6 +19,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Extensions;
+using Zorvikar.Client.Ui.Presentation.Marches;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine.Runtime;
 using Zorvikar.Engine.Ui.Text;

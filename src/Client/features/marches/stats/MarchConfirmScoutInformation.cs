@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Marches;
 using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

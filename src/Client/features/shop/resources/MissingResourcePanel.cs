@@ -10,6 +10,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Presentation.Text;
@@ -28,7 +29,7 @@ namespace Zorvikar.Client.Features.Shop;
 /// level, a research's level, or troops to train or heal), with a button that pays what is missing in the
 /// premium currency and starts the job on its timer.
 /// </summary>
-public partial class MissingResourcePanel : ZorvikContentPanel
+public partial class MissingResourcePanel : ZorvikContentPanel, IMissingResourceContent
 {
     public const string UnableToBuyWarning = "Unable to buy the missing resources of {0}: {1}";
     public const string UpgradeVerbKey = "upgrade_button_text";

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Hud.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

@@ -10,6 +10,7 @@ using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;

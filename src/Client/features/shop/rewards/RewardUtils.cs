@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Campaign;
+using Zorvikar.Client.Data.Documents.Rewards;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
@@ -26,8 +27,6 @@ namespace Zorvikar.Client.Features.Shop;
 public static class RewardUtils
 {
     public const string RewardsHeaderText = "rewards_header_text";
-    public const string EpicCacheIcon = "epic_alliance_cache";
-    public const string CommonCacheIcon = "common_alliance_cache";
 
     /// <summary>The tutorials whose first reward crowns the third and the seventh daily login of a new player.</summary>
     public const string Day3MilestoneTutorial = DailyLoginMilestones.Day3CollectTutorial;
@@ -124,7 +123,7 @@ public static class RewardUtils
         Show(details, header: true, panel =>
         {
             panel.Init(details, 1);
-            panel.ShowCacheIcon(args.isEpicReward ? EpicCacheIcon : CommonCacheIcon);
+            panel.ShowCacheIcon(args.isEpicReward ? CacheMold.EpicAllianceCache : CacheMold.CommonAllianceCache);
         });
     }
 

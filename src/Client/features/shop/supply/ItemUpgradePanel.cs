@@ -14,6 +14,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Upgrades;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Improvements;
@@ -31,7 +32,7 @@ namespace Zorvikar.Client.Features.Shop;
 /// page of the new item; a confirmed upgrade shows the page again for the next level. The page shown last is shown
 /// again when the window opens without a page.
 /// </summary>
-public partial class ItemUpgradePanel : ZorvikMultiStateContentPanel
+public partial class ItemUpgradePanel : ZorvikMultiStateContentPanel, IItemCraftingContent
 {
     public const string ContentKey = "ItemUpgradePanel";
     public const string CraftingPage = "crafting";

@@ -12,6 +12,7 @@ using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -27,7 +28,7 @@ namespace Zorvikar.Client.Features.Shop;
 /// the first entry in detail, and the time until the server renews the shop, counted down every second. From the
 /// reset (or the start of a refresh) until the new shop arrives every entry reads "not_available_text".
 /// </summary>
-public class SupplyShopPanel : ZorvikContentPanel
+public class SupplyShopPanel : ZorvikContentPanel, IReadiedContent
 {
     public const string ContentKey = "SupplyShopPanel";
     public const string HeaderKey = "titanium_store_tile_action";

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Text;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Extensions;
@@ -13,7 +14,6 @@ using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Costs;
@@ -56,7 +56,7 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
     private InjuredUnitsContainer? unitsContainer;
     private CorePlayerEvents? followedEvents;
     private IReadOnlyList<Unit>? offeredHeal;
-    private MissingResourcePanel? offeredPopup;
+    private IMissingResourceContent? offeredPopup;
 
     public static readonly Blueprint<HealingInfoComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Healing Info", Build);
 
@@ -300,7 +300,7 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
 
     private static void OnBuyPremium()
     {
-        if (WindowFactory.Instance?.GetPremiumShopPanel() is { } window && window.GetContentPanel() is PremiumShopPanel shop)
+        if (WindowFactory.Instance?.GetPremiumShopPanel() is { } window && window.GetContentPanel() is IPremiumShopContent shop)
         {
             Player.GetCurrentPlayer()?.Controller?.RequestSales();
             shop.Init(PremiumShopTabType.Premium);
@@ -325,7 +325,7 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
         }
 
         if (Player.GetCurrentHome()?.GetStructureListByBuildingType(StructureType.RecoveryCenter).FirstOrDefault() is { } centre
-            && WindowFactory.Instance?.GetMissingResourcePopup() is { } window && window.GetContentPanel<MissingResourcePanel>() is { } panel)
+            && WindowFactory.Instance?.GetMissingResourcePopup() is { } window && window.GetContentPanel() is IMissingResourceContent panel)
         {
             panel.Init(shownCosts.ToList(), centre, 0, null, true, selected);
             offeredHeal = panel.healingUnits;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
@@ -15,8 +15,8 @@ namespace Zorvikar.Client.Features.Structures;
 public sealed partial class StructurePanel : ZorvikMultiStateContentPanel, IStructureContent
 {
     private Structure? structure;
-    private StructureInstance? cachedInstance;
-    private List<StructureInstance>? cachedInstances;
+    private Component? cachedInstance;
+    private List<Component>? cachedInstances;
     private Vector3 cachedPosition;
     private StructurePanelDisplayState lastDisplayState;
 
@@ -68,10 +68,11 @@ public sealed partial class StructurePanel : ZorvikMultiStateContentPanel, IStru
     /// </summary>
     public override bool Back()
     {
-        List<StructureInstance> history = cachedInstances ??= [];
+        List<Component> history = cachedInstances ??= [];
+        ICityStructures? city = City();
         for (int i = history.Count - 1; i >= 0; i--)
         {
-            if (!IsAlive(history[i]) || history[i].Structure == null)
+            if (!IsAlive(history[i]) || city?.StructureOf(history[i]) == null)
             {
                 if (ReferenceEquals(history[i], cachedInstance))
                 {
@@ -96,9 +97,9 @@ public sealed partial class StructurePanel : ZorvikMultiStateContentPanel, IStru
     {
         // The framework's own bookkeeping of the stack (its context, its pages) still runs.
         base.OnPanelActivityRemove();
-        if (CityTileSelectionController.Instance is { controller: { } camera } selection && camera.IsFocusing())
+        if (City() is { Camera: { } camera } city && camera.IsFocusing())
         {
-            bool instant = selection.Selection.HasSelection() || camera.IsMoving() || camera.IsDragging() || camera.IsZooming();
+            bool instant = city.HasSelection || camera.IsMoving() || camera.IsDragging() || camera.IsZooming();
             camera.ReturnFromFocus(cachedPosition, instant);
         }
 
@@ -146,9 +147,9 @@ public sealed partial class StructurePanel : ZorvikMultiStateContentPanel, IStru
     // The return position is the camera's before the first structure of the window's visit; later ones keep it.
     private void FocusCamera(Structure shown)
     {
-        StructureInstance? instance = StructureController.Instance?.GetStructure(shown.GetX(), shown.GetY());
-        ZorvikCameraController? camera = CityTileSelectionController.Instance?.controller;
-        List<StructureInstance> history = cachedInstances ??= [];
+        Component? instance = City()?.PieceAt(shown.GetX(), shown.GetY());
+        ZorvikCameraController? camera = City()?.Camera;
+        List<Component> history = cachedInstances ??= [];
         bool hadFocus = IsAlive(cachedInstance);
         if (hadFocus)
         {
@@ -163,6 +164,8 @@ public sealed partial class StructurePanel : ZorvikMultiStateContentPanel, IStru
         cachedInstance = instance;
         camera?.FocusOnStructure(instance, ZorvikCameraUtils.upgradeFocus, true, 0f, true);
     }
+
+    private static ICityStructures? City() => WindowFactory.Instance?.GetEntry<ICityStructures>();
 
     private void ClearCachedInstances()
     {

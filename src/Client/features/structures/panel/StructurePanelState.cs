@@ -1,8 +1,8 @@
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Utils;
-using Zorvikar.Client.Features.City.Placement;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
@@ -28,7 +28,7 @@ public abstract class StructurePanelState : PanelState
     public Blueprint<UpgradePanelContents>? upgradeContentsRef { get; set; } = StructurePageContents.Blueprint;
 
     /// <summary>The layers the city camera stops drawing while the page is shown.</summary>
-    public string worldUIMask { get; set; } = StructureSelection.SelectedLayerName;
+    public string worldUIMask { get; set; } = SceneLayers.WorldUI3DName;
 
     public Structure? Structure => structure;
 

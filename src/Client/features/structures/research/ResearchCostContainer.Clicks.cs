@@ -3,11 +3,11 @@ using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Presentation.Researches;
 using Zorvikar.Client.Ui.Widgets;
@@ -100,7 +100,7 @@ public sealed partial class ResearchCostContainer
             return;
         }
 
-        if (WindowFactory.Instance?.GetMissingResourcePopup() is { } window && window.GetContentPanel<MissingResourcePanel>() is { } panel)
+        if (WindowFactory.Instance?.GetMissingResourcePopup() is { } window && window.GetContentPanel() is IMissingResourceContent panel)
         {
             panel.Init(costComponents, research, level);
             ActivityManager.Show(window, PanelType.Popup, true);

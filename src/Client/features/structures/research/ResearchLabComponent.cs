@@ -8,11 +8,11 @@ using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Researches;
 using Zorvikar.Client.Ui.Widgets;
@@ -317,7 +317,7 @@ public sealed partial class ResearchLabComponent : BaseProgressComponent
         {
             OnInstantFinishClick();
         }
-        else if (WindowFactory.Instance?.GetSpeedUpPanel() is { } window && window.GetContentPanel<SpeedUpPanel>() is { } speedUp)
+        else if (WindowFactory.Instance?.GetSpeedUpPanel() is { } window && window.GetContentPanel() is ISpeedUpContent speedUp)
         {
             speedUp.Init(GameTimerUtils.GetBoostable(timer));
             ActivityManager.Show(window, PanelType.Popup, true);

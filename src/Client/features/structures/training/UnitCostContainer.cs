@@ -7,9 +7,9 @@ using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Presentation.Text;
@@ -160,7 +160,7 @@ public sealed partial class UnitCostContainer : AbstractCostContainer
             return;
         }
 
-        if (WindowFactory.Instance?.GetMissingResourcePopup() is { } window && window.GetContentPanel<MissingResourcePanel>() is { } panel)
+        if (WindowFactory.Instance?.GetMissingResourcePopup() is { } window && window.GetContentPanel() is IMissingResourceContent panel)
         {
             panel.Init(costComponents, structure, quantity, unit, false, null);
             ActivityManager.Show(window, PanelType.Popup, true);

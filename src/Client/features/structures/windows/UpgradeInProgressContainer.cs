@@ -4,10 +4,10 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -166,7 +166,7 @@ public sealed partial class UpgradeInProgressContainer : Component, ITickable
             WindowFactory.Instance?.GetEntry<IAllianceHelpRequests>()?.Request(timer);
             return true;
         }
-        else if (WindowFactory.Instance?.GetSpeedUpPanel() is { } window && window.GetContentPanel<SpeedUpPanel>() is { } panel)
+        else if (WindowFactory.Instance?.GetSpeedUpPanel() is { } window && window.GetContentPanel() is ISpeedUpContent panel)
         {
             panel.Init(job);
             ActivityManager.Show(window, PanelType.Popup, true);

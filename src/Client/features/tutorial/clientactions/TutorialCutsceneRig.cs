@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Tutorial.Actions.Scene;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Blueprints;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;

@@ -9,7 +9,6 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.WorldMap.Teleport;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
@@ -254,7 +253,7 @@ public sealed partial class WorldMapActionsPanel
     private void RequestMarch(StagingMarch staging)
     {
         LastMarchRequest = staging;
-        if (MarchUIUtils.OpenMarchWindow(staging.intent, staging))
+        if (MarchWindows()?.OpenSetUp(staging) == true)
         {
             Hide();
         }
@@ -334,7 +333,7 @@ public sealed partial class WorldMapActionsPanel
     // A march at its target, or one already marked free, comes back for nothing; one on its way costs a recall item.
     private void RecallMarch()
     {
-        if (selectedMarch is { } march && MarchRecallWindows.Open(march))
+        if (selectedMarch is { } march && MarchWindows()?.OpenRecall(march) == true)
         {
             Hide();
         }
@@ -342,7 +341,7 @@ public sealed partial class WorldMapActionsPanel
 
     private void BoostMarch()
     {
-        if (selectedMarch is { } march && MarchBoostSpeedWindows.Open(march))
+        if (selectedMarch is { } march && MarchWindows()?.OpenSpeedUp(march) == true)
         {
             Hide();
         }
@@ -359,6 +358,8 @@ public sealed partial class WorldMapActionsPanel
         CoreWorldMapController.Instance?.ZoomToTile(x, y, true);
         ActivityManager.Close(true);
     }
+
+    private static IMarchActionWindows? MarchWindows() => WindowFactory.Instance?.GetEntry<IMarchActionWindows>();
 
     private static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Features.City.Characters.Specials;
 using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Features.WorldMap.Objects;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -51,8 +51,8 @@ public static class BrakkaBlueprints
         var walk = controller.BaseLayer.AddState(WalkState, 1.2f);
         walk.Motion = PlaceholderMotion.Bob;
         walk.MotionAmount = 0.4f;
-        walk.Events.Add(new AnimationEvent(SpecialCharacterBlueprints.LeftStepTime, nameof(BrakkaCharacter.PlayBrakkaFootstep), IntParameter: 1));
-        walk.Events.Add(new AnimationEvent(SpecialCharacterBlueprints.RightStepTime, nameof(BrakkaCharacter.PlayBrakkaFootstep), IntParameter: 0));
+        walk.Events.Add(new AnimationEvent(BrakkaCharacter.LeftStepTime, nameof(BrakkaCharacter.PlayBrakkaFootstep), IntParameter: 1));
+        walk.Events.Add(new AnimationEvent(BrakkaCharacter.RightStepTime, nameof(BrakkaCharacter.PlayBrakkaFootstep), IntParameter: 0));
         var flourish = controller.BaseLayer.AddState(FlourishState, 2f, loop: false);
         flourish.Motion = PlaceholderMotion.Pulse;
         flourish.MotionAmount = 0.15f;

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Marches;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

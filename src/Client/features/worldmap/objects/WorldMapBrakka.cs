@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.City.Characters.Specials;
 using Zorvikar.Client.Features.WorldMap.Brakka;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Physics;

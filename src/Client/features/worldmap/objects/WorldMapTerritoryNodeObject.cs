@@ -1,7 +1,6 @@
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.City.Alliance;
 using Zorvikar.Client.Features.WorldMap.Objects.Canvases;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Ui.Framework;

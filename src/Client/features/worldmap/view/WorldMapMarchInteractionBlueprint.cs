@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Features.City.Components;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;

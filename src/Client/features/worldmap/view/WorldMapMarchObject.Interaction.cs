@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.City.Effects;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Physics;

@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;

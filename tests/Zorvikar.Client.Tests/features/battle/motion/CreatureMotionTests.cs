@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Battle.Motion;
 using Zorvikar.Client.Features.City.Characters;
-using Zorvikar.Client.Tests.Features.CityView.Characters;
+using Zorvikar.Client.Tests.Ui.Figures;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Animation;
 using Zorvikar.Engine.Testing;

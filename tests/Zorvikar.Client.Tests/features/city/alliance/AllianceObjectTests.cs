@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.City.Alliance;
+using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Alliances;

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Tests.Ui.Figures;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Testing;
-using FixedRandom = Zorvikar.Client.Tests.Features.CityView.Characters.BaseCharacterTests.FixedRandom;
+using FixedRandom = Zorvikar.Client.Tests.Ui.Figures.BaseCharacterTests.FixedRandom;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Characters;
 

@@ -3,9 +3,11 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Ui.Figures;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Animation;
-using FixedRandom = Zorvikar.Client.Tests.Features.CityView.Characters.BaseCharacterTests.FixedRandom;
+using FixedRandom = Zorvikar.Client.Tests.Ui.Figures.BaseCharacterTests.FixedRandom;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Characters;
 

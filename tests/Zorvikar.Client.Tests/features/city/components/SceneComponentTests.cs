@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City.Components;
 using Zorvikar.Client.Features.Graphics.Lighting.Blocks;
+using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Rendering.Particles;

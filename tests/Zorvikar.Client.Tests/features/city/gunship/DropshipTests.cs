@@ -4,6 +4,7 @@ using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Gunship;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Tests.Features.Graphics;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Animation;
 using Zorvikar.Engine.Rendering.Particles;

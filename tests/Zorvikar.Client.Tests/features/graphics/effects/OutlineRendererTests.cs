@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Graphics.Effects;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;

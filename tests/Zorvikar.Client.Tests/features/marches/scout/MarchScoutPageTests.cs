@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Ui.Presentation.Marches;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Marches.Scout;

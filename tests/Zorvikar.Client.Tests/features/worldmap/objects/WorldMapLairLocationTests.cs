@@ -8,6 +8,7 @@ using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
@@ -129,7 +130,7 @@ public sealed class WorldMapLairLocationTests : IDisposable
         Assert.Same(expected.propertyBlock, lair.seaCharacter!.propertyBlock);
         Assert.True(expected.propertyBlock!.Properties.TryGet(Shader.PropertyToId("_SeaGlobalWaveStrength"), out var strength));
         Assert.Equal(2f * scalar, strength.Float);
-        Assert.Same(lair.lairSeaCreatureTransform!.GetComponentInChildren<Zorvikar.Client.Features.City.Characters.Character>(true), lair.Character);
+        Assert.Same(lair.lairSeaCreatureTransform!.GetComponentInChildren<Character>(true), lair.Character);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.View;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 

@@ -13,6 +13,7 @@ using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Ui.Presentation.Animation;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;

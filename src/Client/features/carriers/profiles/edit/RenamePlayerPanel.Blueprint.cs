@@ -1,4 +1,5 @@
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Inputs;
 using Zorvikar.Engine;

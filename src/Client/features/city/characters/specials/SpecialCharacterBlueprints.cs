@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Ui.Presentation.Animation;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
@@ -28,10 +29,6 @@ public static class SpecialCharacterBlueprints
     public const float MinigunStartTime = 0.05f;
     public const float MinigunFireTime = 0.2f;
     public const float MinigunEndTime = 0.85f;
-
-    /// <summary>Where in its walk the creature's left and right feet land.</summary>
-    public const float LeftStepTime = 0.25f;
-    public const float RightStepTime = 0.75f;
 
     public const float BreathFireTime = 0.2f;
     public const float BreathStopTime = 0.8f;
@@ -109,8 +106,8 @@ public static class SpecialCharacterBlueprints
         var walk = layer.AddState("Base Walk", 1.6f);
         walk.Motion = PlaceholderMotion.Bob;
         walk.MotionAmount = 0.5f;
-        walk.Events.Add(new AnimationEvent(LeftStepTime, nameof(BrakkaCharacter.PlayBrakkaFootstep), IntParameter: 1));
-        walk.Events.Add(new AnimationEvent(RightStepTime, nameof(BrakkaCharacter.PlayBrakkaFootstep), IntParameter: 0));
+        walk.Events.Add(new AnimationEvent(BrakkaCharacter.LeftStepTime, nameof(BrakkaCharacter.PlayBrakkaFootstep), IntParameter: 1));
+        walk.Events.Add(new AnimationEvent(BrakkaCharacter.RightStepTime, nameof(BrakkaCharacter.PlayBrakkaFootstep), IntParameter: 0));
         var breath = layer.AddState("Searing Breath", 3f, loop: false);
         breath.Motion = PlaceholderMotion.Pulse;
         breath.MotionAmount = 0.03f;

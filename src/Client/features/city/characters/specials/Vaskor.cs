@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.City.Effects;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Animation;
 

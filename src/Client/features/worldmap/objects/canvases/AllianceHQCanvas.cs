@@ -2,7 +2,6 @@ using System.Globalization;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Players;
 using Zorvikar.Client.Ui.Widgets.Panels;

@@ -4,7 +4,6 @@ using Zorvikar.Client.Core.Language;
 
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation.Players;
 using Zorvikar.Client.Ui.Presentation.Text;

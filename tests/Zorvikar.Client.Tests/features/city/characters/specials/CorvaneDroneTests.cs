@@ -3,6 +3,8 @@ using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Characters.Specials;
 using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Tests.Features.Graphics;
+using Zorvikar.Client.Tests.Ui.Figures;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Characters.Specials;
 using Zorvikar.Client.Ui.Presentation.Animation;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Color = Zorvikar.Engine.Color;
