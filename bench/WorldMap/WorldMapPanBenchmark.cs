@@ -148,7 +148,6 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(RealmUid, false);
         realmCache = cache;
         cache.SetRealm(new Realm("realm", "standard") { Size = 500 });
-        cache.SetWorldMap(map);
 
         // The program's frame action queue, whose per-frame budget the world's spawning goes through.
         new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();

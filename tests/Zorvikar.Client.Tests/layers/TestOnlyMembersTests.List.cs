@@ -666,7 +666,6 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Data.WorldMap.RealmCache.GetAdjacentLocation"] = Query,
         ["Zorvikar.Client.Data.WorldMap.RealmCache.GetCityById"] = Query,
         ["Zorvikar.Client.Data.WorldMap.RealmCache.GetVisibleGrids"] = Query,
-        ["Zorvikar.Client.Data.WorldMap.RealmCache.SetWorldMap"] = Action,
         ["Zorvikar.Client.Data.WorldMap.RealmController.IsDisposed"] = View,
         ["Zorvikar.Client.Data.WorldMap.RealmController.MaxGridsCached"] = View,
         ["Zorvikar.Client.Data.WorldMap.RealmController.TerritoryUpdateEvent"] = Event,
