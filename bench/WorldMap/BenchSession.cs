@@ -9,6 +9,7 @@ using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Bench.WorldMap;
 
@@ -32,11 +33,9 @@ internal static class BenchSession
         }
 
         GameClient.SetManager(game);
-        var timers = new TimerManager();
-        TimerManager.SetTimerManager(timers);
+        var session = SessionStart.Start(game, new ZorvikGameSession(game));
+        var timers = TimerManager.Instance()!;
         timers.SetServerTime(ServerTime);
-        var session = new ZorvikGameSession(game);
-        game.SetGameSession(session);
         var player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(snapshot)) as Player ?? throw new InvalidOperationException("The bench snapshot gave no player");
         player.EarlyInit();
         session.SetPlayer(player);

@@ -19,6 +19,7 @@ using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.LocalServer.World;
 using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
+using Zorvikar.Client.Tests.Core.Fixtures;
 using ClientWorldMap = Zorvikar.Client.Data.WorldMap.WorldMap;
 
 namespace Zorvikar.Bench.WorldMap;
@@ -75,11 +76,9 @@ public class MarchValidationBenchmark
             throw new InvalidOperationException("The bench documents did not load");
         }
 
-        var timers = new TimerManager();
-        TimerManager.SetTimerManager(timers);
+        var session = SessionStart.Start(game, new ZorvikGameSession(game));
+        var timers = TimerManager.Instance()!;
         timers.SetServerTime(1_767_300_000);
-        var session = new ZorvikGameSession(game);
-        game.SetGameSession(session);
         var config = new ServerConfig();
         SharedJsonConfig.Parse(config, JsonNode.Parse("""{"carriers": {"optional": true}}"""));
         session.SetServerConfig(config);

@@ -106,7 +106,6 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Core.FrameActions.Ticker.Contains"] = Query,
         ["Zorvikar.Client.Core.GameInformation.GetDeepLinks"] = Query,
         ["Zorvikar.Client.Core.GameInformation.SetOverrideDataPath"] = Action,
-        ["Zorvikar.Client.Core.GameManager.SetGameSession"] = Action,
         ["Zorvikar.Client.Core.IGameManager.SetLogger"] = Action,
         ["Zorvikar.Client.Core.Language.LanguageContext.GetPendingRequestCount"] = Query,
         ["Zorvikar.Client.Core.Language.LanguageContext.HasGuiLanguageEntry"] = Query,

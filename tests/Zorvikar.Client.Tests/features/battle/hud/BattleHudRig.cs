@@ -12,6 +12,7 @@ using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui;
 using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;
 
@@ -35,7 +36,7 @@ internal sealed class BattleHudRig : IDisposable
         Windows = new GameWindowRig(1920, 1080);
         if (session is not null)
         {
-            ((GameManager)GameClient.GetManager()!).SetGameSession(session);
+            SessionStart.Start((GameManager)GameClient.GetManager()!, session);
         }
 
         if (storedSpeed is { } speed)
