@@ -12,6 +12,7 @@ using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Client.Tests.Core.Fixtures;
 using ChatLine = Zorvikar.Client.Data.Model.Chats.Chat;
 
 namespace Zorvikar.Bench.Chat;
@@ -48,7 +49,7 @@ public class ChatPushedLineBenchmark
         engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
         bench = new BenchGame();
         session = new ZorvikGameSession(bench.Game);
-        bench.Game.SetGameSession(session);
+        SessionStart.Start(bench.Game, session);
         session.SetPlayer(new Player(new PlayerMold { uid = PlayerUid }));
         session.GetRealmController().GetRealmCache(HomeRealm, false).SetRealm(new Realm("realm", "realm_highlands") { UniqueId = HomeRealm, Channel = RealmChannel });
 

@@ -18,6 +18,7 @@ using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Bench.CityView;
 
@@ -65,11 +66,9 @@ public class CityGridBenchmark : StillFloorBenchmark
 
         game.SetMoldManager(molds);
         GameClient.SetManager(game);
-        var timers = new TimerManager();
-        TimerManager.SetTimerManager(timers);
+        var session = SessionStart.Start(game, new ZorvikGameSession(game));
+        var timers = TimerManager.Instance()!;
         timers.SetServerTime(ServerTime);
-        var session = new ZorvikGameSession(game);
-        game.SetGameSession(session);
         var player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(Snapshot())) as Player
             ?? throw new InvalidOperationException("The bench snapshot gave no player");
         player.EarlyInit();

@@ -57,7 +57,6 @@ public class PacketHistoryRebuildBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        NetworkSessionRecorder.SetInstance(null);
         bench.Dispose();
         engine.Dispose();
     }

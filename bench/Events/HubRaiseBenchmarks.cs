@@ -10,6 +10,7 @@ using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 
 using Zorvikar.Bench.Tasks;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Bench.Events;
 
@@ -40,7 +41,7 @@ public class HubRaiseBenchmarks
         MoldManager molds = bench.Molds;
 
         session = new ZorvikGameSession(game);
-        game.SetGameSession(session);
+        SessionStart.Start(game, session);
         session.SetPlayer(new Player(new PlayerMold()));
         events = session.GetPlayerEvents();
         for (int i = 0; i < Listeners; i++)

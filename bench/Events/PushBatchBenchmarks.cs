@@ -12,6 +12,7 @@ using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Messaging;
 
 using Zorvikar.Bench.Tasks;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Bench.Events;
 
@@ -44,8 +45,7 @@ public class PushBatchBenchmarks
         molds = bench.Molds;
 
         session = new ZorvikGameSession(game);
-        game.SetGameSession(session);
-        session.GetNetProcessor().Init(session.GetNetworkEventHandler());
+        SessionStart.Start(game, session);
         session.GetNetProcessor().GameInit(0);
         // The acknowledgement is built and handed to the command handler, which, with no connection here,
         // refuses it; the sending itself is the command round trip's benchmark.

@@ -10,6 +10,7 @@ using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Bench.Services;
 
@@ -43,7 +44,7 @@ public class AnalyticsSceneBurstBenchmarks
         engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
         bench = new BenchGame();
         session = new ZorvikGameSession(bench.Game);
-        bench.Game.SetGameSession(session);
+        SessionStart.Start(bench.Game, session);
         session.SetPlayer(new Player(new PlayerMold()));
         events = session.GetPlayerEvents();
         manager = AnalyticsEventsManager.Get();

@@ -11,6 +11,7 @@ using Zorvikar.Client.Services;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Platform;
 using Zorvikar.Platform.Push;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Bench.Services;
 
@@ -36,7 +37,7 @@ public class LocalNotificationRefreshBenchmarks
         engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
         bench = new BenchGame();
         session = new ZorvikGameSession(bench.Game);
-        bench.Game.SetGameSession(session);
+        SessionStart.Start(bench.Game, session);
         player = new Player(new PlayerMold { devices = [new DeviceMold { active = true, push_enabled = true, push_preferences = -1, push_preferences_extra = -1 }] });
         session.SetPlayer(player);
         TimerManager.SetTimerManager(new TimerManager());

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Bench.Tasks;
 
@@ -45,7 +46,7 @@ public sealed class BenchGame : IDisposable
 
         game.SetClientMoldManager(clientMolds);
         var session = new ZorvikGameSession(game);
-        game.SetGameSession(session);
+        SessionStart.Start(game, session);
         session.SetPlayer(player);
         return session;
     }

@@ -10,6 +10,7 @@ using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Bench.Tasks;
 
@@ -35,11 +36,9 @@ public sealed class BenchSession : IDisposable
             throw new InvalidOperationException("The bench documents did not load");
         }
 
-        var timers = new TimerManager();
-        TimerManager.SetTimerManager(timers);
+        var session = SessionStart.Start(Manager, new ZorvikGameSession(Manager));
+        var timers = TimerManager.Instance()!;
         timers.SetServerTime(serverTime);
-        var session = new ZorvikGameSession(Manager);
-        Manager.SetGameSession(session);
         Player = Molds.ParsePlayer<PlayerMold>(JsonNode.Parse(snapshot)) as Player ?? throw new InvalidOperationException("The bench snapshot gave no player");
         Player.EarlyInit();
         session.SetPlayer(Player);

@@ -12,6 +12,7 @@ using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Presentation.Structures;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Bench.Ui;
 
@@ -47,11 +48,9 @@ public class PresentationHelperBenchmarks
             throw new InvalidOperationException("The bench documents did not load");
         }
 
-        var timers = new TimerManager();
-        TimerManager.SetTimerManager(timers);
+        var session = SessionStart.Start(game, new ZorvikGameSession(game));
+        var timers = TimerManager.Instance()!;
         timers.SetServerTime(1_767_300_000);
-        var session = new ZorvikGameSession(game);
-        game.SetGameSession(session);
 
         // One wall over the whole 21 × 21 grid: every tile in the city and every tile beyond it is blocked.
         var player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse("""

@@ -19,6 +19,7 @@ using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Events;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Bench.Ui;
 
@@ -67,7 +68,7 @@ public class RowDispatchBenchmarks
         string documents = "{\"currency\": {\"_subtypes\": {" + string.Join(", ", subtypes.Select(s => $"\"{s}\": {{}}")) + "}}}";
         bench = new BenchGame(documents);
         session = new ZorvikGameSession(bench.Game);
-        bench.Game.SetGameSession(session);
+        SessionStart.Start(bench.Game, session);
         var player = new Player(new PlayerMold());
         session.SetPlayer(player);
         wallet = player.CurrencySet;

@@ -15,6 +15,7 @@ using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Widgets.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Bench.Ui;
 
@@ -67,11 +68,9 @@ public class SidebarMarchEventBenchmark : StillFloorBenchmark
             throw new InvalidOperationException("The bench documents did not load");
         }
 
-        var timers = new TimerManager();
-        TimerManager.SetTimerManager(timers);
+        var session = SessionStart.Start(game, new ZorvikGameSession(game));
+        var timers = TimerManager.Instance()!;
         timers.SetServerTime(ServerTime);
-        var session = new ZorvikGameSession(game);
-        game.SetGameSession(session);
         player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse("""{"subtype": "player", "uid": 7001, "name": "Bench"}""")) as Player
             ?? throw new InvalidOperationException("The bench snapshot gave no player");
         player.EarlyInit();

@@ -11,6 +11,7 @@ using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 using ClientWorldMap = Zorvikar.Client.Data.WorldMap.WorldMap;
 
 namespace Zorvikar.Bench.WorldMap;
@@ -48,13 +49,13 @@ public class InfoPanelBenchmark
     public void Setup()
     {
         engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-        (var session, _) = BenchSession.Start(game, Snapshot);
+        (var session, _) = BenchSession.Start(game, Snapshot, withInstanceManager: true);
 
         // The program has the sprites and the realm documents; here each selection would log their absence.
         game.SetLogger(new Zorvikar.Client.Framework.Logging.ConsoleLogger(TextWriter.Null));
 
         cache = session.GetRealmController().GetRealmCache(RealmUid, true)!;
-        cache.SetWorldMap(new ClientWorldMap(Size, Size, new TileBlocking[Size * Size]));
+        LoadedMaps.Publish(cache, new ClientWorldMap(Size, Size, new TileBlocking[Size * Size]));
         cache.SetRealm(new Realm("realm", "generic") { Size = Size });
         grid = new RealmGridData(0, 0);
         grid.SetTerritory(new TerritoryChunk(0, 0, new TerritoryTile?[50 * 50]));

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Documents.Units;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
@@ -17,6 +18,8 @@ using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.LocalServer.World;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
+using Zorvikar.Client.Tests.Core.Fixtures;
 using ClientWorldMap = Zorvikar.Client.Data.WorldMap.WorldMap;
 
 namespace Zorvikar.Bench.WorldMap;
@@ -64,17 +67,18 @@ public class MarchValidationBenchmark
         documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-marches-" + Guid.NewGuid() + ".json");
         File.WriteAllText(documentsPath, Documents);
         game.SetMoldManager(molds);
+        var instances = new InstanceManager(molds, null);
+        instances.Init();
+        game.SetInstanceManager(instances);
         GameClient.SetManager(game);
         if (!molds.ParseMolds(documentsPath))
         {
             throw new InvalidOperationException("The bench documents did not load");
         }
 
-        var timers = new TimerManager();
-        TimerManager.SetTimerManager(timers);
+        var session = SessionStart.Start(game, new ZorvikGameSession(game));
+        var timers = TimerManager.Instance()!;
         timers.SetServerTime(1_767_300_000);
-        var session = new ZorvikGameSession(game);
-        game.SetGameSession(session);
         var config = new ServerConfig();
         SharedJsonConfig.Parse(config, JsonNode.Parse("""{"carriers": {"optional": true}}"""));
         session.SetServerConfig(config);
@@ -94,7 +98,7 @@ public class MarchValidationBenchmark
             }
         }
 
-        cache.SetWorldMap(new ClientWorldMap(map.Width, map.Height, cells));
+        LoadedMaps.Publish(cache, new ClientWorldMap(map.Width, map.Height, cells));
         City home = player.GetHome()!;
         var mine = molds.GetMold<LocationMold>("location", "iron_mine")!;
         var infantry = molds.GetMold<UnitMold>("unit", "infantry_t1")!;

@@ -9,6 +9,7 @@ using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 using ClientWorldMap = Zorvikar.Client.Data.WorldMap.WorldMap;
 
 namespace Zorvikar.Bench.WorldMap;
@@ -44,13 +45,13 @@ public class RegionMapFrameBenchmark : StillFloorBenchmark
     public void Setup()
     {
         engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-        (var session, _) = BenchSession.Start(game, Snapshot);
+        (var session, _) = BenchSession.Start(game, Snapshot, withInstanceManager: true);
 
         RealmCache cache = session.GetRealmController().GetRealmCache(RealmUid, true)!;
-        cache.SetWorldMap(new ClientWorldMap(500, 500, new TileBlocking[500 * 500]));
         var realm = new Realm("realm", "standard") { Size = 500, StartTime = BenchSession.ServerTime - (30 * 86400) };
         realm.GetTerritorySeasons().Add(new ActivePeriod("active_period", "season") { StartTimeStamp = BenchSession.ServerTime - 3600, EndTimeStamp = BenchSession.ServerTime + 86400 });
         cache.SetRealm(realm);
+        LoadedMaps.Publish(cache, new ClientWorldMap(500, 500, new TileBlocking[500 * 500]));
 
         RectTransform canvas = UiObjects.Create("Region Window").WithSize(new Vector2(1280f, 720f));
         canvas.SceneObject.AddComponent<Canvas>();

@@ -31,6 +31,7 @@ using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.RealmGen;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Bench.WorldMap;
 
@@ -132,11 +133,9 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
             throw new InvalidOperationException("The bench documents did not load");
         }
 
-        var timers = new TimerManager();
-        TimerManager.SetTimerManager(timers);
+        var session = SessionStart.Start(game, new ZorvikGameSession(game));
+        var timers = TimerManager.Instance()!;
         timers.SetServerTime(DateTimeOffset.UtcNow.ToUnixTimeSeconds());
-        var session = new ZorvikGameSession(game);
-        game.SetGameSession(session);
         var player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(Snapshot(TimerManager.GetServerTimeSeconds(), Marches))) as Player
             ?? throw new InvalidOperationException("The bench snapshot gave no player");
         player.EarlyInit();
@@ -148,7 +147,6 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(RealmUid, false);
         realmCache = cache;
         cache.SetRealm(new Realm("realm", "standard") { Size = 500 });
-        cache.SetWorldMap(map);
 
         // The program's frame action queue, whose per-frame budget the world's spawning goes through.
         new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();

@@ -172,16 +172,6 @@ public class GameManager : IGameManager, IDisposable
 
     public IGameSession? GetGameSession() => gameSession;
 
-    /// <summary>Installs a session without the session handler; for tests that need a session of their own.</summary>
-    internal void SetGameSession(IGameSession? session)
-    {
-        gameSession = session;
-        if (session is not null)
-        {
-            RaiseSessionInit(session);
-        }
-    }
-
     public bool IsDisposed() => disposed;
 
     /// <summary>Disposes the old session before the new one exists, so at most one session lives at a time.</summary>

@@ -55,8 +55,8 @@ public partial class EngineLoader : CoreEngineLoader
     private EngineNetworkStateHandler? networkStateHandler;
     private bool deepLinksSubscribed;
 
-    /// <summary>The clock of the pause rule; the system clock unless a test gives another.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
+    /// <summary>The clock of the pause rule: the game's.</summary>
+    private static TimeProvider Clock => ClientSettings.GameClock;
 
     public DateTime LastPauseTime => lastPauseTime;
 

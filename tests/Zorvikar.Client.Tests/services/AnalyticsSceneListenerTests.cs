@@ -67,9 +67,6 @@ public sealed class AnalyticsSceneListenerTests : IDisposable
 
     public AnalyticsSceneListenerTests()
     {
-        // A started session has its own timer manager; the throttled reports need the world's clock.
-        world.Session.Init();
-        TimerManager.SetTimerManager(world.Timers);
         AnalyticsEventsManager.Get().AddAnalyticsHandler(RecordingAnalyticsHandler.Create("a", calls));
     }
 

@@ -13,6 +13,7 @@ using Zorvikar.Client.Services.Troops;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Services;
 
@@ -28,9 +29,6 @@ public sealed class GlobalListenersTests : IDisposable
 
     public GlobalListenersTests()
     {
-        // A started session has its global events; its own timer manager gives way to the world's clock.
-        world.Session.Init();
-        TimerManager.SetTimerManager(world.Timers);
         AnalyticsEventsManager.Get().AddAnalyticsHandler(RecordingAnalyticsHandler.Create("first", calls));
         AnalyticsPreferenceTroopPower.OnPowerChanged.Listeners += CountTroopPower;
     }
@@ -132,7 +130,7 @@ public sealed class GlobalListenersTests : IDisposable
         listenerCalls.Clear();
 
         var next = new ZorvikGameSession(world.Game);
-        world.Game.SetGameSession(next);
+        SessionStart.Start(world.Game, next);
         next.SetPlayer(world.Parse(PlayerWorld.Snapshot));
         next.SceneInit();
         world.Dispatch();

@@ -14,7 +14,7 @@ namespace Zorvikar.Integration.Tests.Alliances;
 
 /// <summary>
 /// The program, headless, against the local server, playing 1003 (no alliance, its headquarters raised to level 7):
-/// the recommended alliance shown as an invitation comes on the invitation clock, is skipped while a window is open,
+/// the recommended alliance shown as an invitation comes on the game's clock, is skipped while a window is open,
 /// opens the alliance's profile, and its join is the ordinary join, after which no invitation comes again.
 /// </summary>
 public sealed class AllianceInvitationByMouseTests : IDisposable
@@ -23,7 +23,8 @@ public sealed class AllianceInvitationByMouseTests : IDisposable
 
     private static readonly TimeSpan Soon = TimeSpan.FromSeconds(30);
 
-    private readonly LoadingServer local = new("alliance-invitation");
+    // The game's time, which the invitation's timers run on, moves only when a test moves it.
+    private readonly LoadingServer local = new("alliance-invitation", new DrivenClock(), shareClock: true);
     private LoadingRig? started;
 
     public AllianceInvitationByMouseTests()
@@ -144,7 +145,7 @@ public sealed class AllianceInvitationByMouseTests : IDisposable
 
     private void Advance(TimeSpan by)
     {
-        Rig.InviteClock.Advance(by);
+        local.Pass(Rig, by);
         Rig.StepFrames(3);
     }
 

@@ -15,6 +15,7 @@ using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer.Http;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Integration.Tests.Assets;
 
@@ -30,7 +31,7 @@ public sealed class ImageCacheTests : IDisposable
     public ImageCacheTests()
     {
         client.Manager.SetGameInformationProvider(client.Network.GetGameInformationProvider()!);
-        client.Manager.SetGameSession(new Session());
+        SessionStart.Start(client.Manager, new Session());
         GameClient.SetManager(client.Manager);
         client.Manager.SetLogger(LogCapture.Router);
         log = LogCapture.Start();
@@ -45,7 +46,6 @@ public sealed class ImageCacheTests : IDisposable
 
     public void Dispose()
     {
-        client.Manager.SetGameSession(null);
         engine.Dispose();
         client.Dispose();
         log.Dispose();

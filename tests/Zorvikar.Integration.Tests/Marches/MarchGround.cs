@@ -11,6 +11,7 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.Rules;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 
 namespace Zorvikar.Integration.Tests.Marches;
 
@@ -38,7 +39,7 @@ internal static class MarchGround
             }
         }
 
-        cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(map.Width, map.Height, cells));
+        LoadedMaps.Publish(cache, new Zorvikar.Client.Data.WorldMap.WorldMap(map.Width, map.Height, cells));
         foreach (var mold in MoldManager.Get()!.GetMolds<LocationMold>() ?? [])
         {
             if (mold.x > 0 || mold.y > 0)

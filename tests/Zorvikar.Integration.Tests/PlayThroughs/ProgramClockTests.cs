@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Alliance;
 
 namespace Zorvikar.Integration.Tests.PlayThroughs;
 
@@ -24,7 +23,7 @@ public sealed class ProgramClockTests : IDisposable
         TimeProvider[] read = [];
         using (var play = new PlayThrough(folder, clock))
         {
-            play.Context.Run(() => read = [ClientSettings.GameClock, ResourceProducer.Clock, AllianceInviteEventListener.Clock]);
+            play.Context.Run(() => read = [ClientSettings.GameClock, ResourceProducer.Clock]);
             read = [.. read, play.Server.Options.TimeProvider];
         }
 

@@ -15,6 +15,7 @@ using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Presentation.Services;
 using Zorvikar.Integration.Tests.Network;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Integration.Tests.Presentation;
 
@@ -29,7 +30,7 @@ public sealed class SessionRig : IDisposable
         Client.Connect();
         GameClient.SetManager(Client.Manager);
         Client.Manager.SetLogger(LogCapture.Router);
-        Client.Manager.SetGameSession(new Session(new AlliancePlayer(), Chat));
+        SessionStart.Start(Client.Manager, new Session(new AlliancePlayer(), Chat));
     }
 
     public LogCapture Log { get; } = LogCapture.Start();
@@ -40,7 +41,6 @@ public sealed class SessionRig : IDisposable
 
     public void Dispose()
     {
-        Client.Manager.SetGameSession(null);
         Client.Dispose();
         Log.Dispose();
     }

@@ -8,6 +8,7 @@ using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.Rules;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 
 namespace Zorvikar.Integration.Tests.WorldMap;
 
@@ -66,7 +67,7 @@ internal sealed class ListeningMap : DefaultWorldMapController
             }
         }
 
-        cache.SetWorldMap(new Client.Data.WorldMap.WorldMap(map.Width, map.Height, cells));
+        LoadedMaps.Publish(cache, new Client.Data.WorldMap.WorldMap(map.Width, map.Height, cells));
     }
 
     protected override void SetSwirlEnabled(bool enabled)

@@ -57,7 +57,7 @@ public partial class RealmCache
     /// <summary>
     /// The one place a grid is stored and handed on. What is worked out from a stored grid reads the
     /// realm's map, so a grid that arrives while the map is still loading is held (the latest per position)
-    /// and stored, in the order it came, once <see cref="SetWorldMap"/> gives the map.
+    /// and stored, in the order it came, once the world map cache publishes the map.
     /// </summary>
     public void SetGridData(RealmGridData data)
     {

@@ -11,29 +11,16 @@ public partial class RealmCache
     public static readonly RealmVectorStruct[] CrossVectors = [new(-1, 0), new(1, 0), new(0, 1), new(0, -1)];
 
     private readonly List<RealmGridData> gridsAwaitingMap = [];
-    private WorldMap? worldMap;
 
     public readonly RealmMarchCache marchCache = new();
 
     private WorldMapCache? awaitedMaps;
 
     /// <summary>
-    /// The realm's map: the one given to this cache, else the one the world map cache of the record's subtype
-    /// (the default one without a record) holds; none while it is not loaded.
+    /// The realm's map: the one the world map cache of the record's subtype (the default one without a record)
+    /// holds; none while it is not loaded.
     /// </summary>
-    public WorldMap? GetWorldMap() => worldMap ?? Maps()?.WorldMap;
-
-    /// <summary>Gives the realm its map; the grids that arrived while it was loading are stored now.</summary>
-    public void SetWorldMap(WorldMap? map)
-    {
-        worldMap = map;
-        if (map == null || gridsAwaitingMap.Count == 0)
-        {
-            return;
-        }
-
-        StoreHeldGrids();
-    }
+    public WorldMap? GetWorldMap() => Maps()?.WorldMap;
 
     private void StoreHeldGrids()
     {

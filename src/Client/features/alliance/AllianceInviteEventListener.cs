@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Alliance.Joining;
-using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Framework;
@@ -35,27 +34,20 @@ public class AllianceInviteEventListener(Component? manager) : SystemEventListen
 
     public static readonly TimeSpan fifteenMinsTimeSpan = TimeSpan.FromMinutes(15);
 
-    // None of its own unless a test gives one: the game's clock, which the bundled server runs on too.
-    private static readonly ContextLocal<TimeProvider?> clock = new(static () => null, survivesReload: true);
-
     private readonly Lock timerLock = new();
+
+    // Chooses the alliances and the message.
+    private readonly Random random = Random.Shared;
     private System.Threading.ITimer? twoMinTimer;
     private System.Threading.ITimer? fifteenMinTimer;
     private PlayerEvents? subscribedEvents;
     private bool ended;
 
-    /// <summary>The clock the two timers run on: the game's, unless a test gives one it moves when it wants time to pass.</summary>
-    public static TimeProvider Clock
-    {
-        get => clock.Value ?? Zorvikar.Client.Core.ClientSettings.GameClock;
-        set => clock.Value = value ?? throw new ArgumentNullException(nameof(value));
-    }
+    /// <summary>The clock the two timers run on: the game's, which the bundled server runs on too.</summary>
+    private static TimeProvider Clock => Zorvikar.Client.Core.ClientSettings.GameClock;
 
     /// <summary>True until the first invitation has been chosen, for the life of the listener.</summary>
     public bool twoMin { get; private set; } = true;
-
-    /// <summary>Chooses the alliances and the message; a test gives it a seeded one.</summary>
-    public Random random { get; set; } = Random.Shared;
 
     /// <summary>How many timers are still to fire.</summary>
     public int PendingTimers

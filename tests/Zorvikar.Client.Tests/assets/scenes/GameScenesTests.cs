@@ -198,7 +198,7 @@ public sealed class GameSceneReturnFromBattleTests : IDisposable
     public GameSceneReturnFromBattleTests()
     {
         session = new ZorvikGameSession(rig.Manager);
-        rig.Manager.SetGameSession(session);
+        SessionStart.Start(rig.Manager, session);
         session.GetMinigameCache().ReopenExpeditionWindows = reopened.Add;
     }
 

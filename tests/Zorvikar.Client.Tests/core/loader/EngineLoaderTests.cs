@@ -299,12 +299,13 @@ public sealed class EngineLoaderTests : IDisposable
 
     private TestLoader StartLoader()
     {
+        // The pause rule reads the game's clock, which start-up sets before the loader starts.
+        ClientSettings.GameClock = clock;
         var node = new SceneObject("Loader");
         node.SetActive(false);
         var consent = node.AddComponent<ZorvikConsentProvider>();
         var resources = node.AddComponent<EngineAsyncResourceLoader>();
         var loader = node.AddComponent<TestLoader>();
-        loader.Clock = clock;
         loader.ConsentProvider = consent;
         loader.AsyncResourceLoader = resources;
         node.SetActive(true);

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Documents;
 
@@ -52,7 +53,7 @@ public sealed class RunningGameTests
     public void AMissingDocumentNamesTheCurrentPlayer()
     {
         using var log = LogCapture.Start();
-        game.SetGameSession(new Session(new Zorvikar.Client.Tests.Data.Model.Fixtures.FakePlayer()));
+        SessionStart.Start(game, new Session(new Zorvikar.Client.Tests.Data.Model.Fixtures.FakePlayer()));
 
         server.GetMold("item", "axe");
 

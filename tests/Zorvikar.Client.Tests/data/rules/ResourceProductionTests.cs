@@ -116,7 +116,7 @@ public sealed class ResourceProductionTests : IDisposable
     [Fact]
     public void NothingIsProducedWithoutAPlayer()
     {
-        world.Game.SetGameSession(null);
+        Zorvikar.Client.Tests.Core.Fixtures.SessionStart.StartBare(world.Game);
 
         generator.GenerateResources();
 

@@ -10,6 +10,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules;
 
@@ -20,7 +21,7 @@ public sealed class SharedWorldMapDestinationsTests : IDisposable
     private const int Width = 120;
     private const int Height = 20;
 
-    private readonly PlayerWorld world = new();
+    private readonly PlayerWorld world = new(withInstanceManager: true);
     private readonly Player player;
     private readonly RealmCache cache;
     private readonly RealmGridData grid = new(0, 0);
@@ -30,7 +31,7 @@ public sealed class SharedWorldMapDestinationsTests : IDisposable
     {
         player = world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("cities", new JsonArray()), ("marches", new JsonArray())));
         cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
-        cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(Width, Height, tiles));
+        LoadedMaps.Publish(cache, new Zorvikar.Client.Data.WorldMap.WorldMap(Width, Height, tiles));
         cache.SetGridData(grid);
     }
 
@@ -164,7 +165,7 @@ public sealed class SharedWorldMapDestinationsTests : IDisposable
         Assert.Equal(TeleportValidation.EnemyTerritory, Teleport(10, 10));
         Assert.Equal(TeleportValidation.Success, Teleport(20, 10));
 
-        cache.SetWorldMap(null);
+        LoadedMaps.Publish(cache, null);
         Assert.Equal((TeleportValidation.FailSystem, BuildNodeValidation.FailSystem), (Teleport(20, 10), Node(20, 10)));
     }
 

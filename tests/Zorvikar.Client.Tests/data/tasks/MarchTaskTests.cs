@@ -35,7 +35,7 @@ public sealed class MarchTaskTests : IDisposable
 
     public MarchTaskTests()
     {
-        world = new PlayerWorld(Documents, network: rig.Network);
+        world = new PlayerWorld(Documents, withInstanceManager: true, network: rig.Network);
         player = world.Login();
         home = player.GetCities()[0];
         ground = new MarchGround(world, player);

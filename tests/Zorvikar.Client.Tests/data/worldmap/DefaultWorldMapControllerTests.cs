@@ -17,7 +17,7 @@ namespace Zorvikar.Client.Tests.Data.WorldMap;
 /// <summary>The world-map controller: which grids it sees, when it asks for them, and what makes it update.</summary>
 public sealed class DefaultWorldMapControllerTests : IDisposable
 {
-    private readonly PlayerWorld world = new();
+    private readonly PlayerWorld world = new(withInstanceManager: true);
     private readonly TestEngine engine = TestEngine.Start();
     private readonly Player self;
     private readonly GridController controller;
@@ -62,7 +62,7 @@ public sealed class DefaultWorldMapControllerTests : IDisposable
         long realm = controller.GetViewingRealm();
         var realms = SharedPlayerUtils.GetRealmController()!;
         var cache = realms.GetRealmCache(realm, false);
-        cache.SetWorldMap(new Map(600, 600, new TileBlocking[600 * 600]));
+        LoadedMaps.Publish(cache, new Map(600, 600, new TileBlocking[600 * 600]));
         var first = new RealmGridData(realm, 0, 0, PlayerWorld.ServerTime);
         var second = new RealmGridData(realm, 1, 0, PlayerWorld.ServerTime);
         cache.SetGridData(first);
@@ -126,7 +126,7 @@ public sealed class DefaultWorldMapControllerTests : IDisposable
     {
         controller.View.SetToHomeRealmId();
         var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(controller.GetViewingRealm(), false);
-        cache.SetWorldMap(new Map(600, 600, new TileBlocking[600 * 600]));
+        LoadedMaps.Publish(cache, new Map(600, 600, new TileBlocking[600 * 600]));
         var grid = new RealmGridData(controller.GetViewingRealm(), 0, 0, PlayerWorld.ServerTime);
         cache.SetGridData(grid);
         controller.OnEnableWorld();

@@ -17,7 +17,7 @@ public sealed class MarchRulesTests : IDisposable
         }
         """;
 
-    private readonly PlayerWorld world = new(Documents);
+    private readonly PlayerWorld world = new(Documents, withInstanceManager: true);
     private readonly Player player;
     private readonly City home;
     private readonly MarchGround ground;

@@ -25,7 +25,7 @@ public sealed class MarchValidationTests : IDisposable
     private const int TargetY = 88;
     private const long OwnAlliance = 88120034;
 
-    private readonly PlayerWorld world = new(Documents);
+    private readonly PlayerWorld world = new(Documents, withInstanceManager: true);
     private readonly Player player;
     private readonly City home;
     private readonly MarchGround ground;
@@ -226,7 +226,7 @@ public sealed class MarchValidationTests : IDisposable
                 ground.Configure("{}");
                 break;
             case "no map":
-                ground.Realm.SetWorldMap(null);
+                LoadedMaps.Publish(ground.Realm, null);
                 break;
             case "nothing to gather":
                 return Staged(MarchIntent.Gather, 160, 160, 30);

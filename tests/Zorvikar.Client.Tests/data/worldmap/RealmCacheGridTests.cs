@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
@@ -123,7 +124,9 @@ public sealed class RealmCacheGridTests : IDisposable
         Assert.Empty(cache.GetAll());
         Assert.Equal(0, announced);
 
-        cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(2, 2, new TileBlocking[4]));
+        LoadedMaps.Publish(cache, new Zorvikar.Client.Data.WorldMap.WorldMap(2, 2, new TileBlocking[4]));
+        // The map is announced in one frame, the grids it let in are in the next.
+        world.Dispatch();
         world.Dispatch();
 
         Assert.Equal([(0, 0), (1, 0)], cache.GetAll().Select(g => (g.x, g.y)));

@@ -14,7 +14,7 @@ public sealed class StagingMarchTests : IDisposable
 {
     private const string Documents = "{" + MarchGround.Stats + "}";
 
-    private readonly PlayerWorld world = new(Documents);
+    private readonly PlayerWorld world = new(Documents, withInstanceManager: true);
     private readonly Player player;
     private readonly City home;
     private readonly MarchGround ground;

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 using RealmMap = Zorvikar.Client.Data.WorldMap.WorldMap;
 
 namespace Zorvikar.Client.Tests.Data.WorldMap;
@@ -15,7 +16,7 @@ public sealed class TerritoryLockTests : IDisposable
     private const long RealmUid = 99;
     private const int Size = 50;
 
-    private readonly PlayerWorld world = new();
+    private readonly PlayerWorld world = new(withInstanceManager: true);
     private readonly RealmCache cache = new(RealmUid, 9);
 
     public TerritoryLockTests()
@@ -23,7 +24,7 @@ public sealed class TerritoryLockTests : IDisposable
         world.Login();
         var cells = new TileBlocking[200 * 200];
         cells[(11 * 200) + 11] = TileBlocking.Blocked;
-        cache.SetWorldMap(new RealmMap(200, 200, cells));
+        LoadedMaps.Publish(cache, new RealmMap(200, 200, cells));
     }
 
     public void Dispose() => world.Dispose();
@@ -94,12 +95,12 @@ public sealed class TerritoryLockTests : IDisposable
     [Fact]
     public void WithoutAMapNoTileIsBlockedSoTheCitiesStillLockAroundThem()
     {
-        var unmapped = new RealmCache(RealmUid, 9);
+        LoadedMaps.Publish(cache, null);
         RealmGridData grid = Grid(0, 0, (10, 10, CityKind.Home));
 
-        unmapped.SetGridData(grid);
+        cache.SetGridData(grid);
 
-        Assert.Equal((true, true), (unmapped.IsLocked(11, 11, 0), grid.territory!.GetTerritory(11, 11)!.IsLocked()));
+        Assert.Equal((true, true), (cache.IsLocked(11, 11, 0), grid.territory!.GetTerritory(11, 11)!.IsLocked()));
     }
 
     [Theory]

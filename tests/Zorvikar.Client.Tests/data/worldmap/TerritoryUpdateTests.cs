@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 using RealmMap = Zorvikar.Client.Data.WorldMap.WorldMap;
 
 namespace Zorvikar.Client.Tests.Data.WorldMap;
@@ -17,14 +18,14 @@ public sealed class TerritoryUpdateTests : IDisposable
     private const int Size = 50;
     private const long Before = 3;
 
-    private readonly PlayerWorld world = new();
+    private readonly PlayerWorld world = new(withInstanceManager: true);
     private readonly RealmCache cache = new(RealmUid, 9);
     private readonly List<TerritoryEventArgs> tileEvents = [];
 
     public TerritoryUpdateTests()
     {
         world.Login(PlayerWorld.SnapshotWith(("alliance", JsonValue.Create(7L))));
-        cache.SetWorldMap(new RealmMap(200, 200, new TileBlocking[200 * 200]));
+        LoadedMaps.Publish(cache, new RealmMap(200, 200, new TileBlocking[200 * 200]));
         cache.TerritoryUpdateEvent += (_, args) =>
         {
             if (args.eventType == TerritoryEventType.Tile)
@@ -160,7 +161,7 @@ public sealed class TerritoryUpdateTests : IDisposable
     {
         var controller = world.Session.GetRealmController();
         RealmCache realm = controller.GetRealmCache(RealmUid, false);
-        realm.SetWorldMap(new RealmMap(200, 200, new TileBlocking[200 * 200]));
+        LoadedMaps.Publish(realm, new RealmMap(200, 200, new TileBlocking[200 * 200]));
         var heard = new List<(object?, TerritoryEventArgs)>();
         controller.TerritoryUpdateEvent += (sender, args) => heard.Add((sender, args));
         RealmGridData? grid = null;

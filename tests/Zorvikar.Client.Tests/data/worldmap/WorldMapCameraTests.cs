@@ -364,7 +364,7 @@ public sealed class WorldMapCameraTests : IDisposable
 
     private void Start(string documents = "{}", string? privateLocations = null)
     {
-        world = new PlayerWorld(documents, network: rig.Network);
+        world = new PlayerWorld(documents, withInstanceManager: true, network: rig.Network);
         var changes = new List<(string, JsonNode?)> { ("cities", JsonNode.Parse("""[{"subtype": "home", "uid": 20011, "x": 100, "y": 100}]""")) };
         if (privateLocations != null)
         {
@@ -388,7 +388,7 @@ public sealed class WorldMapCameraTests : IDisposable
     private RealmCache CachedRealm()
     {
         var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(SharedPlayerUtils.GetCurrentPlayer()!.GetRealmUid(), false);
-        cache.SetWorldMap(new Map(600, 600, new TileBlocking[600 * 600]));
+        LoadedMaps.Publish(cache, new Map(600, 600, new TileBlocking[600 * 600]));
         return cache;
     }
 

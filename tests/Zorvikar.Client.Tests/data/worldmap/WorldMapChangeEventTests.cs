@@ -26,7 +26,7 @@ public sealed class WorldMapChangeEventTests : IDisposable
 {
     private const int Size = 50;
 
-    private readonly PlayerWorld world = new();
+    private readonly PlayerWorld world = new(withInstanceManager: true);
     private readonly TestEngine engine = TestEngine.Start();
     private readonly ChangeController controller;
     private readonly WorldMapEventListener listener;
@@ -66,7 +66,7 @@ public sealed class WorldMapChangeEventTests : IDisposable
     public void ACityWhoseOwnerJoinedAnAllianceFromNoneRepaintsItsTerritoryTile()
     {
         var cache = new RealmCache(99, 9);
-        cache.SetWorldMap(new RealmMap(200, 200, new TileBlocking[200 * 200]));
+        LoadedMaps.Publish(cache, new RealmMap(200, 200, new TileBlocking[200 * 200]));
         var grid = new RealmGridData(99, 0, 0, PlayerWorld.ServerTime);
         var tiles = new TerritoryTile?[Size * Size];
         Array.Fill(tiles, new TerritoryTile(-1, friendly: false));
@@ -184,7 +184,7 @@ public sealed class WorldMapChangeEventTests : IDisposable
         controller.View.SetToHomeRealmId();
         long realm = controller.GetViewingRealm();
         var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(realm, false);
-        cache.SetWorldMap(new RealmMap(600, 600, new TileBlocking[600 * 600]));
+        LoadedMaps.Publish(cache, new RealmMap(600, 600, new TileBlocking[600 * 600]));
         var grid = new RealmGridData(realm, 0, 0, PlayerWorld.ServerTime) { players = [] };
         cache.SetGridData(grid);
         Player stranger = Owner(null);
@@ -208,7 +208,7 @@ public sealed class WorldMapChangeEventTests : IDisposable
         controller.View.SetToHomeRealmId();
         long realm = controller.GetViewingRealm();
         var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(realm, false);
-        cache.SetWorldMap(new RealmMap(600, 600, new TileBlocking[600 * 600]));
+        LoadedMaps.Publish(cache, new RealmMap(600, 600, new TileBlocking[600 * 600]));
         var grid = new RealmGridData(realm, 0, 0, PlayerWorld.ServerTime) { players = [] };
         cache.SetGridData(grid);
         Player stranger = Owner(null);
@@ -249,7 +249,7 @@ public sealed class WorldMapChangeEventTests : IDisposable
         controller.View.SetToHomeRealmId();
         long realm = controller.GetViewingRealm();
         var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(realm, false);
-        cache.SetWorldMap(new RealmMap(600, 600, new TileBlocking[600 * 600]));
+        LoadedMaps.Publish(cache, new RealmMap(600, 600, new TileBlocking[600 * 600]));
         var first = new RealmGridData(realm, 0, 0, PlayerWorld.ServerTime);
         var second = new RealmGridData(realm, 1, 0, PlayerWorld.ServerTime);
         cache.SetGridData(first);

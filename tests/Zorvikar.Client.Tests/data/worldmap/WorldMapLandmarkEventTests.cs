@@ -27,7 +27,7 @@ public sealed class WorldMapLandmarkEventTests : IDisposable
     private const long Realm = 3021;
     private const string Landmark = "landmark_3";
 
-    private readonly PlayerWorld world = new();
+    private readonly PlayerWorld world = new(withInstanceManager: true);
     private readonly TestEngine engine = TestEngine.Start();
     private readonly LandmarkMap controller;
     private readonly WorldMapEventListener listener;
@@ -44,7 +44,7 @@ public sealed class WorldMapLandmarkEventTests : IDisposable
         listener = new WorldMapEventListener(controller);
 
         RealmCache cache = world.Session.GetRealmController().GetRealmCache(Realm, false);
-        cache.SetWorldMap(new RealmMap(200, 200, new TileBlocking[200 * 200]));
+        LoadedMaps.Publish(cache, new RealmMap(200, 200, new TileBlocking[200 * 200]));
         grid = new RealmGridData(Realm, 0, 0, PlayerWorld.ServerTime) { players = [] };
         cache.SetGridData(grid);
 

@@ -25,7 +25,6 @@ public sealed class NetworkHistoryTextTests : IDisposable
 
     public void Dispose()
     {
-        NetworkSessionRecorder.SetInstance(null);
         manager.Dispose();
         process.Dispose();
         Directory.Delete(folder, true);

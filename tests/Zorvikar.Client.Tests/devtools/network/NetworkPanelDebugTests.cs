@@ -6,6 +6,7 @@ using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
@@ -29,7 +30,6 @@ public sealed class NetworkPanelDebugTests : IDisposable
 
     public void Dispose()
     {
-        NetworkSessionRecorder.SetInstance(null);
         manager.Dispose();
         process.Dispose();
     }
@@ -121,7 +121,7 @@ public sealed class NetworkPanelDebugTests : IDisposable
     [Fact]
     public void WithoutARecorderTheWindowShowsNothingAndItsButtonsDoNothing()
     {
-        NetworkSessionRecorder.SetInstance(null);
+        using var client = new FreshClientContext();
         NetworkPanelDebug panel = Open();
 
         panel.Pause();

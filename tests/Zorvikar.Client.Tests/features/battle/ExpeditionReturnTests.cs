@@ -35,10 +35,8 @@ public sealed class ExpeditionReturnTests : IDisposable
             [{"subtype": "jungle", "missions": [{"subtype": "j0", "total_completed": 1}, {"subtype": "j1", "total_completed": 1}, {"subtype": "j2"},
               {"subtype": "j3"}, {"subtype": "j4"}]}]
             """))));
-        rig = new GameWindowRig();
+        rig = new GameWindowRig(manager: world.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(world.Molds);
-        game.SetGameSession(world.Session);
         rig.Factory.SetContentBlueprint("ExpeditionChapterSelectPanel", StandIn<ExpeditionChapterSelectPanel>("ExpeditionChapterSelectPanel"));
         rig.Factory.SetContentBlueprint("ExpeditionMissionSelectPanel", StandIn<ExpeditionMissionSelectPanel>("ExpeditionMissionSelectPanel"));
         rig.Factory.SetContentBlueprint("ExpeditionMissionInformationPanel", StandIn<ExpeditionMissionInformationPanel>("ExpeditionMissionInformationPanel"));

@@ -30,10 +30,8 @@ public sealed class ExpeditionChapterOverviewListComponentTests : IDisposable
 
     public ExpeditionChapterOverviewListComponentTests()
     {
-        rig = new GameWindowRig();
+        rig = new GameWindowRig(manager: world.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(world.Molds);
-        game.SetGameSession(world.Session);
         CampaignWindows.Register(rig.Factory);
         rig.Factory.SetContentBlueprint("RequirementsListPanel", RequirementsListPanel.Blueprint);
     }

@@ -31,10 +31,8 @@ public sealed class ExpeditionChapterSelectPanelTests : IDisposable
 
     public ExpeditionChapterSelectPanelTests()
     {
-        rig = new GameWindowRig();
+        rig = new GameWindowRig(manager: world.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(world.Molds);
-        game.SetGameSession(world.Session);
         CampaignWindows.Register(rig.Factory);
     }
 

@@ -34,10 +34,8 @@ public sealed class ExpeditionMissionSelectPopupTests : IDisposable
         var config = new ServerConfig();
         SharedJsonConfig.Parse(config, JsonNode.Parse("""{"battle": {"daily_limit_per_mission": 3}}"""));
         world.Session.SetServerConfig(config);
-        rig = new GameWindowRig();
+        rig = new GameWindowRig(manager: world.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(world.Molds);
-        game.SetGameSession(world.Session);
         chapter = player.GetBattleChapter("run")!;
         popup = ExpeditionMissionSelectPopup.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
         popup.SceneObject.SetActive(true);

@@ -48,10 +48,8 @@ public sealed class ExpeditionMissionSelectSubPanelTests : IDisposable
              {"subtype": "jungle_hard", "missions": [{"subtype": "h0"}, {"subtype": "h1"}, {"subtype": "h2"}, {"subtype": "h3"}]},
              {"subtype": "short", "missions": [{"subtype": "j0"}, {"subtype": "j1"}]}]
             """))));
-        rig = new GameWindowRig();
+        rig = new GameWindowRig(manager: world.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(world.Molds);
-        game.SetGameSession(world.Session);
         var client = MoldManagerInit.ClientInit();
         Assert.True(DocumentFiles.Load(client, Nodes));
         game.SetClientMoldManager(client);

@@ -36,10 +36,8 @@ public sealed class MissionInfoPredictionComponentTests : IDisposable
     public MissionInfoPredictionComponentTests()
     {
         player = world.Login(PlayerWorld.SnapshotWith(("battle_chapters", JsonNode.Parse(Chapters))));
-        rig = new GameWindowRig();
+        rig = new GameWindowRig(manager: world.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(world.Molds);
-        game.SetGameSession(world.Session);
         prediction = MissionInfoPredictionComponent.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
     }
 

@@ -3,7 +3,7 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Carriers.Details;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Purchasing;
+using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using System.Numerics;
 using Zorvikar.Engine;
@@ -25,24 +25,16 @@ public sealed class CarrierExperienceWindowTests : IDisposable
         {"subtype": "carrier_xp_zuvorav_100", "quantity": 2, "level": 0}
         """;
 
-    private readonly List<string> asked = [];
-    private readonly Func<string, string, NotificationBoxStyle, NotificationBoxResult[], AbstractNotificationBox?> previousOpener = PremiumPurchaseWarning.BoxOpener;
     private CarrierWindowRig? rig;
 
     public void Dispose()
     {
-        PremiumPurchaseWarning.BoxOpener = previousOpener;
         rig?.Dispose();
     }
 
     private UseCarrierXpContainer Open(int level = 1, long experience = 500, long premium = 20000)
     {
         rig = new CarrierWindowRig(CarrierWindowRig.Owned("sevra", 3, level, 0), experience: experience, items: HeldItems, premium: premium);
-        PremiumPurchaseWarning.BoxOpener = (title, message, _, _) =>
-        {
-            asked.Add(message);
-            return null;
-        };
         var page = (PlayerCarrierOverviewContent)rig.OpenOverview("sevra").currentContent!;
         rig.Engine.Click(page.levelUpContainer!.addXpButton!);
         rig.Engine.StepFrames(30);
@@ -108,7 +100,8 @@ public sealed class CarrierExperienceWindowTests : IDisposable
         rig!.Engine.Click(list.GetXpComponent(subtype)!.actionButton!);
         rig.Engine.StepFrames(3);
 
-        Assert.Equal(asks, asked.Count == 1);
+        // The warning is the scene's critical message box.
+        Assert.Equal(asks, CriticalBoxes.Open().Count == 1);
         Assert.Equal(!asks && premium >= 5000, rig.Sent("/player/buy").Count == 1);
     }
 

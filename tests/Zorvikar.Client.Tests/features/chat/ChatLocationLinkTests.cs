@@ -18,6 +18,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.Chat;
 
@@ -34,7 +35,7 @@ public sealed class ChatLocationLinkTests : IDisposable
         var mold = new PlayerMold();
         JsonParserUtils.ParseObject(new MoldManager(), mold, JsonNode.Parse("{\"type\": \"player\", \"subtype\": \"player\", \"uid\": 77}"));
         var session = new ZorvikGameSession(manager);
-        manager.SetGameSession(session);
+        SessionStart.Start(manager, session);
         session.SetPlayer(new Player(mold));
         cameras.AddComponent<CameraManager>();
         line = UiObjects.Create<RichLabel>("Line", rig.Scene.GetCanvas()!.Transform);

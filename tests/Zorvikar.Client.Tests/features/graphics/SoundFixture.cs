@@ -9,6 +9,7 @@ using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 
@@ -69,7 +70,7 @@ public sealed class SoundFixture : IDisposable
     {
         var services = new ServicesContainer();
         services.AddService<ISoundService>(new SoundService());
-        manager.SetGameSession(new Session(services));
+        SessionStart.Start(manager, new Session(services));
     }
 
     public static AudioClip Clip(string name, float seconds) => AudioClip.Create(name, new float[(int)(seconds * 8000)], 1, 8000);

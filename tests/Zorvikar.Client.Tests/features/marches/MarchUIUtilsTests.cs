@@ -10,6 +10,7 @@ using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.Marches;
 
@@ -96,7 +97,7 @@ public sealed class MarchUIUtilsTests : IDisposable
     private void LogIn(bool homeShielded = false, int slots = 1)
     {
         world = new PlayerWorld("""{"unit": {"_subtypes": {"spear": {}}}, "stat": {"_subtypes": {"march_maximum": {"name": "stat_march_maximum", "value": """
-            + slots + """, "modifier": 1}}}}""");
+            + slots + """, "modifier": 1}}}}""", withInstanceManager: true);
         var home = new JsonObject
         {
             ["subtype"] = "home", ["uid"] = 7, ["x"] = 10, ["y"] = 10, ["structures"] = new JsonArray(),
@@ -113,7 +114,7 @@ public sealed class MarchUIUtilsTests : IDisposable
         SharedMarchDefines.Init(config);
 
         RealmCache cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
-        cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(40, 40, new TileBlocking[40 * 40]));
+        LoadedMaps.Publish(cache, new Zorvikar.Client.Data.WorldMap.WorldMap(40, 40, new TileBlocking[40 * 40]));
         cache.SetGridData(grid);
     }
 

@@ -14,6 +14,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.Marches;
 
@@ -161,7 +162,7 @@ internal sealed class MarchWindowRig : IDisposable
         }
         RealmCache cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
         var map = new Zorvikar.Client.Data.WorldMap.WorldMap(40, 40, new TileBlocking[40 * 40]);
-        cache.SetWorldMap(map);
+        LoadedMaps.Publish(cache, map);
         world.Game.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache(RealmMold.DefaultRealmMold)!.WorldMap = map;
         cache.Realm = new Realm(world.Read<RealmMold>("{\"subtype\": \"generic\", \"uid\": " + RealmUid + "}"));
         var grid = new RealmGridData(0, 0);

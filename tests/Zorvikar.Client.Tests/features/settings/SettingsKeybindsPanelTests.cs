@@ -14,6 +14,7 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.Settings;
 
@@ -278,7 +279,7 @@ public sealed class SettingsKeybindsPanelTests : IDisposable
     {
         var services = new ServicesContainer();
         services.AddService(new KeybindService());
-        ((GameManager)GameClient.GetManager()!).SetGameSession(new Session(services));
+        SessionStart.Start((GameManager)GameClient.GetManager()!, new Session(services));
     }
 
     private sealed class Session(ServicesContainer services) : IGameSession

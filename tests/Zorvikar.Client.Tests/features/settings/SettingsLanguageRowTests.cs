@@ -7,6 +7,7 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.Settings;
 
@@ -31,7 +32,7 @@ public sealed class SettingsLanguageRowTests : IDisposable
         var session = ((GameManager)GameClient.GetManager()!).GetGameSession();
         rig = new GameWindowRig();
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetGameSession(session);
+        SessionStart.Start(game, session!);
         ((GameInformation)game.GetGameInformationProvider()!).PersistentDataPath = folder;
         game.ConfigFile = new ConfigFile { Language = "en-US" };
         SettingsWindows.Register(rig.Factory);

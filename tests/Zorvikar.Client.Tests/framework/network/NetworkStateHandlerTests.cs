@@ -5,6 +5,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Framework.Network;
 
@@ -102,7 +103,7 @@ public sealed class NetworkStateHandlerTests : IDisposable
         Assert.Contains("Unable to reload game, session is disposed.", log.Warnings);
         Assert.False(handler.IsBusy());
 
-        manager.SetGameSession(new Session());
+        SessionStart.Start(manager, new Session());
         handler.OnDesync(Error.Sync, 0);
         handler.OnMessageResult(NotificationBoxResult.Cancel);
 

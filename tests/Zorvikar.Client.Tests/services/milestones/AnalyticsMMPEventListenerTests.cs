@@ -32,8 +32,6 @@ public sealed class AnalyticsMMPEventListenerTests : IDisposable
 
     public AnalyticsMMPEventListenerTests()
     {
-        world.Session.Init();
-        TimerManager.SetTimerManager(world.Timers);
         GamePlatform.SetServices(previous with { Attribution = attribution });
     }
 

@@ -2,6 +2,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Engine;
@@ -13,22 +14,15 @@ public sealed class PremiumPurchaseWarningTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
     private readonly PlayerWorld world = new("""{"currency": {"_subtypes": {"currency1": {"name": "Crowns"}, "gold": {"name": "Gold"}}}}""");
-    private readonly List<(string Message, NotificationBoxStyle Style, NotificationBoxResult[] Buttons)> asked = [];
-    private AbstractNotificationBox? box;
     private int runs;
 
-    public PremiumPurchaseWarningTests()
-    {
-        PremiumPurchaseWarning.BoxOpener = (_, message, style, buttons) =>
-        {
-            asked.Add((message, style, buttons));
-            return box = new SceneObject("Box").AddComponent<RecordingBox>();
-        };
-    }
+    // The confirmation is the scene's critical message box, as a player meets it.
+    public PremiumPurchaseWarningTests() => TestCanvasScene.Show(engine, world.Game);
+
+    private static List<NotificationWindow> Asked => CriticalBoxes.Open();
 
     public void Dispose()
     {
-        PremiumPurchaseWarning.BoxOpener = (title, message, style, results) => NotificationWindow.ShowCritical(title, message, style, results);
         world.Session.GetPlayerController()?.Dispose();
         world.Dispose();
         engine.Dispose();
@@ -45,7 +39,7 @@ public sealed class PremiumPurchaseWarningTests : IDisposable
         Assert.Equal(asks, PremiumPurchaseWarning.ShowPremiumPurchasingWarning(() => runs++, () => cost));
 
         Assert.Equal(asks ? 0 : 1, runs);
-        Assert.Equal(asks ? 1 : 0, asked.Count);
+        Assert.Equal(asks ? 1 : 0, Asked.Count);
     }
 
     [Theory]
@@ -56,11 +50,11 @@ public sealed class PremiumPurchaseWarningTests : IDisposable
     {
         Hold(10_000);
         Assert.True(PremiumPurchaseWarning.ShowPremiumPurchasingWarning(() => runs++, 6_000));
-        var (_, style, buttons) = Assert.Single(asked);
-        Assert.Equal(NotificationBoxStyle.Attention, style);
-        Assert.Equal([NotificationBoxResult.Cancel, NotificationBoxResult.Ok], buttons);
+        NotificationWindow box = Assert.Single(Asked);
+        Assert.Equal(NotificationBoxStyle.Attention, box.Style);
+        Assert.Equal(["Button Cancel", "Button Ok"], CriticalBoxes.Buttons(box));
 
-        box!.Close(result);
+        box.Close(result);
         box.Close(NotificationBoxResult.Ok);
 
         Assert.Equal(expected, runs);
@@ -73,7 +67,7 @@ public sealed class PremiumPurchaseWarningTests : IDisposable
         Assert.False(PremiumPurchaseWarning.ShowNonPremiumPurchasingWarning(() => runs++, 100, "gold"));
 
         Assert.Equal(0, runs);
-        Assert.Empty(asked);
+        Assert.Empty(Asked);
         Assert.Equal(2, world.Log.Errors.Count);
     }
 
@@ -96,7 +90,7 @@ public sealed class PremiumPurchaseWarningTests : IDisposable
         Assert.False(PremiumPurchaseWarning.ShowNonPremiumPurchasingWarning(() => runs++, 60, "gold"));
 
         Assert.Equal(1, runs);
-        Assert.Single(asked);
+        Assert.Single(Asked);
     }
 
     private void Hold(long premium, string other = "gold", long otherQuantity = 0)
@@ -107,9 +101,5 @@ public sealed class PremiumPurchaseWarningTests : IDisposable
             player.CurrencySet.Subtract(subtype, player.CurrencySet.Quantity(subtype));
             player.CurrencySet.Add(subtype, quantity);
         }
-    }
-
-    private sealed class RecordingBox : AbstractNotificationBox
-    {
     }
 }

@@ -82,9 +82,6 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
         // a minute turning on the wall clock while a slow answer is awaited would refill a farm a test just emptied.
         Zorvikar.Client.Data.Rules.ResourceProducer.Clock = ProductionClock;
 
-        // So do the timers of the recommended alliance shown as an invitation: no test meets one unless it moves this clock.
-        Zorvikar.Client.Features.Alliance.AllianceInviteEventListener.Clock = InviteClock;
-
         // The day's reward is offered over the city only where a test asks for it.
         Zorvikar.Client.Features.Campaign.DailyRewardListener.OfferOnSceneStart = false;
         settings?.Invoke();
@@ -109,9 +106,6 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
 
     /// <summary>The clock of the client's minute production, which moves only when the test moves it.</summary>
     internal DrivenClock ProductionClock { get; } = new();
-
-    /// <summary>The clock of the invitation listener's timers, which moves only when the test moves it.</summary>
-    internal DrivenClock InviteClock { get; } = new();
 
     /// <summary>The program's store, whose next outcomes a test scripts.</summary>
     public Zorvikar.Platform.Store.LocalStore Store { get; }

@@ -9,7 +9,6 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Text;
-using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Ui.Presentation.Purchasing;
@@ -25,16 +24,6 @@ public static class PremiumPurchaseWarning
     public const string ConfirmHeaderText = "confirm_header_text";
 
     private static readonly NotificationBoxResult[] CancelAndOk = [NotificationBoxResult.Cancel, NotificationBoxResult.Ok];
-
-    private static readonly ContextLocal<Func<string, string, NotificationBoxStyle, NotificationBoxResult[], AbstractNotificationBox?>> boxOpener =
-        new(static () => static (title, message, style, results) => NotificationWindow.ShowCritical(title, message, style, results), survivesReload: true);
-
-    /// <summary>Opens the confirmation box; the scene's critical message box unless a test puts its own.</summary>
-    public static Func<string, string, NotificationBoxStyle, NotificationBoxResult[], AbstractNotificationBox?> BoxOpener
-    {
-        get => boxOpener.Value;
-        set => boxOpener.Value = value;
-    }
 
     public static long GetPremiumCostThreshold() => PremiumCostThreshold;
 
@@ -96,7 +85,8 @@ public static class PremiumPurchaseWarning
         string? currencyName = (MoldManager.Get()?.GetMold("currency", currencySubtype) as INameable).GetNameTranslation();
         string message = StringUtils.SafeFormat(LanguageContext.GetScriptLanguageEntry(purchaseWarningText, purchaseWarningText), [currencySubtype, cost, currencyName]);
         string title = LanguageContext.GetScriptLanguageEntry(ConfirmHeaderText, ConfirmHeaderText) ?? ConfirmHeaderText;
-        AbstractNotificationBox? box = BoxOpener(title, message, NotificationBoxStyle.Attention, CancelAndOk);
+        // The scene's critical message box.
+        AbstractNotificationBox? box = NotificationWindow.ShowCritical(title, message, NotificationBoxStyle.Attention, CancelAndOk);
         if (box == null)
         {
             return false;

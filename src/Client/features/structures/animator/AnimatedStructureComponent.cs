@@ -12,9 +12,6 @@ public sealed class AnimatedStructureComponent
     /// <summary>The game time, in seconds, at which the next phase starts.</summary>
     public float nextPhaseTime;
 
-    /// <summary>Draws the phase durations; a test gives a seeded one.</summary>
-    public Random random = Random.Shared;
-
     public int GetCurrentPhase() => currentPhase;
 
     public float GetNextPhaseTime() => nextPhaseTime;
@@ -34,7 +31,7 @@ public sealed class AnimatedStructureComponent
         AnimationPhase phase = phases[currentPhase];
         float shortest = phase.phaseDurationRange.X;
         float longest = phase.phaseDurationRange.Y;
-        nextPhaseTime = now + shortest + ((longest - shortest) * (float)random.NextDouble());
+        nextPhaseTime = now + shortest + ((longest - shortest) * (float)Random.Shared.NextDouble());
         return phase.phaseTriggerHash;
     }
 

@@ -13,6 +13,7 @@ using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Documents.Currencies;
 
@@ -30,7 +31,7 @@ public sealed class CostTakeTests
         var services = new ServicesContainer();
         services.AddService(new PremiumCurrency("gems"));
         session = new Session(player, services);
-        game.SetGameSession(session);
+        SessionStart.Start(game, session);
         GameClient.SetManager(game);
         player.CurrencySet.Add("gold", 1000);
         player.CurrencySet.Add("gems", 100);

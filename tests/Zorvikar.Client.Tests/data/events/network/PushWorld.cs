@@ -112,8 +112,6 @@ public sealed class PushWorld : IDisposable
 
     public void Dispose()
     {
-        Session.Dispose();
-        Game.SetGameSession(null);
         Game.Dispose();
         Rig.Dispose();
         World.Dispose();

@@ -11,7 +11,6 @@ public sealed class SessionPushTests : IDisposable
 
     public SessionPushTests()
     {
-        world.Session.Init();
         world.Session.GetNetProcessor().AddNetEventProcessors("resource_update", new Counter(processed));
     }
 

@@ -19,7 +19,6 @@ public sealed class AlliancePushTests : IDisposable
     public AlliancePushTests()
     {
         player = world.World.Login(PlayerWorld.SnapshotWith(("_alliance", AllianceWorld.AllianceRecord()), ("marches", new System.Text.Json.Nodes.JsonArray())));
-        world.Session.Init();
         world.Session.SceneInit();
         world.World.Events.RallyEvent += (_, args) => rallies.Add(args);
     }

@@ -8,8 +8,6 @@ public sealed class PlayerProcessorRegistrationTests : IDisposable
 {
     private readonly PushWorld world = new();
 
-    public PlayerProcessorRegistrationTests() => world.Session.Init();
-
     public void Dispose() => world.Dispose();
 
     public static TheoryData<string, Type?> Registered => new()

@@ -172,7 +172,7 @@ public sealed class AllianceTests : IDisposable
     public void WithoutAHubAnItemEventIsLoggedAndAPactRemovalIsSilent()
     {
         var alliance = Read("""{"subtype": "alliance", "uid": 1, "nap_alliances": [{"alliance": 9}]}""");
-        world.World.Game.SetGameSession(null);
+        Zorvikar.Client.Tests.Core.Fixtures.SessionStart.StartBare(world.World.Game);
 
         alliance.AddAllianceItem(new AllianceItem());
         alliance.RemoveNapAlliance(9);

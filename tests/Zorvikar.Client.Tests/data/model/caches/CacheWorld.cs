@@ -7,6 +7,7 @@ using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Caches;
 
@@ -34,7 +35,7 @@ public sealed class CacheWorld : IDisposable
             }
 
             addServices?.Invoke(services);
-            game.SetGameSession(new Session(services));
+            SessionStart.Start(game, new Session(services));
         }
 
         Log = LogCapture.Start();

@@ -111,8 +111,6 @@ public sealed class PlayerControllerLifecycleTests : IDisposable
     [Fact]
     public void AControllerReplacedMidSessionStopsTickingAndNoLongerHearsTheScene()
     {
-        world.Session.Init();
-        TimerManager.SetTimerManager(world.Timers);
         var player = world.Login();
         var first = world.Session.GetPlayerController()!;
         var producer = world.Session.GetResourceProducer()!;

@@ -20,10 +20,8 @@ public sealed class AutoWinPopupPanelTests : IDisposable
     public AutoWinPopupPanelTests()
     {
         world.Login();
-        rig = new GameWindowRig();
+        rig = new GameWindowRig(manager: world.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(world.Molds);
-        game.SetGameSession(world.Session);
         popup = AutoWinPopupPanel.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
     }
 

@@ -13,6 +13,7 @@ using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui;
 using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;
 
@@ -38,7 +39,7 @@ internal sealed class BattleHudRig : IDisposable
         register?.Invoke(Windows.Factory);
         if (session is not null)
         {
-            ((GameManager)GameClient.GetManager()!).SetGameSession(session);
+            SessionStart.Start((GameManager)GameClient.GetManager()!, session);
         }
 
         if (storedSpeed is { } speed)

@@ -22,9 +22,8 @@ public sealed class CarrierBattleLoadoutButtonTests : IDisposable
     public CarrierBattleLoadoutButtonTests()
     {
         player = world.Login();
-        rig = new GameWindowRig();
+        rig = new GameWindowRig(manager: world.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetGameSession(world.Session);
         LoadoutManager.Instance.SetGameInformationProvider(new LoadoutFolder(folder));
     }
 

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Widgets;
@@ -61,7 +62,7 @@ internal sealed class ObjectivesRig : IDisposable
         Window.Factory.SetEntry<IRequirementGuides>(new RequirementGuides());
         var game = (GameManager)GameClient.GetManager()!;
         game.SetMoldManager(World.Molds);
-        game.SetGameSession(World.Session);
+        SessionStart.Start(game, World.Session);
         game.SetInstanceManager(World.Game.GetInstanceManager());
 
         // The window's engine runs in a context of its own: the server clock is the world's.

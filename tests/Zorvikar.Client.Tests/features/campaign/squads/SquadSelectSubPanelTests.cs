@@ -41,10 +41,8 @@ public sealed class SquadSelectSubPanelTests : IDisposable
     public SquadSelectSubPanelTests()
     {
         player = world.Login(PlayerWorld.SnapshotWith(("battle_chapters", JsonNode.Parse(Chapters)), ("march_carriers", JsonNode.Parse(Carriers))));
-        rig = new GameWindowRig();
+        rig = new GameWindowRig(manager: world.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(world.Molds);
-        game.SetGameSession(world.Session);
         LoadoutManager.Instance.SetGameInformationProvider(new LoadoutFolder(folder));
         LoadoutManager.Instance.LoadLoadouts();
     }

@@ -31,10 +31,8 @@ public sealed class SquadSlotTests : IDisposable
     public SquadSlotTests()
     {
         world.Login();
-        rig = new GameWindowRig();
+        rig = new GameWindowRig(manager: world.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(world.Molds);
-        game.SetGameSession(world.Session);
         var client = MoldManagerInit.ClientInit();
         Assert.True(DocumentFiles.Load(client, ClientDocuments));
         game.SetClientMoldManager(client);

@@ -24,8 +24,8 @@ public sealed class StructureMovingSoundTests : IDisposable
 
         Assert.Equal(["structurePickup2", "structureDrop2"], fixture.Started());
 
-        // The city names no sound manager: with no session to serve the service, the live manager hears nothing of it.
-        ((GameManager)GameClient.GetManager()!).SetGameSession(null);
+        // The city names no sound manager: with no service in the next session, the live manager hears nothing of it.
+        Zorvikar.Client.Tests.Core.Fixtures.SessionStart.StartBare((GameManager)GameClient.GetManager()!);
         look.ToggleMoving(true);
         fixture.Engine.Step();
 

@@ -47,7 +47,7 @@ public sealed class LightingServiceTests : IDisposable
 
         Assert.Equal(Color.Red, light.Color);
 
-        manager.SetGameSession(null);
+        Zorvikar.Client.Tests.Core.Fixtures.SessionStart.StartBare(manager);
         day.Color = Color.Blue;
         scene.Engine.Step();
 

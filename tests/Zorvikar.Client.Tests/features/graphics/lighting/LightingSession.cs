@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Lighting;
 
@@ -14,7 +15,7 @@ internal static class LightingSession
         GameClient.SetManager(manager);
         var services = new ServicesContainer();
         services.AddService(new LightingService());
-        manager.SetGameSession(new Session(services));
+        SessionStart.Start(manager, new Session(services));
         return manager;
     }
 

@@ -25,6 +25,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Platform.Store;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.Shop.Showcase;
 
@@ -184,13 +185,10 @@ public static class ShopShowcaseProgram
     {
         // The player's conversions read the client's server registry.
         TestRegistry.FillServerRegistry(ServerDocumentKit.Registry);
-        var clock = new FakeClock();
-        var timers = new TimerManager(clock);
-        TimerManager.SetTimerManager(timers);
-        timers.SetServerTime(PlayerWorld.ServerTime);
+        ClientSettings.GameClock = new FakeClock();
         var manager = (GameManager)GameClient.GetManager()!;
-        var session = new ZorvikGameSession(manager);
-        manager.SetGameSession(session);
+        var session = SessionStart.Start(manager, new ZorvikGameSession(manager));
+        TimerManager.Instance()!.SetServerTime(PlayerWorld.ServerTime);
         string snapshot = PlayerWorld.SnapshotWith(
             ("purchasable_rewards", JsonNode.Parse("""
                 [{"type": "purchasable_reward", "subtype": "free_purchasable_reward", "limit": 1, "purchased": 0, "reward": {"items": [{"subtype": "chest_small", "quantity": 1}]}}]

@@ -14,11 +14,8 @@ internal sealed class PremiumShopRig : IDisposable
     public PremiumShopRig(string documents)
     {
         World = new PlayerWorld(documents, withInstanceManager: true);
-        Rig = new GameWindowRig();
+        Rig = new GameWindowRig(manager: World.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(World.Molds);
-        game.SetGameSession(World.Session);
-        game.SetInstanceManager(World.Game.GetInstanceManager()!);
         // The scene's rig brings a clock of its own; the sales' countdowns read the world's.
         TimerManager.SetTimerManager(World.Timers);
         World.Login();

@@ -43,10 +43,8 @@ public sealed class RewardEventListenerTests : IDisposable
 
     public RewardEventListenerTests()
     {
-        rig = new GameWindowRig();
+        rig = new GameWindowRig(manager: world.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(world.Molds);
-        game.SetGameSession(world.Session);
         game.SetLogger(LogCapture.Router);
         Login(dailies: 0);
         ShopWindows.Register(rig.Factory);

@@ -26,10 +26,8 @@ public sealed class RewardPanelTests : IDisposable
 
     public RewardPanelTests()
     {
-        rig = new GameWindowRig();
+        rig = new GameWindowRig(manager: world.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(world.Molds);
-        game.SetGameSession(world.Session);
         world.Login();
         ShopWindows.Register(rig.Factory);
     }

@@ -28,10 +28,8 @@ public sealed class ToastEventListenerTests : IDisposable
 
     public ToastEventListenerTests()
     {
-        rig = new GameWindowRig();
+        rig = new GameWindowRig(manager: world.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(world.Molds);
-        game.SetGameSession(world.Session);
         self = world.Login().GetUniqueId();
         var client = new LanguageFile();
         foreach ((string key, string text) in new[]

@@ -47,10 +47,8 @@ public sealed class LocateItemPanelTests : IDisposable
 
     public LocateItemPanelTests()
     {
-        rig = new GameWindowRig();
+        rig = new GameWindowRig(manager: world.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(world.Molds);
-        game.SetGameSession(world.Session);
         var client = new LanguageFile();
         foreach ((string key, string text) in new[]
         {

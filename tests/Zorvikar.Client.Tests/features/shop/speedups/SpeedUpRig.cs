@@ -7,7 +7,7 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Tests.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Purchasing;
+using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Features.Shop.Speedups;
@@ -33,8 +33,6 @@ internal sealed class SpeedUpRig : IDisposable
            "chest_credits": {"category": {"subtype": "category_chests"}, "item_costs": [{"costs": [{"subtype": "currency", "target_subtype": "currency8", "quantity": 50}]}]}}}}
         """;
 
-    private readonly Func<string, string, NotificationBoxStyle, NotificationBoxResult[], AbstractNotificationBox?> previousOpener = PremiumPurchaseWarning.BoxOpener;
-
     public SpeedUpRig(long premium = 1000, string items = "", long credits = 0)
     {
         string held = string.Join(", ", new[] { """{"subtype": "speedup_1m", "quantity": 2, "level": 0}""", """{"subtype": "boost_structure_3m", "quantity": 1, "level": 0}""", items }
@@ -43,17 +41,12 @@ internal sealed class SpeedUpRig : IDisposable
             ("currencies", JsonNode.Parse($$"""[{"subtype": "currency1", "quantity": {{premium}}}, {"subtype": "currency8", "quantity": {{credits}}}]""")),
             ("items", JsonNode.Parse("[" + held + "]")));
         WindowContentRegistry.RegisterAll(Sidebar.Windows.Factory);
-        PremiumPurchaseWarning.BoxOpener = (_, message, _, _) =>
-        {
-            Confirmations.Add(message);
-            return null;
-        };
     }
 
     public SidebarRig Sidebar { get; }
 
-    /// <summary>The messages of the premium warnings asked, none of them answered.</summary>
-    public List<string> Confirmations { get; } = [];
+    /// <summary>The messages of the critical boxes open, where the premium warnings are asked.</summary>
+    public List<string> Confirmations => CriticalBoxes.Messages();
 
     public IReadOnlyCollection<NetCommand> Queued => ((GameManager)GameClient.GetManager()!).GetNetworkHandler().GetCommandHandler().GetCommandQueue().GetCommands();
 
@@ -84,7 +77,6 @@ internal sealed class SpeedUpRig : IDisposable
 
     public void Dispose()
     {
-        PremiumPurchaseWarning.BoxOpener = previousOpener;
         Sidebar.Dispose();
     }
 }

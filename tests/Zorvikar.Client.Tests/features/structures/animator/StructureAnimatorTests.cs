@@ -58,21 +58,26 @@ public sealed class StructureAnimatorTests : IDisposable
         Assert.Equal(0, structure.animatedStructureComponents[0].IncrementPhase(5f));
     }
 
-    // The drawn length lies within the phase's range, both ends included.
+    // The drawn length lies within the phase's range, both ends included: a range of one length gives that length.
     [Theory]
-    [InlineData(0.0, 3f)]
-    [InlineData(0.5, 4.5f)]
-    [InlineData(0.9999999, 6f)]
-    public void ANewPhaseLastsATimeDrawnWithinItsRange(double draw, float length)
+    [InlineData(3f, 6f)]
+    [InlineData(0.5f, 20f)]
+    [InlineData(4f, 4f)]
+    [InlineData(0f, 0f)]
+    public void ANewPhaseLastsATimeDrawnWithinItsRange(float shortest, float longest)
     {
         var component = new AnimatedStructureComponent
         {
-            animationPhases = [new AnimationPhase { phaseDurationRange = new Vector2(1f, 1f) }, new AnimationPhase { phaseDurationRange = new Vector2(3f, 6f), phaseTriggerHash = 7 }],
-            random = new FixedDraw(draw),
+            animationPhases = [new AnimationPhase { phaseDurationRange = new Vector2(shortest, longest), phaseTriggerHash = 7 }],
         };
 
-        Assert.Equal(7, component.IncrementPhase(10f));
-        Assert.Equal(10f + length, component.GetNextPhaseTime(), 3);
+        for (int draw = 0; draw < 200; draw++)
+        {
+            float now = 10f + draw;
+            Assert.Equal(7, component.IncrementPhase(now));
+            float length = component.GetNextPhaseTime() - now;
+            Assert.InRange(length, shortest - 0.001f, longest + 0.001f);
+        }
     }
 
     private (StructureAnimator Structure, List<string> Fired) Animated(params (string Trigger, float Shortest, float Longest)[] phases)
@@ -112,10 +117,5 @@ public sealed class StructureAnimatorTests : IDisposable
         engine.Step();
         fired.Clear();
         return (structure, fired);
-    }
-
-    private sealed class FixedDraw(double value) : Random
-    {
-        public override double NextDouble() => value;
     }
 }

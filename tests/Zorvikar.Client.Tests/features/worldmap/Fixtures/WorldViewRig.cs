@@ -41,7 +41,6 @@ internal sealed class WorldViewRig : IDisposable
         Zorvikar.Client.Core.GameClient.GetManager()!.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache("standard").WorldMap = Map;
         var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(RealmUid, false);
         cache.SetRealm(new Realm("realm", "standard") { Size = 500 });
-        cache.SetWorldMap(Map);
         Queue = SteppedFrameActionQueue.Create();
         Scene = WorldMapScene.Create();
         Engine.Step();

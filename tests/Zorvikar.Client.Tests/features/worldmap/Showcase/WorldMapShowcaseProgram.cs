@@ -98,7 +98,6 @@ public static class WorldMapShowcaseProgram
         Zorvikar.Client.Core.GameClient.GetManager()!.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache("standard").WorldMap = map;
         var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(RealmUid, false);
         cache.SetRealm(new Realm("realm", "standard") { Size = 500 });
-        cache.SetWorldMap(map);
     }
 
     // Showing the realm starts it afresh; its visible grids then arrive, as the realm controller announces them.

@@ -21,6 +21,7 @@ using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap.Actions;
 
@@ -37,7 +38,7 @@ public sealed class WorldMapInfoPanelTests : IDisposable
     private const long OtherAlliance = 503;
 
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private readonly PlayerWorld world = new();
+    private readonly PlayerWorld world = new(withInstanceManager: true);
     private readonly TileBlocking[] tiles = new TileBlocking[Size * Size];
     private readonly RealmGridData grid = new(0, 0);
     private readonly TerritoryChunk territory = new(0, 0, new TerritoryTile?[50 * 50]);
@@ -202,7 +203,7 @@ public sealed class WorldMapInfoPanelTests : IDisposable
     public void WithoutTheRealmsMapTheTerritoryBlockShowsNoHolderLines()
     {
         LogIn(OwnAlliance, seasonStartsIn: -3600);
-        cache.SetWorldMap(null);
+        LoadedMaps.Publish(cache, null);
         territory.SetTerritory(20, 20, new TerritoryTile(OwnAlliance, true));
 
         Select(20, 20);
@@ -346,7 +347,7 @@ public sealed class WorldMapInfoPanelTests : IDisposable
         }
 
         cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
-        cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, tiles));
+        LoadedMaps.Publish(cache, new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, tiles));
         cache.SetGridData(grid);
         var realm = new Realm("realm", "generic") { Size = Size };
         if (seasonStartsIn is { } startsIn)

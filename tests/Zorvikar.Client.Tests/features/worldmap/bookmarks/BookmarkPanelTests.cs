@@ -17,6 +17,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Inputs;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap.Bookmarks;
 
@@ -39,7 +40,7 @@ public sealed class BookmarkPanelTests : IDisposable
         var mold = new PlayerMold();
         JsonParserUtils.ParseObject(new MoldManager(), mold, JsonNode.Parse("{\"type\": \"player\", \"subtype\": \"player\", \"uid\": " + PlayerUid + "}"));
         var session = new ZorvikGameSession(manager);
-        manager.SetGameSession(session);
+        SessionStart.Start(manager, session);
         session.SetPlayer(new Player(mold));
         WindowContentRegistry.RegisterAll(rig.Factory);
     }

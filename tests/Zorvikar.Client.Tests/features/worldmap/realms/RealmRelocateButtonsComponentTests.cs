@@ -13,6 +13,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap.Realms;
 
@@ -39,7 +40,7 @@ public sealed class RealmRelocateButtonsComponentTests : IDisposable
         """;
 
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private readonly PlayerWorld world = new(Documents);
+    private readonly PlayerWorld world = new(Documents, withInstanceManager: true);
     private readonly RealmGridData grid = new(0, 0);
     private RealmRelocateButtonsComponent buttons = null!;
     private RealmCache cache = null!;
@@ -222,7 +223,7 @@ public sealed class RealmRelocateButtonsComponentTests : IDisposable
         foreach (long realm in new[] { OtherRealm, RealmUid })
         {
             cache = world.Session.GetRealmController().GetRealmCache(realm, false)!;
-            cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, new TileBlocking[Size * Size]));
+            LoadedMaps.Publish(cache, new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, new TileBlocking[Size * Size]));
             cache.SetGridData(realm == RealmUid ? grid : new RealmGridData(0, 0));
             cache.Realm = new Realm("realm", "generic") { UniqueId = realm };
         }

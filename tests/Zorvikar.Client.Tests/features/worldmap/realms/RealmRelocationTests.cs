@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Realms;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap.Realms;
 
@@ -21,7 +22,7 @@ public sealed class RealmRelocationTests : IDisposable
     private const long OtherRealm = 6;
     private const int Size = 120;
 
-    private readonly PlayerWorld world = new("""{"alliance_rank": {"_subtypes": {"leader": {"position": 5}, "member": {"position": 1}}}}""");
+    private readonly PlayerWorld world = new("""{"alliance_rank": {"_subtypes": {"leader": {"position": 5}, "member": {"position": 1}}}}""", withInstanceManager: true);
     private readonly RealmGridData grid = new(0, 0);
     private readonly TileBlocking[] blocking = new TileBlocking[Size * Size];
     private readonly Player player;
@@ -36,7 +37,7 @@ public sealed class RealmRelocationTests : IDisposable
         foreach (long realm in new[] { OwnRealm, OtherRealm })
         {
             RealmCache cache = world.Session.GetRealmController().GetRealmCache(realm, false)!;
-            cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, blocking));
+            LoadedMaps.Publish(cache, new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, blocking));
             cache.SetGridData(grid);
             cache.Realm = new Realm("realm", "generic") { UniqueId = realm };
         }

@@ -12,6 +12,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap.Realms;
 
@@ -32,7 +33,7 @@ public sealed class RealmViewPanelTests : IDisposable
         """;
 
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private readonly PlayerWorld world = new(Documents);
+    private readonly PlayerWorld world = new(Documents, withInstanceManager: true);
     private Player player = null!;
 
     public void Dispose()
@@ -242,7 +243,7 @@ public sealed class RealmViewPanelTests : IDisposable
         {
             RealmCache cache = world.Session.GetRealmController().GetRealmCache(uid, false)!;
             cache.Realm = Realm(uid);
-            cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(40, 40, new TileBlocking[40 * 40]));
+            LoadedMaps.Publish(cache, new Zorvikar.Client.Data.WorldMap.WorldMap(40, 40, new TileBlocking[40 * 40]));
             cache.SetGridData(new RealmGridData(0, 0));
         }
 

@@ -28,7 +28,7 @@ public sealed class TeleportPanelTests : IDisposable
           {"subtype": "core", "level_required": 5, "triangles": [{"subtype": "t1", "x1": 15, "y1": 15, "x2": 30, "y2": 15, "x3": 15, "y3": 30}]}]}}}}
         """;
 
-    private readonly PlayerWorld world = new(Documents);
+    private readonly PlayerWorld world = new(Documents, withInstanceManager: true);
     private readonly RealmGridData grid = new(0, 0);
     private readonly TeleportPanel panel;
     private readonly IReadOnlyList<MarchIntent> hostileIntents = SharedMarchDefines.HostileIntents?.ToArray() ?? [];
@@ -192,7 +192,7 @@ public sealed class TeleportPanelTests : IDisposable
         var home = new JsonObject { ["subtype"] = "home", ["uid"] = 7, ["x"] = 10, ["y"] = 10 };
         player = world.Login(PlayerWorld.SnapshotWith(("realm", realm), ("home_realm", homeRealm), ("cities", new JsonArray(home)), ("marches", marches), ("items", items)));
         cache = world.Session.GetRealmController().GetRealmCache(realm, false)!;
-        cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, new TileBlocking[Size * Size]));
+        LoadedMaps.Publish(cache, new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, new TileBlocking[Size * Size]));
         cache.SetGridData(grid);
     }
 

@@ -14,6 +14,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Windows;
 
@@ -32,7 +33,7 @@ public sealed class BookmarkWindowTests : IDisposable
         var mold = new PlayerMold();
         JsonParserUtils.ParseObject(new MoldManager(), mold, JsonNode.Parse("{\"type\": \"player\", \"subtype\": \"player\", \"uid\": " + PlayerUid + "}"));
         var session = new ZorvikGameSession(manager);
-        manager.SetGameSession(session);
+        SessionStart.Start(manager, session);
         session.SetPlayer(new Player(mold));
     }
 

@@ -35,16 +35,23 @@ internal sealed class GameWindowRig : IDisposable
     });
 
     private readonly ClientProcess process = ClientProcess.Start();
-    private readonly GameManager manager = new();
+    private readonly GameManager manager;
+    private readonly bool ownsManager;
 
-    public GameWindowRig(int width = 1280, int height = 720)
+    /// <param name="manager">
+    /// The game manager the scene is shown for, with the session a test's world started on it; the rig makes one of its
+    /// own, and ends it, when none is given.
+    /// </param>
+    public GameWindowRig(int width = 1280, int height = 720, GameManager? manager = null)
     {
-        GameClient.SetManager(manager);
-        manager.SetGameInformationProvider(new GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0"))
+        ownsManager = manager is null;
+        this.manager = manager ?? new GameManager();
+        GameClient.SetManager(this.manager);
+        this.manager.SetGameInformationProvider(new GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0"))
         {
             MemoryAvailability = MemoryAvailability.Low,
         });
-        Scene = TestCanvasScene.Show(process.Engine, manager, width, height);
+        Scene = TestCanvasScene.Show(process.Engine, this.manager, width, height);
         var hudNode = new SceneObject("Hud");
         Hud = hudNode.AddComponent<BaseHud>();
         var blurNode = UiObjects.Create("Blur", Scene.GetCanvas()!.Transform, rect => rect.Stretch()).SceneObject;
@@ -83,7 +90,11 @@ internal sealed class GameWindowRig : IDisposable
 
     public void Dispose()
     {
-        manager.Dispose();
+        if (ownsManager)
+        {
+            manager.Dispose();
+        }
+
         process.Dispose();
     }
 

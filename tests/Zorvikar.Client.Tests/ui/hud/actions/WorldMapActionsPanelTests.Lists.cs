@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 using Alliance = Zorvikar.Client.Data.Model.Alliances.Alliance;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
@@ -116,7 +117,7 @@ public sealed partial class WorldMapActionsPanelTests
                 realm = OtherRealm;
                 var elsewhere = new RealmGridData(0, 0);
                 RealmCache other = world.Session.GetRealmController().GetRealmCache(OtherRealm, false)!;
-                other.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, new TileBlocking[Size * Size]));
+                LoadedMaps.Publish(other, new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, new TileBlocking[Size * Size]));
                 other.SetGridData(elsewhere);
                 elsewhere.SetRealmCity(Target, Target, selection == Selection.OwnHomeInAnotherRealm
                     ? new RealmCity(player.GetHome()!, player)

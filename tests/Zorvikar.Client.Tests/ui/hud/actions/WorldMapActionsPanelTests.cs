@@ -13,6 +13,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using static Zorvikar.Client.Assets.Sprites.WorldTileActionType;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Actions;
 
@@ -34,7 +35,7 @@ public sealed partial class WorldMapActionsPanelTests : IDisposable
         """;
 
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private readonly PlayerWorld world = new(Documents);
+    private readonly PlayerWorld world = new(Documents, withInstanceManager: true);
     private readonly TileBlocking[] tiles = new TileBlocking[Size * Size];
     private readonly RealmGridData grid = new(0, 0);
     private readonly WorldMapActionsPanel panel;
@@ -208,7 +209,7 @@ public sealed partial class WorldMapActionsPanelTests : IDisposable
         player = world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("alliance", alliance), ("alliance_rank", rank), ("cities", new JsonArray(home)),
             ("marches", marches ?? new JsonArray())));
         RealmCache cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
-        cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, tiles));
+        LoadedMaps.Publish(cache, new Zorvikar.Client.Data.WorldMap.WorldMap(Size, Size, tiles));
         if (gridStored)
         {
             cache.SetGridData(grid);

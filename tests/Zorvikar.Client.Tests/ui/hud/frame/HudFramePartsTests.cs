@@ -65,7 +65,7 @@ public sealed class HudFramePartsTests : IDisposable
     [Fact]
     public void WithoutAChatManagerTheChatMenuLogsAndShowsNoLine()
     {
-        ((Zorvikar.Client.Core.GameManager)Zorvikar.Client.Core.GameClient.GetManager()!).SetGameSession(null);
+        Zorvikar.Client.Tests.Core.Fixtures.SessionStart.StartBare((Zorvikar.Client.Core.GameManager)Zorvikar.Client.Core.GameClient.GetManager()!);
 
         HudFrontBottomMenu menu = Spawn(desktop: false).FrontBottomHudMenu!;
 

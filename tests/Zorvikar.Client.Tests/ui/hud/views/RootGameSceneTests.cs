@@ -12,6 +12,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Views;
 
@@ -26,7 +27,7 @@ public sealed class RootGameSceneTests : IDisposable
     public RootGameSceneTests()
     {
         rig.Manager.SetLogger(LogCapture.Router);
-        rig.Manager.SetGameSession(world.Session);
+        SessionStart.Start(rig.Manager, world.Session);
 
         // Logged in inside the running engine, as a player is: the game's controller then owns the tutorial controller.
         world.Login();

@@ -8,9 +8,9 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Items;
-using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 
@@ -42,11 +42,6 @@ public sealed class ItemUIUtilsTests : IDisposable
             boxes.Add((title, message, style));
             return box = new SceneObject("Box").AddComponent<RecordingBox>();
         };
-        PremiumPurchaseWarning.BoxOpener = (title, message, style, _) =>
-        {
-            boxes.Add((title, message, style));
-            return box = new SceneObject("Box").AddComponent<RecordingBox>();
-        };
         var client = new LanguageFile();
         client.Add("~script_error_header_text", "Error");
         client.Add("~script_shop_item_use_error_shield_cooldown", "Shields are cooling down");
@@ -59,7 +54,6 @@ public sealed class ItemUIUtilsTests : IDisposable
         // The hostile intents are process-wide; the next test finds the ones it would have found.
         Configure("{\"combat\": {\"hostile_intents\": [" + string.Join(",", hostileIntents.Select(intent => (int)intent)) + "]}}");
         ItemUIUtils.BoxOpener = (title, message, style, results) => NotificationWindow.ShowCritical(title, message, style, results);
-        PremiumPurchaseWarning.BoxOpener = (title, message, style, results) => NotificationWindow.ShowCritical(title, message, style, results);
         world.Session.GetPlayerController()?.Dispose();
         world.Dispose();
         engine.Dispose();
@@ -119,6 +113,8 @@ public sealed class ItemUIUtilsTests : IDisposable
     [Fact]
     public void APremiumBuyGoesThroughTheWarningAndAFoodBuyDoesNot()
     {
+        // The premium warning is the scene's critical message box.
+        TestCanvasScene.Show(engine, world.Game);
         var player = world.Login();
         player.CurrencySet.Add("currency1", 10_000);
         player.CurrencySet.Add("currency3", 100);
@@ -126,14 +122,14 @@ public sealed class ItemUIUtilsTests : IDisposable
         var pack = Item.Create("pack", 1);
 
         ItemActions.DoBuyItem(handler, player, pack, CurrencyType.VuveRazevidi);
-        Assert.Single(boxes);
+        NotificationWindow warning = Assert.Single(CriticalBoxes.Open());
         Assert.Equal(0, handler.Answers);
 
         ItemActions.DoBuyItem(handler, player, pack, CurrencyType.Food);
-        Assert.Single(boxes);
+        Assert.Single(CriticalBoxes.Open());
         Assert.Equal(1, handler.Answers);
 
-        box!.Close(NotificationBoxResult.Ok);
+        Assert.True(warning.Press(NotificationBoxResult.Ok));
         Assert.Equal(2, handler.Answers);
     }
 

@@ -13,7 +13,7 @@ namespace Zorvikar.Client.Tests.Ui.Presentation.Utils;
 public sealed class BookmarkNameAndGoToTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private readonly PlayerWorld world = new();
+    private readonly PlayerWorld world = new(withInstanceManager: true);
     private readonly List<string> journal = [];
 
     public BookmarkNameAndGoToTests()

@@ -15,6 +15,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.Costs;
 
@@ -44,7 +45,7 @@ public sealed class CostTapTests : IDisposable
         var game = (GameManager)GameClient.GetManager()!;
         game.SetMoldManager(world.Molds);
         game.SetInstanceManager(world.Instances);
-        game.SetGameSession(new PlayerSession(player));
+        SessionStart.Start(game, new PlayerSession(player));
         rig.Factory.SetContentBlueprint("CurrencyPanel", StoreContent);
         rig.Factory.SetContentBlueprint("LocateItemPanel", LocatorContent);
     }

@@ -37,10 +37,8 @@ public sealed class RequirementGoWindowTests : IDisposable
             [{"subtype": "jungle", "missions": [{"subtype": "j1"}, {"subtype": "j2"}]}]
             """))));
         // The rig's game runs the scene and the factory; it is given the documents and the session of the player's.
-        rig = new GameWindowRig();
+        rig = new GameWindowRig(manager: world.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(world.Molds);
-        game.SetGameSession(world.Session);
         // Every feature's content and entries as the game scene gives them, the windows under test standing in.
         WindowContentRegistry.RegisterAll(rig.Factory);
         foreach (string content in new[] { "ExpeditionChapterSelectPanel", "ExpeditionMissionSelectPanel", "StructurePanel" })

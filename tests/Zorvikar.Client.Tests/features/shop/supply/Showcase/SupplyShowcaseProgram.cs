@@ -15,6 +15,7 @@ using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Framework.Showcase;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
+using Zorvikar.Client.Tests.Core.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.Shop.Supply.Showcase;
 
@@ -99,11 +100,9 @@ public static class SupplyShowcaseProgram
     private static void LogIn(GameManager manager, long shieldUntil)
     {
         TestRegistry.FillServerRegistry(ServerDocumentKit.Registry);
-        var timers = new TimerManager(new FakeClock());
-        TimerManager.SetTimerManager(timers);
-        timers.SetServerTime(PlayerWorld.ServerTime);
-        var session = new ZorvikGameSession(manager);
-        manager.SetGameSession(session);
+        ClientSettings.GameClock = new FakeClock();
+        var session = SessionStart.Start(manager, new ZorvikGameSession(manager));
+        TimerManager.Instance()!.SetServerTime(PlayerWorld.ServerTime);
         string snapshot = SupplyWindowsRig.Snapshot(shieldUntil, null, 500);
         var player = (Player)manager.GetMoldManager()!.ParsePlayer<PlayerMold>(JsonNode.Parse(snapshot))!;
         player.EarlyInit();

@@ -65,11 +65,8 @@ public sealed class HudQuestContainerTests : IDisposable
             world.Game.GetInstanceManager()!.ObjectiveCache!.PriorityObjectives.SetLoaded();
         }
 
-        rig = new GameWindowRig();
+        rig = new GameWindowRig(manager: world.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(world.Molds);
-        game.SetGameSession(world.Session);
-        game.SetInstanceManager(world.Game.GetInstanceManager());
         var server = new LanguageFile();
         server.Add("~build_farm", "Farm to level {0}");
         server.Add("~defeat", "Defeat {0} foes");

@@ -56,11 +56,8 @@ internal sealed class SidebarRig : IDisposable
         World = new PlayerWorld(documents, withInstanceManager);
         var changes = new List<(string, JsonNode?)> { ("vip_complete_base", Allowance), ("vip_expire_ts", 0), ("marches", new JsonArray()), ("buffs", new JsonArray()) };
         changes.AddRange(snapshot);
-        Windows = new GameWindowRig();
+        Windows = new GameWindowRig(manager: World.Game);
         var game = (GameManager)GameClient.GetManager()!;
-        game.SetMoldManager(World.Molds);
-        game.SetGameSession(World.Session);
-        game.SetInstanceManager(World.Game.GetInstanceManager());
         game.SetLogger(Zorvikar.Client.Tests.Framework.LogCapture.Router);
         // The rig's process starts afresh and disposes the world's timer manager, so a new one runs on the world's clock.
         Timers = new TimerManager(World.Clock);
