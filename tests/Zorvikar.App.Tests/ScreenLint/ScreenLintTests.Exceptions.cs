@@ -4,12 +4,9 @@ public sealed partial class ScreenLintTests
 {
     // Why the entries below still stand: the fault a player sees and the fix it waits for.
 
-
     private const string AllianceStoreBuffs = "the alliance store names both of its buff categories, the gathering and combat buffs and the currency boosts, with the one buffs text, as the store's categories are defined: kept, the store's categories give the two that one title";
 
     private const string WhiteSwatch = "the emblem editor's swatch of the symbol's colour, white on a new emblem, is a plain white square, which reads as a picture missing: kept, a swatch shows its colour as it is";
-
-    private const string TierRewardIcon = "the season window's rank reward tiers show a plain square where their reward's picture belongs: waits for the tiers' reward picture";
 
     // What the screen lint still finds, by its key (the player's case | the window key or HUD state | the widget's
     // path | the kind of fault), with why it stands. A fix takes its lines off in the same change.
@@ -22,15 +19,11 @@ public sealed partial class ScreenLintTests
         ["veteran | BaseItemsPanel tab 0.1 frame | City Canvas/Content/Windows/Zorvik Custom Overlay Window(Clone)/Content Container/BaseItemsPanel(Clone)/Store State/List Column/Category Bar Parent/Category Bar(Clone)/Tabs/Viewport/Content/Tab Buffs and City Canvas/Content/Windows/Zorvik Custom Overlay Window(Clone)/Content Container/BaseItemsPanel(Clone)/Store State/List Column/Category Bar Parent/Category Bar(Clone)/Tabs/Viewport/Content/Tab Buffs | reads as another control that does something else"] = AllianceStoreBuffs,
         ["new player | AllianceCreateEmblemPanel frame | City Canvas/Content/Windows/Zorvik Popup Window(Clone)/Frame/Content/AllianceCreateEmblemPanel(Clone)/Symbol State/Emblem Symbol Page(Clone)/Body/Preview/Emblem Colour Button(Clone)/Swatch | draws no picture where one belongs"] = WhiteSwatch,
         ["new player | AllianceCreateEmblemPanel | Frame/Content/AllianceCreateEmblemPanel(Clone)/Symbol State/Emblem Symbol Page(Clone)/Body/Preview/Emblem Colour Button(Clone)/Swatch | shows no picture"] = WhiteSwatch,
-        ["new player | TerritorySeasonsMainPanel frame | City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Below Top Bar/Body/Content Container/TerritorySeasonsMainPanel(Clone)/Content/Territory Seasons Right Panel(Clone)/Top/Rank Reward Tiers/Rank Reward Tier(Clone)/Reward Icon | draws no picture where one belongs"] = TierRewardIcon,
         ["veteran in alliance | AllianceCreateEmblemPanel frame | City Canvas/Content/Windows/Zorvik Popup Window(Clone)/Frame/Content/AllianceCreateEmblemPanel(Clone)/Symbol State/Emblem Symbol Page(Clone)/Body/Preview/Emblem Colour Button(Clone)/Swatch | draws no picture where one belongs"] = WhiteSwatch,
         ["veteran in alliance | AllianceCreateEmblemPanel | Frame/Content/AllianceCreateEmblemPanel(Clone)/Symbol State/Emblem Symbol Page(Clone)/Body/Preview/Emblem Colour Button(Clone)/Swatch | shows no picture"] = WhiteSwatch,
-        ["veteran in alliance | TerritorySeasonsMainPanel frame | City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Below Top Bar/Body/Content Container/TerritorySeasonsMainPanel(Clone)/Content/Territory Seasons Right Panel(Clone)/Top/Rank Reward Tiers/Rank Reward Tier(Clone)/Reward Icon | draws no picture where one belongs"] = TierRewardIcon,
         ["veteran in the advent calendar | AllianceCreateEmblemPanel frame | City Canvas/Content/Windows/Zorvik Popup Window(Clone)/Frame/Content/AllianceCreateEmblemPanel(Clone)/Symbol State/Emblem Symbol Page(Clone)/Body/Preview/Emblem Colour Button(Clone)/Swatch | draws no picture where one belongs"] = WhiteSwatch,
         ["veteran in the advent calendar | AllianceCreateEmblemPanel | Frame/Content/AllianceCreateEmblemPanel(Clone)/Symbol State/Emblem Symbol Page(Clone)/Body/Preview/Emblem Colour Button(Clone)/Swatch | shows no picture"] = WhiteSwatch,
-        ["veteran in the advent calendar | TerritorySeasonsMainPanel frame | City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Below Top Bar/Body/Content Container/TerritorySeasonsMainPanel(Clone)/Content/Territory Seasons Right Panel(Clone)/Top/Rank Reward Tiers/Rank Reward Tier(Clone)/Reward Icon | draws no picture where one belongs"] = TierRewardIcon,
         ["veteran | AllianceCreateEmblemPanel frame | City Canvas/Content/Windows/Zorvik Popup Window(Clone)/Frame/Content/AllianceCreateEmblemPanel(Clone)/Symbol State/Emblem Symbol Page(Clone)/Body/Preview/Emblem Colour Button(Clone)/Swatch | draws no picture where one belongs"] = WhiteSwatch,
         ["veteran | AllianceCreateEmblemPanel | Frame/Content/AllianceCreateEmblemPanel(Clone)/Symbol State/Emblem Symbol Page(Clone)/Body/Preview/Emblem Colour Button(Clone)/Swatch | shows no picture"] = WhiteSwatch,
-        ["veteran | TerritorySeasonsMainPanel frame | City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Below Top Bar/Body/Content Container/TerritorySeasonsMainPanel(Clone)/Content/Territory Seasons Right Panel(Clone)/Top/Rank Reward Tiers/Rank Reward Tier(Clone)/Reward Icon | draws no picture where one belongs"] = TierRewardIcon,
     };
 }

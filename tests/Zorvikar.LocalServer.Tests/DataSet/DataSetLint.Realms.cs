@@ -8,6 +8,9 @@ namespace Zorvikar.LocalServer.Tests.DataSet;
 // The realms the world holds and the other players' marches it runs in them.
 internal sealed partial class DataSetLint
 {
+    /// <summary>The longest a realm open to play may have left: a year.</summary>
+    private const long MaxRealmSecondsLeft = 365L * 86400;
+
     private void CheckRealms(JsonElement root, IReadOnlyDictionary<string, JsonDocument> files)
     {
         const string File = ServedDataSet.RealmsFileName;
@@ -27,6 +30,15 @@ internal sealed partial class DataSetLint
             }
 
             CheckRealmSubtype(File, path, StringOf(realm, "subtype"));
+
+            // The server serves a realm's end its "ends_in" after whenever it is asked for; without one a realm open to
+            // play shows its document's written end, which a kept world's clock may be years short of (the season
+            // window read "The realm ends in 27027d").
+            bool shut = realm.TryGetProperty("shutdown", out var shutdown) && shutdown.ValueKind == JsonValueKind.True;
+            if (!shut && LongOf(realm, RealmRules.EndsIn) is not (> 0 and <= MaxRealmSecondsLeft))
+            {
+                Report(File, path, $"needs an \"{RealmRules.EndsIn}\" of 1 to {MaxRealmSecondsLeft} s, the time its realm has left on the server's clock");
+            }
 
             if (StringOf(realm, "name") is not { } name || !serverTexts.Contains(name))
             {

@@ -134,6 +134,8 @@ public sealed class DataSetLintTests : IDisposable
         "player2.json player alliance_rank: names \"general\"")]
     // The realms and the marches the world runs in them.
     [InlineData("realms.json", "\"name\": \"~realm_second\"", "\"name\": \"~realm_third\"", "realms.json realms[1]: has a name without a text")]
+    [InlineData("realms.json", "\"channel\": 1, \"ends_in\": 7776000,", "\"channel\": 1,", "realms.json realms[0]: needs an \"ends_in\" of 1 to 31536000 s")]
+    [InlineData("realms.json", "\"channel\": 2, \"ends_in\": 7776000,", "\"channel\": 2, \"ends_in\": 2335219200,", "realms.json realms[1]: needs an \"ends_in\" of 1 to 31536000 s")]
     [InlineData("realms.json", "\"realm\": 2, \"player\": 1004", "\"realm\": 2, \"player\": 1003", "realms.json patrols[0]: needs a player of the data set with a city in its realm")]
     [InlineData("realms.json", "\"x\": 90, \"y\": 75", "\"x\": 86, \"y\": 134", "realms.json patrols[0]: goes to a cell that is not open on its realm's map")]
     [InlineData("realms.json", "\"every\": 600", "\"every\": 100", "realms.json patrols[0]: needs a start and a stay of 0 or more, and \"every\" longer")]

@@ -3,7 +3,7 @@ using Zorvikar.LocalServer.Rules;
 
 namespace Zorvikar.LocalServer.Tests.Rules;
 
-/// <summary>The realms' territory seasons in "/realm/load", on a clock that stands still between the call and the check.</summary>
+/// <summary>The realms' ends and territory seasons in "/realm/load", on a clock that stands still between the call and the check.</summary>
 public sealed class RealmSeasonRulesTests : IAsyncLifetime
 {
     private readonly ManualTimeProvider clock = new();
@@ -33,6 +33,24 @@ public sealed class RealmSeasonRulesTests : IAsyncLifetime
 
         Assert.Equal(expected, string.Join(" ", data[RealmRules.TerritorySeasons]!.AsArray()
             .Select(s => (string)s!["subtype"]! + ":" + ((long)s["start_ts"]! - now) + ":" + ((long)s["end_ts"]! - now))));
+    }
+
+    // The data set's realms end ninety days after whenever their records are asked for, wherever a record is served.
+    [Theory]
+    [InlineData("/realm/load?realm_uid=1", "result")]
+    [InlineData("/realm/load?realm_uid=2&fields[]=end_ts", "result")]
+    [InlineData("/player/load", "result/_realm")]
+    [InlineData("/player/load?fields[]=_realm", "result/_realm")]
+    [InlineData("/player/realms", "realms/0")]
+    public async Task TheRealmsRecordEndsOnTheServersClock(string call, string at)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        long now = server.UnixNow;
+
+        JsonNode record = at.Split('/').Aggregate((await client.SendAsync(call))["data"]!, (node, step) => int.TryParse(step, out int i) ? node[i]! : node[step]!);
+
+        Assert.Equal(90L * 86400, (long)record["end_ts"]! - now);
+        Assert.False(record.AsObject().ContainsKey(RealmRules.EndsIn));
     }
 
     [Theory]

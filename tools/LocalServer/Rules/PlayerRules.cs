@@ -97,14 +97,14 @@ internal static class PlayerRules
         }
     }
 
-    /// <summary>The answer's realm records with their realms' territory seasons, timed now, as "/realm/load" gives them.</summary>
+    /// <summary>The answer's realm records with their realms' ends and territory seasons, timed now, as "/realm/load" gives them.</summary>
     private static JsonObject WithSeasons(CommandContext context, JsonObject answer)
     {
         foreach (string key in RealmRecordKeys)
         {
             if (answer[key] is JsonObject held)
             {
-                held[RealmRules.TerritorySeasons] = RealmRules.Seasons(context, CityModel.Long(held, "uid"));
+                RealmRules.Timed(context, held);
             }
         }
 

@@ -14,6 +14,9 @@ namespace Zorvikar.LocalServer.Rules;
 internal static class RealmRules
 {
     public const string TerritorySeasons = "territory_seasons";
+
+    /// <summary>A data set realm's time left, in seconds from whenever its record is asked for: served as its "end_ts".</summary>
+    public const string EndsIn = "ends_in";
     public const string ScanningStructure = "radar_tower";
     public const string ActivatePermission = "activate_location";
 
@@ -44,8 +47,7 @@ internal static class RealmRules
     /// </summary>
     private static ScriptedReply Load(CommandContext context)
     {
-        JsonObject record = RequireRealm(context);
-        record[TerritorySeasons] = Seasons(context, Long(record, "uid"));
+        JsonObject record = Timed(context, RequireRealm(context));
         IReadOnlyList<string> fields = context.Strings("fields[]");
         if (fields.Count == 0)
         {
@@ -63,6 +65,28 @@ internal static class RealmRules
 
         return ScriptedReply.SuccessOwning(data);
     }
+
+    /// <summary>
+    /// A realm record as it is served, with its realm's end and territory seasons timed from now: the data set's
+    /// realm ends its "ends_in" after the moment it is asked for, as its seasons begin, so the realm's countdown
+    /// reads the same through a run, where a written date would be years off the server's clock.
+    /// </summary>
+    internal static JsonObject Timed(CommandContext context, JsonObject record)
+    {
+        long uid = Long(record, "uid");
+        record.Remove(EndsIn);
+        if (End(context, uid) is { } end)
+        {
+            record["end_ts"] = end;
+        }
+
+        record[TerritorySeasons] = Seasons(context, uid);
+        return record;
+    }
+
+    /// <summary>When the data set's realm ends, timed from now; null for a realm it gives no end.</summary>
+    internal static long? End(CommandContext context, long realm) =>
+        context.World.Realm(realm) is { } held && held[EndsIn] is JsonValue left && left.TryGetValue(out long seconds) ? context.Now + seconds : null;
 
     /// <summary>
     /// The data set's seasons of the realm, in its order, timed from now: a season written to start in 10 h has not
@@ -230,7 +254,7 @@ internal static class RealmRules
             throw new CommandParameterException("page", "is negative");
         }
 
-        return ScriptedReply.SuccessWithData(new JsonObject { ["realms"] = page == 0 ? new JsonArray([.. context.World.Realms]) : new JsonArray() });
+        return ScriptedReply.SuccessWithData(new JsonObject { ["realms"] = page == 0 ? new JsonArray([.. context.World.Realms.Select(realm => Timed(context, realm))]) : new JsonArray() });
     }
 
     /// <summary>

@@ -52,7 +52,7 @@ internal static partial class RewardRules
         return ScriptedReply.Success();
     }
 
-    // The local realm runs one territory season, from its start to its end; each player claims it once.
+    // The local realm runs one territory season, from its start to its end (the end served with its record); each player claims it once.
     private static ScriptedReply ClaimTerritorySeason(CommandContext context)
     {
         long realm = context.Long("realm_uid");
@@ -62,7 +62,7 @@ internal static partial class RewardRules
             throw new Refusal("The player is not in realm " + realm);
         }
 
-        if (context.Now < Long(season, "start_ts") || context.Now >= Long(season, "end_ts"))
+        if (context.Now < Long(season, "start_ts") || context.Now >= (RealmRules.End(context, realm) ?? Long(season, "end_ts")))
         {
             throw new Refusal("No territory season runs in realm " + realm);
         }

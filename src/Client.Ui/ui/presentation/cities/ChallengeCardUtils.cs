@@ -7,7 +7,7 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Presentation.Cities;
 
-/// <summary>The border colour of a challenge card and the text of a challenge tier.</summary>
+/// <summary>The border and face colours of a challenge card and the text of a challenge tier.</summary>
 public static class ChallengeCardUtils
 {
     private const float FinishedDarkening = 0.2f;
@@ -18,14 +18,22 @@ public static class ChallengeCardUtils
     /// finished one without, else the standard one; cards from the third on darken by 0.1 × (1 + … + (index − 1)).
     /// The value is clamped into [0, 1] before it turns back into a colour.
     /// </summary>
-    public static Color GetCardBorderColor(Challenge? challenge, int borderIndex)
+    public static Color GetCardBorderColor(Challenge? challenge, int borderIndex) => CardColor(challenge, borderIndex, true);
+
+    /// <summary>
+    /// The colour of the card's face inside its border: the border's colour, but for a finished challenge always the
+    /// darkened standard one, so the claim colour rings the card and its finished texts keep their dark ground.
+    /// </summary>
+    public static Color GetCardFaceColor(Challenge? challenge, int borderIndex) => CardColor(challenge, borderIndex, false);
+
+    private static Color CardColor(Challenge? challenge, int borderIndex, bool showsClaim)
     {
         UIColorPalette palette = ColorUtils.GetPalette() ?? UIColorPalette.Default;
         Color colour = palette.cardStandardBorder.color;
         float darkening = 0f;
         if (challenge != null && challenge.IsFinished())
         {
-            if (SharedChallengeUtils.CanClaim(challenge).HasClaim())
+            if (showsClaim && SharedChallengeUtils.CanClaim(challenge).HasClaim())
             {
                 colour = palette.cardClaimBorder.color;
             }

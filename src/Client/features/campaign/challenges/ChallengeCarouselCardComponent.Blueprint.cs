@@ -15,6 +15,7 @@ public sealed partial class ChallengeCarouselCardComponent
     public const float BarHeight = 14f;
     public const float TitleHeight = 76f;
     public const float CategoryHeight = 60f;
+    public const float BorderWidth = 4f;
 
     /// <summary>
     /// The card, top to bottom: the header, the time, the countdown of a coming challenge, then the bottom part with
@@ -37,8 +38,15 @@ public sealed partial class ChallengeCarouselCardComponent
         Button button = root.AddComponent<Button>();
         button.TargetGraphic = border;
 
+        // The border colour marks a finished card with something to claim; the face inside it keeps the card's own
+        // colour, on which the texts of running and finished cards alike read.
+        Image face = UiObjects.Create<Image>("Face", rect, image => image.RectTransform.Stretch(BorderWidth, BorderWidth, BorderWidth, BorderWidth));
+        face.Color = UiTheme.Default.Palette.Frame;
+        face.RaycastTarget = false;
+        face.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+
         ChallengeCarouselCardComponent card = root.AddComponent<ChallengeCarouselCardComponent>();
-        (card.border, card.button) = (border, button);
+        (card.border, card.face, card.button) = (border, face, button);
 
         RectTransform header = WindowParts.Column("Header", rect, 4f);
         card.headerContainer = header.SceneObject.AddComponent<ChallengeCardHeaderContainer>();

@@ -45,6 +45,9 @@ public sealed partial class ChallengeCarouselCardComponent : ZorvikContentSubCom
 
     public Image? border { get; set; }
 
+    /// <summary>The card's face inside its border: a finished card's dark face even where the border shows the claim colour.</summary>
+    public Image? face { get; set; }
+
     public Label? nameLabel { get; set; }
 
     public Label? captionLabel { get; set; }
@@ -80,6 +83,11 @@ public sealed partial class ChallengeCarouselCardComponent : ZorvikContentSubCom
         if (border != null)
         {
             border.Color = ChallengeCardUtils.GetCardBorderColor(challenge, 0);
+        }
+
+        if (face != null)
+        {
+            face.Color = ChallengeCardUtils.GetCardFaceColor(challenge, 0);
         }
 
         SetupModules();

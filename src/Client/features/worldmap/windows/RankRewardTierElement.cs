@@ -2,6 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -17,21 +18,38 @@ public class RankRewardTierElement : ZorvikContentSubComponent
 
     public static readonly Blueprint<RankRewardTierElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Rank Reward Tier", root => Build(root, UiTheme.Default));
 
-    /// <summary>Set on the blueprint; the code leaves it as it is.</summary>
+    /// <summary>The rewards' atlas and its picture of a reward cache, which each tier shows for what it rewards.</summary>
+    public const string RewardsAtlas = "23837cbc2f276b92fe3a498568bdbebb";
+    public const string RewardSprite = "cache";
+
+    /// <summary>Set on the blueprint with its picture; the code leaves it as it is.</summary>
     public Image? rewardIconImage { get; private set; }
+
+    /// <summary>The blueprint's picture of the tier's reward, drawn in <see cref="rewardIconImage"/>.</summary>
+    public AssetReferenceAtlasedSprite? rewardIconSprite { get; private set; }
 
     public Label? rankNumberText { get; private set; }
 
     public void Init(IPanelContext? panelContext, int rank)
     {
         SetContext(panelContext);
+        ShowIcon();
         SetRank(SharedTextUtils.ToString(rank));
     }
 
     public void Init(IPanelContext? panelContext, int minRank, int maxRank)
     {
         SetContext(panelContext);
+        ShowIcon();
         SetRank(SharedTextUtils.ToString(minRank) + RangeSeparator + SharedTextUtils.ToString(maxRank));
+    }
+
+    private void ShowIcon()
+    {
+        if (rewardIconImage != null && rewardIconSprite != null && rewardIconImage.Sprite == null)
+        {
+            LoadSprite(rewardIconSprite, rewardIconImage);
+        }
     }
 
     private void SetRank(string text)
@@ -50,7 +68,6 @@ public class RankRewardTierElement : ZorvikContentSubComponent
         row.ChildForceExpandWidth = false;
         root.AddComponent<LayoutElement>().PreferredHeight = 40f;
         Image icon = UiObjects.Create<Image>("Reward Icon", root.Transform, image => image.SceneObject.AddComponent<LayoutElement>().PreferredWidth = 40f);
-        icon.Color = theme.Palette.Attention;
         icon.RaycastTarget = false;
         Label rank = UiObjects.Create<Label>("Rank", root.Transform);
         theme.BodyStyle().ApplyTo(rank);
@@ -59,6 +76,7 @@ public class RankRewardTierElement : ZorvikContentSubComponent
 
         RankRewardTierElement element = root.AddComponent<RankRewardTierElement>();
         element.rewardIconImage = icon;
+        element.rewardIconSprite = new AssetReferenceAtlasedSprite(RewardsAtlas, RewardSprite);
         element.rankNumberText = rank;
         return element;
     }

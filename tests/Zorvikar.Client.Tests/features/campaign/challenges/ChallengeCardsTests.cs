@@ -134,6 +134,21 @@ public sealed class ChallengeCardsTests : IDisposable
         Assert.Equal("CLAIM", cards[1].actionButtonContainer!.claimLabel!.Text);
     }
 
+    // A running challenge's cards, then a finished milestone card with nothing left to claim beside a ranked one whose position is
+    // left: each title reads at least 4:1 against the face it is drawn on, the claim colour only ringing its card.
+    [Fact]
+    public void EveryCardsTitleReadsOnItsFace()
+    {
+        ChallengeCarouselCardComponent[] cards = Cards(
+            $$"""{"active": [{{Challenge(6, Now - 100, Now + 9000, 100)}}], "past": [{{Challenge(7, Now - 9000, Now - 100, 100, 200, 300).Replace("\"uid\"", "\"processed\": true, \"uid\"", StringComparison.Ordinal)}}]}""",
+            $$"""[{"challenge": 7, "points": 250, "core_level": 3, "claimed_tier": 1, "position": 2, "position_ts": {{Now - 100}}, "end_ts": {{Now - 100}}}]""");
+
+        Assert.All(cards, card => Assert.True(Contrast(card.nameLabel!.Color, card.face!.Color) >= 4f,
+            $"{card.nameLabel.Text} ({card.cardType}): {Contrast(card.nameLabel.Color, card.face.Color):0.00}:1 on its face"));
+        ChallengeCarouselCardComponent claimable = cards.Single(card => card.actionButtonContainer!.claimButton!.SceneObject.ActiveInHierarchy);
+        Assert.NotEqual(claimable.face!.Color, claimable.border!.Color);
+    }
+
     [Fact]
     public void TheCategoryOfACrossRealmAllianceRankedCardReadsBothWords()
     {
@@ -181,6 +196,14 @@ public sealed class ChallengeCardsTests : IDisposable
 
     private static string Tier(long required) =>
         "{\"points_required\": " + required + ", \"reward\": {\"currencies\": [{\"subtype\": \"currency1\", \"quantity\": 5}]}}";
+
+    private static float Contrast(Zorvikar.Engine.Color a, Zorvikar.Engine.Color b)
+    {
+        static float Linear(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Zorvikar.Engine.Color c) => (0.2126f * Linear(c.R)) + (0.7152f * Linear(c.G)) + (0.0722f * Linear(c.B));
+        (float light, float dark) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (light + 0.05f) / (dark + 0.05f);
+    }
 
     private ChallengeCarouselCardComponent[] Cards(string lists, string contributions)
     {

@@ -1,14 +1,15 @@
 using Zorvikar.Client.Features.WorldMap.Windows;
-using Zorvikar.Engine.Testing;
+using Zorvikar.Client.Tests.Assets.Sprites;
 using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap.Windows;
 
+/// <summary>A rank reward tier of the season window, over the shipped catalogue: its rank and its reward's picture.</summary>
 public sealed class RankRewardTierElementTests : IDisposable
 {
-    private readonly TestEngine engine = TestEngine.Start();
+    private readonly SpriteMapFixture rig = new();
 
-    public void Dispose() => engine.Dispose();
+    public void Dispose() => rig.Dispose();
 
     [Theory]
     [InlineData(2, 3, "2 - 3")]
@@ -28,5 +29,7 @@ public sealed class RankRewardTierElementTests : IDisposable
         }
 
         Assert.Equal(shown, tier.rankNumberText!.Text);
+        Assert.True(rig.Engine.StepUntil(() => tier.rewardIconImage!.Sprite != null, maxFrames: 60), "the reward's picture is loaded");
+        Assert.Equal(RankRewardTierElement.RewardSprite, tier.rewardIconImage!.Sprite!.Name);
     }
 }
