@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Campaign.Squads;
-using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;

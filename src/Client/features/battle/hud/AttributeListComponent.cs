@@ -8,7 +8,6 @@ using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Assets.Sprites;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -108,9 +107,5 @@ public class AttributeListComponent : ZorvikContentSubComponent
     protected override void OnDisable() => attributeButton?.OnClick.RemoveListener(OnAttributeButtonClick);
 
     // The attribute's art is a placeholder: a square with its name's initials.
-    internal static Sprite PlaceholderIcon(EngineLoop engine, string name)
-    {
-        AtlasImage image = PlaceholderSprites.Image(name, PlaceholderFamily.Icon, 32);
-        return new Sprite(name, engine.Backend.CreateTexture(name, image.Width, image.Height, image.Rgba), new Rect(0, 0, image.Width, image.Height));
-    }
+    internal static Sprite PlaceholderIcon(EngineLoop engine, string name) => PlaceholderIcons.Create(engine, name);
 }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Carriers.Icons;

@@ -12,6 +12,7 @@ using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
@@ -35,7 +36,7 @@ public class PlayerCarrierOverviewContent : CarrierOverviewContent
         PlayerCarrierOverviewContent page = root.AddComponent<PlayerCarrierOverviewContent>();
         RectTransform rect = Build(root, page);
         page.rankIconTransform = WindowParts.Row("Rank", rect, 2f, TextAnchor.MiddleLeft);
-        page.rankIconBlueprintReference = CarrierListPanelElement.StarBlueprint;
+        page.rankIconBlueprintReference = CarrierStars.StarBlueprint;
         page.levelUpContainer = CarrierLevelContainer.Blueprint.Instantiate(rect.SceneObject);
         page.levelUpContainer.SceneObject.SetActive(true);
         RectTransform notOwned = WindowParts.Column("Not Owned Container", rect, 4f);
