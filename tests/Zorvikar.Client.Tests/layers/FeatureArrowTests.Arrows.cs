@@ -23,7 +23,6 @@ public sealed partial class FeatureArrowTests
         ["City -> Graphics"] = 10,
         ["City -> Shop"] = 2,
         ["Marches -> Carriers"] = 1,
-        ["Marches -> Structures"] = 2,
         ["Settings -> Graphics"] = 5,
         ["Settings -> Shop"] = 2,
         ["Structures -> City"] = 2,
