@@ -16,7 +16,7 @@ public sealed partial class FeatureArrowTests
         ["Campaign -> Carriers"] = 5,
         ["Campaign -> Shop"] = 7,
         ["Carriers -> Battle"] = 4,
-        ["Carriers -> Shop"] = 4,
+        ["Carriers -> Shop"] = 1,
         ["Carriers -> Structures"] = 11,
         ["Chat -> Alliance"] = 3,
         ["City -> Graphics"] = 10,

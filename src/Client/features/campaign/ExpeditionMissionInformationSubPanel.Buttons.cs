@@ -17,6 +17,7 @@ using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Widgets;
@@ -343,7 +344,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel
 
     public void OnBuyStamina()
     {
-        if (WindowFactory.Instance?.GetCurrencyWindow() is { } result && result.contentPanel is CurrencyPanel panel)
+        if (WindowFactory.Instance?.GetCurrencyWindow() is { } result && result.contentPanel is ICurrencyContent panel)
         {
             panel.ShowCurrencyPanel(CurrencyType.Stamina);
             ActivityManager.Show(result.window, true);
