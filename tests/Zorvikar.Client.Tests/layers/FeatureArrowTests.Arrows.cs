@@ -14,7 +14,7 @@ public sealed partial class FeatureArrowTests
         ["Battle -> Shop"] = 4,
         ["Campaign -> Battle"] = 7,
         ["Campaign -> Carriers"] = 5,
-        ["Campaign -> Shop"] = 7,
+        ["Campaign -> Shop"] = 2,
         ["Carriers -> Battle"] = 4,
         ["Carriers -> Shop"] = 1,
         ["Carriers -> Structures"] = 11,

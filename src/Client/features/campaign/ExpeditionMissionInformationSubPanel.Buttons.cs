@@ -12,7 +12,6 @@ using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -289,7 +288,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel
     {
         UpdateButtons();
         List<Reward> rewards = sender is Reward reward ? [reward] : [];
-        RewardUtils.DisplayMissionRewardPanel(new RewardDetails(Script(missionCompleteUpper), RewardPanelType.Expedition, rewards));
+        WindowFactory.Instance?.GetEntry<IRewardWindows>()?.ShowMissionRewards(new RewardDetails(Script(missionCompleteUpper), RewardPanelType.Expedition, rewards));
     }
 
     public void OnResetDailyLimitClick()

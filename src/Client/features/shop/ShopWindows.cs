@@ -20,5 +20,6 @@ public static class ShopWindows
         windows.SetEntry<IItemRewardWindow>(new ItemRewardWindow());
         windows.SetEntry<IItemActions>(new ItemActions());
         windows.SetEntry<IShopPopups>(new ShopPopupWindows());
+        windows.SetEntry<IRewardWindows>(new RewardWindows());
     }
 }
