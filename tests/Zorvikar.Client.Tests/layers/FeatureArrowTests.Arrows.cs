@@ -15,7 +15,7 @@ public sealed partial class FeatureArrowTests
         ["Campaign -> Battle"] = 7,
         ["Campaign -> Carriers"] = 5,
         ["Campaign -> Shop"] = 2,
-        ["Carriers -> Battle"] = 4,
+        ["Carriers -> Battle"] = 3,
         ["Carriers -> Shop"] = 1,
         ["Carriers -> Structures"] = 11,
         ["Chat -> Alliance"] = 3,
