@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Campaign.Squads;
-using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
