@@ -13,7 +13,6 @@ public sealed partial class FeatureArrowTests
         ["Battle -> City"] = 8,
         ["Battle -> Shop"] = 4,
         ["Campaign -> Battle"] = 7,
-        ["Campaign -> Carriers"] = 2,
         ["Campaign -> Shop"] = 2,
         ["Carriers -> Battle"] = 3,
         ["Carriers -> Shop"] = 1,
