@@ -12,7 +12,6 @@ public sealed partial class FeatureArrowTests
     {
         ["Alliance -> Inbox"] = 1,
         ["Campaign -> Battle"] = 3,
-        ["Campaign -> Shop"] = 1,
         ["City -> Graphics"] = 3,
         ["Settings -> Graphics"] = 7,
         ["Structures -> City"] = 3,

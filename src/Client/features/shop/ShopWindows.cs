@@ -21,5 +21,6 @@ public static class ShopWindows
         windows.SetEntry<IItemActions>(new ItemActions());
         windows.SetEntry<IShopPopups>(new ShopPopupWindows());
         windows.SetEntry<IRewardWindows>(new RewardWindows());
+        windows.SetEntry<IStorePurchases>(new Purchasing.StorePurchases());
     }
 }
