@@ -15,7 +15,7 @@ public sealed partial class FeatureArrowTests
         ["Campaign -> Battle"] = 7,
         ["Carriers -> Battle"] = 3,
         ["Carriers -> Shop"] = 1,
-        ["Carriers -> Structures"] = 10,
+        ["Carriers -> Structures"] = 9,
         ["Chat -> Alliance"] = 3,
         ["City -> Graphics"] = 10,
         ["City -> Shop"] = 2,
