@@ -11,7 +11,6 @@ public sealed partial class FeatureArrowTests
     private static readonly Dictionary<string, int> SingletonReaches = new(StringComparer.Ordinal)
     {
         ["Campaign -> Battle"] = 3,
-        ["Campaign -> Shop"] = 1,
         ["City -> Graphics"] = 3,
         ["Settings -> Graphics"] = 4,
         ["Tutorial -> Battle"] = 13,

@@ -4,6 +4,7 @@ using Zorvikar.Client.Features.Campaign.Briefing;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Accounts;
 using Zorvikar.Integration.Tests.Loading;

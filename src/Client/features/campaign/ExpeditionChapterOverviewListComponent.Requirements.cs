@@ -3,9 +3,9 @@ using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign;
@@ -25,7 +25,7 @@ public sealed partial class ExpeditionChapterOverviewListComponent
     public void ShowRequirementPopup(BattleChapter chapterToShow)
     {
         ZorvikWindow? window = WindowFactory.Instance?.GetRequirementsListWindow();
-        if (window?.GetContentPanel() is not RequirementsListPanel panel)
+        if (window?.GetContentPanel() is not IRequirementsListContent panel)
         {
             LogUtils.LogError("Requirements list panel was null after creating window");
             return;

@@ -12,11 +12,11 @@ using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Widgets;
@@ -288,7 +288,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel
     {
         UpdateButtons();
         List<Reward> rewards = sender is Reward reward ? [reward] : [];
-        RewardUtils.DisplayMissionRewardPanel(new RewardDetails(Script(missionCompleteUpper), RewardPanelType.Expedition, rewards));
+        WindowFactory.Instance?.GetEntry<IRewardWindows>()?.ShowMissionRewards(new RewardDetails(Script(missionCompleteUpper), RewardPanelType.Expedition, rewards));
     }
 
     public void OnResetDailyLimitClick()
@@ -343,7 +343,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel
 
     public void OnBuyStamina()
     {
-        if (WindowFactory.Instance?.GetCurrencyWindow() is { } result && result.contentPanel is CurrencyPanel panel)
+        if (WindowFactory.Instance?.GetCurrencyWindow() is { } result && result.contentPanel is ICurrencyContent panel)
         {
             panel.ShowCurrencyPanel(CurrencyType.Stamina);
             ActivityManager.Show(result.window, true);

@@ -7,11 +7,11 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
@@ -179,7 +179,7 @@ public sealed partial class ExpeditionMissionSelectPopup : ZorvikContentSubCompo
     public void OnMissingRequirementClick()
     {
         ZorvikWindow? window = WindowFactory.Instance?.GetRequirementsListWindow();
-        if (window?.GetContentPanel() is not RequirementsListPanel panel)
+        if (window?.GetContentPanel() is not IRequirementsListContent panel)
         {
             LogUtils.LogError("Requirements list panel was null after creating window");
             return;
@@ -247,9 +247,7 @@ public sealed partial class ExpeditionMissionSelectPopup : ZorvikContentSubCompo
 
     public void OnBuyPremiumCurrency()
     {
-        ZorvikWindow? window = WindowFactory.Instance?.GetBuyVuveRazevidiPopup();
-        (window?.GetContentPanel() as BuyPremiumCurrencyPopup)?.Init();
-        ActivityManager.Show(window, PanelType.Popup, true);
+        WindowFactory.Instance?.GetEntry<IShopPopups>()?.ShowBuyPremiumCurrency();
         SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
     }
 

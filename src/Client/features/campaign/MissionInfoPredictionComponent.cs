@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -47,7 +48,7 @@ public sealed class MissionInfoPredictionComponent : Component
         prediction.backgroundImages = [back, inner];
         if (EngineLoop.Current is { } engine)
         {
-            prediction.predictionIconSprites = [.. SpriteNames.Select(name => (Sprite?)Battle.Hud.AttributeListComponent.PlaceholderIcon(engine, name))];
+            prediction.predictionIconSprites = [.. SpriteNames.Select(name => (Sprite?)PlaceholderIcons.Create(engine, name))];
         }
 
         return prediction;

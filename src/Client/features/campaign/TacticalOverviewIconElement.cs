@@ -2,9 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Campaign.Squads;
-using Zorvikar.Client.Features.Carriers.Icons;
-using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
@@ -162,7 +161,7 @@ public class TacticalOverviewIconElement : CarrierIconElement
 
     /// <summary>Opens the overview of the fighter's carrier, without its upgrades or the list to step through.</summary>
     public override void OnIconClick() =>
-        CarrierOverviewStepping.Open(Model, showUpgradeDetails: false, showListContainer: false, 0, _ => { }, _ => { });
+        WindowFactory.Instance?.GetEntry<ICarrierOverviews>()?.Open(Model, showUpgradeDetails: false, showListContainer: false, 0, _ => { }, _ => { });
 
     protected override void OnEnable()
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

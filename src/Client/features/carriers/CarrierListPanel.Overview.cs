@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;

@@ -1,10 +1,11 @@
 using Zorvikar.Client.Features.Carriers.Details;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Carriers;
 
-/// <summary>The carriers' window content: the roster, one carrier's overview and its experience window, the carriers window with its packs, and the carrier details.</summary>
+/// <summary>The carriers' window content: the roster, one carrier's overview and its experience window, the carriers window with its packs, and the carrier details; the overview as the other features open it from their lists.</summary>
 [WindowContent]
 public static class CarrierWindows
 {
@@ -15,5 +16,6 @@ public static class CarrierWindows
         windows.SetContentBlueprint(UseCarrierXpPanel.ContentKey, UseCarrierXpPanel.Blueprint);
         windows.SetContentBlueprint(CarriersPanel.ContentKey, CarriersPanel.Blueprint);
         windows.SetContentBlueprint(CarrierDetailsPanel.ContentKey, CarrierDetailsPanel.Blueprint);
+        windows.SetEntry<ICarrierOverviews>(new CarrierOverviews());
     }
 }

@@ -22,5 +22,7 @@ public static class ShopWindows
         windows.SetEntry<IItemActions>(new ItemActions());
         windows.SetEntry<IShopPopups>(new ShopPopupWindows());
         windows.SetEntry<IAllianceStores>(new AllianceStores());
+        windows.SetEntry<IRewardWindows>(new RewardWindows());
+        windows.SetEntry<IStorePurchases>(new Purchasing.StorePurchases());
     }
 }

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Carriers.Icons;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 
 namespace Zorvikar.Client.Tests.Features.Carriers;
 

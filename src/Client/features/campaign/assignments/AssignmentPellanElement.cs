@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Campaign.Squads;
-using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

@@ -5,9 +5,9 @@ using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Campaign.Objectives;
-using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -118,7 +118,7 @@ public partial class AssignmentsComponent : BaseObjectiveComponent
     {
         ZorvikWindow? window = WindowFactory.Instance?.GetRewardWindow();
         List<Reward> rewards = GetMission()?.Reward is { } reward ? [reward] : [];
-        (window?.GetContentPanel() as RewardPanel)?.Init(RewardPanelType.DailyTrial, LanguageContext.GetScriptText(assignmentRewardsHeaderText, "Assignment rewards"), null, rewards, 1);
+        (window?.GetContentPanel() as IRewardContent)?.Init(RewardPanelType.DailyTrial, LanguageContext.GetScriptText(assignmentRewardsHeaderText, "Assignment rewards"), null, rewards, 1);
         ActivityManager.Show(window, PanelType.Popup, true);
     }
 

@@ -5,9 +5,9 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign;
@@ -66,7 +66,7 @@ public partial class BattlePassPanel
             }
 
             LogUtils.Log(string.Format(CultureInfo.InvariantCulture, "Claimed Rewards ({0})", rewards.Count));
-            RewardUtils.DisplayBattlePassRewardPanel(new RewardDetails(LanguageContext.GetScriptText(HeaderKey, "Battle Pass"), RewardPanelType.BattlePass, null, rewards, count));
+            WindowFactory.Instance?.GetEntry<IRewardWindows>()?.ShowBattlePassRewards(new RewardDetails(LanguageContext.GetScriptText(HeaderKey, "Battle Pass"), RewardPanelType.BattlePass, null, rewards, count));
         }
         else if (Player.GetCurrentPlayer() == null)
         {

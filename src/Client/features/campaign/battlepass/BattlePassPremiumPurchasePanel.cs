@@ -7,10 +7,9 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Time;
-using Zorvikar.Client.Features.Shop;
-using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -164,7 +163,7 @@ public class BattlePassPremiumPurchasePanel : ZorvikContentPanel
 
     private static void Buy(Purchase? purchase, Sale? sale)
     {
-        if (PurchasingUtils.HandlePurchase(purchase, sale, () => ActivityManager.Back(), null, null) == BuyResultType.Fail)
+        if (WindowFactory.Instance?.GetEntry<IStorePurchases>()?.Buy(purchase, sale, () => ActivityManager.Back()) != true)
         {
             LogUtils.LogWarning("Purchase failed or pending.");
         }
@@ -187,7 +186,7 @@ public class BattlePassPremiumPurchasePanel : ZorvikContentPanel
     }
 
     private void LoadPrice(FlexibleUIButton? button, Purchase purchase, Sale sale) =>
-        PurchasingManager.Instance.GetPrice(purchase, sale, (text, value, _) =>
+        WindowFactory.Instance?.GetEntry<IStorePurchases>()?.GetPrice(purchase, sale, (text, value) =>
         {
             if (IsAlive(this))
             {
@@ -199,5 +198,5 @@ public class BattlePassPremiumPurchasePanel : ZorvikContentPanel
             {
                 button?.SetText(LanguageContext.GetScriptText(ProductNotFoundKey, "Not available"));
             }
-        }, null);
+        });
 }

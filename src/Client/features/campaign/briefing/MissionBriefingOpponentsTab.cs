@@ -2,10 +2,10 @@ using System.Numerics;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Campaign.Squads;
-using Zorvikar.Client.Features.Carriers.Icons;
-using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -56,7 +56,7 @@ public sealed class MissionBriefingOpponentsTab : ZorvikContentSubPanel
 
     public BattleChapterMission? mission { get; private set; }
 
-    public CarrierOverviewPanel? overviewPanelInstance { get; private set; }
+    public ICarrierOverviewContent? overviewPanelInstance { get; private set; }
 
     public void Init(IPanelContext? panelContext, BattleChapterMission mission)
     {
@@ -122,7 +122,7 @@ public sealed class MissionBriefingOpponentsTab : ZorvikContentSubPanel
     public void OnIconClick(CarrierElementQuantityFooter? component)
     {
         if (component != null
-            && CarrierOverviewStepping.Open(component.Model, showUpgradeDetails: false, showListContainer: icons.Count > 1, component.listIndex,
+            && WindowFactory.Instance?.GetEntry<ICarrierOverviews>()?.Open(component.Model, showUpgradeDetails: false, showListContainer: icons.Count > 1, component.listIndex,
                 OnPreviousCarrierClick, OnNextCarrierClick) is { } overview)
         {
             overviewPanelInstance = overview;
@@ -157,7 +157,7 @@ public sealed class MissionBriefingOpponentsTab : ZorvikContentSubPanel
         overviewPanelInstance.UpdateCurrentContent(model.carrier);
     }
 
-    private void BindStepping(int listIndex) => CarrierOverviewStepping.Bind(overviewPanelInstance, listIndex, OnPreviousCarrierClick, OnNextCarrierClick);
+    private void BindStepping(int listIndex) => overviewPanelInstance?.BindStepping(listIndex, OnPreviousCarrierClick, OnNextCarrierClick);
 
     private void OnCarrierIconLoaded(Blueprint<CarrierElementQuantityFooter> blueprint)
     {

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Model.Campaign;
-using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Carriers;
-using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -40,7 +40,7 @@ public sealed class MissionCarrierCard : MissionCarrierElement
         card.hunterIcon.PreserveAspect = true;
         card.hunterRankTransform = WindowParts.Row("Rank", rect, 2f, TextAnchor.MiddleCenter)
             .Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(4f, LineHeight + 2f), new Vector2(-4f, LineHeight + 2f + StarsHeight));
-        card.rankIconBlueprintReference = CarrierListPanelElement.StarBlueprint;
+        card.rankIconBlueprintReference = CarrierStars.StarBlueprint;
         card.nameText = HudParts.Text(rect, "Name", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter,
             r => r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(4f, 2f), new Vector2(-4f, LineHeight)));
         return card;

@@ -9,6 +9,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -84,7 +85,7 @@ public class MissionCarrierElement : ZorvikContentSubComponent
         else if (hunterIcon != null && EngineLoop.Current is { } engine)
         {
             // A kind without art shows its name's initials.
-            hunterIcon.Sprite = Battle.Hud.AttributeListComponent.PlaceholderIcon(engine, name.Length > 0 ? name : carrier.Subtype ?? "?");
+            hunterIcon.Sprite = PlaceholderIcons.Create(engine, name.Length > 0 ? name : carrier.Subtype ?? "?");
         }
     }
 

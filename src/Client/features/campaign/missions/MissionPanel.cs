@@ -1,5 +1,4 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

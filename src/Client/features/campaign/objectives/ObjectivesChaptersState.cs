@@ -6,9 +6,9 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Blueprints;
 
@@ -89,7 +89,7 @@ public sealed class ObjectivesChaptersState : ObjectivesPageState<ObjectiveChapt
             rewards.Add(reward);
         }
 
-        (window?.GetContentPanel() as RewardPanel)?.Init(RewardPanelType.Quest, LanguageContext.GetScriptText(bookComplete, "Book complete"), null, rewards, 1);
+        (window?.GetContentPanel() as IRewardContent)?.Init(RewardPanelType.Quest, LanguageContext.GetScriptText(bookComplete, "Book complete"), null, rewards, 1);
         ActivityManager.NewActivity(window, true);
         if (SharedChapterUtils.IsChapterReadyToClaim(chapterCompleteObjective.Subtype))
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
@@ -35,7 +36,7 @@ public sealed partial class SelectedSquadComponent
         RichLabel level = HudParts.Text<RichLabel>(filled, "Level Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleLeft, r => r.Stretch(44f, 34f, 0f, 44f));
         Image role = UiObjects.Create<Image>("Role Icon", filled, i => i.RectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -36f), new Vector2(36f, 0f)));
         role.RaycastTarget = false;
-        HorizontalLayoutGroup rank = HudParts.Row(filled, "Rank", 4f, TextAnchor.MiddleLeft, r => r.Place(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, Carriers.Icons.CarrierListPanelElement.StarSize.Y)));
+        HorizontalLayoutGroup rank = HudParts.Row(filled, "Rank", 4f, TextAnchor.MiddleLeft, r => r.Place(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, CarrierStars.StarSize.Y)));
 
         RectTransform empty = UiObjects.Create("Empty", rect).Stretch();
         Label emptyText = HudParts.Text(empty, "Empty Text", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.Stretch(12f, 8f, 12f, 8f), ColorDefines.tertiary80Colour);
@@ -66,10 +67,10 @@ public sealed partial class SelectedSquadComponent
         card.levelText = level;
         card.roleIcon = role;
         card.hunterRankTransform = rank.Transform;
-        card.rankIconBlueprint = Carriers.Icons.CarrierListPanelElement.StarBlueprint;
+        card.rankIconBlueprint = CarrierStars.StarBlueprint;
         card.addCarrierImage = marker;
         card.draggableIcon = drag;
-        card.roleSprites = Carriers.Overview.CarrierTabParts.RoleSprites();
+        card.roleSprites = CarrierStars.RoleSprites();
 
         return card;
     });

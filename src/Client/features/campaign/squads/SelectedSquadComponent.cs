@@ -119,9 +119,9 @@ public sealed partial class SelectedSquadComponent : ZorvikContentSubComponent
         draggableIcon?.Init(Context, this, draggableIcon.movingParentTransform, null);
     }
 
-    public void SetStars(int rank, int maxRank) => Carriers.Icons.CarrierStars.Rebuild(iconComponents, rankIconBlueprint, hunterRankTransform?.SceneObject, rank, maxRank);
+    public void SetStars(int rank, int maxRank) => CarrierStars.Rebuild(iconComponents, rankIconBlueprint, hunterRankTransform?.SceneObject, rank, maxRank);
 
-    public void SetRoleIcon() => Carriers.Icons.CarrierStars.SetRoleIcon(roleIcon, roleSprites, CarrierBattleUtils.GetCarrierMinigameRole(assignedCarrier));
+    public void SetRoleIcon() => CarrierStars.SetRoleIcon(roleIcon, roleSprites, CarrierBattleUtils.GetCarrierMinigameRole(assignedCarrier));
 
     /// <summary>While a roster carrier waits to be placed, every card shows where it can go.</summary>
     public void SetCarrierSelectedState(bool carrierSelected)

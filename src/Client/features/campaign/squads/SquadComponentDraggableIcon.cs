@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

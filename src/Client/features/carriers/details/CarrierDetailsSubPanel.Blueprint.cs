@@ -1,6 +1,6 @@
-using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -24,7 +24,7 @@ public partial class CarrierDetailsSubPanel
         panel.nameLabel = WindowParts.Title(heading, string.Empty);
         panel.powerValueLabel = WindowParts.Message(heading, string.Empty, TextAnchor.MiddleRight);
         panel.rankStarsParent = WindowParts.Row("Rank Stars", rect, 4f, TextAnchor.MiddleLeft);
-        panel.starBlueprint = CarrierListPanelElement.StarBlueprint;
+        panel.starBlueprint = CarrierStars.StarBlueprint;
         panel.tagParent = WindowParts.Row("Tags", rect, 12f, TextAnchor.MiddleLeft);
         panel.abilityParent = WindowParts.Column("Abilities", rect, 2f);
         panel.marchAttributeParent = WindowParts.Column("March Attributes", rect, 0f);

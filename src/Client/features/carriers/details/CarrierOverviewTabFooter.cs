@@ -10,9 +10,9 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Extensions;
@@ -141,7 +141,7 @@ public partial class CarrierOverviewTabFooter : ZorvikContentSubComponent
         if (CurrencyTypeConverter.Get(targetSubtype) is CurrencyType.Food or CurrencyType.Metal or CurrencyType.Wood or CurrencyType.Energy or CurrencyType.Tech
             && WindowFactory.Instance?.GetCurrencyWindow() is { } result)
         {
-            (result.contentPanel as CurrencyPanel)?.ShowCurrencyPanel(CurrencyTypeConverter.Get(targetSubtype));
+            (result.contentPanel as ICurrencyContent)?.ShowCurrencyPanel(CurrencyTypeConverter.Get(targetSubtype));
             ActivityManager.Show(result.window, PanelType.Popup, true);
             return;
         }

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Carriers;
-using Zorvikar.Client.Features.Battle.Hud;
-using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Ui.Hud.Widgets.Panels;
 using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
@@ -109,7 +108,7 @@ public class CarrierOverviewContent : AbstractCarrierTabContent
         page.armourComponent = armour.SceneObject.AddComponent<AttrbuteListArmourComponent>();
         page.armourComponent.attributeName = CarrierTabParts.Line(armour, "Armour Name");
         page.armourComponent.attributeValue = CarrierTabParts.Line(armour, "Armour Value");
-        page.roleSprites = CarrierTabParts.RoleSprites();
+        page.roleSprites = CarrierStars.RoleSprites();
         return rect;
     }
 }

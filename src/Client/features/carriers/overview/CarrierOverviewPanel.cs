@@ -2,6 +2,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -14,7 +15,7 @@ namespace Zorvikar.Client.Features.Carriers.Overview;
 /// One carrier: its model turning on its pedestal at the top, the tabs of its pages below, and previous, next and list
 /// buttons for stepping through the list it was opened from. It follows the shown carrier's events.
 /// </summary>
-public partial class CarrierOverviewPanel : ZorvikContentPanel
+public partial class CarrierOverviewPanel : ZorvikContentPanel, ICarrierOverviewContent
 {
     public const string ContentKey = "CarrierOverviewPanel";
     public const string PersonnelHeaderKey = "personnel_info_header";
@@ -73,6 +74,8 @@ public partial class CarrierOverviewPanel : ZorvikContentPanel
     public void ShowMarchPerks() => ShowPage(marchTabBlueprintReference);
 
     public void ShowBio() => ShowPage(profileTabBlueprintReference);
+
+    public void BindStepping(int listIndex, Action<int> onPrevious, Action<int> onNext) => CarrierOverviewStepping.Bind(this, listIndex, onPrevious, onNext);
 
     /// <summary>Another carrier in place: the header, the model and the page shown follow it.</summary>
     public void UpdateCurrentContent(Carrier? newCarrier)

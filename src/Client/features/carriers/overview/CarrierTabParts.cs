@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -14,9 +13,6 @@ internal static class CarrierTabParts
 {
     public const float Padding = 16f;
     public const float Spacing = 8f;
-
-    // Named so that their initials tell the three roles apart.
-    public static readonly string[] RolePlaceholders = ["Damage", "Tank", "Support"];
 
     public static RectTransform Page(SceneObject root) => WindowParts.PaddedColumn(root, Padding, Spacing);
 
@@ -48,7 +44,4 @@ internal static class CarrierTabParts
         icon.RaycastTarget = false;
         return icon;
     }
-
-    public static List<Sprite?> RoleSprites() =>
-        EngineLoop.Current is { } engine ? [.. RolePlaceholders.Select(r => (Sprite?)AttributeListComponent.PlaceholderIcon(engine, r))] : [];
 }

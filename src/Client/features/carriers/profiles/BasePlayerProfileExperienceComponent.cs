@@ -8,9 +8,9 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Heroes;
 using Zorvikar.Client.Ui.Presentation.Text;
@@ -113,7 +113,7 @@ public sealed partial class BasePlayerProfileExperienceComponent : Component
     public void OnActionClick()
     {
         if (profileExperienceType == ProfileExperienceType.Experience
-            || WindowFactory.Instance?.GetCurrencyWindow() is not { } result || result.contentPanel is not CurrencyPanel panel)
+            || WindowFactory.Instance?.GetCurrencyWindow() is not { } result || result.contentPanel is not ICurrencyContent panel)
         {
             return;
         }

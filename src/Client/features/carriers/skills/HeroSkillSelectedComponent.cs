@@ -2,8 +2,8 @@ using Zorvikar.Client.Data.Documents.Heroes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Presentation.Heroes;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Carriers;

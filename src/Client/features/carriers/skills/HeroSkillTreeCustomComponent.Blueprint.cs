@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Heroes;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Carriers;
 

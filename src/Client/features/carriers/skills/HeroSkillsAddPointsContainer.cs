@@ -2,9 +2,9 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Heroes;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Heroes;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Utils;
@@ -121,7 +121,7 @@ public sealed partial class HeroSkillsAddPointsContainer : Component
         }
 
         HeroSkill skill = hero.GetSkills().Find(held => held.Subtype == heroSkillMold.subtype) ?? new HeroSkill(heroSkillMold);
-        if (WindowFactory.Instance?.GetExtendedHeroSkillInformationWindw() is { } window && window.GetContentPanel<HeroSkillInformationTable>() is { } table)
+        if (WindowFactory.Instance?.GetExtendedHeroSkillInformationWindw() is { } window && window.GetContentPanel() is IHeroSkillInformationContent table)
         {
             table.SetHeroSkill(skill);
             ActivityManager.Show(window, PanelType.Popup, true);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Sprites;
-using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Carriers;
@@ -78,7 +77,7 @@ public sealed class CarrierListInfoElement : CarrierIconElement
         selectedFrame?.SceneObject.SetActive(state == CarrierListElementState.SelectConfirm);
         assignedOverlay?.SetActive(state == CarrierListElementState.PreviouslySelected);
         bool dark = greyed || state is CarrierListElementState.PreviouslySelected or CarrierListElementState.Unselectable;
-        carrierIcon?.Color = dark ? (greyed ? CarrierListPanelElement.GreyTint : DarkTint) : Color.White;
+        carrierIcon?.Color = dark ? (greyed ? CarrierIconElement.GreyTint : DarkTint) : Color.White;
         selectButton?.Interactable = state != CarrierListElementState.PreviouslySelected;
     }
 
@@ -116,8 +115,8 @@ public sealed class CarrierListInfoElement : CarrierIconElement
         element.roleIcon = role;
         element.levelText = level;
         element.rankTransform = stars.RectTransform;
-        element.rankIconBlueprintReference = CarrierListPanelElement.StarBlueprint;
-        element.roleSprites = Carriers.Overview.CarrierTabParts.RoleSprites();
+        element.rankIconBlueprintReference = CarrierStars.StarBlueprint;
+        element.roleSprites = CarrierStars.RoleSprites();
         element.selectedFrame = frame;
         element.assignedOverlay = band.SceneObject;
         frame.SceneObject.SetActive(false);

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -11,6 +11,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Panels;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
@@ -22,7 +23,7 @@ namespace Zorvikar.Client.Features.Shop.Rewards;
 /// The window that tells the player what was just granted: an icon, an upper-case title, a header by the kind of
 /// reward and the row of reward tiles. It only shows; every grant happened before it opens.
 /// </summary>
-public partial class RewardPanel : ZorvikContentPanel
+public partial class RewardPanel : ZorvikContentPanel, IRewardContent
 {
     public const string continueButtonTranslation = "rewards_continue_button";
 

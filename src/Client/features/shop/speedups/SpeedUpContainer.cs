@@ -19,6 +19,7 @@ using Zorvikar.Client.Ui.Presentation.Researches;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Upgrades;
+using Zorvikar.Client.Ui.Widgets.Lists;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

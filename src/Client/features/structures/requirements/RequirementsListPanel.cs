@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -10,7 +11,7 @@ using Zorvikar.Engine.Blueprints;
 namespace Zorvikar.Client.Features.Structures;
 
 /// <summary>A window of the requirements still missing for an action, one row each, in the documents' order.</summary>
-public sealed partial class RequirementsListPanel : ZorvikContentPanel
+public sealed partial class RequirementsListPanel : ZorvikContentPanel, IRequirementsListContent
 {
     public const string missingRequirementsHeader = "missing_requirements_header";
 

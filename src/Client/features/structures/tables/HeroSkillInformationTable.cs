@@ -2,11 +2,12 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 
 namespace Zorvikar.Client.Features.Structures;
 
 /// <summary>The level table of a hero skill: the stats of each level, the skill's level selected.</summary>
-public partial class HeroSkillInformationTable : ZorvikContentPanel
+public partial class HeroSkillInformationTable : ZorvikContentPanel, IHeroSkillInformationContent
 {
     private HeroSkill? heroSkill;
     private int heroSkillLevel;

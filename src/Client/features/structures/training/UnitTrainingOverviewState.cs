@@ -3,6 +3,7 @@ using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 

@@ -4,6 +4,8 @@ using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine.Ui.Testing;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Carriers.Icons;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
@@ -137,6 +138,6 @@ public sealed class CarrierDraggableIconTests : IDisposable
 
     private static class AbstractDragged
     {
-        public const float Alpha = Zorvikar.Client.Features.Carriers.Icons.AbstractCarrierDraggableIcon.DraggedAlpha;
+        public const float Alpha = Zorvikar.Client.Ui.Widgets.Carriers.AbstractCarrierDraggableIcon.DraggedAlpha;
     }
 }

@@ -15,6 +15,7 @@ using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Tests.Data.Rules.Controllers;
 using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
@@ -76,6 +77,20 @@ public sealed class HeroSkillsAddPointsTests : IDisposable
         engine.Click(popup.addOnePointButton.Button!);
         engine.Step();
         Assert.Equal((2, (ButtonType.Disabled, ButtonType.Disabled, ButtonType.Disabled)), (Level(), Buttons(popup)));
+    }
+
+    [Fact]
+    public void TheInfoButtonOpensTheLevelTableOnTheHerosSkillAtItsLevel()
+    {
+        HeroSkillsAddPointsContainer popup = Show(points: 2, level: 3);
+        WindowContentRegistry.RegisterAll(new SceneObject("Window Factory").AddComponent<WindowFactory>());
+
+        engine.Click(popup.infoButton!.Button!);
+        engine.Step();
+
+        // The skill's level picks out its one row; at level nought none would be.
+        HeroSkillInformationTable table = Assert.IsType<HeroSkillInformationTable>(ActivityUtils.GetActivePanel());
+        Assert.Single(table.statsTable!.GetRows(), row => row.GetCells()[0].RowStyle == 2);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Tests.Features.Campaign.Briefing;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Tests.Features.Shop.Rewards;

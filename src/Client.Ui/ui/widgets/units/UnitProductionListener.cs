@@ -1,13 +1,13 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Ui.Widgets.Units;
 
 /// <summary>
 /// A training widget's hold on the player's production events: started when the widget is enabled, stopped when it
 /// is disabled, so a hidden widget hears nothing and a reloaded player's hub is the one heard.
 /// </summary>
-internal sealed class UnitProductionListener
+public sealed class UnitProductionListener
 {
     private readonly EventHandler<ProductionQueueEventArgs> handler;
     private CorePlayerEvents? followedEvents;

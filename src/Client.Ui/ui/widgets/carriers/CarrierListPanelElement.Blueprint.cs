@@ -11,28 +11,11 @@ using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Carriers.Icons;
+namespace Zorvikar.Client.Ui.Widgets.Carriers;
 
 public partial class CarrierListPanelElement
 {
     public static readonly Vector2 Size = new(128f, 148f);
-    /// <summary>The tint standing for the grey-scale material.</summary>
-    public static readonly Color GreyTint = new(0.35f, 0.35f, 0.38f, 1f);
-
-    public static readonly Vector2 StarSize = new(20f, 20f);
-
-    /// <summary>A lit rank star, the one the squad's cards show too; an unlit one is hidden.</summary>
-    public static readonly Blueprint<TogglableIconComponent> StarBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Rank Star", root =>
-    {
-        root.EnsureRectTransform().WithSize(StarSize);
-        HudParts.Fixed(root, StarSize);
-        Image image = root.AddComponent<Image>();
-        image.Color = ColorDefines.tankColor;
-        image.RaycastTarget = false;
-        TogglableIconComponent star = root.AddComponent<TogglableIconComponent>();
-        star.image = image;
-        return star;
-    });
 
     /// <summary>The square picture is the button; the level sits at its foot, the role at its top left, the stars under it.</summary>
     public static readonly Blueprint<CarrierListPanelElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Carrier List Panel Element", root =>

@@ -8,7 +8,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Features.Shop;
+namespace Zorvikar.Client.Ui.Widgets.Lists;
 
 /// <summary>The row under an item list: a line of text and one action button.</summary>
 public sealed class ItemListActionComponent : ZorvikContentSubComponent

@@ -1,6 +1,6 @@
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Features.Carriers.Icons;
+namespace Zorvikar.Client.Ui.Widgets.Carriers;
 
 /// <summary>A carrier icon that can be marked as chosen: its overlay and mark show exactly while it is.</summary>
 public class CarrierSelectableElement : CarrierIconElement

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Events;
 
-namespace Zorvikar.Client.Features.Carriers.Icons;
+namespace Zorvikar.Client.Ui.Widgets.Carriers;
 
 /// <summary>
 /// A carrier's icon that the pointer can drag: while dragged it lets the pointer through to what lies under it, is

@@ -11,7 +11,7 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Features.Shop.Rewards;
+namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>A possible reward of a mission: its tile, and for the first-time reward a label saying so, or that it was claimed.</summary>
 public class PotentialRewardComponent : ZorvikContentSubComponent

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -11,7 +11,7 @@ using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Carriers.Icons;
+namespace Zorvikar.Client.Ui.Widgets.Carriers;
 
 public partial class CarrierElementQuantityFooter
 {
@@ -55,7 +55,7 @@ public partial class CarrierElementQuantityFooter
         skull.RaycastTarget = false;
         if (EngineLoop.Current is { } engine)
         {
-            skull.Sprite = AttributeListComponent.PlaceholderIcon(engine, "Boss");
+            skull.Sprite = PlaceholderIcons.Create(engine, "Boss");
         }
 
         boss.SceneObject.SetActive(false);

@@ -5,7 +5,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Ui.Presentation;
 
-namespace Zorvikar.Client.Features.Shop;
+namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>A currency's sprite on a button, from the currency's client document.</summary>
 public static class CurrencyButtonIcon

@@ -16,7 +16,7 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Ui.Widgets.Units;
 
 /// <summary>
 /// What the detail page says of the selected unit: its icon (locked-looking unless the player may have it), name,
@@ -32,7 +32,9 @@ public sealed class UnitInformationComponent : ZorvikContentSubComponent
     public static readonly Blueprint<UnitInformationComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Unit Information", root =>
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = TrainingParts.Column(root, 8f, true);
+        RectTransform rect = root.EnsureRectTransform();
+        WindowParts.Column(root, 8f);
+        root.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         UnitInformationComponent information = root.AddComponent<UnitInformationComponent>();
         Image icon = UiObjects.Create<Image>("Unit Icon", rect);
         LayoutElement iconSize = icon.SceneObject.AddComponent<LayoutElement>();

@@ -3,7 +3,7 @@ using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 
-namespace Zorvikar.Client.Features.Shop.Rewards;
+namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>A mission's possible rewards in one row, as tall as its tiles.</summary>
 public sealed class PotentialRewardsRowContainer : AbstractPotentialRewardsContainer

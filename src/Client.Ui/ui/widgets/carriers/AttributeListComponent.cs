@@ -8,14 +8,13 @@ using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Assets.Sprites;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Battle.Hud;
+namespace Zorvikar.Client.Ui.Widgets.Carriers;
 
 /// <summary>One of a carrier's battle attributes: its icon and value; a tap on it explains the attribute.</summary>
 public class AttributeListComponent : ZorvikContentSubComponent
@@ -47,7 +46,7 @@ public class AttributeListComponent : ZorvikContentSubComponent
         row.attributeValue = value;
         if (EngineLoop.Current is { } engine)
         {
-            row.attributeIcons = [.. PlaceholderNames.Select(name => PlaceholderIcon(engine, name))];
+            row.attributeIcons = [.. PlaceholderNames.Select(name => PlaceholderIcons.Create(engine, name))];
         }
 
         return row;
@@ -106,11 +105,4 @@ public class AttributeListComponent : ZorvikContentSubComponent
     protected override void OnEnable() => attributeButton?.OnClick.AddListener(OnAttributeButtonClick);
 
     protected override void OnDisable() => attributeButton?.OnClick.RemoveListener(OnAttributeButtonClick);
-
-    // The attribute's art is a placeholder: a square with its name's initials.
-    internal static Sprite PlaceholderIcon(EngineLoop engine, string name)
-    {
-        AtlasImage image = PlaceholderSprites.Image(name, PlaceholderFamily.Icon, 32);
-        return new Sprite(name, engine.Backend.CreateTexture(name, image.Width, image.Height, image.Rgba), new Rect(0, 0, image.Width, image.Height));
-    }
 }

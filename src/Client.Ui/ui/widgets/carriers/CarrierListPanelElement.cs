@@ -4,13 +4,12 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Presentation.Extensions;
-using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Graphics;
 
-namespace Zorvikar.Client.Features.Carriers.Icons;
+namespace Zorvikar.Client.Ui.Widgets.Carriers;
 
 /// <summary>
 /// A carrier of the roster: an owned one in colour with its level and stars, and an alert when it can rank up; one not

@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -13,7 +12,7 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Carriers.Icons;
+namespace Zorvikar.Client.Ui.Widgets.Carriers;
 
 /// <summary>
 /// One carrier as a square icon: its picture, level, battle role and rank stars. It only shows and forwards taps;
@@ -21,6 +20,9 @@ namespace Zorvikar.Client.Features.Carriers.Icons;
 /// </summary>
 public class CarrierIconElement : ZorvikContentSubPanel
 {
+    /// <summary>The tint standing for the grey-scale material.</summary>
+    public static readonly Color GreyTint = new(0.35f, 0.35f, 0.38f, 1f);
+
     public Button? selectButton;
     public Image? carrierIcon;
     public Image? roleIcon;
@@ -58,11 +60,11 @@ public class CarrierIconElement : ZorvikContentSubPanel
         carrierIcon = picture;
         roleIcon = role;
         levelText = level;
-        roleSprites = Overview.CarrierTabParts.RoleSprites();
+        roleSprites = CarrierStars.RoleSprites();
         if (stars != null)
         {
             rankTransform = stars;
-            rankIconBlueprintReference = CarrierListPanelElement.StarBlueprint;
+            rankIconBlueprintReference = CarrierStars.StarBlueprint;
         }
     }
 
@@ -92,7 +94,7 @@ public class CarrierIconElement : ZorvikContentSubPanel
         if (subtype != placeholderSubtype && EngineLoop.Current is { } engine)
         {
             string name = CarrierUtils.GetCarrierNameFromSubtype(subtype) ?? subtype ?? "?";
-            placeholderPicture = Battle.Hud.AttributeListComponent.PlaceholderIcon(engine, name);
+            placeholderPicture = PlaceholderIcons.Create(engine, name);
             placeholderSubtype = subtype;
         }
 

@@ -1,16 +1,41 @@
+using System.Numerics;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Battles;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 
-namespace Zorvikar.Client.Features.Carriers.Icons;
+namespace Zorvikar.Client.Ui.Widgets.Carriers;
 
 /// <summary>What every carrier widget shows the same way: its rank stars and the sprite of its battle role.</summary>
 public static class CarrierStars
 {
     public const int RequiredRoleSprites = 3;
+
+    public static readonly Vector2 StarSize = new(20f, 20f);
+
+    // Named so that their initials tell the three roles apart.
+    public static readonly string[] RolePlaceholders = ["Damage", "Tank", "Support"];
+
+    /// <summary>A lit rank star, the one every carrier widget shows; an unlit one is hidden.</summary>
+    public static readonly Blueprint<TogglableIconComponent> StarBlueprint = Blueprint.Create("Rank Star", root =>
+    {
+        root.EnsureRectTransform().WithSize(StarSize);
+        HudParts.Fixed(root, StarSize);
+        Image image = root.AddComponent<Image>();
+        image.Color = ColorDefines.tankColor;
+        image.RaycastTarget = false;
+        TogglableIconComponent star = root.AddComponent<TogglableIconComponent>();
+        star.image = image;
+        return star;
+    });
+
+    /// <summary>The sprites of the three roles, in the order <see cref="SetRoleIcon"/> picks them; none without a running engine.</summary>
+    public static List<Sprite?> RoleSprites() =>
+        EngineLoop.Current is { } engine ? [.. RolePlaceholders.Select(r => (Sprite?)PlaceholderIcons.Create(engine, r))] : [];
 
     /// <summary>The stars spawned before go, last first; then one star place for each rank up to the last, lit up to the rank.</summary>
     public static void Rebuild(List<TogglableIconComponent> stars, Blueprint<TogglableIconComponent>? blueprint, SceneObject? parent, int rank, int maxRank)

@@ -3,7 +3,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 
-namespace Zorvikar.Client.Features.Shop.Rewards;
+namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>A set of rewards laid out as tiles under <see cref="rewardsTransform"/>, inside another panel.</summary>
 public abstract class AbstractRewardsContainer : ZorvikContentSubPanel

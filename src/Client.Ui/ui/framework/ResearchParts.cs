@@ -1,15 +1,14 @@
 using System.Numerics;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Ui.Framework;
 
-/// <summary>What the research screens' blueprints share: sized nodes in a layout and plain marks for the placeholder art.</summary>
-internal static class ResearchParts
+/// <summary>What the blueprints of the research screens and of the pages laid out like them share: sized nodes in a layout and plain marks for the placeholder art.</summary>
+public static class ResearchParts
 {
     /// <summary>Gives a node a fixed size in whatever layout holds it.</summary>
     public static RectTransform Sized(RectTransform rect, Vector2 size)

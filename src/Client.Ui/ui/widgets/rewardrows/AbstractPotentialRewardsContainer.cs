@@ -11,7 +11,7 @@ using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
-namespace Zorvikar.Client.Features.Shop.Rewards;
+namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>
 /// What a battle mission can give: its first-time reward, marked, ahead of its other drops until the mission has

@@ -3,7 +3,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Ui.Presentation.Structures;
 
 /// <summary>The body of a structure's page that shows what the structure holds or trains; it hears the window's refresh and removal.</summary>
 public abstract class StructureDetailContainer : ZorvikContentSubComponent

@@ -1,13 +1,13 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>
 /// A widget's hold on the player's event hub from its enabling to its disabling: a hidden widget hears nothing, and
 /// a player loaded again is heard on its own hub.
 /// </summary>
-internal sealed class PlayerEventHold(Action<CorePlayerEvents, bool> follow)
+public sealed class PlayerEventHold(Action<CorePlayerEvents, bool> follow)
 {
     private CorePlayerEvents? followed;
 

@@ -1,0 +1,17 @@
+using Zorvikar.Engine;
+using Zorvikar.Engine.Assets.Sprites;
+using Zorvikar.Engine.Ui.Graphics;
+
+namespace Zorvikar.Client.Ui.Widgets;
+
+/// <summary>Icons whose art is a placeholder: a square with the initials of their name, each on a texture of its own.</summary>
+public static class PlaceholderIcons
+{
+    public const int Size = 32;
+
+    public static Sprite Create(EngineLoop engine, string name)
+    {
+        AtlasImage image = PlaceholderSprites.Image(name, PlaceholderFamily.Icon, Size);
+        return new Sprite(name, engine.Backend.CreateTexture(name, image.Width, image.Height, image.Rgba), new Rect(0, 0, image.Width, image.Height));
+    }
+}
