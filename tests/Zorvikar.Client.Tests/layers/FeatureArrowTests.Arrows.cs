@@ -18,11 +18,11 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Shop"] = 4,
         ["Carriers -> Structures"] = 12,
         ["Chat -> Alliance"] = 3,
-        ["City -> Graphics"] = 8,
+        ["City -> Graphics"] = 7,
         ["Marches -> Carriers"] = 2,
         ["Marches -> Structures"] = 2,
         ["Settings -> Graphics"] = 5,
         ["Settings -> Shop"] = 2,
-        ["WorldMap -> City"] = 3,
+        ["WorldMap -> City"] = 2,
     };
 }

@@ -13,7 +13,7 @@ public sealed partial class FeatureArrowTests
         ["Alliance -> Inbox"] = 1,
         ["Campaign -> Battle"] = 3,
         ["Campaign -> Shop"] = 1,
-        ["City -> Graphics"] = 3,
+        ["City -> Graphics"] = 2,
         ["Settings -> Graphics"] = 7,
         ["Tutorial -> Battle"] = 13,
         ["Tutorial -> Campaign"] = 1,
