@@ -18,7 +18,7 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Shop"] = 4,
         ["Carriers -> Structures"] = 12,
         ["Chat -> Alliance"] = 3,
-        ["City -> Graphics"] = 3,
+        ["City -> Graphics"] = 2,
         ["Marches -> Carriers"] = 2,
         ["Marches -> Structures"] = 2,
         ["Settings -> Graphics"] = 5,
