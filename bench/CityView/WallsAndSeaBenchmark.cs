@@ -4,6 +4,7 @@ using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Sea;
 using Zorvikar.Client.Features.City.Walls;
+using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;

@@ -10,9 +10,9 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Battle"] = 3,
         ["Carriers -> Shop"] = 1,
         ["Carriers -> Structures"] = 9,
-        ["City -> Graphics"] = 8,
+        ["City -> Graphics"] = 2,
         ["Marches -> Carriers"] = 1,
         ["Settings -> Graphics"] = 4,
-        ["WorldMap -> City"] = 3,
+        ["WorldMap -> City"] = 2,
     };
 }

@@ -43,6 +43,9 @@ public interface ILightingService
     /// <summary>Takes the world tile marker out of the shaders.</summary>
     void ClearWorldTileSelectionPosition();
 
+    /// <summary>The world's wind, its scale and whether its shaders run at low quality, as the material manager holds them; null where none lives.</summary>
+    (float WindStrength, float WorldScalar, bool LowQuality)? GetWorldMaterialGlobals();
+
     /// <summary>The colour of the glow band that rises over a figure that levels up; null where no material manager lives.</summary>
     Color? GetCharacterLevelUpColor();
 

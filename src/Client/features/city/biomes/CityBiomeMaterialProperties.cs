@@ -4,7 +4,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City.Components;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Features.Graphics.Lighting.Blocks;
+using Zorvikar.Client.Assets.Materials.Blocks;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Features.Graphics.Lighting.Blocks;
+using Zorvikar.Client.Assets.Materials.Blocks;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Features.City.Effects;
@@ -62,16 +61,16 @@ public sealed class BillboardShadowManager
         }
     }
 
-    public void UpdateBillboards(LightingManager manager)
+    public void UpdateBillboards(Light? sun)
     {
         if (firstFrame || !interleavedUpdates)
         {
-            UpdateActiveSunBillboards(manager);
+            UpdateActiveSunBillboards(sun);
             UpdateOverrideLightBillboards();
         }
         else
         {
-            UpdateActiveSunBillboardsInterleaved(manager, interleavedFrame);
+            UpdateActiveSunBillboardsInterleaved(sun, interleavedFrame);
             UpdateOverrideLightBillboardsInterleaved(interleavedFrame);
             interleavedFrame = !interleavedFrame;
         }
@@ -79,17 +78,17 @@ public sealed class BillboardShadowManager
         firstFrame = false;
     }
 
-    public void UpdateActiveSunBillboards(LightingManager manager) => UpdateActiveSunBillboardsInterleaved(manager, true, everyOne: true);
+    public void UpdateActiveSunBillboards(Light? sun) => UpdateActiveSunBillboardsInterleaved(sun, true, everyOne: true);
 
-    public void UpdateActiveSunBillboardsInterleaved(LightingManager manager, bool doUpdate) => UpdateActiveSunBillboardsInterleaved(manager, doUpdate, everyOne: false);
+    public void UpdateActiveSunBillboardsInterleaved(Light? sun, bool doUpdate) => UpdateActiveSunBillboardsInterleaved(sun, doUpdate, everyOne: false);
 
     public void UpdateOverrideLightBillboards() => UpdateOverrideLightBillboardsInterleaved(true, everyOne: true);
 
     public void UpdateOverrideLightBillboardsInterleaved(bool doUpdate) => UpdateOverrideLightBillboardsInterleaved(doUpdate, everyOne: false);
 
-    private void UpdateActiveSunBillboardsInterleaved(LightingManager manager, bool doUpdate, bool everyOne)
+    private void UpdateActiveSunBillboardsInterleaved(Light? sun, bool doUpdate, bool everyOne)
     {
-        if (manager.sunLight?.GetLight() is not { } sun || activeSunComponents is null)
+        if (sun is null || activeSunComponents is null)
         {
             return;
         }

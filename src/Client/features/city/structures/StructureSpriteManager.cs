@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Graphics.Effects.Stack;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 
@@ -13,8 +12,6 @@ public sealed class StructureSpriteManager : Component
     public Zorvikar.Engine.Rendering.Camera? cam;
     public Transform? structureParent;
 
-    /// <summary>The authoring scene's post-processing volume of the desktop look; nothing reads it in the game.</summary>
-    public PostProcessVolume? ppVolumePC;
     public int width = 1024;
     public int height = 1024;
     public bool alphaMask;

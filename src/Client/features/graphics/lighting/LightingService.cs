@@ -33,6 +33,10 @@ public sealed class LightingService : ILightingService
 
     public void ClearWorldTileSelectionPosition() => MaterialManager.Instance?.ClearWorldTileSelectionPosition();
 
+    public (float WindStrength, float WorldScalar, bool LowQuality)? GetWorldMaterialGlobals() => MaterialManager.Instance is { } materials
+        ? (materials.windStrength, materials.worldGlobalScalar, materials.worldShaderQuality == WorldShaderQuality.Low)
+        : null;
+
     public Color? GetCharacterLevelUpColor() => MaterialManager.Instance?.characterLevelUpColor;
 
     public IFigureOutline AddOutline(SceneObject figure, int layerMask, IEnumerable<Renderer> renderers, OutlineColor color)

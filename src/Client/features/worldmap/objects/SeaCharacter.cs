@@ -1,6 +1,4 @@
 using Zorvikar.Client.Assets.Materials;
-using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Features.City.Sea;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

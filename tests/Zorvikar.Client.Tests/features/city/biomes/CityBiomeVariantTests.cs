@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.WorldMap;
 using Biome = Zorvikar.Client.Data.WorldMap.WorldDefines.Biome;
 using Zorvikar.Client.Features.City.Biomes;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Features.Graphics.Lighting.Blocks;
+using Zorvikar.Client.Assets.Materials.Blocks;
 using Zorvikar.Engine;
 using Color = Zorvikar.Engine.Color;
 using Zorvikar.Engine.Rendering;

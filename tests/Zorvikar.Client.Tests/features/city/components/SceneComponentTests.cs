@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City.Components;
-using Zorvikar.Client.Features.Graphics.Lighting.Blocks;
+using Zorvikar.Client.Assets.Materials.Blocks;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;

@@ -86,14 +86,14 @@ public sealed class BillboardShadowTests : IDisposable
             manager.Add(shadow);
         }
 
-        manager.UpdateBillboards(lighting);
+        manager.UpdateBillboards(lighting.sunLight.GetLight());
         Assert.All(shadows, s => Assert.Equal(1.0f, s.Transform.LocalScale.X, 3));
 
         var turned = new List<int[]>();
         foreach (var (yaw, scale) in new[] { (0f, 1.5f), (90f, 0.5f), (45f, 1.0f) })
         {
             sun.Transform.Rotation = Rotations.Euler(50f, yaw, 0f);
-            manager.UpdateBillboards(lighting);
+            manager.UpdateBillboards(lighting.sunLight.GetLight());
             turned.Add(Enumerable.Range(0, 4).Where(i => MathF.Abs(shadows[i].Transform.LocalScale.X - scale) < 1e-3f).ToArray());
         }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Features.City.Rendering;
-using Zorvikar.Client.Features.Graphics.Lighting.Blocks;
+using Zorvikar.Client.Assets.Materials.Blocks;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;

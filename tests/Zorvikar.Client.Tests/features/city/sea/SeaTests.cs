@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Sea;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;

@@ -7,6 +7,7 @@ using Zorvikar.Client.Features.City.Paths;
 using Zorvikar.Client.Features.City.Sea;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.City.Walls;
+using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;

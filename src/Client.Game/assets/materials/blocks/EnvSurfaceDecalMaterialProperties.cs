@@ -1,7 +1,7 @@
 using Zorvikar.Engine.Rendering;
 using Color = Zorvikar.Engine.Color;
 
-namespace Zorvikar.Client.Features.Graphics.Lighting.Blocks;
+namespace Zorvikar.Client.Assets.Materials.Blocks;
 
 /// <summary>Colours of ground decals.</summary>
 public sealed class EnvSurfaceDecalMaterialProperties : MaterialPropertiesAsset<EnvSurfaceDecalMaterialProperties>

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Graphics.Lighting.Blocks;
+using Zorvikar.Client.Assets.Materials.Blocks;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 using Color = Zorvikar.Engine.Color;
 
-namespace Zorvikar.Client.Tests.Features.Graphics.Lighting;
+namespace Zorvikar.Client.Tests.Assets.Materials.Blocks;
 
 public sealed class PropertyBlockTests : IDisposable
 {

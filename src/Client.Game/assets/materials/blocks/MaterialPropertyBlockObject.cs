@@ -1,6 +1,6 @@
 using Zorvikar.Engine.Rendering;
 
-namespace Zorvikar.Client.Features.Graphics.Lighting.Blocks;
+namespace Zorvikar.Client.Assets.Materials.Blocks;
 
 /// <summary>
 /// A settings asset holding a few material values as one property block, created on first use and shared by every

@@ -1,6 +1,6 @@
 using Zorvikar.Engine.Rendering;
 
-namespace Zorvikar.Client.Features.Graphics.Lighting.Blocks;
+namespace Zorvikar.Client.Assets.Materials.Blocks;
 
 /// <summary>A property-block asset whose values are listed in one table; it can take its values from a material.</summary>
 public abstract class MaterialPropertiesAsset<TSelf> : MaterialPropertyBlockObject

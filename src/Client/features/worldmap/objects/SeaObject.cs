@@ -1,11 +1,11 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Materials;
-using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
-using MaterialManager = Zorvikar.Client.Features.Graphics.Lighting.MaterialManager;
 
-namespace Zorvikar.Client.Features.City.Sea;
+namespace Zorvikar.Client.Features.WorldMap.Objects;
 
 /// <summary>
 /// Makes a floating prop ride the waves: each frame it is drawn, the wave shader's sum is worked out again on the
@@ -32,23 +32,23 @@ public sealed class SeaObject : Component
     public float windStrength;
     public float lastTy;
 
-    /// <summary>Reads the world's scale and quality (on start) and the wind (every animated frame) from the material manager.</summary>
+    /// <summary>Reads the world's scale and quality (on start) and the wind (every animated frame) from the material manager, through the session's lighting.</summary>
     public void GetMaterialGlobals(bool onUpdate)
     {
-        if (MaterialManager.Instance is not { } manager)
+        if (SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.GetWorldMaterialGlobals() is not { } globals)
         {
             return;
         }
 
-        windStrength = manager.windStrength;
+        windStrength = globals.WindStrength;
         if (onUpdate)
         {
             return;
         }
 
-        worldGlobalScalar = manager.worldGlobalScalar;
-        worldGlobalScalarInv = manager.worldGlobalScalar != 0f ? 1f / manager.worldGlobalScalar : 0f;
-        isWorldLowQuality = manager.worldShaderQuality == WorldShaderQuality.Low;
+        worldGlobalScalar = globals.WorldScalar;
+        worldGlobalScalarInv = globals.WorldScalar != 0f ? 1f / globals.WorldScalar : 0f;
+        isWorldLowQuality = globals.LowQuality;
     }
 
     /// <summary>Lifts and tilts the prop for the shader's current time; a paused time (0) keeps the last one, so the prop holds still.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Color = Zorvikar.Engine.Color;
 
-namespace Zorvikar.Client.Features.Graphics.Lighting.Blocks;
+namespace Zorvikar.Client.Assets.Materials.Blocks;
 
 /// <summary>
 /// Values of tree branches: the UV offset always, and the colour, wind and lighting groups only when switched on, so

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorvikar.Engine.Rendering;
 using Color = Zorvikar.Engine.Color;
 
-namespace Zorvikar.Client.Features.Graphics.Lighting.Blocks;
+namespace Zorvikar.Client.Assets.Materials.Blocks;
 
 /// <summary>
 /// The properties of one asset kind in their order: each a shader id with the field it reads and writes, so that

@@ -1,7 +1,7 @@
 using Zorvikar.Engine.Rendering;
 using Color = Zorvikar.Engine.Color;
 
-namespace Zorvikar.Client.Features.Graphics.Lighting.Blocks;
+namespace Zorvikar.Client.Assets.Materials.Blocks;
 
 /// <summary>Colours of blended ground surfaces.</summary>
 public sealed class EnvSurfaceBlendMaterialProperties : MaterialPropertiesAsset<EnvSurfaceBlendMaterialProperties>
