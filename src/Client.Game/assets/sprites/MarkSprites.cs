@@ -6,8 +6,8 @@ namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>
 /// The marks the interface lays around, beside and on what it shows: a ring outline, an arrow, a star, and the chip
-/// that shows a colour. Each is a sprite of its own atlas, painted white for the image's colour to tint; the image
-/// stays hidden until its picture has come, so a mark is never drawn as a plain square.
+/// that shows a colour. Each is a sprite of its own atlas, painted white (the chip inside a thin dark edge) for the
+/// image's colour to tint; the image stays hidden until its picture has come, so a mark is never drawn as a plain square.
 /// </summary>
 public static class MarkSprites
 {
