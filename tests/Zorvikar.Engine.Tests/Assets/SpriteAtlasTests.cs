@@ -194,6 +194,28 @@ public sealed class SpriteAtlasTests
         }
     }
 
+    // A chip tinted white still shows where it ends: a dark edge, as thin as its width, round a body painted white for
+    // the tint to come out exactly; clear beyond the rounded corners, no letters, sliced by its corners.
+    [Fact]
+    public void AColourChipIsAWhiteBodyInsideAThinDarkEdge()
+    {
+        using var engine = TestEngine.Start();
+        var sprite = SpriteAtlas.CreateGenerated(engine.Backend, "chips", PlaceholderFamily.Chip, 64).GetSprite("chip")!;
+        var image = PlaceholderSprites.Image("chip", PlaceholderFamily.Chip, 64);
+        int edge = PlaceholderPainter.ChipEdge(64);
+
+        Assert.Equal([255, 255, 255, 255], Pixel(image, 32, 32));
+        Assert.Equal([255, 255, 255, 255], Pixel(image, 32, edge));
+        Assert.All(new[] { Pixel(image, 32, 0), Pixel(image, 0, 32), Pixel(image, 32, edge - 1), Pixel(image, 63, 32) }, pixel =>
+        {
+            Assert.Equal(255, pixel[3]);
+            Assert.True(pixel[..3].All(channel => channel < 64), $"an edge pixel {string.Join(",", pixel)} is not dark");
+        });
+        Assert.Equal(0, Alpha(image, 0, 0));
+        Assert.Null(sprite.PaintedText);
+        Assert.Equal(new Vector4(PlaceholderPainter.CornerRadius(64) + 1), sprite.Border);
+    }
+
     [Fact]
     public void InitialsAreDrawnInWhite()
     {
@@ -410,6 +432,8 @@ public sealed class SpriteAtlasTests
 
         return (left, top, right, bottom);
     }
+
+    private static byte[] Pixel(AtlasImage image, int x, int y) => image.Rgba.AsSpan((y * image.Width + x) * 4, 4).ToArray();
 
     private static int Alpha(AtlasImage image, int x, int y) => image.Rgba[(y * image.Width + x) * 4 + 3];
 }

@@ -5,9 +5,9 @@ using Zorvikar.Engine.Ui.Graphics;
 namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>
-/// The marks the interface lays around, beside and on what it shows: a ring outline, an arrow, a star. Each is a
-/// sprite of its own atlas, painted white for the image's colour to tint; the image stays hidden until its picture
-/// has come, so a mark is never drawn as a plain square.
+/// The marks the interface lays around, beside and on what it shows: a ring outline, an arrow, a star, and the chip
+/// that shows a colour. Each is a sprite of its own atlas, painted white (the chip inside a thin dark edge) for the
+/// image's colour to tint; the image stays hidden until its picture has come, so a mark is never drawn as a plain square.
 /// </summary>
 public static class MarkSprites
 {
@@ -20,9 +20,13 @@ public static class MarkSprites
     /// <summary>The stars atlas.</summary>
     public const string StarsAtlas = "b94d4cef96c1442197175bb8a4356dbd";
 
+    /// <summary>The chips atlas: rounded squares with a thin dark edge round a white body.</summary>
+    public const string ChipsAtlas = "34c9cf6091444ec5a3395c762927bc34";
+
     public const string Ring = "ring";
     public const string Arrow = "arrow";
     public const string Star = "star";
+    public const string Chip = "chip";
 
     /// <summary>
     /// Shows a ring outline on the image, sliced so that its outline keeps its width at any size and its inside stays
@@ -49,6 +53,17 @@ public static class MarkSprites
     {
         image.PreserveAspect = true;
         Show(source, image, StarsAtlas, Star);
+    }
+
+    /// <summary>
+    /// Shows a colour chip on the image: its body in exactly the image's colour, inside a thin dark edge that reads
+    /// even round white; sliced, so the edge and the corners keep their width at any size.
+    /// </summary>
+    public static void ShowChip(object? source, Image image)
+    {
+        image.Type = ImageType.Sliced;
+        image.FillCenter = true;
+        Show(source, image, ChipsAtlas, Chip);
     }
 
     private static void Show(object? source, Image image, string atlas, string sprite, AssetLookupSuccess<Sprite>? shown = null)

@@ -23,4 +23,7 @@ public enum PlaceholderFamily
 
     /// <summary>A white five-pointed star.</summary>
     Star,
+
+    /// <summary>A colour chip: a white rounded square inside a thin dark edge, so the body takes the image's colour exactly and a light one still shows its edge.</summary>
+    Chip,
 }

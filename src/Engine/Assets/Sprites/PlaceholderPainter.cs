@@ -26,6 +26,9 @@ public static class PlaceholderPainter
     // A break that makes the letters only a little larger reads worse than the whole word on one line.
     private const float BreakGain = 1.2f;
 
+    // The grey of a chip's edge: dark enough to stand out against a white body and a light window alike.
+    private const byte ChipEdgeShade = 40;
+
     private static readonly Lazy<GlyphRasterizer?> Rasterizer = new(CreateRasterizer);
 
     /// <summary>The colour of a name: a hue from its FNV-1a hash, at a middle saturation and brightness that white text reads on.</summary>
@@ -60,7 +63,10 @@ public static class PlaceholderPainter
     /// <summary>Width of a ring's outline, in pixels: also its corners' radius and the border it is sliced by.</summary>
     public static int RingStroke(int size) => Math.Max(2, size * 5 / 32);
 
-    /// <summary>Whether the family paints letters on its shape: a frame and the marks (ring, arrow, star) carry none.</summary>
+    /// <summary>Width of a colour chip's dark edge, in pixels.</summary>
+    public static int ChipEdge(int size) => Math.Max(1, size / 32);
+
+    /// <summary>Whether the family paints letters on its shape: a frame, a colour chip and the marks (ring, arrow, star) carry none.</summary>
     public static bool PaintsLetters(PlaceholderFamily family) => family is PlaceholderFamily.Icon or PlaceholderFamily.Portrait or PlaceholderFamily.Avatar;
 
     /// <summary>The family's shape in the given colour with the text on top, as <see cref="Paint(Span{byte}, int, int, int, int, string, PlaceholderFamily)"/> paints a name.</summary>
@@ -69,6 +75,12 @@ public static class PlaceholderPainter
         if (family is PlaceholderFamily.Ring or PlaceholderFamily.Arrow or PlaceholderFamily.Star)
         {
             PaintMark(rgba, stride, x, y, size, family);
+            return;
+        }
+
+        if (family == PlaceholderFamily.Chip)
+        {
+            PaintChip(rgba, stride, x, y, size);
             return;
         }
 
@@ -140,6 +152,27 @@ public static class PlaceholderPainter
                 }
 
                 Set(rgba, stride, x + px, y + py, 255, 255, 255, alpha);
+            }
+        }
+    }
+
+    // A chip is a rounded square whose body is white, for the image that shows it to take its colour exactly, inside
+    // a thin dark edge that the image's colour only darkens, so a white or a pale chip still shows where it ends.
+    private static void PaintChip(Span<byte> rgba, int stride, int x, int y, int size)
+    {
+        var radius = CornerRadius(size);
+        var edge = ChipEdge(size);
+        var half = size * 0.5f;
+        for (var py = 0; py < size; py++)
+        {
+            for (var px = 0; px < size; px++)
+            {
+                var dx = MathF.Max(MathF.Abs(px + 0.5f - half) - (half - radius), 0f);
+                var dy = MathF.Max(MathF.Abs(py + 0.5f - half) - (half - radius), 0f);
+                var distance = MathF.Sqrt(dx * dx + dy * dy) - radius;
+                var body = Math.Clamp(-distance - edge + 0.5f, 0f, 1f);
+                var shade = Lerp(ChipEdgeShade, 255, body);
+                Set(rgba, stride, x + px, y + py, shade, shade, shade, Math.Clamp(0.5f - distance, 0f, 1f));
             }
         }
     }

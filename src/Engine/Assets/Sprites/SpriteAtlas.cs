@@ -105,10 +105,10 @@ public sealed partial class SpriteAtlas
         return new Vector4(r, r, r, r);
     }
 
-    /// <summary>The borders a placeholder of the family is sliced by: a panel's corners, a ring's outline; none for the others.</summary>
+    /// <summary>The borders a placeholder of the family is sliced by: a panel's and a chip's corners, a ring's outline; none for the others.</summary>
     internal static Vector4 BorderOf(PlaceholderFamily family, int size) => family switch
     {
-        PlaceholderFamily.Panel => PanelBorder(size),
+        PlaceholderFamily.Panel or PlaceholderFamily.Chip => PanelBorder(size),
         PlaceholderFamily.Ring => new Vector4(PlaceholderPainter.RingStroke(size)),
         _ => default,
     };

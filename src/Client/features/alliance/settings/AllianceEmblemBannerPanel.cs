@@ -61,13 +61,7 @@ public sealed class AllianceEmblemBannerPanel : AllianceEmblemPanel
 
         Color[] colours = [.. AllianceEmblemUtils.GetMoldColours(AllianceEmblemUtils.BannerPalette) ?? []];
         EmblemChoices.CreateElements(colours.Length, emblemElementCreateBlueprint, bannerColourContainerTransform,
-            entry =>
-            {
-                if (entry.iconImage != null)
-                {
-                    entry.iconImage.Color = colours[entry.id];
-                }
-            },
+            entry => entry.ShowColour(colours[entry.id]),
             entry => Redraw(shown => shown with { bannerColour = entry.id }), bannerColours);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -45,4 +46,14 @@ public sealed class AllianceEmblemCreateElement : Component
     public bool IsSelected => selectedIndicator is { ActiveSelf: true };
 
     public void SetSelected(bool selected) => selectedIndicator?.SetActive(selected);
+
+    /// <summary>Shows the choice as a chip of the colour, whose edge keeps a white or pale one from reading as a picture missing.</summary>
+    public void ShowColour(Color colour)
+    {
+        if (iconImage != null)
+        {
+            iconImage.Color = colour;
+            MarkSprites.ShowChip(this, iconImage);
+        }
+    }
 }

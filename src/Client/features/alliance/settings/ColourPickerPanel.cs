@@ -78,10 +78,7 @@ public sealed class ColourPickerPanel : Component
             AllianceEmblemCreateElement entry = colourElementBlueprint.Instantiate(colourElementTransform.SceneObject);
             entry.SceneObject.SetActive(true);
             entry.id = i;
-            if (entry.iconImage != null)
-            {
-                entry.iconImage.Color = shown[i];
-            }
+            entry.ShowColour(shown[i]);
 
             entry.button?.OnClick.AddListener(() => Select(entry));
             entry.SetSelected(i == selectedIndex);

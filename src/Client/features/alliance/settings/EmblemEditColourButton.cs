@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
@@ -11,7 +12,7 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Alliance.Settings;
 
-/// <summary>A swatch of one of the emblem's colours with its title; a click opens or closes the colour picker for it.</summary>
+/// <summary>A chip of one of the emblem's colours with its title; a click opens or closes the colour picker for it.</summary>
 public sealed class EmblemEditColourButton : Component
 {
     public static readonly Blueprint<EmblemEditColourButton> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Emblem Colour Button", root =>
@@ -26,6 +27,7 @@ public sealed class EmblemEditColourButton : Component
         button.colourImage = UiObjects.Create<Image>("Swatch", root.Transform,
             image => image.RectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(8f, 8f), new Vector2(64f, -8f)));
         button.colourImage.RaycastTarget = false;
+        MarkSprites.ShowChip(button, button.colourImage);
         button.borderTriangleImage = UiObjects.Create<Image>("Pointer", root.Transform,
             image => image.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-8f, -8f), new Vector2(8f, 0f)));
         button.borderTriangleImage.RaycastTarget = false;

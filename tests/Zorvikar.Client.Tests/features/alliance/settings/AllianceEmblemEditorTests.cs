@@ -1,10 +1,16 @@
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Tests.Assets.Loading;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -52,6 +58,31 @@ public sealed class AllianceEmblemEditorTests : IDisposable
 
         Assert.Equal((false, false), (picker.SceneObject.ActiveSelf, symbol.selected));
         Assert.Equal(12, picker.spawnedElements.Count);
+    }
+
+    // Each colour the editor shows, on its two buttons, in the picker and on the banner page, is the colour chip in
+    // exactly that colour, never a plain square that a white or pale colour would leave looking like a picture missing.
+    [Fact]
+    public void EveryColourTheEditorShowsIsAChipOfExactlyThatColour()
+    {
+        // The chips load from the game's generated atlases.
+        AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
+        SteppedFrameActionQueue.Create();
+        AssetSystem.For(rig.Engine.Engine);
+        rig.Alliance.Icon = new EmblemData(2, 3, 17, 5).Combine();
+        AllianceEmblemSymbolPanel editor = OpenEditor();
+        EmblemDisplayPanel display = editor.emblemDisplayPanel!;
+        rig.Engine.Click(display.symbolColourButton!.editButton!);
+        ColourPickerPanel picker = editor.colourPickerPanel!;
+        AssertChips(
+        [
+            (display.bannerColourButton!.colourImage!, AllianceEmblemUtils.GetMoldColour(AllianceEmblemUtils.BannerPalette, 3)),
+            (display.symbolColourButton.colourImage!, AllianceEmblemUtils.GetMoldColour(AllianceEmblemUtils.SymbolPalette, 5)),
+            .. picker.spawnedElements.Select(entry => (entry.iconImage!, picker.colours[entry.id])),
+        ]);
+
+        AllianceEmblemBannerPanel bannerPage = ShowBannerPage(editor.tabContainer!);
+        AssertChips([.. bannerPage.bannerColours.Select(entry => (entry.iconImage!, AllianceEmblemUtils.GetMoldColour(AllianceEmblemUtils.BannerPalette, entry.id)))]);
     }
 
     [Theory]
@@ -131,6 +162,17 @@ public sealed class AllianceEmblemEditorTests : IDisposable
         rig.Engine.Click(back.saveButton!);
         rig.Engine.StepFrames(3);
         Assert.Equal("setting=1&setting_value=" + new EmblemData(0, 10, 17, 5).Combine(), Assert.Single(rig.Queued, command => command.Command == "/alliance/edit").Params);
+    }
+
+    private void AssertChips((Image Image, Color Colour)[] swatches)
+    {
+        Assert.NotEmpty(swatches);
+        Assert.True(rig.Engine.StepUntil(() => swatches.All(swatch => swatch.Image is { Sprite: not null, Enabled: true }), maxFrames: 60), "every colour chip loaded");
+        Assert.All(swatches, swatch =>
+        {
+            Assert.Equal((MarkSprites.Chip, true), (swatch.Image.Sprite?.Name, swatch.Image.Enabled));
+            Assert.Equal(swatch.Colour, swatch.Image.Color);
+        });
     }
 
     private AllianceEmblemBannerPanel ShowBannerPage(AllianceCreateEmblemTabs tabs) =>
