@@ -1005,7 +1005,7 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Features.Graphics.Settings.GraphicsManager.GetDefaultFrameRate"] = Query,
         ["Zorvikar.Client.Features.Graphics.Settings.GraphicsManager.GetRenderTextureResolutionMultiplier"] = Query,
         ["Zorvikar.Client.Features.Graphics.Settings.GraphicsManager.RequiresDefaultGraphicsSettings"] = Computed,
-        ["Zorvikar.Client.Features.Graphics.Settings.GraphicsSettingsFramework.Set"] = Action,
+        ["Zorvikar.Client.Ui.Graphics.GraphicsSettingsFramework.Set"] = Action,
         ["Zorvikar.Client.Features.Graphics.Settings.ManagerGraphicsSettings.Compare"] = Computed,
         ["Zorvikar.Client.Features.Graphics.Settings.ManagerGraphicsSettingsCustom.CompareValues"] = Computed,
         ["Zorvikar.Client.Features.Graphics.Settings.ManagerGraphicsSettingsCustom.Set"] = Action,

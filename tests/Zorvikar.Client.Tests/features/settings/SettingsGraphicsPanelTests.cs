@@ -7,13 +7,14 @@ using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Client.Ui.Widgets.Scrolling;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
-using ScreenResolution = Zorvikar.Client.Features.Graphics.Settings.ScreenResolution;
+using ScreenResolution = Zorvikar.Client.Ui.Graphics.ScreenResolution;
 
 namespace Zorvikar.Client.Tests.Features.Settings;
 

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 

@@ -1,8 +1,9 @@
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Framework.Text;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
-using ScreenResolution = Zorvikar.Client.Features.Graphics.Settings.ScreenResolution;
+using ScreenResolution = Zorvikar.Client.Ui.Graphics.ScreenResolution;
 using Zorvikar.Engine.Runtime;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;

@@ -8,11 +8,12 @@ using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
-using ScreenResolution = Zorvikar.Client.Features.Graphics.Settings.ScreenResolution;
+using ScreenResolution = Zorvikar.Client.Ui.Graphics.ScreenResolution;
 
 namespace Zorvikar.Client.Features.Settings.Panel;
 

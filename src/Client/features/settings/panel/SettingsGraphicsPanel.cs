@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Engine;

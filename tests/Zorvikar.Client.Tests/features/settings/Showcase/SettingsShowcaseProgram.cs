@@ -11,9 +11,10 @@ using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Showcase;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
-using ScreenResolution = Zorvikar.Client.Features.Graphics.Settings.ScreenResolution;
+using ScreenResolution = Zorvikar.Client.Ui.Graphics.ScreenResolution;
 
 namespace Zorvikar.Client.Tests.Features.Settings.Showcase;
 

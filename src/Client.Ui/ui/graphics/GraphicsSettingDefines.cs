@@ -1,6 +1,6 @@
 using Zorvikar.Client.Assets.Content;
 
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Ui.Graphics;
 
 /// <summary>The high, medium and low quality presets a first start chooses from.</summary>
 /// <remarks>
