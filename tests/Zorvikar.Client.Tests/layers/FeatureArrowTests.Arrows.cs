@@ -16,7 +16,6 @@ public sealed partial class FeatureArrowTests
         ["City -> Graphics"] = 8,
         ["Marches -> Carriers"] = 2,
         ["Marches -> Structures"] = 2,
-        ["Settings -> Graphics"] = 4,
         ["WorldMap -> City"] = 3,
     };
 }

@@ -13,7 +13,6 @@ public sealed partial class FeatureArrowTests
         ["Campaign -> Battle"] = 3,
         ["Campaign -> Shop"] = 1,
         ["City -> Graphics"] = 3,
-        ["Settings -> Graphics"] = 4,
         ["Tutorial -> Battle"] = 13,
         ["Tutorial -> Campaign"] = 1,
         ["Tutorial -> City"] = 26,

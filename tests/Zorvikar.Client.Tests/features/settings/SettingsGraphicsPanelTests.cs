@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core.Settings;
+using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
@@ -32,6 +33,7 @@ public sealed class SettingsGraphicsPanelTests : IDisposable
     {
         SettingCatalogue.Install();
         SettingsWindows.Register(rig.Factory);
+        GraphicsWindows.Register(rig.Factory);
         AssetBundleUtils.ForceTiers(DeviceTier.Medium);
         GraphicsManager.FactsForNextManager = new GraphicsDeviceFacts(new ScreenResolution(1920, 1080, 60),
             [new(1920, 1080, 60), new(1600, 900, 60), new(1280, 720, 60)], 6144, 8, 45);
