@@ -5,7 +5,7 @@ public sealed partial class FeatureArrowTests
     // Each arrow between two features with the number of the calling feature's files that name the other.
     private static readonly Dictionary<string, int> Listed = new(StringComparer.Ordinal)
     {
-        ["Alliance -> Marches"] = 3,
+        ["Alliance -> Marches"] = 2,
         ["Campaign -> Battle"] = 7,
         ["Campaign -> Carriers"] = 6,
         ["Campaign -> Shop"] = 7,

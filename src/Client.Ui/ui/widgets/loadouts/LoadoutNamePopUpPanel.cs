@@ -8,7 +8,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Ui.Presentation.Marches;
+namespace Zorvikar.Client.Ui.Widgets.Loadouts;
 
 /// <summary>
 /// What the popups that name a loadout share: a name field as long as a hero's name may be, the notice that a saved
