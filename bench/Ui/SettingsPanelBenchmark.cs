@@ -8,6 +8,7 @@ using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Keybinds;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Backends;
 

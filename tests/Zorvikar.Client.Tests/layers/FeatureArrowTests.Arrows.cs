@@ -5,14 +5,13 @@ public sealed partial class FeatureArrowTests
     // Each arrow between two features with the number of the calling feature's files that name the other.
     private static readonly Dictionary<string, int> Listed = new(StringComparer.Ordinal)
     {
-        ["Alliance -> Marches"] = 4,
+        ["Alliance -> Marches"] = 2,
         ["Campaign -> Battle"] = 7,
         ["Carriers -> Battle"] = 3,
         ["Carriers -> Shop"] = 1,
         ["Carriers -> Structures"] = 9,
         ["City -> Graphics"] = 2,
         ["Marches -> Carriers"] = 1,
-        ["Settings -> Graphics"] = 4,
         ["WorldMap -> City"] = 2,
     };
 }

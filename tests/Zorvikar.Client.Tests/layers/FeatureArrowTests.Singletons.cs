@@ -12,7 +12,6 @@ public sealed partial class FeatureArrowTests
     {
         ["Campaign -> Battle"] = 3,
         ["City -> Graphics"] = 2,
-        ["Settings -> Graphics"] = 4,
         ["Tutorial -> Battle"] = 13,
         ["Tutorial -> Campaign"] = 1,
         ["Tutorial -> City"] = 26,

@@ -132,12 +132,19 @@ public static class WindowParts
     public static RectTransform Row(string name, RectTransform parent, float spacing = RowSpacing, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         RectTransform row = UiObjects.Create(name, parent);
-        HorizontalLayoutGroup layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        Row(row.SceneObject, spacing, alignment);
+        return row;
+    }
+
+    /// <summary>Makes the node itself a row whose children sit side by side at their preferred sizes.</summary>
+    public static HorizontalLayoutGroup Row(SceneObject node, float spacing, TextAnchor alignment)
+    {
+        HorizontalLayoutGroup layout = node.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = spacing;
         layout.ChildAlignment = alignment;
         layout.ChildControlWidth = layout.ChildControlHeight = true;
         layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        return row;
+        return layout;
     }
 
     /// <summary>A column whose children stack top to bottom at its full width.</summary>

@@ -47,13 +47,5 @@ internal static class MarchParts
     }
 
     /// <summary>Lays the node's children side by side at their preferred sizes, from the left and centred in height.</summary>
-    public static HorizontalLayoutGroup Row(SceneObject root, float spacing)
-    {
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = spacing;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
-        return row;
-    }
+    public static HorizontalLayoutGroup Row(SceneObject root, float spacing) => Ui.Framework.WindowParts.Row(root, spacing, TextAnchor.MiddleLeft);
 }

@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;

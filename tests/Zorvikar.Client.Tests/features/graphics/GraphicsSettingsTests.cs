@@ -3,6 +3,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Tests.Framework.Logging;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
@@ -162,11 +163,11 @@ public sealed class GraphicsSettingsTests : IDisposable
         var gathered = new GraphicsSettings();
         var hasChanged = false;
 
-        GraphicsSettingUtils.DefaultPostProcessing(stored, GraphicsSettingDefines.MobileLowPreset.postProcess, gathered, ref hasChanged);
+        StoredGraphicsDefaults.DefaultPostProcessing(stored, GraphicsSettingDefines.MobileLowPreset.postProcess, gathered, ref hasChanged);
         Assert.False(hasChanged);
         Assert.Equal(new GraphicsSettingsPostProcess(true, true, true), gathered.postProcess);
 
-        GraphicsSettingUtils.DefaultEngineSettings(stored, GraphicsSettingDefines.MobileLowPreset.engine, gathered, ref hasChanged);
+        StoredGraphicsDefaults.DefaultEngineSettings(stored, GraphicsSettingDefines.MobileLowPreset.engine, gathered, ref hasChanged);
         Assert.True(hasChanged);
         Assert.Equal(GraphicsSettingDefines.MobileLowPreset.engine, gathered.engine);
     }

@@ -1,5 +1,5 @@
 using Zorvikar.Client.Core.Settings;
-using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Ui.Graphics;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 

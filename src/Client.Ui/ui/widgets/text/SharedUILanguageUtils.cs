@@ -22,15 +22,23 @@ public static class SharedUILanguageUtils
 
     private const string LanguageType = "language";
 
+    /// <summary>The language's client document; none, without logging, for a code the client has no document of.</summary>
+    public static LanguageClient? GetLanguageDocument(MoldManager? clientMolds, string? language) =>
+        clientMolds == null || string.IsNullOrEmpty(language) || !clientMolds.HasMold(LanguageType, language)
+            ? null
+            : clientMolds.GetMold<LanguageClient>(LanguageType, language);
+
     /// <summary>The display name of the language's client document; "Language" without one.</summary>
     public static string GetLanguageName(MoldManager? clientMolds, string? language)
     {
-        string? tag = clientMolds == null || string.IsNullOrEmpty(language) || !clientMolds.HasMold(LanguageType, language)
-            ? null
-            : clientMolds.GetMold<LanguageClient>(LanguageType, language)?.display_name?.tag;
+        string? tag = GetLanguageDocument(clientMolds, language)?.display_name?.tag;
         string? name = string.IsNullOrEmpty(tag) ? null : LanguageContext.GetScriptLanguageEntry(tag, null);
         return string.IsNullOrEmpty(name) ? UnnamedLanguage : name;
     }
+
+    /// <summary>The language's own name from its client document; its code (empty for none) without one.</summary>
+    public static string GetNativeName(MoldManager? clientMolds, string? language) =>
+        GetLanguageDocument(clientMolds, language)?.native_name is { Length: > 0 } name ? name : language ?? string.Empty;
 
     /// <summary>The server text of the object's name key; the key itself with a warning when it has no text; null with an error for no object.</summary>
     public static string? SafeGetServerName(INameable? nameable)
@@ -70,6 +78,12 @@ public static class SharedUILanguageUtils
     /// <summary>Whether the code is exactly one of the supported codes; never for a missing or empty code.</summary>
     public static bool IsSupportedLanguage(string? language) =>
         !string.IsNullOrEmpty(language) && GetSupportedLanguages().Contains(language, StringComparer.Ordinal);
+
+    /// <summary>The supported languages the server does not hide, in its order.</summary>
+    public static List<string> GetListedLanguages() =>
+        [.. GetSupportedLanguages()
+            .Where(code => !string.IsNullOrEmpty(code) && !IsSupportedLanguageHidden(code!))
+            .Select(code => code!)];
 
     /// <summary>Whether the server keeps the language out of the choice lists ("hide_language_" and the code in lower case).</summary>
     public static bool IsSupportedLanguageHidden(string languageCode) =>

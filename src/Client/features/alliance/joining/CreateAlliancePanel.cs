@@ -89,7 +89,7 @@ public sealed partial class CreateAlliancePanel : ZorvikContentSubComponent
             ImmediateCheck(allianceTagInput);
         }
 
-        List<string> languages = AllianceUIUtils.GetListedLanguages();
+        List<string> languages = SharedUILanguageUtils.GetListedLanguages();
         string? own = Player.GetCurrentPlayer()?.Language;
         language = own != null && SharedUILanguageUtils.IsSupportedLanguage(own) ? own : LanguageContext.Instance.GetDefaultLanguageCode();
 

@@ -6,6 +6,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
@@ -34,7 +35,7 @@ public sealed class AllianceSettingLanguageContents : AllianceSettingContents
     public override void SpawnContents(IPanelContext? context, FlexibleUIButton? saveButton, RectTransform transform, List<SceneObject> spawnedContents)
     {
         element = SettingsDropdownElement.Blueprint.Instantiate(transform.SceneObject);
-        int index = Math.Max(0, AllianceUIUtils.GetListedLanguages().IndexOf(updatedLanguage));
+        int index = Math.Max(0, SharedUILanguageUtils.GetListedLanguages().IndexOf(updatedLanguage));
         AllianceUIUtils.PopulateLanguageDropUp(context, element, index, SettingsParts.Text("change_language", "Language"));
         element.ValueChanged += OnPicked;
         element.SceneObject.SetActive(true);

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Logging;
@@ -194,12 +193,8 @@ public sealed partial class AllianceInformationPanel : ZorvikContentSubComponent
     }
 
     /// <summary>The language's own name from its client document; its code when it has none.</summary>
-    public static string LanguageNativeName(string? code)
-    {
-        MoldManager? client = GameClient.GetManager()?.GetClientMoldManager() as MoldManager;
-        string? native = string.IsNullOrEmpty(code) || client == null || !client.HasMold("language", code) ? null : client.GetMold<LanguageClient>("language", code)?.native_name;
-        return string.IsNullOrEmpty(native) ? code ?? string.Empty : native;
-    }
+    public static string LanguageNativeName(string? code) =>
+        SharedUILanguageUtils.GetNativeName(GameClient.GetManager()?.GetClientMoldManager() as MoldManager, code);
 
     private void UpdateLeader(List<Player> members)
     {

@@ -48,12 +48,6 @@ public static class AllianceUIUtils
         (AllianceStatus.Open, "alliance_membership_status_open", "Open"),
     ];
 
-    /// <summary>The supported languages the server does not hide, in its order.</summary>
-    public static List<string> GetListedLanguages() =>
-        [.. SharedUILanguageUtils.GetSupportedLanguages()
-            .Where(code => !string.IsNullOrEmpty(code) && !SharedUILanguageUtils.IsSupportedLanguageHidden(code!))
-            .Select(code => code!)];
-
     /// <summary>One entry per listed language, named from its document and carrying its code, on the entry given.</summary>
     public static void PopulateLanguageDropUp(IPanelContext? context, SettingsDropdownElement? languageDropUp, int startingIndex, string header)
     {
@@ -63,7 +57,7 @@ public static class AllianceUIUtils
         }
 
         MoldManager? client = GameClient.GetManager()?.GetClientMoldManager() as MoldManager;
-        List<DropdownModel> models = [.. GetListedLanguages().Select(code => new DropdownModel(SharedUILanguageUtils.GetLanguageName(client, code), code))];
+        List<DropdownModel> models = [.. SharedUILanguageUtils.GetListedLanguages().Select(code => new DropdownModel(SharedUILanguageUtils.GetLanguageName(client, code), code))];
         languageDropUp.Init(context, models, startingIndex, header);
     }
 

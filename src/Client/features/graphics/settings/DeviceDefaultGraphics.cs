@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core.Settings;
+using Zorvikar.Client.Ui.Graphics;
 
 namespace Zorvikar.Client.Features.Graphics.Settings;
 
@@ -102,10 +103,10 @@ public static class DeviceDefaultGraphics
     private static bool Gather(ManagerGraphicsSettings stored, GraphicsSettings preset, int frameRate, GraphicsSettings settings)
     {
         var hasChanged = false;
-        GraphicsSettingUtils.DefaultDisplaySettings(stored, preset.display, settings, ref hasChanged);
-        GraphicsSettingUtils.DefaultEngineSettings(stored, preset.engine, settings, ref hasChanged);
-        GraphicsSettingUtils.DefaultFrameworkSettings(stored, preset.framework, settings, ref hasChanged);
-        GraphicsSettingUtils.DefaultPostProcessing(stored, preset.postProcess, settings, ref hasChanged);
+        StoredGraphicsDefaults.DefaultDisplaySettings(stored, preset.display, settings, ref hasChanged);
+        StoredGraphicsDefaults.DefaultEngineSettings(stored, preset.engine, settings, ref hasChanged);
+        StoredGraphicsDefaults.DefaultFrameworkSettings(stored, preset.framework, settings, ref hasChanged);
+        StoredGraphicsDefaults.DefaultPostProcessing(stored, preset.postProcess, settings, ref hasChanged);
         if (stored.IsSaved(GraphicsKeys.FrameRate))
         {
             settings.resolution.frameRate = SettingResourceUtils.GetValue(stored.frameRate);

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Ui.Graphics;
+
 namespace Zorvikar.Client.Features.Graphics.Settings;
 
 /// <summary>One graphics option: its part, name, setting key, and how it is read from and written to a value record (booleans as 1 and 0).</summary>

@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Runtime;
@@ -53,7 +54,7 @@ public sealed partial class GraphicsManager
     {
         var quality = QualitySettings.Current;
         quality.VSyncCount = SettingResourceUtils.GetValue(settings.vSync) ? 1 : 0;
-        var target = Math.Max(MinTargetFrameRate, Math.Min(settings.frameRate.GetValue(), HighestTargetFrameRate));
+        var target = Math.Max(GraphicsSettingDefines.MinTargetFrameRate, Math.Min(settings.frameRate.GetValue(), HighestTargetFrameRate));
         quality.TargetFrameRate = target;
         LogUtils.Log("Applied Vsync [targetFrameRate=" + target + ", vSyncCount=" + quality.VSyncCount + "]");
     }
@@ -67,13 +68,13 @@ public sealed partial class GraphicsManager
 
         switch (SettingResourceUtils.GetValue(settings.shaderQuality))
         {
-            case ShaderQualityLow:
+            case GraphicsSettingDefines.ShaderQualityLow:
                 materials.SetShaderQuality(WorldShaderQuality.Low);
                 break;
-            case ShaderQualityMedium:
+            case GraphicsSettingDefines.ShaderQualityMedium:
                 materials.SetShaderQuality(WorldShaderQuality.Medium);
                 break;
-            case ShaderQualityHigh:
+            case GraphicsSettingDefines.ShaderQualityHigh:
                 materials.SetShaderQuality(WorldShaderQuality.High);
                 break;
         }
@@ -90,18 +91,18 @@ public sealed partial class GraphicsManager
     {
         var quality = QualitySettings.Current;
         var value = SettingResourceUtils.GetValue(settings.shadowQuality);
-        quality.Shadows = value != ShadowsOff;
+        quality.Shadows = value != GraphicsSettingDefines.ShadowsOff;
         switch (value)
         {
-            case ShadowsOff:
+            case GraphicsSettingDefines.ShadowsOff:
                 break;
-            case ShadowsLow:
+            case GraphicsSettingDefines.ShadowsLow:
                 quality.ShadowResolution = ShadowResolution.Low;
                 break;
-            case ShadowsMedium:
+            case GraphicsSettingDefines.ShadowsMedium:
                 quality.ShadowResolution = ShadowResolution.Medium;
                 break;
-            case ShadowsVeryHigh:
+            case GraphicsSettingDefines.ShadowsVeryHigh:
                 quality.ShadowResolution = ShadowResolution.VeryHigh;
                 break;
             default:
@@ -121,13 +122,13 @@ public sealed partial class GraphicsManager
         var quality = QualitySettings.Current;
         switch (SettingResourceUtils.GetValue(settings.shadowQuality))
         {
-            case ShadowsOff or ShadowsLow or ShadowsMedium:
+            case GraphicsSettingDefines.ShadowsOff or GraphicsSettingDefines.ShadowsLow or GraphicsSettingDefines.ShadowsMedium:
                 quality.ShadowCascades = 1;
                 break;
-            case ShadowsHigh:
+            case GraphicsSettingDefines.ShadowsHigh:
                 quality.ShadowCascades = useShadowCascades ? 2 : 1;
                 break;
-            case ShadowsVeryHigh:
+            case GraphicsSettingDefines.ShadowsVeryHigh:
                 quality.ShadowCascades = useShadowCascades ? 4 : 1;
                 break;
         }
@@ -152,10 +153,10 @@ public sealed partial class GraphicsManager
     {
         switch (SettingResourceUtils.GetValue(settings.animationQuality))
         {
-            case AnimationLow:
+            case GraphicsSettingDefines.AnimationLow:
                 QualitySettings.Current.SkinWeights = 2;
                 break;
-            case AnimationHigh:
+            case GraphicsSettingDefines.AnimationHigh:
                 QualitySettings.Current.SkinWeights = 4;
                 break;
         }

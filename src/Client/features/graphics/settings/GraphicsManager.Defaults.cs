@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Content;
+using Zorvikar.Client.Ui.Graphics;
 
 namespace Zorvikar.Client.Features.Graphics.Settings;
 

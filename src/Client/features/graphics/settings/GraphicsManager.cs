@@ -2,6 +2,7 @@ using System.Collections;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Runtime;
@@ -13,29 +14,8 @@ namespace Zorvikar.Client.Features.Graphics.Settings;
 /// highest frame rate, stores device defaults on its first frame, and saves the settings page's records now or
 /// 20 seconds later.
 /// </summary>
-public sealed partial class GraphicsManager : Component
+public sealed partial class GraphicsManager : Component, IGraphicsSettingsManager
 {
-    public const int ShadowsOff = 0;
-    public const int ShadowsLow = 1;
-    public const int ShadowsMedium = 2;
-    public const int ShadowsHigh = 3;
-    public const int ShadowsVeryHigh = 4;
-    public const int AnimationLow = 0;
-    public const int AnimationHigh = 1;
-    public const int ShaderQualityLow = 0;
-    public const int ShaderQualityMedium = 1;
-    public const int ShaderQualityHigh = 2;
-
-    // The anti-aliasing page offers four levels, but these have always read 1 but for off; nothing reads them.
-    public const int AAOff = 0;
-    public const int AALow = 1;
-    public const int AAMedium = 1;
-    public const int AAHigh = 1;
-
-    public const int MinTargetFrameRate = 30;
-    public const int MaxTargetFrameRate = 240;
-    public const int SmallDimForHighFrameRate = 1080;
-
     /// <summary>Seconds an ordinary save waits before the store is flushed.</summary>
     public const float DelayedSaveSeconds = 20f;
 
@@ -63,8 +43,6 @@ public sealed partial class GraphicsManager : Component
         }
     }
 
-    public static int DefaultTargetFrameRate => 60;
-
     public ManagerGraphicsSettings settings { get; private set; } = null!;
 
     public GraphicsDeviceFacts Facts { get; private set; } = null!;
@@ -74,6 +52,10 @@ public sealed partial class GraphicsManager : Component
     public ScreenResolution DefaultResolution { get; private set; }
 
     public int HighestTargetFrameRate { get; private set; }
+
+    public GraphicsSettings CurrentSettings => settings.ToGraphicsSettings();
+
+    public IReadOnlyList<ScreenResolution> ScreenModes => Facts.Modes;
 
     /// <summary>Runs the callback now when a manager exists, else once when one is created.</summary>
     public static void OnManagerInit(GraphicsManagerInit initDelegate)
@@ -124,7 +106,7 @@ public sealed partial class GraphicsManager : Component
         FactsForNextManager = null;
         NativeResolution = Facts.Native;
         DefaultResolution = NativeResolution;
-        HighestTargetFrameRate = Math.Max(MinTargetFrameRate, Facts.Modes.Count > 0
+        HighestTargetFrameRate = Math.Max(GraphicsSettingDefines.MinTargetFrameRate, Facts.Modes.Count > 0
             ? Facts.Modes.Max(m => (int)Math.Round(m.refreshRate, MidpointRounding.ToEven))
             : (int)Math.Round(NativeResolution.refreshRate, MidpointRounding.ToEven));
         DontDestroyOnLoad(SceneObject);

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core.Settings;
+using Zorvikar.Client.Ui.Graphics;
 
 namespace Zorvikar.Client.Features.Graphics.Settings;
 

@@ -1,6 +1,7 @@
 using System.Text;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Settings;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Engine.Runtime;
 
 namespace Zorvikar.Client.Features.Graphics.Settings;

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Ui.Graphics;
+
 namespace Zorvikar.Client.Features.Graphics.Settings;
 
 /// <summary>The stored framework options.</summary>

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Ui.Presentation.Descriptions;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Text;
 using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
 
 namespace Zorvikar.Client.Features.Inbox.Rows;
@@ -35,8 +35,7 @@ public sealed class EditNotificationRow : AllianceNotificationRow<IPanelContext,
     // The language's own name for itself; a language the client has no document of shows none.
     private static string LanguageText(string? language)
     {
-        MoldManager? molds = MoldManager.GetClient();
-        string? tag = molds?.HasMold<LanguageClient>(language) == true ? molds.GetMold<LanguageClient>(language)?.display_name?.tag : null;
+        string? tag = SharedUILanguageUtils.GetLanguageDocument(MoldManager.GetClient(), language)?.display_name?.tag;
         return tag == null ? string.Empty : GetScriptTranslation(tag);
     }
 }

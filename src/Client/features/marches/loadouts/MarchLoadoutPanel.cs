@@ -5,6 +5,7 @@ using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Loadouts;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Progress;
 
@@ -82,13 +83,6 @@ public sealed partial class MarchLoadoutPanel : LoadoutStripPanel
         AddLoadoutSavedListener(handler => popup.LoadoutSaved += handler, handler => popup.LoadoutSaved -= handler);
         popup.Init(stagingMarch);
         ShowPopup(result.window);
-    }
-
-    /// <summary>Shows a save popup over the march window; its close goes back one step, so the march window stays.</summary>
-    internal static void ShowPopup(ContentWindow window)
-    {
-        window.SetCloseButtonBehaviour(WindowButtonBehaviour.ActivityBack);
-        ActivityManager.Show(window, PanelType.Popup, false);
     }
 
     protected override void OnDisable()

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Loadouts;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Marches;

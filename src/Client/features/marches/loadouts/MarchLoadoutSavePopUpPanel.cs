@@ -3,6 +3,7 @@ using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Loadouts;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -13,7 +14,6 @@ namespace Zorvikar.Client.Features.Marches;
 public sealed class MarchLoadoutSavePopUpPanel : ZorvikContentPanel
 {
     public const string ContentKey = "MarchLoadoutSavePopUpPanel";
-    public const string HeaderText = "save_march_panel_header_text";
 
     public static readonly Blueprint<MarchLoadoutSavePopUpPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
 
@@ -60,7 +60,7 @@ public sealed class MarchLoadoutSavePopUpPanel : ZorvikContentPanel
 
     public override void SetHeader()
     {
-        string text = MarchParts.Text(HeaderText);
+        string text = MarchParts.Text(LoadoutNamePopUpPanel.HeaderText);
         if (!string.IsNullOrEmpty(text))
         {
             GetWindow()?.SetHeaderText(text.ToUpperInvariant(), true);

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -51,10 +50,10 @@ public class LanguagePanel : Component
         languageElements = [];
         MoldManager? clientMolds = GameClient.GetManager()?.GetClientMoldManager() as MoldManager;
         List<string?> supported = [.. SharedUILanguageUtils.GetSupportedLanguages()];
-        foreach (string code in SettingsGeneralPanel.GetListedLanguages())
+        foreach (string code in SharedUILanguageUtils.GetListedLanguages())
         {
             LanguageElement row = languageElementBlueprint.Instantiate(languageContainerTransform?.SceneObject);
-            row.Init(clientMolds?.GetMold<LanguageClient>("language", code), code, OnLanguageSelected);
+            row.Init(SharedUILanguageUtils.GetLanguageDocument(clientMolds, code), code, OnLanguageSelected);
             row.id = supported.IndexOf(code);
             row.SceneObject.SetActive(true);
             languageElements.Add(row);

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Assets.Content;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 
@@ -31,9 +31,9 @@ public class PCSettingsGraphicsPanel : SettingsGraphicsPanel
     }
 
     /// <summary>Resolution, fullscreen, v-sync, then the frame rate, which v-sync sets while it is on.</summary>
-    public override void InitialiseDisplaySettings(GraphicsManager graphics, RectTransform? container)
+    public override void InitialiseDisplaySettings(IGraphicsSettingsManager graphics, RectTransform? container)
     {
-        GraphicsSettingsDisplay stored = graphics.settings.ToGraphicsSettings().display;
+        GraphicsSettingsDisplay stored = graphics.CurrentSettings.display;
         resolutionElement = ResolutionRow(graphics, container);
         fullScreenElement = Toggle(container, "setting_fullscreen", "Fullscreen", stored.fullscreen);
         vSyncElement = Toggle(container, "setting_vsync", "V-sync", stored.vSync, OnVSyncChanged);
@@ -41,8 +41,8 @@ public class PCSettingsGraphicsPanel : SettingsGraphicsPanel
         frameRateElement?.SceneObject.SetActive(!stored.vSync);
     }
 
-    public override void CreatePcOnlyElements(GraphicsManager graphics, RectTransform? container) =>
-        ambientOcclusionElement = Toggle(container, "setting_ambient_occlusion", "Ambient occlusion", graphics.settings.ToGraphicsSettings().postProcess.ambientOcclusionEnabled);
+    public override void CreatePcOnlyElements(IGraphicsSettingsManager graphics, RectTransform? container) =>
+        ambientOcclusionElement = Toggle(container, "setting_ambient_occlusion", "Ambient occlusion", graphics.CurrentSettings.postProcess.ambientOcclusionEnabled);
 
     public override bool GetCurrentFullscreen() => Read(fullScreenElement, false);
 

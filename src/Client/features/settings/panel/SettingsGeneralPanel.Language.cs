@@ -2,7 +2,6 @@ using System.Collections;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
@@ -15,27 +14,11 @@ namespace Zorvikar.Client.Features.Settings.Panel;
 public partial class SettingsGeneralPanel
 {
     public const string LanguageSettingHeader = "language";
-    public const string UnnamedLanguage = "Language";
 
     public SettingsDropdownElement? languageDropdownElement { get; private set; }
 
     /// <summary>The language chosen in the dropdown, awaiting the player's confirmation.</summary>
     public string? selectedLanguageCode { get; private set; }
-
-    /// <summary>The display name of a language from its client document; "Language" without one.</summary>
-    public static string GetLanguageName(MoldManager? clientMolds, string language)
-    {
-        string? tag = clientMolds?.GetMold<LanguageClient>("language", language)?.display_name?.tag;
-        string? name = string.IsNullOrEmpty(tag) ? null : LanguageContext.GetScriptLanguageEntry(tag, null);
-        return string.IsNullOrEmpty(name) ? UnnamedLanguage : name;
-    }
-
-    /// <summary>The languages the lists offer, in the supported order, without those the server hides.</summary>
-    public static List<string> GetListedLanguages() =>
-        SharedUILanguageUtils.GetSupportedLanguages()
-            .Where(code => !string.IsNullOrEmpty(code) && !SharedUILanguageUtils.IsSupportedLanguageHidden(code!))
-            .Select(code => code!)
-            .ToList();
 
     public void SetupLanguageElement()
     {
@@ -47,8 +30,8 @@ public partial class SettingsGeneralPanel
         string? saved = GetSavedLanguage();
         selectedLanguageCode = saved;
         MoldManager? clientMolds = GameClient.GetManager()?.GetClientMoldManager() as MoldManager;
-        List<string> languages = GetListedLanguages();
-        List<DropdownModel> models = languages.Select(code => new DropdownModel(GetLanguageName(clientMolds, code), code)).ToList();
+        List<string> languages = SharedUILanguageUtils.GetListedLanguages();
+        List<DropdownModel> models = languages.Select(code => new DropdownModel(SharedUILanguageUtils.GetLanguageName(clientMolds, code), code)).ToList();
         int index = Math.Max(0, languages.IndexOf(saved ?? string.Empty));
         languageDropdownElement.Init(Context, models, index, LanguageContext.GetScriptText(LanguageSettingHeader, "Language"));
         languageDropdownElement.ValueChanged -= OnLanguageSelectionChanged;
@@ -79,7 +62,7 @@ public partial class SettingsGeneralPanel
             return;
         }
 
-        popup.Init(GetLanguageName(GameClient.GetManager()?.GetClientMoldManager() as MoldManager, code));
+        popup.Init(SharedUILanguageUtils.GetLanguageName(GameClient.GetManager()?.GetClientMoldManager() as MoldManager, code));
         popup.Cancelled -= OnPopupCancelled;
         popup.Cancelled += OnPopupCancelled;
         popup.Continued -= OnPopupContinued;

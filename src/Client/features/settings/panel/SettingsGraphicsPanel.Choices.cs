@@ -1,8 +1,8 @@
 using Zorvikar.Client.Assets.Content;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Framework.Text;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
-using ScreenResolution = Zorvikar.Client.Features.Graphics.Settings.ScreenResolution;
+using ScreenResolution = Zorvikar.Client.Ui.Graphics.ScreenResolution;
 using Zorvikar.Engine.Runtime;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;
@@ -16,10 +16,10 @@ public partial class SettingsGraphicsPanel
     /// <summary>The highest shadow quality the memory class allows.</summary>
     public static int ShadowQualityLimit(DeviceTier memory) => memory switch
     {
-        DeviceTier.UltraLow => GraphicsManager.ShadowsLow,
-        DeviceTier.Low => GraphicsManager.ShadowsMedium,
-        DeviceTier.Medium => GraphicsManager.ShadowsHigh,
-        _ => GraphicsManager.ShadowsVeryHigh,
+        DeviceTier.UltraLow => GraphicsSettingDefines.ShadowsLow,
+        DeviceTier.Low => GraphicsSettingDefines.ShadowsMedium,
+        DeviceTier.Medium => GraphicsSettingDefines.ShadowsHigh,
+        _ => GraphicsSettingDefines.ShadowsVeryHigh,
     };
 
     /// <summary>Off and low always, then each level up to the limit.</summary>
@@ -53,17 +53,17 @@ public partial class SettingsGraphicsPanel
     public static int AssetQualityIndex(AssetQuality quality) => quality < AssetQuality.Low ? 0 : quality - AssetQuality.Low;
 
     /// <summary>A rate is offered from 30 up when the highest target rate divides by it.</summary>
-    public static bool IsOfferedFrameRate(int highestTargetFrameRate, int rate) => rate >= GraphicsManager.MinTargetFrameRate && highestTargetFrameRate % rate == 0;
+    public static bool IsOfferedFrameRate(int highestTargetFrameRate, int rate) => rate >= GraphicsSettingDefines.MinTargetFrameRate && highestTargetFrameRate % rate == 0;
 
     /// <summary>The rate the engine runs at under its v-sync count, at least 30.</summary>
     public static int SystemFrameRate(int highestTargetFrameRate, int vSyncCount) =>
-        Math.Max(GraphicsManager.MinTargetFrameRate, vSyncCount != 0 ? highestTargetFrameRate / vSyncCount : highestTargetFrameRate);
+        Math.Max(GraphicsSettingDefines.MinTargetFrameRate, vSyncCount != 0 ? highestTargetFrameRate / vSyncCount : highestTargetFrameRate);
 
     /// <summary>The recommended rate: 30 below a high class of memory or capability (the lower of the two), else 60.</summary>
     public static string RecommendedFrameRate(DeviceTier memory, DeviceTier capability) => (memory < capability ? memory : capability) < DeviceTier.High ? "30" : "60";
 
     /// <summary>Adds the native and the default size where missing and sorts the sizes widest first.</summary>
-    public virtual List<ScreenResolution> OrganiseCustomResolutions(GraphicsManager graphics, List<ScreenResolution> list)
+    public virtual List<ScreenResolution> OrganiseCustomResolutions(IGraphicsSettingsManager graphics, List<ScreenResolution> list)
     {
         foreach (ScreenResolution extra in new[] { graphics.NativeResolution, graphics.DefaultResolution })
         {
@@ -78,28 +78,28 @@ public partial class SettingsGraphicsPanel
     }
 
     /// <summary>The offered rates with the default 60, highest first.</summary>
-    public static List<int>? OfferedFrameRates(GraphicsManager graphics)
+    public static List<int>? OfferedFrameRates(IGraphicsSettingsManager graphics)
     {
         int highest = graphics.HighestTargetFrameRate;
-        List<int>? list = GraphicsSettingUtils.GetSupportedMobileFrameRates(highest, graphics.Facts.Modes, graphics.NativeResolution.refreshRate, rate => IsOfferedFrameRate(highest, rate));
+        List<int>? list = GraphicsSettingUtils.GetSupportedMobileFrameRates(highest, graphics.ScreenModes, graphics.NativeResolution.refreshRate, rate => IsOfferedFrameRate(highest, rate));
         if (list == null)
         {
             return null;
         }
 
-        if (!list.Contains(GraphicsManager.DefaultTargetFrameRate))
+        if (!list.Contains(GraphicsSettingDefines.DefaultTargetFrameRate))
         {
-            list.Add(GraphicsManager.DefaultTargetFrameRate);
+            list.Add(GraphicsSettingDefines.DefaultTargetFrameRate);
         }
 
         list.Sort((a, b) => b.CompareTo(a));
         return list;
     }
 
-    protected SettingsDropdownElement? ResolutionRow(GraphicsManager graphics, RectTransform? container)
+    protected SettingsDropdownElement? ResolutionRow(IGraphicsSettingsManager graphics, RectTransform? container)
     {
         ScreenResolution native = graphics.NativeResolution;
-        List<ScreenResolution>? list = GraphicsSettingUtils.GetSupportedMobileResolutions(native, graphics.Facts.Modes, (width, _) => native.width / 2 <= width && width <= native.width);
+        List<ScreenResolution>? list = GraphicsSettingUtils.GetSupportedMobileResolutions(native, graphics.ScreenModes, (width, _) => native.width / 2 <= width && width <= native.width);
         if (list == null)
         {
             return null;
@@ -111,13 +111,13 @@ public partial class SettingsGraphicsPanel
             return null;
         }
 
-        GraphicsSettingsResolution stored = graphics.settings.resolution.ToGraphicsSettingsResolution();
+        GraphicsSettingsResolution stored = graphics.CurrentSettings.resolution;
         int index = list.FindLastIndex(r => (r.width == Screen.Width && r.height == Screen.Height) || (r.width == stored.resWidth && r.height == stored.resHeight));
         return Dropdown(container, "setting_resolution", "Resolution",
             [.. list.Select(r => new DropdownModel(r.width + " x " + r.height, r))], Math.Max(0, index));
     }
 
-    protected SettingsDropdownElement? FrameRateRow(GraphicsManager graphics, RectTransform? container)
+    protected SettingsDropdownElement? FrameRateRow(IGraphicsSettingsManager graphics, RectTransform? container)
     {
         List<int>? rates = OfferedFrameRates(graphics);
         if (rates == null || rates.Count < 2)
@@ -125,7 +125,7 @@ public partial class SettingsGraphicsPanel
             return null;
         }
 
-        int stored = graphics.settings.resolution.ToGraphicsSettingsResolution().frameRate;
+        int stored = graphics.CurrentSettings.resolution.frameRate;
         int system = SystemFrameRate(graphics.HighestTargetFrameRate, QualitySettings.Current.VSyncCount);
         int index = rates.FindLastIndex(rate => rate == stored || rate == system);
         string format = Text("setting_x_frames_per_second", "{0} FPS");

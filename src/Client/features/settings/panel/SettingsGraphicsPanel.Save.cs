@@ -3,16 +3,16 @@ using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
-using ScreenResolution = Zorvikar.Client.Features.Graphics.Settings.ScreenResolution;
+using ScreenResolution = Zorvikar.Client.Ui.Graphics.ScreenResolution;
 
 namespace Zorvikar.Client.Features.Settings.Panel;
 
@@ -136,7 +136,7 @@ public partial class SettingsGraphicsPanel
 
     public void DelayedSaveSettings(GraphicsSettings settings)
     {
-        if (GraphicsManager.Instance is { } graphics)
+        if (Graphics() is { } graphics)
         {
             settings.resolution = CurrentResolution(settings.resolution);
             graphics.DelayedSaveSettings(settings);
@@ -148,7 +148,7 @@ public partial class SettingsGraphicsPanel
 
     public void SaveSettingsAndRestart(GraphicsSettings settings)
     {
-        if (GraphicsManager.Instance is { } graphics)
+        if (Graphics() is { } graphics)
         {
             settings.resolution = CurrentResolution(settings.resolution);
             graphics.SaveSettings(settings);
@@ -179,12 +179,12 @@ public partial class SettingsGraphicsPanel
     /// </summary>
     protected GraphicsSettings StoredSettings()
     {
-        if (GraphicsManager.Instance is not { } graphics)
+        if (Graphics() is not { } graphics)
         {
             return new GraphicsSettings();
         }
 
-        GraphicsSettings stored = graphics.settings.ToGraphicsSettings();
+        GraphicsSettings stored = graphics.CurrentSettings;
         if (AssetBundleManager.Instance is { } assets)
         {
             stored.custom = stored.custom with

@@ -2,10 +2,10 @@ using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Settings;
-using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using Zorvikar.Engine;
@@ -98,7 +98,7 @@ public partial class SettingsGraphicsPanel : SettingsSubPanel
     /// <summary>Builds the rows, once, when a graphics manager exists; the save button starts hidden whatever is stored.</summary>
     protected override void BuildRows()
     {
-        if (GraphicsManager.Instance is { } graphics)
+        if (Graphics() is { } graphics)
         {
             InitGraphicsSettingsElements(graphics);
         }
@@ -106,9 +106,9 @@ public partial class SettingsGraphicsPanel : SettingsSubPanel
         saveButtonPanel?.SetActive(false);
     }
 
-    public virtual void InitGraphicsSettingsElements(GraphicsManager graphics)
+    public virtual void InitGraphicsSettingsElements(IGraphicsSettingsManager graphics)
     {
-        GraphicsSettings stored = graphics.settings.ToGraphicsSettings();
+        GraphicsSettings stored = graphics.CurrentSettings;
         int storedPreset = StoredPreset();
         displaySettingsElement = AddRow(contentTransform, SettingsSectionElement.Blueprint);
         displaySettingsElement.Init(Text("setting_header_display", "Display"), false);
@@ -156,13 +156,13 @@ public partial class SettingsGraphicsPanel : SettingsSubPanel
     }
 
     /// <summary>Mobile: the resolution and frame-rate rows.</summary>
-    public virtual void InitialiseDisplaySettings(GraphicsManager graphics, RectTransform? container)
+    public virtual void InitialiseDisplaySettings(IGraphicsSettingsManager graphics, RectTransform? container)
     {
         resolutionElement = ResolutionRow(graphics, container);
         frameRateElement = FrameRateRow(graphics, container);
     }
 
-    public virtual void CreatePcOnlyElements(GraphicsManager graphics, RectTransform? container)
+    public virtual void CreatePcOnlyElements(IGraphicsSettingsManager graphics, RectTransform? container)
     {
     }
 
@@ -290,6 +290,9 @@ public partial class SettingsGraphicsPanel : SettingsSubPanel
             OnPresetChanged(value);
         }
     }
+
+    /// <summary>The client's graphics manager; none before it is made, or where the graphics feature gave the window factory no way to it.</summary>
+    protected static IGraphicsSettingsManager? Graphics() => WindowFactory.Instance?.GetEntry<IGraphicsSettingsSource>()?.Manager;
 
     /// <summary>The stored preset number; 0 (Custom) when none is registered.</summary>
     protected static int StoredPreset() =>

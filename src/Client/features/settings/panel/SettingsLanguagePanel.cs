@@ -1,11 +1,11 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Widgets;
@@ -32,10 +32,6 @@ public partial class SettingsLanguagePanel : SettingsSubPanel
 
     private readonly List<string> languages = [];
 
-    /// <summary>The native name of a language from its client document; the code without one.</summary>
-    public static string GetNativeName(MoldManager? clientMolds, string code) =>
-        clientMolds?.GetMold<LanguageClient>("language", code)?.native_name is { Length: > 0 } name ? name : code;
-
     protected override void BuildRows() => CreateLanguageElements();
 
     /// <summary>The radio list in the page's rows, the save button under them.</summary>
@@ -53,14 +49,14 @@ public partial class SettingsLanguagePanel : SettingsSubPanel
             return;
         }
 
-        languages.AddRange(SettingsGeneralPanel.GetListedLanguages());
+        languages.AddRange(SharedUILanguageUtils.GetListedLanguages());
         string? configured = GetSelectedLanguage();
         int selected = Math.Max(0, languages.IndexOf(configured ?? string.Empty));
         MoldManager? clientMolds = GameClient.GetManager()?.GetClientMoldManager() as MoldManager;
         for (int i = 0; i < languages.Count; i++)
         {
             SettingRadioButtonElement button = SettingRadioButtonElement.Blueprint.Instantiate(radioButtonContainer.SceneObject);
-            button.Init(i, i == selected, true, GetNativeName(clientMolds, languages[i]));
+            button.Init(i, i == selected, true, SharedUILanguageUtils.GetNativeName(clientMolds, languages[i]));
             button.SceneObject.SetActive(true);
             radioButtonContainer.AddDot(button);
         }

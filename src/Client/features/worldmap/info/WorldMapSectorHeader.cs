@@ -48,7 +48,7 @@ public sealed class WorldMapSectorHeader : Component
     /// <summary>Whether the realm's territory season runs now; false without a player or a cached realm.</summary>
     public static bool IsSeasonActive(long realmUid) =>
         Player.GetCurrentPlayer() != null && SharedWorldMapUtils.GetRealmCache(realmUid)?.Realm is { } realm
-        && SharedRealmUtils.GetTerritoryActiveState(realm, WorldMapSectorTerritory.UpcomingCutoffSeconds).state == TerritoryActiveState.Active;
+        && SharedRealmUtils.GetTerritoryActiveState(realm, SharedRealmUtils.SeasonNoticeSeconds).state == TerritoryActiveState.Active;
 
     public static string GetHeaderText(TerritoryAlignmentType alignmentType, bool controlPoint) => InfoParts.Text(alignmentType switch
     {

@@ -21,9 +21,6 @@ namespace Zorvikar.Client.Features.WorldMap.Info;
 /// </summary>
 public sealed class WorldMapSectorTerritory : ZorvikContentSubComponent
 {
-    /// <summary>A season counts as upcoming only when it starts within a day.</summary>
-    public const long UpcomingCutoffSeconds = 86400;
-
     public const string NodeHeldKey = "territory_node_territory_held";
     public const string UnknownKey = "unknown_text";
     public const string SeasonBeginsKey = "territory_season_begins_header";
@@ -157,7 +154,7 @@ public sealed class WorldMapSectorTerritory : ZorvikContentSubComponent
 
     private void ShowSeasonStart(Data.Model.Realms.Realm? realm)
     {
-        TerritoryActiveResult state = SharedRealmUtils.GetTerritoryActiveState(realm, UpcomingCutoffSeconds);
+        TerritoryActiveResult state = SharedRealmUtils.GetTerritoryActiveState(realm, SharedRealmUtils.SeasonNoticeSeconds);
         if (state.state == TerritoryActiveState.Upcoming && state.activePeriod is { } next)
         {
             seasonText!.Text = TimeUtils.GetTimeDurationText(next.StartTimeStamp - TimerManager.GetServerTimeSeconds());

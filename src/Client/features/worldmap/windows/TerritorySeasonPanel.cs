@@ -194,7 +194,7 @@ public sealed class TerritorySeasonPanel : ZorvikContentSubComponent, ITerritory
     }
 
     private TerritoryActiveResult CurrentResult() =>
-        SharedRealmUtils.GetTerritoryActiveState(SharedWorldMapUtils.GetRealmCache(realmUid)?.Realm, TerritorySeasonsMainPanel.UpcomingCutoffSeconds);
+        SharedRealmUtils.GetTerritoryActiveState(SharedWorldMapUtils.GetRealmCache(realmUid)?.Realm, SharedRealmUtils.SeasonNoticeSeconds);
 
     private void ShowState(bool force)
     {

@@ -18,9 +18,6 @@ public sealed partial class TerritorySeasonsMainPanel : ZorvikMultiContentPanel
     public const string territorySeasonHeader = "territory_season_header";
     public const string HeaderFallback = "Territory Seasons";
 
-    /// <summary>A season further off than a day counts as none planned.</summary>
-    public const long UpcomingCutoffSeconds = SharedRealmUtils.SeasonNoticeSeconds;
-
     public TerritoryStateActive? activeState;
     public TerritoryStateInactive? inactiveState;
     public TerritoryStateUpcoming? upcomingState;
@@ -56,7 +53,7 @@ public sealed partial class TerritorySeasonsMainPanel : ZorvikMultiContentPanel
     public void Init(Realm shown)
     {
         realm = shown;
-        TerritoryState? page = StateOf(SharedRealmUtils.GetTerritoryActiveState(shown, UpcomingCutoffSeconds)) switch
+        TerritoryState? page = StateOf(SharedRealmUtils.GetTerritoryActiveState(shown, SharedRealmUtils.SeasonNoticeSeconds)) switch
         {
             TerritoryActiveState.Inactive => inactiveState,
             TerritoryActiveState.Active => activeState,

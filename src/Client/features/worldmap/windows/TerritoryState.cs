@@ -85,7 +85,7 @@ public abstract class TerritoryState : PanelState
     {
         if (pageText != null)
         {
-            pageText.Text = Line(PageState, SharedRealmUtils.GetTerritoryActiveState(realm, TerritorySeasonsMainPanel.UpcomingCutoffSeconds).activePeriod);
+            pageText.Text = Line(PageState, SharedRealmUtils.GetTerritoryActiveState(realm, SharedRealmUtils.SeasonNoticeSeconds).activePeriod);
         }
 
         if (parentPanel == null || realm == null)

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.WorldMap;
 using WorldMapAsset = Zorvikar.Client.Data.WorldMap.WorldMap;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;

@@ -9,6 +9,7 @@ using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Alliance.Rallies.Start;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Tests.Features.Marches.Loadouts;
+using Zorvikar.Client.Ui.Widgets.Loadouts;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;

@@ -4,6 +4,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Settings.Keybinds;
+using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Settings.Panel;
@@ -11,9 +12,10 @@ using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Showcase;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
-using ScreenResolution = Zorvikar.Client.Features.Graphics.Settings.ScreenResolution;
+using ScreenResolution = Zorvikar.Client.Ui.Graphics.ScreenResolution;
 
 namespace Zorvikar.Client.Tests.Features.Settings.Showcase;
 
@@ -82,6 +84,7 @@ public static class SettingsShowcaseProgram
                     WindowsShowcaseProgram.BuildHud(scene);
                     WindowFactory factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
                     SettingsWindows.Register(factory);
+                    GraphicsWindows.Register(factory);
                     ActivityManager activities = ActivityManager.GetActivityManager();
                     activities.ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
                     activities.PreventDuplicateWindows = activities.PreventWindowToWindowAnimation = activities.BackRestoresWindows = true;

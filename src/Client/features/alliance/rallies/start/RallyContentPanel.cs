@@ -20,6 +20,7 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Extensions;
+using Zorvikar.Client.Ui.Widgets.Loadouts;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Ui.Graphics;
@@ -140,7 +141,7 @@ public sealed partial class RallyContentPanel : ZorvikContentSubComponent, ICarr
         }
 
         picker.Init(stagingMarch, CarrierSlots, targetSlotId, OnCarrierSelection);
-        MarchLoadoutPanel.ShowPopup(result.window);
+        LoadoutStripPanel.ShowPopup(result.window);
     }
 
     /// <summary>The slots filled again from the staging march and the carrier area redrawn, after a loadout.</summary>

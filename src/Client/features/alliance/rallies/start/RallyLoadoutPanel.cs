@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
@@ -6,11 +7,11 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Loadouts;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Engine;
@@ -84,7 +85,7 @@ public sealed class RallyLoadoutPanel : LoadoutStripPanel
         // One pending subscription at a time, so that a second popup opened before the first saved never doubles it.
         loadoutSavedHandler ??= new SafeEventHandlerAction(handler => popup.LoadoutSaved += handler, handler => popup.LoadoutSaved -= handler, OnPanelRefresh);
         popup.Init(stagingMarch, model.IsLoadoutInUse);
-        MarchLoadoutPanel.ShowPopup(result.window);
+        ShowPopup(result.window);
     }
 
     /// <summary>Every slot button drawn again, after a save.</summary>
@@ -179,9 +180,11 @@ public sealed class RallyLoadoutPanel : LoadoutStripPanel
 
         if (!stagingMarch.HasCarrier() || Array.Exists(saved, entry => !stagingMarch.HasCarrier(entry.Subtype)))
         {
-            NotificationBox.Show(MarchParts.Text(ErrorTitle), MarchParts.Text(CarrierErrorText), NotificationBoxStyle.Attention, NotificationBoxResult.Ok);
+            NotificationBox.Show(Text(ErrorTitle), Text(CarrierErrorText), NotificationBoxStyle.Attention, NotificationBoxResult.Ok);
         }
     }
+
+    private static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
 
     private static RallyLoadoutPanel Build(SceneObject root)
     {

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Loadouts;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Alliance.Rallies.Start;

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Ui.Graphics;
 
 public static partial class GraphicsSettingUtils
 {

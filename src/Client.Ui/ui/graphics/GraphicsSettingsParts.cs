@@ -1,6 +1,6 @@
 using Zorvikar.Client.Assets.Content;
 
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Ui.Graphics;
 
 /// <summary>Display options: stored, not applied by the pipeline.</summary>
 public record struct GraphicsSettingsDisplay(bool fullscreen, bool vSync)

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Ui.Graphics;
 
 /// <summary>What the graphics manager knows of the screen and the device; a headless run or a test sets its own.</summary>
 public sealed record GraphicsDeviceFacts(ScreenResolution Native, IReadOnlyList<ScreenResolution> Modes, int MemoryMegaBytes, int ProcessorCount, int ShaderLevel)

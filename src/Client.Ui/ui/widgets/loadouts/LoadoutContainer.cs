@@ -4,7 +4,7 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Engine;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Ui.Widgets.Loadouts;
 
 /// <summary>The buttons of a loadout bar in slot order: the button at position i is slot i.</summary>
 public sealed class LoadoutContainer : Component

@@ -1,7 +1,9 @@
+using Zorvikar.Client.Ui.Graphics;
+
 namespace Zorvikar.Client.Features.Graphics.Settings;
 
 // The device defaults of a first start, part by part: a stored option keeps its value, any other takes the preset's.
-public static partial class GraphicsSettingUtils
+public static class StoredGraphicsDefaults
 {
     public static void DefaultDisplaySettings(ManagerGraphicsSettings stored, GraphicsSettingsDisplay preset, GraphicsSettings settings, ref bool hasChanged) =>
         DefaultPart(stored, "display", new GraphicsSettings { display = preset }, settings, ref hasChanged);

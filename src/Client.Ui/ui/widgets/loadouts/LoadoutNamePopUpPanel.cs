@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Framework;
@@ -7,7 +8,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Ui.Widgets.Loadouts;
 
 /// <summary>
 /// What the popups that name a loadout share: a name field as long as a hero's name may be, the notice that a saved
@@ -15,6 +16,7 @@ namespace Zorvikar.Client.Features.Marches;
 /// </summary>
 public abstract class LoadoutNamePopUpPanel : ZorvikContentPanel
 {
+    public const string HeaderText = "save_march_panel_header_text";
     public const string HeaderFallback = "Save New Formation";
     public const string NamePlaceholderText = "save_march_name_placeholder_text";
     public const string SaveText = "save_text";
@@ -30,7 +32,7 @@ public abstract class LoadoutNamePopUpPanel : ZorvikContentPanel
 
     public override void SetHeader()
     {
-        string text = MarchParts.Text(MarchLoadoutSavePopUpPanel.HeaderText);
+        string text = Text(HeaderText);
         GetWindow()?.SetHeaderText((string.IsNullOrEmpty(text) ? HeaderFallback : text).ToUpperInvariant(), true);
     }
 
@@ -59,11 +61,13 @@ public abstract class LoadoutNamePopUpPanel : ZorvikContentPanel
     {
         RectTransform column = WindowParts.PaddedColumn(root, 24f, 12f);
         T panel = root.AddComponent<T>();
-        panel.nameInput = WindowParts.Field(column, MarchParts.Text(NamePlaceholderText), "Name Input");
-        Label notice = WindowParts.Text("Overwrite Panel", column, MarchParts.Text(overwriteText), UiTheme.Default.BodyStyle(), TextAnchor.MiddleCenter);
+        panel.nameInput = WindowParts.Field(column, Text(NamePlaceholderText), "Name Input");
+        Label notice = WindowParts.Text("Overwrite Panel", column, Text(overwriteText), UiTheme.Default.BodyStyle(), TextAnchor.MiddleCenter);
         panel.overwritePanel = notice.SceneObject;
-        panel.saveButton = WindowParts.Button(column, MarchParts.Text(SaveText), ButtonSkinType.Primary, name: "Save Button");
+        panel.saveButton = WindowParts.Button(column, Text(SaveText), ButtonSkinType.Primary, name: "Save Button");
         panel.saveButtonText = panel.saveButton.SceneObject.GetComponentInChildren<Label>();
         return panel;
     }
+
+    private static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
 }

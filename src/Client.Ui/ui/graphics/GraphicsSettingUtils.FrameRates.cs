@@ -2,7 +2,7 @@ using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Ui.Graphics;
 
 public static partial class GraphicsSettingUtils
 {

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Ui.Graphics;
 
 /// <summary>A rendering size with its refresh rate.</summary>
 public readonly record struct ScreenResolution(int width, int height, double refreshRate)

@@ -2,7 +2,7 @@ using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Ui.Widgets.Loadouts;
 
 /// <summary>Saves the rally's carriers as the player's rally set; in use while a usable set is saved.</summary>
 public sealed class SaveRallyCarrierLoadoutButton : Component

@@ -10,7 +10,7 @@ using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Ui.Widgets.Loadouts;
 
 /// <summary>
 /// What the loadout strips of the march and the rally windows share: a row of slot buttons and the save button, each
@@ -60,15 +60,22 @@ public abstract class LoadoutStripPanel : ZorvikContentSubComponent
         loadoutSelected = true;
     }
 
+    /// <summary>Shows a save popup over the march window; its close goes back one step, so the march window stays.</summary>
+    public static void ShowPopup(ContentWindow window)
+    {
+        window.SetCloseButtonBehaviour(WindowButtonBehaviour.ActivityBack);
+        ActivityManager.Show(window, PanelType.Popup, false);
+    }
+
     /// <summary>A strip laid out on the root: a row of that many slot buttons, then the save button bound to its panel.</summary>
     protected static T BuildStrip<T>(SceneObject root, int slotCount)
         where T : LoadoutStripPanel, new()
     {
         UiTheme theme = UiTheme.Default;
         root.EnsureRectTransform();
-        MarchParts.Row(root, 12f);
+        WindowParts.Row(root, 12f, TextAnchor.MiddleLeft);
         RectTransform slots = UiObjects.Create("Loadout Container", root.Transform);
-        MarchParts.Row(slots.SceneObject, 8f);
+        WindowParts.Row(slots.SceneObject, 8f, TextAnchor.MiddleLeft);
         LoadoutContainer container = slots.SceneObject.AddComponent<LoadoutContainer>();
         for (int index = 0; index < slotCount; index++)
         {

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Assets.Content;
 
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Ui.Graphics;
 
 /// <summary>Every graphics option as one value record, in six parts.</summary>
 public sealed class GraphicsSettings : IEquatable<GraphicsSettings>

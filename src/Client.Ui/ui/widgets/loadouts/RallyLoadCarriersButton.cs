@@ -5,7 +5,7 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Widgets;
 using Color = Zorvikar.Engine.Color;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Ui.Widgets.Loadouts;
 
 /// <summary>Applies the player's saved rally carrier set; greyed and unusable while there is no usable set.</summary>
 public sealed class RallyLoadCarriersButton : Component

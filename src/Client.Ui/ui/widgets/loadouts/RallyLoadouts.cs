@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Ui.Widgets.Loadouts;
 
 /// <summary>The player's saved rally carrier set, the saved loadouts loaded first when they are not yet.</summary>
 internal static class RallyLoadouts
@@ -14,7 +14,7 @@ internal static class RallyLoadouts
             LoadoutManager.Instance.LoadLoadouts();
         }
 
-        saved = MarchLoadoutUtils.UpdateRallyLoadout();
+        saved = LoadoutManager.Instance.GetRallyLoadout(Player.GetCurrentPlayer());
         return saved is { } loadout && loadout.IsValid() ? loadout : null;
     }
 }

@@ -3,7 +3,7 @@ using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Runtime;
 
-namespace Zorvikar.Client.Features.Graphics.Settings;
+namespace Zorvikar.Client.Ui.Graphics;
 
 /// <summary>
 /// The resolutions and frame rates the graphics page offers: a table of sizes for the screen's shape (else sizes from

@@ -1,0 +1,12 @@
+using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Graphics;
+
+namespace Zorvikar.Client.Features.Graphics;
+
+/// <summary>What the graphics feature gives the window factory: the graphics manager the settings' graphics page reads and saves through.</summary>
+[WindowContent]
+public static class GraphicsWindows
+{
+    public static void Register(WindowFactory windows) => windows.SetEntry<IGraphicsSettingsSource>(new GraphicsSettingsSource());
+}
