@@ -7,7 +7,7 @@ public sealed partial class FeatureArrowTests
     {
         ["Alliance -> Marches"] = 4,
         ["Campaign -> Battle"] = 7,
-        ["Carriers -> Battle"] = 3,
+        ["Carriers -> Battle"] = 1,
         ["Carriers -> Shop"] = 1,
         ["Carriers -> Structures"] = 9,
         ["City -> Graphics"] = 2,
