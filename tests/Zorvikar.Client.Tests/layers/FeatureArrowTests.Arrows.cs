@@ -6,8 +6,7 @@ public sealed partial class FeatureArrowTests
     private static readonly Dictionary<string, int> Listed = new(StringComparer.Ordinal)
     {
         ["Alliance -> Marches"] = 4,
-        ["Campaign -> Battle"] = 7,
-        ["Carriers -> Battle"] = 1,
+        ["Campaign -> Battle"] = 6,
         ["Carriers -> Shop"] = 1,
         ["Carriers -> Structures"] = 9,
         ["City -> Graphics"] = 2,
