@@ -6,7 +6,6 @@ public sealed partial class FeatureArrowTests
     private static readonly Dictionary<string, int> Listed = new(StringComparer.Ordinal)
     {
         ["Alliance -> Marches"] = 4,
-        ["Campaign -> Battle"] = 2,
         ["Carriers -> Shop"] = 1,
         ["Carriers -> Structures"] = 9,
         ["City -> Graphics"] = 2,
