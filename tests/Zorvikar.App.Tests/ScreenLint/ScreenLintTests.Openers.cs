@@ -17,6 +17,8 @@ using Zorvikar.Client.Features.Alliance.Spoils;
 using Zorvikar.Client.Features.Alliance.Territory;
 using Zorvikar.Client.Features.Alliance.Territory.Headquarters;
 using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Battle.Log;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Missions;
 using Zorvikar.Client.Features.Campaign.Objectives;

@@ -19,7 +19,7 @@ public sealed partial class ScreenLintTests
     /// </summary>
     private static readonly HashSet<string> OpenedInTheirScene = new(StringComparer.Ordinal)
     {
-        Zorvikar.Client.Features.Campaign.ExpeditionTacticalOverviewPanel.ContentKey,
+        Zorvikar.Client.Features.Battle.Overview.ExpeditionTacticalOverviewPanel.ContentKey,
         Zorvikar.Client.Features.Alliance.Rallies.Start.RallyPanel.ContentKey,
     };
 
@@ -55,14 +55,14 @@ public sealed partial class ScreenLintTests
 
     private static List<ScreenLintFinding> CheckTacticalOverview(ProgramOnLocalServer program, string player)
     {
-        string where = player + " | " + Zorvikar.Client.Features.Campaign.ExpeditionTacticalOverviewPanel.ContentKey;
+        string where = player + " | " + Zorvikar.Client.Features.Battle.Overview.ExpeditionTacticalOverviewPanel.ContentKey;
         if (Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.Instance?.battleHudInstance is not Zorvikar.Client.Features.Battle.Hud.MinigameBattleHud { tacticalOverviewButton: { } button })
         {
             return [new(where, ".", "is not shown", "the battle's HUD has no tactical overview button")];
         }
 
         program.Engine.Click(button);
-        return CheckShown<Zorvikar.Client.Features.Campaign.ExpeditionTacticalOverviewPanel>(program, where);
+        return CheckShown<Zorvikar.Client.Features.Battle.Overview.ExpeditionTacticalOverviewPanel>(program, where);
     }
 
     // The window a player's click opened, once it is the one up, checked as the window keys over the city are.

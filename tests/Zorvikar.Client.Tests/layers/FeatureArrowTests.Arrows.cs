@@ -6,8 +6,6 @@ public sealed partial class FeatureArrowTests
     private static readonly Dictionary<string, int> Listed = new(StringComparer.Ordinal)
     {
         ["Alliance -> Marches"] = 2,
-        ["Campaign -> Battle"] = 7,
-        ["Carriers -> Battle"] = 3,
         ["Carriers -> Shop"] = 1,
         ["Carriers -> Structures"] = 9,
         ["City -> Graphics"] = 2,

@@ -764,7 +764,7 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Features.Alliance.Window.AllianceItemsPanel.ShowStore"] = Action,
         ["Zorvikar.Client.Features.Alliance.Window.HasAlliancePanel.showingInformation"] = View,
         ["Zorvikar.Client.Features.Alliance.Window.Records.AllianceLogPanel.scrollElements"] = View,
-        ["Zorvikar.Client.Features.Battle.AbilityUtils.GetStatusEffectRole"] = Query,
+        ["Zorvikar.Client.Ui.Presentation.Battles.AbilityUtils.GetStatusEffectRole"] = Query,
         ["Zorvikar.Client.Features.Battle.BattleController.AbilityQueue"] = View,
         ["Zorvikar.Client.Features.Battle.BattleController.CurrentTargetActorIndex"] = View,
         ["Zorvikar.Client.Features.Battle.BattleController.SortActorTurnOrder"] = Computed,

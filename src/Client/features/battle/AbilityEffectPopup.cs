@@ -1,12 +1,13 @@
 using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
-using static Zorvikar.Client.Features.Battle.AbilityDefines;
+using static Zorvikar.Client.Ui.Presentation.Battles.AbilityDefines;
 
 namespace Zorvikar.Client.Features.Battle;
 

@@ -1,7 +1,8 @@
 using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Battle.Events;
-using static Zorvikar.Client.Features.Battle.AbilityDefines;
+using Zorvikar.Client.Ui.Presentation.Battles;
+using static Zorvikar.Client.Ui.Presentation.Battles.AbilityDefines;
 
 namespace Zorvikar.Client.Features.Battle;
 

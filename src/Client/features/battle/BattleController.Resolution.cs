@@ -2,8 +2,9 @@ using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Battle.Events;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Widgets;
-using static Zorvikar.Client.Features.Battle.AbilityDefines;
+using static Zorvikar.Client.Ui.Presentation.Battles.AbilityDefines;
 
 namespace Zorvikar.Client.Features.Battle;
 

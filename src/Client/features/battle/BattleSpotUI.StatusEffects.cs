@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Battle;

@@ -6,6 +6,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;

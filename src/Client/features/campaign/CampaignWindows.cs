@@ -4,16 +4,13 @@ using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign;
 
-/// <summary>The campaign feature's window content: the leaderboards (with the entry the rankings key opens them by) and the battle's pause, log and overview windows, the daily rewards, and the expedition's chapter list, chapter map, mission briefing and squad select, with the way to one of its missions.</summary>
+/// <summary>The campaign feature's window content: the leaderboards (with the entry the rankings key opens them by), the daily rewards, and the expedition's chapter list, chapter map, mission briefing and squad select, with the way to one of its missions.</summary>
 [WindowContent]
 public static class CampaignWindows
 {
     public static void Register(WindowFactory windows)
     {
         windows.SetContentBlueprint(LeaderboardPanel.ContentKey, LeaderboardPanel.Blueprint);
-        windows.SetContentBlueprint(ExpeditionPausedBattlePanel.ContentKey, ExpeditionPausedBattlePanel.Blueprint);
-        windows.SetContentBlueprint(BattleLogPanel.ContentKey, BattleLogPanel.Blueprint);
-        windows.SetContentBlueprint(ExpeditionTacticalOverviewPanel.ContentKey, ExpeditionTacticalOverviewPanel.Blueprint);
         windows.SetContentBlueprint(DailyRewardsPanel.ContentKey, DailyRewardsPanel.Blueprint);
         windows.SetContentBlueprint(ExpeditionChapterSelectPanel.ContentKey, ExpeditionChapterSelectPanel.Blueprint);
         windows.SetContentBlueprint(ExpeditionMissionSelectPanel.ContentKey, ExpeditionMissionSelectPanel.Blueprint);

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Presentation.Battles;
 using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 
 namespace Zorvikar.Client.Tests.Features.Battle;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Ui.Presentation.Battles;
 using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 
 namespace Zorvikar.Client.Tests.Features.Battle;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Battle.Actions;

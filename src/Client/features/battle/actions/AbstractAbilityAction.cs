@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Battle.Actions;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Ui.Presentation.Battles;
 
 namespace Zorvikar.Client.Features.Battle.Actions;
 

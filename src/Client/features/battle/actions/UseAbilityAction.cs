@@ -1,7 +1,8 @@
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Widgets;
-using static Zorvikar.Client.Features.Battle.AbilityDefines;
+using static Zorvikar.Client.Ui.Presentation.Battles.AbilityDefines;
 
 namespace Zorvikar.Client.Features.Battle.Actions;
 

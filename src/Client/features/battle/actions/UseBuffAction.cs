@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Carriers;
-using static Zorvikar.Client.Features.Battle.AbilityDefines;
+using Zorvikar.Client.Ui.Presentation.Battles;
+using static Zorvikar.Client.Ui.Presentation.Battles.AbilityDefines;
 
 namespace Zorvikar.Client.Features.Battle.Actions;
 

@@ -10,6 +10,7 @@ using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Presentation.Animation;
+using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Client.Ui.Widgets;

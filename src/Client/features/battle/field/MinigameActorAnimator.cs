@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Client.Ui.Figures;
+using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;

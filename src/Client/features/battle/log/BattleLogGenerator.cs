@@ -2,9 +2,10 @@ using System.Text;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
+using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
-using static Zorvikar.Client.Features.Battle.AbilityDefines;
+using static Zorvikar.Client.Ui.Presentation.Battles.AbilityDefines;
 
 namespace Zorvikar.Client.Features.Battle.Log;
 

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;

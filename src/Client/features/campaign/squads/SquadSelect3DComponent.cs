@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Features.Battle.Field;
+using Zorvikar.Client.Ui.Figures;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Client.Ui.Widgets;
@@ -28,14 +29,14 @@ public sealed class SquadSelect3DComponent : Component
         }
 
         Hide();
-        // A scene without the carrier model catalogue shows the placeholder figure the catalogue would give.
         if (CarrierBlueprintResourceManager.Instance is { } models)
         {
             models.GetCarrierBlueprint(this, subtype, result => SpawnModel(result.Asset, subtype), null, assetTrackers);
         }
-        else
+        else if (WindowFactory.Instance?.GetEntry<IPlaceholderFigures>()?.Fighter is { } figure)
         {
-            SpawnModel(BattleModelBlueprints.Capsule, subtype);
+            // A scene without the model catalogue shows the battle's placeholder figure; where the battle serves none, nothing.
+            SpawnModel(figure, subtype);
         }
     }
 

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Model.Carriers;
-using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

@@ -2,8 +2,9 @@ using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Carriers;
-using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Figures;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Extensions;
@@ -36,10 +37,10 @@ public sealed class CarrierDisplay3DComponent : Component
         {
             models.GetCarrierBlueprint(this, subtype, result => SpawnModel(result.Asset, subtype), null, assetTrackers);
         }
-        else
+        else if (WindowFactory.Instance?.GetEntry<IPlaceholderFigures>()?.Fighter is { } figure)
         {
-            // A scene without the model catalogue shows the placeholder figure the catalogue would give.
-            SpawnModel(BattleModelBlueprints.Capsule, subtype);
+            // A scene without the model catalogue shows the battle's placeholder figure; where the battle serves none, nothing.
+            SpawnModel(figure, subtype);
         }
     }
 

@@ -28,6 +28,7 @@ public sealed class BattleChatWindowTests : IDisposable
         rig = new BattleHudRig(2f, session: world.Session, register: windows =>
         {
             CampaignWindows.Register(windows);
+            BattleWindows.Register(windows);
             ChatWindows.Register(windows);
         });
         new SceneObject("Input").AddComponent<BaseInputController>();

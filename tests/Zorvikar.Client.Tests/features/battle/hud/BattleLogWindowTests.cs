@@ -19,6 +19,7 @@ public sealed class BattleLogWindowTests : IDisposable
     public BattleLogWindowTests()
     {
         CampaignWindows.Register(rig.Windows.Factory);
+        BattleWindows.Register(rig.Windows.Factory);
         new SceneObject("Input").AddComponent<BaseInputController>();
     }
 

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Battle.Overview;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Framework;
@@ -18,6 +19,7 @@ public sealed class BattleOverviewWindowTests : IDisposable
     public BattleOverviewWindowTests()
     {
         CampaignWindows.Register(rig.Windows.Factory);
+        BattleWindows.Register(rig.Windows.Factory);
         new SceneObject("Input").AddComponent<BaseInputController>();
     }
 

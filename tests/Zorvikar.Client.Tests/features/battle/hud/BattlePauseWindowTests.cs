@@ -23,6 +23,7 @@ public sealed class BattlePauseWindowTests : IDisposable
     public BattlePauseWindowTests()
     {
         CampaignWindows.Register(rig.Windows.Factory);
+        BattleWindows.Register(rig.Windows.Factory);
         new SceneObject("Input").AddComponent<BaseInputController>();
     }
 

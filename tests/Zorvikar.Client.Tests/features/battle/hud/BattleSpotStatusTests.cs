@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;

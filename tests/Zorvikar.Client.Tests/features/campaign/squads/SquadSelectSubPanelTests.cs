@@ -6,11 +6,13 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Campaign.Loadouts;
 using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Features.Campaign.Loadouts;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
+using Zorvikar.Client.Ui.Figures;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Squads;
 
@@ -42,6 +44,8 @@ public sealed class SquadSelectSubPanelTests : IDisposable
     {
         player = world.Login(PlayerWorld.SnapshotWith(("battle_chapters", JsonNode.Parse(Chapters)), ("march_carriers", JsonNode.Parse(Carriers))));
         rig = new GameWindowRig(manager: world.Game);
+        // No model catalogue is loaded here: the pedestals show the battle's placeholder fighter.
+        rig.Factory.SetEntry<IPlaceholderFigures>(new PlaceholderFigures());
         var game = (GameManager)GameClient.GetManager()!;
         LoadoutManager.Instance.SetGameInformationProvider(new LoadoutFolder(folder));
         LoadoutManager.Instance.LoadLoadouts();

@@ -3,11 +3,13 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Squads;
@@ -32,6 +34,8 @@ public sealed class SquadSlotTests : IDisposable
     {
         world.Login();
         rig = new GameWindowRig(manager: world.Game);
+        // No model catalogue is loaded here: the pedestals show the battle's placeholder fighter.
+        rig.Factory.SetEntry<IPlaceholderFigures>(new PlaceholderFigures());
         var game = (GameManager)GameClient.GetManager()!;
         var client = MoldManagerInit.ClientInit();
         Assert.True(DocumentFiles.Load(client, ClientDocuments));

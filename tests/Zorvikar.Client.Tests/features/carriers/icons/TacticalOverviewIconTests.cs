@@ -1,5 +1,6 @@
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Battle.Overview;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Carriers.Overview;
@@ -21,6 +22,7 @@ public sealed class TacticalOverviewIconTests : IDisposable
     public TacticalOverviewIconTests()
     {
         CampaignWindows.Register(rig.Windows.Factory);
+        BattleWindows.Register(rig.Windows.Factory);
         CarrierWindows.Register(rig.Windows.Factory);
         new SceneObject("Input").AddComponent<BaseInputController>();
     }

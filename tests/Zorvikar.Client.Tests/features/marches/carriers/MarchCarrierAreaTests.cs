@@ -5,8 +5,10 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Tests.Features.Marches.Loadouts;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Widgets.Carriers;
@@ -47,6 +49,8 @@ public sealed class MarchCarrierAreaTests : IDisposable
         carriers[3].ReturnTimeStamp = Zorvikar.Client.Tests.Data.Model.Players.Fixtures.PlayerWorld.ServerTime + 600;
         player.GetHome()!.CarrierId = carriers[4].Id;
         MarchCarrierWindows.Register(WindowFactory.Instance!);
+        // No model catalogue is loaded here: the stage show the battle's placeholder fighter.
+        WindowFactory.Instance!.SetEntry<IPlaceholderFigures>(new PlaceholderFigures());
     }
 
     private TestEngine engine => rig.engine;

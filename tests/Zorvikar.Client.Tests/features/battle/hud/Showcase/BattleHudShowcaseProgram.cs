@@ -134,7 +134,7 @@ public static class BattleHudShowcaseProgram
                 {
                     battle.ToggleAutoBattling(false);
                     layer.pauseButton!.Press();
-                    (ActivityManager.GetCurrentActivity()?.GetCurrentPanel() as ZorvikWindow)?.GetContentPanel<Zorvikar.Client.Features.Campaign.ExpeditionPausedBattlePanel>()?.subPanelInstance?.battleLogButton?.Press();
+                    (ActivityManager.GetCurrentActivity()?.GetCurrentPanel() as ZorvikWindow)?.GetContentPanel<Zorvikar.Client.Features.Battle.Hud.ExpeditionPausedBattlePanel>()?.subPanelInstance?.battleLogButton?.Press();
                     SceneObject.SetActive(false);
                 }
 

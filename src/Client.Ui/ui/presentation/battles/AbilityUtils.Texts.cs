@@ -7,9 +7,9 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Widgets;
-using static Zorvikar.Client.Features.Battle.AbilityDefines;
+using static Zorvikar.Client.Ui.Presentation.Battles.AbilityDefines;
 
-namespace Zorvikar.Client.Features.Battle;
+namespace Zorvikar.Client.Ui.Presentation.Battles;
 
 public static partial class AbilityUtils
 {

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
-using Zorvikar.Client.Features.Battle;
-using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Battle.Log;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
@@ -15,7 +14,7 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Features.Battle.Hud;
 
 /// <summary>
 /// The pause window's body: the mission's waves as badges joined by a link filled up to the wave being fought, an

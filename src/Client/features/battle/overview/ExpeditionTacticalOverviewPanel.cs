@@ -11,7 +11,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Features.Battle.Overview;
 
 /// <summary>The tactical overview's window: both sides of the wave being fought, headed with the wave's number.</summary>
 public sealed class ExpeditionTacticalOverviewPanel : MinigameBattlePanel, ITacticalOverviewContent<BattleActor>

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Battle;
+namespace Zorvikar.Client.Ui.Presentation.Battles;
 
 /// <summary>The effect subtypes of carrier abilities, and the battle-wide numbers their rules use.</summary>
 public static class AbilityDefines

@@ -7,7 +7,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Features.Battle.Log;
 
 /// <summary>The battle log's window: everything fought so far, built afresh from the first turn each time it opens.</summary>
 public sealed class BattleLogPanel : MinigameBattlePanel

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Battle;
-using Zorvikar.Client.Features.Battle.Log;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -12,7 +11,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Features.Battle.Log;
 
 /// <summary>
 /// The battle log's list: a header for each wave as it begins, then a row per turn. It carries each fighter's last

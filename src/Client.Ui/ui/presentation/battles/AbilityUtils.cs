@@ -2,9 +2,9 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
-using static Zorvikar.Client.Features.Battle.AbilityDefines;
+using static Zorvikar.Client.Ui.Presentation.Battles.AbilityDefines;
 
-namespace Zorvikar.Client.Features.Battle;
+namespace Zorvikar.Client.Ui.Presentation.Battles;
 
 /// <summary>
 /// What each effect subtype does in a battle: which stack, refresh, outlive their source or leave an immunity,

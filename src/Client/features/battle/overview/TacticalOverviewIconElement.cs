@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Features.Battle;
-using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Text;
@@ -18,7 +17,7 @@ using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Features.Battle.Overview;
 
 /// <summary>
 /// A fighter's icon in the tactical overview: its carrier's picture, level and role inside a border of its side's

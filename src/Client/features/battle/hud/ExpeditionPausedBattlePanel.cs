@@ -8,7 +8,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Features.Battle.Hud;
 
 /// <summary>
 /// The pause window of a running battle. However the window is left, the battle goes on; its continue button is

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Frame;
 
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Ui.Hud.Frame;
 
 /// <summary>
 /// A window of a running battle: the battle stays held while it is open, and however it is left (its Back, Escape,

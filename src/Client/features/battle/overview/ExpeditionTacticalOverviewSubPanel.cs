@@ -11,7 +11,7 @@ using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Features.Battle.Overview;
 
 /// <summary>
 /// The overview's two columns, the squad on the left and the wave's enemies on the right, sliding in from either side.

@@ -19,7 +19,7 @@ using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Features.Campaign;
+namespace Zorvikar.Client.Features.Battle.Overview;
 
 /// <summary>
 /// One fighter in the tactical overview: portrait, name, battle attributes with the armour class last, and its
