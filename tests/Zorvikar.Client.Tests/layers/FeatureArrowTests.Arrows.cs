@@ -10,7 +10,7 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Battle"] = 3,
         ["Carriers -> Shop"] = 1,
         ["Carriers -> Structures"] = 9,
-        ["City -> Graphics"] = 2,
+        ["City -> Graphics"] = 1,
         ["Marches -> Carriers"] = 1,
         ["Settings -> Graphics"] = 4,
         ["WorldMap -> City"] = 2,

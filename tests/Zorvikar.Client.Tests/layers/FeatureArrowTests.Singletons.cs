@@ -11,7 +11,7 @@ public sealed partial class FeatureArrowTests
     private static readonly Dictionary<string, int> SingletonReaches = new(StringComparer.Ordinal)
     {
         ["Campaign -> Battle"] = 3,
-        ["City -> Graphics"] = 2,
+        ["City -> Graphics"] = 1,
         ["Settings -> Graphics"] = 4,
         ["Tutorial -> Battle"] = 13,
         ["Tutorial -> Campaign"] = 1,
