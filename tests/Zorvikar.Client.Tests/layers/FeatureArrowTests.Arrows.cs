@@ -13,6 +13,5 @@ public sealed partial class FeatureArrowTests
         ["City -> Graphics"] = 1,
         ["Marches -> Carriers"] = 1,
         ["Settings -> Graphics"] = 4,
-        ["WorldMap -> City"] = 2,
     };
 }
