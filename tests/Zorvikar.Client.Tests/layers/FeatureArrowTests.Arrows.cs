@@ -8,7 +8,6 @@ public sealed partial class FeatureArrowTests
         ["Alliance -> Marches"] = 4,
         ["Campaign -> Battle"] = 7,
         ["Carriers -> Battle"] = 3,
-        ["Carriers -> Shop"] = 1,
         ["Carriers -> Structures"] = 9,
         ["City -> Graphics"] = 1,
         ["Marches -> Carriers"] = 1,
