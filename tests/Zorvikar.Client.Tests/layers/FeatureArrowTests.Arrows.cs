@@ -10,7 +10,6 @@ public sealed partial class FeatureArrowTests
         ["Carriers -> Battle"] = 3,
         ["Carriers -> Structures"] = 9,
         ["City -> Graphics"] = 1,
-        ["Marches -> Carriers"] = 1,
         ["Settings -> Graphics"] = 4,
     };
 }
