@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Floors;
-using Zorvikar.Client.Features.City.Gunship;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;

@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

@@ -6,10 +6,7 @@ public sealed partial class FeatureArrowTests
     private static readonly Dictionary<string, int> Listed = new(StringComparer.Ordinal)
     {
         ["Alliance -> Marches"] = 2,
-        ["Carriers -> Shop"] = 1,
         ["Carriers -> Structures"] = 9,
-        ["City -> Graphics"] = 2,
-        ["Marches -> Carriers"] = 1,
-        ["WorldMap -> City"] = 2,
+        ["City -> Graphics"] = 1,
     };
 }

@@ -9,6 +9,7 @@ using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Hud.Widgets.Small;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Alliances;

@@ -17,5 +17,6 @@ public static class CarrierWindows
         windows.SetContentBlueprint(CarriersPanel.ContentKey, CarriersPanel.Blueprint);
         windows.SetContentBlueprint(CarrierDetailsPanel.ContentKey, CarrierDetailsPanel.Blueprint);
         windows.SetEntry<ICarrierOverviews>(new CarrierOverviews());
+        windows.SetEntry<ICarrierModelDisplays>(new CarrierModelDisplays());
     }
 }

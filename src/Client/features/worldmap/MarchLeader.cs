@@ -5,7 +5,6 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.City.Gunship;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Animation;

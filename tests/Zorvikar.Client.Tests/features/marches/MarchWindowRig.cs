@@ -175,7 +175,9 @@ internal sealed class MarchWindowRig : IDisposable
         texts.Add("~script_nearest_origin", "nearest");
         LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
         TestCanvasScene.Show(engine, world.Game);
-        MarchWindows.Register(new SceneObject("Window Factory").AddComponent<WindowFactory>());
+        var windows = new SceneObject("Window Factory").AddComponent<WindowFactory>();
+        MarchWindows.Register(windows);
+        windows.SetEntry<Zorvikar.Client.Ui.Hud.ICarrierModelDisplays>(new Zorvikar.Client.Features.Carriers.Overview.CarrierModelDisplays());
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
     }
 

@@ -22,6 +22,9 @@ public interface ILightingService
     /// <summary>Has the day cycle read the player's stored mode, hour and weather setting again, as after the preferences changed them.</summary>
     void SetSavedMode();
 
+    /// <summary>Whether the scene's lighting manager lives.</summary>
+    bool HasLighting();
+
     /// <summary>The light of the day cycle's sun; null where there is none.</summary>
     Light? GetSunLight();
 

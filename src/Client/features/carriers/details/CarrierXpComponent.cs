@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -17,6 +16,7 @@ using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine.Blueprints;
 

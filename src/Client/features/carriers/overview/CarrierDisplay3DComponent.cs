@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Extensions;
@@ -14,7 +15,7 @@ using Zorvikar.Engine.Blueprints;
 namespace Zorvikar.Client.Features.Carriers.Overview;
 
 /// <summary>Spawns the shown carrier's model at its document's scale, turned a little towards the camera.</summary>
-public sealed class CarrierDisplay3DComponent : Component
+public sealed class CarrierDisplay3DComponent : Component, ICarrierModelDisplay
 {
     public const string ScaleType = "ui";
     public const float StartYaw = -15f;

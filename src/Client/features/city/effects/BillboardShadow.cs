@@ -1,5 +1,6 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 
@@ -29,10 +30,10 @@ public sealed class BillboardShadow : Component
 
     private Transform OwnTransform => cachedTransform ??= Transform;
 
-    /// <summary>Follows <paramref name="light"/> instead of the sun; ignored without a lighting manager.</summary>
+    /// <summary>Follows <paramref name="light"/> instead of the sun; ignored where the scene has no lighting.</summary>
     public void SetLightOverride(Light? light)
     {
-        if (LightingManager.Instance is not null)
+        if (SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.HasLighting() == true)
         {
             lightOverride = light;
         }

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;

@@ -18,6 +18,8 @@ public sealed class LightingService : ILightingService
 
     public void SetSavedMode() => LightingManager.Instance?.SetSavedMode();
 
+    public bool HasLighting() => LightingManager.Instance is not null;
+
     public Light? GetSunLight() => LightingManager.Instance?.sunLight?.GetLight();
 
     public float? GetDefaultShadowDistanceMax() => GameGraphicsManager.Instance?.defaultDistanceMax;

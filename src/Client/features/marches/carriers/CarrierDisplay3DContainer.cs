@@ -1,7 +1,10 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.Carriers.Overview;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Hud.Camera.Effects;
 using Zorvikar.Client.Ui.Widgets.Extensions;
@@ -40,7 +43,7 @@ public sealed class CarrierDisplay3DContainer : ZorvikContentSubComponent
 
     public CameraToRenderTexture? cameraToRenderTexture { get; private set; }
 
-    public List<CarrierDisplay3DComponent> carrierSlots { get; } = [];
+    public List<ICarrierModelDisplay> carrierSlots { get; } = [];
 
     public ICarrierDisplayContainerModel? model { get; private set; }
 
@@ -199,11 +202,13 @@ public sealed class CarrierDisplay3DContainer : ZorvikContentSubComponent
         scene.Transform.LocalPosition = ScenePosition;
         Camera camera = PanelSceneParts.Camera(scene, "Stage Camera", new Vector3(0f, 1.5f, -6.5f), new Vector3(4f, 0f, 0f), 40f, sceneView, out CameraToRenderTexture toTexture);
         Light light = PanelSceneParts.SideLight(scene, "Stage Side Light", new Vector3(35f, -40f, 0f), SideLightIntensity);
+        // Without the carriers' model display the holders stay empty.
+        ICarrierModelDisplays? displays = WindowFactory.Instance?.GetEntry<ICarrierModelDisplays>();
         for (int i = 0; i < CarrierDisplays.MaxSlots; i++)
         {
             var holder = new SceneObject("Carrier Holder " + (i + 1), scene);
             holder.Transform.LocalPosition = new Vector3((i - 0.5f) * HolderSpacing, 0f, 0f);
-            carrierSlots.Add(holder.AddComponent<CarrierDisplay3DComponent>());
+            carrierSlots.Add(displays?.Add(holder) ?? new NoModel());
             shown.Add(null);
             holder.SetActive(false);
         }
@@ -226,5 +231,16 @@ public sealed class CarrierDisplay3DContainer : ZorvikContentSubComponent
         stage.sceneView = view;
         stage.rectTransformEvents = view.SceneObject.AddComponent<RectTransformEvents>();
         return stage;
+    }
+
+    private sealed class NoModel : ICarrierModelDisplay
+    {
+        public void Init(Carrier? carrier, AssetTrackerSet? assetTrackers)
+        {
+        }
+
+        public void Clear()
+        {
+        }
     }
 }

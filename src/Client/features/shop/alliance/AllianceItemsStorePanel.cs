@@ -11,6 +11,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -11,6 +11,7 @@ using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Items;
 
 namespace Zorvikar.Client.Features.Shop.Premium;
 
@@ -187,7 +188,7 @@ public partial class GiftPremiumShopElement
             return;
         }
 
-        if (ItemActions.IdentifyUseItemTaskType(item, ActionLocation.RewardPanel, 1).task is { } use && use.Execute())
+        if (ItemUseTasks.IdentifyUseItemTaskType(item, ActionLocation.RewardPanel, 1).task is { } use && use.Execute())
         {
             SubscribeItemEvent();
         }

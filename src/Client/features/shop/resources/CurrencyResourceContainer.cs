@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Presentation.Extensions;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

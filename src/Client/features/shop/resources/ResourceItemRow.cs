@@ -1,12 +1,13 @@
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Costs;
-using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Presentation.Costs;
+using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Shop;
@@ -52,7 +53,7 @@ public sealed class ResourceItemRow : BuyAndUseMultiComponent
             return;
         }
 
-        ItemTaskData taskData = ItemActions.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, quantity);
+        ItemTaskData taskData = ItemUseTasks.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, quantity);
         if (taskData.task == null || !taskData.task.Execute())
         {
             ItemUIUtils.HandleItemUseError(item, quantity, taskData);

@@ -14,6 +14,7 @@ using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;

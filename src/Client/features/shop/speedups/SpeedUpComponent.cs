@@ -6,11 +6,12 @@ using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Shop.Stores;
-using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
+using Zorvikar.Client.Ui.Widgets.Items;
+using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Shop;

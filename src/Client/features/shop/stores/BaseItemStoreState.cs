@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Widgets.Items;
 namespace Zorvikar.Client.Features.Shop.Stores;
 
 public delegate void StoreChanged(AbstractStore? previous, AbstractStore? store);

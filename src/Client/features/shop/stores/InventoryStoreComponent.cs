@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Items;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
@@ -11,6 +11,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Text;
@@ -64,7 +65,7 @@ public partial class InventoryStoreComponent : AbstractStoreComponent
 
     public bool HasItemUseTask(Item shown) => ItemUtils.HasItemUseTask(shown);
 
-    public ItemTaskData IdentifyItemTask(Item shown, int itemQuantity) => ItemActions.IdentifyUseItemTaskType(shown, ActionLocation.Inventory, itemQuantity);
+    public ItemTaskData IdentifyItemTask(Item shown, int itemQuantity) => ItemUseTasks.IdentifyUseItemTaskType(shown, ActionLocation.Inventory, itemQuantity);
 
     /// <summary>Whether the player holds none of the item any more; false without a player.</summary>
     public bool IsItemUsedUp() => item != null && Player.GetCurrentPlayer() is { } player && player.Inventory.Quantity(item.Subtype) < 1;

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

@@ -16,6 +16,7 @@ using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Items;
 
 namespace Zorvikar.Client.Features.Shop.Stores;
 

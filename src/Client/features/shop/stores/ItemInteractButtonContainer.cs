@@ -24,8 +24,9 @@ using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
@@ -398,7 +399,7 @@ public partial class ItemInteractButtonContainer : ZorvikContentSubComponent
                 return;
             }
 
-            ItemTaskData contents = ItemActions.GetUsePlayerItemTask(item, ActionLocation.ItemStore, quantity);
+            ItemTaskData contents = ItemUseTasks.GetUsePlayerItemTask(item, ActionLocation.ItemStore, quantity);
             if (!contents.task.Execute())
             {
                 LogUtils.LogWarning("Failed to use item: " + item.Name);
@@ -418,7 +419,7 @@ public partial class ItemInteractButtonContainer : ZorvikContentSubComponent
             return;
         }
 
-        ItemTaskData taskData = ItemActions.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, quantity);
+        ItemTaskData taskData = ItemUseTasks.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, quantity);
         if (taskData.task == null || !taskData.task.Execute())
         {
             ItemUIUtils.HandleItemUseError(item, quantity, taskData);

@@ -19,9 +19,10 @@ using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Text;
-using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Items;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Ui.Text;
@@ -377,7 +378,7 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
                 return;
             }
 
-            ItemTaskData chest = ItemActions.GetUsePlayerItemTask(item, ActionLocation.ItemStore, 1);
+            ItemTaskData chest = ItemUseTasks.GetUsePlayerItemTask(item, ActionLocation.ItemStore, 1);
             if (!chest.task.Execute())
             {
                 ItemUIUtils.HandleItemUseError(item, 1, chest);
@@ -386,7 +387,7 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
             return;
         }
 
-        ItemTaskData taskData = ItemActions.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, 1);
+        ItemTaskData taskData = ItemUseTasks.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, 1);
         if (taskData.task == null || !taskData.task.Execute())
         {
             ItemUIUtils.HandleItemUseError(item, 1, taskData);

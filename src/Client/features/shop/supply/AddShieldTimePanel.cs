@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
-using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
@@ -14,6 +14,7 @@ using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Items;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

@@ -10,6 +10,7 @@ using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Shop;
@@ -62,7 +63,7 @@ public sealed class ShieldTimeRow : BuyAndUseMultiComponent
             return;
         }
 
-        ItemTaskData taskData = ItemActions.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, quantity);
+        ItemTaskData taskData = ItemUseTasks.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, quantity);
         if (taskData.task == null || !taskData.task.Execute())
         {
             ItemUIUtils.HandleItemUseError(item, quantity, taskData);

@@ -14,6 +14,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Features.City.Gunship;
 using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,5 +1,5 @@
 using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Features.City.Alliance;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;

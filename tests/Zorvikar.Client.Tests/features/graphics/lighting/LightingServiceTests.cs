@@ -22,6 +22,7 @@ public sealed class LightingServiceTests : IDisposable
     {
         ILightingService lighting = SharedPlayerUtils.GetServiceNoErrors<ILightingService>()!;
         Assert.Null(lighting.GetDefaultShadowDistanceMax());
+        Assert.True(lighting.HasLighting());
 
         lighting.SetLightingWeatherOverride(DayCycleOverrideDefines.DayCycle_Override_Carrier_Overview, true);
         Assert.Equal(DayCycleOverrideDefines.DayCycle_Override_Carrier_Overview, scene.Manager.overrideLightingWeather?.name);

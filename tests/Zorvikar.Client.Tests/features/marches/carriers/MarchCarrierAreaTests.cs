@@ -238,14 +238,14 @@ public sealed class MarchCarrierAreaTests : IDisposable
         Fill(page, 0, "pellan_a");
         CarrierDisplay3DContainer stage = page.CarrierContainer!.display3DContainer!;
         engine.StepFor(0.2);
-        Zorvikar.Engine.SceneObject? shown = stage.carrierSlots[0].currentCharacterObject;
+        Zorvikar.Engine.SceneObject? shown = ((Zorvikar.Client.Features.Carriers.Overview.CarrierDisplay3DComponent)stage.carrierSlots[0]).currentCharacterObject;
         Assert.NotNull(shown);
         Assert.Equal(1, stage.ShownModel(0)!.CarrierLevel);
 
         carriers[0].Level = 2;
         page.CarrierContainer.UpdateSlot(0);
         engine.StepFor(0.2);
-        Assert.NotSame(shown, stage.carrierSlots[0].currentCharacterObject);
+        Assert.NotSame(shown, ((Zorvikar.Client.Features.Carriers.Overview.CarrierDisplay3DComponent)stage.carrierSlots[0]).currentCharacterObject);
         Assert.Equal(2, stage.ShownModel(0)!.CarrierLevel);
     }
 

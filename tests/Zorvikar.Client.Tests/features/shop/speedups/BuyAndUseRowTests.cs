@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui.Testing;
 

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Tests.Features.Shop.Stores;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Shop.Speedups;

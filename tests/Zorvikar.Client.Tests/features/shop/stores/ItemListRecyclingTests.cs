@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Stores;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;

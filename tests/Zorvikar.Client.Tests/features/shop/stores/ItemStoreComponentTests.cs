@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Features.Shop.Stores;

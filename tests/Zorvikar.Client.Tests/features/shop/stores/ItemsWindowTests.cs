@@ -4,6 +4,7 @@ using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Items;
 
 namespace Zorvikar.Client.Tests.Features.Shop.Stores;
 

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Items;
+using Zorvikar.Client.Ui.Widgets.Items;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Items;
 
@@ -37,7 +38,7 @@ public sealed class ItemUtilsTests : IDisposable
         world.Login(PlayerWorld.SnapshotWith(("cities", new JsonArray())));
         var shield = Item.Create("shield_8h", 1);
 
-        var taskData = ItemActions.IdentifyUseItemTaskType(shield, ActionLocation.ItemStore, 1);
+        var taskData = ItemUseTasks.IdentifyUseItemTaskType(shield, ActionLocation.ItemStore, 1);
 
         Assert.Null(taskData.task);
         Assert.Null(taskData.validate);

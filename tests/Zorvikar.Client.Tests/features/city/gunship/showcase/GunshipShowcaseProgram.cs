@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Features.City.Gunship;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Alliances;

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.City.Alliance;
+namespace Zorvikar.Client.Ui.Figures;
 
 /// <summary>How a fade shows on a material slot: a dissolve or an alpha fade.</summary>
 public enum AllianceFadeType

@@ -10,10 +10,10 @@ using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Extensions;
@@ -26,7 +26,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Shop;
+namespace Zorvikar.Client.Ui.Widgets.Items;
 
 /// <summary>
 /// A shop row of one item with a quantity chosen on a slider, typed, or stepped up by the recommended button: the
@@ -241,20 +241,20 @@ public partial class BuyAndUseMultiComponent : AbstractStoreComponent
         {
             if (CarrierUtils.IsCarrierSafeUseQuantity(used) || !CarrierUtils.RandomRewardsContainsCarrier(item))
             {
-                ItemTaskData contents = ItemActions.GetUsePlayerItemTask(item, ActionLocation.ItemStore, used);
+                ItemTaskData contents = ItemUseTasks.GetUsePlayerItemTask(item, ActionLocation.ItemStore, used);
                 if (!contents.task.Execute())
                 {
                     LogUtils.LogWarning("Failed to use item: " + item.Name);
                 }
                 else if (item.GetContains().Count > 0)
                 {
-                    RewardUtils.HandleContainedRewards(item, used);
+                    WindowFactory.Instance?.GetEntry<IItemRewardWindow>()?.ShowContainedRewards(item, used);
                 }
             }
         }
         else
         {
-            ItemTaskData task = ItemActions.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, used);
+            ItemTaskData task = ItemUseTasks.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, used);
             if (task.task == null || !task.task.Execute())
             {
                 ItemUIUtils.HandleItemUseError(item, used, task);
@@ -383,7 +383,7 @@ public partial class BuyAndUseMultiComponent : AbstractStoreComponent
     {
         if (missing.TargetSubtype == CurrencyTypeConverter.Get(CurrencyType.VuveRazevidi))
         {
-            ShopPopups.ShowBuyPremiumCurrency();
+            WindowFactory.Instance?.GetEntry<IShopPopups>()?.ShowBuyPremiumCurrency();
             return;
         }
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -6,7 +7,7 @@ using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Shop;
+namespace Zorvikar.Client.Ui.Widgets.Items;
 
 public partial class BuyAndUseMultiComponent
 {

@@ -4,7 +4,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Tweening;
 
-namespace Zorvikar.Client.Features.City.Alliance;
+namespace Zorvikar.Client.Ui.Figures;
 
 /// <summary>
 /// A model painted in its alliance's colours that can dissolve or fade in and out. Colours and fades go into property

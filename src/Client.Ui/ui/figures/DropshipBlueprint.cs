@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Features.City.Alliance;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Blueprints;
@@ -8,7 +7,7 @@ using Zorvikar.Engine.Rendering.Animation;
 using Zorvikar.Engine.Rendering.Particles;
 using Color = Zorvikar.Engine.Color;
 
-namespace Zorvikar.Client.Features.City.Gunship;
+namespace Zorvikar.Client.Ui.Figures;
 
 /// <summary>
 /// The world-map gunship built in code, its nose towards −z: a wedge hull and wings coloured through a vertex-colour mask (bare the

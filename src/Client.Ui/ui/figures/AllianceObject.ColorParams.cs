@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 
-namespace Zorvikar.Client.Features.City.Alliance;
+namespace Zorvikar.Client.Ui.Figures;
 
 public partial class AllianceObject
 {

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.City.Alliance;
+namespace Zorvikar.Client.Ui.Figures;
 
 /// <summary>Which alliance colours an <see cref="AllianceObject"/> writes for one renderer.</summary>
 public enum AllianceColorType

@@ -1,4 +1,5 @@
-namespace Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Ui.Presentation.Items;
+namespace Zorvikar.Client.Ui.Widgets.Items;
 
 /// <summary>What a shop row lets the player do with its item.</summary>
 public enum StoreComponentType

@@ -4,7 +4,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Tweening;
 
-namespace Zorvikar.Client.Features.City.Gunship;
+namespace Zorvikar.Client.Ui.Figures;
 
 public partial class Dropship
 {

@@ -1,6 +1,6 @@
 using Zorvikar.Engine.Rendering;
 
-namespace Zorvikar.Client.Features.City.Alliance;
+namespace Zorvikar.Client.Ui.Figures;
 
 /// <summary>A material slot that fades with its <see cref="AllianceObject"/>.</summary>
 public sealed class AllianceFade

@@ -6,7 +6,7 @@ using Zorvikar.Engine.Rendering.Particles;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Tweening;
 
-namespace Zorvikar.Client.Features.City.Gunship;
+namespace Zorvikar.Client.Ui.Figures;
 
 public partial class Dropship
 {

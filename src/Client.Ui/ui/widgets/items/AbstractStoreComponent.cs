@@ -1,9 +1,10 @@
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Widgets.Panels;
 
-namespace Zorvikar.Client.Features.Shop.Stores;
+namespace Zorvikar.Client.Ui.Widgets.Items;
 
 /// <summary>One row or tile of an item list: it shows one item and follows the player's inventory and currency.</summary>
 public abstract class AbstractStoreComponent : ZorvikContentSubComponent

@@ -1,15 +1,12 @@
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Features.City.Alliance;
-using Zorvikar.Client.Features.City.Characters;
-using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Rendering.Animation;
 using Zorvikar.Engine.Rendering.Particles;
 using Zorvikar.Engine.Tweening;
 
-namespace Zorvikar.Client.Features.City.Gunship;
+namespace Zorvikar.Client.Ui.Figures;
 
 /// <summary>
 /// The flying gunship that leads a march on the world map and plays in the tutorial's opening scenes: it hovers, flies,

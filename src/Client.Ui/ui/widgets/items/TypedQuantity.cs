@@ -1,9 +1,10 @@
 using System.Globalization;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Shop;
+namespace Zorvikar.Client.Ui.Widgets.Items;
 
 /// <summary>The quantity a player typed into a quantity field.</summary>
 public static class TypedQuantity

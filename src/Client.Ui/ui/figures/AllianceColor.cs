@@ -1,6 +1,6 @@
 using Zorvikar.Engine.Rendering;
 
-namespace Zorvikar.Client.Features.City.Alliance;
+namespace Zorvikar.Client.Ui.Figures;
 
 /// <summary>
 /// A renderer coloured by its <see cref="AllianceObject"/>. The slot only has to exist: the colours go into the

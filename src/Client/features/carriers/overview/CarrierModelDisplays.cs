@@ -1,0 +1,10 @@
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Features.Carriers.Overview;
+
+/// <summary>The carriers' entry that puts their model display on another feature's holder.</summary>
+public sealed class CarrierModelDisplays : ICarrierModelDisplays
+{
+    public ICarrierModelDisplay Add(SceneObject holder) => holder.AddComponent<CarrierDisplay3DComponent>();
+}
