@@ -1,7 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model;
-using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
@@ -16,10 +15,7 @@ using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Text;
 using PresentationRallyUtils = Zorvikar.Client.Ui.Presentation.Utils.RallyUtils;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
-using Zorvikar.Client.Ui.Widgets.Extensions;
-using Zorvikar.Client.Ui.Widgets.Loadouts;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Ui.Graphics;
