@@ -155,7 +155,7 @@ public sealed class RallyStartByClickTests : IDisposable
         content = ReopenAndLoad();
 
         Assert.Equal("pellan_emberwing", Assert.Single(content.stagingMarch!.GetAssignedCarriers()!).CarrierSubtype);
-        Assert.Equal("pellan_emberwing", content.CarrierSlots[0].Carrier?.Subtype);
+        Assert.Equal("pellan_emberwing", Area(content).CarrierSlots[0].Carrier?.Subtype);
         Assert.Null(WorldRingClicks.OpenBox());
     }
 
@@ -165,7 +165,7 @@ public sealed class RallyStartByClickTests : IDisposable
         RallyContentPanel content = OpenCreateRally();
         RallyLoadoutPanel strip = content.rallyLoadoutPanel!;
         RallyLoadCarriersButton load = strip.loadCarriersButton!;
-        Assert.True(content.addCarrierContainer!.noCarriersPanel!.SceneObject.ActiveInHierarchy);
+        Assert.True(Area(content).noCarriersPanel!.SceneObject.ActiveInHierarchy);
         Assert.True(content.locationElement!.SceneObject.ActiveInHierarchy);
         Assert.Equal("Skarn Lair", content.locationElement.ownerText!.Text);
         RallyAvatarComponent avatar = content.locationElement.avatar!;
@@ -175,7 +175,7 @@ public sealed class RallyStartByClickTests : IDisposable
         Assert.False(strip.saveCarrierLoadoutButton!.InUse());
 
         AddLeadCarrier(content, "pellan_emberwing");
-        long carrierId = content.CarrierSlots[0].Carrier!.Id;
+        long carrierId = Area(content).CarrierSlots[0].Carrier!.Id;
         SaveRallyLoadout(content, "Lair Lead");
         Assert.True(load.loadButton.Interactable);
         Assert.Null(load.buttonImage!.Material);
@@ -183,7 +183,7 @@ public sealed class RallyStartByClickTests : IDisposable
 
         content = ReopenAndLoad();
         Assert.Equal(carrierId, Assert.Single(content.stagingMarch!.GetAssignedCarriers()!).Id);
-        Assert.True(content.addCarrierContainer!.display2DContainer!.SceneObject.ActiveInHierarchy);
+        Assert.True(Area(content).display2DContainer!.SceneObject.ActiveInHierarchy);
         engine.Click(content.createRallyButton!.GetButton()!);
         program.StepUntil(() => server.Answers.Any(a => a.Call.Path == "/structure/rally"), "the rally call answered");
 
@@ -225,14 +225,14 @@ public sealed class RallyStartByClickTests : IDisposable
     // The no-carrier panel's add button opens the lead slot's list; a tap selects the carrier, a second confirms it.
     private void AddLeadCarrier(RallyContentPanel content, string subtype)
     {
-        engine.Click(content.addCarrierContainer!.noCarriersPanel!.addButton!);
+        engine.Click(Area(content).noCarriersPanel!.addButton!);
         MarchCarrierSelectPanel? list = null;
         program.StepUntil(() => (list = WindowFactory.Instance!.GetMarchCarrierSelectWindow()?.contentPanel as MarchCarrierSelectPanel) is { } shown
             && shown.SceneObject.ActiveInHierarchy && shown.GetWindow()?.GetAnimationState() == PanelAnimState.Idle, "the pick list");
         CarrierListInfoElement carrier = list!.GetCarrierContainer()!.GetCarrierListElement(subtype)!;
         engine.Click(carrier);
         engine.Click(carrier);
-        program.StepUntil(() => !list.SceneObject.ActiveInHierarchy && content.CarrierSlots[0].Carrier?.Subtype == subtype, "the lead slot filled");
+        program.StepUntil(() => !list.SceneObject.ActiveInHierarchy && Area(content).CarrierSlots[0].Carrier?.Subtype == subtype, "the lead slot filled");
         engine.StepFor(0.5);
     }
 
@@ -261,4 +261,6 @@ public sealed class RallyStartByClickTests : IDisposable
     }
 
     private RallyContentPanel OpenCreateRally(bool openWorld = true) => OpenCreateRally(program, openWorld);
+
+    private static RallyAddCarrierContainer Area(RallyContentPanel content) => Assert.IsType<RallyAddCarrierContainer>(content.carrierArea);
 }

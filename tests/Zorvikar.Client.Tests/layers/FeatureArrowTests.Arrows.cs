@@ -5,7 +5,6 @@ public sealed partial class FeatureArrowTests
     // Each arrow between two features with the number of the calling feature's files that name the other.
     private static readonly Dictionary<string, int> Listed = new(StringComparer.Ordinal)
     {
-        ["Alliance -> Marches"] = 2,
         ["Carriers -> Structures"] = 9,
         ["City -> Graphics"] = 1,
     };

@@ -55,5 +55,6 @@ public static class MarchWindows
         windows.SetContentBlueprint(FreeMarchRecallPanel.ContentKey, FreeMarchRecallPanel.Blueprint);
         windows.SetContentBlueprint(MarchLossRatePanel.ContentKey, MarchLossRatePanel.Blueprint);
         windows.SetEntry<IMarchWindow>(new MarchWindow());
+        windows.SetEntry<IRallyMarchParts>(new RallyMarchParts());
     }
 }

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
@@ -53,12 +53,14 @@ public sealed partial class RallyContentPanel
             panel.timeToggles.Add(toggle);
         }
 
-        panel.addCarrierContainer = Show(RallyAddCarrierContainer.Blueprint.Instantiate(column.SceneObject));
+        // Without the marches' parts the rally has no carrier area and no figures, and leaves without carriers.
+        IRallyMarchParts? marchParts = WindowFactory.Instance?.GetEntry<IRallyMarchParts>();
+        panel.carrierArea = marchParts?.MakeCarrierArea(column.SceneObject);
         panel.rallyLoadoutPanel = Show(RallyLoadoutPanel.Blueprint.Instantiate(column.SceneObject));
 
         RectTransform stats = WindowParts.Row("Stats", column, 24f);
-        panel.timeLabel = Show(MarchStatComponent.Blueprint.Instantiate(stats.SceneObject));
-        panel.powerLabel = Show(MarchStatComponent.Blueprint.Instantiate(stats.SceneObject));
+        panel.timeLabel = marchParts?.MakeTimeRow(stats.SceneObject);
+        panel.powerLabel = marchParts?.MakePowerRow(stats.SceneObject);
 
         RectTransform price = WindowParts.Row("Price", column, 8f);
         WindowParts.Text("Caption", price, RallyParts.Text(PriceCaption, "Cost"), UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);

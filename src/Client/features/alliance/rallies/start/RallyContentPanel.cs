@@ -1,7 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model;
-using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
@@ -9,7 +8,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -17,10 +15,7 @@ using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Text;
 using PresentationRallyUtils = Zorvikar.Client.Ui.Presentation.Utils.RallyUtils;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;
-using Zorvikar.Client.Ui.Widgets.Extensions;
-using Zorvikar.Client.Ui.Widgets.Loadouts;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Ui.Graphics;
@@ -33,7 +28,7 @@ namespace Zorvikar.Client.Features.Alliance.Rallies.Start;
 /// The create-rally window's content: the gathering time, the carriers that lead the rally (by hand or from the rally
 /// loadout), its march time and power, the start price, and the create button with the questions asked before it sends.
 /// </summary>
-public sealed partial class RallyContentPanel : ZorvikContentSubComponent, ICarrierHandler
+public sealed partial class RallyContentPanel : ZorvikContentSubComponent
 {
     public const string HeaderReturntoRallyStructure = "return_to_rally_structure";
     public const string AddTroopsToYourRally = "do_you_want_to_add_troops_to_your_rally";
@@ -56,10 +51,11 @@ public sealed partial class RallyContentPanel : ZorvikContentSubComponent, ICarr
     /// <summary>The gathering-time toggles in briefing order.</summary>
     public readonly List<Toggle> timeToggles = [];
     public FlexibleUIButton? createRallyButton;
-    public RallyAddCarrierContainer? addCarrierContainer;
+    /// <summary>The march set-up's carrier area; none where the marches serve no rally parts.</summary>
+    public IRallyCarrierArea? carrierArea;
     public RallyLocationElement? locationElement;
-    public MarchStatComponent? powerLabel;
-    public MarchStatComponent? timeLabel;
+    public IMarchFigureRow? powerLabel;
+    public IMarchFigureRow? timeLabel;
     public RallyLoadoutPanel? rallyLoadoutPanel;
 
     public Data.Model.Cities.City? targetCity { get; private set; }
@@ -77,10 +73,7 @@ public sealed partial class RallyContentPanel : ZorvikContentSubComponent, ICarr
     /// <summary>The create task last run, kept so that a test or the log can tell what was sent.</summary>
     public Data.Tasks.CreateRallyTask? lastTask { get; private set; }
 
-    private List<CarrierSlot>? carrierSlots;
-    private bool removeBound;
-
-    public List<CarrierSlot> CarrierSlots => carrierSlots ??= CarrierSlotUtils.EnsureCarrierSlots(null);
+    private bool carriersBound;
 
     /// <summary>The player is kept only when given: a location alone has nobody to fight.</summary>
     public void Init(IPanelContext? panelContext, Location location, IPlayer? player)
@@ -132,29 +125,8 @@ public sealed partial class RallyContentPanel : ZorvikContentSubComponent, ICarr
         RallyParts.SetLook(createRallyButton, allowed ? ButtonType.Default : ButtonType.Disabled);
     }
 
-    public void ShowCarrierSelection(int targetSlotId)
-    {
-        if (WindowFactory.Instance?.GetMarchCarrierSelectWindow() is not { contentPanel: MarchCarrierSelectPanel picker } result)
-        {
-            LogUtils.LogError("The carrier pick list is missing");
-            return;
-        }
-
-        picker.Init(stagingMarch, CarrierSlots, targetSlotId, OnCarrierSelection);
-        LoadoutStripPanel.ShowPopup(result.window);
-    }
-
     /// <summary>The slots filled again from the staging march and the carrier area redrawn, after a loadout.</summary>
-    public void RefillCarrierSlots()
-    {
-        CarrierSlotUtils.ClearCarrierSlots(CarrierSlots);
-        if (stagingMarch != null)
-        {
-            CarrierSlotUtils.PopulateCarrierSlotsFromStagingMarch(CarrierSlots, stagingMarch);
-        }
-
-        addCarrierContainer?.UpdateCarrierUI();
-    }
+    public void RefillCarrierSlots() => carrierArea?.Refill();
 
     // The header bar shows the alliance's currencies while the page is up.
     protected override void OnEnable()
@@ -190,17 +162,14 @@ public sealed partial class RallyContentPanel : ZorvikContentSubComponent, ICarr
         stagingMarch.SetOrigin(player?.GetHome());
         stagingMarch.CreateMarch();
         stagingMarch.UpdateEvent += OnStagingMarchUpdate;
-        carrierSlots = CarrierSlotUtils.EnsureCarrierSlots(carrierSlots);
-        CarrierSlotUtils.ClearCarrierSlots(carrierSlots);
-        CarrierSlotUtils.PopulateCarrierSlotsFromStagingMarch(carrierSlots, stagingMarch);
         SetGatheringToggles();
         ShowLocation();
         UpdateTimeAndPower();
         SetPrice();
-        addCarrierContainer?.Init(context, stagingMarch, this);
+        carrierArea?.Init(context, stagingMarch);
         rallyLoadoutPanel?.Init(context, stagingMarch, this);
         SetButtonState();
-        BindCarrierRemoved();
+        BindCarriersChanged();
     }
 
     // A player's portrait for a city or a player's march, the location's picture for a location; a node has neither.
@@ -239,43 +208,20 @@ public sealed partial class RallyContentPanel : ZorvikContentSubComponent, ICarr
         rallyLoadoutPanel?.UpdateMarchDetails();
     }
 
-    private void OnCarrierSelection(ICarrierElementModel model, int targetSlotId, bool hasConfirmed)
+    // A carrier picked, marked or taken off in the carrier area.
+    private void BindCarriersChanged()
     {
-        if (IsDestroyed || Player.GetCurrentPlayer() == null || stagingMarch == null || targetSlotId < 0 || targetSlotId >= CarrierSlots.Count)
+        if (carriersBound || carrierArea == null)
         {
             return;
         }
 
-        if (hasConfirmed && model is CarrierElementModel { carrier: var carrier })
+        carriersBound = true;
+        carrierArea.CarriersChanged += () =>
         {
-            CarrierSlotUtils.AssignCarrierSlot(CarrierSlots, targetSlotId, carrier);
-            CarrierSlotUtils.AssignMarchCarriers(CarrierSlots, stagingMarch);
-        }
-
-        addCarrierContainer?.UpdateSlot(targetSlotId);
-        if (targetSlotId == 0 && CarrierSlotUtils.GetOccupiedSlotCount(CarrierSlots) < 2)
-        {
-            addCarrierContainer?.SetNoCarriersPanelState(!hasConfirmed);
-        }
-
-        if (!hasConfirmed)
-        {
-            addCarrierContainer?.SetCarrierSlotSelecting(targetSlotId);
-        }
-
-        UpdateTimeAndPower();
-        SetButtonState();
-    }
-
-    private void BindCarrierRemoved()
-    {
-        if (removeBound || addCarrierContainer?.display2DContainer is not { } display)
-        {
-            return;
-        }
-
-        removeBound = true;
-        display.CarrierRemoveClick += (_, _) => UpdateTimeAndPower();
+            UpdateTimeAndPower();
+            SetButtonState();
+        };
     }
 
     private void UpdateTimeAndPower()
@@ -283,21 +229,15 @@ public sealed partial class RallyContentPanel : ZorvikContentSubComponent, ICarr
         Player? player = Player.GetCurrentPlayer();
         if (timeLabel != null)
         {
-            timeLabel.Init(context, PositivityType.Neutral);
-            timeLabel.SetIcon(MarchLabelState.Time);
-            timeLabel.SetHeaderText(RallyParts.Text(TimeHeader, "March Time"));
             (int x, int y) = GetTargetPosition();
             long seconds = player != null && player.GetHome() is { } home ? SharedMarchUtils.CalculateRallyDuration(player, home, x, y) : 0;
-            timeLabel.SetLabelText(TimeUtils.GetTimeDurationText(seconds));
+            timeLabel.Show(context, RallyParts.Text(TimeHeader, "March Time"), TimeUtils.GetTimeDurationText(seconds));
         }
 
         if (powerLabel != null)
         {
-            powerLabel.Init(context, PositivityType.Neutral);
-            powerLabel.SetIcon(MarchLabelState.Power);
-            powerLabel.SetHeaderText(RallyParts.Text(PowerHeader, "Power"));
             long power = stagingMarch?.GetAssignedCarriers()?.Sum(assigned => assigned.GetCurrentPower()) ?? 0;
-            powerLabel.SetLabelText(FormatUtils.DisplayShortenedValue(power));
+            powerLabel.Show(context, RallyParts.Text(PowerHeader, "Power"), FormatUtils.DisplayShortenedValue(power));
         }
     }
 

@@ -146,7 +146,7 @@ public sealed class RallyLoadoutPanel : LoadoutStripPanel
         }
 
         stagingMarch.RemoveCarriers();
-        if (rallyPanel.addCarrierContainer is { SceneObject.ActiveInHierarchy: true })
+        if (rallyPanel.carrierArea is { SceneObject.ActiveInHierarchy: true })
         {
             foreach (LoadoutMarchCarrier entry in saved)
             {

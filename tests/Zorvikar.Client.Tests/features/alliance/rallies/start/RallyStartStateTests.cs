@@ -14,6 +14,7 @@ using Zorvikar.Client.Tests.Features.Marches.Loadouts;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Tests.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Core.Scenes;
 
 namespace Zorvikar.Client.Tests.Features.Alliance.Rallies.Start;
@@ -102,6 +103,20 @@ public sealed class RallyStartStateTests : IDisposable
         content.SetButtonState();
 
         Assert.Equal(expected, content.createRallyButton!.buttonType);
+    }
+
+    // Without the march set-up's parts the page still names its target and may be sent, with no carrier to lead it.
+    [Fact]
+    public void WithoutTheMarchSetUpsPartsThePageOpensWithoutCarrierAreaOrFigures()
+    {
+        WindowFactory.Instance!.SetEntry<IRallyMarchParts>(null!);
+        RallyContentPanel content = Open(panel => panel.Init(null, new Location("location", "skarn_lair") { X = 96, Y = 126 }, null));
+
+        Apply(content, new LoadoutMarchCarrier { Id = Golem, Subtype = "stone_golem" });
+
+        Assert.Equal((null, null, null), (content.carrierArea, content.timeLabel, content.powerLabel));
+        Assert.Empty(content.stagingMarch!.GetAssignedCarriers()!);
+        Assert.Equal(ButtonType.Default, content.createRallyButton!.buttonType);
     }
 
     // The saved golem defends the home, so the other golem takes its place; the saved stat is one that golem lacks.

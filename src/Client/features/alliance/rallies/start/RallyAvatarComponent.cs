@@ -2,7 +2,7 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Graphics;
 
-namespace Zorvikar.Client.Features.Marches;
+namespace Zorvikar.Client.Features.Alliance.Rallies.Start;
 
 /// <summary>The picture of a rally's target: a player's portrait in its frame, or the targeted location's picture.</summary>
 public sealed class RallyAvatarComponent : Component
