@@ -7,6 +7,5 @@ public sealed partial class FeatureArrowTests
     {
         ["Alliance -> Marches"] = 2,
         ["Carriers -> Structures"] = 9,
-        ["City -> Graphics"] = 1,
     };
 }
