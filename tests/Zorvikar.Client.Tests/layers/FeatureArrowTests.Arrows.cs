@@ -6,6 +6,6 @@ public sealed partial class FeatureArrowTests
     private static readonly Dictionary<string, int> Listed = new(StringComparer.Ordinal)
     {
         ["Alliance -> Marches"] = 2,
-        ["Carriers -> Structures"] = 9,
+        ["Carriers -> Structures"] = 7,
     };
 }
