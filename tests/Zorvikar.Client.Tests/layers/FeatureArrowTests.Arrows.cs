@@ -6,6 +6,5 @@ public sealed partial class FeatureArrowTests
     private static readonly Dictionary<string, int> Listed = new(StringComparer.Ordinal)
     {
         ["Alliance -> Marches"] = 2,
-        ["Carriers -> Structures"] = 7,
     };
 }
