@@ -10,7 +10,6 @@ public sealed partial class FeatureArrowTests
     // drives another through a contract that one serves, not through its singletons.
     private static readonly Dictionary<string, int> SingletonReaches = new(StringComparer.Ordinal)
     {
-        ["City -> Graphics"] = 1,
         ["Tutorial -> Battle"] = 13,
         ["Tutorial -> Campaign"] = 1,
         ["Tutorial -> City"] = 26,

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Widgets.Trees;
 #if DEVTOOLS
 namespace Zorvikar.Client.Tests.Layers;
 
@@ -1144,7 +1145,7 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Features.Structures.RadarLevelColumn.GetRadarLevelDescription"] = Query,
         ["Zorvikar.Client.Features.Structures.RequirementsListPanel.RequirementComponents"] = View,
         ["Zorvikar.Client.Features.Structures.ResearchCategoriesOverview.LabComponents"] = View,
-        ["Zorvikar.Client.Features.Structures.ResearchLinkColumnComponent.TemplateAt"] = Computed,
+        ["Zorvikar.Client.Ui.Widgets.Trees.ResearchLinkColumnComponent.TemplateAt"] = Computed,
         ["Zorvikar.Client.Features.Structures.ResearchTreeCategoryElement.Stars"] = View,
         ["Zorvikar.Client.Features.Structures.ResearchTreeColumnTierComponent.Stars"] = View,
         ["Zorvikar.Client.Features.Structures.ResearchTreeExpandedContainer.ColumnComponents"] = View,

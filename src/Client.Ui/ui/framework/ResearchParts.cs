@@ -20,6 +20,20 @@ public static class ResearchParts
         return rect;
     }
 
+    /// <summary>A root of a fixed size in a layout, a plate of the colour over it that a button presses.</summary>
+    public static Button ClickablePlate(SceneObject root, Vector2 size, Color colour)
+    {
+        root.EnsureRectTransform().WithSize(size);
+        LayoutElement element = root.AddComponent<LayoutElement>();
+        element.MinWidth = element.PreferredWidth = size.X;
+        element.MinHeight = element.PreferredHeight = size.Y;
+        Image plate = root.AddComponent<Image>();
+        plate.Color = colour;
+        Button button = root.AddComponent<Button>();
+        button.TargetGraphic = plate;
+        return button;
+    }
+
     /// <summary>A plain image of the colour at a place of its parent, left out of any layout (a decoration).</summary>
     public static Image Mark(string name, RectTransform parent, Color colour, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
     {

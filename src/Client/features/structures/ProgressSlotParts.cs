@@ -59,7 +59,7 @@ internal static class ProgressSlotParts
     public static (Button Whole, Image Frame, Image ActiveIcon, Image IdleMark) Build(SceneObject root, BaseProgressComponent slot, bool idlePicture)
     {
         UiTheme theme = UiTheme.Default;
-        Button whole = TrainingParts.ClickablePlate(root, EntrySize, theme.Palette.Frame);
+        Button whole = ResearchParts.ClickablePlate(root, EntrySize, theme.Palette.Frame);
         RectTransform rect = (RectTransform)root.Transform;
         HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
         row.Padding = new RectOffset(12, 12, 12, 12);

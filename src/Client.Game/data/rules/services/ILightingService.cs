@@ -8,7 +8,7 @@ namespace Zorvikar.Client.Data.Rules.Services;
 /// <summary>
 /// The scene's lighting as the features ask for it: a view's own preset of the day cycle, the day cycle's sun, the
 /// light and colours of the city's placement and the world's teleports, the world tile marker's place in the shaders,
-/// the shadow distance the graphics setting gives a close view, and a figure's level-up glow and outline. Each member does nothing (or gives nothing) where
+/// the shadow distance the graphics setting gives a close view, a figure's level-up glow and outline, and the shaders of an overgrown structure. Each member does nothing (or gives nothing) where
 /// no lighting lives.
 /// </summary>
 public interface ILightingService
@@ -51,6 +51,9 @@ public interface ILightingService
 
     /// <summary>The colour of the glow band that rises over a figure that levels up; null where no material manager lives.</summary>
     Color? GetCharacterLevelUpColor();
+
+    /// <summary>The shaders an overgrown structure model takes: for its detail-blend materials and for those it hides; null where no material manager lives.</summary>
+    (Shader? Overgrowth, Shader? Hide)? GetOvergrowthShaders();
 
     /// <summary>Puts on <paramref name="figure"/> an outline of <paramref name="color"/> round <paramref name="renderers"/>, drawn on the layers of <paramref name="layerMask"/>.</summary>
     IFigureOutline AddOutline(SceneObject figure, int layerMask, IEnumerable<Renderer> renderers, OutlineColor color);

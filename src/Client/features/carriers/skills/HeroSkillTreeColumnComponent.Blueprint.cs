@@ -1,5 +1,5 @@
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Trees;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 
@@ -11,7 +11,7 @@ public sealed partial class HeroSkillTreeColumnComponent
     public static readonly Blueprint<HeroSkillTreeColumnComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Hero Skill Tree Column", root =>
     {
         root.EnsureRectTransform();
-        ResearchParts.Column(root, ResearchTreeColumnComponent.RowSpacing, TextAnchor.MiddleCenter);
+        ResearchParts.Column(root, TreeNodeParts.RowSpacing, TextAnchor.MiddleCenter);
         HeroSkillTreeColumnComponent column = root.AddComponent<HeroSkillTreeColumnComponent>();
         column.heroSkillSlot = HeroSkillTreeNodeComponent.Blueprint;
         return column;

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Widgets.Trees;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui.Widgets;

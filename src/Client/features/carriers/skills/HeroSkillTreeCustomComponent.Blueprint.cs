@@ -1,5 +1,5 @@
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Trees;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -26,7 +26,7 @@ public sealed partial class HeroSkillTreeCustomComponent
             if (i % 2 == 0)
             {
                 column = UiObjects.Create("Column " + (i / 2), (RectTransform)root.Transform);
-                ResearchParts.Column(column.SceneObject, ResearchTreeColumnComponent.RowSpacing, TextAnchor.MiddleCenter);
+                ResearchParts.Column(column.SceneObject, TreeNodeParts.RowSpacing, TextAnchor.MiddleCenter);
             }
 
             nodes[i] = HeroSkillTreeNodeComponent.Blueprint.Instantiate(column!.SceneObject);

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Data.Documents.Heroes;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Heroes;
+using Zorvikar.Client.Ui.Widgets.Trees;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Carriers;

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Widgets.Trees;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Carriers;

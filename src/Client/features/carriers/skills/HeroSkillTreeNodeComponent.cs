@@ -3,9 +3,9 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Heroes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Heroes;
+using Zorvikar.Client.Ui.Widgets.Trees;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Carriers;

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Assets.Sprites;
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Trees;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;

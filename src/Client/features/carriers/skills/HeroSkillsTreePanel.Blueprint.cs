@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Trees;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -38,7 +38,7 @@ public sealed partial class HeroSkillsTreePanel
         FlexibleUIButton info = StructurePageParts.Button("Info Button", tabs, ButtonSkinType.Secondary);
         info.SetText("i");
 
-        ScrollRect scroll = ResearchParts.SidewaysScroll("Tree Scroll View", rect, ResearchTreeColumnComponent.Height);
+        ScrollRect scroll = ResearchParts.SidewaysScroll("Tree Scroll View", rect, TreeNodeParts.ColumnHeight);
         HeroSkillSelectedComponent selected = HeroSkillSelectedComponent.Blueprint.Instantiate(root);
         selected.SceneObject.SetActive(true);
 

@@ -1,14 +1,15 @@
 using Zorvikar.Client.Assets.Materials;
-using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
-using MaterialManager = Zorvikar.Client.Features.Graphics.Lighting.MaterialManager;
 
 namespace Zorvikar.Client.Features.City.Structures;
 
 /// <summary>
-/// Turns a structure model overgrown: its detail-blend materials take the material manager's overgrowth shader with
-/// this component's five values, and its see-through, glowing, unlit and decal materials its hide shader. When the
+/// Turns a structure model overgrown: its detail-blend materials take the session lighting's overgrowth shader with
+/// this component's five values, and its see-through, glowing, unlit and decal materials its hide shader; where the
+/// session serves no lighting, or no material manager lives, the model keeps its materials. When the
 /// model's textures are still streaming, the switch waits until they are in, so that the new shader does not draw
 /// the materials before they have their textures.
 /// </summary>
@@ -66,7 +67,7 @@ public sealed class StructureOvergrowth : Component
             return;
         }
 
-        var manager = MaterialManager.Instance;
+        var shaders = SharedPlayerUtils.GetServiceNoErrors<ILightingService>()?.GetOvergrowthShaders();
         foreach (var renderer in meshRenderers)
         {
             if (!EngineObject.IsAlive(renderer))
@@ -77,17 +78,17 @@ public sealed class StructureOvergrowth : Component
             // The renderer's own copies: the model's shared materials stay as other structures use them.
             foreach (var material in renderer.Materials)
             {
-                Convert(material, manager);
+                Convert(material, shaders);
             }
         }
     }
 
-    private void Convert(Material material, MaterialManager? manager)
+    private void Convert(Material material, (Shader? Overgrowth, Shader? Hide)? shaders)
     {
         var name = material.Shader.Name;
         if (name == DetailBlendShaderName)
         {
-            if (manager?.overgrowthShader is { } overgrowth)
+            if (shaders?.Overgrowth is { } overgrowth)
             {
                 material.Shader = overgrowth;
                 material.SetFloat(OvergrowthHeightId, overgrowthHeight);
@@ -97,7 +98,7 @@ public sealed class StructureOvergrowth : Component
                 material.SetFloat(VertexShadowMultiplierId, vertexShadowMultiplier);
             }
         }
-        else if (HiddenShaderNames.Contains(name) && manager?.hideShader is { } hide)
+        else if (HiddenShaderNames.Contains(name) && shaders?.Hide is { } hide)
         {
             material.Shader = hide;
         }

@@ -41,6 +41,8 @@ public sealed class LightingService : ILightingService
 
     public Color? GetCharacterLevelUpColor() => MaterialManager.Instance?.characterLevelUpColor;
 
+    public (Shader? Overgrowth, Shader? Hide)? GetOvergrowthShaders() => MaterialManager.Instance is { } materials ? (materials.overgrowthShader, materials.hideShader) : null;
+
     public IFigureOutline AddOutline(SceneObject figure, int layerMask, IEnumerable<Renderer> renderers, OutlineColor color)
     {
         OutlineRenderer outline = figure.AddComponent<OutlineRenderer>();

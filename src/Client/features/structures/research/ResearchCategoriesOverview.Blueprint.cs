@@ -117,7 +117,7 @@ public sealed partial class ResearchCategoriesOverview
     {
         UiTheme theme = UiTheme.Default;
         RectTransform rect = UiObjects.Create("Category Element", list);
-        Button button = TrainingParts.ClickablePlate(rect.SceneObject, ElementSize, theme.Palette.Frame);
+        Button button = ResearchParts.ClickablePlate(rect.SceneObject, ElementSize, theme.Palette.Frame);
         HorizontalLayoutGroup row = ResearchParts.Row(rect.SceneObject, 16f, TextAnchor.MiddleLeft);
         row.Padding = new RectOffset(24, 24, 0, 0);
         Label name = StructurePageParts.Line("Name", rect, theme.TextSizes.Body, theme.Palette.Ink);

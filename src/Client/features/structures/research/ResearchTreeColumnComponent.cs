@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Widgets.Trees;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
@@ -9,8 +10,6 @@ namespace Zorvikar.Client.Features.Structures;
 /// </summary>
 public sealed partial class ResearchTreeColumnComponent : Component
 {
-    public const int RowCount = 3;
-
     private readonly List<ResearchTreeNodeComponent> researchComponents = [];
 
     public ResearchColumn? researchColumn { get; private set; }
@@ -43,7 +42,7 @@ public sealed partial class ResearchTreeColumnComponent : Component
         }
 
         int cursor = 0;
-        for (int row = 0; row < RowCount; row++)
+        for (int row = 0; row < TreeNodeParts.RowCount; row++)
         {
             if (cursor >= researchColumn.researchTreeNodes.Count || researchColumn.researchTreeNodes[cursor].y != row)
             {

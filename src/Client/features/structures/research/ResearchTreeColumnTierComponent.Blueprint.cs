@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Trees;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -24,7 +25,7 @@ public sealed partial class ResearchTreeColumnTierComponent
     /// <summary>A tall thin plate with the tier's stars stacked at its top.</summary>
     public static readonly Blueprint<ResearchTreeColumnTierComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Research Tier Separator", root =>
     {
-        RectTransform rect = ResearchParts.Sized(root.EnsureRectTransform(), new Vector2(Width, ResearchTreeColumnComponent.Height));
+        RectTransform rect = ResearchParts.Sized(root.EnsureRectTransform(), new Vector2(Width, TreeNodeParts.ColumnHeight));
         ResearchParts.Mark("Line", rect, ColorDefines.researchLabFrameIdle, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(-2f, 0f), new Vector2(2f, 0f));
         RectTransform stars = UiObjects.Create("Stars", rect, made => made.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -160f), Vector2.Zero));
         ResearchParts.Column(stars.SceneObject, 6f, TextAnchor.UpperCenter);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Trees;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -30,7 +31,7 @@ public sealed partial class ResearchTreeExpandedContainer
         tiers.SceneObject.AddComponent<LayoutElement>().MinHeight = TierRowHeight;
         ResearchParts.Row(tiers.SceneObject, 16f, TextAnchor.MiddleLeft);
 
-        ScrollRect scroll = ResearchParts.SidewaysScroll("Tree Scroll View", rect, ResearchTreeColumnComponent.Height);
+        ScrollRect scroll = ResearchParts.SidewaysScroll("Tree Scroll View", rect, TreeNodeParts.ColumnHeight);
 
         Image darken = UiObjects.Create<Image>("Darken Layer", rect, image => image.RectTransform.Stretch());
         darken.Color = theme.Palette.Backdrop;

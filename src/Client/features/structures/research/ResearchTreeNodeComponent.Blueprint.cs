@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Widgets.Trees;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Structures;

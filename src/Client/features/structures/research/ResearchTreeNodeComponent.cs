@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Presentation.Researches;
+using Zorvikar.Client.Ui.Widgets.Trees;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Structures;

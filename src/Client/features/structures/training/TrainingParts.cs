@@ -27,20 +27,6 @@ internal static class TrainingParts
         return rect;
     }
 
-    /// <summary>A root of a fixed size in a layout, a plate of the colour over it that a button presses.</summary>
-    public static Button ClickablePlate(SceneObject root, Vector2 size, Color colour)
-    {
-        root.EnsureRectTransform().WithSize(size);
-        LayoutElement element = root.AddComponent<LayoutElement>();
-        element.MinWidth = element.PreferredWidth = size.X;
-        element.MinHeight = element.PreferredHeight = size.Y;
-        Image plate = root.AddComponent<Image>();
-        plate.Color = colour;
-        Button button = root.AddComponent<Button>();
-        button.TargetGraphic = plate;
-        return button;
-    }
-
     /// <summary>Destroys every spawned object still alive and forgets them all.</summary>
     public static void DestroyAll(List<SceneObject> spawned)
     {

@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Widgets.Trees;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 

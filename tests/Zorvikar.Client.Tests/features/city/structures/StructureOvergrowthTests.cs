@@ -2,9 +2,12 @@ using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.City.Structures;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Tests.Assets.Loading;
+using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Features.Graphics.Lighting;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Rendering;
@@ -22,6 +25,7 @@ public sealed class StructureOvergrowthTests : IDisposable
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
     private readonly FakePlatform platform = new();
     private readonly MaterialManager materials;
+    private readonly GameManager manager = LightingSession.Serve();
 
     public StructureOvergrowthTests()
     {
@@ -112,10 +116,20 @@ public sealed class StructureOvergrowthTests : IDisposable
         EngineObject.DestroyImmediate(global.SceneObject);
     }
 
-    [Fact]
-    public void WithoutAMaterialManagerNothingChanges()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutAMaterialManagerOrWithoutTheSessionsLightingNothingChanges(bool sessionServesLighting)
     {
-        EngineObject.DestroyImmediate(materials.SceneObject);
+        if (sessionServesLighting)
+        {
+            EngineObject.DestroyImmediate(materials.SceneObject);
+        }
+        else
+        {
+            SessionStart.StartBare(manager);
+        }
+
         var (_, renderer) = Model(new Material(Shader.Find(StructureOvergrowth.DetailBlendShaderName)!, "Wall"));
 
         engine.Step();

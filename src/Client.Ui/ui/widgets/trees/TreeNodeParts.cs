@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Trees;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -9,16 +10,23 @@ using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Ui.Widgets.Trees;
 
 /// <summary>
 /// The plate a tree node is built on, for research and skill trees alike: the framed icon with its state marks, the
-/// level or countdown under it and the node's name, the whole plate one button.
+/// level or countdown under it and the node's name, the whole plate one button; and the row slots of a tree's columns.
 /// </summary>
-internal static class TreeNodeParts
+public static class TreeNodeParts
 {
     public static readonly Vector2 NodeSize = new(200f, 170f);
     public const float IconSide = 96f;
+
+    /// <summary>The node rows of a column of a tree, and the gap between two of them.</summary>
+    public const int RowCount = 3;
+    public const float RowSpacing = 20f;
+
+    /// <summary>A column's height: three node rows and the gaps between them.</summary>
+    public static readonly float ColumnHeight = (RowCount * NodeSize.Y) + ((RowCount - 1) * RowSpacing);
 
     public static readonly Color Upgradeable = ColorUtils.FromRGBHex(0x15D3CE);
     public static readonly Color Available = ColorUtils.FromRGBHex(0xC9A227);
@@ -28,7 +36,7 @@ internal static class TreeNodeParts
     public static void Build(SceneObject root, BaseTreeNodeComponent node, BaseTreeNodeIconComponent icon)
     {
         UiTheme theme = UiTheme.Default;
-        Button plate = TrainingParts.ClickablePlate(root, NodeSize, theme.Palette.Frame);
+        Button plate = ResearchParts.ClickablePlate(root, NodeSize, theme.Palette.Frame);
         RectTransform rect = (RectTransform)root.Transform;
         VerticalLayoutGroup column = ResearchParts.Column(root, 4f, TextAnchor.UpperCenter);
         column.Padding = new RectOffset(8, 8, 10, 6);
@@ -84,6 +92,23 @@ internal static class TreeNodeParts
         icon.nodeTextContainer = textContainer.SceneObject;
         icon.nodeText = nodeText;
         icon.selectedMark = selected.SceneObject;
+    }
+
+    /// <summary>Three row slots of the width stacked on the root at the node rows' heights; node and link columns share them.</summary>
+    public static Transform[] RowSlots(SceneObject root, float width)
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        ResearchParts.Sized(rect, new Vector2(width, ColumnHeight));
+        ResearchParts.Column(root, RowSpacing, TextAnchor.UpperCenter);
+        var rows = new Transform[RowCount];
+        for (int i = 0; i < RowCount; i++)
+        {
+            RectTransform slot = UiObjects.Create("Row " + i, rect);
+            ResearchParts.Sized(slot, new Vector2(width, NodeSize.Y));
+            rows[i] = slot;
+        }
+
+        return rows;
     }
 
     // A band along the foot of the icon in the state's colour.

@@ -4,7 +4,7 @@ using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Ui.Widgets.Trees;
 
 /// <summary>The connectors between two columns of a tree, each in one of the column's three row slots.</summary>
 public sealed partial class ResearchLinkColumnComponent : Component

@@ -5,7 +5,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Ui.Widgets.Trees;
 
 public sealed partial class ResearchLinkColumnComponent
 {
@@ -25,7 +25,7 @@ public sealed partial class ResearchLinkColumnComponent
     public static readonly Blueprint<ResearchLinkColumnComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Research Link Column", root =>
     {
         ResearchLinkColumnComponent column = root.AddComponent<ResearchLinkColumnComponent>();
-        column.rows = ResearchTreeColumnComponent.RowSlots(root, Width);
+        column.rows = TreeNodeParts.RowSlots(root, Width);
         column.linkBlueprints = [Single, Split, Merge];
         return column;
     });
@@ -42,7 +42,7 @@ public sealed partial class ResearchLinkColumnComponent
             return;
         }
 
-        float reach = TreeNodeParts.NodeSize.Y + ResearchTreeColumnComponent.RowSpacing;
+        float reach = TreeNodeParts.NodeSize.Y + TreeNodeParts.RowSpacing;
         Vector2 stemMin = fromLeft ? new Vector2(0f, 0.5f) : new Vector2(0.5f, 0.5f);
         Vector2 stemMax = fromLeft ? new Vector2(0.5f, 0.5f) : new Vector2(1f, 0.5f);
         ResearchParts.Mark("Stem", rect, colour, stemMin, stemMax, new Vector2(0f, -half), new Vector2(0f, half));

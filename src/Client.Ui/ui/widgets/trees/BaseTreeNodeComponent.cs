@@ -3,7 +3,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Ui.Widgets.Trees;
 
 /// <summary>A node of a research or skill tree: its name and the button that opens what the node offers.</summary>
 public abstract class BaseTreeNodeComponent : Component

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Ui.Widgets.Trees;
 
 /// <summary>The look of a tree node's icon.</summary>
 public enum NodeIconState

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Ui.Widgets.Trees;
 
 /// <summary>Whether a tree node's name is drawn locked, and whether unlocking events are checked for it.</summary>
 public enum TreeNodeState

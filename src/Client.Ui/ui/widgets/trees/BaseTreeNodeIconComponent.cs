@@ -9,7 +9,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 
-namespace Zorvikar.Client.Features.Structures;
+namespace Zorvikar.Client.Ui.Widgets.Trees;
 
 /// <summary>
 /// The icon of a tree node: one look per state (locked, available but short of costs, upgradeable, running with its
