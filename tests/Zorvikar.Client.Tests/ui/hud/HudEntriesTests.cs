@@ -1,8 +1,17 @@
 using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Ui.Contracts.Alliance;
+using Zorvikar.Client.Ui.Contracts.Battle;
+using Zorvikar.Client.Ui.Contracts.Campaign;
+using Zorvikar.Client.Ui.Contracts.Chat;
+using Zorvikar.Client.Ui.Contracts.City;
+using Zorvikar.Client.Ui.Contracts.Inbox;
+using Zorvikar.Client.Ui.Contracts.Marches;
+using Zorvikar.Client.Ui.Contracts.Settings;
+using Zorvikar.Client.Ui.Contracts.Shop;
+using Zorvikar.Client.Ui.Contracts.Structures;
+using Zorvikar.Client.Ui.Contracts.Tutorial;
+using Zorvikar.Client.Ui.Contracts.WorldMap;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Items;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Ui.Hud;
