@@ -1,7 +1,7 @@
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Leaderboards;
+using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.App.Tests;

@@ -39,10 +39,10 @@ using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Realms;
 using Zorvikar.Client.Features.WorldMap.Teleport;
 using Zorvikar.Client.Features.WorldMap.Troops;
+using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Actions.Windows;
 using Zorvikar.Client.Ui.Hud.Widgets.Header;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Widgets;
 

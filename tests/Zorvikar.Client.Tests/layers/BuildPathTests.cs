@@ -22,7 +22,7 @@ public sealed class BuildPathTests
     [
         new("ui/hud/widgets/buttons/HudBuildButton.cs", "OnBuildButtonClick", "OpenBuildMenu("),
         new("ui/hud/BaseHud.BuildMenu.cs", "OpenBuildMenu", "GetEntry<IBuildMenu>()?.Open("),
-        new("ui/hud/IBuildMenu.cs", "Open", null),
+        new("ui/contracts/city/IBuildMenu.cs", "Open", null),
         new("features/city/CityBuildMenu.cs", "Open", "ShowBuildPanel(", Through: "IBuildContent"),
         new("features/city/build/BuildStructurePanel.cs", "OnBuildButtonSelected", "StartBuildStructurePreview("),
         new("features/city/CityTileSelectionController.Focus.cs", "StartBuildStructurePreview", null),
@@ -77,7 +77,7 @@ public sealed class BuildPathTests
             }
         }
 
-        Assert.Equal(["ui/hud", "features/city", "data/tasks"], folders.Distinct());
+        Assert.Equal(["ui/hud", "ui/contracts", "features/city", "data/tasks"], folders.Distinct());
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public sealed class BuildPathTests
         Assert.True(aside.Count == 0, "A step of the Build path turns aside; let the rules compute and the city act:\n" + string.Join("\n", aside));
     }
 
-    /// <summary>The folder a file is in for the path, two deep (ui/hud, features/city, data/tasks).</summary>
+    /// <summary>The folder a file is in for the path, two deep (ui/hud, ui/contracts, features/city, data/tasks).</summary>
     private static string FolderOf(string file) => string.Join('/', file.Split('/').Take(2));
 
     private static string Type(string file) => System.IO.Path.GetFileNameWithoutExtension(file).Split('.')[0];

@@ -1,7 +1,7 @@
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
-using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Data.Rules;
 

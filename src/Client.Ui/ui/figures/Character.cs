@@ -1,6 +1,6 @@
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Animation;

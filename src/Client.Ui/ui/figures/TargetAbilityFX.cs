@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.Battle;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Tweening;

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Ui.Contracts.Settings;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

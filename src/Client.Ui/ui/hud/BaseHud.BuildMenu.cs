@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Ui.Contracts.City;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Ui.Hud;

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Ui.Contracts.Tutorial;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Ui.Hud;

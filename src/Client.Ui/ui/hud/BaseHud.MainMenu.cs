@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Contracts.Settings;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 

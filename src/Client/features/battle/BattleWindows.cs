@@ -1,6 +1,5 @@
-using Zorvikar.Client.Ui.Figures;
+using Zorvikar.Client.Ui.Contracts.Battle;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Battle;
 

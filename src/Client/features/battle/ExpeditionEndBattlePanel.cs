@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets.Loading;
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Rewards;

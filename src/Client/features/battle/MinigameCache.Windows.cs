@@ -1,8 +1,8 @@
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Battle;

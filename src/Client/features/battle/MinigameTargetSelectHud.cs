@@ -1,4 +1,4 @@
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.Battle;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;

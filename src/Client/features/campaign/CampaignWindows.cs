@@ -1,6 +1,5 @@
+using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign;
 

@@ -1,11 +1,11 @@
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.Structures;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign;

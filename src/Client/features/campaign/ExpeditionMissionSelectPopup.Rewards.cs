@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Currencies;
@@ -7,7 +8,6 @@ using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Rewards;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,9 +1,9 @@
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Battles;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign;
 

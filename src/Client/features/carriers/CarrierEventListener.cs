@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Data.Model.Converters;

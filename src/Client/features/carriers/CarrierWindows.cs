@@ -1,7 +1,7 @@
 using Zorvikar.Client.Features.Carriers.Details;
 using Zorvikar.Client.Features.Carriers.Overview;
+using Zorvikar.Client.Ui.Contracts.Carriers;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Carriers;
 

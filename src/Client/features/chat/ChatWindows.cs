@@ -1,7 +1,7 @@
 using Zorvikar.Client.Features.Chat.Alerts;
 using Zorvikar.Client.Features.Chat.Report;
+using Zorvikar.Client.Ui.Contracts.Chat;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Chat;
 

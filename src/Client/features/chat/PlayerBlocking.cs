@@ -4,8 +4,8 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Text;
+using Zorvikar.Client.Ui.Contracts.Chat;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Players;
 using Zorvikar.Client.Ui.Presentation.Utils;
 

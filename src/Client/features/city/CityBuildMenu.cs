@@ -3,9 +3,8 @@ using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Ui.Contracts.City;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Hud.Windows;
 
 namespace Zorvikar.Client.Features.City;
 

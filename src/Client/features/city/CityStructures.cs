@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.City;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Framework.Logging;

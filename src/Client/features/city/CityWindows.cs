@@ -1,6 +1,6 @@
 using Zorvikar.Client.Features.City.Build;
+using Zorvikar.Client.Ui.Contracts.City;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.City;
 

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Ui.Contracts.Graphics;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Graphics;
 
 namespace Zorvikar.Client.Features.Graphics;
 

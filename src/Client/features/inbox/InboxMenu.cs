@@ -1,5 +1,5 @@
+using Zorvikar.Client.Ui.Contracts.Inbox;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Inbox;
 

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Features.Inbox.Rows;
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.Inbox;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Ui.Contracts.Marches;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Marches;
 

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -40,21 +39,5 @@ public sealed class MarchInformationPopupPanel : ZorvikContentPanel
         MarchInformationPopupPanel panel = root.AddComponent<MarchInformationPopupPanel>();
         panel.messageLabel = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleCenter);
         return panel;
-    }
-}
-
-/// <summary>The march set-up's own windows, and the set-up the HUD's profile popup opens.</summary>
-[WindowContent]
-public static class MarchWindows
-{
-    public static void Register(WindowFactory windows)
-    {
-        windows.SetContentBlueprint(MarchInformationPopupPanel.ContentKey, MarchInformationPopupPanel.Blueprint);
-        windows.SetContentBlueprint(MarchPanel.ContentKey, MarchPanel.Blueprint);
-        windows.SetContentBlueprint(MarchRecallPanel.ContentKey, MarchRecallPanel.Blueprint);
-        windows.SetContentBlueprint(FreeMarchRecallPanel.ContentKey, FreeMarchRecallPanel.Blueprint);
-        windows.SetContentBlueprint(MarchLossRatePanel.ContentKey, MarchLossRatePanel.Blueprint);
-        windows.SetEntry<IMarchWindow>(new MarchWindow());
-        windows.SetEntry<IRallyMarchParts>(new RallyMarchParts());
     }
 }

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.Marches;
 
 namespace Zorvikar.Client.Features.Marches;
 

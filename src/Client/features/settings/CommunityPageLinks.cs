@@ -2,7 +2,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Contracts.Settings;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 

@@ -3,8 +3,9 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Features.Settings.Panel;
+using Zorvikar.Client.Ui.Contracts.Shared;
+using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Features.Settings.Popup;
+using Zorvikar.Client.Ui.Contracts.Settings;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Settings;
 

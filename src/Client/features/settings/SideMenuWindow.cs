@@ -1,6 +1,6 @@
 using System.Numerics;
+using Zorvikar.Client.Ui.Contracts.Settings;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Lists;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

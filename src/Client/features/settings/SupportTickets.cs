@@ -1,4 +1,5 @@
-using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Contracts.Settings;
+
 
 namespace Zorvikar.Client.Features.Settings;
 

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Features.Shop.Stores;
+using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 
 namespace Zorvikar.Client.Features.Shop;
 

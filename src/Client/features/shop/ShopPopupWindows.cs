@@ -1,4 +1,5 @@
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.Shop;
+
 
 namespace Zorvikar.Client.Features.Shop;
 

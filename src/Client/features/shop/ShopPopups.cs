@@ -1,5 +1,5 @@
+using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
 
 namespace Zorvikar.Client.Features.Shop;

@@ -1,8 +1,7 @@
 using Zorvikar.Client.Features.Shop.Alliance;
 using Zorvikar.Client.Features.Shop.Rewards;
+using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Items;
 
 namespace Zorvikar.Client.Features.Shop;
 

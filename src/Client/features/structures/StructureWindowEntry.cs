@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Ui.Contracts.Structures;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Structures;
 

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.Tutorial;
 
 namespace Zorvikar.Client.Features.Tutorial;
 

@@ -1,8 +1,6 @@
 using Zorvikar.Client.Features.WorldMap.Troops;
 using Zorvikar.Client.Features.WorldMap.Windows;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Realms;
-using Zorvikar.Client.Ui.Presentation.Units;
+using Zorvikar.Client.Ui.Contracts.WorldMap;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.WorldMap;

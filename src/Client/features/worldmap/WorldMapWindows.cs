@@ -1,6 +1,6 @@
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Ui.Contracts.WorldMap;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.WorldMap;
 

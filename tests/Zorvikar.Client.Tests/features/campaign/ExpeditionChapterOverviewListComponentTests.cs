@@ -7,8 +7,8 @@ using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
+using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Campaign;

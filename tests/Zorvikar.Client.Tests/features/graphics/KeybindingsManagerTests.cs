@@ -7,6 +7,8 @@ using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
+using Zorvikar.Client.Ui.Contracts.Inbox;
+using Zorvikar.Client.Ui.Contracts.Tutorial;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;

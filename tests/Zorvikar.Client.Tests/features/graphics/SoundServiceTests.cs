@@ -1,4 +1,4 @@
-using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Features.Graphics.Audio;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;

@@ -177,7 +177,7 @@ internal sealed class MarchWindowRig : IDisposable
         TestCanvasScene.Show(engine, world.Game);
         var windows = new SceneObject("Window Factory").AddComponent<WindowFactory>();
         MarchWindows.Register(windows);
-        windows.SetEntry<Zorvikar.Client.Ui.Hud.ICarrierModelDisplays>(new Zorvikar.Client.Features.Carriers.Overview.CarrierModelDisplays());
+        windows.SetEntry<Zorvikar.Client.Ui.Contracts.Carriers.ICarrierModelDisplays>(new Zorvikar.Client.Features.Carriers.Overview.CarrierModelDisplays());
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
     }
 

@@ -1,15 +1,19 @@
 using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Layers;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Items;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Ui.Hud;
 
-/// <summary>Each entry the HUD, its widgets and the other features call a feature by is given to the window factory by the feature that owns it.</summary>
+/// <summary>
+/// Each entry the HUD, its widgets and the other features call a feature by is given to the window factory by the
+/// feature that owns it: the one whose contracts folder declares it. That every entry looked up is given at all is
+/// LookupResolutionTests'.
+/// </summary>
 public sealed class HudEntriesTests : IDisposable
 {
+    private const string Contracts = "Zorvikar.Client.Ui.Contracts.";
+
     private readonly ClientProcess process = ClientProcess.Start();
     private readonly WindowFactory windows;
 
@@ -21,40 +25,31 @@ public sealed class HudEntriesTests : IDisposable
 
     public void Dispose() => process.Dispose();
 
-    [Theory]
-    [InlineData(typeof(IBuildMenu), "Zorvikar.Client.Features.City")]
-    [InlineData(typeof(ICityStructures), "Zorvikar.Client.Features.City")]
-    [InlineData(typeof(IRealmListWindow), "Zorvikar.Client.Features.WorldMap.Realms")]
-    [InlineData(typeof(IWorldViews), "Zorvikar.Client.Features.Tutorial.Lite")]
-    [InlineData(typeof(IMarchWindow), "Zorvikar.Client.Features.Marches")]
-    [InlineData(typeof(IMarchActionWindows), "Zorvikar.Client.Features.Marches")]
-    [InlineData(typeof(IObjectiveGuide), "Zorvikar.Client.Features.Tutorial.Lite")]
-    [InlineData(typeof(IOffRailsIndicator), "Zorvikar.Client.Features.Tutorial")]
-    [InlineData(typeof(IRoamingBrakkas), "Zorvikar.Client.Features.WorldMap.Brakka")]
-    [InlineData(typeof(IMainMenuWindow), "Zorvikar.Client.Features.Settings")]
-    [InlineData(typeof(ICommunityPages), "Zorvikar.Client.Features.Settings")]
-    [InlineData(typeof(IChatWindow), "Zorvikar.Client.Features.Chat")]
-    [InlineData(typeof(IRequirementGuides), "Zorvikar.Client.Features.Tutorial.Lite")]
-    [InlineData(typeof(ITutorialScreen), "Zorvikar.Client.Features.Tutorial.Ui")]
-    [InlineData(typeof(IExpeditionMissions), "Zorvikar.Client.Features.Campaign")]
-    [InlineData(typeof(IItemRewardWindow), "Zorvikar.Client.Features.Shop.Rewards")]
-    [InlineData(typeof(IMissionRewardWindow), "Zorvikar.Client.Features.Shop.Rewards")]
-    [InlineData(typeof(IItemActions), "Zorvikar.Client.Features.Shop")]
-    [InlineData(typeof(IBattleScene), "Zorvikar.Client.Features.Battle.Field")]
-    [InlineData(typeof(IHudChat), "Zorvikar.Client.Features.Chat")]
-    [InlineData(typeof(IPlayerBlocking), "Zorvikar.Client.Features.Chat")]
-    [InlineData(typeof(IAllianceHelpRequests), "Zorvikar.Client.Features.Alliance.Help")]
-    [InlineData(typeof(IShopPopups), "Zorvikar.Client.Features.Shop")]
-    [InlineData(typeof(IStructureWindows), "Zorvikar.Client.Features.Structures")]
-    [InlineData(typeof(IAllianceTerritoryWindow), "Zorvikar.Client.Features.Alliance.Territory")]
-    [InlineData(typeof(INotificationRows), "Zorvikar.Client.Features.Inbox")]
-    [InlineData(typeof(IAllianceStores), "Zorvikar.Client.Features.Shop.Alliance")]
-    [InlineData(typeof(IAllianceRallies), "Zorvikar.Client.Features.Alliance.Rallies")]
-    [InlineData(typeof(IWorldMapParts), "Zorvikar.Client.Features.WorldMap")]
-    public void TheFeatureThatOwnsAnEntryGivesIt(Type contract, string feature)
+    [Fact]
+    public void TheFeatureWhoseContractsDeclareAnEntryGivesIt()
     {
-        object? entry = typeof(WindowFactory).GetMethod(nameof(WindowFactory.GetEntry))!.MakeGenericMethod(contract).Invoke(windows, null);
+        var entry = typeof(WindowFactory).GetMethod(nameof(WindowFactory.GetEntry))!;
+        var contracts = TypedLookups.Read(ClientProjects.Types(), [entry]).Select(lookup => lookup.Asked).Distinct().ToList();
 
-        Assert.Equal(feature, entry?.GetType().Namespace);
+        var misplaced = contracts
+            .Select(contract => (contract, given: entry.MakeGenericMethod(contract).Invoke(windows, null)?.GetType()))
+            .Where(pair => pair.given == null || !OwnedBy(pair.given, pair.contract))
+            .Select(pair => pair.contract.FullName + " is given by " + (pair.given?.FullName ?? "no one"))
+            .ToList();
+
+        Assert.Contains(contracts, contract => contract.Name == "IBuildMenu");
+        Assert.True(misplaced.Count == 0, "An entry is declared outside the contracts or given by a feature other than the one whose contracts declare it:\n" + string.Join("\n", misplaced));
+    }
+
+    // Zorvikar.Client.Ui.Contracts.WorldMap's entries are given from Zorvikar.Client.Features.WorldMap and below.
+    private static bool OwnedBy(Type given, Type contract)
+    {
+        if (contract.Namespace is not { } declared || !declared.StartsWith(Contracts, StringComparison.Ordinal))
+        {
+            return false;
+        }
+
+        string feature = "Zorvikar.Client.Features." + declared[Contracts.Length..];
+        return given.Namespace == feature || given.Namespace!.StartsWith(feature + ".", StringComparison.Ordinal);
     }
 }

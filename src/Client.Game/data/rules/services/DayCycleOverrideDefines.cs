@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Contracts.Graphics;
+
 namespace Zorvikar.Client.Data.Rules.Services;
 
 /// <summary>The keys of the day cycle's preset overrides, which a view sets through <see cref="ILightingService"/>; none is the plain cycle.</summary>

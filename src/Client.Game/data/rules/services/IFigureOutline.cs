@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Contracts.Graphics;
+
 namespace Zorvikar.Client.Data.Rules.Services;
 
 /// <summary>The outline round a figure's renderers (see <see cref="ILightingService.AddOutline"/>), which the figure turns on in a colour and off.</summary>

@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Ui.Contracts.Tutorial;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;

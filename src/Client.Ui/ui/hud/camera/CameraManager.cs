@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.Graphics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using EngineCamera = Zorvikar.Engine.Rendering.Camera;

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.City;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using EngineCamera = Zorvikar.Engine.Rendering.Camera;

@@ -10,9 +10,9 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Services;
+using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Header;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Hud.Events;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
+using Zorvikar.Client.Ui.Contracts.Chat;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Hud.Widgets.Compass;

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.Chat;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui;

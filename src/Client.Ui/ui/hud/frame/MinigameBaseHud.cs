@@ -2,6 +2,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.Battle;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

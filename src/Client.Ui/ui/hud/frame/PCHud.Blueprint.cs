@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Contracts.Chat;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Ui.Contracts.Chat;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
 

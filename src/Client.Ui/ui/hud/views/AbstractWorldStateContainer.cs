@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.City;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 

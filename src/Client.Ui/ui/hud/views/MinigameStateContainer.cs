@@ -3,6 +3,8 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Ui.Contracts.Battle;
+using Zorvikar.Client.Ui.Contracts.City;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 

@@ -12,6 +12,7 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Text;
+using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Presentation.Costs;

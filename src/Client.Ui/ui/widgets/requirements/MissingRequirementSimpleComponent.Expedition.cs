@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Ui.Widgets;

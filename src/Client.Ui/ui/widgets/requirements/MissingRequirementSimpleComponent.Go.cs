@@ -8,9 +8,11 @@ using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.City;
+using Zorvikar.Client.Ui.Contracts.Structures;
+using Zorvikar.Client.Ui.Contracts.Tutorial;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Structures;
 
 namespace Zorvikar.Client.Ui.Widgets;

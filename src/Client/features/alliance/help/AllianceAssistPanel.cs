@@ -1,6 +1,6 @@
 using Zorvikar.Client.Features.Alliance.Help;
+using Zorvikar.Client.Ui.Contracts.Alliance;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 
 namespace Zorvikar.Client.Features.Alliance;
 

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.Alliance;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;
 

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Ui.Contracts.Alliance;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Alliance.Window.Records;
+using Zorvikar.Client.Ui.Contracts.Alliance;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 
 namespace Zorvikar.Client.Features.Alliance.Joining;
 

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Ui.Contracts.Alliance;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Alliance.Joining;

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Framework.Nodes;
+using Zorvikar.Client.Ui.Contracts.WorldMap;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Units;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Ui.Contracts.Tutorial;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;

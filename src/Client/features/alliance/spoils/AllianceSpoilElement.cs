@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Rewards;
@@ -7,7 +8,6 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Alliance.Help;
 using Zorvikar.Client.Framework.Logging;

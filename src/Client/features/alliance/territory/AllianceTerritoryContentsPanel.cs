@@ -1,6 +1,5 @@
+using Zorvikar.Client.Ui.Contracts.WorldMap;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Realms;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

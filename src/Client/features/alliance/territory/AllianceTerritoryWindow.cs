@@ -1,4 +1,5 @@
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.Alliance;
+
 
 namespace Zorvikar.Client.Features.Alliance.Territory;
 

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Ui.Contracts.Alliance;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Features.Alliance.Territory;
 

@@ -1,8 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Alliance.Window;

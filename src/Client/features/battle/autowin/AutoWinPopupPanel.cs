@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Costs;

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.Battle;
 
 namespace Zorvikar.Client.Features.Battle.Field;
 

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Ui.Figures;
+using Zorvikar.Client.Ui.Contracts.Battle;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Battle.Field;

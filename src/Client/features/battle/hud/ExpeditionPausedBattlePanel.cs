@@ -1,8 +1,8 @@
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.Battle;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

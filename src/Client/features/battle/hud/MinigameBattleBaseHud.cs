@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Battle.Events;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.Battle;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

@@ -2,8 +2,8 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Sessions;
+using Zorvikar.Client.Ui.Contracts.Chat;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
 

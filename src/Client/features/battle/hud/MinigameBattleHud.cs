@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Chats;
+using Zorvikar.Client.Ui.Contracts.Battle;
+using Zorvikar.Client.Ui.Contracts.Chat;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Ui.Contracts.Carriers;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Colours;

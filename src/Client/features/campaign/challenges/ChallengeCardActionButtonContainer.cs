@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Challenges;
@@ -7,7 +8,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model.Challenges;
+using Zorvikar.Client.Ui.Contracts.Shared;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 
 namespace Zorvikar.Client.Features.Campaign;
 

@@ -1,10 +1,10 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Realms;

@@ -1,4 +1,5 @@
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.Campaign;
+
 
 namespace Zorvikar.Client.Features.Campaign.Leaderboards;
 

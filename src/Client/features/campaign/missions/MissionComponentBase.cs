@@ -1,9 +1,9 @@
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

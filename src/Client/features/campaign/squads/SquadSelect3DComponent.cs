@@ -1,5 +1,5 @@
 using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Ui.Figures;
+using Zorvikar.Client.Ui.Contracts.Battle;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Widgets.Extensions;

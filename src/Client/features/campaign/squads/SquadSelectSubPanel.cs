@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Campaign.Loadouts;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,10 +1,10 @@
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Carriers;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.Carriers;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Carriers.Overview;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Rules;

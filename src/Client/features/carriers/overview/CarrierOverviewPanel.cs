@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Ui.Contracts.Carriers;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

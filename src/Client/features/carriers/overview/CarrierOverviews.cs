@@ -1,5 +1,4 @@
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Hud.Windows;
+using Zorvikar.Client.Ui.Contracts.Carriers;
 using Zorvikar.Client.Ui.Widgets.Carriers;
 
 namespace Zorvikar.Client.Features.Carriers.Overview;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat.Presenters;
+using Zorvikar.Client.Ui.Contracts.Chat;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Small;

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Chat.Rooms;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Client.Ui.Contracts.Chat;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

@@ -1,11 +1,12 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Ui.Contracts.Chat;
+using Zorvikar.Client.Ui.Contracts.Settings;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine.Ui.Widgets;
 

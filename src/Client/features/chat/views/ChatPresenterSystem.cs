@@ -5,8 +5,8 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat.Presenters;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.Alliance;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;

@@ -1,6 +1,6 @@
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;

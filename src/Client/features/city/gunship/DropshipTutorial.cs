@@ -1,5 +1,5 @@
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Assets.Materials;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 

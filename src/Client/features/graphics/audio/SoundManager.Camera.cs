@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Ui.Contracts.Graphics;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;

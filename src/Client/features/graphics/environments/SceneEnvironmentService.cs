@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Rules.Services;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.Graphics;
 using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;

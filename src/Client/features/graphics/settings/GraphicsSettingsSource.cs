@@ -1,4 +1,5 @@
-using Zorvikar.Client.Ui.Graphics;
+using Zorvikar.Client.Ui.Contracts.Graphics;
+
 
 namespace Zorvikar.Client.Features.Graphics.Settings;
 

@@ -1,5 +1,5 @@
 using Zorvikar.Client.Core.Settings.Keybinds;
-using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Contracts.Graphics;
 
 namespace Zorvikar.Client.Features.Graphics.Settings;
 

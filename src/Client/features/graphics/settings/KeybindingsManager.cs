@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Contracts.Tutorial;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;

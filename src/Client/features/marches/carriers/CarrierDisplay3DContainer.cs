@@ -1,10 +1,11 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Ui.Contracts.Carriers;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Hud.Camera.Effects;
 using Zorvikar.Client.Ui.Widgets.Extensions;

@@ -1,6 +1,6 @@
+using Zorvikar.Client.Ui.Contracts.Shared;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Framework.Loading;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Ui.Contracts.Marches;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets.Loading;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

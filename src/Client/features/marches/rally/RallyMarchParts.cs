@@ -1,4 +1,4 @@
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.Marches;
 using Zorvikar.Client.Ui.Widgets.Extensions;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

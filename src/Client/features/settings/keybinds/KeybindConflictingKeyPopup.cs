@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Settings.Keybinds;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Features.Settings.Elements;
+using Zorvikar.Client.Ui.Contracts.Graphics;
 using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;

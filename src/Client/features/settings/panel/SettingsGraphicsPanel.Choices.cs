@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Framework.Text;
+using Zorvikar.Client.Ui.Contracts.Graphics;
 using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
 using ScreenResolution = Zorvikar.Client.Ui.Graphics.ScreenResolution;

@@ -4,6 +4,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.Graphics;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Graphics;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Settings;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Ui.Widgets.Dropdowns;
 

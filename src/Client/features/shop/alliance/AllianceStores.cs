@@ -1,5 +1,4 @@
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Alliances;
+using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Shop.Alliance;

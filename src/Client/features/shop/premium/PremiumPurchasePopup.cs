@@ -1,7 +1,7 @@
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop.Premium;
+using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Shop;

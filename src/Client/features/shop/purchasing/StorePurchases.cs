@@ -1,5 +1,5 @@
 using Zorvikar.Client.Data.Model.Shops;
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.Shop;
 
 namespace Zorvikar.Client.Features.Shop.Purchasing;
 

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

@@ -1,5 +1,5 @@
 using Zorvikar.Client.Data.Model.Items;
-using Zorvikar.Client.Ui.Presentation.Items;
+using Zorvikar.Client.Ui.Contracts.Shop;
 
 namespace Zorvikar.Client.Features.Shop.Rewards;
 

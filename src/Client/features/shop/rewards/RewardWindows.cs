@@ -1,4 +1,4 @@
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Shop.Rewards;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
@@ -11,8 +12,8 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
+using Zorvikar.Client.Ui.Contracts.Alliance;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Alliances;
@@ -16,8 +17,8 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
+using Zorvikar.Client.Ui.Contracts.Alliance;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Extensions;

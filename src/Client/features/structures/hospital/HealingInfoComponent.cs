@@ -1,11 +1,11 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Text;
-using Zorvikar.Client.Ui.Hud.Windows;
+using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Extensions;

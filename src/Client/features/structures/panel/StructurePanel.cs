@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Ui.Contracts.City;
+using Zorvikar.Client.Ui.Contracts.Structures;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Structures;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Researches;
 using Zorvikar.Client.Data.Events;
@@ -6,7 +7,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Presentation.Researches;
 using Zorvikar.Client.Ui.Widgets.Trees;
 using Zorvikar.Client.Ui.Widgets;

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Text;
+using Zorvikar.Client.Ui.Contracts.Tutorial;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Data.Rules;

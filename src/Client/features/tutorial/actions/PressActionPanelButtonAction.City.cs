@@ -1,7 +1,7 @@
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.Tutorial.Ui;

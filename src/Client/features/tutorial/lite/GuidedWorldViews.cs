@@ -1,5 +1,5 @@
 using Zorvikar.Client.Data.Model.Marches;
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.Tutorial;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 

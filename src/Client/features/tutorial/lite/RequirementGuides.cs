@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Contracts.Tutorial;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;
 

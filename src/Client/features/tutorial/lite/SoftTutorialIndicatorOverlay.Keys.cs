@@ -1,4 +1,5 @@
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Contracts.Tutorial;
 using Zorvikar.Client.Ui.Hud.Camera;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Framework.Nodes;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Core.Scenes;

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Tutorial.Lite;
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.Tutorial;
 
 namespace Zorvikar.Client.Features.Tutorial.Ui;
 

@@ -12,6 +12,7 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Teleport;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Text;
+using Zorvikar.Client.Ui.Contracts.Marches;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Descriptions;

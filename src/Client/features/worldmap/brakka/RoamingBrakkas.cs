@@ -1,5 +1,5 @@
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.WorldMap;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.WorldMap.Brakka;

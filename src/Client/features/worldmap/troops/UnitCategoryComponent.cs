@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Features.WorldMap.Info;
 using Zorvikar.Client.Framework.Text;
+using Zorvikar.Client.Ui.Contracts.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Units;

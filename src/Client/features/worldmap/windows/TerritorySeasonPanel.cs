@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Text;
+using Zorvikar.Client.Ui.Contracts.WorldMap;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Presentation.Realms;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

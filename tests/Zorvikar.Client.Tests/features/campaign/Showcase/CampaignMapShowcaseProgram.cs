@@ -8,8 +8,8 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 
 using Zorvikar.Engine.Ui;

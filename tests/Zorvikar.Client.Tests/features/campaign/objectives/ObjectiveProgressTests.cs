@@ -6,7 +6,7 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign.Objectives;
-using Zorvikar.Client.Ui.Hud.Windows;
+using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui;
 

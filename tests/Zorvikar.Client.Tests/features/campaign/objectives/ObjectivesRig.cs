@@ -9,7 +9,7 @@ using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
-using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Contracts.Tutorial;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 

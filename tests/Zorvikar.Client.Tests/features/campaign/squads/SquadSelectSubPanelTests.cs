@@ -12,7 +12,7 @@ using Zorvikar.Client.Features.Campaign.Squads;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Features.Campaign.Loadouts;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
-using Zorvikar.Client.Ui.Figures;
+using Zorvikar.Client.Ui.Contracts.Battle;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Squads;
 

@@ -9,7 +9,7 @@ using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
-using Zorvikar.Client.Ui.Figures;
+using Zorvikar.Client.Ui.Contracts.Battle;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Squads;

@@ -2,7 +2,7 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
-using Zorvikar.Client.Ui.Figures;
+using Zorvikar.Client.Ui.Contracts.Battle;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Features.Carriers.Overview;

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Tests.Core.FrameActions;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Rules.Services;

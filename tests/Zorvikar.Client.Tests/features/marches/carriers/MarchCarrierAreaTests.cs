@@ -8,7 +8,7 @@ using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Tests.Features.Marches.Loadouts;
-using Zorvikar.Client.Ui.Figures;
+using Zorvikar.Client.Ui.Contracts.Battle;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Widgets.Carriers;

@@ -1,5 +1,5 @@
+using Zorvikar.Client.Ui.Contracts.Shared;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Windows;
 
@@ -13,7 +13,10 @@ public sealed class WindowContractsTests
     public void EveryContractOfTheHudsWindowsIsFulfilledByAFeaturesContent()
     {
         Type[] features = typeof(Zorvikar.Client.Features.Shop.BaseItemsPanel).Assembly.GetTypes();
-        var contracts = typeof(IReadiedContent).Assembly.GetTypes().Where(type => type.IsInterface && type.Namespace == typeof(IReadiedContent).Namespace).ToList();
+        // A window's content contract is named for it (IBuildContent) and sits among the contracts of the feature that serves it.
+        var contracts = typeof(IReadiedContent).Assembly.GetTypes()
+            .Where(type => type.IsInterface && type.Namespace!.StartsWith("Zorvikar.Client.Ui.Contracts.", StringComparison.Ordinal) && type.Name.Split('`')[0].EndsWith("Content", StringComparison.Ordinal))
+            .ToList();
 
         var unfulfilled = contracts
             .Where(contract => !features.Any(type => !type.IsAbstract && typeof(ContentPanel).IsAssignableFrom(type) && Fulfils(type, contract)

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.Tutorial;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Ui.Hud.Actions.Windows;

@@ -1,13 +1,13 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Ui.Contracts.Shared;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui.Text;

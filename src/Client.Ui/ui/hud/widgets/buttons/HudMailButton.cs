@@ -1,10 +1,10 @@
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;

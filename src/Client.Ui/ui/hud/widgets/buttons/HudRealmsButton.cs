@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Contracts.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Blueprints;
 

@@ -1,5 +1,5 @@
+using Zorvikar.Client.Ui.Contracts.WorldMap;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;

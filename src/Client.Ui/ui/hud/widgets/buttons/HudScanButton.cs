@@ -1,6 +1,6 @@
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.Shared;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Blueprints;
 

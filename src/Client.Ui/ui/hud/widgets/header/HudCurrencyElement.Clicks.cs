@@ -1,9 +1,9 @@
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Shops;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Header;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;

@@ -1,7 +1,8 @@
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Ui.Contracts.Campaign;
+using Zorvikar.Client.Ui.Contracts.Shared;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;

@@ -1,12 +1,12 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;

@@ -1,6 +1,6 @@
 using System.Collections;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud.Windows;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 

@@ -11,10 +11,10 @@ using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Alliance.Rallies.Start;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Tests.Features.Marches.Loadouts;
+using Zorvikar.Client.Ui.Contracts.Marches;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Tests.Features.Marches;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Core.Scenes;
 
 namespace Zorvikar.Client.Tests.Features.Alliance.Rallies.Start;

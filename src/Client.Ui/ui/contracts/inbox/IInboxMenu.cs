@@ -1,0 +1,8 @@
+namespace Zorvikar.Client.Ui.Contracts.Inbox;
+
+/// <summary>The inbox, which the notifications key opens on its reports.</summary>
+public interface IInboxMenu
+{
+    /// <summary>Opens the inbox on its reports tab as a new window stack; false, opening nothing, where the scene has no inbox window.</summary>
+    bool OpenReports();
+}

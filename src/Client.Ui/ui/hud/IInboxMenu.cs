@@ -1,8 +1,0 @@
-namespace Zorvikar.Client.Ui.Hud;
-
-/// <summary>The inbox, which the notifications key opens on its reports.</summary>
-public interface IInboxMenu
-{
-    /// <summary>Opens the inbox on its reports tab as a new window stack; false, opening nothing, where the scene has no inbox window.</summary>
-    bool OpenReports();
-}

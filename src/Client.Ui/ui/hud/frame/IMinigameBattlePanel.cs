@@ -1,6 +1,0 @@
-namespace Zorvikar.Client.Ui.Hud.Frame;
-
-/// <summary>A window of a running battle (pause, overview, log): while one is open, the battle stays held.</summary>
-public interface IMinigameBattlePanel
-{
-}

@@ -1,8 +1,0 @@
-namespace Zorvikar.Client.Ui.Hud.Windows;
-
-/// <summary>The tabs of the expedition chapter list.</summary>
-public enum ExpeditionTabType
-{
-    Pellan = 0,
-    Zuvorav = 1,
-}

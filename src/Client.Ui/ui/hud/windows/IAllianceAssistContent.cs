@@ -1,7 +1,0 @@
-namespace Zorvikar.Client.Ui.Hud.Windows;
-
-/// <summary>The alliance help window's content, which the HUD's help button opens on every request of the allies.</summary>
-public interface IAllianceAssistContent
-{
-    void ShowAssistAllies();
-}

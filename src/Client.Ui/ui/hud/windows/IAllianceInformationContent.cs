@@ -1,7 +1,0 @@
-namespace Zorvikar.Client.Ui.Hud.Windows;
-
-/// <summary>The own alliance's window content, which the HUD's alliance button opens on the alliance's information.</summary>
-public interface IAllianceInformationContent
-{
-    void ShowAllianceInformation();
-}

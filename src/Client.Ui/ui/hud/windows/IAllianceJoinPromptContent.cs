@@ -1,7 +1,0 @@
-namespace Zorvikar.Client.Ui.Hud.Windows;
-
-/// <summary>The prompt to join an alliance, which the HUD's alliance button opens for a player never asked before.</summary>
-public interface IAllianceJoinPromptContent
-{
-    void Init(bool isTutorial);
-}

@@ -1,7 +1,0 @@
-namespace Zorvikar.Client.Ui.Hud.Windows;
-
-/// <summary>Another alliance's profile window content, which the profile popup's alliance block opens on that alliance.</summary>
-public interface IAllianceProfileContent
-{
-    void ShowJoinAlliance(long allianceUid);
-}

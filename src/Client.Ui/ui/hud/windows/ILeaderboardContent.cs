@@ -1,7 +1,0 @@
-namespace Zorvikar.Client.Ui.Hud.Windows;
-
-/// <summary>The leaderboards' window content, which the HUD's player icon and the alliance windows open on one list.</summary>
-public interface ILeaderboardContent
-{
-    void ShowLeaderboardsList(LeaderboardTabType tabType);
-}

@@ -1,9 +1,0 @@
-using Zorvikar.Client.Data.Model.Shops;
-
-namespace Zorvikar.Client.Ui.Hud.Windows;
-
-/// <summary>The popup of one purchase on offer, which the HUD's sales list opens.</summary>
-public interface IPurchaseOfferContent
-{
-    void Init(Purchase? purchase, Sale? sale);
-}

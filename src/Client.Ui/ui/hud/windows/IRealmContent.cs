@@ -1,7 +1,0 @@
-namespace Zorvikar.Client.Ui.Hud.Windows;
-
-/// <summary>A feature's window content about one realm, which the HUD's map buttons open on the realm being viewed.</summary>
-public interface IRealmContent
-{
-    void Init(long realm, string? realmSubtype);
-}

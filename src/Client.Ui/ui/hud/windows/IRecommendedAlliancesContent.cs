@@ -1,7 +1,0 @@
-namespace Zorvikar.Client.Ui.Hud.Windows;
-
-/// <summary>The window content of a player without an alliance, which the HUD's alliance button opens on the recommended alliances.</summary>
-public interface IRecommendedAlliancesContent
-{
-    void ShowRecommendedPanel();
-}

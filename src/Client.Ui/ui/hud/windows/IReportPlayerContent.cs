@@ -1,9 +1,0 @@
-using Zorvikar.Client.Data.Model.Players;
-
-namespace Zorvikar.Client.Ui.Hud.Windows;
-
-/// <summary>The report window's content, which the profile popup's report button readies for the player shown.</summary>
-public interface IReportPlayerContent
-{
-    void Init(Player? player);
-}
