@@ -1,5 +1,4 @@
 using Zorvikar.Client.Ui.Contracts.Alliance;
-
 using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
 
 namespace Zorvikar.Client.Features.Alliance.Rallies;
