@@ -35,7 +35,7 @@ public sealed class RealmSeasonRulesTests : IAsyncLifetime
             .Select(s => (string)s!["subtype"]! + ":" + ((long)s["start_ts"]! - now) + ":" + ((long)s["end_ts"]! - now))));
     }
 
-    // The data set's realms end ninety days after their world was made, wherever a record is served.
+    // The data set's realms end ninety days after their world first serves them, wherever a record is served.
     [Theory]
     [InlineData("/realm/load?realm_uid=1", "result")]
     [InlineData("/realm/load?realm_uid=2&fields[]=end_ts", "result")]
@@ -53,8 +53,8 @@ public sealed class RealmSeasonRulesTests : IAsyncLifetime
         Assert.False(record.AsObject().ContainsKey(RealmRules.EndsIn));
     }
 
-    // Six minutes on, and again after a restart on the same folder a day later, the realm's end and its seasons stand
-    // where the world first fixed them.
+    // Read once, then six minutes on, or again after a restart on the same folder a day later, the realm's end and its
+    // seasons stand where the world fixed them when first read.
     [Theory]
     [InlineData(360L, false)]
     [InlineData(86400L, true)]
@@ -67,7 +67,12 @@ public sealed class RealmSeasonRulesTests : IAsyncLifetime
         try
         {
             first.Start();
-            long made = first.UnixNow;
+            long read = first.UnixNow;
+            await using (var reader = await RuleCall.LogInAsync(first))
+            {
+                Assert.Null(RuleCall.Error(await reader.SendAsync("/realm/load?realm_uid=1")));
+            }
+
             shared.Advance(TimeSpan.FromSeconds(later));
             LocalGameServer asked = first;
             if (restart)
@@ -81,8 +86,8 @@ public sealed class RealmSeasonRulesTests : IAsyncLifetime
             await using var client = await RuleCall.LogInAsync(asked);
             JsonObject record = (await client.SendAsync("/realm/load?realm_uid=1"))["data"]!["result"]!.AsObject();
 
-            Assert.Equal(made + (90L * 86400), (long)record["end_ts"]!);
-            Assert.Equal([made - 691200, made - 3600], record[RealmRules.TerritorySeasons]!.AsArray().Select(s => (long)s!["start_ts"]!));
+            Assert.Equal(read + (90L * 86400), (long)record["end_ts"]!);
+            Assert.Equal([read - 691200, read - 3600], record[RealmRules.TerritorySeasons]!.AsArray().Select(s => (long)s!["start_ts"]!));
         }
         finally
         {

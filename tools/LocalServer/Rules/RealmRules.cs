@@ -15,7 +15,7 @@ internal static class RealmRules
 {
     public const string TerritorySeasons = "territory_seasons";
 
-    /// <summary>A data set realm's time left when its world was made; the world keeps the end it fixed, served as its "end_ts".</summary>
+    /// <summary>A data set realm's time left when its world first serves it; the world keeps the end it fixed then, served as its "end_ts".</summary>
     public const string EndsIn = "ends_in";
     public const string ScanningStructure = "radar_tower";
     public const string ActivatePermission = "activate_location";
@@ -67,8 +67,8 @@ internal static class RealmRules
     }
 
     /// <summary>
-    /// A realm record as it is served, with its realm's end and territory seasons as the world fixed them when it was
-    /// first made, so that the realm's countdown runs down through a run and across restarts, where a written date
+    /// A realm record as it is served, with its realm's end and territory seasons as the world fixed them when they were
+    /// first served, so that the realm's countdown runs down through a run and across restarts, where a written date
     /// would be years off the server's clock.
     /// </summary>
     internal static JsonObject Timed(CommandContext context, JsonObject record)

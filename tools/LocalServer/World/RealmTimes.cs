@@ -5,25 +5,31 @@ namespace Zorvikar.LocalServer.World;
 
 /// <summary>
 /// When the world's realms end and its territory seasons begin and end: fixed once, from the data set's spans
-/// ("ends_in", "starts_in", "lasts") and the server's clock when the world was first made, and kept with the world,
-/// so that they count down through a run and across restarts instead of starting again at each asking. A realm or
-/// season the data set gains later is fixed when a world first meets it.
+/// ("ends_in", "starts_in", "lasts") and the server's clock when the world is first asked for them, and kept with the
+/// world, so that they count down through a run and across restarts instead of starting again at each asking. A world
+/// made only to bind a device before its first run fixes nothing, so its clock, which may not be the game's, counts for
+/// none of them.
 /// </summary>
 internal sealed class RealmTimes
 {
     public const string MetaKey = "realm_times";
 
+    private readonly Lock gate = new();
+    private readonly ServedDataSet data;
+    private readonly WorldStore store;
     private readonly Dictionary<long, long> ends;
     private readonly Dictionary<(long Realm, string Subtype), (long Start, long End)> seasons;
 
-    private RealmTimes(Dictionary<long, long> ends, Dictionary<(long, string), (long, long)> seasons)
+    private RealmTimes(ServedDataSet data, WorldStore store, Dictionary<long, long> ends, Dictionary<(long, string), (long, long)> seasons)
     {
+        this.data = data;
+        this.store = store;
         this.ends = ends;
         this.seasons = seasons;
     }
 
-    /// <summary>The times the store holds, with any the data set names and the store lacks fixed from <paramref name="now"/> and stored.</summary>
-    public static RealmTimes Fix(ServedDataSet data, WorldStore store, long now)
+    /// <summary>The times the store holds; those it lacks are fixed as they are first asked for.</summary>
+    public static RealmTimes Read(ServedDataSet data, WorldStore store)
     {
         JsonObject held = store.ReadMeta(MetaKey) is { } text && JsonNode.Parse(text) is JsonObject read ? read : [];
         var ends = new Dictionary<long, long>();
@@ -38,38 +44,54 @@ internal sealed class RealmTimes
             seasons[(Long(season, "realm"), Text(season, "subtype"))] = (Long(season, "start_ts"), Long(season, "end_ts"));
         }
 
-        bool fixedNow = false;
-        foreach (JsonObject realm in data.Realms)
-        {
-            if (realm["ends_in"] is JsonValue left && left.TryGetValue(out long seconds) && ends.TryAdd(Long(realm, "uid"), now + seconds))
-            {
-                fixedNow = true;
-            }
-        }
-
-        foreach (JsonObject season in data.Seasons)
-        {
-            long start = now + Long(season, "starts_in");
-            if (seasons.TryAdd((Long(season, "realm"), Text(season, "subtype")), (start, start + Long(season, "lasts"))))
-            {
-                fixedNow = true;
-            }
-        }
-
-        var times = new RealmTimes(ends, seasons);
-        if (fixedNow)
-        {
-            store.SaveMeta(MetaKey, times.ToJson().ToJsonString());
-        }
-
-        return times;
+        return new RealmTimes(data, store, ends, seasons);
     }
 
-    /// <summary>When the realm ends; null for one the data set gives no end.</summary>
-    public long? End(long realm) => ends.TryGetValue(realm, out long end) ? end : null;
+    /// <summary>When the realm ends, fixed from <paramref name="now"/> the first time it is asked for; null for one the data set gives no end.</summary>
+    public long? End(long realm, long now)
+    {
+        lock (gate)
+        {
+            if (ends.TryGetValue(realm, out long end))
+            {
+                return end;
+            }
 
-    /// <summary>When the realm's season of that subtype begins and ends.</summary>
-    public (long Start, long End)? Season(long realm, string subtype) => seasons.TryGetValue((realm, subtype), out var times) ? times : null;
+            if (data.Realms.FirstOrDefault(r => Long(r, "uid") == realm)?["ends_in"] is not JsonValue left || !left.TryGetValue(out long seconds))
+            {
+                return null;
+            }
+
+            ends[realm] = now + seconds;
+            Save();
+            return now + seconds;
+        }
+    }
+
+    /// <summary>When the realm's season of that subtype begins and ends, fixed from <paramref name="now"/> the first time it is asked for.</summary>
+    public (long Start, long End)? Season(long realm, string subtype, long now)
+    {
+        lock (gate)
+        {
+            if (seasons.TryGetValue((realm, subtype), out var times))
+            {
+                return times;
+            }
+
+            if (data.Seasons.FirstOrDefault(s => Long(s, "realm") == realm && Text(s, "subtype") == subtype) is not { } season)
+            {
+                return null;
+            }
+
+            long start = now + Long(season, "starts_in");
+            seasons[(realm, subtype)] = (start, start + Long(season, "lasts"));
+            Save();
+            return seasons[(realm, subtype)];
+        }
+    }
+
+    // Called under the gate.
+    private void Save() => store.SaveMeta(MetaKey, ToJson().ToJsonString());
 
     private JsonObject ToJson() => new()
     {
