@@ -272,7 +272,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
             .Where(city => city.GetCity()?.GetUniqueId() == HomeCity && city.SceneObject.ActiveInHierarchy)
             .Select(city => (city.GetX(), city.GetY()))];
 
-    private static void OpenTheWorld(PlayThrough play)
+    internal static void OpenTheWorld(PlayThrough play)
     {
         play.Tap("World");
         play.StepUntil(() => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.WorldMap
@@ -299,7 +299,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
     /// Taps the middle of a cell where the world camera shows it, until the cell is picked: a roaming brakka that walked
     /// onto it takes the tap instead, and a moment later it has walked on.
     /// </summary>
-    private static void TapCell(PlayThrough play, (int X, int Y) cell)
+    internal static void TapCell(PlayThrough play, (int X, int Y) cell)
     {
         bool Picked() => WorldMapActionsPanel.ShowOnHud()?.selectedTile is { } selected && (selected.x, selected.y) == cell;
         for (int attempt = 0; !play.Context.Read(Picked); attempt++)
@@ -319,7 +319,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
     private static void TapMarch(PlayThrough play, long id) => TapMarch(play, Veteran, id);
 
     /// <summary>Taps the leader of a march where the world camera shows it, once it is on the screen and the camera at rest.</summary>
-    private static void TapMarch(PlayThrough play, long owner, long id)
+    internal static void TapMarch(PlayThrough play, long owner, long id)
     {
         Vector2? Leader()
         {
@@ -379,7 +379,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
     }
 
     /// <summary>Types the riflemen's count into the march's troop row and sends the march.</summary>
-    private static void SendTroops(PlayThrough play, int count) => SendTroops(play, count, play, Veteran);
+    internal static void SendTroops(PlayThrough play, int count) => SendTroops(play, count, play, Veteran);
 
     /// <summary>The same for a player whose server another run holds.</summary>
     private static void SendTroops(PlayThrough play, int count, PlayThrough server, long player)

@@ -31,7 +31,7 @@ internal sealed partial class DataSetLint
 
             CheckRealmSubtype(File, path, StringOf(realm, "subtype"));
 
-            // The server serves a realm's end its "ends_in" after whenever it is asked for; without one a realm open to
+            // A world fixes a realm's end its "ends_in" after it first serves it; without one a realm open to
             // play shows its document's written end, which a kept world's clock may be years short of (the season
             // window read "The realm ends in 27027d").
             bool shut = realm.TryGetProperty("shutdown", out var shutdown) && shutdown.ValueKind == JsonValueKind.True;

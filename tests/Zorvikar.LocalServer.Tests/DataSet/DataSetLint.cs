@@ -71,6 +71,7 @@ internal sealed partial class DataSetLint
         CheckDefinitions(client);
         CheckServerRules();
         CheckObjectivesPay();
+        CheckTrialsPay(files);
         CheckClientPairs();
         CheckTutorials(files);
         CheckCarriersDrawn(files);

@@ -127,6 +127,11 @@ public sealed class DataSetLintTests : IDisposable
     // The data set's alliance and its members.
     [InlineData("alliance.json", "\"quantity\": 2, \"duration\": 86400, \"expire_ts\": 1767312000", "\"quantity\": 2, \"duration\": 86400, \"expire_ts\": 1767200000",
         "alliance.json alliance alliance_items[0]: needs a quantity of 1 or more")]
+    // A trial claimed, or a milestone chest on the trials' bar, pays what its definition gives.
+    [InlineData("molds.json", "\"max_progress\": 1, \"reward\": {\"currencies\": [{\"subtype\": \"currency3\", \"quantity\": 200}]}}", "\"max_progress\": 1}",
+        "molds.json trial/claim_trials_1: pays nothing")]
+    [InlineData("new_player.json", ",\n                    \"reward\": {\"currencies\": [{\"subtype\": \"currency4\", \"quantity\": 250}]}}]", ", \"reward\": {}}]",
+        "new_player.json player daily_trials[0]: pays nothing")]
     [InlineData("alliance.json", "\"subtype\": \"help_allies\"", "\"subtype\": \"help_alies\"", "alliance.json alliance trials[0]: names \"help_alies\"")]
     [InlineData("alliance.json", "\"player\": 1002, \"limit\"", "\"player\": 1003, \"limit\"", "alliance.json alliance help_requests[0]: needs a member's")]
     [InlineData("player2.json", "\"alliance\": 501,", "\"alliance\": 502,", "alliance.json alliance: no player of the data set leads it")]

@@ -197,6 +197,34 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal(accepted ? 3 : stage, Number(Player.Copy()["marches"]![0]!["stage"]));
     }
 
+    // A gather called home from an iron mine of 400 an hour brings what it gathered in the time it stayed, reported as a gather is.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(420, 46)]
+    [InlineData(600, 66)]
+    public async Task AGatherCalledHomeEarlyBringsWhatItGatheredAndReportsIt(int stayed, long brought)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        await client.SendAsync(Gather);
+        await EndStageAsync(client);
+        long metal = Player.CurrencyQuantity("currency4");
+        int reports = Player.Copy()["notifications"]!.AsArray().Count;
+        clock.Advance(TimeSpan.FromSeconds(stayed));
+
+        Assert.Null(RuleCall.Error(await client.SendAsync("/march/stop?march_id=1")));
+
+        JsonObject march = Player.Copy()["marches"]![0]!.AsObject();
+        long carried = march["currencies"] is JsonArray load ? load.OfType<JsonObject>().Where(c => (string?)c["subtype"] == "currency4").Sum(c => Number(c["quantity"])) : 0;
+        Assert.Equal((3L, brought), (Number(march["stage"]), carried));
+        List<Dictionary<string, string>> gathers = [.. Player.Copy()["notifications"]!.AsArray().Skip(reports).OfType<JsonObject>()
+            .Select(report => report["data"]!.AsArray().ToDictionary(p => (string)p!["key"]!, p => (string)p!["value"]!))
+            .Where(pairs => pairs.GetValueOrDefault("source") == "interact_gather")];
+        Assert.Equal(brought > 0 ? [brought.ToString(CultureInfo.InvariantCulture)] : [], gathers.Select(pairs => pairs["currency_currency4"]));
+
+        await EndStageAsync(client);
+        Assert.Equal(metal + brought, Player.CurrencyQuantity("currency4"));
+    }
+
     [Fact]
     public async Task ABoostHalvesWhatIsLeftOfTheWayAndACapacityItemRaisesTheLoadWithoutTurningBack()
     {

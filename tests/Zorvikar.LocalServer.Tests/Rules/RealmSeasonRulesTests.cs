@@ -35,7 +35,7 @@ public sealed class RealmSeasonRulesTests : IAsyncLifetime
             .Select(s => (string)s!["subtype"]! + ":" + ((long)s["start_ts"]! - now) + ":" + ((long)s["end_ts"]! - now))));
     }
 
-    // The data set's realms end ninety days after whenever their records are asked for, wherever a record is served.
+    // The data set's realms end ninety days after their world first serves them, wherever a record is served.
     [Theory]
     [InlineData("/realm/load?realm_uid=1", "result")]
     [InlineData("/realm/load?realm_uid=2&fields[]=end_ts", "result")]
@@ -51,6 +51,52 @@ public sealed class RealmSeasonRulesTests : IAsyncLifetime
 
         Assert.Equal(90L * 86400, (long)record["end_ts"]! - now);
         Assert.False(record.AsObject().ContainsKey(RealmRules.EndsIn));
+    }
+
+    // Read once, then six minutes on, or again after a restart on the same folder a day later, the realm's end and its
+    // seasons stand where the world fixed them when first read.
+    [Theory]
+    [InlineData(360L, false)]
+    [InlineData(86400L, true)]
+    public async Task TheRealmsEndAndSeasonsStayFixedAsTheClockRunsAndAcrossARestart(long later, bool restart)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "zorvikar-realm-times-" + Guid.NewGuid().ToString("N"));
+        var shared = new ManualTimeProvider();
+        LocalGameServer first = CheckedServer.New(new LocalGameServerOptions { TimeProvider = shared, StorageDirectory = folder });
+        LocalGameServer? again = null;
+        try
+        {
+            first.Start();
+            long read = first.UnixNow;
+            await using (var reader = await RuleCall.LogInAsync(first))
+            {
+                Assert.Null(RuleCall.Error(await reader.SendAsync("/realm/load?realm_uid=1")));
+            }
+
+            shared.Advance(TimeSpan.FromSeconds(later));
+            LocalGameServer asked = first;
+            if (restart)
+            {
+                await CheckedServer.StopAsync(first);
+                again = CheckedServer.New(new LocalGameServerOptions { TimeProvider = shared, StorageDirectory = folder });
+                again.Start();
+                asked = again;
+            }
+
+            await using var client = await RuleCall.LogInAsync(asked);
+            JsonObject record = (await client.SendAsync("/realm/load?realm_uid=1"))["data"]!["result"]!.AsObject();
+
+            Assert.Equal(read + (90L * 86400), (long)record["end_ts"]!);
+            Assert.Equal([read - 691200, read - 3600], record[RealmRules.TerritorySeasons]!.AsArray().Select(s => (long)s!["start_ts"]!));
+        }
+        finally
+        {
+            await CheckedServer.StopAsync(again ?? first);
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
     }
 
     [Theory]

@@ -54,6 +54,42 @@ internal static class GatherLoad
         return seconds;
     }
 
+    /// <summary>
+    /// What the march has gathered in <paramref name="seconds"/> at the place as it stands, resource by resource of its
+    /// stock at the rates <see cref="Seconds"/> counts with, within its load: a gather called home early brings that.
+    /// </summary>
+    public static long Gathered(Definitions definitions, JsonObject player, JsonObject march, JsonObject? location, long seconds, long at)
+    {
+        long left = Of(definitions, player, march, at);
+        double modifier = PlayerStats.Value(definitions, player, GatherModifierStat, at);
+        double time = Math.Max(0, seconds);
+        long gathered = 0;
+        foreach (JsonObject held in location?["currencies"] is JsonArray stock ? stock.OfType<JsonObject>() : [])
+        {
+            double perHour = location!["currencies_per_hour"] is JsonArray rates
+                ? rates.OfType<JsonObject>().Where(rate => Text(rate, "subtype") == Text(held, "subtype")).Select(rate => (double)Long(rate, "quantity")).FirstOrDefault()
+                : 0;
+            long taken = Math.Min(left, Math.Max(0, Long(held, "quantity")));
+            if (perHour <= 0 || taken <= 0)
+            {
+                continue;
+            }
+
+            double perSecond = (perHour / 3600) + (modifier * perHour / 3600);
+            double needed = Math.Ceiling(taken / perSecond);
+            if (time < needed)
+            {
+                return gathered + Math.Min(taken, (long)Math.Floor(time * perSecond));
+            }
+
+            gathered += taken;
+            left -= taken;
+            time -= needed;
+        }
+
+        return gathered;
+    }
+
     private static double UnitLoad(Definitions definitions, string subtype)
     {
         if (definitions.Get("unit", subtype, "attributes") is { ValueKind: JsonValueKind.Array } attributes)

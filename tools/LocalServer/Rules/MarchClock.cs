@@ -82,6 +82,30 @@ internal static class MarchClock
         march["recalled"] = true;
     }
 
+    /// <summary>
+    /// Ends a gather called home before its time: the march takes from the place's stock what it has gathered so far
+    /// and reports it as a finished gather does, so that it brings that home; nothing gathered yet, no report.
+    /// </summary>
+    public static void StopGather(GameWorld world, PlayerState player, JsonObject march, long now, Action<string, JsonObject?, long?, bool> push, Action<JsonObject> realmPush)
+    {
+        long realm = Long(player.Json, "realm");
+        long x = Long(march, "destination_x");
+        long y = Long(march, "destination_y");
+        RealmLocations locations = RealmLocations.Of(world);
+        long most = GatherLoad.Gathered(world.Definitions, player.Json, march, locations.At(realm, x, y), now - Long(march, "stage_start_ts"), now);
+        if (most <= 0 || locations.Gather(realm, x, y, most) is not { } gathered)
+        {
+            return;
+        }
+
+        AddLoad(march, gathered.Currency, gathered.Quantity);
+        Push(player, march, "interact_gather", push, ("subtype", Text(gathered.Location, "subtype")), ("currency_" + gathered.Currency, Format(gathered.Quantity)));
+        if (realm > 0)
+        {
+            realmPush(RealmChanges.Location(gathered.Emptied ? RealmChanges.Remove : RealmChanges.Change, realm, now, gathered.Location));
+        }
+    }
+
     private static bool Step(GameWorld world, PlayerState player, JsonArray marches, JsonObject march, Action<string, JsonObject?, long?, bool> push, long now,
         Action<JsonObject> locationChange, Action<Delivery>? deliver, Action<RallyHandOver>? rally, Action<Stationing>? station, Action<CityStationing>? stationInCity,
         Action<CityAttack>? attackCity)

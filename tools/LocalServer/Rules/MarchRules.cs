@@ -17,6 +17,7 @@ internal static class MarchRules
     public const int Marching = 1;
     public const int Interacting = 2;
     public const int Returning = 3;
+    public const long GatherIntent = 8;
 
     public const string CurrencyCapacityStat = "march_currency_capacity";
 
@@ -358,6 +359,11 @@ internal static class MarchRules
                 TakeItem(context.Player, item, 1);
                 break;
             case "stop" when stage == Interacting:
+                if (Long(march, "intent") == GatherIntent)
+                {
+                    MarchClock.StopGather(context.World, context.Player, march, context.Now, context.AddReplyEvent, context.PushRealm);
+                }
+
                 break;
             default:
                 throw new Refusal("The march " + id + " cannot be recalled with " + verb + " in stage " + stage);

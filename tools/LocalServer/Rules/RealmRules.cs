@@ -15,7 +15,7 @@ internal static class RealmRules
 {
     public const string TerritorySeasons = "territory_seasons";
 
-    /// <summary>A data set realm's time left, in seconds from whenever its record is asked for: served as its "end_ts".</summary>
+    /// <summary>A data set realm's time left when its world first serves it; the world keeps the end it fixed then, served as its "end_ts".</summary>
     public const string EndsIn = "ends_in";
     public const string ScanningStructure = "radar_tower";
     public const string ActivatePermission = "activate_location";
@@ -67,9 +67,9 @@ internal static class RealmRules
     }
 
     /// <summary>
-    /// A realm record as it is served, with its realm's end and territory seasons timed from now: the data set's
-    /// realm ends its "ends_in" after the moment it is asked for, as its seasons begin, so the realm's countdown
-    /// reads the same through a run, where a written date would be years off the server's clock.
+    /// A realm record as it is served, with its realm's end and territory seasons as the world fixed them when they were
+    /// first served, so that the realm's countdown runs down through a run and across restarts, where a written date
+    /// would be years off the server's clock.
     /// </summary>
     internal static JsonObject Timed(CommandContext context, JsonObject record)
     {
@@ -84,24 +84,24 @@ internal static class RealmRules
         return record;
     }
 
-    /// <summary>When the data set's realm ends, timed from now; null for a realm it gives no end.</summary>
-    internal static long? End(CommandContext context, long realm) =>
-        context.World.Realm(realm) is { } held && held[EndsIn] is JsonValue left && left.TryGetValue(out long seconds) ? context.Now + seconds : null;
+    /// <summary>When the data set's realm ends, as its world fixed it; null for a realm it gives no end.</summary>
+    internal static long? End(CommandContext context, long realm) => context.World.RealmEnd(realm);
 
-    /// <summary>
-    /// The data set's seasons of the realm, in its order, timed from now: a season written to start in 10 h has not
-    /// begun whenever it is asked for, so the season pages each realm shows stay the same through a run.
-    /// </summary>
+    /// <summary>The data set's seasons of the realm, in its order, at the times its world fixed for them.</summary>
     internal static JsonArray Seasons(CommandContext context, long realm)
     {
         var seasons = new JsonArray();
         foreach (JsonObject season in context.World.Seasons.Where(season => Long(season, "realm") == realm))
         {
-            long start = context.Now + Long(season, "starts_in");
+            if (context.World.SeasonTimes(realm, Text(season, "subtype")) is not var (start, end))
+            {
+                continue;
+            }
+
             seasons.Add(new JsonObject
             {
                 ["type"] = "active_period", ["subtype"] = season["subtype"]?.DeepClone(),
-                ["start_ts"] = start, ["end_ts"] = start + Long(season, "lasts"),
+                ["start_ts"] = start, ["end_ts"] = end,
             });
         }
 

@@ -53,6 +53,8 @@ internal static partial class RewardRules
         }
 
         Grant(context.Player, reward);
+        // Both takings of the day count towards the trial of collecting the daily reward, as on the client.
+        DailyTrials.AddProgress(context.Definitions, context.Player, CollectDailyRewardTrialSource, 1);
         return ScriptedReply.Success();
     }
 

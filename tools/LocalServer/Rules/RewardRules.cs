@@ -26,6 +26,9 @@ internal static partial class RewardRules
     public const string TerritorySeasonReward = "territory_season";
     public const string ClaimedCodesKey = "_claimed_reward_codes";
 
+    /// <summary>The trial source that counts collections of the daily reward.</summary>
+    public const long CollectDailyRewardTrialSource = 13;
+
     // The objective categories whose levels without a reward pay a share of what they ask to build or research.
     private const string StructureObjectiveCategory = "category1";
     private const string ResearchObjectiveCategory = "category2";

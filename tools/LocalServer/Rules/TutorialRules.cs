@@ -55,49 +55,29 @@ internal static class TutorialRules
             1 => true,
             _ => throw new Refusal("\"double\" is 0 or 1", 10003),
         };
-        JsonObject trial = (context.Player.Json["daily_trials"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(t => Text(t, "subtype") == subtype)
-            ?? throw new Refusal("No daily trial " + subtype);
+        JsonObject trial = DailyTrials.Find(context.Definitions, context.Player, subtype) ?? throw new Refusal("No daily trial " + subtype);
         if (trial["claimed"] is JsonValue claimed && claimed.TryGetValue(out bool done) && done)
         {
             throw new Refusal("The daily trial is claimed already");
         }
 
-        long target = trial["max_progress"] is not null ? Long(trial, "max_progress") : context.Definitions.GetLong("trial", subtype, "max_progress") ?? 0;
-        if (Long(trial, "progress") < target)
+        if (Long(trial, "progress") < DailyTrials.Target(context.Definitions, trial))
         {
             throw new Refusal("The daily trial is not finished");
         }
 
+        // The trial may have been made from its definition just now; from here on the player holds it.
+        trial = DailyTrials.All(context.Definitions, context.Player).First(t => string.Equals(Text(t, "subtype"), subtype, StringComparison.OrdinalIgnoreCase));
         trial["claimed"] = true;
-        RewardRules.Grant(context.Player, trial["reward"] as JsonObject, doubled ? 2 : 1);
-        bool counts = trial["contribute_to_claimed"] is JsonValue flag ? flag.TryGetValue(out bool own) && own : context.Definitions.GetBool("trial", subtype, "contribute_to_claimed");
-        if (counts)
+        RewardRules.Grant(context.Player, DailyTrials.Reward(context.Definitions, trial), doubled ? 2 : 1);
+        if (DailyTrials.Flag(context.Definitions, trial, "contribute_to_claimed"))
         {
             AddCounter(context.Player, TrialsClaimed, 1);
-            AdvanceClaimTrials(context, trial);
+            // The claimed trial itself never counts towards the claim trials.
+            DailyTrials.AddProgress(context.Definitions, context.Player, ClaimTrialsSource, 1, except: trial);
         }
 
         return ScriptedReply.Success(new JsonObject());
-    }
-
-    /// <summary>
-    /// A counted claim moves on the player's trials that count claims (source 0), as the client does on its side, up to
-    /// their targets; the claimed trial itself is not among them.
-    /// </summary>
-    private static void AdvanceClaimTrials(CommandContext context, JsonObject claimed)
-    {
-        foreach (JsonObject trial in (context.Player.Json["daily_trials"] as JsonArray)?.OfType<JsonObject>() ?? [])
-        {
-            string subtype = Text(trial, "subtype");
-            long source = trial["source"] is not null ? Long(trial, "source") : context.Definitions.GetLong("trial", subtype, "source") ?? 0;
-            if (ReferenceEquals(trial, claimed) || source != ClaimTrialsSource)
-            {
-                continue;
-            }
-
-            long target = trial["max_progress"] is not null ? Long(trial, "max_progress") : context.Definitions.GetLong("trial", subtype, "max_progress") ?? 0;
-            trial["progress"] = Math.Min(target, Long(trial, "progress") + 1);
-        }
     }
 
     /// <summary>The player's record of the tutorial, made at step 0 on first use, and the tutorial's steps.</summary>

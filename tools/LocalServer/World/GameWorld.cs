@@ -20,6 +20,7 @@ public sealed class GameWorld : IDisposable
     private readonly TimeProvider clock;
     private readonly WorldStore store;
     private readonly bool newDevicesGetNewPlayers;
+    private readonly RealmTimes realmTimes;
 
     internal GameWorld(ServedDataSet data, TimeProvider clock, WorldStore store, bool newDevicesGetNewPlayers = false)
     {
@@ -27,6 +28,7 @@ public sealed class GameWorld : IDisposable
         this.newDevicesGetNewPlayers = newDevicesGetNewPlayers;
         this.clock = clock;
         this.store = store;
+        realmTimes = RealmTimes.Read(data, store);
         // A world stored before the power was counted, or under other documents, is counted again as it is read, and a
         // power that moved is stored, so that the file goes on holding what the world holds; a queue stored under its
         // former name is renamed the same way.
@@ -76,6 +78,12 @@ public sealed class GameWorld : IDisposable
 
     /// <summary>The data set's record of the realm (a copy), or null when the world holds no such realm.</summary>
     public JsonObject? Realm(long uid) => data.Realms.FirstOrDefault(r => r["uid"] is JsonValue value && value.TryGetValue(out long held) && held == uid);
+
+    /// <summary>When the realm ends, fixed with the world when first asked for; null for a realm the data set gives no end.</summary>
+    public long? RealmEnd(long uid) => realmTimes.End(uid, UnixNow);
+
+    /// <summary>When the realm's territory season of that subtype begins and ends, fixed with the world when first asked for.</summary>
+    public (long Start, long End)? SeasonTimes(long realm, string subtype) => realmTimes.Season(realm, subtype, UnixNow);
 
     /// <summary>The data set's territory seasons of every realm, as written (copies).</summary>
     public IReadOnlyList<JsonObject> Seasons => data.Seasons;

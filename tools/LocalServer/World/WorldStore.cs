@@ -222,6 +222,31 @@ internal sealed class WorldStore : IDisposable
         }
     }
 
+    /// <summary>The world's own value stored under the key beside the schema version, or null when none is.</summary>
+    public string? ReadMeta(string key)
+    {
+        lock (gate)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT value FROM meta WHERE key = $key";
+            command.Parameters.AddWithValue("$key", key);
+            return command.ExecuteScalar() as string;
+        }
+    }
+
+    /// <summary>Stores one of the world's own values under the key, in place of the one it had.</summary>
+    public void SaveMeta(string key, string value)
+    {
+        lock (gate)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "INSERT INTO meta (key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
+            command.Parameters.AddWithValue("$key", key);
+            command.Parameters.AddWithValue("$value", value);
+            command.ExecuteNonQuery();
+        }
+    }
+
     public void Dispose()
     {
         lock (gate)

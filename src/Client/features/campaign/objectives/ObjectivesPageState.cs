@@ -43,9 +43,11 @@ public abstract class ObjectivesPageState<T> : PanelState, IObjectivesPage
     public string HeaderText() =>
         StringUtils.SafeFormat(LanguageContext.GetScriptText(objectiveHeader, "Objectives // {0}"), LanguageContext.GetScriptText(CaptionKey, CaptionFallback));
 
-    public override void OnPanelWindowDeactivate()
+    // The page's rows go when the window leaves the stack, not when a window over it (a claim's reward window) hides it
+    // for a while: the window shown again after that would hold an empty page.
+    public override void OnPanelActivityRemove()
     {
-        base.OnPanelWindowDeactivate();
+        base.OnPanelActivityRemove();
         DestroyContent();
     }
 
