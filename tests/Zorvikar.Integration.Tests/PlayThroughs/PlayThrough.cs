@@ -30,6 +30,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     // The runs at one table: a run against another's server and that run play side by side, each frame stepping both.
     private readonly List<PlayThrough> table;
     private readonly FramePace pace;
+    private readonly PlayedFrameLint lint;
     private bool stopped;
 
     /// <summary>
@@ -47,6 +48,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         EngineSettings settings = GameProgram.SettingsFor(options, args);
         Engine = TestEngine.Start(dataFolder, _ => settings with { QuietConsole = true, MaximumDeltaTime = float.PositiveInfinity });
         pace = new FramePace(Engine, () => Context);
+        lint = new PlayedFrameLint(Engine, () => Context, Path.GetFileName(dataFolder));
         program = GameProgram.Compose(options, Engine.Engine, clock, out string? problem, out _, serverWarnings.Enqueue, machineId is null ? null : () => machineId, serverRecords)
             ?? throw new InvalidOperationException(problem);
         LocalGameServer answering = server?.Server ?? program.Server!;
@@ -59,6 +61,9 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     public TestEngine Engine { get; }
 
     public DrivenClock Clock { get; }
+
+    /// <summary>The frame lint run on each settled frame of this run.</summary>
+    internal PlayedFrameLint Lint => lint;
 
     /// <summary>The game time a stepped frame covers, on the engine's clock and the game's alike.</summary>
     public double FrameSeconds { get; set; } = 1.0 / 30.0;
@@ -99,7 +104,9 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         PlayThrough[] runs = [.. table];
         foreach (PlayThrough run in runs)
         {
+            var drawn = run.lint.BeforeFrame();
             run.Engine.Step(FrameSeconds);
+            run.lint.AfterFrame(drawn);
         }
 
         FramePace.AfterFrame([.. runs.Select(run => run.pace)]);
