@@ -52,6 +52,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         program = GameProgram.Compose(options, Engine.Engine, clock, out string? problem, out _, serverWarnings.Enqueue, machineId is null ? null : () => machineId, serverRecords)
             ?? throw new InvalidOperationException(problem);
         LocalGameServer answering = server?.Server ?? program.Server!;
+        AnsweringServer = answering;
         pace.ServerAnswersAtOnce = () => answering.AnswersByRulesAlone;
         program.Start();
         table = server?.table ?? [];
@@ -75,6 +76,9 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
 
     /// <summary>The player the client plays, once loaded.</summary>
     public Player? Player => Context.Read(Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer);
+
+    /// <summary>The server this run plays against: its own bundled one, or the other run's.</summary>
+    internal LocalGameServer AnsweringServer { get; }
 
     /// <summary>The server's copy of the player the client plays.</summary>
     public PlayerState ServerPlayer => Server.World.FindPlayer(Player?.GetUniqueId() ?? throw new InvalidOperationException("no player is loaded"))!;
@@ -184,6 +188,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         StepUntil(() => WhyNotTappable(text) is null, () => "a tappable \"" + text + "\" (" + Context.Read(() => WhyNotTappable(text)) + ")", within ?? TimeSpan.FromSeconds(30));
         Context.Run(() => Engine.ClickText(text));
         StepFrames((int)Math.Ceiling(1 / FrameSeconds));
+        HudAgreement.Check(this, "the tap on \"" + text + "\"");
     }
 
     /// <summary>
@@ -206,6 +211,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
             Engine.ClickAt(shown.Centre.X, shown.Centre.Y);
         });
         StepFrames((int)Math.Ceiling(1 / FrameSeconds));
+        HudAgreement.Check(this, "the tap on \"" + text + "\" beside \"" + beside + "\"");
     }
 
     private string? WhyNotTappable(string text, string? beside = null) =>
