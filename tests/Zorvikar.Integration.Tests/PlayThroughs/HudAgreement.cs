@@ -5,8 +5,10 @@ using Zorvikar.App;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Badges;
 using Zorvikar.Client.Ui.Hud.Widgets.Header;
 using Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets;
+using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Text;
@@ -16,8 +18,8 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 /// <summary>
 /// What the HUD shows against what the server holds, read from the texts the player sees: each currency of the
 /// header, power, stamina and fuel to the display's rounding (a shortened "16.19K" holds to the hundredth of a
-/// thousand it shows), and the shield's countdown against the server's end less the server's clock, to the smallest
-/// unit it shows and a second or two. A figure the HUD does not show at that moment is not read. Every play-through
+/// thousand it shows), the shield's countdown against the server's end less the server's clock, to the smallest unit it
+/// shows and a second or two, and each timer row's and the pass's countdown against an end the server's copy holds. A figure the HUD does not show at that moment is not read. Every play-through
 /// runs it after each step it takes by input, once nothing is on its way to the game.
 /// </summary>
 internal static partial class HudAgreement
@@ -96,6 +98,21 @@ internal static partial class HudAgreement
             CompareCountdown(wrong, "the shield", Read(shield.timerText), end > now ? end - now : null);
         }
 
+        // A timer row and the pass's countdown read an end the server's copy holds: a construction's, a research's,
+        // a training's, a march's, the pass's.
+        long[] ends = [.. Ends(server).Where(end => end > now)];
+        var rows = play.Engine.FindAll<HudExpandedTimerComponent>().Where(row => row.timer != null).Select(row => ("a timer row", row.timeRemainingText))
+            .Concat(play.Engine.FindAll<SmallTimerComponent>().Select(row => ("a small timer row", row.timerText)))
+            .Concat(play.Engine.FindAll<MainMenuBattlePassButton>().Select(pass => ("the pass", pass.timeRemainingText)));
+        foreach ((string what, Label? label) in rows)
+        {
+            if (Read(label) is { } text && CountdownPart().IsMatch(text)
+                && !ends.Any(end => CountdownHolds(text, end - now)))
+            {
+                wrong.Add($"{what} counts \"{text}\"; the server's copy holds no end that leaves that ({string.Join(", ", ends.Select(end => end - now).Order())} s left)");
+            }
+        }
+
         return wrong;
     }
 
@@ -151,18 +168,55 @@ internal static partial class HudAgreement
             return;
         }
 
+        if (!CountdownHolds(text, left.Value))
+        {
+            wrong.Add($"{what} counts \"{text}\"; the server's ends in {left} s");
+        }
+    }
+
+    private static bool CountdownHolds(string text, long left)
+    {
         long read = 0;
         long smallest = long.MaxValue;
-        foreach (Match part in parts)
+        foreach (Match part in CountdownPart().Matches(text))
         {
             long unit = part.Groups[2].Value switch { "d" => 86_400, "h" => 3_600, "m" => 60, _ => 1 };
             read += long.Parse(part.Groups[1].Value, CultureInfo.InvariantCulture) * unit;
             smallest = Math.Min(smallest, unit);
         }
 
-        if (left < read - ClockSlack || left > read + smallest + ClockSlack)
+        return left >= read - ClockSlack && left <= read + smallest + ClockSlack;
+    }
+
+    // Every moment the server's copy names: the values of its keys that end in "_ts", at any depth.
+    private static IEnumerable<long> Ends(JsonNode? node)
+    {
+        switch (node)
         {
-            wrong.Add($"{what} counts \"{text}\"; the server's ends in {left} s");
+            case JsonObject json:
+                foreach ((string key, JsonNode? value) in json)
+                {
+                    if (key.EndsWith("_ts", StringComparison.Ordinal) && value is JsonValue)
+                    {
+                        yield return Number(value);
+                    }
+                    else
+                    {
+                        foreach (long end in Ends(value))
+                        {
+                            yield return end;
+                        }
+                    }
+                }
+
+                break;
+            case JsonArray list:
+                foreach (long end in list.SelectMany(Ends))
+                {
+                    yield return end;
+                }
+
+                break;
         }
     }
 
