@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Resources;
+using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.App;
@@ -17,6 +18,9 @@ internal static class LateWork
 
     /// <summary>Whether anything is on its way: pool work, a posted message, a content load or an awaited answer.</summary>
     public static bool OnItsWay() => WorkItems.InFlight > 0 || MessageQueue.Get().HasQueuedMessages() || ContentLoading() || AwaitedAnswers.Any();
+
+    /// <summary>Whether the game scene stands uncovered: no scene transition plays and the loading cover is gone.</summary>
+    public static bool Uncovered() => SceneTransitionController.Instance is not { IsTransitionInProgress: true } && !SceneBuilders.LoadingCover.IsCovering;
 
     /// <summary>
     /// Holds the frame while pool work is on its way, and, from a server that answers every call at once

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
-using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Engine;
 
@@ -81,7 +80,7 @@ internal sealed class LoadWatch
 
     private void TakeScreenshotOnceUncovered()
     {
-        if (IsFinished || SceneTransitionController.Instance is { IsTransitionInProgress: true } || SceneBuilders.LoadingCover.IsCovering)
+        if (IsFinished || !LateWork.Uncovered())
         {
             LateWork.Hold(answersComeAtOnce);
             return;

@@ -78,6 +78,7 @@ public sealed class NewPlayerPlayThroughTests : IDisposable
             Assert.Equal(before.ToJsonString(), again.ServerCopy((long)before["uid"]!).ToJsonString());
             again.StepUntil(() => again.Player is not null && again.Player.Controller?.TutorialController is not null, "the city after the restart", TimeSpan.FromMinutes(2));
             again.StepFrames(60);
+            HudAgreement.Check(again, "the restart");
             Assert.Null(again.Player!.Controller!.TutorialController!.activeTutorial);
             Assert.Equal(before["tutorials"]!.ToJsonString(), again.ServerPlayer.Copy()["tutorials"]!.ToJsonString());
 

@@ -22,9 +22,14 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 /// <summary>The steps by input that several play-throughs take.</summary>
 internal static class PlaySteps
 {
-    public static void WaitForTheCity(PlayThrough play) => play.StepUntil(
-        () => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.PlayerBase,
-        "the city", TimeSpan.FromMinutes(2));
+    /// <summary>Waits for the city, at the start or after a restart, and reads the HUD's figures against the server's.</summary>
+    public static void WaitForTheCity(PlayThrough play)
+    {
+        play.StepUntil(
+            () => SceneTransitionController.Instance is { IsTransitionInProgress: false } && HudStateManager.Instance?.GetState() == HudState.PlayerBase,
+            "the city", TimeSpan.FromMinutes(2));
+        HudAgreement.Check(play, "the city's start");
+    }
 
     /// <summary>Waits for the world map, its switch over and its grids settled for a second.</summary>
     public static void WaitForTheWorldMap(PlayThrough play)
@@ -67,6 +72,7 @@ internal static class PlaySteps
         play.StepFrames(1);
         play.Context.Run(() => play.Engine.ClickAt(top.X, top.Y));
         play.StepFrames(30);
+        HudAgreement.Check(play, "the tap on structure " + uid);
     }
 
     /// <summary>Clicks the selected tile's radial button for that action, once it stands clickable.</summary>
@@ -78,6 +84,7 @@ internal static class PlaySteps
         play.StepUntil(() => Button() is not null, "the radial's " + action, TimeSpan.FromSeconds(10));
         play.Context.Run(() => play.Engine.Click(Button()!.button!));
         play.StepFrames(30);
+        HudAgreement.Check(play, "the radial's " + action);
     }
 
     /// <summary>Taps the button that carries a shown text (a ring button's caption sits beside its face), once it takes clicks.</summary>
@@ -93,6 +100,7 @@ internal static class PlaySteps
         play.StepUntil(() => Button() is not null, "the button of \"" + text + "\"", TimeSpan.FromSeconds(10));
         play.Context.Run(() => play.Engine.Click(Button()!));
         play.StepFrames(30);
+        HudAgreement.Check(play, "the tap on the button of \"" + text + "\"");
     }
 
     // The chat window from the strip at the bottom, switched to the room of that kind by its tab.

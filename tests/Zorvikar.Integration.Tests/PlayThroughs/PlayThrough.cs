@@ -30,6 +30,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     // The runs at one table: a run against another's server and that run play side by side, each frame stepping both.
     private readonly List<PlayThrough> table;
     private readonly FramePace pace;
+    private readonly PlayedFrameLint lint;
     private bool stopped;
 
     /// <summary>
@@ -47,9 +48,11 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         EngineSettings settings = GameProgram.SettingsFor(options, args);
         Engine = TestEngine.Start(dataFolder, _ => settings with { QuietConsole = true, MaximumDeltaTime = float.PositiveInfinity });
         pace = new FramePace(Engine, () => Context);
+        lint = new PlayedFrameLint(Engine, () => Context, Path.GetFileName(dataFolder));
         program = GameProgram.Compose(options, Engine.Engine, clock, out string? problem, out _, serverWarnings.Enqueue, machineId is null ? null : () => machineId, serverRecords)
             ?? throw new InvalidOperationException(problem);
         LocalGameServer answering = server?.Server ?? program.Server!;
+        AnsweringServer = answering;
         pace.ServerAnswersAtOnce = () => answering.AnswersByRulesAlone;
         program.Start();
         table = server?.table ?? [];
@@ -59,6 +62,9 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     public TestEngine Engine { get; }
 
     public DrivenClock Clock { get; }
+
+    /// <summary>The frame lint run on each settled frame of this run.</summary>
+    internal PlayedFrameLint Lint => lint;
 
     /// <summary>The game time a stepped frame covers, on the engine's clock and the game's alike.</summary>
     public double FrameSeconds { get; set; } = 1.0 / 30.0;
@@ -70,6 +76,9 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
 
     /// <summary>The player the client plays, once loaded.</summary>
     public Player? Player => Context.Read(Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer);
+
+    /// <summary>The server this run plays against: its own bundled one, or the other run's.</summary>
+    internal LocalGameServer AnsweringServer { get; }
 
     /// <summary>The server's copy of the player the client plays.</summary>
     public PlayerState ServerPlayer => Server.World.FindPlayer(Player?.GetUniqueId() ?? throw new InvalidOperationException("no player is loaded"))!;
@@ -99,7 +108,9 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         PlayThrough[] runs = [.. table];
         foreach (PlayThrough run in runs)
         {
+            var drawn = run.lint.BeforeFrame();
             run.Engine.Step(FrameSeconds);
+            run.lint.AfterFrame(drawn);
         }
 
         FramePace.AfterFrame([.. runs.Select(run => run.pace)]);
@@ -177,6 +188,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         StepUntil(() => WhyNotTappable(text) is null, () => "a tappable \"" + text + "\" (" + Context.Read(() => WhyNotTappable(text)) + ")", within ?? TimeSpan.FromSeconds(30));
         Context.Run(() => Engine.ClickText(text));
         StepFrames((int)Math.Ceiling(1 / FrameSeconds));
+        HudAgreement.Check(this, "the tap on \"" + text + "\"");
     }
 
     /// <summary>
@@ -199,6 +211,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
             Engine.ClickAt(shown.Centre.X, shown.Centre.Y);
         });
         StepFrames((int)Math.Ceiling(1 / FrameSeconds));
+        HudAgreement.Check(this, "the tap on \"" + text + "\" beside \"" + beside + "\"");
     }
 
     private string? WhyNotTappable(string text, string? beside = null) =>

@@ -169,6 +169,13 @@ public partial class HudCurrencyElement : Component
             subscribedEvents = events;
             events.StructureEvent += OnStructureEvent;
         });
+
+        // A switched-off element hears no change (the HUD is off through a battle, whose rewards are paid meanwhile):
+        // it shows the amount as it stands when it is switched on again.
+        if (currencySubtype != null)
+        {
+            UpdateCurrency(false);
+        }
     }
 
     protected override void OnDisable()

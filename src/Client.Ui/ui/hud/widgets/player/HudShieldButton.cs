@@ -30,10 +30,12 @@ public partial class HudShieldButton : Component
     public Image? shieldIcon;
     public City? playerCity;
 
+    private bool started;
+
     public void Init()
     {
+        started = true;
         button?.OnClick.AddListener(OnShieldClick);
-        GetCity();
         StartShieldTimer();
         PlayerEvents.HandlePlayerEvents(events => events.CityBuffEvent += OnCityBuffEvent);
     }
@@ -89,10 +91,23 @@ public partial class HudShieldButton : Component
     // Timed calls run only on an enabled component, so the countdown starts with the first frame rather than at creation.
     protected override void Start() => Init();
 
+    // The HUD is switched off and on again as views change, and a switched-off widget's timed call ends with it: the
+    // countdown starts again from the city as it is then.
+    protected override void OnEnable()
+    {
+        if (started)
+        {
+            StartShieldTimer();
+        }
+    }
+
     protected override void OnDestroy() => PlayerEvents.HandlePlayerEvents(events => events.CityBuffEvent -= OnCityBuffEvent);
 
+    // The home city is read again each time: the one loaded with the player's state, or placed since, is the one whose
+    // shield counts.
     private void StartShieldTimer()
     {
+        GetCity();
         CancelInvoke(UpdateShieldTimerCall);
         UpdateShieldTimer();
         // A shield may be raised while the widget is switched off, where no timed call can be made.

@@ -14,6 +14,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Header;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
@@ -198,6 +199,26 @@ public sealed class HudHeaderBarTests : IDisposable
         engine.StepFor(1.6);
         AssertColour(ColorDefines.tertiary80Colour, food.currencyText.Color);
         Assert.Equal("900", food.currencyText.Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AChangeWhileTheHeaderIsSwitchedOffIsShownWhenItIsSwitchedOnAgain(bool buffered)
+    {
+        if (buffered)
+        {
+            player.CurrencySet.SetEventBuffer(new CurrencySetEventBuffer());
+        }
+
+        HudCurrencyElement food = Element(CurrencyType.Food);
+        food.SceneObject.SetActive(false);
+        player.CurrencySet.Add("currency3", 1200);
+        DispatchChanges();
+        food.SceneObject.SetActive(true);
+        engine.StepFor(2.5);
+
+        Assert.Equal(SharedFormatUtils.DisplayShortenedValueWithDecimals(player.CurrencySet.Quantity("currency3")), food.currencyText!.Text);
     }
 
     [Fact]
