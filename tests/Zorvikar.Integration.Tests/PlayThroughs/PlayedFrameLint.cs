@@ -107,7 +107,10 @@ internal sealed partial class PlayedFrameLint(TestEngine engine, Func<ClientCont
             pointers.AddRange(under);
         }
 
-        return (screen, new FrameScope([], [], [.. pointers.Where(p => p.SceneObject.ActiveInHierarchy).Select(p => p.SceneObject)]));
+        // Where a step leaves the camera, and so which of the scene's labels the HUD or a window lays over, differs
+        // from run to run with the frames a load takes; the window walk judges those pairs with the camera at rest.
+        // Here the scene's labels are judged against each other only.
+        return (screen, new FrameScope([], [], [.. pointers.Where(p => p.SceneObject.ActiveInHierarchy).Select(p => p.SceneObject)], SceneUnderInterface: false));
     }
 
     // What a player would see change: each graphic's object, box, fade, picture and text, its digits as one digit.

@@ -158,7 +158,7 @@ public static partial class FrameLint
                 // The scene's labels (a structure's level, a location's name and level, a city's) are judged against
                 // each other and against the interface drawn over them, which hides them where it lays a window over
                 // them whole; the scene is not drawn over the interface.
-                if (!over.Shown.Overlaps(lower) || Together(under, over) || !scope.Involves(under, over) || scope.IsPointer(over) || (over.InWorld && !under.InWorld)
+                if (!over.Shown.Overlaps(lower) || Together(under, over) || !scope.Involves(under, over) || !scope.Judges(under, over) || scope.IsPointer(over) || (over.InWorld && !under.InWorld)
                     || Roams(under) || Roams(over))
                 {
                     continue;

@@ -13,9 +13,12 @@ public sealed record FrameWindow(SceneObject Root, Rect Area, bool HasBackground
 /// <summary>
 /// What a frame is checked with: the windows open, what may stand behind them as their background (the HUD's blur,
 /// a popup's dimmed layer), the tutorial's pointers, and, when set, the part of the screen whose faults are asked for:
-/// a finding must then involve a graphic under it (what the HUD alone shows is checked over the HUD alone).
+/// a finding must then involve a graphic under it (what the HUD alone shows is checked over the HUD alone), and whether
+/// the scene's labels are judged against the interface laid over them (with the camera at rest, as the window walk
+/// stands it) or only against each other (where the camera stands as a step left it).
 /// </summary>
-public sealed record FrameScope(IReadOnlyList<FrameWindow> Windows, IReadOnlyList<SceneObject> Backdrops, IReadOnlyList<SceneObject> Pointers, SceneObject? Only = null)
+public sealed record FrameScope(IReadOnlyList<FrameWindow> Windows, IReadOnlyList<SceneObject> Backdrops, IReadOnlyList<SceneObject> Pointers, SceneObject? Only = null,
+    bool SceneUnderInterface = true)
 {
     public static readonly FrameScope Screen = new([], [], []);
 
@@ -24,4 +27,7 @@ public sealed record FrameScope(IReadOnlyList<FrameWindow> Windows, IReadOnlyLis
     public bool IsPointer(DrawnGraphic drawn) => Pointers.Any(p => UiTestPaths.IsAtOrBelow(drawn.SceneObject, p));
 
     public bool Involves(SceneObject node) => Only == null || UiTestPaths.IsAtOrBelow(node, Only);
+
+    /// <summary>Whether a pair of the scene's label under the interface is judged.</summary>
+    public bool Judges(DrawnGraphic under, DrawnGraphic over) => SceneUnderInterface || !under.InWorld || over.InWorld;
 }
