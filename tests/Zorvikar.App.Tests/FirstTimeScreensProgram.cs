@@ -23,6 +23,7 @@ namespace Zorvikar.App.Tests;
 /// "objectives": the chapter's first claimable row in the objectives window; "search": the search window's category;
 /// "deploy": the march window's confirm button, a carrier added, on the way to the comms tower; "tooltip": the march
 /// window's carrier slot, its indicator with the step's text standing over the overlay.
+/// "march": the march on the comms tower deployed and the tutorial waiting for it to arrive, a few seconds on its way.
 /// The kinds played by a new player of the data set, whose server record stands where the kind asks: "base-popup":
 /// the opening in the tutorial scene, its first line answered by the gunship's flight, the explosion and the popup
 /// over the base, shot once the popup stands; "hq-indicator": the city's introduction at its third step, the indicator
@@ -50,6 +51,11 @@ public static class FirstTimeScreensProgram
     private const int CityEndFrames = 60;
 
     private static int cityFrames;
+
+    // The march is let go a few seconds of its way before the shot.
+    private const int MarchFrames = 90;
+
+    private static int marchFrames;
 
     public static int Run(string[] args) =>
         EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 9000, server => Seed(server, args.Length > 1 ? args[1] : ""));
@@ -133,6 +139,12 @@ public static class FirstTimeScreensProgram
             probe = Probe(kind);
             controller.SetActiveTutorial(probe);
             return false;
+        }
+
+        if (last is ClientTutorialAwaitMarchInteractSubstep && probe.GetActiveTutorialStep() is { } waiting
+            && ReferenceEquals(waiting.GetSubstepByIndex(waiting.activeSubstep), last))
+        {
+            return ++marchFrames >= MarchFrames;
         }
 
         if (!IndicatorStood(out TutorialIndicatorOverlay? overlay))
@@ -265,6 +277,18 @@ public static class FirstTimeScreensProgram
                     carrier_subtype = "pellan_emberwing",
                     message = Client.Data.Documents.MoldManager.GetClient()?.GetMold<TutorialDialogueMessageClient>("capture_comms_tower_capture_1"),
                 }),
+            ],
+            "march" =>
+            [
+                .. search,
+                new ClientTutorialPressSearchWorldSubstep(new PressSearchWorldSubstepClient()),
+                new ClientTutorialSelectWorldLocationSubstep(new SelectWorldLocationSubstepClient()),
+                new ClientTutorialOpenMarchPanelSubstep(new OpenMarchPanelSubstepClient { march_intent = "Collect" }),
+                new ClientTutorialSelectMarchNoCarrierButtonSubstep(new SelectMarchNoCarrierButtonSubstepClient { button = "add_carrier" }),
+                new ClientTutorialSelectMarchAddCarrierSubstep(new SelectMarchAddCarrierSubstepClient { carrier_subtype = "pellan_emberwing" }),
+                new ClientTutorialSelectMarchAddCarrierSubstep(new SelectMarchAddCarrierSubstepClient { carrier_subtype = "pellan_emberwing" }),
+                new ClientTutorialSelectDeployMarchSubstep(new SelectDeployMarchSubstepClient()),
+                new ClientTutorialAwaitMarchInteractSubstep(new AwaitMarchInteractSubstepClient()),
             ],
             _ =>
             [

@@ -108,7 +108,7 @@ public sealed class PlayerSearchByMouseTests : CityChatWithSecondPlayer
         Until(() => Results.Rows.Count > 0, "the players found");
 
         Assert.Equal(ServerAnswer("rex").Select(p => (long)p!["uid"]!), Results.Rows.Select(row => row.playerData!.targetPlayerUid));
-        Assert.Equal(("Players found", "2"), (Results.searchInfoText!.Text, Results.searchLabelText!.Text));
+        Assert.Equal(("Players found:", "2"), (Results.searchInfoText!.Text, Results.searchLabelText!.Text));
         Assert.Equal(["Rex", "Rexa"], Results.Rows.Select(row => row.playerNameText!.Text));
         Assert.Equal("Start a new conversation", Results.Rows[0].contentText!.Text);
         Assert.Matches("^<color=#[0-9A-F]{6}>You</color>: " + System.Text.RegularExpressions.Regex.Escape(ToRexa) + "$", Results.Rows[1].contentText!.Text);
@@ -147,7 +147,7 @@ public sealed class PlayerSearchByMouseTests : CityChatWithSecondPlayer
         Search("1103");
         Until(() => Results.Rows.Count == 1, "the one player found");
 
-        Assert.Equal(("Player found", "1"), (Results.searchInfoText!.Text, Results.searchLabelText!.Text));
+        Assert.Equal(("Player found:", "1"), (Results.searchInfoText!.Text, Results.searchLabelText!.Text));
         Assert.Equal(rig.Context.Read(() => Player.GetDisplayName("1103")), Results.Rows[0].playerNameText!.Text);
         Assert.NotEqual("1103", Results.Rows[0].playerNameText!.Text);
 

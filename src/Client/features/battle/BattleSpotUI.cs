@@ -77,6 +77,14 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         SetContext(panelContext);
         assignedActor = actor;
         ClearStatusEffects();
+        // A kept overlay faded out at its last fighter's death: the next wave's fighter it stands for now would have
+        // had no bar to be seen.
+        deathFade?.Fade.Pause();
+        if (canvasGroup is not null)
+        {
+            canvasGroup.Alpha = 1f;
+        }
+
         previousHealth = -1;
         uiCollider?.Init(panelContext, actor, 0f);
         if (actor is not null && armourIcon is not null)

@@ -1,7 +1,9 @@
 using Zorvikar.Client.Data.Documents.Client.Substeps;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.WorldMap.Info;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Actions;
 using Zorvikar.Client.Features.Tutorial.Engine;
@@ -56,6 +58,17 @@ public sealed class MarchActionTests : IDisposable
         Assert.Contains(rig.Server.Calls, call => call.Path == "/city/march");
         March march = Assert.Single(rig.Player.GetMarches());
         Assert.Equal((found.X, found.Y), (march.DestinationX, march.DestinationY));
+
+        // While the tutorial blocks every input for the march's way, the map shows the march selected on its way,
+        // with its time left beside it.
+        rig.Client.StepUntil(() => rig.Client.Find<WorldMapMarchDescriptionPanel>() is { durationText: { } left } shown
+            && shown.SceneObject.ActiveInHierarchy && left.Text.Length > 0, "the march's time left", TimeSpan.FromSeconds(10));
+        Assert.Same(march, CoreWorldMapController.Instance!.GetCurrentSelection()!.GetSelectedMarch());
+        long left = march.GetStageTimeRemaining();
+        Assert.True(left > 0, "the march is still on its way");
+        // The panel counts down every half second: it may stand a second behind.
+        Assert.Contains(rig.Client.Find<WorldMapMarchDescriptionPanel>()!.durationText!.Text,
+            (string[])[WorldMapMarchDescriptionPanel.Countdown(left), WorldMapMarchDescriptionPanel.Countdown(left + 1)]);
     }
 
     // The step may wait on a carrier the player cannot pick (one away on a march): the picker's own < and X still

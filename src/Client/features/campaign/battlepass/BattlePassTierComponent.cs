@@ -173,7 +173,8 @@ public partial class BattlePassTierComponent : ZorvikContentSubComponent
         lockIcon?.SetActive(!first);
         lockedOverlay?.SetActive(!first);
         freeClaimButton?.SceneObject.SetActive(first);
-        freeClaimedIcon?.SetActive(!first);
+        // Nothing has been claimed yet: a claimed mark beside the lock told the player he had tiers he never reached.
+        freeClaimedIcon?.SetActive(false);
         freeClaimable = first;
         eliteClaimButton?.SceneObject.SetActive(false);
         eliteClaimedIcon?.SetActive(false);

@@ -197,7 +197,11 @@ public class BaseItemStoreItemContainer : ZorvikContentSubComponent
             return sold;
         }
 
-        return SortNewItems(category.GetInventoryItems());
+        // A stack the server sent with nothing in it is no item the player has: it would stand in the list with a
+        // blank icon and a use that the server refuses.
+        List<Item> held = category.GetInventoryItems();
+        held.RemoveAll(item => item.Quantity <= 0);
+        return SortNewItems(held);
     }
 
     // The new stacks go first, in the reverse of their order in the category, as a walk from the end gathers them.

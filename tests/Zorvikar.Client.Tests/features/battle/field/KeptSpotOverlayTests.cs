@@ -70,6 +70,34 @@ public sealed class KeptSpotOverlayTests : IDisposable
         Assert.DoesNotContain(icons, icon => icon.SceneObject.ActiveInHierarchy);
     }
 
+    // The raider of the first wave fell and its overlay faded out, or was still fading: the brute of the next wave on
+    // the kept spot shows its bar in full.
+    [Theory]
+    [InlineData(BattleSpotUI.DrainTweenSeconds + BattleSpotUI.DeathFadeSeconds + 0.1)]
+    [InlineData(BattleSpotUI.DrainTweenSeconds + (BattleSpotUI.DeathFadeSeconds / 2))]
+    public void AKeptSpotsOverlayFadedAtADeathShowsTheNextFightersBar(double secondsAfterTheDeath)
+    {
+        BattleController battle = Paused([Scout], [Raider, Brute]);
+        List<BattleActor> enemies = battle.GetCurrentEnemyActors();
+        BattlefieldSpot gone = Stand(battle, enemies[0]);
+        BattleSpotUI overlay = gone.battleSpotUI!;
+        gone.ShowBattleSpot(true);
+        enemies[0].CurrentHealth = 0;
+        overlay.UpdateDetails(enemies[0]);
+        engine.StepFor(secondsAfterTheDeath);
+        Assert.True(overlay.canvasGroup!.Alpha < 1f);
+
+        stage.DestroySpot(gone);
+        BattlefieldSpot next = Stand(battle, enemies[1]);
+        next.ShowBattleSpot(true);
+        engine.StepFor(BattleSpotUI.DeathFadeSeconds);
+
+        Assert.Same(overlay, next.battleSpotUI);
+        Assert.True(overlay.SceneObject.ActiveInHierarchy);
+        Assert.Equal(1f, overlay.canvasGroup.Alpha);
+        Assert.Equal(1f, overlay.healthBarTransform!.LocalScale.X);
+    }
+
     // Standard, boss, standard again: the second standard fighter gets the very overlay the first wore.
     [Fact]
     public void AKeptSpotPutsItsOverlayAsideForABossAndTakesItBackForTheNextStandardFighter()

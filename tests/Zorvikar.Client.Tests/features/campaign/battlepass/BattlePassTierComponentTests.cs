@@ -156,7 +156,7 @@ public sealed class BattlePassTierComponentTests : IDisposable
         List<BattlePassTierComponent> rows = Rows(Contribution(450, -1, -1));
 
         Assert.Equal([true, false, false, false], rows.Select(row => row.freeClaimable));
-        Assert.Equal([false, true, true, true], rows.Select(row => row.freeClaimedIcon!.ActiveSelf));
+        Assert.All(rows, row => Assert.False(row.freeClaimedIcon!.ActiveSelf));
         Assert.All(rows, row => Assert.Equal(row.progressBar!.MinValue, row.progressBar.Value));
 
         rows.ForEach(row => row.Refresh());
@@ -165,13 +165,15 @@ public sealed class BattlePassTierComponentTests : IDisposable
     }
 
     [Fact]
-    public void WithoutProgressOnlyTheFirstTiersFreeRewardIsOffered()
+    public void WithoutProgressOnlyTheFirstTiersFreeRewardIsOfferedAndTheOthersShowTheirLockWithoutAClaimedMark()
     {
         List<BattlePassTierComponent> rows = Rows(new JsonArray());
 
         Assert.Equal([true, false, false, false], rows.Select(row => row.freeClaimable));
+        Assert.Equal([true, false, false, false], rows.Select(row => row.freeClaimButton!.SceneObject.ActiveSelf));
         Assert.Equal([true, false, false, false], rows.Select(row => row.headerBackground!.ActiveSelf));
         Assert.Equal([false, true, true, true], rows.Select(row => row.lockIcon!.ActiveSelf));
+        Assert.All(rows, row => Assert.False(row.freeClaimedIcon!.ActiveSelf));
         Assert.All(rows, row => Assert.True(row.eliteWarningOverlay!.ActiveSelf && !row.eliteClaimable));
     }
 

@@ -89,6 +89,15 @@ public sealed class ItemsWindowTests : IDisposable
         Assert.Equal(0, handler.GetUnseenItemCount());
     }
 
+    [Fact]
+    public void AStackWithNothingInItIsNotListedInTheInventory()
+    {
+        made = new ItemsWindowRig(items: """[{"subtype": "speedup_5m", "quantity": 1, "level": 0}, {"subtype": "speedup_1h", "quantity": 0, "level": 0}]""");
+        ItemsPanel window = Rig.Open(panel => panel.ShowInventory());
+
+        Assert.Equal(["speedup_5m"], Subtypes(window.itemStoreState!));
+    }
+
     [Theory]
     [InlineData(0, "speedup_1h")]
     [InlineData(1, "speedup_5m")]

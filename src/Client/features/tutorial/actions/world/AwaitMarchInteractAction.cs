@@ -1,20 +1,27 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Nodes;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
 /// <summary>
 /// Blocks other input and waits for the player's first march to interact with its target; without a march, or with
 /// one that has already reached its target (as a march sent before a restart may have), it takes the march as done.
+/// While it waits, the world map shows the march on its way, selected as a player's tap selects it, so that its time
+/// left stands beside it.
 /// </summary>
 public sealed class AwaitMarchInteractAction : TutorialAction
 {
     private March? followMarch;
     private bool listening;
+    private Routine? viewing;
 
     public AwaitMarchInteractAction(ClientTutorial tutorial, ClientTutorialSubstep step)
         : base(tutorial, step)
@@ -49,10 +56,26 @@ public sealed class AwaitMarchInteractAction : TutorialAction
             events.MarchDelegate += OnMarchEvent;
             listening = true;
         }
+
+        // The march window that sent the march is still closing, and the map it covered starts its selection anew
+        // as it comes back: the march is viewed once the map is uncovered.
+        viewing = TutorialCadence.AwaitThenFrameEnd(MapUncovered, ViewMarch);
+    }
+
+    private static bool MapUncovered() => !ActivityManager.HasActivity() && CoreWorldMapController.Instance is { } map && map.IsViewingWorldMap();
+
+    private void ViewMarch()
+    {
+        viewing = null;
+        if (!completed && !skipped && followMarch is { Stage: MarchStage.Marching })
+        {
+            CoreWorldMapController.Instance?.ZoomToMarch(followMarch);
+        }
     }
 
     public override void Unset()
     {
+        viewing = Cadencer.Stop(viewing);
         if (listening && CorePlayerEvents.Get() is { } events)
         {
             events.MarchDelegate -= OnMarchEvent;

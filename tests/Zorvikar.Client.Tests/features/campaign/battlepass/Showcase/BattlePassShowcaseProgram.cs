@@ -17,7 +17,9 @@ namespace Zorvikar.Client.Tests.Features.Campaign.Battlepass.Showcase;
 /// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --battle-pass-showcase FILE</c>
 /// draws the battle pass window at 450 points on tiers at 0, 100, 300, 600 and 1000: the first tier claimed, the
 /// second offering its claim as the current tier, the third filling towards 600, the rest locked; the premium track
-/// not held; the buy-tiers pop-up over it, priced by the fourth tier; then writes the screen to FILE.
+/// not held; the buy-tiers pop-up over it, priced by the fourth tier; then writes the screen to FILE. With "none"
+/// after the file, the window of a player who has not yet contributed to the pass: the first tier offering its claim,
+/// every later tier showing its lock and no claimed mark.
 /// </summary>
 public static class BattlePassShowcaseProgram
 {
@@ -44,20 +46,24 @@ public static class BattlePassShowcaseProgram
     public static int Run(string[] args)
     {
         using var world = new PlayerWorld();
-        return ShowcaseWindow.Run(args, Option, "Battle pass", (Width, Height), Frames, engine => Build(engine, world));
+        bool noContribution = args.Length > 2 && args[2] == "none";
+        return ShowcaseWindow.Run(args[..Math.Min(args.Length, 2)], Option, "Battle pass", (Width, Height), Frames, engine => Build(engine, world, noContribution));
     }
 
-    private static void Build(EngineLoop engine, PlayerWorld world)
+    private static void Build(EngineLoop engine, PlayerWorld world, bool noContribution)
     {
         ShowcaseWindow.LoadTexts(AddTexts);
-        world.Login(PlayerWorld.SnapshotWith(("_battle_passes", JsonNode.Parse(Passes)), ("battle_pass_contrib", JsonNode.Parse(Progress))));
+        world.Login(PlayerWorld.SnapshotWith(("_battle_passes", JsonNode.Parse(Passes)), ("battle_pass_contrib", JsonNode.Parse(noContribution ? "[]" : Progress))));
         Ui.Framework.Showcase.BackdropShowcase.Show(engine, world, factory =>
         {
             ZorvikWindow window = factory.GetBattlePassPanel()!;
             var panel = (BattlePassPanel)window.GetContentPanel()!;
             panel.Init(120);
             ActivityManager.Show(window, false);
-            panel.OnBuyTierPressed();
+            if (!noContribution)
+            {
+                panel.OnBuyTierPressed();
+            }
         });
     }
 

@@ -9,4 +9,9 @@ public sealed class BattlePassShowcaseScreenTests
     public Task TheScreenLooksLikeItsReferenceImage() =>
         ShowcaseScreen.AssertLooksLikeReferenceAsync(BattlePassShowcaseProgram.Option, (BattlePassShowcaseProgram.Width, BattlePassShowcaseProgram.Height),
             "tests/Screenshots/battle-pass-tiers.png", UpdateVariable, "battle pass tier rows");
+
+    [Fact]
+    public Task BeforeAnyContributionTheScreenLooksLikeItsReferenceImage() =>
+        ShowcaseScreen.AssertLooksLikeReferenceAsync(BattlePassShowcaseProgram.Option, (BattlePassShowcaseProgram.Width, BattlePassShowcaseProgram.Height),
+            "tests/Screenshots/battle-pass-no-contribution.png", UpdateVariable, "battle pass before any contribution", "none");
 }

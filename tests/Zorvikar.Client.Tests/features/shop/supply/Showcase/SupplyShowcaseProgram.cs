@@ -36,7 +36,7 @@ public static class SupplyShowcaseProgram
     [
         ("titanium_store_tile_action", "Store"), ("sold_out", "Sold out"), ("quantity_left", "{0} left"), ("not_available_text", "Not available"),
         ("owned_quantity", "Owned: {0}"), ("buy_text", "Buy"), ("craft_text", "Craft"), ("level_shortened_text", "Lv {0}"),
-        ("add_shield_time", "Add shield time"), ("time_remaining_x", "Time remaining: {0}"), ("shield_text", "Shield: "), ("shield_active", "Active"),
+        ("add_shield_time", "Add shield time"), ("time_remaining_x", "Your city is shielded. {0}"), ("shield_text", "Shield: "), ("shield_active", "Active"),
         ("offline_text", "Offline"), ("time_less_text_", "Time left: "), ("item_store_owned", "Owned: {0}"), ("use_button_text", "Use"),
         ("shield_prevent_attack_text", "Raise a shield to keep attacks off your city."), ("hours_short", "h"), ("minutes_short", "m"), ("seconds_short", "s"),
         ("days_short", "d"),
