@@ -71,6 +71,7 @@ internal sealed partial class DataSetLint
         CheckDefinitions(client);
         CheckServerRules();
         CheckObjectivesPay();
+        CheckCachesPay();
         CheckClientPairs();
         CheckTutorials(files);
         CheckCarriersDrawn(files);

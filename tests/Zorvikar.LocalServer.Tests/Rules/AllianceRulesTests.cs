@@ -197,6 +197,29 @@ public sealed partial class AllianceRulesTests : IAsyncLifetime
         Assert.Equal(left, quantities);
     }
 
+    [Theory]
+    [InlineData("/cache/claim?cache_id=0&quantity=1", "war_chest", 1, 1, 1000, 1)]
+    [InlineData("/cache/claim?cache_id=0&quantity=2", "spoils_bundle", 3, 2, 600, 0)]
+    [InlineData("/player/claim_caches?quantity=3", "spoils_bundle", 3, 3, 900, 0)]
+    public async Task ACollectedCachePaysWhatItDrawsAndAnswersIt(string call, string cache, int held, long draws, long food, long hours)
+    {
+        server.World.Update(SecondState, json => json["caches"] = new JsonArray(
+            new JsonObject { ["subtype"] = cache, ["quantity"] = held, ["created_ts"] = server.UnixNow, ["duration"] = 86400 }));
+        long foodBefore = SecondState.CurrencyQuantity("currency3");
+        long hoursBefore = ItemQuantity(SecondState, "speedup_1h");
+
+        JsonObject reply = await second.SendAsync(call);
+
+        Assert.Equal("success", (string?)reply["type"]);
+        JsonNode answered = reply["data"]!["rewards"] ?? reply["data"]!["results"]![0]!["reward"]!;
+        JsonNode drawn = Assert.Single(answered.AsArray())!;
+        Assert.Equal(("cache_" + cache, draws), ((string?)drawn["subtype"], (long)drawn["quantity"]!));
+        Assert.Equal((foodBefore + food, hoursBefore + hours), (SecondState.CurrencyQuantity("currency3"), ItemQuantity(SecondState, "speedup_1h")));
+    }
+
+    private static long ItemQuantity(PlayerState player, string subtype) =>
+        player.Copy()["items"]?.AsArray().OfType<JsonObject>().Where(item => (string?)item["subtype"] == subtype).Sum(item => (long)item["quantity"]!) ?? 0;
+
     [Fact]
     public async Task ADonationWithinTheCapIsTakenAndToldAndOneBeyondItRefused()
     {

@@ -211,7 +211,7 @@ internal static partial class AllianceRules
 
     /// <summary>
     /// Claims some of one cache of the caller (its place in the caller's list is its id), or dismisses an
-    /// expired one. A claim never takes more than the cache holds; the data set's caches grant no rewards.
+    /// expired one. A claim never takes more than the cache holds, and pays what each cache it opens draws.
     /// </summary>
     private static ScriptedReply Cache(CommandContext context, bool claim)
     {
@@ -242,7 +242,7 @@ internal static partial class AllianceRules
         }
 
         TakeFromCache(caches, cache, quantity);
-        return ScriptedReply.SuccessWithData(new JsonObject { ["rewards"] = new JsonArray() });
+        return ScriptedReply.SuccessWithData(new JsonObject { ["rewards"] = RewardRules.OpenCache(context, cache, quantity) });
     }
 
     /// <summary>
@@ -280,7 +280,7 @@ internal static partial class AllianceRules
             }
 
             left -= taken;
-            results.Add(new JsonObject { ["cache_subtype"] = Text(cache, "subtype"), ["cache_quantity"] = taken, ["reward"] = new JsonArray() });
+            results.Add(new JsonObject { ["cache_subtype"] = Text(cache, "subtype"), ["cache_quantity"] = taken, ["reward"] = RewardRules.OpenCache(context, cache, taken) });
             TakeFromCache(caches, cache, taken);
         }
 
