@@ -169,6 +169,8 @@ public sealed partial class AllianceRulesTests : IAsyncLifetime
         JsonObject request = Alliance["help_requests"]![0]!.AsObject();
         Assert.Equal(1001, (long)Assert.Single(request["helpers"]!.AsArray())!["player"]!);
         Assert.Equal(1, (long)Alliance["trials"]![0]!["progress"]!);
+        // The alliance's records count the help as well as the helper's own.
+        Assert.Equal(1, (long)Alliance["counters"]!.AsArray().Single(counter => (string?)counter!["subtype"] == "alliance_members_helped")!["quantity"]!);
         // The requester cannot help its own request.
         Assert.Equal(10051, RuleCall.Error(await second.SendAsync("/alliance/help?alliance_help_request_id=1")));
     }

@@ -337,6 +337,23 @@ internal static partial class AllianceRules
         context.Player.AddCurrency(currency, helps * GameConfig(context, "help_quantity_quantity", DefaultHelpQuantity));
         AddTrialProgress(context, alliance, helps);
         AddCounter(context.Player, HelpCounter, helps);
+
+        // The alliance's records count its members' helps too: the records page reads the alliance's own copy.
+        AddAllianceCounter(alliance.Json, HelpCounter, helps);
+    }
+
+    /// <summary>Adds to one of the alliance's counters, making it when the alliance has none of it.</summary>
+    public static void AddAllianceCounter(JsonObject alliance, string subtype, long amount)
+    {
+        JsonArray counters = List(alliance, "counters");
+        if (counters.OfType<JsonObject>().FirstOrDefault(c => Text(c, "subtype") == subtype) is { } counter)
+        {
+            counter["quantity"] = Long(counter, "quantity") + amount;
+        }
+        else
+        {
+            counters.Add(new JsonObject { ["type"] = "counter", ["subtype"] = subtype, ["quantity"] = amount });
+        }
     }
 
     /// <summary>Progress on the alliance's trials of the help source, up to each one's maximum.</summary>
