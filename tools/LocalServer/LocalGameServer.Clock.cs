@@ -452,6 +452,14 @@ public sealed partial class LocalGameServer
     {
         sinks.Deliveries.ForEach(HandOver);
         sinks.CityStationings.ForEach(StationInCity);
+        foreach (AllianceCount count in sinks.AllianceCounts)
+        {
+            if (World.FindAlliance(count.Alliance) is { } alliance)
+            {
+                World.Update(alliance, json => AllianceRules.AddAllianceCounter(json, count.Counter, count.Amount));
+            }
+        }
+
         foreach (CityAttack attack in sinks.CityAttacks)
         {
             await DefendAsync(attack);

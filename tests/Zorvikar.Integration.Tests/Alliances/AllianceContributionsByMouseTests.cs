@@ -5,9 +5,12 @@ using Zorvikar.Client.Features.Alliance.Spoils;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Framework.Network;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Client.Features.Shop.Rewards;
+using Zorvikar.Integration.Tests.Campaign;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Tasks;
 
@@ -116,6 +119,11 @@ public sealed class AllianceContributionsByMouseTests : IDisposable
         Answered("/cache/claim", 0);
         Assert.Equal(ServerCaches().Count, Player.GetCurrentPlayer()!.GetCaches().Count);
         Assert.DoesNotContain(ServerCaches(), cache => (string?)cache["subtype"] == "spoils_bundle");
+        Wait(() => ActivityUtils.GetActivePanel() is RewardPanel { dismissButton: not null }, "the bundle's reward window");
+        rig.StepFrames(30);
+        Click(((RewardPanel)ActivityUtils.GetActivePanel()!).dismissButton!);
+        Wait(() => ActivityUtils.GetActivePanel() is AllianceSpoilsPanel { content: { SceneObject.ActiveInHierarchy: true, elementsInUse.Count: > 0 } }, "the spoils again");
+        spoils = ((AllianceSpoilsPanel)ActivityUtils.GetActivePanel()!).content!;
 
         // Both clocks pass the unique cache's end; its row, made again after the claim, swaps Collect for Dismiss.
         serverClock.Advance(TimeSpan.FromSeconds(11));
@@ -128,6 +136,25 @@ public sealed class AllianceContributionsByMouseTests : IDisposable
         Answered("/cache/dismiss", 0);
         Assert.DoesNotContain(ServerCaches(), cache => (long?)cache["source_player"] == 1002);
         Assert.Equal(ServerCaches().Count, Player.GetCurrentPlayer()!.GetCaches().Count);
+        Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public void TheWarChestsCollectPaysWhatTheServerDrewAndItsWindowListsIt()
+    {
+        JsonObject before = local.Server.World.FindPlayer(1001)!.Copy();
+        AllianceSpoilsContentPanel spoils = OpenSpoils();
+        AllianceSpoilElement chest = spoils.elementsInUse.Single(row => row.cache!.SourcePlayer == 1002);
+        Click(chest.collectButton!.Button!);
+        Answered("/cache/claim", 0);
+
+        Wait(() => ActivityUtils.GetActivePanel() is RewardPanel { rewardPanelAnimatedContainer.Tiles.Count: > 0 }, "the chest's reward window");
+        rig.StepFrames(30);
+        var window = (RewardPanel)ActivityUtils.GetActivePanel()!;
+        string[] paid = ShownRewards.Gained(before, local.Server.World.FindPlayer(1001)!.Copy());
+        Assert.Equal(["currency3 1000", "speedup_1h 1"], paid);
+        Assert.Equal(paid, ShownRewards.Contents(window.rewardPanelAnimatedContainer!.Tiles.Select(tile => tile.SceneObject.GetComponentInChildren<ItemQuantityComponent>()?.GetRewardable())));
+        Assert.Equal(local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency3"), Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3"));
         Assert.Empty(rig.Desyncs);
     }
 

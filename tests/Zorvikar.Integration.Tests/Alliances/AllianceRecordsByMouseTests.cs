@@ -61,6 +61,23 @@ public sealed class AllianceRecordsByMouseTests : IDisposable
     }
 
     [Fact]
+    public void AMembersHelpShowsInTheRecordsAsTheAlliancesCopyCountsIt()
+    {
+        using (SecondClient helper = SecondClient.LogIn(local.Server, 1003))
+        {
+            Assert.Equal("success", (string?)helper.Call("/alliance/join?alliance_uid=501")["type"]);
+            Assert.Equal("success", (string?)helper.Call("/alliance/help?alliance_help_request_id=1")["type"]);
+        }
+
+        string counted = local.Server.World.FindAlliance(501)!.Copy()["counters"]!.AsArray().OfType<JsonObject>()
+            .Single(c => (string?)c["subtype"] == "alliance_members_helped")["quantity"]!.ToJsonString();
+        Assert.Equal("1", counted);
+        AllianceRecordsPanel page = OpenRecords(OpenMemberWindow());
+        rig.StepUntil(() => Value(page, "Members helped") == counted, "the help in the records", TimeSpan.FromSeconds(5));
+        Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
     public void TheLogShowsTheNewestToldSinceAsNewMarksThemReadOnBothSidesAndNoneIsNewWhenOpenedAgain()
     {
         using SecondClient leader = SecondClient.LogIn(local.Server, Leader);

@@ -97,11 +97,14 @@ public sealed class AllianceWindowsByMouseTests : IDisposable
     }
 
     [Fact]
-    public void TheRecommendedListPutsTheFullAllianceLastAndTheSearchTellsEachAlliancesStatus()
+    public void TheRecommendedListLeavesOutTheFullAllianceAndTheSearchTellsEachAlliancesStatus()
     {
         RecommendedAlliancePanel page = OpenRecommendedPage();
         rig.StepUntil(() => page.scrollElements.Count > 0, "the recommended alliances");
-        Assert.Equal([("Second Wind", "1/50", "Open"), ("Full House", "1/1", "Open")], Rows(page));
+        Assert.Equal([("Second Wind", "1/50", "Open")], Rows(page));
+
+        Search(page, "house");
+        Assert.Equal([("Full House", "1/1", "Full")], Rows(page));
 
         Search(page, "Door");
         Assert.Equal([("Shut Door", "4/50", "Closed")], Rows(page));

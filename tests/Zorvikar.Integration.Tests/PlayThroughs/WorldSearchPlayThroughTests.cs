@@ -10,8 +10,8 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 
 /// <summary>
 /// The data set's player 1001 searches the world map for iron: with a radar tower in the city the camera goes to the
-/// nearest iron mine and its panel offers the gathering beside the search window; without one the window says that
-/// nothing was found.
+/// nearest iron mine and its panel offers the gathering beside the search window; without one the window says what to
+/// build, since the scan needs it.
 /// </summary>
 [Zorvikar.Client.Tests.Framework.LongCases]
 public sealed class WorldSearchPlayThroughTests : IDisposable
@@ -46,13 +46,14 @@ public sealed class WorldSearchPlayThroughTests : IDisposable
     }
 
     [Fact]
-    public void WithoutARadarTowerTheSearchSaysThatNothingWasFound()
+    public void WithoutARadarTowerTheSearchSaysToBuildOne()
     {
         PlayThrough.BindDevice(folder, Veteran);
         using var play = new PlayThrough(folder, clock);
         SearchForIron(play);
 
-        play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Nothing found."), "the refusal's words", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Build a Radar Tower to search the map."), "the refusal's words", TimeSpan.FromSeconds(10));
+        Assert.DoesNotContain(play.Engine.ShownTexts(), shown => shown.Text == "Nothing found.");
         Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
     }
 

@@ -195,6 +195,11 @@ public sealed class DataSetLintTests : IDisposable
         "{\"power\": 0, \"requirements\": [", "molds.json objective/chapter_1 levels[1]: pays nothing: it has no reward, and only a structure or research")]
     [InlineData("molds.json", "{\"power\": 50, \"reward\": {\"currencies\": [{\"subtype\": \"currency3\", \"quantity\": 125}, {\"subtype\": \"currency4\", \"quantity\": 75}]},",
         "{\"power\": 50,", "molds.json objective/build_headquarters levels[1]: pays nothing: it has no reward, and what it asks to build")]
+    // A collected cache pays what it draws: a cache without a table, or with an entry that pays nothing, pays nothing.
+    [InlineData("molds.json", "\"duration\": 86400, \"rewards\": [{\"subtype\": \"cache_war_chest\"}]}", "\"duration\": 86400}",
+        "molds.json cache/war_chest: pays nothing when collected: it names no random reward in \"rewards\"")]
+    [InlineData("molds.json", "\"cache_spoils_bundle\": {\"reward\": {\"currencies\": [{\"subtype\": \"currency3\", \"quantity\": 300}]}", "\"cache_spoils_bundle\": {\"reward\": {\"currencies\": []}",
+        "molds.json cache/spoils_bundle rewards: names the random reward \"cache_spoils_bundle\", which pays nothing")]
     // The players' carriers, those the missions' waves field and those the tutorials name are the client's carrier types.
     [InlineData("new_player.json", "{\"subtype\": \"pellan_tobrin\", \"id\": 3", "{\"subtype\": \"ember_sprite\", \"id\": 3",
         "new_player.json player march_carriers[2]: names the carrier \"ember_sprite\", which is none of the client's carrier types")]

@@ -20,11 +20,12 @@ public sealed partial class AllianceRulesTests
     }
 
     [Theory]
-    [InlineData("/alliance/recommend", new long[] { 501, 504 })]
+    // Full House is open but has no seat left, so the recommended list leaves it out while a search finds it.
+    [InlineData("/alliance/recommend", new long[] { 501 })]
     [InlineData("/alliance/search?realm_uid=1&alliance_name_tag_search=o", new long[] { 501, 502, 503, 504 })]
     [InlineData("/alliance/search?realm_uid=1&alliance_name_tag_search=far", new long[0])]
     [InlineData("/alliance/search?realm_uid=2&alliance_name_tag_search=far", new long[] { 505 })]
-    public async Task TheListsHoldTheRealmsAlliancesTheRecommendedOnlyTheOpenOnes(string call, long[] uids)
+    public async Task TheListsHoldTheRealmsAlliancesTheRecommendedOnlyTheOpenOnesWithASeat(string call, long[] uids)
     {
         JsonArray results = (await first.SendAsync(call))["data"]!["results"]!.AsArray();
 
@@ -39,9 +40,9 @@ public sealed partial class AllianceRulesTests
         server.World.Update(server.World.FindOrMakePlayer(1003)!, json => json["alliance"] = 501);
         long alone = PowerFixture.PowerOf(server, 1007);
 
-        JsonArray results = (await first.SendAsync("/alliance/recommend"))["data"]!["results"]!.AsArray();
+        JsonArray results = (await first.SendAsync("/alliance/search?realm_uid=1&alliance_name_tag_search=o"))["data"]!["results"]!.AsArray();
 
         Assert.Equal([(501L, 2, PowerFixture.PowerOf(server, 1002) + PowerFixture.PowerOf(server, 1003)), (504L, 1, alone)],
-            results.Select(found => ((long)found!["uid"]!, (int)found["_members_count"]!, (long)found["_power"]!)).Order());
+            results.Select(found => ((long)found!["uid"]!, (int)found["_members_count"]!, (long)found["_power"]!)).Where(found => found.Item1 is 501 or 504).Order());
     }
 }

@@ -169,6 +169,8 @@ public sealed partial class AllianceRulesTests : IAsyncLifetime
         JsonObject request = Alliance["help_requests"]![0]!.AsObject();
         Assert.Equal(1001, (long)Assert.Single(request["helpers"]!.AsArray())!["player"]!);
         Assert.Equal(1, (long)Alliance["trials"]![0]!["progress"]!);
+        // The alliance's records count the help as well as the helper's own.
+        Assert.Equal(1, (long)Alliance["counters"]!.AsArray().Single(counter => (string?)counter!["subtype"] == "alliance_members_helped")!["quantity"]!);
         // The requester cannot help its own request.
         Assert.Equal(10051, RuleCall.Error(await second.SendAsync("/alliance/help?alliance_help_request_id=1")));
     }
@@ -196,6 +198,29 @@ public sealed partial class AllianceRulesTests : IAsyncLifetime
         string quantities = string.Join(",", SecondState.Copy()["caches"]!.AsArray().Select(c => c!["quantity"]!.ToJsonString()));
         Assert.Equal(left, quantities);
     }
+
+    [Theory]
+    [InlineData("/cache/claim?cache_id=0&quantity=1", "war_chest", 1, 1, 1000, 1)]
+    [InlineData("/cache/claim?cache_id=0&quantity=2", "spoils_bundle", 3, 2, 600, 0)]
+    [InlineData("/player/claim_caches?quantity=3", "spoils_bundle", 3, 3, 900, 0)]
+    public async Task ACollectedCachePaysWhatItDrawsAndAnswersIt(string call, string cache, int held, long draws, long food, long hours)
+    {
+        server.World.Update(SecondState, json => json["caches"] = new JsonArray(
+            new JsonObject { ["subtype"] = cache, ["quantity"] = held, ["created_ts"] = server.UnixNow, ["duration"] = 86400 }));
+        long foodBefore = SecondState.CurrencyQuantity("currency3");
+        long hoursBefore = ItemQuantity(SecondState, "speedup_1h");
+
+        JsonObject reply = await second.SendAsync(call);
+
+        Assert.Equal("success", (string?)reply["type"]);
+        JsonNode answered = reply["data"]!["rewards"] ?? reply["data"]!["results"]![0]!["reward"]!;
+        JsonNode drawn = Assert.Single(answered.AsArray())!;
+        Assert.Equal(("cache_" + cache, draws), ((string?)drawn["subtype"], (long)drawn["quantity"]!));
+        Assert.Equal((foodBefore + food, hoursBefore + hours), (SecondState.CurrencyQuantity("currency3"), ItemQuantity(SecondState, "speedup_1h")));
+    }
+
+    private static long ItemQuantity(PlayerState player, string subtype) =>
+        player.Copy()["items"]?.AsArray().OfType<JsonObject>().Where(item => (string?)item["subtype"] == subtype).Sum(item => (long)item["quantity"]!) ?? 0;
 
     [Fact]
     public async Task ADonationWithinTheCapIsTakenAndToldAndOneBeyondItRefused()

@@ -74,6 +74,9 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
         JsonObject march = Assert.Single(Leader.Copy()["marches"]!.AsArray())!.AsObject();
         Assert.Equal((15L, 150L, 170L), (L(march["intent"]), L(march["destination_x"]), L(march["destination_y"])));
         Assert.Null(HallJson()["rally_start_ts"]);
+        // The rally's start told to the members stays in the alliance's log, which a later load reads.
+        Assert.Contains(server.World.FindAlliance(77)!.Copy()["notifications"]!.AsArray(),
+            record => record!["data"]!.AsArray().Any(pair => (string?)pair!["key"] == "source" && (string?)pair["value"] == "rally_start"));
 
         // No command comes: the rally goes, fights and comes home on the server's clock.
         int calls = server.Calls.Count;

@@ -71,6 +71,26 @@ public sealed class ServerClockTests : IAsyncLifetime
         Assert.Equal(reports, string.Join(' ', pushed.Select(e => Source(e["data"]!["notification"]!.AsObject()))));
     }
 
+    [Fact]
+    public async Task AMembersWinOverACreatureOnTheClockCountsInItsAlliancesRecords()
+    {
+        var clock = new ManualTimeProvider();
+        LocalGameServer server = Started(clock, storage: null);
+        server.World.Update(Player(server), json => json["alliance"] = 501);
+        await using var client = await RuleCall.LogInAsync(server);
+        Assert.Equal("success", (string?)(await client.SendAsync(Attack))["type"]);
+
+        for (int step = 0; step < 5 && Marches(server).Count > 0; step++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(Number(Marches(server)[0]!["stage_complete_ts"]) - server.UnixNow));
+            await server.SettleAsync();
+        }
+
+        Assert.Empty(Marches(server));
+        JsonObject? counted = server.World.FindAlliance(501)!.Copy()["counters"]!.AsArray().OfType<JsonObject>().SingleOrDefault(c => (string?)c["subtype"] == "npc_victories");
+        Assert.Equal(1, counted is null ? 0 : Number(counted["quantity"]));
+    }
+
     // The data set's mine holds 600 metal at 400 an hour, and a rifleman carries 10: a gather stays as long as its
     // load takes at that rate, or the stock when the load is more, and its report says what it brought home.
     [Theory]

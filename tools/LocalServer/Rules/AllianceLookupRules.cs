@@ -22,31 +22,35 @@ internal static class AllianceLookupRules
     {
         long realm = context.Long("realm_uid");
         string text = context.String("alliance_name_tag_search");
-        return Results(context, json => CityModel.Long(json, "realm") == realm
+        return Results(context, (json, _) => CityModel.Long(json, "realm") == realm
             && (CityModel.Text(json, "name").Contains(text, StringComparison.OrdinalIgnoreCase) || CityModel.Text(json, "tag").Contains(text, StringComparison.OrdinalIgnoreCase)));
     }
 
-    /// <summary>The open alliances of the caller's home realm other than its own.</summary>
+    /// <summary>
+    /// The open alliances of the caller's home realm other than its own that have a seat left: a full one would refuse
+    /// the join the list invites.
+    /// </summary>
     private static ScriptedReply Recommend(CommandContext context)
     {
         long realm = CityModel.Long(context.Player.Json, "home_realm");
         long? own = context.Player.AllianceUid;
-        return Results(context, json => CityModel.Long(json, "realm") == realm && CityModel.Long(json, "status") == 2 && CityModel.Long(json, "uid") != own);
+        return Results(context, (json, members) => CityModel.Long(json, "realm") == realm && CityModel.Long(json, "status") == 2 && CityModel.Long(json, "uid") != own
+            && !(CityModel.Long(json, "max_members") is > 0 and var limit && members >= limit));
     }
 
-    private static ScriptedReply Results(CommandContext context, Func<JsonObject, bool> wanted)
+    private static ScriptedReply Results(CommandContext context, Func<JsonObject, int, bool> wanted)
     {
         var results = new JsonArray();
         Dictionary<long, (int Count, long Power)> members = MemberTotals(context);
         foreach (var alliance in context.World.AllAlliances())
         {
             // Read as last stored: no alliance lock is taken while the caller's is held.
-            if (alliance.StoredCopy() is var json && wanted(json))
+            (int count, long power) = members.GetValueOrDefault(alliance.Uid);
+            if (alliance.StoredCopy() is var json && wanted(json, count))
             {
                 json["_invited"] = AllianceRules.Invites(json, context.Player.Uid);
                 json.Remove("invites");
                 json.Remove("notifications");
-                (int count, long power) = members.GetValueOrDefault(alliance.Uid);
                 json["_members_count"] = count;
                 json["_power"] = power;
                 results.Add(json);

@@ -170,16 +170,19 @@ internal static class AllianceRallyRules
         }
 
         JsonObject march = RallyMarches.Launch(context, city, hall);
+        JsonObject record = RallyMarches.AllianceRecord(context.Now, context.Player.Uid, Text(context.Player.Json, "name"), "rally_start",
+            Long(march, "id"), Long(march, "destination_x"), Long(march, "destination_y"));
+        if (context.Alliance is { } alliance && alliance.Uid == Long(context.Player.Json, "alliance"))
+        {
+            AllianceRules.KeepInLog(alliance.Json, record);
+        }
+
         foreach (long uid in context.World.AllPlayerUids())
         {
             PlayerState member = uid == context.Player.Uid ? context.Player : context.OtherPlayer(uid);
             if (Long(member.Json, "alliance") == Long(context.Player.Json, "alliance"))
             {
-                context.Push("alliance_notification", new JsonObject
-                {
-                    ["notification"] = RallyMarches.AllianceRecord(context.Now, context.Player.Uid, Text(context.Player.Json, "name"), "rally_start",
-                        Long(march, "id"), Long(march, "destination_x"), Long(march, "destination_y")),
-                }, uid, acknowledge: true);
+                context.Push("alliance_notification", new JsonObject { ["notification"] = record.DeepClone() }, uid, acknowledge: true);
             }
         }
 

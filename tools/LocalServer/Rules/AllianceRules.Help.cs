@@ -211,7 +211,7 @@ internal static partial class AllianceRules
 
     /// <summary>
     /// Claims some of one cache of the caller (its place in the caller's list is its id), or dismisses an
-    /// expired one. A claim never takes more than the cache holds; the data set's caches grant no rewards.
+    /// expired one. A claim never takes more than the cache holds, and pays what each cache it opens draws.
     /// </summary>
     private static ScriptedReply Cache(CommandContext context, bool claim)
     {
@@ -242,7 +242,7 @@ internal static partial class AllianceRules
         }
 
         TakeFromCache(caches, cache, quantity);
-        return ScriptedReply.SuccessWithData(new JsonObject { ["rewards"] = new JsonArray() });
+        return ScriptedReply.SuccessWithData(new JsonObject { ["rewards"] = RewardRules.OpenCache(context, cache, quantity) });
     }
 
     /// <summary>
@@ -280,7 +280,7 @@ internal static partial class AllianceRules
             }
 
             left -= taken;
-            results.Add(new JsonObject { ["cache_subtype"] = Text(cache, "subtype"), ["cache_quantity"] = taken, ["reward"] = new JsonArray() });
+            results.Add(new JsonObject { ["cache_subtype"] = Text(cache, "subtype"), ["cache_quantity"] = taken, ["reward"] = RewardRules.OpenCache(context, cache, taken) });
             TakeFromCache(caches, cache, taken);
         }
 
@@ -337,6 +337,23 @@ internal static partial class AllianceRules
         context.Player.AddCurrency(currency, helps * GameConfig(context, "help_quantity_quantity", DefaultHelpQuantity));
         AddTrialProgress(context, alliance, helps);
         AddCounter(context.Player, HelpCounter, helps);
+
+        // The alliance's records count its members' helps too: the records page reads the alliance's own copy.
+        AddAllianceCounter(alliance.Json, HelpCounter, helps);
+    }
+
+    /// <summary>Adds to one of the alliance's counters, making it when the alliance has none of it.</summary>
+    public static void AddAllianceCounter(JsonObject alliance, string subtype, long amount)
+    {
+        JsonArray counters = List(alliance, "counters");
+        if (counters.OfType<JsonObject>().FirstOrDefault(c => Text(c, "subtype") == subtype) is { } counter)
+        {
+            counter["quantity"] = Long(counter, "quantity") + amount;
+        }
+        else
+        {
+            counters.Add(new JsonObject { ["type"] = "counter", ["subtype"] = subtype, ["quantity"] = amount });
+        }
     }
 
     /// <summary>Progress on the alliance's trials of the help source, up to each one's maximum.</summary>

@@ -25,9 +25,19 @@ internal static partial class AllianceRules
         }
 
         JsonObject record = Record(context, "alliance", source, pairs);
-        if (alliance.Json["notifications"] is not JsonArray log)
+        KeepInLog(alliance.Json, record);
+        PushToMembers(context, alliance.Uid, record);
+    }
+
+    /// <summary>
+    /// Keeps a record told to the members in the alliance's log, so that a member who loads later, or after a restart,
+    /// reads the same log as was told; the oldest go past the limit.
+    /// </summary>
+    internal static void KeepInLog(JsonObject alliance, JsonObject record)
+    {
+        if (alliance["notifications"] is not JsonArray log)
         {
-            alliance.Json["notifications"] = log = [];
+            alliance["notifications"] = log = [];
         }
 
         log.Add(record.DeepClone());
@@ -35,8 +45,6 @@ internal static partial class AllianceRules
         {
             log.RemoveAt(0);
         }
-
-        PushToMembers(context, alliance.Uid, record);
     }
 
     /// <summary>

@@ -75,7 +75,7 @@ internal static class DueChanges
             (city, queue, last) => ProgressReports.ProductionCompleted(player, city, queue, last, at, sinks.Push));
         TroopUpkeep.TakeDue(world.Definitions, world.Config, player, at);
         RallyMarches.DepartDue(world, player, at, sinks);
-        MarchClock.Advance(world, player, at, sinks.Push, sinks.Realm, sinks.Deliveries.Add, sinks.Rallies.Add, sinks.Stationings.Add, sinks.CityStationings.Add, sinks.CityAttacks.Add);
+        MarchClock.Advance(world, player, at, sinks.Push, sinks.Realm, sinks.Deliveries.Add, sinks.Rallies.Add, sinks.Stationings.Add, sinks.CityStationings.Add, sinks.CityAttacks.Add, sinks.AllianceCounts.Add);
     }
 
     private static long Earlier(long next, long due) => due > 0 ? Math.Min(next, due) : next;

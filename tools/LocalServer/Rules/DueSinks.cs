@@ -18,4 +18,6 @@ internal sealed class DueSinks(Action<string, JsonObject?, long?, bool> push, Ac
     public List<CityStationing> CityStationings { get; } = [];
 
     public List<CityAttack> CityAttacks { get; } = [];
+
+    public List<AllianceCount> AllianceCounts { get; } = [];
 }

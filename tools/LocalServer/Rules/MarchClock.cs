@@ -24,7 +24,7 @@ internal static class MarchClock
     /// </summary>
     public static void Advance(GameWorld world, PlayerState player, long now, Action<string, JsonObject?, long?, bool> push, Action<JsonObject>? realmPush = null,
         Action<Delivery>? deliver = null, Action<RallyHandOver>? rally = null, Action<Stationing>? station = null, Action<CityStationing>? stationInCity = null,
-        Action<CityAttack>? attackCity = null)
+        Action<CityAttack>? attackCity = null, Action<AllianceCount>? countForAlliance = null)
     {
         if (player.Json["marches"] is not JsonArray marches)
         {
@@ -36,7 +36,7 @@ internal static class MarchClock
             while (Long(march, "stage_complete_ts") <= now)
             {
                 var locations = new List<JsonObject>();
-                bool going = Step(world, player, marches, march, push, now, locations.Add, deliver, rally, station, stationInCity, attackCity);
+                bool going = Step(world, player, marches, march, push, now, locations.Add, deliver, rally, station, stationInCity, attackCity, countForAlliance);
                 if (realmPush != null && Long(player.Json, "realm") is > 0 and var realm)
                 {
                     if (going || !marches.Contains(march))
@@ -108,7 +108,7 @@ internal static class MarchClock
 
     private static bool Step(GameWorld world, PlayerState player, JsonArray marches, JsonObject march, Action<string, JsonObject?, long?, bool> push, long now,
         Action<JsonObject> locationChange, Action<Delivery>? deliver, Action<RallyHandOver>? rally, Action<Stationing>? station, Action<CityStationing>? stationInCity,
-        Action<CityAttack>? attackCity)
+        Action<CityAttack>? attackCity, Action<AllianceCount>? countForAlliance)
     {
         Definitions definitions = world.Definitions;
         long end = Long(march, "stage_complete_ts");
@@ -177,6 +177,13 @@ internal static class MarchClock
                 {
                     var (pairs, survived) = MarchCombat.FightLocation(definitions, player, march, location);
                     Push(player, march, "interact_attack_npc", push, [.. pairs]);
+
+                    // A march that survives its fight won it (a tie goes to the garrison); the alliance's records count it.
+                    if (survived && player.AllianceUid is { } alliance)
+                    {
+                        countForAlliance?.Invoke(new AllianceCount(alliance, NpcVictoriesCounter, 1));
+                    }
+
                     if (!survived)
                     {
                         marches.Remove(march);
@@ -441,6 +448,9 @@ internal static class MarchClock
     public static double DeliveryTaxRate(Definitions definitions) => definitions.GetDouble("stat", DeliveryTaxStat, "value") ?? 0;
 
     public const string DeliveryTaxStat = "march_currency_tax_modifier";
+
+    /// <summary>The alliance counter of its members' victories over the world's creatures.</summary>
+    public const string NpcVictoriesCounter = "npc_victories";
 
     private static JsonObject Pair(string key, string value) => new() { ["key"] = key, ["value"] = value };
 

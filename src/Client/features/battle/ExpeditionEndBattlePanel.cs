@@ -125,7 +125,8 @@ public sealed partial class ExpeditionEndBattlePanel : Component, IEndBattlePane
     /// <summary>The server's answer: the rewards to show, and whether another run is still open to the player.</summary>
     public void InitRewards(List<Reward> earnedRewards, Reward? firstTimeReward)
     {
-        flattenedRewards = SharedRewardUtils.GetFlattenedRewards(earnedRewards);
+        // The first win pays its first-time reward beside what the battle earned; the row shows both, first-time first.
+        flattenedRewards = SharedRewardUtils.GetFlattenedRewards(firstTimeReward is null ? earnedRewards : [firstTimeReward, .. earnedRewards]);
         this.firstTimeReward = firstTimeReward;
         if (rewardsRowContainer is not null)
         {

@@ -16,6 +16,7 @@ public partial class SearchPanel
 
     public const string SearchButtonKey = "search_button_text";
     public const string NoResultsKey = "search_no_results_text";
+    public const string NoScannerKey = "search_needs_scanning_structure_text";
 
     /// <summary>The category tiles in a row over the status line, the level row, the search button and the no-results line.</summary>
     public static readonly Blueprint<SearchPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
@@ -41,7 +42,8 @@ public partial class SearchPanel
         panel.searchButton = WindowParts.Button(search, Text(SearchButtonKey), ButtonSkinType.Primary, name: "Search Button");
         panel.searchSpinner = WindowParts.Text("Spinner", search, "...", theme.BodyStyle(), TextAnchor.MiddleLeft).SceneObject;
         panel.searchSpinner.SetActive(false);
-        panel.noResultsObject = WindowParts.Text("No Results", rect, Text(NoResultsKey), theme.BodyStyle(), TextAnchor.MiddleCenter).SceneObject;
+        panel.noResultsText = WindowParts.Text("No Results", rect, Text(NoResultsKey), theme.BodyStyle(), TextAnchor.MiddleCenter);
+        panel.noResultsObject = panel.noResultsText.SceneObject;
         panel.noResultsObject.SetActive(false);
 
         panel.minusButton.OnClick.AddListener(panel.OnMinusClick);

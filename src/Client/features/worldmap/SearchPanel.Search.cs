@@ -1,14 +1,17 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.WorldMap;
@@ -30,7 +33,7 @@ public partial class SearchPanel
         if (documents.Count == 0)
         {
             LogUtils.LogError("No locations in this category");
-            noResultsObject?.SetActive(true);
+            ShowNoResults();
             return;
         }
 
@@ -43,7 +46,7 @@ public partial class SearchPanel
         var task = new LocationScanTask(SearchedSubtypes(documents));
         if (!task.Execute())
         {
-            noResultsObject?.SetActive(true);
+            ShowNoResults(RefusalReason());
             return;
         }
 
@@ -51,6 +54,26 @@ public partial class SearchPanel
         task.OnLocationsReceived += (sender, _) => OnLocationsReceived(sender as List<Location>);
         searching = true;
         searchSpinner?.SetActive(true);
+    }
+
+    /// <summary>Shows the no-results line: why the search was refused when that is known, else that nothing was found.</summary>
+    private void ShowNoResults(string? why = null)
+    {
+        noResultsText?.Text = why ?? Text(NoResultsKey);
+        noResultsObject?.SetActive(true);
+    }
+
+    // The scan needs the scanning structure at home; saying so tells the player what to build instead of that the
+    // map holds nothing, while camps stand in sight.
+    private static string? RefusalReason()
+    {
+        string? scanner = SharedPlayerUtils.GetService<IStructureService>()?.GetScanningStructureSubtype();
+        if (scanner == null || Player.GetCurrentPlayer()?.GetHome() is not { } home || home.HasStructure(scanner))
+        {
+            return null;
+        }
+
+        return StringUtils.SafeFormat(Text(NoScannerKey), LanguageContextHelper.GetStructureNameFromMold(scanner) ?? scanner);
     }
 
     /// <summary>The subtypes of the documents searched: all of them at any level, else those of the one level.</summary>
@@ -122,14 +145,14 @@ public partial class SearchPanel
         if (ChosenDocuments() is not { } documents || Player.GetCurrentPlayer() is not { } player || player.GetRealmUid() < 1)
         {
             CancelSearch();
-            noResultsObject?.SetActive(true);
+            ShowNoResults();
             return;
         }
 
         var task = new FindLocationTask(player.GetRealmUid(), SearchedSubtypes(documents), 1);
         if (!task.Execute())
         {
-            noResultsObject?.SetActive(true);
+            ShowNoResults();
             CancelSearch();
             return;
         }
@@ -174,7 +197,7 @@ public partial class SearchPanel
         if (searchResults is not { Count: > 0 } results)
         {
             map.GetCurrentSelection()?.Deselect();
-            noResultsObject?.SetActive(true);
+            ShowNoResults();
             return;
         }
 

@@ -32,6 +32,7 @@ public partial class SearchPanel : ZorvikContentPanel, IReadiedContent
 
     public RectTransform? nodeTransform;
     public SceneObject? noResultsObject;
+    public Label? noResultsText;
     public Button? minusButton;
     public Button? plusButton;
     public Button? searchButton;

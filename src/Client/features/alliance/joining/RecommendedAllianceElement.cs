@@ -76,7 +76,9 @@ public sealed class RecommendedAllianceElement : GUITableEntry
         SetCellText(LanguageCell, LanguageName(shown.Language));
         SetCellText(NameCell, "[" + shown.Tag + "] " + shown.Name);
         SetCellText(MembersCell, shown.NetworkMemberCount >= 1 ? shown.NetworkMemberCount + "/" + maxMembers : None);
-        SetCellText(StatusCell, StatusText(status));
+        // An open alliance without a seat left refuses the join (10014), so its row says it is full, as its profile's join button does.
+        bool full = maxMembers > 0 && shown.NetworkMemberCount >= maxMembers;
+        SetCellText(StatusCell, full ? LanguageContext.GetScriptText("alliance_button_full", "Full") : StatusText(status));
         SetCellText(PowerCell, shown.NetworkPower > 0 ? FormatUtils.DisplayShortenedValue(shown.NetworkPower) : None);
         emblemElement?.Init(panelContext, shown.Icon);
     }

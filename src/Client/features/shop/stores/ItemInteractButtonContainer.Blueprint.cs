@@ -19,10 +19,11 @@ public partial class ItemInteractButtonContainer
         RectTransform rect = WindowParts.PaddedColumn(root, 0f, 12f);
         ItemInteractButtonContainer container = root.AddComponent<ItemInteractButtonContainer>();
         RectTransform controls = WindowParts.Row("Quantity", rect, 10f, TextAnchor.MiddleCenter);
-        container.decreaseButton = WindowParts.Button(controls, "-", ButtonSkinType.Secondary, name: "Decrease Button");
+        // Small square steps and a small Max, so the row with its slider and typed count fits the pop-up's width.
+        container.decreaseButton = WindowParts.Button(controls, "-", ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Decrease Button");
         container.slider = BuyAndUseMultiComponent.QuantitySlider(controls, 260f);
-        container.increaseButton = WindowParts.Button(controls, "+", ButtonSkinType.Secondary, name: "Increase Button");
-        container.maxButton = WindowParts.Button(controls, LanguageContext.GetScriptText("max_button_text", "Max"), ButtonSkinType.Secondary, name: "Max Button");
+        container.increaseButton = WindowParts.Button(controls, "+", ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Increase Button");
+        container.maxButton = WindowParts.Button(controls, LanguageContext.GetScriptText("max_button_text", "Max"), ButtonSkinType.Secondary, ButtonScaleType.Small, "Max Button");
         container.inputField = BuyAndUseMultiComponent.QuantityField(controls, 90f);
 
         RectTransform time = WindowParts.Row("Time To Remove", rect, 10f, TextAnchor.MiddleCenter);

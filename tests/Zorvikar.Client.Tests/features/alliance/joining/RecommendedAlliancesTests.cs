@@ -28,7 +28,7 @@ public sealed class RecommendedAlliancesTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void FullAlliancesGoLastThenPowerThenMembersAndEveryRecommendedRowShowsOpen()
+    public void FullAlliancesGoLastThenPowerThenMembersAndEveryRecommendedRowShowsOpenButAFullOne()
     {
         page.PopulatePanel(
         [
@@ -39,7 +39,8 @@ public sealed class RecommendedAlliancesTests : IDisposable
         Assert.Equal(["[TOP] A3", "[TWO] A4", "[LOW] A2", "[NIL] A5", "[FUL] A1"], Cells(RecommendedAllianceElement.NameCell));
         Assert.Equal([Short(5_000), "100", "100", "-", Short(90_000)], Cells(RecommendedAllianceElement.PowerCell));
         Assert.Equal(["1/50", "9/50", "3/50", "-", "50/50"], Cells(RecommendedAllianceElement.MembersCell));
-        Assert.All(Cells(RecommendedAllianceElement.StatusCell), status => Assert.Equal("Open", status));
+        // A full alliance refuses the join whatever its status, so its row says so instead of "Open".
+        Assert.Equal(["Open", "Open", "Open", "Open", "Full"], Cells(RecommendedAllianceElement.StatusCell));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
@@ -13,11 +14,11 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Battle.End;
 
-/// <summary>The end-of-battle panel on a logged-in player holding 10 stamina, played on the game clock.</summary>
+/// <summary>The end-of-battle panel on a logged-in player holding 10 stamina (gems and food are known too), played on the game clock.</summary>
 public sealed class EndBattlePanelTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private readonly PlayerWorld world = new("""{"currency": {"_subtypes": {"currency11": {"name": "Stamina"}}}}""");
+    private readonly PlayerWorld world = new("""{"currency": {"_subtypes": {"currency11": {"name": "Stamina"}, "currency1": {"name": "Gems"}, "currency3": {"name": "Food"}}}}""");
     private readonly ExpeditionEndBattlePanel panel;
 
     public EndBattlePanelTests()
@@ -95,6 +96,27 @@ public sealed class EndBattlePanelTests : IDisposable
         Assert.True(panel.panelAnimationsFinished);
         Assert.True(panel.continueButton.Button.Interactable);
         Assert.True(panel.replayButton!.Button!.Interactable);
+    }
+
+    [Fact]
+    public void AFirstWinsRowShowsTheFirstTimeRewardBesideWhatTheBattleEarned()
+    {
+        panel.Init(Mission(0), MinigameOutcome.Victory, 3);
+        panel.InitRewards([Paying("currency3", 50)], Paying("currency1", 10));
+        engine.StepFor(0.5 + (3 * 0.4) + 0.6);
+
+        // What the row is given to draw (this rig loads no tile art; the play-through reads the drawn tiles).
+        Assert.Equal(["currency1 10", "currency3 50"], panel.flattenedRewards!.currencies!
+            .Select(shown => shown.GetDocumentSubtype() + " " + shown.GetQuantity()).Order(StringComparer.Ordinal));
+    }
+
+    private static Reward Paying(string currency, long quantity)
+    {
+        var reward = new Reward([], "reward", null);
+        var paid = new Currency(new Zorvikar.Client.Data.Documents.Currencies.CurrencyMold { name = "~" + currency }) { Subtype = currency };
+        paid.SetQuantity(quantity);
+        reward.GetCurrencies().Add(paid);
+        return reward;
     }
 
     [Fact]

@@ -2,7 +2,9 @@ using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Shop.Stores;
@@ -83,6 +85,28 @@ public sealed class ItemInteractPanelTests : IDisposable
 
         Assert.Equal((340L, 5), (rig.Player.CurrencySet.Quantity("currency1"), rig.Player.Inventory.Quantity("speedup_5m")));
         Assert.IsNotType<ItemInteractPanel>(Zorvikar.Client.Ui.Widgets.ActivityUtils.GetActivePanel());
+    }
+
+    [Fact]
+    public void TheShieldRowsBuyShowsTheShieldWithEveryQuantityControlInsideThePopup()
+    {
+        rig.Player.CurrencySet.Add("currency1", 1000);
+        ItemsPanel window = rig.Open(panel => panel.ShowBasicStore());
+        BaseItemStoreState state = window.itemStoreState!;
+        // The world category, after the boosts.
+        rig.Click(state.categoryTab!.tabs[1].GetButton()!);
+        rig.Click(state.container!.itemComponents.OfType<ItemStoreDetailedComponent>().Single(row => row.GetItem()!.Subtype == "shield_8h").buyButton!.GetButton()!);
+        rig.Settle();
+
+        var popup = Assert.IsType<ItemInteractPanel>(Zorvikar.Client.Ui.Widgets.ActivityUtils.GetActivePanel());
+        Assert.Equal(("shield_8h", "shield_8h"), (popup.infoContainer!.item!.Subtype, popup.infoContainer.itemName!.Text));
+        Rect frame = RectTransformUtility.ScreenRect((RectTransform)popup.Transform, null);
+        ItemInteractButtonContainer buttons = popup.buttonContainer!;
+        foreach (Component control in (Component[])[buttons.decreaseButton!, buttons.slider!, buttons.increaseButton!, buttons.maxButton!, buttons.inputField!])
+        {
+            Rect drawn = RectTransformUtility.ScreenRect((RectTransform)control.Transform, null);
+            Assert.True(drawn.X >= frame.X && drawn.XMax <= frame.XMax, control.SceneObject.Name + " at " + drawn + " lies outside the pop-up at " + frame);
+        }
     }
 
     private ItemInteractButtonContainer Open(string subtype, ItemInteractPanelState mode)

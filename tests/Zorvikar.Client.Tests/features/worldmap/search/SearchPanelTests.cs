@@ -210,7 +210,7 @@ public sealed class SearchPanelTests : IDisposable
     }
 
     [Fact]
-    public void WithoutTheScanningStructureSearchSaysNothingFoundAtOnce()
+    public void WithoutTheScanningStructureSearchSaysWhyAtOnce()
     {
         using var other = new SearchPanelTests(withScanner: false);
         other.Choose("metal");
@@ -219,6 +219,8 @@ public sealed class SearchPanelTests : IDisposable
 
         Assert.Empty(other.Sent());
         Assert.True(other.panel.noResultsObject!.ActiveSelf);
+        // The rig has no language texts, so the line reads the key of what it says: the scanner is missing, not the results.
+        Assert.Equal(SearchPanel.NoScannerKey, other.panel.noResultsText!.Text);
         Assert.False(other.panel.IsSearching);
     }
 
