@@ -10,6 +10,7 @@ using Zorvikar.Client.Data.Rules.Rewards;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -119,7 +120,7 @@ public sealed partial class ExpeditionMissionSelectPopup
     {
         SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
         ZorvikWindow? window = WindowFactory.Instance?.GetRewardChanceInformationWindow();
-        if (CurrentMission() is not { } mission || window?.GetContentPanel() is not Shop.Rewards.RewardChanceInformationPanel panel)
+        if (CurrentMission() is not { } mission || window?.GetContentPanel() is not IRewardChanceContent panel)
         {
             return;
         }
