@@ -261,7 +261,7 @@ public sealed class ConfigFileTests : IDisposable
         MessageHandler.Instance().ProcessQueue();
 
         Assert.True(ThreadPool.QueueUserWorkItem(loader.Run));
-        MainThread.PumpUntil(() => loaded != null);
+        MainThread.PumpUntil(() => loaded != null, "the config's load");
 
         Assert.Equal("de-DE", loaded!.ConfigFile!.Language);
         Assert.Equal(new[] { "started", "finished" }, steps);
@@ -276,7 +276,7 @@ public sealed class ConfigFileTests : IDisposable
 
         Assert.False(loader.ValidatePath());
         loader.Run();
-        MainThread.PumpUntil(() => loaded != null);
+        MainThread.PumpUntil(() => loaded != null, "the config's load");
         Assert.Null(loaded!.ConfigFile);
 
         loader.Cancel();

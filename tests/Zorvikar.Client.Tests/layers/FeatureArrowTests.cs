@@ -1,3 +1,6 @@
+using System.Text.RegularExpressions;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+
 namespace Zorvikar.Client.Tests.Layers;
 
 /// <summary>
@@ -44,18 +47,86 @@ public sealed partial class FeatureArrowTests
         Assert.Contains(Arrows(withTutorial: true).Keys, arrow => arrow.StartsWith(Tutorial + " -> ", StringComparison.Ordinal));
     }
 
-    /// <summary>Each arrow "From -> To" between two features, the tutorial's only when asked, with the files of From that name To.</summary>
-    private static Dictionary<string, SortedSet<string>> Arrows(bool withTutorial)
+    [Fact]
+    public void ANameRelativeToTheEnclosingNamespaceIsAnArrow()
+    {
+        const string Tests = "tests/Zorvikar.Client.Tests";
+        const string Fixture = "features/campaign/RelativeArrowFixture.cs";
+        string text = File.ReadAllText(Path.Combine(LocalDataSet.SourceRoot, Tests, Fixture));
+
+        var compiled = CompiledReaches.Read(typeof(FeatureArrowTests).Assembly.Location, Tests, root: "Zorvikar.Client.Tests");
+
+        Assert.Empty(ArrowsOf(new Dictionary<string, string[]> { [Fixture] = ClientSourceImports.Named(text, new HashSet<string>(["Features.Battle", "Features.Campaign"], StringComparer.Ordinal)) }, withTutorial: false));
+        Assert.Equal(["Campaign -> Battle"], ArrowsOf(new Dictionary<string, string[]> { [Fixture] = [.. compiled[Fixture]] }, withTutorial: false).Keys);
+    }
+
+    [Theory]
+    [InlineData("string title = Chat.ChatUIDefines.RallyCreatedTitle;", "Features.Chat")]
+    [InlineData("object? row = content as Battle.AutoWin.AutoWinPopupPanel;", "Features.Battle")]
+    [InlineData("int count = Chat.Count + Inbox.RallyNotificationRow.RallyInfo.Length;", "")]
+    public void AConstantNamedRelativeToTheFeaturesNamespaceIsAnArrow(string line, string expected)
+    {
+        string text = "namespace Zorvikar.Client.Features.Inbox.Rows;\nclass X { " + line + " }";
+
+        Assert.Equal(expected, string.Join(", ", NamedRelatively("features/inbox/rows/X.cs", text)));
+    }
+
+    /// <summary>
+    /// Each arrow "From -> To" between two features, the tutorial's only when asked, with the files of From that name
+    /// To: in the text, or in what the compiled code reaches (a name written relative to the enclosing namespace,
+    /// <c>Battle.AutoWin.AutoWinPopupPanel</c> inside <c>Zorvikar.Client.Features.Campaign</c>, names no namespace the text scan knows).
+    /// </summary>
+    private static Dictionary<string, SortedSet<string>> Arrows(bool withTutorial) => ArrowsOf(Reached.Value, withTutorial);
+
+    private static readonly Lazy<Dictionary<string, string[]>> Reached = new(() =>
+    {
+        var reached = ClientSourceImports.Scan(compiled: true);
+        foreach ((string path, string fullPath) in ClientProjects.SourceFiles())
+        {
+            reached[path] = [.. reached[path].Union(NamedRelatively(path, File.ReadAllText(fullPath))).Order(StringComparer.Ordinal)];
+        }
+
+        return reached;
+    });
+
+    /// <summary>
+    /// The features whose types a feature's file names relative to the features' namespace (<c>Chat.ChatUIDefines.RallyCreatedTitle</c>
+    /// inside <c>Zorvikar.Client.Features.Inbox</c>): the compiler copies a constant into the code that uses it, so the
+    /// compiled code never names the constant's type.
+    /// </summary>
+    private static IEnumerable<string> NamedRelatively(string path, string text) =>
+        FeatureOf(path) is not { } from
+            ? []
+            : RelativeName().Matches(text)
+                .Where(match => match.Groups[1].Value != from
+                    && FeatureMembers.Value.TryGetValue(match.Groups[1].Value, out HashSet<string>? members) && members.Contains(match.Groups[2].Value))
+                .Select(match => "Features." + match.Groups[1].Value)
+                .Distinct(StringComparer.Ordinal);
+
+    /// <summary>Each feature's type names and the namespaces just below its own (<c>Battle</c>: <c>AutoWin</c>, <c>AutoWinPopupPanel</c>, …).</summary>
+    private static readonly Lazy<Dictionary<string, HashSet<string>>> FeatureMembers = new(() => ClientProjects.Types()
+        .Where(type => type.Namespace?.StartsWith("Zorvikar.Client.Features.", StringComparison.Ordinal) == true)
+        .Select(type => (Parts: type.Namespace!.Split('.'), Name: type.Name.Split('`')[0]))
+        .GroupBy(type => type.Parts[3], StringComparer.Ordinal)
+        .ToDictionary(
+            feature => feature.Key,
+            feature => feature.Select(type => type.Parts.Length > 4 ? type.Parts[4] : type.Name).Concat(feature.Select(type => type.Name)).ToHashSet(StringComparer.Ordinal),
+            StringComparer.Ordinal));
+
+    [GeneratedRegex(@"(?<![\w.])([A-Z]\w*)\.([A-Z]\w*)\b")]
+    private static partial Regex RelativeName();
+
+    private static Dictionary<string, SortedSet<string>> ArrowsOf(IReadOnlyDictionary<string, string[]> reached, bool withTutorial)
     {
         var arrows = new Dictionary<string, SortedSet<string>>(StringComparer.Ordinal);
-        foreach ((string path, string[] named) in ClientSourceImports.Scan())
+        foreach ((string path, string[] named) in reached)
         {
             if (FeatureOf(path) is not { } from || (from == Tutorial && !withTutorial))
             {
                 continue;
             }
 
-            foreach (string to in named.Where(name => name.StartsWith("Features.", StringComparison.Ordinal)).Select(name => name["Features.".Length..]))
+            foreach (string to in named.Where(name => name.StartsWith("Features.", StringComparison.Ordinal)).Select(name => name["Features.".Length..]).Where(to => to != from))
             {
                 string arrow = from + " -> " + to;
                 if (!arrows.TryGetValue(arrow, out SortedSet<string>? files))

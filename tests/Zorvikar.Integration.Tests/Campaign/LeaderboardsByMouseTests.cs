@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Leaderboards;
+using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;

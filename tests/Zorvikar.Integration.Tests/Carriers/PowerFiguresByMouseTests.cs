@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Leaderboards;
+using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;

@@ -12,5 +12,12 @@ public sealed class PlayThroughLogTests
     [InlineData("[Error] == Could not find prioritised sale ==")]
     [InlineData("[Error] Production Queue subtype not mapped: infantry")]
     [InlineData("[Error] Cannot use ability")]
+    [InlineData("[Error] Unable to create counter for: items_category_structure_speedup_bought")]
+    [InlineData("[Error] itemType subtype not mapped: speedup_1h")]
+    [InlineData("[Error] AssetReferenceAtlasedSprite provided is not valid [source=item]")]
+    [InlineData("[Warning] Language entry for [key=~script_unusable_speed_up_item, language=en-US] is null")]
+    [InlineData("[Warning] Rewards are null.")]
+    [InlineData("[Warning] No skin on button [name=Upgrade Button]")]
+    [InlineData("[Warning] No skin on button [name=Demolish Button]")]
     public void ALineOfAFaultIsRefusedByTheCleanLog(string line) => Assert.True(PlayThroughLog.IsFault(line), line);
 }

@@ -9,6 +9,7 @@ internal sealed partial class DataSetLint
 {
     private const string DefeatedLocationsOfLevel = "defeated_locations_level";
     private const string BuiltStructure = "built_";
+    private const string ItemsBought = "items_{0}_bought";
 
     /// <summary>A location defeated raises the counter of its level: every level a location has needs that counter.</summary>
     private void CheckLocationLevelCounters()
@@ -28,6 +29,19 @@ internal sealed partial class DataSetLint
             if (!molds.Has("counter", counter))
             {
                 Report("molds.json", "counter/" + counter, $"is missing: a location of level {level} raises it when defeated");
+            }
+        }
+    }
+
+    /// <summary>An item bought raises the counter of its category: every item category needs that counter.</summary>
+    private void CheckItemsBoughtCounters()
+    {
+        foreach (string category in SubtypesOf("item_category"))
+        {
+            string counter = string.Format(CultureInfo.InvariantCulture, ItemsBought, category);
+            if (!molds.Has("counter", counter))
+            {
+                Report("molds.json", "counter/" + counter, "is missing: buying an item of the category " + category + " raises it");
             }
         }
     }

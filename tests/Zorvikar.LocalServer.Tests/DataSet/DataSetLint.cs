@@ -99,6 +99,7 @@ internal sealed partial class DataSetLint
         CheckDisplayDivisors(files);
         CheckLocationLevelCounters();
         CheckBuiltStructureCounters();
+        CheckItemsBoughtCounters();
         CheckRealms(files[ServedDataSet.RealmsFileName].RootElement, files);
         CheckLocationResources(files["en-US.json"].RootElement, files["en-US_client.json"].RootElement);
         CheckResourceStats(files["en-US.json"].RootElement);

@@ -37,6 +37,9 @@ public sealed class DataSetLintTests : IDisposable
         "molds.json structure/barracks target_production_queue: names \"infantry\", which is not a production queue the client knows")]
     // A structure a city may build without the counter its building raises.
     [InlineData("molds.json", "      \"built_barracks\":[],\n", "", "molds.json counter/built_barracks: is missing: building the allowed barracks raises it")]
+    // An item category without the counter buying one of its items raises.
+    [InlineData("molds.json", "      \"items_category_structure_speedup_bought\": {\"name\": \"~counter_items_category_structure_speedup_bought\"},\n", "",
+        "molds.json counter/items_category_structure_speedup_bought: is missing: buying an item of the category category_structure_speedup raises it")]
     [InlineData("player.json", "{\"subtype\": \"speedup_1h\", \"quantity\": 3", "{\"subtype\": \"speedup_2h\", \"quantity\": 3",
         "player.json player items[0]: names \"speedup_2h\"")]
     // A mission's requirement on a mission its chapter does not have.

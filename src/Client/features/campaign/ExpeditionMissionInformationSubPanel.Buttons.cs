@@ -231,12 +231,11 @@ public sealed partial class ExpeditionMissionInformationSubPanel
             return;
         }
 
-        if (ZorvikGameSession.GetCurrentSession()?.GetMinigameCache() is not { } cache)
+        if (WindowFactory.Instance?.GetEntry<IBattleScene>()?.Launch(selectedCarriers, chapter, normalChapterIndex, chapterVisualIndex, missionIndex, selectedLoadoutIndex, isHardMode) != true)
         {
             return;
         }
 
-        cache.Init(selectedCarriers, chapter, normalChapterIndex, chapterVisualIndex, missionIndex, 0, selectedLoadoutIndex, isHardMode, true);
         HudStateManager.Instance?.SetState(HudState.MinigameBattle, true);
     }
 
@@ -268,7 +267,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel
             }
 
             ZorvikWindow? window = WindowFactory.Instance?.GetAutoWinPopupPanel();
-            (window?.GetContentPanel() as Battle.AutoWin.AutoWinPopupPanel)?.Init(Context, runs, chapter, missionIndex, cost, stamina);
+            (window?.GetContentPanel() as IAutoWinContent)?.Init(Context, runs, chapter, missionIndex, cost, stamina);
             ActivityManager.Show(window, PanelType.Popup, true);
             return;
         }

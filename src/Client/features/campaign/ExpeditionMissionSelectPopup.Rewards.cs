@@ -10,6 +10,8 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Rewards;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Contracts.Battle;
+using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -119,7 +121,7 @@ public sealed partial class ExpeditionMissionSelectPopup
     {
         SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
         ZorvikWindow? window = WindowFactory.Instance?.GetRewardChanceInformationWindow();
-        if (CurrentMission() is not { } mission || window?.GetContentPanel() is not Shop.Rewards.RewardChanceInformationPanel panel)
+        if (CurrentMission() is not { } mission || window?.GetContentPanel() is not IRewardChanceContent panel)
         {
             return;
         }

@@ -54,7 +54,7 @@ public partial class MainMenuPanel
         panel.dailyRewardIndicator.SceneObject.SetActive(false);
 
         MainMenuBattlePassButton.Blueprint.Instantiate(entries.SceneObject);
-        Campaign.Leaderboards.MainMenuRankingsButton.Blueprint.Instantiate(entries.SceneObject);
+        MainMenuRankingsButton.Blueprint.Instantiate(entries.SceneObject);
         panel.shopButton = Entry(entries, "main_menu_shop", "Shop", "Shop");
         panel.accountButton = Entry(entries, "main_menu_account", "Account", "Account");
         panel.settingsButton = Entry(entries, SettingsTag, "Settings", "Settings");

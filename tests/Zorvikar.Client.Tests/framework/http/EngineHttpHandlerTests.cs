@@ -98,9 +98,9 @@ public sealed class EngineHttpHandlerTests : IDisposable
         request.ResponseEvent += (_, e) => response = e.response;
 
         handler.QueueHttpRequest(request);
-        MainThread.PumpUntil(() => server.Hits == 1);
+        MainThread.PumpUntil(() => server.Hits == 1, "the request at the server");
         timeOuts.AdvanceMilliseconds(150);
-        MainThread.PumpUntil(() => response != null);
+        MainThread.PumpUntil(() => response != null, "the answer");
 
         Assert.Equal(NetworkResult.TimedOut, response!.Result);
         Assert.Equal("Timed out after 150 ms", response.Message);
@@ -121,9 +121,10 @@ public sealed class EngineHttpHandlerTests : IDisposable
         request.ResponseEvent += (_, e) => response = e.response;
 
         handler.QueueHttpRequest(request, progress);
-        MainThread.PumpUntil(() => TickUntil(ticks, progress, r => r.Received == 1000));
-        timeOuts.AdvanceMilliseconds(150);
-        MainThread.PumpUntil(() => response != null);
+        MainThread.PumpUntil(() => TickUntil(ticks, progress, r => r.Received == 1000), "a progress report of the first 1000 bytes");
+        // The count may come before the reader has begun the wait for the next piece, whose time-out then starts later:
+        // the clock moves on until it runs out, as it does for a body that stopped.
+        MainThread.PumpUntil(() => response != null || Advance(timeOuts, 150), "the time-out");
 
         Assert.Equal(NetworkResult.TimedOut, response!.Result);
     }
@@ -131,13 +132,16 @@ public sealed class EngineHttpHandlerTests : IDisposable
     [Fact]
     public void ABodyThatKeepsArrivingMayTakeLongerThanTheTimeOut()
     {
-        // Four pieces, each gap 200 ms on the time-out's clock, well inside the 250 ms time-out; 600 ms in all.
-        // The progress reports, on a clock of their own, show when the client has read each piece.
+        // Five pieces, each gap 100 ms on the time-out's clock, inside the 250 ms time-out; 400 ms in all. The progress
+        // reports, on a clock of their own, show when the client has counted a piece, which may come before its reader
+        // has begun the wait for the next: the time-out then still runs from the start of the wait for the piece just
+        // counted, so the clock moves at most twice a gap (200 ms) past it, which stays inside the time-out however the
+        // threads interleave. Gaps of 200 ms ran that wait out whenever the reader was late.
         var ticks = new ManualClock();
         handler.ProgressTime = ticks;
         handler.ProgressInterval = TimeSpan.FromMilliseconds(20);
         using var gate = new SemaphoreSlim(0);
-        var reply = new LoopbackReply { Body = Enumerable.Repeat((byte)'z', 4000).ToArray(), PieceSize = 1000, PieceGate = gate };
+        var reply = new LoopbackReply { Body = Enumerable.Repeat((byte)'z', 5000).ToArray(), PieceSize = 1000, PieceGate = gate };
         using var server = new LoopbackHttpServer(reply);
         var progress = new RecordingProgress();
         HttpResponse? response = null;
@@ -145,18 +149,18 @@ public sealed class EngineHttpHandlerTests : IDisposable
         request.ResponseEvent += (_, e) => response = e.response;
 
         handler.QueueHttpRequest(request, progress);
-        for (int piece = 1; piece < 4; piece++)
+        for (int piece = 1; piece < 5; piece++)
         {
             long received = piece * 1000;
-            MainThread.PumpUntil(() => TickUntil(ticks, progress, r => r.Received == received));
-            timeOuts.AdvanceMilliseconds(200);
+            MainThread.PumpUntil(() => TickUntil(ticks, progress, r => r.Received == received), "a progress report of " + received + " bytes");
+            timeOuts.AdvanceMilliseconds(100);
             gate.Release();
         }
 
-        MainThread.PumpUntil(() => response != null);
+        MainThread.PumpUntil(() => response != null, "the answer");
 
         Assert.Equal(NetworkResult.Success, response!.Result);
-        Assert.Equal(4000, response.Data!.Length);
+        Assert.Equal(5000, response.Data!.Length);
     }
 
     [Fact]
@@ -184,10 +188,10 @@ public sealed class EngineHttpHandlerTests : IDisposable
 
         handler.QueueHttpRequest(request, progress);
         // Ticks before the head arrives report nothing; the first piece is all there is until the gate opens.
-        MainThread.PumpUntil(() => TickUntil(clock, progress, r => r.Received == 1000));
+        MainThread.PumpUntil(() => TickUntil(clock, progress, r => r.Received == 1000), "a progress report of the first 1000 bytes");
         gate.Release(3);
-        MainThread.PumpUntil(() => response != null);
-        MainThread.PumpUntil(() => TickUntil(clock, progress, r => r == (4000, 4000)));
+        MainThread.PumpUntil(() => response != null, "the answer");
+        MainThread.PumpUntil(() => TickUntil(clock, progress, r => r == (4000, 4000)), "the final progress report (4000, 4000)");
 
         Assert.Equal(NetworkResult.Success, response!.Result);
         (long Received, long Total)[] reports = progress.Reports.ToArray();
@@ -216,12 +220,12 @@ public sealed class EngineHttpHandlerTests : IDisposable
         request.ResponseEvent += (_, e) => response = e.response;
 
         handler.QueueHttpRequest(request, progress);
-        MainThread.PumpUntil(() => server.Hits == 1);
+        MainThread.PumpUntil(() => server.Hits == 1, "the request at the server");
         clock.AdvanceMilliseconds(20);
         clock.AdvanceMilliseconds(20);
         answer.Release();
-        MainThread.PumpUntil(() => response != null);
-        MainThread.PumpUntil(() => TickUntil(clock, progress, r => r == (500, 500)));
+        MainThread.PumpUntil(() => response != null, "the answer");
+        MainThread.PumpUntil(() => TickUntil(clock, progress, r => r == (500, 500)), "the final progress report (500, 500)");
 
         Assert.Equal((500L, 500L), progress.Reports.ToArray()[^1]);
     }
@@ -251,10 +255,10 @@ public sealed class EngineHttpHandlerTests : IDisposable
         HttpResponse? response = null;
         request.ResponseEvent += (_, e) => response = e.response;
         handler.QueueHttpRequest(request);
-        MainThread.PumpUntil(() => server.Hits == 1);
+        MainThread.PumpUntil(() => server.Hits == 1, "the request at the server");
 
         handler.Dispose();
-        MainThread.PumpUntil(() => response != null);
+        MainThread.PumpUntil(() => response != null, "the answer");
 
         Assert.Same(HttpResponse.Cancelled, response);
         var late = new HttpRequestData(server.Address("/late"));
@@ -280,9 +284,15 @@ public sealed class EngineHttpHandlerTests : IDisposable
         };
 
         handler.QueueHttpRequest(request, progress);
-        MainThread.PumpUntil(() => response != null);
+        MainThread.PumpUntil(() => response != null, "the answer");
         answeredOn = thread;
         return response!;
+    }
+
+    private static bool Advance(ManualClock clock, int milliseconds)
+    {
+        clock.AdvanceMilliseconds(milliseconds);
+        return false;
     }
 
     // One tick of the progress clock per call; true once a report matches. The report comes from

@@ -35,7 +35,7 @@ public sealed class HttpDownloadTests : IDisposable
         download.TaskFinished = _ => finished.Add("finished");
 
         download.Run();
-        MainThread.PumpUntil(() => sender != null);
+        MainThread.PumpUntil(() => sender != null, "the download's sender");
 
         Assert.Same(download, sender);
         Assert.Equal("{\"molds\":[]}", File.ReadAllText(path));
@@ -59,7 +59,7 @@ public sealed class HttpDownloadTests : IDisposable
         download.DownloadFailed += (_, _) => completed = false;
 
         download.Run();
-        MainThread.PumpUntil(() => completed != null);
+        MainThread.PumpUntil(() => completed != null, "the download's end");
 
         Assert.Equal(completes, completed);
         Assert.Equal(expectedHits, server.Hits);
@@ -77,7 +77,7 @@ public sealed class HttpDownloadTests : IDisposable
         download.DownloadFailed += (_, e) => failure = e?.response.Result + " " + e?.response.Message;
 
         download.Run();
-        MainThread.PumpUntil(() => completed || failure != null);
+        MainThread.PumpUntil(() => completed || failure != null, "the download's completion or failure");
 
         Assert.True(completed, "the fallback request failed: " + failure);
         Assert.Equal("fallback", File.ReadAllText(path));
@@ -96,7 +96,7 @@ public sealed class HttpDownloadTests : IDisposable
         set.DownloadsCompleted += (_, _) => completed = true;
 
         set.Run();
-        MainThread.PumpUntil(() => failure != null);
+        MainThread.PumpUntil(() => failure != null, "the download's failure");
 
         Assert.Equal(HttpDownloadFailure.DownloadFailed, failure!.failure);
         Assert.Equal(Error.None, failure.GetSaveFailureAsError());
@@ -121,7 +121,7 @@ public sealed class HttpDownloadTests : IDisposable
         set.DownloadsFailed += (_, _) => failed = true;
 
         set.Run();
-        MainThread.PumpUntil(() => completed);
+        MainThread.PumpUntil(() => completed, "the download's completion");
 
         Assert.False(failed);
         Assert.Equal(new[] { needed }, set.DownloadedFiles);
@@ -140,7 +140,7 @@ public sealed class HttpDownloadTests : IDisposable
         set.DownloadsFailed += (_, e) => failure = e;
 
         set.Run();
-        MainThread.PumpUntil(() => failure != null);
+        MainThread.PumpUntil(() => failure != null, "the download's failure");
 
         Assert.Equal(HttpDownloadFailure.SaveFailed, failure!.failure);
         Assert.Equal(FileSaveResult.Failed, failure.saveResult);
@@ -165,7 +165,7 @@ public sealed class HttpDownloadTests : IDisposable
         set.DownloadsCompleted += (_, _) => completed = true;
 
         set.Run();
-        MainThread.PumpUntil(() => completed);
+        MainThread.PumpUntil(() => completed, "the download's completion");
 
         Assert.Empty(set.DownloadedFiles);
     }
@@ -202,9 +202,9 @@ public sealed class HttpDownloadTests : IDisposable
         set.Run();
         // One tick at a time, each on the clock the test moves: the body waits at its first piece,
         // then arrives whole, and the final count follows on a tick after the end.
-        MainThread.PumpUntil(() => Tick(clock, updates.Any(u => u.Item1 == 1000)));
+        MainThread.PumpUntil(() => Tick(clock, updates.Any(u => u.Item1 == 1000)), "a progress report of the first 1000 bytes");
         gate.Release(2);
-        MainThread.PumpUntil(() => Tick(clock, updates.Contains((3000, 3000))));
+        MainThread.PumpUntil(() => Tick(clock, updates.Contains((3000, 3000))), "the final progress report (3000, 3000)");
 
         Assert.NotEmpty(updates);
     }

@@ -134,7 +134,7 @@ public sealed class HttpRequestTests : IDisposable
         request.Run(true);
 
         done.Wait();
-        MainThread.PumpUntil(() => !log.Exceptions.IsEmpty);
+        MainThread.PumpUntil(() => !log.Exceptions.IsEmpty, "the exception logged");
         Assert.Equal("listener fault", Assert.Single(log.Exceptions).Message);
     }
 
@@ -180,7 +180,7 @@ public sealed class HttpRequestTests : IDisposable
         var again = new HttpRequestData(server.Address("/auth/device?login_code=SECRET1"), "token=SECRET2"u8.ToArray(), 150);
         again.ResponseEvent += (_, e) => response = e.response;
         engine.QueueHttpRequest(again);
-        MainThread.PumpUntil(() => response != null);
+        MainThread.PumpUntil(() => response != null, "the answer");
 
         string[] lines = [.. log.Messages, .. log.Warnings, .. log.Errors, .. log.Exceptions.Select(e => e.ToString())];
         Assert.NotEmpty(lines);
@@ -197,7 +197,7 @@ public sealed class HttpRequestTests : IDisposable
         HttpResponse? response = null;
         data.ResponseEvent += (_, e) => response = e.response;
         new HttpRequest(data, progress).Run(true);
-        MainThread.PumpUntil(() => response != null);
+        MainThread.PumpUntil(() => response != null, "the answer");
         return response!;
     }
 }

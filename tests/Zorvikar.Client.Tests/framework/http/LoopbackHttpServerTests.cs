@@ -28,7 +28,7 @@ public sealed class LoopbackHttpServerTests
             var data = new HttpRequestData(server.Address("/file.txt"), null, (int)TimeSpan.FromHours(1).TotalMilliseconds);
             data.ResponseEvent += (_, e) => response = e.response;
             new HttpRequest(data, null).Run(true);
-            MainThread.PumpUntil(() => response != null);
+            MainThread.PumpUntil(() => response != null, "the answer");
 
             Assert.Equal(NetworkResult.Success, response!.Result);
             Assert.Equal("hello", Encoding.UTF8.GetString(response.Data!));

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.WorldMap;
@@ -102,13 +104,26 @@ public sealed class FramePace(TestEngine engine, Func<ClientContext> context)
         }
     }
 
+    /// <summary>
+    /// How long a table waits on the machine's clock for an answer on its way to come in. The game's clock does not
+    /// move meanwhile, so however long the server's threads take decides nothing; the net is generous, and only ends a
+    /// server that never answers, with what was awaited, well before the test runner's hang limit.
+    /// </summary>
+    public static readonly TimeSpan AnswerNet = TimeSpan.FromSeconds(60);
+
     // Checked again after each short wait, so a table whose answer came to another client's queue, or whose wait ended
-    // without a message (its connection closed), goes on at once. There is no bound: however long the server's threads
-    // take, the game's clock does not move meanwhile.
+    // without a message (its connection closed), goes on at once.
     private static void WaitForAnAnswer(IReadOnlyList<FramePace> table)
     {
+        var waited = Stopwatch.StartNew();
         while (table.Any(pace => pace.AwaitsAnAnswerOnItsWay()))
         {
+            if (waited.Elapsed >= AnswerNet)
+            {
+                throw new TimeoutException("Waited " + AnswerNet.TotalSeconds + " s for an answer on its way to the client, which never came: "
+                    + string.Join("; ", table.Select(pace => pace.Awaited())));
+            }
+
             foreach (FramePace pace in table)
             {
                 if (pace.WaitForPost(Wait))
@@ -118,6 +133,12 @@ public sealed class FramePace(TestEngine engine, Func<ClientContext> context)
             }
         }
     }
+
+    /// <summary>What the client awaits, in a failure's words.</summary>
+    private string Awaited() => context().Read(static () =>
+        "pool work " + WorkItems.InFlight + ", HTTP requests " + (CoreEngineLoader.Instance?.HttpHandler?.RequestsInProgress ?? 0)
+        + ", connection " + (GameClient.GetManager()?.GetNetworkHandler()?.GetConnectionStateHandler().GetConnectionState().ToString() ?? "none")
+        + ", commands sent " + (GameClient.GetManager()?.GetNetworkHandler()?.GetCommandHandler().GetRequestQueue().NumRequestsProcessing() ?? 0));
 
     private bool WaitForPost(TimeSpan most) => (queue ?? context().MessageQueue).WaitForPost(most);
 }

@@ -38,7 +38,8 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
     /// Only a net for a hang, for a wait that is given no game time of its own: a wait's outcome is decided by its
     /// condition, or by the game time it is given, never by how fast a loaded machine runs the network's threads and
     /// the frames. Long, since a wait on what a server on the machine's clock times passes many frames on a quick
-    /// machine. A wait on something outside the game's clock has no bound but the test runner's hang time-out.
+    /// machine. A wait on something outside the game's clock (an answer on its way, which no frame brings) has a net on
+    /// the machine's clock instead, <see cref="FramePace.AnswerNet"/>.
     /// </summary>
     public static readonly TimeSpan HangGameTime = TimeSpan.FromHours(1);
 
@@ -169,8 +170,11 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
     /// <summary>The device of a machine of that id, whose unique identifier the server may bind to a player beforehand.</summary>
     public static Zorvikar.Platform.Device.DeviceInfoStandIn DeviceOf(string machineId) => new(new PlatformLogAdapter(), () => machineId);
 
-    /// <summary>Steps frames until the condition holds, letting the network's threads run while a frame has nothing to do.</summary>
-    public void StepUntil(Func<bool> condition, string what) => StepUntil(condition, what, int.MaxValue);
+    /// <summary>
+    /// Steps frames until the condition holds, letting the network's threads run while a frame has nothing to do; fails
+    /// once <see cref="HangGameTime"/> of game time has passed without it.
+    /// </summary>
+    public void StepUntil(Func<bool> condition, string what) => StepUntil(condition, what, HangGameTime);
 
     /// <summary>
     /// Steps frames until the condition holds, and fails once <paramref name="gameTime"/> has passed on the engine's

@@ -7,6 +7,9 @@ namespace Zorvikar.Client.Data.Model.Units;
 /// <summary>A kind of troop, with the kinds it is strong against, weak against and can pass by.</summary>
 public class UnitType : GameData
 {
+    /// <summary>The subtype of the defences, which a structure produces rather than trains.</summary>
+    public const string DefensesSubtype = "defenses";
+
     private readonly List<TargetUnitType> bonus = [];
     private readonly List<TargetUnitType> weakness = [];
     private readonly List<TargetUnitType> bypass = [];

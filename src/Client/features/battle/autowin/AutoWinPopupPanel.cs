@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Contracts.Battle;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
@@ -20,7 +21,7 @@ namespace Zorvikar.Client.Features.Battle.AutoWin;
 /// How many runs of a three-star mission to complete at once, at the stamina each costs; accepted, one auto-complete
 /// is sent per run and the rewards of the batch are shown together once every run has answered.
 /// </summary>
-public sealed partial class AutoWinPopupPanel : ZorvikContentPanel
+public sealed partial class AutoWinPopupPanel : ZorvikContentPanel, IAutoWinContent
 {
     public const string ContentKey = "AutoWinPopupPanel";
     public const string autoPlayText = "campaign_battle_autoplay_text";

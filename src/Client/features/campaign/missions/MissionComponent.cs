@@ -6,6 +6,8 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Contracts.Battle;
+using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -261,7 +263,7 @@ public sealed partial class MissionComponent : MissionComponentBase
     {
         if (Mission is { } mission && WindowFactory.Instance?.GetSpeedUpPanel() is { } window)
         {
-            (window.GetContentPanel() as Shop.SpeedUpPanel)?.Init(mission);
+            (window.GetContentPanel() as ISpeedUpContent)?.Init(mission);
             ActivityManager.Show(window, true);
         }
     }

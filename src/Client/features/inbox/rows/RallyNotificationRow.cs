@@ -11,10 +11,13 @@ public sealed class RallyNotificationRow : AllianceNotificationRow<IPanelContext
 {
     public const string RallyInfo = "notification_rally_info";
 
+    /// <summary>The title the chat's rally line shows too, so that both name the rally alike.</summary>
+    public const string RallyCreatedTitle = "chat_rally_created_title";
+
     public override void PopulateNotification(RallyAllianceNotification notification, NotificationRowObject notificationRow)
     {
         ArgumentNullException.ThrowIfNull(notification);
-        Show(notificationRow, Record(notification, GetScriptTranslation(Chat.ChatUIDefines.RallyCreatedTitle),
+        Show(notificationRow, Record(notification, GetScriptTranslation(RallyCreatedTitle),
             Format(RallyInfo, Highlight(Member(notification)), Highlight(GetCoordinateString(notification.targetX, notification.targetY)))), notification.playerIcon);
     }
 }

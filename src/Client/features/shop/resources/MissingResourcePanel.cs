@@ -39,7 +39,7 @@ public partial class MissingResourcePanel : ZorvikContentPanel, IMissingResource
     public const string HealVerbKey = "heal_text";
 
     /// <summary>The unit type of defences, which are produced rather than trained.</summary>
-    public const string DefenceUnitType = Structures.UnitCostContainer.DefensesUnitType;
+    public const string DefenceUnitType = UnitType.DefensesSubtype;
 
     public IReadOnlyList<CostComponent>? costComponents { get; private set; }
 

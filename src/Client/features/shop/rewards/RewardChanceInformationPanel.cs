@@ -2,6 +2,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -9,7 +10,7 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Features.Shop.Rewards;
 
 /// <summary>What a battle mission can give: its first-time reward, then each random reward with its chance.</summary>
-public sealed class RewardChanceInformationPanel : ZorvikContentPanel
+public sealed class RewardChanceInformationPanel : ZorvikContentPanel, IRewardChanceContent
 {
     public const string ContentKey = "RewardChanceInformationPanel";
     public const string potentialRewardsHeader = "potential_rewards_header";

@@ -24,7 +24,7 @@ namespace Zorvikar.Client.Features.Structures;
 /// </summary>
 public sealed partial class UnitCostContainer : AbstractCostContainer
 {
-    public const string DefensesUnitType = "defenses";
+    public const string DefensesUnitType = UnitType.DefensesSubtype;
     public const string ProduceUpper = "produce_unit_button_text_upper";
     public const string InstantProduceUpper = "instant_produce_unit_button_text_upper";
     public const string TrainUpper = "train_unit_button_text_upper";

@@ -4,6 +4,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Shop;
@@ -181,6 +182,31 @@ public sealed class ItemUIUtilsTests : IDisposable
         LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
 
         Assert.Equal(key, ItemUIUtils.GetUnusableItemText(Item.Create(subtype, 1), Zorvikar.Client.Data.Model.Shops.ShopCategoryType.Teleports, false));
+    }
+
+    [Theory]
+    [InlineData("en-US_client.json", ShopCategoryType.Speedup)]
+    [InlineData("en-US_client.json", ShopCategoryType.Teleports)]
+    [InlineData("en-US_client.json", ShopCategoryType.Recall)]
+    [InlineData("en-US_client.json", ShopCategoryType.CoreComponents)]
+    [InlineData("en-US_client.json", ShopCategoryType.Shields)]
+    [InlineData("de-DE_client.json", ShopCategoryType.Speedup)]
+    [InlineData("de-DE_client.json", ShopCategoryType.Teleports)]
+    [InlineData("de-DE_client.json", ShopCategoryType.Recall)]
+    [InlineData("de-DE_client.json", ShopCategoryType.CoreComponents)]
+    [InlineData("de-DE_client.json", ShopCategoryType.Shields)]
+    public void WhyAnItemCannotBeUsedHereReadsInEachShippedLanguage(string file, ShopCategoryType category)
+    {
+        world.Login();
+        var client = new LanguageFile();
+        LanguageFileParser.ParseFile(client, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocalServerData", file)));
+        LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
+
+        // The newbie relocation reads as a target region item, every other teleport as a world-map item.
+        Item item = Item.Create(category == ShopCategoryType.Teleports ? "city_relocate_newbie" : "city_relocate", 1);
+
+        Assert.False(string.IsNullOrEmpty(ItemUIUtils.GetUnusableItemText(item, category, false)), file + " has no text for " + category);
+        Assert.DoesNotContain(world.Log.Warnings, line => line.StartsWith("Language entry for", StringComparison.Ordinal));
     }
 
     private void Configure(string config)

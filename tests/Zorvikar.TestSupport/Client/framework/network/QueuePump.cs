@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Framework.Messaging;
 
@@ -9,21 +10,31 @@ public static class QueuePump
     public static void Once() => MessageHandler.Instance().ProcessQueue();
 
     /// <summary>
-    /// Runs the queue until the condition holds. What it waits for is done on the network's and the pool's threads,
-    /// which a loaded machine may take long to schedule, so no clock of the machine's ends the wait: a test that
-    /// hangs here is ended and named by the test runner's hang time-out.
+    /// How long <see cref="Until"/> waits on the machine's clock. What it waits for is done on the network's and the
+    /// pool's threads, which a loaded machine may take long to schedule, so the net is generous; it never decides an
+    /// outcome, only ends a stalled test with what it waited for, well before the test runner's hang limit.
     /// </summary>
+    public static readonly TimeSpan Net = TimeSpan.FromSeconds(60);
+
+    /// <summary>Runs the queue until the condition holds; fails with what it waited for once <paramref name="within"/> (the <see cref="Net"/>) has passed.</summary>
     /// <param name="condition">Read on the test's thread after each run of the queue.</param>
     /// <param name="what">What is awaited, in the words of the test.</param>
-    public static void Until(Func<bool> condition, string what)
+    /// <param name="within">The net on the machine's clock; the <see cref="Net"/> when not given.</param>
+    public static void Until(Func<bool> condition, string what, TimeSpan? within = null)
     {
-        _ = what;
+        TimeSpan most = within ?? Net;
+        var waited = Stopwatch.StartNew();
         while (true)
         {
             Once();
             if (condition())
             {
                 return;
+            }
+
+            if (waited.Elapsed >= most)
+            {
+                throw new TimeoutException("Waited " + most.TotalSeconds + " s for " + what + ", which never came");
             }
 
             Thread.Sleep(1);

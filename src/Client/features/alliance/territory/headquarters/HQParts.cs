@@ -27,12 +27,16 @@ public static class HQParts
             : null;
     }
 
-    /// <summary>Default when allowed, else Disabled, which also blocks it.</summary>
+    /// <summary>
+    /// Clickable when allowed, else blocked in its disabled look. The headquarters' buttons are the theme's plain
+    /// buttons, whose disabled look is their own selectable state: they carry no skin to switch, so the skinned
+    /// buttons' switch would only log that.
+    /// </summary>
     public static void SetLook(Button? button, bool allowed)
     {
         if (button != null)
         {
-            ButtonUtils.ChangeButtonType(allowed ? ButtonType.Default : ButtonType.Disabled, button);
+            button.Interactable = allowed;
         }
     }
 

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Features.Alliance.Territory.Headquarters;
 using Zorvikar.Client.Tests.Features.Alliance.Window;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Presentation.Units;
 using Zorvikar.Engine;
 
@@ -52,6 +53,7 @@ public sealed class HeadquartersPanelsTests
     public void AnAllianceOf14ShowsItsMembersAgainstTwentyAndOnlyARankThatMayBuildCanPressBuild(string permissions, bool enabled)
     {
         using var rig = new AllianceWindowRig("officer", permissions);
+        using var log = LogCapture.Start();
         rig.Alliance.NetworkMemberCount = 14;
         TerritoryFirstBuildHQPanel benefits = TerritoryFirstBuildHQPanel.Blueprint.Instantiate(rig.Scene.SceneObject);
         TerritoryHQBuildButtonPanel build = TerritoryHQBuildButtonPanel.Blueprint.Instantiate(rig.Scene.SceneObject);
@@ -64,6 +66,7 @@ public sealed class HeadquartersPanelsTests
         Assert.Equal("14/20", benefits.memberCountText!.Text);
         Assert.Equal(TerritoryHQBuildButtonPanel.NoCost, build.buildLabel!.Text);
         Assert.Equal(enabled, build.buildButton!.Interactable);
+        Assert.Empty(log.Warnings);
     }
 
     private static UnitTypeGroupInfo Group(string subtype, long count) =>

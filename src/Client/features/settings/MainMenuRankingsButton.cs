@@ -2,13 +2,14 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Widgets;
 
-namespace Zorvikar.Client.Features.Campaign.Leaderboards;
+namespace Zorvikar.Client.Features.Settings;
 
 /// <summary>The main menu's entry to the leaderboards, on the players' tab; it does nothing for a player without a realm.</summary>
 public sealed class MainMenuRankingsButton : Component
@@ -30,17 +31,5 @@ public sealed class MainMenuRankingsButton : Component
 
     public Button? button { get; set; }
 
-    /// <summary>The leaderboards on the players' tab; the rankings key opens them alike.</summary>
-    public static void OnLeaderboardClick()
-    {
-        if (Player.GetCurrentPlayer() is not { } player || !player.RealmUidObject.HasUniqueId || WindowFactory.Instance?.GetLeaderboardsWindow() is not { } result)
-        {
-            return;
-        }
-
-        (result.contentPanel as LeaderboardPanel)?.ShowLeaderboardsList(LeaderboardTabType.Player);
-        ActivityManager.Show(result.window, true);
-    }
-
-    protected override void Start() => button?.OnClick.AddListener(OnLeaderboardClick);
+    protected override void Start() => button?.OnClick.AddListener(() => WindowFactory.Instance?.GetEntry<ILeaderboardsMenu>()?.Open());
 }
