@@ -11,8 +11,9 @@ public static partial class FrameLint
     // Check 7: the letters a placeholder picture paints are the game's own word for the thing, so each word of its
     // label is a word of the texts of the language in use: initials of an asset's name ("CP", "BS"), a numbered name
     // ("A2") or a code point ("1F602") is no word of the game's. A word written in capitals or with digits is a
-    // word of the texts only as they write it ("VIP"), since "HA" matches "Ha!" in any case. With no language
-    // loaded there is nothing to read the labels against, and none is judged.
+    // word of the texts only as they write it ("VIP"), since "HA" matches "Ha!" in any case; a word drawn as text in
+    // the frame counts as one of the texts. With no language loaded there is nothing to read the labels against,
+    // and none is judged.
     private static void CheckCodes(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
     {
         HashSet<string>? words = null;
@@ -25,15 +26,27 @@ public static partial class FrameLint
                 continue;
             }
 
-            if (words == null && !TextWords(out words, out anyCase))
+            if (words == null)
             {
-                return;
+                if (!TextWords(out words, out anyCase))
+                {
+                    return;
+                }
+
+                // A name the game shows beside it (a sign-in provider's, a player's) is a word of its texts too.
+                // Only a word with small letters: a code drawn as text beside its picture makes no word of it.
+                foreach (string word in seen.Where(Readable).SelectMany(d => WordsOf(d.Text!)).Where(MatchesInAnyCase))
+                {
+                    words.Add(word);
+                    anyCase!.Add(word);
+                }
             }
 
             string[] code = [.. WordsOf(label).Where(w => !(MatchesInAnyCase(w) ? anyCase!.Contains(w) : words!.Contains(w)))];
             if (code.Length > 0)
             {
-                findings.Add(new(where, PathOf(image.SceneObject), CodeLabel, $"\"{label}\" on {image.Sprite.Name}"));
+                string? named = Client.Assets.Sprites.PlaceholderWords.Current.NameOf(image.Sprite.Name);
+                findings.Add(new(where, PathOf(image.SceneObject), CodeLabel, $"\"{label}\" on {image.Sprite.Name}" + (named == null ? ", which nothing names" : $", named \"{named}\"")));
             }
         }
     }
