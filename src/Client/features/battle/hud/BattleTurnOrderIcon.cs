@@ -86,7 +86,7 @@ public class BattleTurnOrderIcon : Component
         if (carrierIcon is not null && actor.Subtype is { Length: > 0 } subtype)
         {
             string? name = actor.Name;
-            NamedIcons.Show(this, carrierIcon, PortraitSprite + subtype, () => LanguageContext.GetServerLanguageEntry(name) ?? name);
+            NamedIcons.Show(this, carrierIcon, subtype + PortraitSprite, () => LanguageContext.GetServerLanguageEntry(name));
         }
 
         InitWave(false);
@@ -284,8 +284,9 @@ public class BattleTurnOrderIcon : Component
             ? parent.InverseTransformPoint(track.Position)
             : Transform.LocalPosition;
 
-    // The icons atlas's pictures of the turn order's fighters are named by this and the fighter's subtype.
-    private const string PortraitSprite = "turn_order_";
+    // The icons atlas's pictures of the turn order's fighters are named by the fighter's subtype and this, so that a
+    // fighter the texts do not name still shows its subtype's initials.
+    private const string PortraitSprite = "_turn_order";
 
     private static BattleTurnOrderIcon Build(SceneObject root)
     {

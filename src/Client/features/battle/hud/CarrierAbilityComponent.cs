@@ -62,10 +62,12 @@ public class CarrierAbilityComponent : ZorvikContentSubComponent, IPointerExitHa
             abilityName.Text = name;
         }
 
-        // The ability document's picture, whose placeholder reads the ability's name (loaded again only for another ability).
+        // The ability's picture, named as its document's is, whose placeholder reads the ability's name (loaded again
+        // only for another ability); an ability no document pictures still shows one of its own.
         if (abilityIcon is not null && carrierAbility?.GetDocumentSubtype() is { } subtype && subtype != pictureOf)
         {
-            SpriteResourceUtils.LoadAbilitySprite(this, carrierAbility, abilityIcon, AssetTrackers);
+            string? key = carrierAbility.Name;
+            NamedIcons.Show(this, abilityIcon, subtype, () => LanguageContext.GetServerLanguageEntry(key));
             pictureOf = subtype;
         }
     }
