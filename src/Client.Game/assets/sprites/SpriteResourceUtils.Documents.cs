@@ -49,10 +49,17 @@ public static partial class SpriteResourceUtils
     /// A research category's picture: the sprite of the category's name in the atlas of the research documents' own
     /// sprite, since no document of a category names a sprite.
     /// </summary>
-    public static AddressableLoadType LoadResearchCategorySprite(object? source, string? categoryName, Image? image, AssetTrackerSet? assetTrackers = null) =>
-        EngineObject.IsAlive(image) && !string.IsNullOrEmpty(categoryName) && MoldManager.GetClient()?.GetBaseMold<ResearchClient>()?.GetSprite() is { guid: { } atlas }
-            ? new AssetReferenceAtlasedSprite(atlas, categoryName).LoadSprite(assetTrackers, image, source)
-            : AddressableLoadType.Failed;
+    public static AddressableLoadType LoadResearchCategorySprite(object? source, string? categoryName, Image? image, AssetTrackerSet? assetTrackers = null)
+    {
+        if (!EngineObject.IsAlive(image) || string.IsNullOrEmpty(categoryName) || MoldManager.GetClient()?.GetBaseMold<ResearchClient>()?.GetSprite() is not { guid: { } atlas })
+        {
+            return AddressableLoadType.Failed;
+        }
+
+        // The sprite is named by the category's own name, which its placeholder reads whole rather than by initials.
+        PlaceholderWords.Current.NameSprite(categoryName, () => categoryName);
+        return new AssetReferenceAtlasedSprite(atlas, categoryName).LoadSprite(assetTrackers, image, source);
+    }
 
     /// <summary>The location group's small sprite, or the base location document's sprite when the group has none.</summary>
     public static AddressableLoadType LoadSmallSprite<T>(Data.Documents.Realms.LocationMold? locationMold, Image? image, AssetTrackerSet? assetTrackers, object? source)

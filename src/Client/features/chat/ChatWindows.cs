@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Features.Chat.Alerts;
 using Zorvikar.Client.Features.Chat.Report;
 using Zorvikar.Client.Ui.Contracts.Chat;
@@ -19,5 +20,6 @@ public static class ChatWindows
         windows.SetEntry<IChatWindow>(new ChatWindow());
         windows.SetEntry<IHudChat>(new ChatHudParts());
         windows.SetEntry<IPlayerBlocking>(new PlayerBlocking());
+        PlaceholderWords.Current.AddSource(new ChatRoomWords());
     }
 }

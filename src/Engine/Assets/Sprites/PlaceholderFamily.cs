@@ -9,7 +9,7 @@ public enum PlaceholderFamily
     /// <summary>A circle: character portraits.</summary>
     Portrait,
 
-    /// <summary>A circle: player avatars.</summary>
+    /// <summary>A circle: player avatars, each a face of its own.</summary>
     Avatar,
 
     /// <summary>A rounded frame with borders, drawn sliced behind panels and buttons.</summary>
@@ -26,4 +26,7 @@ public enum PlaceholderFamily
 
     /// <summary>A colour chip: a white rounded square inside a thin dark edge, so the body takes the image's colour exactly and a light one still shows its edge.</summary>
     Chip,
+
+    /// <summary>A white emblem symbol for the image that shows it to tint: a shape of its own for the number its name ends in (a star, a polygon, a cross, a crescent, a shield, a chevron).</summary>
+    Symbol,
 }

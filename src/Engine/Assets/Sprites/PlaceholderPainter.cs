@@ -32,23 +32,29 @@ public static class PlaceholderPainter
     private static readonly Lazy<GlyphRasterizer?> Rasterizer = new(CreateRasterizer);
 
     /// <summary>The colour of a name: a hue from its FNV-1a hash, at a middle saturation and brightness that white text reads on.</summary>
-    public static Color ColourOf(string name)
-    {
-        var hash = 2166136261u;
-        foreach (var c in name)
-        {
-            hash = (hash ^ c) * 16777619u;
-        }
-
-        return FromHsv(hash % 360u, 0.55f, 0.72f);
-    }
+    public static Color ColourOf(string name) => FromHsv(FacePainter.HashOf(name) % 360u, 0.55f, 0.72f);
 
     /// <summary>
     /// Paints a <paramref name="size"/>-pixel square at (x, y) of an RGBA image <paramref name="stride"/> pixels wide,
     /// showing <paramref name="label"/>, or the name's initials when there is none.
     /// </summary>
-    public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name, PlaceholderFamily family, string? label = null) =>
+    public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name, PlaceholderFamily family, string? label = null)
+    {
+        // An avatar is a face of its own, told apart by its name's hash rather than by letters a player would not read.
+        if (family == PlaceholderFamily.Avatar)
+        {
+            FacePainter.PaintAvatar(rgba, stride, x, y, size, name);
+            return;
+        }
+
+        if (family == PlaceholderFamily.Symbol)
+        {
+            SymbolPainter.Paint(rgba, stride, x, y, size, name);
+            return;
+        }
+
         Paint(rgba, stride, x, y, size, ColourOf(name), string.IsNullOrWhiteSpace(label) ? Initials.Of(name) : label, family);
+    }
 
     /// <summary>The widest and tallest a label's ink may be in a shape of <paramref name="size"/> pixels: inside the rounded corners.</summary>
     public static int TextRoom(int size) => size - 2 * Math.Max(2, size * 3 / 32);
@@ -66,8 +72,8 @@ public static class PlaceholderPainter
     /// <summary>Width of a colour chip's dark edge, in pixels.</summary>
     public static int ChipEdge(int size) => Math.Max(1, size / 32);
 
-    /// <summary>Whether the family paints letters on its shape: a frame, a colour chip and the marks (ring, arrow, star) carry none.</summary>
-    public static bool PaintsLetters(PlaceholderFamily family) => family is PlaceholderFamily.Icon or PlaceholderFamily.Portrait or PlaceholderFamily.Avatar;
+    /// <summary>Whether the family paints letters on its shape: a frame, a colour chip, an avatar's face and the marks (ring, arrow, star) carry none.</summary>
+    public static bool PaintsLetters(PlaceholderFamily family) => family is PlaceholderFamily.Icon or PlaceholderFamily.Portrait;
 
     /// <summary>The family's shape in the given colour with the text on top, as <see cref="Paint(Span{byte}, int, int, int, int, string, PlaceholderFamily)"/> paints a name.</summary>
     public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, Color colour, string text, PlaceholderFamily family)
@@ -81,6 +87,18 @@ public static class PlaceholderPainter
         if (family == PlaceholderFamily.Chip)
         {
             PaintChip(rgba, stride, x, y, size);
+            return;
+        }
+
+        if (family == PlaceholderFamily.Symbol)
+        {
+            SymbolPainter.Paint(rgba, stride, x, y, size, text);
+            return;
+        }
+
+        if (family == PlaceholderFamily.Avatar)
+        {
+            FacePainter.PaintFace(rgba, stride, x, y, size, colour, FaceLook.Of(FacePainter.HashOf(text)));
             return;
         }
 

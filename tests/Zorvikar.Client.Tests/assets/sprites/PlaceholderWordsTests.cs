@@ -67,6 +67,24 @@ public sealed class PlaceholderWordsTests : IDisposable
         Assert.Equal(("Base", "Field"), (words.WordOf("outpost_tasks"), words.WordOf("map_tasks")));
     }
 
+    // The pictures whose own names are no word the game shows read the texts of what they stand for: a button's
+    // plus, tick and speed-up, a chat room's icon, a unit group's, the sign-in provider's; a name apart from another
+    // only in case ("Speed Up" of the icon, "Speed up" of the tile action) still reads its word.
+    [Theory]
+    [InlineData("icon_plus", "Add")]
+    [InlineData("icon_tick", "Claimed")]
+    [InlineData("icon_speed_up", "Speed up")]
+    [InlineData("vehicles", "Vehicles")]
+    [InlineData("platform_1", "Facebook")]
+    public void APictureNamedByTheGamesTextsReadsThem(string sprite, string word)
+    {
+        words.AddSource(new Zorvikar.Client.Ui.Widgets.CommonIconWords());
+        words.AddSource(new Zorvikar.Client.Features.Alliance.Territory.Headquarters.UnitGroupWords());
+        words.NameSprite("platform_1", () => "Facebook");
+
+        Assert.Equal(word, words.WordOf(sprite));
+    }
+
     // The HUD's shield button reads the word its shield line writes before the shield's state, without the colon.
     [Fact]
     public void TheShieldButtonsPictureReadsTheGamesWordForAShield()

@@ -84,6 +84,7 @@ public static partial class FrameLint
         CheckPictures(seen, where, scope, findings);
         CheckPointers(seen, hiddenAt, where, scope, findings);
         CheckLabels(seen, where, scope, findings);
+        CheckCodes(seen, where, scope, findings);
         return findings.DistinctBy(f => f.Key).ToList();
     }
 

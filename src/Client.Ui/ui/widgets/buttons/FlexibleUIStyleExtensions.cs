@@ -119,6 +119,7 @@ public static class FlexibleUIStyleExtensions
     {
         if (icon != CommonIconType.None)
         {
+            PlaceholderWords.Current.AddSource(new CommonIconWords());
             SpriteResourceUtils.LoadCommonIconSprite(button, icon, button);
         }
     }

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Language;
 using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
@@ -25,7 +27,6 @@ public class BattleTurnOrderIcon : Component
     public Image? carrierIcon;
     public Image? borderImage;
     public Image? gradient;
-    public Label? carrierInitials;
     public CanvasGroup? canvasGroup;
 
     public Transform? trackTransform { get; private set; }
@@ -81,9 +82,11 @@ public class BattleTurnOrderIcon : Component
         assignedActor = actor;
         SnapToTrack();
         previousTurnIndex = actor.TurnIndex;
-        if (carrierInitials is not null)
+        // The fighter's portrait is a placeholder reading the fighter's own name, one picture for each kind of fighter.
+        if (carrierIcon is not null && actor.Subtype is { Length: > 0 } subtype)
         {
-            carrierInitials.Text = Initials(actor.Subtype);
+            string? name = actor.Name;
+            NamedIcons.Show(this, carrierIcon, subtype + PortraitSprite, () => LanguageContext.GetServerLanguageEntry(name));
         }
 
         InitWave(false);
@@ -281,35 +284,9 @@ public class BattleTurnOrderIcon : Component
             ? parent.InverseTransformPoint(track.Position)
             : Transform.LocalPosition;
 
-    // The placeholder portrait: the subtype's first two letters, or the initials of its first two words; worded once
-    // for each subtype, since every wave's portraits ask again.
-    private static string Initials(string? subtype)
-    {
-        string key = subtype ?? string.Empty;
-        lock (InitialsOf)
-        {
-            if (!InitialsOf.TryGetValue(key, out string? initials))
-            {
-                initials = WordInitials(key);
-                InitialsOf[key] = initials;
-            }
-
-            return initials;
-        }
-    }
-
-    private static readonly Dictionary<string, string> InitialsOf = [];
-
-    private static string WordInitials(string? subtype)
-    {
-        string[] words = (subtype ?? string.Empty).Split([' ', '_'], StringSplitOptions.RemoveEmptyEntries);
-        return words.Length switch
-        {
-            0 => string.Empty,
-            1 => words[0][..Math.Min(2, words[0].Length)].ToUpperInvariant(),
-            _ => string.Concat(words.Take(2).Select(word => char.ToUpperInvariant(word[0]))),
-        };
-    }
+    // The icons atlas's pictures of the turn order's fighters are named by the fighter's subtype and this, so that a
+    // fighter the texts do not name still shows its subtype's initials.
+    private const string PortraitSprite = "_turn_order";
 
     private static BattleTurnOrderIcon Build(SceneObject root)
     {
@@ -318,16 +295,13 @@ public class BattleTurnOrderIcon : Component
         group.BlocksRaycasts = false;
         Image border = UiObjects.Create<Image>("Border", rect, i => i.RectTransform.Stretch());
         Image portrait = UiObjects.Create<Image>("Carrier Icon", rect, i => i.RectTransform.Stretch(6f, 6f, 6f, 6f));
-        portrait.Color = HudParts.Theme.Palette.Frame;
         Image shade = UiObjects.Create<Image>("Gradient", rect, i => i.RectTransform.Stretch(6f, 6f, 6f, 6f));
-        Label initials = HudParts.Text(rect, "Initials", 34f, TextAnchor.MiddleCenter, r => r.Stretch());
 
         BattleTurnOrderIcon icon = root.AddComponent<BattleTurnOrderIcon>();
         icon.canvasGroup = group;
         icon.borderImage = border;
         icon.carrierIcon = portrait;
         icon.gradient = shade;
-        icon.carrierInitials = initials;
         return icon;
     }
 }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Carriers;
@@ -21,34 +22,30 @@ public class CarrierAbilityComponent : ZorvikContentSubComponent, IPointerExitHa
 {
     public static readonly Vector2 IconSize = new(56f, 56f);
 
-    /// <summary>A small square with the ability's initials; a tap on it describes the ability.</summary>
+    /// <summary>A small square with the ability's picture; a tap on it describes the ability.</summary>
     public static readonly Blueprint<CarrierAbilityComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Carrier Ability Component", root =>
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(IconSize);
         HudParts.Fixed(root, IconSize);
         Image icon = root.AddComponent<Image>();
-        icon.Color = HudParts.Theme.Palette.Frame;
         Button button = root.AddComponent<Button>();
         button.TargetGraphic = icon;
-        Label initials = HudParts.Text(rect, "Initials", IconSize.Y * 0.4f, TextAnchor.MiddleCenter, r => r.Stretch());
         CarrierAbilityComponent component = root.AddComponent<CarrierAbilityComponent>();
         component.abilityIcon = icon;
         component.abilityIconButton = button;
-        component.abilityInitials = initials;
         button.OnClick.AddListener(component.OnButtonClick);
         return component;
     });
 
     public Label? abilityName;
     public Image? abilityIcon;
-    public Label? abilityInitials;
     public Button? abilityIconButton;
     public Transform? popupTransform;
 
     protected CarrierAbility? ability;
 
     private Action? buttonClick;
-    private string? initialsOf;
+    private string? pictureOf;
 
     public TooltipPanel? descriptionPopup { get; protected set; }
 
@@ -65,11 +62,13 @@ public class CarrierAbilityComponent : ZorvikContentSubComponent, IPointerExitHa
             abilityName.Text = name;
         }
 
-        // The ability's art is a placeholder: its initials on the icon (worked out again only for another name).
-        if (abilityInitials is not null && !ReferenceEquals(name, initialsOf))
+        // The ability's picture, named as its document's is, whose placeholder reads the ability's name (loaded again
+        // only for another ability); an ability no document pictures still shows one of its own.
+        if (abilityIcon is not null && carrierAbility?.GetDocumentSubtype() is { } subtype && subtype != pictureOf)
         {
-            abilityInitials.Text = Initials(name);
-            initialsOf = name;
+            string? key = carrierAbility.Name;
+            NamedIcons.Show(this, abilityIcon, subtype, () => LanguageContext.GetServerLanguageEntry(key));
+            pictureOf = subtype;
         }
     }
 
@@ -132,10 +131,4 @@ public class CarrierAbilityComponent : ZorvikContentSubComponent, IPointerExitHa
     }
 
     protected string ServerName() => LanguageContext.GetServerLanguageEntry(ability?.Name) ?? ability?.Name ?? string.Empty;
-
-    private static string Initials(string name)
-    {
-        string[] words = name.Split([' ', '_'], StringSplitOptions.RemoveEmptyEntries);
-        return string.Concat(words.Take(2).Select(word => char.ToUpperInvariant(word[0])));
-    }
 }

@@ -128,7 +128,7 @@ public class ExpeditionAbilityComponent : CarrierAbilityComponent
         }
     }
 
-    /// <summary>A square button: the icon with the ability's initials, its name under it and the ally-target marker.</summary>
+    /// <summary>A square button: the ability's picture, its name under it and the ally-target marker.</summary>
     protected static T Build<T>(SceneObject root, Vector2 size)
         where T : ExpeditionAbilityComponent, new()
     {
@@ -142,17 +142,14 @@ public class ExpeditionAbilityComponent : CarrierAbilityComponent
         Image border = UiObjects.Create<Image>("Border", rect, i => i.RectTransform.Stretch());
         border.Color = theme.Palette.Accent;
         Image icon = UiObjects.Create<Image>("Icon", rect, i => i.RectTransform.Stretch(6f, 6f, 6f, 6f));
-        icon.Color = theme.Palette.Frame;
         Button button = icon.SceneObject.AddComponent<Button>();
         button.TargetGraphic = icon;
-        Label initials = HudParts.Text(icon.RectTransform, "Initials", size.Y * 0.36f, TextAnchor.MiddleCenter, r => r.Stretch());
         Label name = HudParts.Text(rect, "Name", theme.TextSizes.Caption * 0.7f, TextAnchor.UpperCenter, r => r.Place(new Vector2(-0.1f, 0f), new Vector2(1.1f, 0f), new Vector2(0f, -48f), new Vector2(0f, -4f)));
         name.WordWrap = true;
 
         T component = root.AddComponent<T>();
         component.abilityIcon = icon;
         component.abilityIconButton = button;
-        component.abilityInitials = initials;
         component.abilityName = name;
         component.targetSelectContainer = marker.SceneObject;
         component.border = border;

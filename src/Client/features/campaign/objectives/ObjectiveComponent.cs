@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
@@ -141,6 +142,8 @@ public class ObjectiveComponent : BaseObjectiveComponent
         ItemQuantityComponent row = rewardComponent.Instantiate(rewardsTransform.SceneObject);
         row.SceneObject.SetActive(true);
         row.powerSpriteReference ??= PowerIcon;
+        // The power icon's placeholder reads the word its tooltip is titled by.
+        PlaceholderWords.Current.NameSprite(PowerSprite, () => LanguageContext.GetScriptText(powerText, null));
         row.InitPower(context, power, () => ShowPowerGainInfo(row.SceneObject), true);
         components.Add(row);
     }
@@ -289,7 +292,9 @@ public class ObjectiveComponent : BaseObjectiveComponent
     public const string HeroLevelUps = "hero_levelups";
 
     /// <summary>The power reward's icon, from the icons atlas.</summary>
-    public static readonly AssetReferenceAtlasedSprite PowerIcon = new(HudLeftSidebarButton.IconAtlas, "power");
+    public const string PowerSprite = "power";
+
+    public static readonly AssetReferenceAtlasedSprite PowerIcon = new(HudLeftSidebarButton.IconAtlas, PowerSprite);
 
     // The first requirement of the row's level; a level missing or without requirements is reported and has none.
     private Requirement? FirstRequirement()

@@ -1,4 +1,7 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation;
@@ -46,14 +49,15 @@ public sealed class PlayerProfileHeroSkillCategoryDialComponent : Component
     public string? heroSkillCategorySubtype { get; private set; }
 
     /// <summary>The category's icon: the generated one named after the category.</summary>
-    public static AssetReferenceAtlasedSprite IconOf(string category) => new(IconAtlas, "hero_skill_" + category);
+    public static AssetReferenceAtlasedSprite IconOf(string category) => new(IconAtlas, SpriteOf(category));
 
     public void Init(string heroSkillCategory)
     {
         heroSkillCategorySubtype = heroSkillCategory;
         if (heroSkillCategoryIcon != null)
         {
-            IconOf(heroSkillCategory).LoadSprite(null, heroSkillCategoryIcon, this);
+            // Its placeholder reads the category's name, as its tree's header does.
+            NamedIcons.Show(this, heroSkillCategoryIcon, SpriteOf(heroSkillCategory), () => NameOf(heroSkillCategory));
         }
 
         if (categoryButton != null)
@@ -63,6 +67,11 @@ public sealed class PlayerProfileHeroSkillCategoryDialComponent : Component
             categoryButton.OnClick.AddListener(OpenTree);
         }
     }
+
+    private static string SpriteOf(string category) => "hero_skill_" + category;
+
+    private static string? NameOf(string category) =>
+        MoldManager.Get()?.GetMold<Data.Documents.Heroes.HeroSkillCategoryMold>(category) is { } mold ? LanguageContext.GetServerLanguageEntry(mold.name) : null;
 
     /// <summary>Opens the skill tree window on this dial's category.</summary>
     public void OpenTree()

@@ -9,7 +9,7 @@ namespace Zorvikar.Client.Features.Chat.Emoji;
 
 /// <summary>
 /// The game's own emoji sheets, placeholders all: a default sheet of the ranked emoji and a fallback of more from
-/// the categories' ranges, each a disc in its category's colour with its code point in hexadecimal; and the custom
+/// the categories' ranges, each a face in its category's colour with an expression of its own; and the custom
 /// emote sheet, the emote tags' sprites with a private-use character each.
 /// </summary>
 public static class EmojiSheets
@@ -134,7 +134,7 @@ public static class EmojiSheets
         {
             var pixels = new byte[CellSize * CellSize * 4];
             Color colour = ColourOf(EmojiManager.FindCategoryRange(ranges, codepoint).category);
-            PlaceholderPainter.Paint(pixels, CellSize, 0, 0, CellSize, colour, NameOf(codepoint), PlaceholderFamily.Portrait);
+            FacePainter.PaintFace(pixels, CellSize, 0, 0, CellSize, colour, EmojiFaces.Of(codepoint));
             images.Add(new AtlasImage(NameOf(codepoint), CellSize, CellSize, pixels));
         }
 

@@ -78,7 +78,22 @@ public class AccountLinkButton : Component
         iconIndex = SocialUtils.GetSocialSpriteIndex(socialType, linked);
         if (icon != null && iconIndex >= 0)
         {
-            SpriteResourceUtils.LoadPlatformIconSprite(this, iconIndex, ShowIcon, null);
+            // Named before it is asked for, so that it is painted with the provider's name from the start: a picture
+            // named only once it has arrived keeps its initials when no window holds its atlas meanwhile.
+            int index = iconIndex;
+            SocialLinkType type = socialType;
+            SpriteResourceUtils.GetSpriteMap(SpriteResourceUtils.PlatformIcons, map =>
+            {
+                if ((map as SpriteResourceList)?.GetAssetReference(index)?.SubObject is { } sprite)
+                {
+                    PlaceholderWords.Current.NameSprite(sprite, () => SocialUtils.GetSocialName(type));
+                }
+
+                if (!IsDestroyed)
+                {
+                    SpriteResourceUtils.LoadPlatformIconSprite(this, index, ShowIcon, null);
+                }
+            });
         }
     }
 

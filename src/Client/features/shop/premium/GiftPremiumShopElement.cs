@@ -166,6 +166,7 @@ public partial class GiftPremiumShopElement : Component
                 return;
             }
 
+            NameGift(next.Subtype);
             SpriteResourceUtils.LoadTimezoneRewardSprite(this, next.Subtype, giftImage, null, false);
             return;
         }
@@ -176,6 +177,16 @@ public partial class GiftPremiumShopElement : Component
             return;
         }
 
+        NameGift(chest.Subtype);
         SpriteResourceUtils.LoadPurchasableRewardSprite(this, chest.Subtype, giftImage, null, false);
+    }
+
+    // Either free reward is the shop's gift, and its placeholder reads so: neither's document names anything.
+    private static void NameGift(string? sprite)
+    {
+        if (sprite != null)
+        {
+            PlaceholderWords.Current.NameSprite(sprite, () => LanguageContext.GetScriptText("alliance_items_gift", null));
+        }
     }
 }

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
@@ -48,6 +50,8 @@ public class RankRewardTierElement : ZorvikContentSubComponent
     {
         if (rewardIconImage != null && rewardIconSprite != null && rewardIconImage.Sprite == null)
         {
+            // The tier's reward icon reads the word its rewards are headed by.
+            PlaceholderWords.Current.NameSprite(RewardSprite, () => LanguageContext.GetScriptText("rewards_header_text", null));
             LoadSprite(rewardIconSprite, rewardIconImage);
         }
     }

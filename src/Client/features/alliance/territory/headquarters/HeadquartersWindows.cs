@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Alliance.Territory.Headquarters;
@@ -12,5 +13,6 @@ public static class HeadquartersWindows
         windows.SetContentBlueprint(AllianceHQUpgradePanel.ContentKey, AllianceHQUpgradePanel.Blueprint);
         windows.SetContentBlueprint(AllianceHQUnitBreakdownPanel.ContentKey, AllianceHQUnitBreakdownPanel.Blueprint);
         windows.SetContentBlueprint(TerritoryNodeDebugPanel.ContentKey, TerritoryNodeDebugPanel.Blueprint);
+        PlaceholderWords.Current.AddSource(new UnitGroupWords());
     }
 }
