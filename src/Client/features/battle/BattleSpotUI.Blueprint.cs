@@ -57,7 +57,10 @@ public partial class BattleSpotUI
 
         Image armour = UiObjects.Create<Image>("Armour Icon", back.RectTransform, i => i.RectTransform.WithAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f)).WithPivot(new Vector2(1f, 0.5f)).WithSize(26f, 26f));
         armour.RectTransform.AnchoredPosition = new Vector2(-4f, 0f);
-        armour.Color = theme.Palette.Frame;
+        // The class's picture in its own colours (tinted with the frame's colour it was dark on the dark bar), shown
+        // once it has come so that no light square stands there before.
+        armour.Color = Color.White;
+        armour.Enabled = false;
         armour.RaycastTarget = false;
 
         // The icons stand in a row over the bar, growing from its left end; hidden until the first effect comes.

@@ -57,7 +57,8 @@ public sealed partial class ExpeditionEndBattlePanel
         RectTransform rewards = UiObjects.Create("Rewards Container", rect, r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-400f, -RewardAreaHeight), new Vector2(400f, 0f)));
         VerticalLayoutGroup rewardsColumn = rewards.SceneObject.AddComponent<VerticalLayoutGroup>();
         rewardsColumn.ChildAlignment = TextAnchor.UpperCenter;
-        rewardsColumn.ChildControlWidth = rewardsColumn.ChildControlHeight = false;
+        // The row is sized by its own layout element, a whole tile high: left at a new node's size its mask cut the tiles.
+        rewardsColumn.ChildControlWidth = rewardsColumn.ChildControlHeight = true;
         rewardsColumn.ChildForceExpandWidth = rewardsColumn.ChildForceExpandHeight = false;
         LayoutElement area = rewards.SceneObject.AddComponent<LayoutElement>();
         area.MinHeight = area.PreferredHeight = RewardAreaHeight;

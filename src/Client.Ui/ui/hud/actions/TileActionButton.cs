@@ -19,6 +19,9 @@ public abstract class TileActionButton : Component
     public const float DefaultIconSize = 80f;
     public const float CurrencyIconSize = 64f;
 
+    // Opaque enough that the ground's colour does not reach the letters, as the selection's name plate is.
+    private const float LabelPlateAlpha = 0.85f;
+
     public Button? button { get; set; }
 
     public RectTransform Rect => (RectTransform)Transform;
@@ -29,6 +32,9 @@ public abstract class TileActionButton : Component
     public Image? buttonIcon { get; set; }
 
     public Label? actionLabel { get; set; }
+
+    // The backing the label stands on, shown only while there is a label.
+    private SceneObject? labelPlate;
 
     public void SetEnabled(bool enabled)
     {
@@ -61,12 +67,15 @@ public abstract class TileActionButton : Component
         }
     }
 
+    /// <summary>Shows the label on its plate; with no text the plate goes too, so no empty box stands under the button.</summary>
     public void SetLabel(string? text)
     {
         if (actionLabel != null)
         {
             actionLabel.Text = text ?? string.Empty;
         }
+
+        labelPlate?.SetActive(!string.IsNullOrEmpty(text));
     }
 
     public void SetIconSize(float size) => buttonIcon?.RectTransform.WithSize(size, size);
@@ -99,15 +108,28 @@ public abstract class TileActionButton : Component
             image.RectTransform.WithSize(DefaultIconSize, DefaultIconSize);
             image.RaycastTarget = false;
         });
-        Label label = UiObjects.Create<Label>("Label", rect, text =>
+        // The label stands under the button on the ground, which is light round the city where its expansions lie:
+        // on a plate of the frame's colour the light ink reads on any ground.
+        Image plate = UiObjects.Create<Image>("Label Plate", rect, image =>
         {
-            // Under the button, wider than it, so two-word labels fit.
-            text.RectTransform.AnchorMin = new Vector2(0.5f, 0f);
-            text.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
-            text.RectTransform.Pivot = new Vector2(0.5f, 1f);
-            text.RectTransform.SizeDelta = new Vector2(ButtonSize * 1.8f, 30f);
-            text.RectTransform.AnchoredPosition = new Vector2(0f, -4f);
-            text.Alignment = TextAnchor.UpperCenter;
+            image.RectTransform.AnchorMin = new Vector2(0.5f, 0f);
+            image.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+            image.RectTransform.Pivot = new Vector2(0.5f, 1f);
+            image.RectTransform.AnchoredPosition = new Vector2(0f, -4f);
+            image.Color = theme.Palette.Frame with { A = LabelPlateAlpha };
+            image.RaycastTarget = false;
+        });
+        plate.SceneObject.SetActive(false);
+        HorizontalLayoutGroup hug = plate.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        hug.Padding = new RectOffset(8, 8, 2, 2);
+        hug.ChildAlignment = TextAnchor.MiddleCenter;
+        hug.ChildControlWidth = hug.ChildControlHeight = true;
+        hug.ChildForceExpandWidth = hug.ChildForceExpandHeight = false;
+        ContentSizeFitter fitter = plate.SceneObject.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = fitter.VerticalFit = FitMode.PreferredSize;
+        Label label = UiObjects.Create<Label>("Label", plate.RectTransform, text =>
+        {
+            text.Alignment = TextAnchor.MiddleCenter;
             text.FontSize = theme.TextSizes.Caption;
             text.Color = theme.Palette.Ink;
             text.RaycastTarget = false;
@@ -118,6 +140,7 @@ public abstract class TileActionButton : Component
         made.buttonImage = background;
         made.buttonIcon = icon;
         made.actionLabel = label;
+        made.labelPlate = plate.SceneObject;
         return made;
     }
 }

@@ -51,7 +51,10 @@ public class TacticalOverviewListComponent : ZorvikContentSubComponent
         HudParts.Fixed(name.SceneObject, new Vector2(600f, 36f));
         RectTransform attributes = WindowParts.Row("Attributes", details.RectTransform, 8f, TextAnchor.MiddleLeft);
         Image armour = UiObjects.Create<Image>("Armour Icon", attributes, i => i.RectTransform.WithSize(36f, 36f));
-        armour.Color = theme.Palette.Frame;
+        // The class's picture in its own colours, not the frame's, which drew it dark on the dark row; shown once it
+        // has come.
+        armour.Color = Color.White;
+        armour.Enabled = false;
         armour.RaycastTarget = false;
         HudParts.Fixed(armour.SceneObject, new Vector2(36f, 36f));
         RectTransform abilities = WindowParts.Row("Abilities", details.RectTransform, 8f, TextAnchor.MiddleLeft);

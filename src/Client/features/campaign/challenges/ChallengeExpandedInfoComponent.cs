@@ -36,7 +36,9 @@ public sealed class ChallengeExpandedInfoComponent : ZorvikContentSubComponent
         info.challengeIcon = UiObjects.Create<Image>("Challenge Icon", parent);
         info.challengeIcon.RaycastTarget = false;
         info.challengeIcon.PreserveAspect = true;
-        info.challengeIcon.Color = UiTheme.Default.Palette.Frame;
+        // The art in its own colours (tinted with the frame's colour it was dark on the dark page), shown once it has come.
+        info.challengeIcon.Color = Color.White;
+        info.challengeIcon.Enabled = false;
         LayoutElement iconSize = info.challengeIcon.SceneObject.AddComponent<LayoutElement>();
         iconSize.MinHeight = iconSize.PreferredHeight = IconSize;
         info.titleText = WindowParts.Text("Title", parent, string.Empty, UiTheme.Default.TitleStyle(), TextAnchor.MiddleLeft);

@@ -7,7 +7,9 @@ using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
@@ -96,6 +98,21 @@ public sealed class EndBattlePanelTests : IDisposable
         Assert.True(panel.panelAnimationsFinished);
         Assert.True(panel.continueButton.Button.Interactable);
         Assert.True(panel.replayButton!.Button!.Interactable);
+    }
+
+    // The row's mask stands round the tiles: at a bare node's size it cut every tile of the victory's rewards.
+    [Fact]
+    public void TheRewardsRowIsAWholeTileHighAndFourTilesWideOnceTheAreaHasOpened()
+    {
+        panel.Init(Mission(0), MinigameOutcome.Victory, 3);
+        panel.InitRewards([new Reward([], "reward", null)], null);
+
+        engine.StepFor(0.5 + (3 * 0.4) + 0.7);
+
+        Rect row = ((Zorvikar.Engine.Ui.RectTransform)panel.rewardsRowContainer!.Transform).Rect;
+        const float Tiles = RewardPanelAnimatedContainer.TilesWithoutScroll;
+        Assert.True(row.Height >= RewardPanelAnimatedContainer.TileSide + 2 * RewardPanelAnimatedContainer.RowPadding, $"the row is {row.Height} high");
+        Assert.True(row.Width >= Tiles * RewardPanelAnimatedContainer.TileSide + (Tiles - 1) * RewardPanelAnimatedContainer.RowSpacing, $"the row is {row.Width} wide");
     }
 
     [Fact]

@@ -150,6 +150,19 @@ public sealed class KeptSpotOverlayTests : IDisposable
         Assert.NotSame(sprites[0], sprites[2]);
     }
 
+    // The class's picture carries its own colours: tinted with the frame's colour it drew dark beside the dark bar.
+    [Fact]
+    public void TheArmourIconShowsItsPictureInItsOwnColoursOnceItHasCome()
+    {
+        BattleController battle = Paused([Scout], [Raider]);
+        BattlefieldSpot spot = Stand(battle, battle.GetCurrentEnemyActors()[0]);
+        engine.StepFor(0.5);
+
+        Engine.Ui.Graphics.Image icon = spot.battleSpotUI!.armourIcon!;
+        Assert.NotNull(icon.Sprite);
+        Assert.Equal((true, Color.White), (icon.Enabled, icon.Color));
+    }
+
     private BattlefieldSpot Stand(BattleController battle, BattleActor fighter)
     {
         var spot = (BattlefieldSpot)stage.CreateSpot(battle, ActorOwner.Enemy, 0, 1);

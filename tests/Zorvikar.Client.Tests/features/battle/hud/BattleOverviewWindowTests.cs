@@ -54,6 +54,18 @@ public sealed class BattleOverviewWindowTests : IDisposable
         Assert.Equal((1f, false), (columns.enemyActorList.Single(row => row.assignedActor != fallen).mainContentCanvasGroup!.Alpha, hero.outOfActionObject!.ActiveSelf));
     }
 
+    // The armour class's picture is drawn in its own colours, not in the frame's, which made it dark on the dark row.
+    [Fact]
+    public void EachRowsArmourClassIsDrawnInItsPicturesOwnColours()
+    {
+        rig.StartAtHerosTurn();
+
+        ExpeditionTacticalOverviewSubPanel columns = OpenOverview().subPanelInstance!;
+        rig.Engine.StepFor(ExpeditionTacticalOverviewSubPanel.SlideSeconds);
+
+        Assert.All(columns.playerActorList.Concat(columns.enemyActorList), row => Assert.Equal(Color.White, row.armourIcon!.Color));
+    }
+
     [Theory]
     [InlineData(0, "TACTICAL OVERVIEW // WAVE 1")]
     [InlineData(1, "TACTICAL OVERVIEW // WAVE 2")]

@@ -95,6 +95,20 @@ public sealed class ChallengeWidgetsTests : IDisposable
         Assert.Equal(lines, elements.Select(element => element.pointText!.Text));
     }
 
+    // The challenge's art is drawn in its own colours: tinted with the frame's colour it was dark on the dark page.
+    [Fact]
+    public void TheOpenedChallengesArtIsDrawnInItsOwnColours()
+    {
+        ChallengePanel panel = ChallengeCarouselFixture.Show(engine, world, $$"""
+            {"subtype": "_challenges", "active": [{{Challenge(4, Now - 10, Now + 300)}}]}
+            """, "[]", true);
+
+        panel.OpenChallenge(panel.carousel!.components[0].GetComponent<ChallengeCarouselCardComponent>()!);
+        engine.Step();
+
+        Assert.Equal(Zorvikar.Engine.Color.White, panel.viewChallengeState!.expandedChallengeComponent!.infoComponent!.challengeIcon!.Color);
+    }
+
     private static string Past(long uid, long end) => Challenge(uid, end - 1000, end).Replace("\"uid\"", "\"processed\": true, \"uid\"", StringComparison.Ordinal);
 
     private static string Challenge(long uid, long start, long end) => $$$"""
