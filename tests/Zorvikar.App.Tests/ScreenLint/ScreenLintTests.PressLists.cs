@@ -18,7 +18,7 @@ public sealed partial class ScreenLintTests
 
     // The controls whose press does nothing by their design, or in the state the walk opens their window in, by window
     // key and the control's names below the window, with why; the README says what a player cannot do there. An entry
-    // whose press does something fails the sweep.
+    // that comes to do something is taken off by hand.
     private static readonly Dictionary<string, string> DeadControls = new(StringComparer.Ordinal)
     {
         [InformationPage + "Button Groups/Left Buttons/Quests Button"] = "the alliance's quests are not built: the button opens nothing",

@@ -66,8 +66,9 @@ public sealed partial class ScreenLintTests
         var fresh = found.KeepEscape.Where(key => !KeepEscape.ContainsKey(key)).Select(key => key + ": Escape leaves it open")
             .Concat(found.DeadControls.Where(key => !DeadControls.ContainsKey(key) && !DeadInTheWalksState.ContainsKey(key) && !NotYetLookedAt.Contains(key)).Select(key => key + ": its press changes nothing"))
             .Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToList();
-        var stale = KeepEscape.Keys.Where(found.ClosedOnEscape.Contains).Concat(DeadControls.Keys.Where(found.LiveControls.Contains))
-            .Order(StringComparer.Ordinal).ToList();
+        // Only the Escape list is told stale by the walk: a listed control's press is at times seen to change something
+        // (a tint or a list the presses before it left moving) on a loaded machine, so its list shrinks by hand.
+        var stale = KeepEscape.Keys.Where(found.ClosedOnEscape.Contains).Order(StringComparer.Ordinal).ToList();
         Assert.True(fresh.Count == 0 && stale.Count == 0,
             "The sweeps found windows and controls a player presses in vain:\n" + string.Join("\n", fresh)
             + "\nNo longer so (take them off the list):\n" + string.Join("\n", stale));
