@@ -182,6 +182,11 @@ public static class EditGridProgram
             return ScreenLint.ScreenLintWindowProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == ScreenLint.QuitBoxKeysProgram.Option)
+        {
+            return ScreenLint.QuitBoxKeysProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == ChatWindowProgram.Option)
         {
             return ChatWindowProgram.Run(args);

@@ -12,7 +12,8 @@ internal sealed class CityKeyboardInput : Component
 
     protected override void Update()
     {
-        if (controller is not { } camera || camera.IsCameraLocked())
+        // Under a critical box (the question of leaving) the view behind it stays as it is.
+        if (controller is not { } camera || camera.IsCameraLocked() || Zorvikar.Client.Ui.Framework.CriticalBoxPanel.IsShown())
         {
             return;
         }

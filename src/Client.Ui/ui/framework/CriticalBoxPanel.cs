@@ -19,6 +19,12 @@ public sealed class CriticalBoxPanel : IPanel
 
     public Component Box => box;
 
+    /// <summary>
+    /// Whether a critical box stands on top of the windows: while it does, it takes every key, and nothing behind it
+    /// (a window's key, a camera move) may act on one.
+    /// </summary>
+    public static bool IsShown() => ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is CriticalBoxPanel;
+
     /// <summary>Starts the box's activity in place of the current one.</summary>
     public static CriticalBoxPanel Start(Component box)
     {

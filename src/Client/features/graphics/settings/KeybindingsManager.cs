@@ -14,7 +14,8 @@ namespace Zorvikar.Client.Features.Graphics.Settings;
 /// <summary>
 /// The owner of the player's key bindings and the keyboard actions they trigger. Each frame, after the interface has
 /// had its input, it runs the bound actions: movement while a key is held, the rest when a key is released; it stays
-/// idle while a text field is selected, a transition covers the view or a guide's pointer blocks the screen.
+/// idle while a text field is selected, a transition covers the view, a guide's pointer blocks the screen or a critical
+/// box (the question of leaving, a lost connection) stands over everything.
 /// </summary>
 public sealed partial class KeybindingsManager : Component
 {
@@ -65,7 +66,7 @@ public sealed partial class KeybindingsManager : Component
     protected override void Update()
     {
         if (instance.Value != this || IsInInputField() || RenderingController.Instance is { IsRenderingEnabled: false }
-            || WindowFactory.Instance?.GetEntry<ITutorialScreen>()?.IsGuideBlocking == true)
+            || WindowFactory.Instance?.GetEntry<ITutorialScreen>()?.IsGuideBlocking == true || CriticalBoxPanel.IsShown())
         {
             return;
         }

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+// The sweeps shown to catch what they are for: a window given a button that nothing listens to and told to keep
+// Escape, swept as the walk sweeps every window.
+public sealed partial class ScreenLintTests
+{
+    private const string PlantedIn = "GameGuidesPanel";
+    private const string PlantedButton = "Planted Dead Button";
+
+    [Fact]
+    public void TheSweepsCatchAControlThatDoesNothingAndAWindowThatKeepsEscape()
+    {
+        using var program = new ProgramOnLocalServer("press-sweep-planted");
+
+        Sweeps found = Sweep(program, Veteran, PlantDeadButtonAndKeepEscape, row => row.Content == PlantedIn);
+
+        Assert.Equal([PlantedIn], found.KeepEscape);
+        Assert.Equal([PlantedIn + " | " + PlantedButton], found.DeadControls);
+        Assert.NotEmpty(found.LiveControls);
+    }
+
+    // Once on the window the factory keeps: a plain button on top of it, in the middle, and the window's close by hand
+    // forbidden, as a window that keeps Escape forbids it.
+    private static void PlantDeadButtonAndKeepEscape(ContentWindow window)
+    {
+        window.SetPreventManualClose(true);
+        if (window.SceneObject.Transform.Find(PlantedButton) != null)
+        {
+            return;
+        }
+
+        Image image = UiObjects.Create<Image>(PlantedButton, window.SceneObject.Transform,
+            made => made.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(160f, 60f)));
+        image.Color = new Color(0.8f, 0.2f, 0.2f, 1f);
+        Button button = image.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        image.Transform.SetAsLastSibling();
+    }
+}

@@ -1,0 +1,51 @@
+namespace Zorvikar.App.Tests.ScreenLint;
+
+public sealed partial class ScreenLintTests
+{
+    // The windows that keep Escape by their design, by window key, with why. An entry Escape closes fails the sweep,
+    // so the list only shrinks.
+    private static readonly Dictionary<string, string> KeepEscape = new(StringComparer.Ordinal)
+    {
+        ["ChatExpandedPanel"] = "the walk opens the chat in the window the battle's HUD opens it in, which pauses the battle and is left only by its own buttons, which resume it",
+        ["GarrisonPanel"] = "the garrison window takes the back key without a step of its own: only its close button closes it",
+        ["TerritorySeasonsMainPanel"] = "the territory season window takes the back key without a step of its own: only its close button closes it",
+    };
+
+    private const string InformationPage = "HasAlliancePanel | Frame/Content/HasAlliancePanel(Clone)/Pages/Information State/Alliance Information Page(Clone)/";
+    private const string EmblemPage = "AllianceCreateEmblemPanel | Frame/Content/AllianceCreateEmblemPanel(Clone)/Symbol State/Emblem Symbol Page(Clone)/";
+    private const string Assignment = "AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/";
+    private const string NoCarrierToAssign = "the new player has no carrier on the assignment: an empty slot and the launch wait for one";
+
+    // The controls whose press does nothing by their design, or in the state the walk opens their window in, by window
+    // key and the control's names below the window, with why; the README says what a player cannot do there. An entry
+    // that comes to do something is taken off by hand.
+    private static readonly Dictionary<string, string> DeadControls = new(StringComparer.Ordinal)
+    {
+        [InformationPage + "Button Groups/Left Buttons/Quests Button"] = "the alliance's quests are not built: the button opens nothing",
+        [InformationPage + "Message Block/Message Tabs/Motd Tab"] = "the tab of the message of the day the page opens on: a press keeps it",
+        [InformationPage + "Message Block/Chat Link/Chat Link Button"] = "the alliance's chat link opens in the web browser, outside the game's screen",
+        ["TerritorySeasonsMainPanel | Below Top Bar/Body/Header/Back Button"] = "the season window shows a back step that takes the back key and changes nothing: only its close button closes it",
+        [EmblemPage + "Emblem Tabs/Symbol Tab"] = "the emblem editor's one page, whose tab it shows: a press keeps it",
+        [EmblemPage + "Body/Choices/Symbols/Emblem Choice(Clone)"] = "the first symbol, the one the editor opens on chosen: a press keeps it",
+        [Assignment + "Selected Pellans/Slot 1"] = NoCarrierToAssign,
+        [Assignment + "Selected Pellans/Slot 2"] = NoCarrierToAssign,
+        [Assignment + "Bottom/Launch Button"] = NoCarrierToAssign,
+        ["RegionMapPanel | Below Top Bar/Body/Content Container/RegionMapPanel(Clone)/Side/Go Button"] = "Go travels to the region searched for: the walk opens the map with none searched",
+        ["MarchPanel | Below Top Bar/Body/Content Container/MarchPanel(Clone)/March State Container(Clone)/Content/Right Container/March Unit Capacity Clear Container(Clone)/Buttons/Clear"] =
+            "Clear lets go of the troops chosen for the march: the walk opens it with none chosen",
+        ["ExpeditionPausedBattlePanel | Frame/Content/ExpeditionPausedBattlePanel(Clone)/Expedition Paused Battle Sub Panel(Clone)/Buttons/Lower Buttons/Quit Button"] =
+            "Quit leaves the battle the window pauses: the walk opens it over the city, with no battle to leave",
+        ["SquadSelectPanel | Content Container/SquadSelectPanel(Clone)/Squad Select Sub Panel(Clone)/Loadout Buttons/Carrier Battle Loadout Button(Clone)"] =
+            "a loadout button loads a squad saved under it: the new player has saved none",
+        ["BaseItemsPanel | Content Container/BaseItemsPanel(Clone)/Store State/List Column/Item List Parent/Item List(Clone)/Items/Viewport/Content/Inventory Row(Clone)/Reward(Clone)"] =
+            "not yet explained: the picture of what an inventory item holds takes the click and shows nothing",
+    };
+
+    // The controls whose press acts only in a state that the presses before them in the walk may or may not leave (a
+    // queue still running, a level reached): neither found dead nor found doing something fails the sweep.
+    private static readonly Dictionary<string, string> DeadInTheWalksState = new(StringComparer.Ordinal)
+    {
+        ["UnitTrainingPanel | Below Top Bar/Body/Content Container/UnitTrainingPanel(Clone)/Content/Unit Training Container(Clone)/Queues/Unit Training Queue(Clone)/Action Button"] =
+            "the queue's button speeds up the training it shows: the new player's queue holds one only while a training the walk started runs",
+    };
+}

@@ -1,0 +1,271 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+// The walk of every window again, pressing: Escape on each window, which closes it, and each control a click reaches,
+// which does something a player can tell (a window opened or closed, a command sent, a widget changed, a message
+// shown). What a window's design keeps is on the lists in the sweeps' own part of this class.
+public sealed partial class ScreenLintTests
+{
+    // Long enough for a pressed control's window to slide in and its answer to arrive, short enough that the thousand
+    // presses of a case stay within a minute or two.
+    private const double PressSettleSeconds = 0.5;
+
+    /// <summary>
+    /// The walk's two sweeps for the player's case: Escape on each window, then each of its controls pressed in the
+    /// window opened afresh. The cases run side by side, each on a program of its own; a window's rows are pressed
+    /// once for all the rows of their kind.
+    /// </summary>
+    [Theory]
+    [InlineData(Veteran)]
+    [InlineData(VeteranInAlliance)]
+    [InlineData(NewPlayer)]
+    public void EveryWindowClosesOnEscapeAndEachOfItsControlsDoesSomething(string player)
+    {
+        string? data = player == NewPlayer ? NewPlayerPastTheTutorial() : null;
+        Sweeps found;
+        try
+        {
+            Action<LocalGameServer>? setUp = player == VeteranInAlliance ? JoinAlliance : null;
+            using var program = new ProgramOnLocalServer("press-sweep", data, player == NewPlayer, setUp);
+            found = Sweep(program, player, null);
+        }
+        finally
+        {
+            if (data != null)
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
+
+        AssertOnlyListed(found);
+    }
+
+    /// <summary>What the sweeps found and what they saw that the lists name: to tell a stale entry.</summary>
+    internal sealed class Sweeps
+    {
+        public List<string> KeepEscape { get; } = [];
+
+        public List<string> DeadControls { get; } = [];
+
+        public HashSet<string> ClosedOnEscape { get; } = new(StringComparer.Ordinal);
+
+        public HashSet<string> LiveControls { get; } = new(StringComparer.Ordinal);
+    }
+
+    // A window's key on the Escape list; a window's key and the control's names below it on the controls list.
+    private static void AssertOnlyListed(Sweeps found)
+    {
+        var fresh = found.KeepEscape.Where(key => !KeepEscape.ContainsKey(key)).Select(key => key + ": Escape leaves it open")
+            .Concat(found.DeadControls.Where(key => !DeadControls.ContainsKey(key) && !DeadInTheWalksState.ContainsKey(key) && !NotYetLookedAt.Contains(key)).Select(key => key + ": its press changes nothing"))
+            .Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToList();
+        // Only the Escape list is told stale by the walk: a listed control's press is at times seen to change something
+        // (a tint or a list the presses before it left moving) on a loaded machine, so its list shrinks by hand.
+        var stale = KeepEscape.Keys.Where(found.ClosedOnEscape.Contains).Order(StringComparer.Ordinal).ToList();
+        Assert.True(fresh.Count == 0 && stale.Count == 0,
+            "The sweeps found windows and controls a player presses in vain:\n" + string.Join("\n", fresh)
+            + "\nNo longer so (take them off the list):\n" + string.Join("\n", stale));
+    }
+
+    /// <summary>
+    /// Each window of the walk, over the city, swept; <paramref name="plant"/>, where given, changes a window as it is
+    /// opened, to show that the sweeps catch it.
+    /// </summary>
+    internal static Sweeps Sweep(ProgramOnLocalServer program, string player, Action<ContentWindow>? plant, Func<WindowRow, bool>? only = null)
+    {
+        var found = new Sweeps();
+        HudState city = HudState.PlayerBase;
+        program.StepUntil(() => Settled(city), "the city, uncovered");
+        program.StepFor(SettleSeconds);
+        if (player == VeteranInAlliance)
+        {
+            CallRallyOnTheLair(program.Server);
+        }
+
+        FindOtherMember(program, player);
+        FindRally(program, player);
+        WindowFactory factory = WindowFactory.Instance!;
+        foreach (WindowRow row in WindowFactory.Rows.DistinctBy(row => row.Content))
+        {
+            if (factory.GetContentBlueprint(row.Content) == null || OpenedInTheirScene.Contains(row.Content) || only?.Invoke(row) == false)
+            {
+                continue;
+            }
+
+            SweepEscape(program, factory, row, plant, found);
+            SweepControls(program, factory, row, plant, found);
+        }
+
+        return found;
+    }
+
+    // The window on top when Escape is pressed closes; the window stays shown otherwise.
+    private static void SweepEscape(ProgramOnLocalServer program, WindowFactory factory, WindowRow row, Action<ContentWindow>? plant, Sweeps found)
+    {
+        if (OpenForPresses(program, factory, row, plant) is not { } window)
+        {
+            return;
+        }
+
+        if (ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is Component top && top.SceneObject.ActiveInHierarchy)
+        {
+            program.Engine.TapKey(KeyCode.Escape);
+            program.StepFor(SettleSeconds);
+            (top.SceneObject.ActiveInHierarchy ? found.KeepEscape : (ICollection<string>)found.ClosedOnEscape).Add(row.Content);
+        }
+
+        BackToTheCity(program);
+    }
+
+    // Each control pressed in the window as it opens: a press that changes something leaves the window to be opened
+    // afresh for the next, so that no press builds on another.
+    private static void SweepControls(ProgramOnLocalServer program, WindowFactory factory, WindowRow row, Action<ContentWindow>? plant, Sweeps found)
+    {
+        if (OpenForPresses(program, factory, row, plant) is not { } window)
+        {
+            return;
+        }
+
+        bool fresh = true;
+        foreach (ControlSweep.Control control in ControlSweep.Pressable(program.Engine, window.SceneObject))
+        {
+            if (!fresh)
+            {
+                BackToTheCity(program);
+                if (OpenForPresses(program, factory, row, plant) is not { } again)
+                {
+                    return;
+                }
+
+                window = again;
+            }
+
+            if (ControlSweep.Find(program.Engine, window.SceneObject, control) is not { } target)
+            {
+                fresh = true;
+                continue;
+            }
+
+            string key = row.Content + " | " + control.Names;
+            ControlSweep.Look earlier = LookNow(program, target);
+            program.StepFor(PressSettleSeconds);
+            ControlSweep.Look before = LookNow(program, target);
+            program.Engine.Click(target);
+            MouseAside(program);
+            program.StepFor(PressSettleSeconds);
+            AwaitAnswers(program, row.Content);
+            fresh = !ControlSweep.Changed(earlier, before, LookNow(program, target));
+            (fresh ? found.DeadControls : (ICollection<string>)found.LiveControls).Add(key);
+        }
+
+        BackToTheCity(program);
+    }
+
+    // The window of the row opened over the city and settled, with the pointer off it; null when it does not open,
+    // which the screen lint reports.
+    private static ContentWindow? OpenForPresses(ProgramOnLocalServer program, WindowFactory factory, WindowRow row, Action<ContentWindow>? plant)
+    {
+        ContentWindow? window;
+        try
+        {
+            window = Open(factory, row);
+            if (window != null)
+            {
+                plant?.Invoke(window);
+            }
+
+            MouseAside(program);
+            program.StepFor(SettleSeconds);
+            AwaitAnswers(program, row.Content);
+        }
+        catch (InvalidOperationException)
+        {
+            BackToTheCity(program);
+            return null;
+        }
+
+        if (window is not { SceneObject.ActiveInHierarchy: true })
+        {
+            BackToTheCity(program);
+            return null;
+        }
+
+        return window;
+    }
+
+    // Off the window, where the pointer hovers nothing: a hover's tint is not what a press did.
+    private static void MouseAside(ProgramOnLocalServer program) => program.Engine.MoveMouse(-10f, -10f);
+
+    private static ControlSweep.Look LookNow(ProgramOnLocalServer program, Component pressed)
+    {
+        using var frame = program.Engine.RecordDrawing();
+        program.StepFor(0);
+        return ControlSweep.Take(frame, program.Server.Calls.Count, TopPanel(), pressed.SceneObject);
+    }
+
+    private static string TopPanel() =>
+        ActivityManager.GetCurrentActivity() is { } activity
+            ? activity.Count() + " " + (activity.GetCurrentPanel() is Component top ? top.SceneObject.Name + (top.SceneObject.ActiveInHierarchy ? string.Empty : " hidden") : activity.GetCurrentPanel()?.GetType().Name)
+            : "none";
+
+    /// <summary>
+    /// The city again with nothing open, whatever the press did: a box it raised answered with its cancel, the windows
+    /// closed, the menu let go and the view back on the city; again while what the press began shows a window of its
+    /// own once the others are closed (a level reached, a reward).
+    /// </summary>
+    private static void BackToTheCity(ProgramOnLocalServer program)
+    {
+        for (int round = 0; round < 8 && !(ShownBox(program) == null && !ActivityManager.HasActivity() && Settled(HudState.PlayerBase)); round++)
+        {
+            if (ShownBox(program) is { } box)
+            {
+                var buttons = new List<Button>();
+                box.SceneObject.GetComponentsInChildren(buttons, false);
+                if ((buttons.FirstOrDefault(b => b.SceneObject.Name is "Button Cancel" or "Button No") ?? box.CloseButton) is { } answer
+                    && program.Engine.WhyNotClickable(answer) == null)
+                {
+                    program.Engine.Click(answer);
+                }
+            }
+
+            ActivityManager.Close(false);
+            if (MainMenuWindow.Instance is { } menu && menu.IsOpen())
+            {
+                menu.Close(false, true);
+            }
+
+            if (HudStateManager.Instance is { } hud && hud.GetState() != HudState.PlayerBase)
+            {
+                hud.SetState(HudState.PlayerBase, false);
+            }
+
+            program.StepFor(PressSettleSeconds);
+        }
+
+        program.StepUntil(() => !ActivityManager.HasActivity() && Settled(HudState.PlayerBase), () => "the city again, under " + TopPanel());
+    }
+
+    private static NotificationWindow? ShownBox(ProgramOnLocalServer program)
+    {
+        var roots = new List<SceneObject>();
+        foreach (Zorvikar.Engine.Scenes.Scene scene in program.Engine.Scenes.LoadedScenes.Append(program.Engine.Scenes.PersistentScene))
+        {
+            scene.GetRootObjects(roots);
+        }
+
+        var boxes = new List<NotificationWindow>();
+        foreach (SceneObject root in roots)
+        {
+            root.GetComponentsInChildren(boxes, false);
+        }
+
+        return boxes.FirstOrDefault(box => box.SceneObject.ActiveInHierarchy && !box.IsClosed);
+    }
+}
