@@ -21,7 +21,8 @@ public partial class HudExpandedMarchComponent
         row.timerIcon = parts.Icon;
         row.timerTextContainer = parts.Texts;
         row.marchText = parts.Name;
-        row.marchLocationText = Text("Location", parts.Texts.Transform, theme.TextSizes.Caption * 0.75f, theme.Palette.Ink);
+        // Where the march is reads as a link to its coordinates, with the gathered currency's icon: tags, not text.
+        row.marchLocationText = RichText("Location", parts.Texts.Transform, theme.TextSizes.Caption * 0.75f, theme.Palette.Ink);
         row.marchLocationText.SceneObject.SiblingIndex = 1;
         row.timeRemainingText = parts.Detail;
         row.timerProgress = parts.Progress;

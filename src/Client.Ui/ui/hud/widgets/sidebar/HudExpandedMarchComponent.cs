@@ -41,7 +41,7 @@ public partial class HudExpandedMarchComponent : HudExpandedBaseComponent
 
     public Label? marchText { get; set; }
 
-    public Label? marchLocationText { get; set; }
+    public RichLabel? marchLocationText { get; set; }
 
     public Label? timeRemainingText { get; set; }
 

@@ -11,9 +11,16 @@ namespace Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 /// <summary>The pieces the sidebar's blueprints are made of, in the theme's colours and sizes.</summary>
 public static class SidebarParts
 {
-    public static Label Text(string name, Transform parent, float size, Color colour, TextAnchor alignment = TextAnchor.MiddleLeft)
+    public static Label Text(string name, Transform parent, float size, Color colour, TextAnchor alignment = TextAnchor.MiddleLeft) =>
+        Styled(UiObjects.Create<Label>(name, parent), size, colour, alignment);
+
+    /// <summary>A text that reads its tags (a link, an inline icon), styled as <see cref="Text"/> styles one.</summary>
+    public static RichLabel RichText(string name, Transform parent, float size, Color colour, TextAnchor alignment = TextAnchor.MiddleLeft) =>
+        Styled(UiObjects.Create<RichLabel>(name, parent), size, colour, alignment);
+
+    private static T Styled<T>(T label, float size, Color colour, TextAnchor alignment)
+        where T : TextGraphic
     {
-        Label label = UiObjects.Create<Label>(name, parent);
         label.FontSize = size;
         label.Color = colour;
         label.Alignment = alignment;

@@ -130,6 +130,17 @@ public sealed class IdleRowTests : IDisposable
     }
 
     [Fact]
+    public void AMarchAtItsPlaceShowsWhereItIsAsALinkNotAsItsTags()
+    {
+        var march = new March("march", "march") { Intent = MarchIntent.Gather, Stage = MarchStage.Interacting, StageStartTime = rig.Now, StageCompleteTime = rig.Now + 60, DestinationX = 12, DestinationY = 34 };
+        HudExpandedMarchComponent row = rig.Show(HudExpandedMarchComponent.Blueprint);
+
+        row.Init(march);
+
+        Assert.Equal("[12,34]", row.marchLocationText!.DisplayedText);
+    }
+
+    [Fact]
     public void ClickingAMarchRowStartsTheViewOfItsMarchAndTheIconFollowsTheIntent()
     {
         var march = new March("march", "march") { Intent = MarchIntent.Rally, Stage = MarchStage.Marching, StageStartTime = rig.Now, StageCompleteTime = rig.Now + 60 };
