@@ -1,4 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -46,6 +48,8 @@ public sealed class MarchConfirmScoutComponent : Component
     {
         if (iconImage != null)
         {
+            // The scout's picture reads the march it sends, not its sprite's name.
+            PlaceholderWords.Current.NameSprite(ScoutIcon.SubObject!, () => LanguageContext.GetScriptText("march_scout_title", null));
             ScoutIcon.LoadSprite(null, iconImage, this);
             iconImage.Enabled = true;
         }
