@@ -33,9 +33,9 @@ internal static class ControlSweep
     {
         var handlers = new List<IPointerClickHandler>();
         root.GetComponentsInChildren(handlers, false);
-        var rows = new List<Zorvikar.Client.Ui.Framework.FlexibleTabContainer>();
-        root.GetComponentsInChildren(rows, false);
-        var shownTabs = rows.Select(row => row.GetEnabledTab()?.SceneObject).OfType<SceneObject>().ToList();
+        var tabs = new List<Zorvikar.Client.Ui.Framework.FlexibleUITab>();
+        root.GetComponentsInChildren(tabs, false);
+        var shownTabs = tabs.Where(tab => tab.GetTabState() == Zorvikar.Client.Ui.Framework.TabState.EnabledSelected).Select(tab => tab.SceneObject).ToList();
         var found = new List<Control>();
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (Component control in handlers.OfType<Component>().DistinctBy(handler => handler.SceneObject))

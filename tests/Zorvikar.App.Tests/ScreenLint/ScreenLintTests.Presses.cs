@@ -257,7 +257,7 @@ public sealed partial class ScreenLintTests
         var roots = new List<SceneObject>();
         foreach (Zorvikar.Engine.Scenes.Scene scene in program.Engine.Scenes.LoadedScenes.Append(program.Engine.Scenes.PersistentScene))
         {
-            scene.GetRootObjects(roots);
+            roots.AddRange(scene.RootObjects);
         }
 
         var boxes = new List<NotificationWindow>();
