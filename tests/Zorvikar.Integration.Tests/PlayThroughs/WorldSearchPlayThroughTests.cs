@@ -35,6 +35,11 @@ public sealed class WorldSearchPlayThroughTests : IDisposable
         using var play = new PlayThrough(folder, clock);
         SearchForIron(play);
 
+        // Each category's tile shows its location's picture above its name, not an empty area.
+        Assert.All(play.Find<SearchPanel>()!.NodeElements, tile => Assert.True(
+            tile.locationImage is { Enabled: true, Sprite: { } sprite } && sprite.Name != Zorvikar.Engine.Assets.Sprites.PlaceholderSprites.FallbackName,
+            $"the {tile.text?.Text} tile's picture"));
+
         play.StepUntil(() => WorldMapSelectionController.Instance?.Selection?.GetSelection() is { x: MineX, y: MineY }, "the iron mine selected", TimeSpan.FromSeconds(30));
         Assert.True(play.Context.Read(ActivityManager.HasActivity), "the search window closed");
 
