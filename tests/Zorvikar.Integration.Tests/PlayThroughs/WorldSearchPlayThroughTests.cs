@@ -45,6 +45,8 @@ public sealed class WorldSearchPlayThroughTests : IDisposable
 
         // The mine's panel opens beside the window, in sight and taking clicks; its gathering opens the march.
         play.StepFrames(60);
+        Assert.True(play.Find<Zorvikar.Client.Features.WorldMap.Info.WorldmapLocationsInfoHeader>()?.valueIcon is { Sprite: { } iron } icon && icon.SceneObject.ActiveInHierarchy
+            && iron.Name != Zorvikar.Engine.Assets.Sprites.PlaceholderSprites.FallbackName, "the mine's amount beside its currency's picture");
         TapButtonOf(play, "Gather");
         play.StepUntil(() => Zorvikar.Client.Ui.Widgets.ActivityUtils.GetActivePanel() is { } top && top is not SearchPanel, "the march window over the search", TimeSpan.FromSeconds(10));
         Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
