@@ -35,11 +35,18 @@ public sealed class WorldSearchPlayThroughTests : IDisposable
         using var play = new PlayThrough(folder, clock);
         SearchForIron(play);
 
+        // Each category's tile shows its location's picture above its name, not an empty area.
+        Assert.All(play.Find<SearchPanel>()!.NodeElements, tile => Assert.True(
+            tile.locationImage is { Enabled: true, Sprite: { } sprite } && sprite.Name != Zorvikar.Engine.Assets.Sprites.PlaceholderSprites.FallbackName,
+            $"the {tile.text?.Text} tile's picture"));
+
         play.StepUntil(() => WorldMapSelectionController.Instance?.Selection?.GetSelection() is { x: MineX, y: MineY }, "the iron mine selected", TimeSpan.FromSeconds(30));
         Assert.True(play.Context.Read(ActivityManager.HasActivity), "the search window closed");
 
         // The mine's panel opens beside the window, in sight and taking clicks; its gathering opens the march.
         play.StepFrames(60);
+        Assert.True(play.Find<Zorvikar.Client.Features.WorldMap.Info.WorldmapLocationsInfoHeader>()?.valueIcon is { Sprite: { } iron } icon && icon.SceneObject.ActiveInHierarchy
+            && iron.Name != Zorvikar.Engine.Assets.Sprites.PlaceholderSprites.FallbackName, "the mine's amount beside its currency's picture");
         TapButtonOf(play, "Gather");
         play.StepUntil(() => Zorvikar.Client.Ui.Widgets.ActivityUtils.GetActivePanel() is { } top && top is not SearchPanel, "the march window over the search", TimeSpan.FromSeconds(10));
         Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -18,6 +20,9 @@ public sealed partial class SoftTutorialIndicatorOverlay
     public static readonly Vector2 ResetButtonSize = new(72f, 72f);
 
     public const float ResetButtonMargin = 6f;
+
+    /// <summary>The icons atlas's picture on the reset button, which abandons the guide.</summary>
+    public const string ResetSprite = "guide_cancel";
 
     /// <summary>
     /// A blocker over the whole tutorial layer that draws nothing (off until a step switches it on), the pointer's
@@ -44,7 +49,6 @@ public sealed partial class SoftTutorialIndicatorOverlay
             image.RectTransform.Centre(Vector2.One, ResetButtonSize, new Vector2(-ResetButtonMargin - (ResetButtonSize.X / 2f), -ResetButtonMargin - (ResetButtonSize.Y / 2f))));
         resetFrame.Color = theme.Palette.Frame;
         Image resetMark = UiObjects.Create<Image>("Mark", resetFrame.RectTransform, image => image.RectTransform.Stretch(20f, 20f, 20f, 20f));
-        resetMark.Color = theme.Palette.Error;
         resetMark.RaycastTarget = false;
         Button reset = resetFrame.SceneObject.AddComponent<Button>();
         reset.TargetGraphic = resetFrame;
@@ -56,6 +60,7 @@ public sealed partial class SoftTutorialIndicatorOverlay
         overlay.button = press;
         overlay.resetButton = reset;
         reset.OnClick.AddListener(overlay.OnResetButtonClick);
+        NamedIcons.Show(overlay, resetMark, ResetSprite, () => LanguageContext.GetScriptText("cancel_text", "Cancel"));
         resetFrame.SceneObject.SetActive(false);
         return overlay;
     }

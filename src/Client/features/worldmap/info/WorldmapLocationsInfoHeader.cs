@@ -1,3 +1,6 @@
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
@@ -17,6 +20,10 @@ public sealed class WorldmapLocationsInfoHeader : Component
     public const string CampKey = "location_camp_text";
     public const string ResourceKey = "location_resource_text";
     public const string LairKey = "location_lair_text";
+
+    /// <summary>The icons atlas's picture of a lair's power beside its amount, worded by the power text.</summary>
+    public const string PowerSprite = "power";
+    public const string PowerKey = "power_text";
 
     public static readonly Blueprint<WorldmapLocationsInfoHeader> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Locations Info Header", Build);
 
@@ -46,7 +53,7 @@ public sealed class WorldmapLocationsInfoHeader : Component
 
         string kind = string.Empty;
         string value = string.Empty;
-        bool icon = false;
+        valueIcon?.SceneObject.SetActive(false);
         if (location.IsRescuableTile())
         {
             kind = CampKey;
@@ -55,17 +62,26 @@ public sealed class WorldmapLocationsInfoHeader : Component
         {
             Data.Model.Currencies.Currency? generating = location.GetGeneratingCurrency();
             value = FormatUtils.DisplayShortenedValue(generating == null ? 0 : location.GetCurrencySet().Quantity(generating.Subtype));
-            icon = generating != null;
+            if (generating != null && valueIcon != null)
+            {
+                // The icon stands only once its currency's picture is on it: a currency without one shows no icon.
+                SpriteResourceUtils.LoadCurrencySprite(this, generating.Subtype, ShowValueIcon, GlobalAssetTrackerSet.Get(true)?.AssetTrackers);
+            }
+
             kind = ResourceKey;
         }
         else if (location.IsArmyTile())
         {
             value = FormatUtils.DisplayShortenedValue(location.GetUnitsTotalPower());
-            icon = true;
+            if (valueIcon != null)
+            {
+                NamedIcons.Show(this, valueIcon, PowerSprite, () => LanguageContext.GetScriptText(PowerKey, null));
+                valueIcon.SceneObject.SetActive(true);
+            }
+
             kind = LairKey;
         }
 
-        valueIcon?.SceneObject.SetActive(icon);
         if (valueText != null)
         {
             valueText.Text = value;
@@ -77,6 +93,15 @@ public sealed class WorldmapLocationsInfoHeader : Component
         }
     }
 
+    private void ShowValueIcon(AddressableResult<Sprite> loaded)
+    {
+        if (valueIcon != null && loaded.Asset != null)
+        {
+            valueIcon.Sprite = loaded.Asset;
+            valueIcon.SceneObject.SetActive(true);
+        }
+    }
+
     private static WorldmapLocationsInfoHeader Build(SceneObject root)
     {
         RectTransform rect = InfoParts.Column(root);
@@ -84,7 +109,7 @@ public sealed class WorldmapLocationsInfoHeader : Component
         header.mapLocationText = InfoParts.Line(rect, "Location Name", title: true);
         header.mapLevelText = InfoParts.Line(rect, "Level");
         RectTransform valueRow = WindowParts.Row("Value Row", rect, 6f, TextAnchor.MiddleLeft);
-        header.valueIcon = InfoParts.Icon(valueRow, "Value Icon", UiTheme.Default.Palette.Attention);
+        header.valueIcon = InfoParts.Icon(valueRow, "Value Icon", Color.White);
         header.valueText = InfoParts.Line(valueRow, "Value");
         return header;
     }
