@@ -101,7 +101,9 @@ public sealed class SideMenuWiringTests : IDisposable
 
         var entry = menu.SceneObject.GetComponentInChildren<Zorvikar.Client.Ui.Hud.Widgets.Badges.MainMenuBattlePassButton>()!;
         Assert.Equal(("Season One", "1"), (entry.titleText!.Text, entry.levelText!.Text));
-        Assert.Equal("Tier Box", entry.levelText.SceneObject.Transform.Parent!.SceneObject.Name);
+        Transform box = entry.levelText.SceneObject.Transform.Parent!;
+        Assert.Equal("Tier Box", box.SceneObject.Name);
+        Assert.Equal("Tier", box.Parent!.GetChild(box.SiblingIndex - 1).SceneObject.GetComponent<Zorvikar.Engine.Ui.Text.Label>()?.Text);
     }
 
     public static TheoryData<string, Type> Windows => new()
