@@ -127,6 +127,17 @@ public sealed class SideMenuWiringTests : IDisposable
     }
 
     [Fact]
+    public void TheGameGuidesWindowSaysItHasNoGuidesRatherThanOpeningEmpty()
+    {
+        Click(rig, Entry(OpenMenu(rig), "Game Guides"));
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is GameGuidesPanel, "the game guides", TimeSpan.FromSeconds(30));
+        rig.StepFrames(30);
+
+        var guides = (GameGuidesPanel)ActivityUtils.GetActivePanel()!;
+        Assert.Contains(rig.Engine.ShownTexts(), shown => shown.Text == "No guides are available yet." && ReferenceEquals(shown.Label, guides.noGuidesLabel));
+    }
+
+    [Fact]
     public void TheDailyRewardEntryShowsTheWeekWithTheNextClaimMarked()
     {
         MainMenuPanel menu = OpenMenu(rig);
