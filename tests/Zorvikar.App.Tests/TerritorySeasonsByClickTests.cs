@@ -12,7 +12,8 @@ namespace Zorvikar.App.Tests;
 
 /// <summary>
 /// The territory seasons window by mouse in the program, its realm 1 given one season (or none) of its own: the
-/// region map's season header names the phase, and its season button opens the window on that phase's page.
+/// region map's season header names the phase, and its season button opens the window on that phase's page, on
+/// the window's own background.
 /// </summary>
 public sealed class TerritorySeasonsByClickTests
 {
@@ -53,6 +54,10 @@ public sealed class TerritorySeasonsByClickTests
         Assert.Equal("TerritoryState" + page, seasons!.GetCurrentState()!.GetType().Name);
         Assert.Equal((1, 4, 1), (seasons.RightPanel!.topContentTransform!.SceneObject.Children.Count(c => c.Name == "Season Progress"),
             seasons.RightPanel.rankRewardTiersContainer!.SceneObject.Children.Count, seasons.RightPanel.scrollContentTransform!.SceneObject.Children.Count));
+        // The window stands on its own background picture, not over the map showing through.
+        Zorvikar.Engine.Ui.Graphics.Image picture = BaseHud.Instance!.panelBackground!.backgroundImage!;
+        Assert.Equal(TerritorySeasonsMainPanel.BackgroundSprite, picture.ActiveSprite?.Name);
+        Assert.Contains(engine.ShownGraphics(), shown => ReferenceEquals(shown.Graphic, picture) && shown.Alpha > 0.8f);
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
         Assert.DoesNotContain(engine.Logs, entry => entry.Message.StartsWith("Language entry for", StringComparison.Ordinal));
     }

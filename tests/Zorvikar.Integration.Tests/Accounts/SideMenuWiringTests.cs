@@ -101,7 +101,9 @@ public sealed class SideMenuWiringTests : IDisposable
 
         var entry = menu.SceneObject.GetComponentInChildren<Zorvikar.Client.Ui.Hud.Widgets.Badges.MainMenuBattlePassButton>()!;
         Assert.Equal(("Season One", "1"), (entry.titleText!.Text, entry.levelText!.Text));
-        Assert.Equal("Tier Box", entry.levelText.SceneObject.Transform.Parent!.SceneObject.Name);
+        Transform box = entry.levelText.SceneObject.Transform.Parent!;
+        Assert.Equal("Tier Box", box.SceneObject.Name);
+        Assert.Equal("Tier", box.Parent!.GetChild(box.SiblingIndex - 1).SceneObject.GetComponent<Zorvikar.Engine.Ui.Text.Label>()?.Text);
     }
 
     public static TheoryData<string, Type> Windows => new()
@@ -122,6 +124,17 @@ public sealed class SideMenuWiringTests : IDisposable
 
         rig.StepUntil(() => ActivityUtils.GetActivePanel()?.GetType() == panel, "the window of " + entry, TimeSpan.FromSeconds(30));
         Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void TheGameGuidesWindowSaysItHasNoGuidesRatherThanOpeningEmpty()
+    {
+        Click(rig, Entry(OpenMenu(rig), "Game Guides"));
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is GameGuidesPanel, "the game guides", TimeSpan.FromSeconds(30));
+        rig.StepFrames(30);
+
+        var guides = (GameGuidesPanel)ActivityUtils.GetActivePanel()!;
+        Assert.Contains(rig.Engine.ShownTexts(), shown => shown.Text == "No guides are available yet." && ReferenceEquals(shown.Label, guides.noGuidesLabel));
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public partial class WindowFactory
         new("GetChallengesWindow", "ChallengePanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.TransparentBackground, true),
         new("GetItemCraftingWindow", "ItemUpgradePanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, true),
         new("GetOwnPlayerProfilePanel", "OwnProfilePanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.TransparentBackground, true),
-        new("GetTerritorySeasonsMainPanel", "TerritorySeasonsMainPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
+        new("GetTerritorySeasonsMainPanel", "TerritorySeasonsMainPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.BackgroundInsteadOfBlur, false),
         new("GetUnitProductionWindow", "UnitTrainingPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.BackgroundInsteadOfBlur, true),
         new("GetHospitalWindow", "HospitalPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetRegionMapPanel", "RegionMapPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, true),

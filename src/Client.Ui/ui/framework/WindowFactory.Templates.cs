@@ -42,7 +42,7 @@ public partial class WindowFactory
 
     public Blueprint zorvikWindowWithBgBlueprint { get; set; } = ZorvikWindowBlueprints.Standard;
 
-    public Blueprint buildStructureWindow { get; set; } = ZorvikWindowBlueprints.Standard;
+    public Blueprint buildStructureWindow { get; set; } = ZorvikWindowBlueprints.BuildStructure;
 
     public Blueprint searchWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Side;
 

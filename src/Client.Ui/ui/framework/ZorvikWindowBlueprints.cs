@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Language;
 using System.Numerics;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
@@ -34,6 +35,21 @@ public static class ZorvikWindowBlueprints
         root.EnsureRectTransform().Stretch();
         RectTransform frame = Frame(root, rect => rect.Stretch(WindowMargin, WindowMargin, WindowMargin, HudBarHeight));
         Compose(root.AddComponent<ZorvikMainWindow>(), frame);
+    });
+
+    public const string buildStructureHeader = "build_structure_header";
+
+    /// <summary>
+    /// The build window: the standard window with its title in its frame, since the build panel leaves the header as
+    /// its window gives it.
+    /// </summary>
+    public static Blueprint BuildStructure { get; } = Blueprint.Create("Zorvik Build Window", root =>
+    {
+        root.EnsureRectTransform().Stretch();
+        RectTransform frame = Frame(root, rect => rect.Stretch(WindowMargin, WindowMargin, WindowMargin, HudBarHeight));
+        ZorvikMainWindow window = root.AddComponent<ZorvikMainWindow>();
+        Compose(window, frame);
+        window.headerText!.Text = LanguageContext.GetScriptText(buildStructureHeader, "Build")!;
     });
 
     /// <summary>The width of a window docked along the left edge.</summary>

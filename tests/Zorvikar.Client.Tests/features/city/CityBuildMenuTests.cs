@@ -72,6 +72,7 @@ public sealed class CityBuildMenuTests : IDisposable
         var shown = (ShownBuild)window.GetContentPanel()!;
         Assert.Equal((11L, x, y, (string?)null), (shown.City!.GetUniqueId(), shown.X, shown.Y, shown.Structure?.subtype));
         Assert.True(ActivityManager.IsCurrentPanelActive(window));
+        Assert.Equal("Build", window.headerText?.Text);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public partial class ObjectiveDailyTrialContainer
     public const string dailyTrialsClaimedText = "daily_trials_claimed_text";
     public const string dailyResetText = "daily_reset_text";
     public const string battlePassButtonText = "battle_pass_button_text";
+    public const string battlePassTierText = "battle_pass_tier_text";
     public const float HeaderHeight = 280f;
     public const float ChestSide = 56f;
 
@@ -105,6 +106,8 @@ public partial class ObjectiveDailyTrialContainer
 
         RectTransform pass = WindowParts.Row("Battle Pass", rect, 12f, TextAnchor.MiddleLeft);
         Label passName = WindowParts.Text("Battle Pass Name", pass, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
+        // The number alone after the pass's name read as part of it: it is captioned as the tier it is.
+        WindowParts.Text("Battle Pass Tier Caption", pass, LanguageContext.GetScriptText(battlePassTierText, "Tier")!, theme.BodyStyle(), TextAnchor.MiddleLeft);
         Label passLevel = WindowParts.Text("Battle Pass Level", pass, string.Empty, theme.OptionStyle(), TextAnchor.MiddleLeft);
         Button passButton = WindowParts.Button(pass, LanguageContext.GetScriptText(battlePassButtonText, "Battle pass")!, ButtonSkinType.Primary, ButtonScaleType.Small, "Battle Pass Button");
         HUDNotification badge = HudButtonBlueprints.Badge.Instantiate(pass.SceneObject);

@@ -3,6 +3,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Structures;
 
@@ -11,12 +12,19 @@ public class GameGuidesPanel : ZorvikContentPanel
 {
     public const string ContentKey = "GameGuidesPanel";
     public const string gameGuidesHeader = "game_guides_panel_header";
+    public const string noGuidesText = "game_guides_none_text";
 
+    // The game ships no guides yet: the window says so rather than opening on an empty frame.
     public static readonly Blueprint<GameGuidesPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
-        root.EnsureRectTransform().Stretch();
-        return root.AddComponent<GameGuidesPanel>();
+        RectTransform rect = root.EnsureRectTransform().Stretch();
+        GameGuidesPanel panel = root.AddComponent<GameGuidesPanel>();
+        panel.noGuidesLabel = WindowParts.Message(rect, LanguageContext.GetScriptText(noGuidesText, "No guides are available yet.")!, TextAnchor.MiddleCenter);
+        panel.noGuidesLabel.RectTransform.Stretch(48f, 48f, 48f, 48f);
+        return panel;
     });
+
+    public Label? noGuidesLabel { get; private set; }
 
     public override void SetHeader()
     {

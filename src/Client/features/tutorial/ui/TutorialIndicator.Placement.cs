@@ -9,6 +9,9 @@ public partial class TutorialIndicator
     /// <summary>How many half arrow lengths the arrow may stand out beyond its ring, where the room next to the ring holds texts.</summary>
     public const int FarSteps = 4;
 
+    /// <summary>The largest side, in the area's units, of a picture the arrow keeps off as it keeps off a text.</summary>
+    public const float IconSide = 160f;
+
     /// <summary>
     /// Where the arrow stands beside <paramref name="clear"/> (what it points at and its ring, in the area's space),
     /// inside <paramref name="area"/> and off every text shown there (<paramref name="texts"/>): the turn

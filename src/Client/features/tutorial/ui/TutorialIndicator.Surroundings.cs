@@ -271,9 +271,35 @@ public partial class TutorialIndicator
                     into.Add(box);
                 }
             }
+
+            icons.Clear();
+            canvas.SceneObject.GetComponentsInChildren(icons);
+            foreach (Image icon in icons)
+            {
+                if (!IsTutorials(icon) && IconSeen(icon, canvas, area, areaCamera) is { } box)
+                {
+                    into.Add(box);
+                }
+            }
         }
 
         labels.Clear();
+        icons.Clear();
+    }
+
+    // A picture of icon size is read like a text: a word drawn inside it (a placeholder's), an icon's meaning, or a
+    // neighbouring roster portrait the arrow would seem to point at. Backgrounds and frames, larger than an icon, are
+    // stood over as before.
+    private static Rect? IconSeen(Image icon, Canvas canvas, RectTransform area, ICanvasCamera? areaCamera)
+    {
+        if (!icon.Enabled || icon.Color.A <= 0f || icon.ActiveSprite is null || !icon.SceneObject.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        ICanvasCamera? camera = canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? null : canvas.WorldCamera;
+        return SeenBox(icon.RectTransform, icon.RectTransform.Rect, camera, canvas.RenderMode == RenderMode.WorldSpace, area, areaCamera) is { } box
+            && box.Width > 0f && box.Height > 0f && box.Width <= IconSide && box.Height <= IconSide ? box : null;
     }
 
     // A shown text's letters, not its box (a row's caption laid the row's width wide kept the arrow off empty room),
@@ -329,7 +355,7 @@ public partial class TutorialIndicator
 
     // What the indicator itself carries is read with the arrow; a step's tooltip is read beside it, so the arrow keeps
     // off its words as off any other's (a tooltip laid beside the target stood under the arrow turned towards it).
-    private static bool IsTutorials(Label label) => label.SceneObject.GetComponentInParent<TutorialIndicatorOverlay>() is not null;
+    private static bool IsTutorials(Graphic graphic) => graphic.SceneObject.GetComponentInParent<TutorialIndicatorOverlay>() is not null;
 
     private static RectTransform? AreaOf(CoreCanvasScene scene) =>
         scene.GetCanvasChildTransform() as RectTransform ?? scene.GetCanvas()?.SceneObject.EnsureRectTransform();

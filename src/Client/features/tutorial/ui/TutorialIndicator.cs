@@ -28,6 +28,7 @@ public partial class TutorialIndicator : Component
     private readonly List<Rect> texts = [];
     private readonly List<Rect> seenTexts = [];
     private readonly List<Label> labels = [];
+    private readonly List<Image> icons = [];
     private readonly List<Graphic> graphics = [];
     private readonly List<MeshRenderer> meshes = [];
     private Vector3 originalArrowPosition;

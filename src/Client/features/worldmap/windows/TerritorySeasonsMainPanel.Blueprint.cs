@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
@@ -11,6 +12,11 @@ public sealed partial class TerritorySeasonsMainPanel
 {
     public const float SideWidth = 420f;
     public const float PageHeight = 64f;
+
+    /// <summary>The panels atlas, which holds the seasons window's background.</summary>
+    public const string BackgroundAtlas = "d272aac0c651a2a9ddb20b9c1227248a";
+
+    public const string BackgroundSprite = "territory_seasons_background";
 
     /// <summary>The page's line on top, the two side panels side by side below it.</summary>
     public static readonly Blueprint<TerritorySeasonsMainPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
@@ -30,6 +36,7 @@ public sealed partial class TerritorySeasonsMainPanel
     {
         RectTransform rect = root.EnsureRectTransform().Stretch(48f, 48f, 48f, 96f);
         TerritorySeasonsMainPanel panel = root.AddComponent<TerritorySeasonsMainPanel>();
+        panel.backgroundSpriteRef = new AssetReferenceAtlasedSprite(BackgroundAtlas, BackgroundSprite);
         RectTransform pages = UiObjects.Create("Pages", rect, r => r.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -PageHeight), Vector2.Zero));
         panel.activeState = Page<TerritoryStateActive>(pages, "Active");
         panel.inactiveState = Page<TerritoryStateInactive>(pages, "Inactive");

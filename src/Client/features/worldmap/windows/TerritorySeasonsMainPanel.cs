@@ -2,7 +2,9 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Framework.Loading;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 
@@ -12,7 +14,7 @@ namespace Zorvikar.Client.Features.WorldMap.Windows;
 /// The territory season state of one realm as one of four pages (running, over, coming within a day, none), chosen
 /// once when the window is opened; the pages share a left and a right side panel, made once per opening.
 /// </summary>
-public sealed partial class TerritorySeasonsMainPanel : ZorvikMultiContentPanel
+public sealed partial class TerritorySeasonsMainPanel : ZorvikMultiContentPanel, IBackgroundImageLoader
 {
     public const string ContentKey = "TerritorySeasonsMainPanel";
     public const string territorySeasonHeader = "territory_season_header";
@@ -33,6 +35,8 @@ public sealed partial class TerritorySeasonsMainPanel : ZorvikMultiContentPanel
 
     public Realm? realm { get; private set; }
 
+    public AssetReferenceAtlasedSprite? backgroundSpriteRef { get; set; }
+
     /// <summary>The page state of a season result: none when it names no period or one without an end.</summary>
     public static TerritoryActiveState StateOf(TerritoryActiveResult result) => SharedRealmUtils.ShownSeasonState(result);
 
@@ -44,6 +48,17 @@ public sealed partial class TerritorySeasonsMainPanel : ZorvikMultiContentPanel
             GetWindow()?.SetHeaderText(text, false);
         }
     }
+
+    public void LoadBackground()
+    {
+        if (backgroundSpriteRef != null)
+        {
+            LoadBackgroundSprite(backgroundSpriteRef);
+        }
+    }
+
+    public override List<IPanelAssetPreloader>? GetPreloadReferences() =>
+        backgroundSpriteRef == null ? [] : [new SpriteAtlasedPreloader(backgroundSpriteRef, Context.AssetTrackers)];
 
     /// <summary>The window keeps Back to itself: only its close button closes it.</summary>
     public override bool HasBack() => true;

@@ -127,6 +127,8 @@ public sealed class ObjectiveRowsTests : IDisposable
         Assert.True(list.header.battlePassContainer!.ActiveSelf);
         Assert.Equal("battle_pass_season_3", list.header.battlepassName!.Text);
         Assert.Equal((BattlePassUtils.GetCurrentTierIndex(Rig.Player.GetBattlePassContrib(120)) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), list.header.battlepassLevel!.Text);
+        Zorvikar.Engine.Transform level = list.header.battlepassLevel.SceneObject.Transform;
+        Assert.Equal("Tier", level.Parent!.GetChild(level.SiblingIndex - 1).SceneObject.GetComponent<Zorvikar.Engine.Ui.Text.Label>()?.Text);
     }
 
     [Theory]

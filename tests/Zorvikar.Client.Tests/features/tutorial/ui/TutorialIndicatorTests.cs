@@ -122,6 +122,28 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         Assert.False(overlaps, $"the arrow's reach {min}..{max} covers the title {corners[0]}..{corners[2]}");
     }
 
+    // A picture just above the button: an icon there (a placeholder's word drawn in it, a neighbour's portrait) is
+    // kept clear as a text is, so the arrow stands beside the button; a picture larger than an icon (a panel's
+    // background) is stood over as before.
+    [Theory]
+    [InlineData(48f, false)]
+    [InlineData(600f, true)]
+    public void TheArrowKeepsOffAnIconAboveItsTargetButStandsOverABackground(float side, bool above)
+    {
+        var target = WindowButton(new Vector2(64f, 64f), Vector2.Zero);
+        Image picture = UiObjects.Create<Image>("Picture", scene.GetWindowTransform()!, image => image.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(side, 48f), new Vector2(0f, 70f)));
+        picture.Sprite = new Sprite("Info", engine.Backend.CreateTexture("info", 1, 1, new byte[4]), new Rect(0, 0, 1, 1));
+        engine.Step();
+
+        TutorialIndicatorOverlay overlay = Point(new Substep(), target);
+
+        Assert.Equal(above, overlay.indicator!.ArrowRotation == 0f);
+        Assert.True(overlay.indicator.TryGetArrowReach(out Vector3 min, out Vector3 max));
+        Rect icon = WorldBox(picture.RectTransform);
+        bool overlaps = min.X < icon.XMax && icon.X < max.X && min.Y < icon.YMax && icon.Y < max.Y;
+        Assert.Equal(above, overlaps);
+    }
+
     // A button with its word on its face and a caption under it, in the middle and against each edge and corner of
     // the screen: at the smallest of its pulse the ring stands round the button and its caption with both texts
     // inside its clear middle, and the arrow over the whole of its bob stands beside the ring, off both texts and on

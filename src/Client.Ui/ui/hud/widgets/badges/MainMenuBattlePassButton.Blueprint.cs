@@ -17,6 +17,7 @@ public partial class MainMenuBattlePassButton
     public static readonly Vector2 EntrySize = new(420f, 120f);
     public const float ArtSize = 96f;
     public const float TierBoxSize = 40f;
+    public const string tierCaptionText = "battle_pass_tier_text";
 
     /// <summary>
     /// The entry's face is its button; over it lie the pass panel (art, then title, tier and time left in a column, and
@@ -56,9 +57,10 @@ public partial class MainMenuBattlePassButton
         });
         Label title = Line("Title", column, theme.TitleStyle());
 
-        // The tier the player stands on, in a box of its own as the pass's rows show it, beside the time left: under
-        // the title a bare number read as a stray figure of the pass's name.
+        // The tier the player stands on, captioned and in a box of its own as the pass's rows show it, beside the time
+        // left: after the title a bare number read as a stray figure of the pass's name.
         RectTransform tierRow = UiObjects.Create("Tier And Time", column, made => LeftRow(made.SceneObject));
+        Line("Tier Caption", tierRow, theme.OptionStyle()).Text = LanguageContext.GetScriptText(tierCaptionText, "Tier")!;
         Image tierBox = UiObjects.Create<Image>("Tier Box", tierRow, image =>
         {
             LayoutElement square = image.SceneObject.AddComponent<LayoutElement>();
