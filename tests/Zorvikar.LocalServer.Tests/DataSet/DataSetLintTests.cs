@@ -260,7 +260,7 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("molds.json", "\"name\": \"~location_iron_mine_deep\", \"uid\": 7104, \"level\": 3, \"x\": 410, \"y\": 420, \"currencies_per_hour\": [{\"subtype\": \"currency4\"",
         "\"name\": \"~location_iron_mine_deep\", \"uid\": 7104, \"level\": 3, \"x\": 410, \"y\": 420, \"currencies_per_hour\": [{\"subtype\": \"currency3\"",
         "molds.json location/iron_mine_deep currencies_per_hour: holds \"currency3\" (Food), but its category \"metal\" gathers \"currency4\" (Metal)")]
-    [InlineData("client_molds.json", "\"defaultText\": \"Iron\"}, \"gather_currency_subtype\": \"currency4\"", "\"defaultText\": \"Iron\"}, \"gather_currency_subtype\": \"currency3\"",
+    [InlineData("client_molds.json", "\"atlas\": true}, \"gather_currency_subtype\": \"currency4\"", "\"atlas\": true}, \"gather_currency_subtype\": \"currency3\"",
         "client_molds.json location_category/metal: gathers \"currency3\" (Food); a \"metal\" place yields \"currency4\" (Metal)")]
     [InlineData("en-US.json", "\"~location_iron_mine\": \"Iron Mine\"", "\"~location_iron_mine\": \"Grain Field\"",
         "molds.json location/iron_mine name: \"Grain Field\" does not name the resource of its category \"metal\", \"Iron\"")]

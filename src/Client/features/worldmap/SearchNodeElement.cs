@@ -48,8 +48,14 @@ public sealed partial class SearchNodeElement : Component
         if (locationImage != null)
         {
             locationImage.Enabled = false;
-            if (category.GetSprite() != null)
+            if (category.GetSprite() is { } sprite)
             {
+                // The category's picture is that of the place it finds; it reads the category's name.
+                if (sprite.name is { } spriteName)
+                {
+                    PlaceholderWords.Current.NameSprite(spriteName, () => SearchPanel.CategoryName(category));
+                }
+
                 category.LoadSprite(searchPanel.Context.AssetTrackers, locationImage, this);
                 locationImage.Enabled = true;
                 locationImage.Color = locationImage.Color with { A = 0f };

@@ -64,7 +64,15 @@ public static class ObjectiveRows
         buttonSize.MinWidth = buttonSize.PreferredWidth = ButtonWidth;
 
         T row = root.AddComponent<T>();
-        SpriteResourceUtils.LoadCommonIconSprite(row, CommonIconType.IconTick, claimed);
+        // The mark's picture is put in place unshown: the row shows it when its trial is claimed, and a picture that
+        // came after an unfinished row was drawn showed the mark on it.
+        SpriteResourceUtils.LoadCommonIconSprite(row, CommonIconType.IconTick, result =>
+        {
+            if (EngineObject.IsAlive(claimed))
+            {
+                claimed.Sprite = result.Asset;
+            }
+        }, null);
         row.labelText = label;
         row.progressQuantity = progress;
         row.rewardsTransform = rewards;
