@@ -41,6 +41,7 @@ using Zorvikar.Client.Features.WorldMap.Teleport;
 using Zorvikar.Client.Features.WorldMap.Troops;
 using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions.Windows;
 using Zorvikar.Client.Ui.Hud.Widgets.Header;
 using Zorvikar.Client.Ui.Presentation.Battles;
@@ -177,6 +178,12 @@ public sealed partial class ScreenLintTests
         ["SpeedUpPanel"] = Hand<SpeedUpPanel>(_ => RunningBoost() != null, panel => panel.Init(RunningBoost())),
         ["SupplyShopPanel"] = Hand<SupplyShopPanel>(_ => true, shop => shop.Init()),
         ["CurrencyPanel"] = Hand<CurrencyPanel>(_ => true, panel => panel.ShowCurrencyPanel(CurrencyType.VuveRazevidi)),
+        // The HUD's build button opens the build window on the home city, which lists what each tab holds.
+        ["BuildStructurePanel"] = _ =>
+        {
+            BaseHud.Instance?.OpenBuildMenu(null);
+            return true;
+        },
         ["BaseItemsPanel"] = Hand<BaseItemsPanel>(_ => true, panel => panel.ShowInventory()),
         ["LocateItemPanel"] = Hand<LocateItemPanel>(_ => HeldItem() != null, panel => panel.Init(HeldItem()!)),
         ["SourceItemPopup"] = Hand<SourceItemPopup>(_ => HeldItem() != null, panel => panel.Init(HeldItem()!)),

@@ -9,9 +9,6 @@ public sealed partial class ScreenLintTests
     // a control found dead and on no list does.
     private static readonly HashSet<string> NotYetLookedAt = new(StringComparer.Ordinal)
     {
-        "AccountsPanel | Below Top Bar/Body/Content Container/AccountsPanel(Clone)/Legal/Privacy",
-        "AccountsPanel | Below Top Bar/Body/Content Container/AccountsPanel(Clone)/Legal/Terms",
-        "AccountsPanel | Below Top Bar/Body/Content Container/AccountsPanel(Clone)/Player/Facts/Id/Copy",
         "AllianceItemsGiftPanel | Frame/Content/AllianceItemsGiftPanel(Clone)/Gift Confirm(Clone)/Continue Button",
         "AllianceItemsGiftPanel | Frame/Content/AllianceItemsGiftPanel(Clone)/Trade Search(Clone)/Search Button",
         "AllianceItemsPanel | Frame/Content/AllianceItemsPanel(Clone)/Store State/Alliance Items Store(Clone)/Credits/Info Button",
@@ -21,12 +18,8 @@ public sealed partial class ScreenLintTests
         "AlliancePactRemovalConfirmPanel | Frame/Content/AlliancePactRemovalConfirmPanel(Clone)/Buttons/Remove Button",
         "AllianceRallyPanel | Frame/Content/AllianceRallyPanel(Clone)/Content/Header/Info Button",
         "AllianceSettingPopupPanel | Frame/Content/AllianceSettingPopupPanel(Clone)/Buttons/Save Button",
-        "AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Counts/Collect All Button",
         "AutoWinPopupPanel | Frame/Content/AutoWinPopupPanel(Clone)/Quantity/Plus Button",
         "BattlePassPanel | Below Top Bar/Body/Content Container/BattlePassPanel(Clone)/Progress/Buy Tiers Button",
-        "BuildStructurePanel | Frame/Content/BuildStructurePanel(Clone)/Tabs/Cosmetic Tab",
-        "BuildStructurePanel | Frame/Content/BuildStructurePanel(Clone)/Tabs/Economic Tab",
-        "BuildStructurePanel | Frame/Content/BuildStructurePanel(Clone)/Tabs/Tactical Tab",
         "CancelRallyPopupPanel | Frame/Content/CancelRallyPopupPanel(Clone)/Buttons/Cancel Rally Button",
         "CarrierFilterPanel | Frame/Content/CarrierFilterPanel(Clone)/Buttons/Cancel",
         "CarrierFilterPanel | Frame/Content/CarrierFilterPanel(Clone)/Buttons/Save",

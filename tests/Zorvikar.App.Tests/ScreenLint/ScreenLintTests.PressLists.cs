@@ -14,6 +14,8 @@ public sealed partial class ScreenLintTests
     private const string InformationPage = "HasAlliancePanel | Frame/Content/HasAlliancePanel(Clone)/Pages/Information State/Alliance Information Page(Clone)/";
     private const string EmblemPage = "AllianceCreateEmblemPanel | Frame/Content/AllianceCreateEmblemPanel(Clone)/Symbol State/Emblem Symbol Page(Clone)/";
     private const string Assignment = "AssignmentOverviewPanel | Frame/Content/AssignmentOverviewPanel(Clone)/";
+    private const string Accounts = "AccountsPanel | Below Top Bar/Body/Content Container/AccountsPanel(Clone)/";
+    private const string OutsideTheGame = "the publisher's terms of service and privacy policy open in the web browser, outside the game's screen";
     private const string NoCarrierToAssign = "the new player has no carrier on the assignment: an empty slot and the launch wait for one";
 
     // The controls whose press does nothing by their design, or in the state the walk opens their window in, by window
@@ -37,8 +39,14 @@ public sealed partial class ScreenLintTests
             "Quit leaves the battle the window pauses: the walk opens it over the city, with no battle to leave",
         ["SquadSelectPanel | Content Container/SquadSelectPanel(Clone)/Squad Select Sub Panel(Clone)/Loadout Buttons/Carrier Battle Loadout Button(Clone)"] =
             "a loadout button loads a squad saved under it: the new player has saved none",
+        [Accounts + "Legal/Terms"] = OutsideTheGame,
+        [Accounts + "Legal/Privacy"] = OutsideTheGame,
+        [Accounts + "Player/Facts/Id/Copy"] = "Copy puts the player's id on the system clipboard, which the game's screen does not show",
+        ["BuildStructurePanel | Frame/Content/BuildStructurePanel(Clone)/Tabs/Economic Tab"] = "the tab of the economic structures the build window opens on: a press keeps it",
+        ["AllianceSpoilsPanel | Frame/Content/AllianceSpoilsPanel(Clone)/Content/Column/Counts/Collect All Button"] =
+            "with no spoils to collect, as the walk's players have none, Collect All shows its disabled look and takes nothing",
         ["BaseItemsPanel | Content Container/BaseItemsPanel(Clone)/Store State/List Column/Item List Parent/Item List(Clone)/Items/Viewport/Content/Inventory Row(Clone)/Reward(Clone)"] =
-            "not yet explained: the picture of what an inventory item holds takes the click and shows nothing",
+            "the picture of the first item selects its row, which the inventory opens on selected: a press keeps it",
     };
 
     // The controls whose press acts only in a state that the presses before them in the walk may or may not leave (a

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -12,7 +14,7 @@ namespace Zorvikar.Integration.Tests.Structures;
 /// <summary>
 /// The program, headless, against the local server: the city's structures carry their status canvases over their
 /// boxes, and the buttons on them are clicked where the player sees them: the farm's collect, the idle recovery
-/// centre's hospital.
+/// centre's hospital; and the farm's radial collect beside them.
 /// </summary>
 public sealed class StatusCanvasByMouseTests : IDisposable
 {
@@ -49,6 +51,23 @@ public sealed class StatusCanvasByMouseTests : IDisposable
         Rig.StepUntil(() => Home.GetStructureByUid(FarmUid)!.CurrencySet.Quantity(Food) == 0, "the farm emptied");
         Assert.Equal(ServerFood(), Client.Data.Model.Players.Player.GetCurrentPlayer()!.CurrencySet.Quantity(Food));
         Assert.Null(canvas.GetStatusButton());
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    // The radial's Collect, which a farm shows once selected, collects its food as its status button does.
+    [Fact]
+    public void TheFarmsRadialCollectCollectsItsFoodOnBothSides()
+    {
+        Load();
+        CityViewActionsPanel radial = SelectForRadial(Rig, FarmUid);
+
+        Click(Rig, radial.GetButton(CityTileActionType.CollectResources)!.button!, "the radial's collect");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/collect"), "the collection's answer");
+        Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == "/city/collect").ErrorCode);
+        Rig.StepUntil(() => Home.GetStructureByUid(FarmUid)!.CurrencySet.Quantity(Food) == 0, "the farm emptied");
+        Assert.Equal(ServerFood(), Client.Data.Model.Players.Player.GetCurrentPlayer()!.CurrencySet.Quantity(Food));
+        Assert.DoesNotContain(Rig.Log.Warnings, line => line.Contains(CityViewActionsPanel.NotHandledWarning, StringComparison.Ordinal));
         Assert.Empty(Rig.Desyncs);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Events;
@@ -12,6 +13,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Presentation.Structures;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Features.City.Actions;
 
@@ -22,7 +24,7 @@ public sealed partial class CityViewActionsPanel
     /// <summary>
     /// Runs a pressed action: the upgrade page for an upgrade or a speed-up, the information page, the training,
     /// research, hospital, bunker, garrison, carrier list, supply shop and device windows, the collection of trained
-    /// troops, the build window, or the selection controller's confirm and cancel of a build preview.
+    /// troops or of what a structure produced, the build window, or the selection controller's confirm and cancel of a build preview.
     /// </summary>
     public void HandleAction(CityTileActionType action)
     {
@@ -77,6 +79,9 @@ public sealed partial class CityViewActionsPanel
             case CityTileActionType.SELKA:
                 PlayPrimaryWhen(ViewSelkaDevice());
                 break;
+            case CityTileActionType.CollectResources:
+                CollectResources(structure);
+                break;
             case CityTileActionType.CollectUnits when structure != null:
                 WindowFactory.Instance?.GetEntry<IStructureWindows>()?.CollectUnits(structure);
                 break;
@@ -94,6 +99,19 @@ public sealed partial class CityViewActionsPanel
                 LogUtils.LogWarning("Action: " + action + " " + NotHandledWarning + ".");
                 break;
         }
+    }
+
+    // The collection's currency flies out from the button's icon, where the player pressed.
+    private void CollectResources(Structure? structure)
+    {
+        if (GetButton(CityTileActionType.CollectResources) is not { } button)
+        {
+            return;
+        }
+
+        RectTransform? from = button.buttonIcon?.Transform as RectTransform ?? button.Transform as RectTransform;
+        Vector2 point = from == null ? Vector2.Zero : RectTransformUtility.ScreenRect(from, null).Center;
+        StructureCollection.CollectResources(null, structure, point);
     }
 
     // The task holds the reward back; it is granted once the task reports it, so a refused claim grants nothing.
