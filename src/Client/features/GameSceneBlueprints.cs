@@ -95,7 +95,7 @@ public static class GameSceneBlueprints
 
     /// <summary>
     /// A capsule of the race's colour with its character and animator on a model node, a chest plate whose picture
-    /// comes through the texture switch, and a walker that the city switches on when the carrier walks there.
+    /// comes through the texture switch (or names the carrier, where the model is shown for one), and a walker that the city switches on when the carrier walks there.
     /// </summary>
     private static Blueprint Carrier(string key, Color color) => Blueprint.Create(key, root =>
     {
@@ -110,6 +110,9 @@ public static class GameSceneBlueprints
         textures.materials = [material];
         textures.materialGuids = [GuidOf(key + "_material")];
         character.materialTextureScript = textures;
+        var namePlate = plate.AddComponent<Zorvikar.Client.Ui.Figures.CarrierNamePlate>();
+        namePlate.material = material;
+        namePlate.textures = textures;
         CityCharacterBlueprints.AddWalker(root, character);
     }, startsActive: true);
 

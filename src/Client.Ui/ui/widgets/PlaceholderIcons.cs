@@ -9,9 +9,10 @@ public static class PlaceholderIcons
 {
     public const int Size = 32;
 
-    public static Sprite Create(EngineLoop engine, string name)
+    /// <summary>The icon of <paramref name="name"/>, reading <paramref name="label"/> where one is given, else the name's initials.</summary>
+    public static Sprite Create(EngineLoop engine, string name, string? label = null)
     {
-        AtlasImage image = PlaceholderSprites.Image(name, PlaceholderFamily.Icon, Size);
+        AtlasImage image = PlaceholderSprites.Image(name, PlaceholderFamily.Icon, Size, label);
         return new Sprite(name, engine.Backend.CreateTexture(name, image.Width, image.Height, image.Rgba), new Rect(0, 0, image.Width, image.Height));
     }
 }

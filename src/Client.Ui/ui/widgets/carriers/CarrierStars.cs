@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Battles;
@@ -17,8 +18,9 @@ public static class CarrierStars
 
     public static readonly Vector2 StarSize = new(20f, 20f);
 
-    // Named so that their initials tell the three roles apart.
-    public static readonly string[] RolePlaceholders = ["Damage", "Tank", "Support"];
+    // Each role's picture reads the role's battle-type text; the word after it stands in until the texts are loaded.
+    public static readonly (string Key, string Word)[] RolePlaceholders =
+        [("minigame_type_damage", "Damage"), ("minigame_type_tank", "Tank"), ("minigame_type_healer", "Healer")];
 
     /// <summary>A lit rank star, the one every carrier widget shows; an unlit one is hidden.</summary>
     public static readonly Blueprint<TogglableIconComponent> StarBlueprint = Blueprint.Create("Rank Star", root =>
@@ -33,9 +35,13 @@ public static class CarrierStars
         return star;
     });
 
-    /// <summary>The sprites of the three roles, in the order <see cref="SetRoleIcon"/> picks them; none without a running engine.</summary>
+    /// <summary>The sprites of the three roles, in the order <see cref="SetRoleIcon"/> picks them, each reading its role's name; none without a running engine.</summary>
     public static List<Sprite?> RoleSprites() =>
-        EngineLoop.Current is { } engine ? [.. RolePlaceholders.Select(r => (Sprite?)PlaceholderIcons.Create(engine, r))] : [];
+        EngineLoop.Current is { } engine ? [.. RolePlaceholders.Select(r => (Sprite?)PlaceholderIcons.Create(engine, r.Word, RoleName(r.Key, r.Word)))] : [];
+
+    /// <summary>The name of a role as the current language words it, or <paramref name="word"/> while it has none.</summary>
+    public static string RoleName(string key, string word) =>
+        LanguageContext.GetScriptLanguageEntry(key, null) is { Length: > 0 } text && !string.IsNullOrWhiteSpace(text) ? text : word;
 
     /// <summary>The stars spawned before go, last first; then one star place for each rank up to the last, lit up to the rank.</summary>
     public static void Rebuild(List<TogglableIconComponent> stars, Blueprint<TogglableIconComponent>? blueprint, SceneObject? parent, int rank, int maxRank)

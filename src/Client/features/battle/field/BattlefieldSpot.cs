@@ -232,6 +232,7 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
 
         var anchor = carrierModelTransform ?? Transform;
         carrierSceneNode = blueprint.Instantiate(anchor.SceneObject);
+        CarrierNamePlate.Show(carrierSceneNode, subtype);
         DressModel(subtype, enemyIndex, fresh: true);
     }
 

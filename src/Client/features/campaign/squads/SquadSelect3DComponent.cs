@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Ui.Contracts.Battle;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Widgets.Extensions;
@@ -61,6 +62,7 @@ public sealed class SquadSelect3DComponent : Component
         currentCharacterObject = blueprint.Instantiate(SceneObject);
         currentCharacterObject.SetActive(true);
         loadedCarrierSubtype = blueprintName;
+        CarrierNamePlate.Show(currentCharacterObject, blueprintName);
         currentCharacterObject.Transform.LocalScale = CarrierUtils.GetScale(blueprintName, ScaleType);
         CharacterUIUtils.SetLayerRecursively(currentCharacterObject, SceneObject.Layer);
         SceneObject.SetActive(true);

@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Contracts.Battle;
 using Zorvikar.Client.Ui.Contracts.Carriers;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Widgets;
@@ -91,6 +92,7 @@ public sealed class CarrierDisplay3DComponent : Component, ICarrierModelDisplay
         currentCharacterObject = blueprint.Instantiate(SceneObject);
         currentCharacterObject.SetActive(true);
         loadedCarrierSubtype = subtype;
+        CarrierNamePlate.Show(currentCharacterObject, subtype);
         Vector3 scale = CarrierUtils.GetScale(subtype, ScaleType);
         currentCharacterObject.Transform.LocalScale = scale.X > 0f ? scale : Vector3.One;
         currentCharacterObject.Transform.LocalEulerAngles = new Vector3(0f, Positive(StartYaw), 0f);

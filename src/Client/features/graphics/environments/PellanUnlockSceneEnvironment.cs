@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Contracts.Tutorial;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Client.Ui.Presentation.Extensions;
@@ -78,6 +79,7 @@ public sealed class PellanUnlockSceneEnvironment : SceneEnvironment
         }
 
         pellanObject = blueprint.Instantiate(SceneObject);
+        CarrierNamePlate.Show(pellanObject, carrier?.Subtype);
         if (pellanTransform is not null)
         {
             pellanObject.Transform.Position = pellanTransform.Position;

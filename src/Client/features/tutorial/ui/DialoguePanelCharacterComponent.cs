@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Extensions;
@@ -138,6 +139,7 @@ public sealed class DialoguePanelCharacterComponent : Component
 
         SceneObject model = blueprint.Instantiate(characterTransform.SceneObject);
         model.SetActive(true);
+        CarrierNamePlate.Show(model, subtype);
         currentCharacterObject = model;
         loadedCarrierSubtype = subtype;
         modelToLoad = null;

@@ -1,0 +1,98 @@
+using Zorvikar.Client.Assets.Materials;
+using Zorvikar.Client.Ui.Presentation.Carriers;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Assets.Sprites;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Ui.Graphics;
+
+namespace Zorvikar.Client.Ui.Figures;
+
+/// <summary>
+/// The chest plate of a carrier's placeholder model. The model is one per race, so the texture it switches in names
+/// the race only; where the model is shown for one carrier, the plate is painted with that carrier's own name instead,
+/// so that two carriers of one race never read alike.
+/// </summary>
+public sealed class CarrierNamePlate : Component
+{
+    public const string TextureProperty = "_MainTex";
+    public const int TextureSize = 128;
+
+    /// <summary>The plate's material, the one the texture switch fills.</summary>
+    public Material? material;
+
+    /// <summary>The model's texture switch, whose race texture would otherwise land over the name.</summary>
+    public BlueprintMaterialTextureSwitch? textures;
+
+    private Texture? named;
+
+    /// <summary>The name painted on the plate; null while it shows the race's texture.</summary>
+    public string? shownName { get; private set; }
+
+    /// <summary>Paints the carrier's name on the plate of the model, where the model has one; a subtype without a name leaves it.</summary>
+    public static void Show(SceneObject? model, string? subtype)
+    {
+        if (model?.GetComponentInChildren<CarrierNamePlate>() is { } plate)
+        {
+            plate.ShowName(subtype, CarrierUtils.GetCarrierNameFromSubtype(subtype));
+        }
+    }
+
+    /// <summary>Paints <paramref name="name"/> on the plate, in a texture of the subtype's own.</summary>
+    public void ShowName(string? subtype, string? name)
+    {
+        if (string.IsNullOrWhiteSpace(subtype) || string.IsNullOrWhiteSpace(name) || name == shownName)
+        {
+            return;
+        }
+
+        Release();
+        var image = PlaceholderSprites.Image("carrier_" + subtype + "_plate", PlaceholderFamily.Icon, TextureSize, name);
+        named = Engine.Backend.CreateTexture(image.Name, image.Width, image.Height, image.Rgba);
+        shownName = name;
+        Apply();
+        if (textures is { } switcher && EngineObject.IsAlive(switcher) && !switcher.HasFinishedLoading)
+        {
+            // The race texture arrives later and is put back under the name.
+            switcher.LoadingComplete -= Apply;
+            switcher.LoadingComplete += Apply;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (textures is { } switcher && EngineObject.IsAlive(switcher))
+        {
+            switcher.LoadingComplete -= Apply;
+        }
+
+        Release();
+    }
+
+    private void Apply()
+    {
+        if (named is null)
+        {
+            return;
+        }
+
+        material?.SetTexture(TextureProperty, named);
+        if (GetComponent<Renderer>() is { } renderer)
+        {
+            // A figure that copied its materials for a look of its own shows the copy.
+            foreach (var each in renderer.SharedMaterials)
+            {
+                each?.SetTexture(TextureProperty, named);
+            }
+        }
+    }
+
+    private void Release()
+    {
+        if (named is not null)
+        {
+            Engine.Backend.UnloadTexture(named);
+            named = null;
+            shownName = null;
+        }
+    }
+}

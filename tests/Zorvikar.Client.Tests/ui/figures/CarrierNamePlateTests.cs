@@ -1,0 +1,75 @@
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Features;
+using Zorvikar.Client.Ui.Figures;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Ui.Figures;
+
+/// <summary>Two carriers of one race share one model; each model shown for one carrier reads that carrier's name.</summary>
+public sealed class CarrierNamePlateTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.Start();
+    private readonly BlueprintRegistry registry = new();
+
+    public CarrierNamePlateTests() => GameSceneBlueprints.Register(registry);
+
+    public void Dispose() => engine.Dispose();
+
+    private CarrierNamePlate Model()
+    {
+        Assert.True(registry.TryGet(SceneResourceBlueprints.PellanCarrier, out var blueprint));
+        var model = blueprint!.Instantiate();
+        return model.GetComponentInChildren<CarrierNamePlate>()!;
+    }
+
+    private static Texture? Shown(CarrierNamePlate plate) => plate.GetComponent<Renderer>()!.SharedMaterials[0].GetTexture(CarrierNamePlate.TextureProperty);
+
+    [Fact]
+    public void Two_carriers_of_one_race_read_each_its_own_name()
+    {
+        var halvern = Model();
+        var mirelle = Model();
+
+        halvern.ShowName("pellan_halvern", "Halvern");
+        mirelle.ShowName("pellan_mirelle", "Mirelle");
+
+        Assert.Equal("Halvern", halvern.shownName);
+        Assert.Equal("Mirelle", mirelle.shownName);
+        Assert.NotNull(Shown(halvern));
+        Assert.NotSame(Shown(halvern), Shown(mirelle));
+    }
+
+    [Theory]
+    [InlineData(null, "Halvern")]
+    [InlineData("pellan_halvern", null)]
+    [InlineData("pellan_halvern", " ")]
+    public void A_carrier_without_a_subtype_or_a_name_keeps_the_races_plate(string? subtype, string? name)
+    {
+        var plate = Model();
+        var before = Shown(plate);
+
+        plate.ShowName(subtype, name);
+
+        Assert.Null(plate.shownName);
+        Assert.Same(before, Shown(plate));
+    }
+
+    [Fact]
+    public void A_plate_renamed_or_destroyed_lets_its_texture_go()
+    {
+        var plate = Model();
+        plate.ShowName("pellan_halvern", "Halvern");
+        var first = Shown(plate)!;
+
+        plate.ShowName("pellan_tobrin", "Tobrin");
+        var second = Shown(plate)!;
+        EngineObject.Destroy(plate.SceneObject.Transform.Root.SceneObject);
+        engine.Step();
+
+        Assert.False(first.IsLoaded);
+        Assert.False(second.IsLoaded);
+    }
+}
