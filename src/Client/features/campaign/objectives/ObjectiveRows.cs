@@ -64,15 +64,7 @@ public static class ObjectiveRows
         buttonSize.MinWidth = buttonSize.PreferredWidth = ButtonWidth;
 
         T row = root.AddComponent<T>();
-        // The mark's picture is put in place unshown: the row shows it when its trial is claimed, and a picture that
-        // came after an unfinished row was drawn showed the mark on it.
-        SpriteResourceUtils.LoadCommonIconSprite(row, CommonIconType.IconTick, result =>
-        {
-            if (EngineObject.IsAlive(claimed))
-            {
-                claimed.Sprite = result.Asset;
-            }
-        }, null);
+        SpriteResourceUtils.LoadCommonIconSprite(row, CommonIconType.IconTick, claimed);
         row.labelText = label;
         row.progressQuantity = progress;
         row.rewardsTransform = rewards;

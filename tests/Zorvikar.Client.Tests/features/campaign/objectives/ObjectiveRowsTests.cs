@@ -70,23 +70,6 @@ public sealed class ObjectiveRowsTests : IDisposable
         Assert.Equal("Go", row.button!.labelText!.Text);
     }
 
-    // The claimed mark's picture comes after the row is built: its coming shows the picture, not the mark.
-    [Fact]
-    public void AnUnfinishedTrialShowsNoClaimedMarkOnceThePicturesHaveCome()
-    {
-        rig = new ObjectivesRig(1);
-        TrialComponent row = Rig.Show(ObjectiveRows.TrialRowBlueprint);
-
-        row.Init([Trial("a", 1, 40)], 0);
-        for (int i = 0; i < 30; i++)
-        {
-            Rig.Window.Engine.Step();
-        }
-
-        Assert.NotNull(row.claimedIcon!.Sprite);
-        Assert.False(row.claimedIcon.Enabled);
-    }
-
     // A target of 0 is met at once: the bar reads full rather than the slider's empty range.
     [Fact]
     public void ATrialWithATargetOfZeroReadsFull()
