@@ -102,11 +102,13 @@ public sealed class BookmarkWindowTests : IDisposable
         File.WriteAllText(FilePath, "{\"bookmarks\":[]}");
 
         // The load marks the file loaded and then queues its event, which the window hears at a dispatch after that.
-        SpinWait.SpinUntil(() =>
-        {
-            MessageHandler.Instance().ProcessQueue();
-            return window.bookmarkButton.Interactable;
-        });
+        OtherThread.Until(
+            () =>
+            {
+                MessageHandler.Instance().ProcessQueue();
+                return window.bookmarkButton.Interactable;
+            },
+            "the bookmark button to be usable");
         Assert.True(manager.GetBookmarkManager().GetBookmarkFile()!.IsLoaded());
         Assert.Equal(ColorDefines.Header2Color, window.bookmarkIcon.Color);
     }

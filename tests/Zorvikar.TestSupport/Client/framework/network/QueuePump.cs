@@ -58,7 +58,11 @@ public static class QueuePump
     /// </summary>
     public static void AfterEnd(Thread? worker)
     {
-        worker?.Join();
+        if (worker is not null)
+        {
+            OtherThread.Join(worker, "the worker " + worker.Name + " to end");
+        }
+
         Once();
     }
 
