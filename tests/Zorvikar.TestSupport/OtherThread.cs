@@ -104,6 +104,16 @@ public static class OtherThread
         }
     }
 
+    /// <summary>Waits for the process to end.</summary>
+    public static void Wait(Process process, string what, TimeSpan? within = null)
+    {
+        TimeSpan most = within ?? Net;
+        if (!process.WaitForExit(most))
+        {
+            throw NeverCame(what, most);
+        }
+    }
+
     private static TimeoutException NeverCame(string what, TimeSpan most) =>
         new("Waited " + most.TotalSeconds + " s for " + what + ", which never came");
 }

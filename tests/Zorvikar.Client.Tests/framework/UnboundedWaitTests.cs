@@ -6,8 +6,8 @@ namespace Zorvikar.Client.Tests.Framework;
 
 /// <summary>
 /// A wait in a test that has no bound hangs the whole run until the runner's hang limit, and says nothing of what it
-/// waited for. Every test source is read for one: a spin, a thread's join or a wait on a task, an event or a
-/// semaphore without a time-out. Such a wait goes through <see cref="OtherThread"/> (or a pump) instead, or is bounded
+/// waited for. Every test source is read for one: a spin, a thread's join, or a wait on a task, an event, a
+/// semaphore or a process, without a time-out. Such a wait goes through <see cref="OtherThread"/> (or a pump) instead, or is bounded
 /// by the frames or the driven clock when the test moves the game.
 /// </summary>
 public sealed partial class UnboundedWaitTests
@@ -37,6 +37,7 @@ public sealed partial class UnboundedWaitTests
         { "a wait with a time-out", "opened.Wait(Net);", [] },
         { "a wait for ever", "opened.Wait(Timeout.Infinite);\nworker.Join(Timeout.InfiniteTimeSpan);\nhandle.WaitOne(-1);", [1, 2, 3] },
         { "a wait on a handle", "handle.WaitOne();", [1] },
+        { "a wait on a process", "kill.WaitForExit();\nprocess.WaitForExit(timeout);", [1] },
         { "a wait in a comment", "// then done.Wait();\n/* worker.Join(); */", [] },
         { "a wait in a text", "Run(\"done.Wait();\", @\"worker.Join();\", \"\"\"x.WaitOne();\"\"\", $\"{a}.Wait();\");", [] },
         { "a wait after a character", "char c = '\"'; done.Wait();", [1] },
@@ -221,7 +222,7 @@ public sealed partial class UnboundedWaitTests
 
     private static bool At(string s, int i, string what) => string.CompareOrdinal(s, i, what, 0, what.Length) == 0;
 
-    [GeneratedRegex(@"\.(?:Join|Wait|WaitOne)\(\s*(?:Timeout\.Infinite(?:TimeSpan)?|-1)?\s*\)")]
+    [GeneratedRegex(@"\.(?:Join|Wait|WaitOne|WaitForExit)\(\s*(?:Timeout\.Infinite(?:TimeSpan)?|-1)?\s*\)")]
     private static partial Regex NoArgumentWait();
 
     [GeneratedRegex(@"\bSpinUntil\s*\(")]

@@ -16,6 +16,7 @@ public sealed class MainThreadTests
         { "a semaphore", within => OtherThread.Wait(new SemaphoreSlim(0), "an answer that never comes", within) },
         { "a task", within => OtherThread.Wait(new TaskCompletionSource().Task, "an answer that never comes", within) },
         { "a handle", within => OtherThread.Wait(new ManualResetEvent(false), "an answer that never comes", within) },
+        { "a process", WaitForOneThatWaits },
     };
 
     [Theory]
@@ -25,6 +26,20 @@ public sealed class MainThreadTests
         var failure = Assert.Throws<TimeoutException>(() => waitFor(TimeSpan.FromMilliseconds(50)));
 
         Assert.True(failure.Message.Contains("an answer that never comes", StringComparison.Ordinal), pump + ": " + failure.Message);
+    }
+
+    // A process of this machine's that waits until it is ended.
+    private static void WaitForOneThatWaits(TimeSpan within)
+    {
+        using var sleeper = System.Diagnostics.Process.Start("sleep", "60");
+        try
+        {
+            OtherThread.Wait(sleeper, "an answer that never comes", within);
+        }
+        finally
+        {
+            sleeper.Kill();
+        }
     }
 
     // The thread waits on a gate that is opened only once the join has given up on it.

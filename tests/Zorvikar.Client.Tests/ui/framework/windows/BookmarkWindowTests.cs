@@ -92,7 +92,7 @@ public sealed class BookmarkWindowTests : IDisposable
         // The file is a named pipe, so the window's load waits in its read until the test writes the file.
         using (var fifo = System.Diagnostics.Process.Start("mkfifo", FilePath))
         {
-            fifo.WaitForExit();
+            OtherThread.Wait(fifo, "the named pipe to be made");
         }
 
         ZorvikBookmarkWindow window = Open(7, 10, 20);
