@@ -18,15 +18,22 @@ public sealed class EndedProgramMemoryTests
         (WeakReference engine, WeakReference city) = PlayToTheCityAndEnd();
 
         // The ended client's last work in flight (on the pool's threads, held by no static) may hold it a moment
-        // longer, as long as a loaded machine takes to schedule that work: the wait ends as soon as both are gone, and
-        // no clock of the machine's ends it. Anything that holds them for good leaves this test hung, which the test
-        // runner's hang time-out ends and names.
-        while (engine.IsAlive || city.IsAlive)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            Thread.Sleep(20);
-        }
+        // longer, as long as a loaded machine takes to schedule that work: the wait ends as soon as both are gone.
+        // Anything that holds them for good fails the test once the generous net for other threads' work has passed.
+        OtherThread.Until(
+            () =>
+            {
+                if (!engine.IsAlive && !city.IsAlive)
+                {
+                    return true;
+                }
+
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                Thread.Sleep(20);
+                return false;
+            },
+            "the ended program's engine and city to be let go");
     }
 
     // Its own frame, so that no local of the test's holds what the program made.

@@ -54,7 +54,7 @@ public sealed class SignalQuitTests : IDisposable
             Assert.False(process.HasExited, "the program ended by itself");
             using (Process kill = Process.Start("kill", ["-" + signal.ToString(CultureInfo.InvariantCulture), process.Id.ToString(CultureInfo.InvariantCulture)]))
             {
-                kill.WaitForExit();
+                OtherThread.Wait(kill, "the signal to be sent");
                 Assert.Equal(0, kill.ExitCode);
             }
 

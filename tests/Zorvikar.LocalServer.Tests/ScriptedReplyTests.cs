@@ -244,11 +244,14 @@ public sealed class ScriptedReplyTests : IAsyncLifetime
         {
             await using var client = await DeviceAuthClient.LogInAsync(blocked, receiveBufferSize: 4096);
             Task<int> push = blocked.PushTextAsync(TooLargeToSendAtOnce());
-            while (!push.IsCompleted)
-            {
-                socketClock.Advance(TimeSpan.FromSeconds(10));
-                await Task.WhenAny(push, Task.Delay(20));
-            }
+            await OtherThread.UntilAsync(
+                () => push.IsCompleted,
+                "the write deadline to end the push",
+                () =>
+                {
+                    socketClock.Advance(TimeSpan.FromSeconds(10));
+                    return Task.WhenAny(push, Task.Delay(20));
+                });
 
             Assert.Equal(0, await push);
             Assert.Equal("a write to the client failed", Assert.Single(blocked.Connections).CloseReason);
@@ -266,10 +269,7 @@ public sealed class ScriptedReplyTests : IAsyncLifetime
         string text = TooLargeToSendAtOnce();
         Task<int> push = server.PushTextAsync(text);
         LocalServerConnection connection = Assert.Single(server.Connections);
-        while (!connection.IsWriting)
-        {
-            await Task.Delay(10);
-        }
+        await OtherThread.UntilAsync(() => connection.IsWriting, "the write to start");
 
         // A deadline on the game clock would fire inside Advance and cut the write short, so reading the whole
         // text afterwards is what shows it went on; no pause is needed for a fault to show.

@@ -185,7 +185,7 @@ public sealed class LocalStoreTests : IDisposable
         store.InitiatePurchase("gem_pack_small", "gem_pack_small");
 
         // The notice comes from the pool by design; waiting for it here is waiting for another thread, not for game time.
-        noticed.Wait();
+        OtherThread.Wait(noticed, "the deferred purchase to be noticed");
         Assert.NotEqual(testThread, noticeThread);
         Assert.True(store.IsPurchasedProductDeferred("gem_pack_small"));
         Assert.True(store.WasDeferredThisRun("gem_pack_small"));

@@ -51,6 +51,7 @@ public sealed class ContentTests
         var progress = new List<float>();
         while (!download.IsDone)
         {
+            Assert.True(progress.Count < 600, "the download never ended");
             fixture.Engine.Step(1.0 / 60);
             progress.Add(download.PercentComplete);
         }

@@ -28,7 +28,7 @@ public sealed class ShaderVariantCollectionTests
         int calls = 0;
         while (!collection.WarmUpProgressively(10))
         {
-            calls++;
+            Assert.True(++calls < 100, "the warm-up never ended");
         }
 
         Assert.Equal(2, calls);

@@ -84,6 +84,7 @@ public sealed class ContentDownloadTests : IDisposable
         using var rig = local.Start();
         var starts = new List<double>();
         bool watching = false;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
         while (rig.Window == null)
         {
             if (!watching && AssetBundleManager.Instance is { } manager)
@@ -105,9 +106,10 @@ public sealed class ContentDownloadTests : IDisposable
 
             // The game's clock stands still while a download is on the wire, so the pauses measured are the client's
             // own and not however long the local server and the thread pool take on a busy machine; a download that
-            // never ends is caught by the test runner's hang time-out.
+            // never ends fails once the net for what other threads bring has passed on the machine's clock.
             bool downloading = AssetBundleManager.Instance?.subManager?.State == SubManagerState.BundlesDownloading;
             Assert.True(rig.Engine.Time.ScaledTime < GiveUpSeconds, "the error window never came; states " + string.Join(", ", rig.States));
+            Assert.True(waited.Elapsed < OtherThread.Net, "the download never ended; states " + string.Join(", ", rig.States));
             rig.Engine.Step(downloading ? 0 : FrameSeconds);
             Thread.Sleep(1);
         }

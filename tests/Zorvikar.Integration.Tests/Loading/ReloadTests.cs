@@ -37,7 +37,7 @@ public sealed class ReloadTests : IDisposable
         // A worker of the old session that posts once the reload is over.
         var worker = new Thread(new ThreadStart(ClientState.Current.Bind(() =>
         {
-            released.Wait();
+            OtherThread.Wait(released, "the release");
             MessageQueue.InvokeAction(() => ran.Handlers++);
         })));
         worker.Start();
@@ -47,7 +47,7 @@ public sealed class ReloadTests : IDisposable
 
         ReloadByCallHistoryLost(old);
         released.Set();
-        worker.Join();
+        OtherThread.Join(worker, "the old session's worker");
         // Three of the timer loop's half seconds, and as many frames for the routine and the worker's post.
         rig.Client.StepFrames(90);
         ((DeepLinksStandIn)GamePlatform.Services.DeepLinks).Activate("zorvikar://reloaded");

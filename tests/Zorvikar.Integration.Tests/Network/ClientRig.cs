@@ -116,7 +116,7 @@ public sealed class ClientRig : IDisposable
     {
         foreach (Thread worker in workers)
         {
-            worker.Join();
+            OtherThread.Join(worker, "the network worker " + worker.Name + " to end");
         }
 
         QueuePump.Once();

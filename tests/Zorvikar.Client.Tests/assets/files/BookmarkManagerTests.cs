@@ -171,7 +171,7 @@ public sealed class BookmarkManagerTests : IDisposable
         manager.LoadBookmarksAsync(player);
         manager.LoadBookmarksAsync(player);
         // The worker marks the file loaded before it posts the event: wait for the event itself.
-        SpinWait.SpinUntil(() => { world.Dispatch(); return loadedEvents > 0; });
+        OtherThread.Until(() => { world.Dispatch(); return loadedEvents > 0; }, "the bookmarks' loaded event");
         File.Delete(FilePath);
         manager.LoadBookmarksAsync(player);
         manager.LoadBookmarks();

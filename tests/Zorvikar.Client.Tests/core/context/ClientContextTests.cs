@@ -175,7 +175,7 @@ public sealed class ClientContextTests : IDisposable
         var worker = new Thread(new ThreadStart(ClientState.Current.Bind(() => { MessageQueue.InvokeAction(() => ran.Add(Environment.CurrentManagedThreadId)); })));
         second.MakeCurrent();
         worker.Start();
-        worker.Join();
+        OtherThread.Join(worker, "the posting worker");
 
         MessageHandler.Instance().ProcessQueue();
         Assert.Empty(ran);
@@ -199,14 +199,14 @@ public sealed class ClientContextTests : IDisposable
         using var released = new ManualResetEventSlim();
         var oldWorker = new Thread(new ThreadStart(ClientState.Current.Bind(() =>
         {
-            released.Wait();
+            OtherThread.Wait(released, "the release");
             MessageQueue.InvokeAction(() => handled++);
         })));
         oldWorker.Start();
 
         ClientContext renewed = ClientContext.Renew(first.Engine);
         released.Set();
-        oldWorker.Join();
+        OtherThread.Join(oldWorker, "the old session's worker");
         MessageHandler.Instance().ProcessQueue();
         timers.OnTick();
 
@@ -235,7 +235,7 @@ public sealed class ClientContextTests : IDisposable
             ClientSettings.LocalServerPort = 7002;
             var worker = new Thread(new ThreadStart(ClientState.Current.Bind(() => { MessageQueue.InvokeAction(() => ran++); })));
             worker.Start();
-            worker.Join();
+            OtherThread.Join(worker, "the posting worker");
         }
 
         Assert.Same(firstContext, ClientContext.Current);

@@ -93,7 +93,7 @@ public sealed class EngineAsyncResourceLoaderTests : IDisposable
 
         engine.Step();
         Assert.All(requests, request => Assert.True(request.IsLoading()));
-        SpinWait.SpinUntil(() => requests.All(r => r.IsLoaded()));
+        OtherThread.Until(() => requests.All(r => r.IsLoaded()), "every request to load");
         engine.StepFor(0.11);
 
         Assert.Equal("""{"build_hq": 3}""", Assert.Single(found)!.GetText());

@@ -83,7 +83,7 @@ public class ElementTextsTests
             second = Keys(document.RootElement);
         });
         thread.Start();
-        thread.Join();
+        OtherThread.Join(thread, "the reading thread");
 
         Assert.Equal(Enumerable.Range(0, 1200).Select(i => "key" + i), first);
         Assert.Equal(first, second);

@@ -29,7 +29,7 @@ public sealed class ResourceProducerTests : IDisposable
 
         var timerThread = new Thread(producer.Tick);
         timerThread.Start();
-        timerThread.Join();
+        OtherThread.Join(timerThread, "the timer's tick");
         Assert.Empty(ran);
 
         world.Dispatch();

@@ -241,7 +241,7 @@ public sealed class RealmTaskTests : IDisposable
             ReplyElement = JsonElement.Parse("""{"data": {"contains": {"player": [{"uid": 7002, "name": "Parsed"}]}, "control": "5"}}"""),
             JsonData = JsonNode.Parse("""{"data": {"contains": {"player": [{"uid": 7002, "name": "Tree"}]}, "control": "6"}}"""),
         });
-        DispatchUntil(() => grid != null);
+        DispatchUntil(() => grid != null, "the grid");
 
         Assert.Equal(["Parsed"], grid!.players!.Select(p => p.Name));
         Assert.Equal(5L, grid.territory!.GetTerritory(0, 0)!.GetAllianceUid());
@@ -268,7 +268,7 @@ public sealed class RealmTaskTests : IDisposable
         else
         {
             command.OnResponse(new Zorvikar.Client.Framework.Commands.NetCommandRequest(1, -1, command) { JsonData = JsonNode.Parse(reply) });
-            DispatchUntil(() => senders.Count > 0);
+            DispatchUntil(() => senders.Count > 0, "a sender");
         }
 
         Assert.Equal([null], senders);
@@ -290,7 +290,7 @@ public sealed class RealmTaskTests : IDisposable
             {
                 JsonData = JsonNode.Parse("""{"data": {"contains": {"player": []}, "control": "1"}}"""),
             });
-            DispatchUntil(() => heard.Count == 2 * (i + 1));
+            DispatchUntil(() => heard.Count == 2 * (i + 1), "both answers of the round");
             Assert.Equal(("/realm/grid", "realm_uid=3021&grid_x=1&grid_y=1"), (command.Command, command.Params));
         }
 
@@ -461,14 +461,16 @@ public sealed class RealmTaskTests : IDisposable
     private static (long Alliance, bool Supply, bool Friendly, bool Locked) Fields(TerritoryTile tile) =>
         (tile.GetAllianceUid(), tile.HasSupply(), tile.IsFriendlyTerritory(), tile.IsLocked());
 
-    private void DispatchUntil(Func<bool> condition)
+    private void DispatchUntil(Func<bool> condition, string what)
     {
         // The reply is read on a pool thread; its answer arrives on a later dispatch.
-        SpinWait.SpinUntil(() =>
-        {
-            world.Dispatch();
-            return condition();
-        });
+        OtherThread.Until(
+            () =>
+            {
+                world.Dispatch();
+                return condition();
+            },
+            what);
     }
 
     /// <summary>A realm field requester that writes down what it was told.</summary>

@@ -239,16 +239,18 @@ public sealed class RealmSectorRequestTests : IDisposable
             command.OnResponse(new NetCommandRequest(1, -1, command) { JsonData = JsonNode.Parse(reply) });
         }
 
-        DispatchUntil(() => answered);
+        DispatchUntil(() => answered, "the answer");
     }
 
-    private void DispatchUntil(Func<bool> condition)
+    private void DispatchUntil(Func<bool> condition, string what)
     {
-        SpinWait.SpinUntil(() =>
-        {
-            world.Dispatch();
-            return condition();
-        });
+        OtherThread.Until(
+            () =>
+            {
+                world.Dispatch();
+                return condition();
+            },
+            what);
         world.Dispatch();
     }
 }

@@ -121,7 +121,7 @@ public sealed class ProfileWindowTests : IDisposable
         Answer(PlayerServerProfileElement.DefaultTitle, NotificationBoxResult.Ok);
         // The file is written off the main thread, as soon as the pool comes to it.
         Task saved = ConfigFile.Saved;
-        SpinWait.SpinUntil(() => saved.IsCompleted);
+        OtherThread.Wait(saved, "the configuration file to be saved");
         Assert.Contains(KeyB, File.ReadAllText(Path.Combine(engine.DataFolder, ConfigFile.ConfigFileName)), StringComparison.Ordinal);
         Assert.Equal((KeyA, Hwid), (information.LoginKey, information.DeviceUID));
     }

@@ -48,9 +48,10 @@ public sealed class InboxPanelTests : IDisposable
         // The panel reads the categories on a pool thread; frames pass quicker than a busy pool, so its end is
         // awaited apart, under the hang limit, before the frames that build the rows.
         engine.Step();
-        SpinWait.SpinUntil(
+        OtherThread.Until(
             () => SharedPlayerUtils.GetPlayerController()?.NotificationCache is { } caches
-                && NotificationsPanelController.LoadedCategories.All(category => caches.GetNotificationCache(category).IsInitialised()));
+                && NotificationsPanelController.LoadedCategories.All(category => caches.GetNotificationCache(category).IsInitialised()),
+            "the inbox's categories to be read");
         Assert.True(engine.StepUntil(() =>
         {
             world.Dispatch();

@@ -62,13 +62,14 @@ public sealed class NotificationsUtilsTests : IDisposable
 
     private static void Type(Player player, NotificationCategory category) => Cache(category).ParseNotificationsSync(player.GetNotifications());
 
-    private void DispatchUntil(Func<bool> done) =>
-        SpinWait.SpinUntil(
+    private void DispatchUntil(Func<bool> done, string what) =>
+        OtherThread.Until(
             () =>
             {
                 world.Dispatch();
                 return done();
-            });
+            },
+            what);
 
     [Fact]
     public void TypedCategoriesAnswerAtOnceWithTheCallbackAlreadyCalled()
@@ -90,7 +91,7 @@ public sealed class NotificationsUtilsTests : IDisposable
 
         Assert.False(NotificationsUtils.LoadPlayerNotifications(() => calls++, [NotificationCategory.General, NotificationCategory.Hostile]));
         Assert.Equal(0, calls);
-        DispatchUntil(() => Cache(NotificationCategory.Hostile).IsInitialised() && calls > 0);
+        DispatchUntil(() => Cache(NotificationCategory.Hostile).IsInitialised() && calls > 0, "the hostile category read and its call made");
         world.Dispatch();
 
         Assert.Equal(1, calls);

@@ -178,15 +178,20 @@ public sealed class SettingsLanguageRowTests : IDisposable
     }
 
     // The file is written on the thread pool, which a machine busy with other tests may take seconds to schedule:
-    // frames are stepped until the write's outcome shows; a hang is the test runner's to end.
-    private void StepUntilWritten(Func<bool> written)
-    {
-        while (!written())
-        {
-            rig.Engine.Step();
-            Thread.Sleep(1);
-        }
-    }
+    // frames are stepped until the write's outcome shows.
+    private void StepUntilWritten(Func<bool> written) =>
+        OtherThread.Until(
+            () =>
+            {
+                if (written())
+                {
+                    return true;
+                }
+
+                rig.Engine.Step();
+                return false;
+            },
+            "the language file's write to show");
 
     private LanguagePanel ShowMenuList()
     {

@@ -211,7 +211,7 @@ public sealed class EngineHttpHandlerTests : IDisposable
         using var answer = new SemaphoreSlim(0);
         using var server = new LoopbackHttpServer((_, _) =>
         {
-            answer.Wait();
+            OtherThread.Wait(answer, "the test to let the server answer");
             return new LoopbackReply { Body = new byte[500] };
         });
         var progress = new RecordingProgress();

@@ -133,7 +133,7 @@ public sealed class HttpRequestTests : IDisposable
 
         request.Run(true);
 
-        done.Wait();
+        OtherThread.Wait(done, "the response");
         MainThread.PumpUntil(() => !log.Exceptions.IsEmpty, "the exception logged");
         Assert.Equal("listener fault", Assert.Single(log.Exceptions).Message);
     }

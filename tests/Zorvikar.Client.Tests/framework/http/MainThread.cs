@@ -11,7 +11,7 @@ internal static class MainThread
     /// test, never what decides an outcome (the time-outs run on clocks the tests move): long, so that a loaded machine
     /// only makes the wait slower, and short beside the test runner's hang limit, so that a stall fails on its own.
     /// </summary>
-    public static readonly TimeSpan Net = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan Net = OtherThread.Net;
 
     /// <summary>Pumps until the condition holds; fails, with what it waited for, once <paramref name="within"/> (the <see cref="Net"/>) has passed without it.</summary>
     public static void PumpUntil(Func<bool> condition, string what, TimeSpan? within = null)

@@ -41,7 +41,7 @@ public sealed class MessageQueueTests : IDisposable
         });
         worker.Start();
         bool woke = queue.WaitForPost(TimeSpan.FromMinutes(5));
-        worker.Join();
+        OtherThread.Join(worker, "the posting worker");
 
         Assert.True(woke);
         Assert.True(queue.WaitForPost(TimeSpan.Zero), "a post that waits is seen at once");
@@ -79,7 +79,7 @@ public sealed class MessageQueueTests : IDisposable
             MessageQueue.InvokeGeneric(ref Typed, this, "three");
         });
         worker.Start();
-        worker.Join();
+        OtherThread.Join(worker, "the posting worker");
         Assert.Empty(calls);
 
         handler.ProcessQueue();
@@ -346,7 +346,7 @@ public sealed class MessageQueueTests : IDisposable
         bool seen = false;
         var reader = new Thread(() => seen = token.IsCancelRequest);
         reader.Start();
-        reader.Join();
+        OtherThread.Join(reader, "the reading thread");
 
         Assert.True(seen);
         Assert.True(token.IsCancelRequest);

@@ -80,7 +80,7 @@ public sealed class FrameBufferReuseTests : IDisposable
         pair.Send([.. values.SelectMany(value => FrameCodec.Encode("{\"n\":\"" + value + "\"}"))]);
         foreach (string _ in values)
         {
-            delivered.Wait();
+            OtherThread.Wait(delivered, "a frame to be delivered");
         }
     }
 }

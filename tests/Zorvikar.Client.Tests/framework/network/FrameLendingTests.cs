@@ -118,7 +118,7 @@ public sealed class FrameLendingTests : IDisposable
         JsonNode? tree = null;
         var worker = new Thread(() => tree = answered.JsonData);
         worker.Start();
-        worker.Join();
+        OtherThread.Join(worker, "the reading worker");
         Assert.Equal(5, (int)tree!["data"]!["result"]!["x"]!);
         Assert.Same(tree, answered.JsonData);
         Assert.Same(tree, frame.Json);

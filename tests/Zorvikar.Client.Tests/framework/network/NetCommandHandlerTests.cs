@@ -338,7 +338,7 @@ public sealed class NetCommandHandlerTests : IDisposable
         using var read = new ManualResetEventSlim();
         rig.Network.GetTcpHandler().PacketReader.PacketReceived += (_, _) => read.Set();
         rig.ReplySuccess(1);
-        read.Wait();
+        OtherThread.Wait(read, "the reply to be read");
         rig.Clock.AdvanceMilliseconds(6000);
         QueuePump.Drain();
 

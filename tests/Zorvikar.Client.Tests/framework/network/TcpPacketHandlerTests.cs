@@ -128,7 +128,7 @@ public sealed class TcpPacketHandlerTests : IDisposable
 
         // The handler listens first, so once this listener has run the ping has been answered or deferred; the
         // writer keeps its order, so a pong written at once would reach the peer before this marker.
-        handled.Wait();
+        OtherThread.Wait(handled, "the ping to be handled");
         writer.Add(new TcpPacket("marker"));
         Assert.Equal("marker", FrameCodec.ReadText(pair.PeerStream));
 

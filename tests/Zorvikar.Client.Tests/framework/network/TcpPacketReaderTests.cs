@@ -266,7 +266,7 @@ public sealed class TcpPacketReaderTests : IDisposable
 
         Assert.True(reader.GetMemoryStreamLength() <= (2 * 64 * 1024) + 4 + TcpPacketReader.BufferSize);
         pair.ClosePeer();
-        writer.Join();
+        OtherThread.Join(writer, "the peer's writer to end");
     }
 
     [Fact]
@@ -367,7 +367,7 @@ public sealed class TcpPacketReaderTests : IDisposable
             LargestAsked = Math.Max(LargestAsked, count);
             if (piece == pieces.Length)
             {
-                ended.Wait();
+                OtherThread.Wait(ended, "the read to be ended");
                 return 0;
             }
 
@@ -398,7 +398,7 @@ public sealed class TcpPacketReaderTests : IDisposable
 
         public void WaitUntilReading()
         {
-            reading.Wait();
+            OtherThread.Wait(reading, "the read to start");
         }
 
         public void EndRead() => ended.Set();
@@ -406,7 +406,7 @@ public sealed class TcpPacketReaderTests : IDisposable
         public override int Read(byte[] buffer, int offset, int count)
         {
             reading.Set();
-            ended.Wait();
+            OtherThread.Wait(ended, "the read to be ended");
             return fails ? throw new IOException("Unable to read data from the transport connection: Software caused connection abort.") : 0;
         }
 

@@ -391,7 +391,7 @@ public sealed class TcpPacketWriterTests : IDisposable
 
         writer.Dispose();
 
-        thread.Join();
+        OtherThread.Join(thread, "the writer's thread to end");
         writer.Add(new TcpPacket("late"));
         Assert.Equal(0, writer.QueuedCount);
     }
@@ -448,7 +448,7 @@ public sealed class TcpPacketWriterTests : IDisposable
                 kept.Write(buffer);
             }
 
-            opened.Wait();
+            OtherThread.Wait(opened, "the stream to be opened");
         }
 
         public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));

@@ -28,22 +28,23 @@ public sealed class NotificationInboxParseTests : IDisposable
         parser.Gate = true;
 
         Assert.True(cache.ParseNotificationsAsync([first, second]));
-        parser.Started.Wait();
+        OtherThread.Wait(parser.Started, "the parse to start");
         Assert.False(cache.ParseNotificationsAsync([first, second]));
         Assert.True(cache.IsParsing());
 
         arrival.SetCategory(NotificationCategory.General);
         cache.AddNotification(arrival);
         parser.Release.Set();
-        SpinWait.SpinUntil(() => !cache.IsParsing());
+        OtherThread.Until(() => !cache.IsParsing(), "the parse to end");
 
         // The worker posts the parse event after it ends the parse, so the event may reach the queue a moment later.
-        SpinWait.SpinUntil(
+        OtherThread.Until(
             () =>
             {
                 world.Dispatch();
                 return raised > 0;
-            });
+            },
+            "the parse event");
         world.Dispatch();
         Assert.Equal([first, second, arrival], cache.GetNotifications());
         Assert.Equal(1, raised);
@@ -58,15 +59,16 @@ public sealed class NotificationInboxParseTests : IDisposable
 
         // The caller subscribes after the start returns; the worker may have ended by then.
         Assert.True(cache.ParseNotificationsAsync([Social("1")]));
-        SpinWait.SpinUntil(() => cache.IsInitialised());
+        OtherThread.Until(() => cache.IsInitialised(), "the cache to be read");
         cache.NotificationParseEvent += (sender, _) => raised += sender == cache ? 1 : 0;
 
-        SpinWait.SpinUntil(
+        OtherThread.Until(
             () =>
             {
                 world.Dispatch();
                 return raised > 0;
-            });
+            },
+            "the parse event");
         Assert.Equal(1, raised);
     }
 

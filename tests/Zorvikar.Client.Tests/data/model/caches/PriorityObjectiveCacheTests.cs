@@ -113,13 +113,20 @@ public sealed class PriorityObjectiveCacheTests : IDisposable
         Assert.Equal(1, resources.PendingCount);
         Assert.False(cache.IsLoaded());
 
-        // The parse runs on a pool worker, in real time beside the stepped frames; a hang is the test runner's to end.
-        while (!cache.IsLoaded())
-        {
-            engine.Step(0.05);
-            Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();
-            Thread.Sleep(5);
-        }
+        // The parse runs on a pool worker, in real time beside the stepped frames.
+        OtherThread.Until(
+            () =>
+            {
+                if (cache.IsLoaded())
+                {
+                    return true;
+                }
+
+                engine.Step(0.05);
+                Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();
+                return false;
+            },
+            "the objectives to be parsed");
 
         Assert.True(cache.IsLoaded());
         Assert.Equal(["build", "heroic"], cache.GetPriorityObjectives().Select(goal => goal.objectiveSubtype));

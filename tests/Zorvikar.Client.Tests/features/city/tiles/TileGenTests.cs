@@ -40,10 +40,7 @@ public sealed class TileGenTests : IDisposable
         engine.Step();
         Assert.InRange(gen.RemainingLoadingActionsCount(), 0, 49);
         Assert.Equal(50 - gen.RemainingLoadingActionsCount(), gen.SceneObject.Find("Unblocked Tiles")!.ChildCount / 50);
-        while (!gen.HasFinished())
-        {
-            engine.Step();
-        }
+        Assert.True(engine.StepUntil(gen.HasFinished), "the tiles were never all laid");
 
         var tiles = Section(gen, "Unblocked Tiles");
         Assert.Equal(2500, tiles.ChildCount);
@@ -64,6 +61,7 @@ public sealed class TileGenTests : IDisposable
         int frames = 0;
         while (!gen.HasFinished())
         {
+            Assert.True(frames < 600, "the tiles were never all laid");
             engine.Step();
             frames++;
         }
@@ -82,10 +80,7 @@ public sealed class TileGenTests : IDisposable
         new SceneObject("Structures").AddComponent<StructureController>();
         gen.OnTileLoaded(tile);
         gen.OnBlockedTileLoaded(blocked);
-        while (!gen.HasFinished())
-        {
-            engine.Step();
-        }
+        Assert.True(engine.StepUntil(gen.HasFinished), "the tiles were never all laid");
 
         Assert.Equal((4, 3, 2493), (Section(gen, "blocked_north").ChildCount, Section(gen, "blocked_east").ChildCount, Section(gen, "Unblocked Tiles").ChildCount));
 

@@ -103,7 +103,7 @@ public sealed class BookmarkPanelTests : IDisposable
         BookmarkPanel panel = Open();
         Assert.True(panel.spinnerComponent!.ActiveSelf);
 
-        SpinWait.SpinUntil(() => Bookmarks.GetBookmarkFile()?.IsLoaded() == true);
+        OtherThread.Until(() => Bookmarks.GetBookmarkFile()?.IsLoaded() == true, "the bookmark file to load");
         rig.Engine.Step();
         Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();
 
@@ -182,12 +182,14 @@ public sealed class BookmarkPanelTests : IDisposable
         Assert.False(button.IsUsable);
 
         // The loader marks the file loaded and then posts its event, so the queue is run until the post has come.
-        SpinWait.SpinUntil(() => Bookmarks.GetBookmarkFile()?.IsLoaded() == true);
-        SpinWait.SpinUntil(() =>
-        {
-            Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();
-            return button.IsUsable;
-        });
+        OtherThread.Until(() => Bookmarks.GetBookmarkFile()?.IsLoaded() == true, "the bookmark file to load");
+        OtherThread.Until(
+            () =>
+            {
+                Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();
+                return button.IsUsable;
+            },
+            "the bookmark button to be usable");
         Assert.True(button.IsUsable);
     }
 

@@ -92,7 +92,7 @@ public sealed class BookmarkWindowTests : IDisposable
         // The file is a named pipe, so the window's load waits in its read until the test writes the file.
         using (var fifo = System.Diagnostics.Process.Start("mkfifo", FilePath))
         {
-            fifo.WaitForExit();
+            OtherThread.Wait(fifo, "the named pipe to be made");
         }
 
         ZorvikBookmarkWindow window = Open(7, 10, 20);
@@ -102,11 +102,13 @@ public sealed class BookmarkWindowTests : IDisposable
         File.WriteAllText(FilePath, "{\"bookmarks\":[]}");
 
         // The load marks the file loaded and then queues its event, which the window hears at a dispatch after that.
-        SpinWait.SpinUntil(() =>
-        {
-            MessageHandler.Instance().ProcessQueue();
-            return window.bookmarkButton.Interactable;
-        });
+        OtherThread.Until(
+            () =>
+            {
+                MessageHandler.Instance().ProcessQueue();
+                return window.bookmarkButton.Interactable;
+            },
+            "the bookmark button to be usable");
         Assert.True(manager.GetBookmarkManager().GetBookmarkFile()!.IsLoaded());
         Assert.Equal(ColorDefines.Header2Color, window.bookmarkIcon.Color);
     }

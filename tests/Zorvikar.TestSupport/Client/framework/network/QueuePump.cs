@@ -14,7 +14,7 @@ public static class QueuePump
     /// pool's threads, which a loaded machine may take long to schedule, so the net is generous; it never decides an
     /// outcome, only ends a stalled test with what it waited for, well before the test runner's hang limit.
     /// </summary>
-    public static readonly TimeSpan Net = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan Net = OtherThread.Net;
 
     /// <summary>Runs the queue until the condition holds; fails with what it waited for once <paramref name="within"/> (the <see cref="Net"/>) has passed.</summary>
     /// <param name="condition">Read on the test's thread after each run of the queue.</param>
@@ -58,7 +58,11 @@ public static class QueuePump
     /// </summary>
     public static void AfterEnd(Thread? worker)
     {
-        worker?.Join();
+        if (worker is not null)
+        {
+            OtherThread.Join(worker, "the worker " + worker.Name + " to end");
+        }
+
         Once();
     }
 

@@ -17,7 +17,6 @@ namespace Zorvikar.Client.Tests.Features.Alliance.Window.Records;
 public sealed class AllianceLogWindowTests : IDisposable
 {
     /// <summary>Only a net for a hang: the log's category is read on a pool thread, which cases beside this one keep busy.</summary>
-    private static readonly TimeSpan ReadingHangTimeout = TimeSpan.FromMinutes(1);
 
     private const string MarkReadCommand = "/player/mark_notifications_read";
 
@@ -103,7 +102,7 @@ public sealed class AllianceLogWindowTests : IDisposable
         // The places come once the category has been read, on a pool thread that a busy machine starts late: the case
         // waits for that reading without moving the game on, then for the frames that show what it read.
         PlayerNotificationCategoryCache cache = SharedPlayerUtils.GetPlayerController()!.NotificationCache.GetNotificationCache(NotificationCategory.Alliance);
-        Assert.True(SpinWait.SpinUntil(cache.IsInitialised, ReadingHangTimeout), "the alliance category was never read");
+        OtherThread.Until(cache.IsInitialised, "the alliance category to be read");
         Assert.True(rig.Engine.StepUntil(Shown), "the log never showed its places");
 
         // Answered at once, as the server would: a command left waiting reloads the session once its time is up.

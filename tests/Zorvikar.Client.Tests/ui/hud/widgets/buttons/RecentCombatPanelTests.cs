@@ -54,11 +54,13 @@ public sealed class RecentCombatPanelTests : IDisposable
         // that message is awaited apart, under the hang limit, before the frames that build the rows. Frames alone ran
         // out while a loaded machine held the thread between the two.
         engine.Step();
-        SpinWait.SpinUntil(() =>
-        {
-            world.Dispatch();
-            return typed;
-        });
+        OtherThread.Until(
+            () =>
+            {
+                world.Dispatch();
+                return typed;
+            },
+            "the typed reports");
         Assert.True(engine.StepUntil(() =>
         {
             world.Dispatch();
