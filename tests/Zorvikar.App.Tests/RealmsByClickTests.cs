@@ -104,6 +104,21 @@ public sealed class RealmsByClickTests : IDisposable
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
     }
 
+    // Each realm's row names the leaders its power lists give at the moment the list is asked for.
+    [Fact]
+    public void EachRealmsRowNamesTheFirstPlayerAndAllianceOfItsPowerLists()
+    {
+        RealmViewPanel list = OpenList();
+        Assert.All(list.Rows.Where(row => row.realm!.UniqueId == 1), row =>
+        {
+            using var viewer = Zorvikar.Integration.Tests.Tasks.SecondClient.LogIn(server, 1003);
+            JsonNode players = viewer.Call("/realm/toplist?toplist=0&realm_uid=" + row.realm!.UniqueId)["data"]!["results"]![0]!;
+            JsonNode alliances = viewer.Call("/realm/toplist?toplist=1&realm_uid=" + row.realm.UniqueId)["data"]!["results"]![0]!;
+            Assert.Equal((string?)players["name"], row.topPlayer!.Text);
+            Assert.Equal("[" + (string?)alliances["tag"] + "] " + (string?)alliances["name"], row.topAlliance!.Text);
+        });
+    }
+
     private RealmViewPanel OpenList() => RealmListClicks.OpenList(program);
 
     private void ScrollInto(RealmViewPanel list, Zorvikar.Engine.Ui.Widgets.Button button) => RealmListClicks.ScrollInto(program, list, button);

@@ -122,6 +122,32 @@ public sealed class LeaderboardsByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
+    // The alliance the client loaded at start is an older copy: a member's power risen since then shows in the
+    // list's row, and the own-rank block above it reads that same figure, the server's.
+    [Fact]
+    public void TheOwnAlliancesPowerOverTheListIsTheRowsFigureAfterAMembersPowerRose()
+    {
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = 501;
+            json["alliance_rank"] = JsonNode.Parse(MemberRank);
+        });
+        LeaderboardPanel panel = OpenFromTheMainMenu();
+        local.Server.World.Update(local.Server.World.FindPlayer(1002)!, json => json["power"] = (long)json["power"]! + 70);
+
+        LeaderboardListTabContainer tabs = panel.leaderboardListPanelState!.tabsContainer!;
+        Click(tabs.tabContainer!.GetTab(LeaderboardListTabContainer.GetTabIndex(LeaderboardTabType.Alliance))!.GetButton()!, "the alliances tab");
+        Rig.StepUntil(() => panel.leaderboardListPanelState.currentTab == LeaderboardTabType.Alliance, "the alliances' categories", Soon);
+        JsonArray ranked = ServerRanking(RealmTopListType.AlliancePower);
+        LeaderboardRanksScrollView list = OpenRanking(panel, tabs.categoriesContainer!.buttonsList[0], ranked.Count);
+
+        JsonNode own = ranked.Single(entry => (long)entry!["uid"]! == 501)!;
+        string served = ((long)own["power"]!).ToString("N0", System.Globalization.CultureInfo.CurrentCulture);
+        Assert.Equal(served, list.rankComponents.Single(row => row.alliance!.Uid == 501).pointsValue!.Text);
+        Assert.Equal(served, list.MyRank!.pointsValue!.Text);
+        Assert.Empty(Rig.Desyncs);
+    }
+
     [Fact]
     public void OnAListOfMoreThanAHundredTheOwnRank150CannotBeGoneTo()
     {

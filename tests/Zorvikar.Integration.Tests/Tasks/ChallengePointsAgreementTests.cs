@@ -83,6 +83,38 @@ public sealed class ChallengePointsAgreementTests : IDisposable
         Assert.Empty(game.Client.Desyncs);
     }
 
+    // A bracket of fewer than five tiers still names each by what the server calls it, whatever its count: the
+    // line to the next milestone names that tier, never the one as far from the top in a bracket of five.
+    [Fact]
+    public void EachChallengesLineNamesTheNextTierAsTheServerNamesIt()
+    {
+        GameRig game = rig = GameRig.StartOnGameClock();
+        // The running challenge's bracket cut to its entry, bronze and silver tiers, its entry tier reached.
+        game.Server.World.Update(game.ServerPlayer, state =>
+        {
+            state["challenge_contrib"]!.AsArray().OfType<JsonObject>().Single(c => (long)c["challenge"]! == Running)["points"] = 600;
+            JsonArray tiers = state["_challenges"]!["active"]![0]!["brackets"]![0]!["tiers"]!.AsArray();
+            while (tiers.Count > 3)
+            {
+                tiers.RemoveAt(tiers.Count - 1);
+            }
+        });
+        game.RestartClient();
+        Challenge[] tiered = [.. game.Player.NetworkChallenges!.ActiveChallenges.Where(c => ChallengeProgress.Bracket(c) is { } b && b.GetTiers().Count > 0)];
+        Assert.NotEmpty(tiered);
+        Assert.Contains(tiered, c => ChallengeProgress.Bracket(c)!.GetTiers().Count < 5);
+        Assert.All(tiered, challenge =>
+        {
+            ChallengeBracket bracket = ChallengeProgress.Bracket(challenge)!;
+            long points = ChallengeProgress.Points(challenge, game.Player.GetChallengeContribution(challenge), bracket);
+            ChallengeTier next = bracket.GetTiers().Find(tier => tier.PointsRequired > points)!;
+            string named = Zorvikar.Client.Core.Language.LanguageContext.GetScriptLanguageEntry(next.Subtype + "_tier", null)!;
+            Assert.Equal(
+                (challenge.Uid, Zorvikar.Client.Framework.Text.StringUtils.SafeFormat(ChallengeCardTexts.Text(ChallengeCardTexts.pointsToTier), FormatUtils.DisplayShortenedValue(next.PointsRequired - points), named)),
+                (challenge.Uid, ChallengeProgress.MilestoneText(challenge, bracket, points)));
+        });
+    }
+
     // A new account once its city stands in a realm, where its challenges count.
     private static GameRig PlacedNewPlayer()
     {

@@ -70,6 +70,29 @@ internal static class RankingRules
     }
 
     /// <summary>
+    /// A copy of the realm's record with its first player and first alliance by power, as the realm's power lists rank
+    /// them at this moment; none where a list is empty.
+    /// </summary>
+    public static JsonObject WithLeaders(CommandContext context, JsonObject served)
+    {
+        var record = (JsonObject)served.DeepClone();
+        IReadOnlyList<PlayerState> players = Realm(context, Long(record, "uid"));
+        record.Remove("_top_player");
+        record.Remove("_top_alliance");
+        if (Rank(context, 0, players) is [var player, ..])
+        {
+            record["_top_player"] = player.View.DeepClone();
+        }
+
+        if (Rank(context, 1, players) is [var alliance, ..])
+        {
+            record["_top_alliance"] = alliance.View.DeepClone();
+        }
+
+        return record;
+    }
+
+    /// <summary>
     /// A player list among the caller's friends of outside services. The server knows no friend lists of
     /// those services, so it takes as friends every player linked to a service the caller is linked to; a
     /// caller linked to none is refused, and an alliance list among friends is empty.

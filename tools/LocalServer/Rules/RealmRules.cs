@@ -25,7 +25,7 @@ internal static class RealmRules
 
     public static void Register(CommandRuleTable table)
     {
-        table.Map("/realm/load", new CommandRule(Refusal.Guard(Load)));
+        table.Map("/realm/load", new CommandRule(Refusal.Guard(Load)) { Players = Everyone });
         table.Map("/realm/grid", new CommandRule(Refusal.Guard(Grid)) { Players = Everyone });
         table.Map("/realm/position", new CommandRule(Refusal.Guard(Position)) { Players = Everyone });
         table.Map("/realm/capturable", new CommandRule(Refusal.Guard(Capturable)) { Players = Everyone });
@@ -33,7 +33,7 @@ internal static class RealmRules
         table.Map("/realm/securable", new CommandRule(Refusal.Guard(context => LocationList(context, () => [ScriptedRealm.Of(context.World).Silo(), ScriptedRealm.Capital()]))));
         table.Map("/realm/titles", new CommandRule(Refusal.Guard(Titles)) { Players = Everyone });
         table.Map("/realm/find_locations", new CommandRule(Refusal.Guard(FindLocations)));
-        table.Map("/player/realms", new CommandRule(Refusal.Guard(Realms)));
+        table.Map("/player/realms", new CommandRule(Refusal.Guard(Realms)) { Players = Everyone });
         table.Map("/player/scan", new CommandRule(Refusal.Guard(Scan)));
         table.Map("/alliance/activate_location", new CommandRule(Refusal.Guard(Launch)));
     }
@@ -47,7 +47,7 @@ internal static class RealmRules
     /// </summary>
     private static ScriptedReply Load(CommandContext context)
     {
-        JsonObject record = Timed(context, RequireRealm(context));
+        JsonObject record = RankingRules.WithLeaders(context, Timed(context, RequireRealm(context)));
         IReadOnlyList<string> fields = context.Strings("fields[]");
         if (fields.Count == 0)
         {
@@ -254,7 +254,7 @@ internal static class RealmRules
             throw new CommandParameterException("page", "is negative");
         }
 
-        return ScriptedReply.SuccessWithData(new JsonObject { ["realms"] = page == 0 ? new JsonArray([.. context.World.Realms.Select(realm => Timed(context, realm))]) : new JsonArray() });
+        return ScriptedReply.SuccessWithData(new JsonObject { ["realms"] = page == 0 ? new JsonArray([.. context.World.Realms.Select(realm => RankingRules.WithLeaders(context, Timed(context, realm)))]) : new JsonArray() });
     }
 
     /// <summary>

@@ -59,6 +59,11 @@ internal static class UnitRules
                 foreach (JsonObject unit in units.OfType<JsonObject>().ToList())
                 {
                     AddStack(collection ? Writable(queue, "collectable_units") : Writable(city, "units"), Text(unit, "subtype"), Long(unit, "quantity"), Long(unit, "owner"));
+                    if (!collection)
+                    {
+                        CountTrained(player, queue, Long(unit, "quantity"));
+                    }
+
                     push(ProductionEvent, new JsonObject
                     {
                         ["production_queue_subtype"] = Text(queue, "subtype"),
@@ -171,6 +176,7 @@ internal static class UnitRules
             if (atOnce)
             {
                 AddStack(Writable(city, "units"), subtypes[i], quantities[i], context.Player.Uid);
+                CountTrained(context.Player, queue, quantities[i]);
             }
             else
             {
@@ -208,6 +214,7 @@ internal static class UnitRules
         foreach (JsonObject unit in waiting.OfType<JsonObject>())
         {
             AddStack(Writable(city, "units"), Text(unit, "subtype"), Long(unit, "quantity"), Long(unit, "owner"));
+            CountTrained(context.Player, queue, Long(unit, "quantity"));
         }
 
         waiting.Clear();
@@ -278,6 +285,15 @@ internal static class UnitRules
         }
 
         return ScriptedReply.Success();
+    }
+
+    // The profile's "Troops Trained": troops counted as they join the city, healed ones not, as the client counts them.
+    private static void CountTrained(PlayerState player, JsonObject queue, long quantity)
+    {
+        if (Text(queue, "subtype") != HospitalQueue)
+        {
+            AddCounter(player, "units_produced", quantity);
+        }
     }
 
     private static void RequireTrainable(CommandContext context, JsonObject city, JsonObject structure, string unit)

@@ -80,6 +80,18 @@ public static class ChallengeProgress
 
         return StringUtils.SafeFormat(ChallengeCardTexts.Text(ChallengeCardTexts.pointsToTier),
             FormatUtils.DisplayShortenedValue(next.PointsRequired - points),
-            ChallengeCardUtils.GetChallengeTierText(challenge.GetChallengeTier(bracket) + 1));
+            ChallengeCardUtils.GetChallengeTierText(TierRank(next) ?? challenge.GetChallengeTier(bracket) + 1));
     }
+
+    // A bracket of fewer than five tiers need not start at the entry tier nor end at platinum: the tier's own name
+    // says which it is, the one the server counts its collection under.
+    private static int? TierRank(ChallengeTier tier) => tier.Subtype switch
+    {
+        "entry" => 0,
+        "bronze" => 1,
+        "silver" => 2,
+        "gold" => 3,
+        "platinum" => 4,
+        _ => null,
+    };
 }
