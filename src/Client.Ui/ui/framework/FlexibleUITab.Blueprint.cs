@@ -19,8 +19,9 @@ public partial class FlexibleUITab
 
     public const float BadgeSide = 48f;
 
-    /// <summary>How far the badge's centre stands inside the tab's corner.</summary>
-    public const float BadgeInset = 12f;
+    /// <summary>How far the badge's centre stands inside the tab's corner: the whole badge stays on its own tab, so in a
+    /// row of tabs it never reaches over the neighbour's edge and title.</summary>
+    public const float BadgeInset = BadgeSide / 2f + 4f;
 
     /// <summary>The same with a count badge at its top right corner, hidden until a count is set.</summary>
     public static readonly Blueprint<FlexibleUITab> NotificationTabBlueprint =
@@ -69,7 +70,8 @@ public partial class FlexibleUITab
         {
             // A decoration on the corner, outside the row's layout; the row keeps the part of the tab it covers clear, so
             // that a long title ends before the badge instead of under it.
-            row.Padding = new RectOffset(16, (int)(BadgeSide - BadgeInset) + 8, 0, 0);
+            // The left padding gives up what the badge takes on the right, so the title keeps the width it had.
+            row.Padding = new RectOffset(4, (int)(BadgeSide / 2f + BadgeInset) + 4, 0, 0);
             RectTransform slot = UiObjects.Create("Badge Slot", rect, r => r.Centre(new Vector2(1f, 1f), new Vector2(BadgeSide, BadgeSide), new Vector2(-BadgeInset, -BadgeInset)));
             slot.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
             tab.hudNotificationTransform = slot;

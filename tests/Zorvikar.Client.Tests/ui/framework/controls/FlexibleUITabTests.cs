@@ -109,6 +109,22 @@ public sealed class FlexibleUITabTests : IDisposable
     }
 
     [Theory]
+    [InlineData(4)]
+    [InlineData(150)]
+    public void TheBadgeStandsWithinItsOwnTabSoANeighbourInTheRowStaysUncovered(int count)
+    {
+        FlexibleUITab tab = screen.Show(FlexibleUITab.NotificationTabBlueprint);
+        tab.SetTitleText("Log");
+        tab.SetNotificationCount(count);
+        screen.Engine.Step();
+
+        Rect face = screen.Engine.ShownGraphics().Single(g => ReferenceEquals(g.Graphic, tab.Image)).WholeRect;
+        Rect badge = screen.Engine.ShownGraphics().Single(g => ReferenceEquals(g.Graphic, tab.hudNotification!.image)).WholeRect;
+        Assert.True(badge.X >= face.X && badge.Y >= face.Y && badge.XMax <= face.XMax && badge.YMax <= face.YMax,
+            $"the badge at {badge} stands out of its tab at {face}");
+    }
+
+    [Theory]
     [InlineData(100, false, "99+")]
     [InlineData(10, true, "9+")]
     [InlineData(7, true, "7")]

@@ -14,7 +14,7 @@ public partial class ScrollingListComponent
 {
     private const float NameBandHeight = 40f;
 
-    /// <summary>A card: its picture over the whole face, the name on a band along the top and the countdown under it; the face is the button.</summary>
+    /// <summary>A card: the name on a band along the top, its picture filling the face under the band and the countdown over the picture; the face is the button.</summary>
     public static readonly Blueprint<ScrollingListComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Scrolling List Card", root =>
     {
         UiTheme theme = UiTheme.Default;
@@ -24,11 +24,12 @@ public partial class ScrollingListComponent
         Button button = root.AddComponent<Button>();
         button.TargetGraphic = face;
         root.AddComponent<LayoutElement>();
-        Image picture = UiObjects.Create<Image>("Picture", rect, image => image.RectTransform.Stretch());
+        // Under the band, not behind it: a challenge's art drawn over the whole face lost its top to the band.
+        Image picture = UiObjects.Create<Image>("Picture", rect, image => image.RectTransform.Stretch(top: NameBandHeight));
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         picture.Enabled = false;
-        // The picture is the card's backdrop; the name reads on a dark band across the card's top, whatever the art.
+        // The name reads on a dark band across the card's top, whatever the art.
         Image band = UiObjects.Create<Image>("Name Band", rect, image => image.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -NameBandHeight), Vector2.Zero));
         band.Color = theme.Palette.Backdrop with { A = 0.8f };
         band.RaycastTarget = false;

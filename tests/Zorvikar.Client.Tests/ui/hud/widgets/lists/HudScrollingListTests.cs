@@ -217,6 +217,24 @@ public sealed class HudScrollingListTests : IDisposable
         Assert.True(shown.ToList().FindIndex(s => s.Graphic == card.componentImage) < shown.ToList().FindIndex(s => s.Graphic == card.componentNameText));
     }
 
+    // The picture stretched over the whole card, so the name band across the top hid the top of every challenge's art.
+    [Fact]
+    public void AChallengeCardsPictureStandsWholeUnderItsNameBand()
+    {
+        HudEventContainer carousel = ShowEvents(1, 0);
+        ScrollingListComponent card = Assert.Single(carousel.listComponents);
+        card.componentImage!.Sprite = new Zorvikar.Engine.Ui.Graphics.Sprite("art", engine.Backend.CreateTexture("art", 1, 1, new byte[4]), new Rect(0, 0, 1, 1));
+        card.componentImage.Enabled = true;
+        engine.Step();
+
+        var shown = engine.ShownGraphics();
+        Rect picture = shown.Single(s => s.Graphic == card.componentImage).WholeRect;
+        Rect band = shown.Single(s => s.Graphic.SceneObject == card.componentNameText!.SceneObject.Transform.Parent!.SceneObject).WholeRect;
+        Rect face = shown.Single(s => s.Graphic.SceneObject == card.SceneObject).WholeRect;
+        Assert.False(picture.Overlaps(band), $"the picture at {picture} lies under the name band at {band}");
+        Assert.Equal(face.YMax, picture.YMax);
+    }
+
     private HudSalesContainer ShowSales(params SaleSortContainer[] sales)
     {
         world.Login();
