@@ -257,6 +257,17 @@ public static class FirstTimeScreensProgram
             new ClientTutorialOpenWorldSearchPanelSubstep(new OpenWorldSearchPanelSubstepClient()),
             new ClientTutorialSelectWorldSearchResultSubstep(new SelectWorldSearchResultSubstepClient { location_category_subtype = "rescue" }),
         ];
+        ClientTutorialSubstep[] deploy =
+        [
+            .. search,
+            new ClientTutorialPressSearchWorldSubstep(new PressSearchWorldSubstepClient()),
+            new ClientTutorialSelectWorldLocationSubstep(new SelectWorldLocationSubstepClient()),
+            new ClientTutorialOpenMarchPanelSubstep(new OpenMarchPanelSubstepClient { march_intent = "Collect" }),
+            new ClientTutorialSelectMarchNoCarrierButtonSubstep(new SelectMarchNoCarrierButtonSubstepClient { button = "add_carrier" }),
+            new ClientTutorialSelectMarchAddCarrierSubstep(new SelectMarchAddCarrierSubstepClient { carrier_subtype = "pellan_emberwing" }),
+            new ClientTutorialSelectMarchAddCarrierSubstep(new SelectMarchAddCarrierSubstepClient { carrier_subtype = "pellan_emberwing" }),
+            new ClientTutorialSelectDeployMarchSubstep(new SelectDeployMarchSubstepClient()),
+        ];
         ClientTutorialSubstep[] substeps = kind switch
         {
             "objectives" =>
@@ -278,29 +289,8 @@ public static class FirstTimeScreensProgram
                     message = Client.Data.Documents.MoldManager.GetClient()?.GetMold<TutorialDialogueMessageClient>("capture_comms_tower_capture_1"),
                 }),
             ],
-            "march" =>
-            [
-                .. search,
-                new ClientTutorialPressSearchWorldSubstep(new PressSearchWorldSubstepClient()),
-                new ClientTutorialSelectWorldLocationSubstep(new SelectWorldLocationSubstepClient()),
-                new ClientTutorialOpenMarchPanelSubstep(new OpenMarchPanelSubstepClient { march_intent = "Collect" }),
-                new ClientTutorialSelectMarchNoCarrierButtonSubstep(new SelectMarchNoCarrierButtonSubstepClient { button = "add_carrier" }),
-                new ClientTutorialSelectMarchAddCarrierSubstep(new SelectMarchAddCarrierSubstepClient { carrier_subtype = "pellan_emberwing" }),
-                new ClientTutorialSelectMarchAddCarrierSubstep(new SelectMarchAddCarrierSubstepClient { carrier_subtype = "pellan_emberwing" }),
-                new ClientTutorialSelectDeployMarchSubstep(new SelectDeployMarchSubstepClient()),
-                new ClientTutorialAwaitMarchInteractSubstep(new AwaitMarchInteractSubstepClient()),
-            ],
-            _ =>
-            [
-                .. search,
-                new ClientTutorialPressSearchWorldSubstep(new PressSearchWorldSubstepClient()),
-                new ClientTutorialSelectWorldLocationSubstep(new SelectWorldLocationSubstepClient()),
-                new ClientTutorialOpenMarchPanelSubstep(new OpenMarchPanelSubstepClient { march_intent = "Collect" }),
-                new ClientTutorialSelectMarchNoCarrierButtonSubstep(new SelectMarchNoCarrierButtonSubstepClient { button = "add_carrier" }),
-                new ClientTutorialSelectMarchAddCarrierSubstep(new SelectMarchAddCarrierSubstepClient { carrier_subtype = "pellan_emberwing" }),
-                new ClientTutorialSelectMarchAddCarrierSubstep(new SelectMarchAddCarrierSubstepClient { carrier_subtype = "pellan_emberwing" }),
-                new ClientTutorialSelectDeployMarchSubstep(new SelectDeployMarchSubstepClient()),
-            ],
+            "march" => [.. deploy, new ClientTutorialAwaitMarchInteractSubstep(new AwaitMarchInteractSubstepClient())],
+            _ => deploy,
         };
 
         foreach (ClientTutorialSubstep substep in substeps)

@@ -32,9 +32,45 @@ internal static class GatherLoad
     /// <summary>The seconds the march gathers at the place as it stands: 0 for a march that carries nothing or a place with nothing to give.</summary>
     public static long Seconds(Definitions definitions, JsonObject player, JsonObject march, JsonObject? location, long at)
     {
+        long seconds = 0;
+        foreach ((long taken, double perSecond) in Takes(definitions, player, march, location, at))
+        {
+            seconds += (long)Math.Ceiling(taken / perSecond);
+        }
+
+        return seconds;
+    }
+
+    /// <summary>
+    /// What the march has gathered in <paramref name="seconds"/> at the place as it stands, resource by resource of its
+    /// stock at the rates <see cref="Seconds"/> counts with, within its load: a gather called home early brings that.
+    /// </summary>
+    public static long Gathered(Definitions definitions, JsonObject player, JsonObject march, JsonObject? location, long seconds, long at)
+    {
+        double time = Math.Max(0, seconds);
+        long gathered = 0;
+        foreach ((long taken, double perSecond) in Takes(definitions, player, march, location, at))
+        {
+            double needed = Math.Ceiling(taken / perSecond);
+            if (time < needed)
+            {
+                return gathered + Math.Min(taken, (long)Math.Floor(time * perSecond));
+            }
+
+            gathered += taken;
+            time -= needed;
+        }
+
+        return gathered;
+    }
+
+    // What the march takes of each resource of the place's stock in turn, within what is left of its load, and the
+    // rate it gathers that resource at with the player's gather modifier; a resource the place yields none of per hour
+    // is passed over.
+    private static IEnumerable<(long Taken, double PerSecond)> Takes(Definitions definitions, JsonObject player, JsonObject march, JsonObject? location, long at)
+    {
         long left = Of(definitions, player, march, at);
         double modifier = PlayerStats.Value(definitions, player, GatherModifierStat, at);
-        long seconds = 0;
         foreach (JsonObject held in location?["currencies"] is JsonArray stock ? stock.OfType<JsonObject>() : [])
         {
             double perHour = location!["currencies_per_hour"] is JsonArray rates
@@ -47,47 +83,9 @@ internal static class GatherLoad
             }
 
             double perSecond = perHour / 3600;
-            seconds += (long)Math.Ceiling(taken / (perSecond + (modifier * perSecond)));
+            yield return (taken, perSecond + (modifier * perSecond));
             left -= taken;
         }
-
-        return seconds;
-    }
-
-    /// <summary>
-    /// What the march has gathered in <paramref name="seconds"/> at the place as it stands, resource by resource of its
-    /// stock at the rates <see cref="Seconds"/> counts with, within its load: a gather called home early brings that.
-    /// </summary>
-    public static long Gathered(Definitions definitions, JsonObject player, JsonObject march, JsonObject? location, long seconds, long at)
-    {
-        long left = Of(definitions, player, march, at);
-        double modifier = PlayerStats.Value(definitions, player, GatherModifierStat, at);
-        double time = Math.Max(0, seconds);
-        long gathered = 0;
-        foreach (JsonObject held in location?["currencies"] is JsonArray stock ? stock.OfType<JsonObject>() : [])
-        {
-            double perHour = location!["currencies_per_hour"] is JsonArray rates
-                ? rates.OfType<JsonObject>().Where(rate => Text(rate, "subtype") == Text(held, "subtype")).Select(rate => (double)Long(rate, "quantity")).FirstOrDefault()
-                : 0;
-            long taken = Math.Min(left, Math.Max(0, Long(held, "quantity")));
-            if (perHour <= 0 || taken <= 0)
-            {
-                continue;
-            }
-
-            double perSecond = (perHour / 3600) + (modifier * perHour / 3600);
-            double needed = Math.Ceiling(taken / perSecond);
-            if (time < needed)
-            {
-                return gathered + Math.Min(taken, (long)Math.Floor(time * perSecond));
-            }
-
-            gathered += taken;
-            left -= taken;
-            time -= needed;
-        }
-
-        return gathered;
     }
 
     private static double UnitLoad(Definitions definitions, string subtype)
