@@ -228,7 +228,7 @@ internal static partial class HudAgreement
     private static long Number(JsonNode? node) => node is null ? 0 : (long)double.Parse(node.ToJsonString(), CultureInfo.InvariantCulture);
 
     // The live, shown widgets of that kind in every loaded scene.
-    private static IEnumerable<T> FindAll<T>(this Zorvikar.Engine.Testing.TestEngine engine)
+    internal static IEnumerable<T> FindAll<T>(this Zorvikar.Engine.Testing.TestEngine engine)
         where T : Component
     {
         var found = new List<T>();
