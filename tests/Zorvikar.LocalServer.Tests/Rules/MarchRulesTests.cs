@@ -197,7 +197,7 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal(accepted ? 3 : stage, Number(Player.Copy()["marches"]![0]!["stage"]));
     }
 
-    // A gather called home from an iron mine of 400 an hour brings what it gathered in the time it stayed, reported as a gather is.
+    // A gather called home from an iron mine of 400 an hour brings what it gathered in the time it stayed, reported as a gather is, at the recall.
     [Theory]
     [InlineData(0, 0)]
     [InlineData(420, 46)]
@@ -216,10 +216,11 @@ public sealed class MarchRulesTests : IAsyncLifetime
         JsonObject march = Player.Copy()["marches"]![0]!.AsObject();
         long carried = march["currencies"] is JsonArray load ? load.OfType<JsonObject>().Where(c => (string?)c["subtype"] == "currency4").Sum(c => Number(c["quantity"])) : 0;
         Assert.Equal((3L, brought), (Number(march["stage"]), carried));
-        List<Dictionary<string, string>> gathers = [.. Player.Copy()["notifications"]!.AsArray().Skip(reports).OfType<JsonObject>()
-            .Select(report => report["data"]!.AsArray().ToDictionary(p => (string)p!["key"]!, p => (string)p!["value"]!))
-            .Where(pairs => pairs.GetValueOrDefault("source") == "interact_gather")];
-        Assert.Equal(brought > 0 ? [brought.ToString(CultureInfo.InvariantCulture)] : [], gathers.Select(pairs => pairs["currency_currency4"]));
+        List<(Dictionary<string, string> Pairs, long SentAt)> gathers = [.. Player.Copy()["notifications"]!.AsArray().Skip(reports).OfType<JsonObject>()
+            .Select(report => (Pairs: report["data"]!.AsArray().ToDictionary(p => (string)p!["key"]!, p => (string)p!["value"]!), SentAt: Number(report["sent_ts"])))
+            .Where(report => report.Pairs.GetValueOrDefault("source") == "interact_gather")];
+        Assert.Equal(brought > 0 ? [(brought.ToString(CultureInfo.InvariantCulture), server.UnixNow)] : [],
+            gathers.Select(report => (report.Pairs["currency_currency4"], report.SentAt)));
 
         await EndStageAsync(client);
         Assert.Equal(metal + brought, Player.CurrencyQuantity("currency4"));

@@ -45,11 +45,13 @@ public sealed class ServerClockTests : IAsyncLifetime
         await using var client = await RuleCall.LogInAsync(server);
         Assert.Equal("success", (string?)(await client.SendAsync(send))["type"]);
         int calls = server.Calls.Count;
+        var ends = new List<long>();
 
         for (int step = 0; step < 5 && Marches(server).Count > 0; step++)
         {
             JsonObject march = Marches(server)[0]!.AsObject();
             long due = Number(march["stage_complete_ts"]);
+            ends.Add(due);
 
             // A second before its end the stage still runs; at its end the clock moves the march on.
             clock.Advance(TimeSpan.FromSeconds(Math.Max(0, due - server.UnixNow - 1)));
@@ -63,6 +65,9 @@ public sealed class ServerClockTests : IAsyncLifetime
         Assert.Equal(calls, server.Calls.Count);
         Assert.Equal(home, Number(Player(server).Copy()["cities"]![0]!["units"]![0]!["quantity"]));
         Assert.Equal(reports, string.Join(' ', Inbox(server).Select(r => r.Source)));
+        // Each report is dated at the end of the stage that sent it: a gather's result when it stopped gathering, the return when it came home
+        // (an attack's fight ends the moment it arrives, so its arrival and its result share a time).
+        Assert.Equal(ends, (Player(server).Copy()["notifications"]!.AsArray()).Skip(seeded).OfType<JsonObject>().Select(n => Number(n["sent_ts"])).Distinct());
         // The report of what the march did there names the place, which the inbox shows it by.
         JsonObject done = (Player(server).Copy()["notifications"]!.AsArray()).Skip(seeded).OfType<JsonObject>().Single(n => Source(n) == reports.Split(' ')[1]);
         Assert.Equal(place, Value(done, "subtype"));

@@ -99,7 +99,7 @@ internal static class MarchClock
         }
 
         AddLoad(march, gathered.Currency, gathered.Quantity);
-        Push(player, march, "interact_gather", push, ("subtype", Text(gathered.Location, "subtype")), ("currency_" + gathered.Currency, Format(gathered.Quantity)));
+        Push(player, march, "interact_gather", push, now, ("subtype", Text(gathered.Location, "subtype")), ("currency_" + gathered.Currency, Format(gathered.Quantity)));
         if (realm > 0)
         {
             realmPush(RealmChanges.Location(gathered.Emptied ? RealmChanges.Remove : RealmChanges.Change, realm, now, gathered.Location));
@@ -122,7 +122,7 @@ internal static class MarchClock
                 march["stage"] = MarchRules.Interacting;
                 march["stage_start_ts"] = end;
                 march["stage_complete_ts"] = end + gathering;
-                Push(player, march, "interacting", push, ("stage_start_ts", Format(end)), ("stage_complete_ts", Format(Long(march, "stage_complete_ts"))));
+                Push(player, march, "interacting", push, end, ("stage_start_ts", Format(end)), ("stage_complete_ts", Format(Long(march, "stage_complete_ts"))));
                 break;
             case MarchRules.Interacting:
                 long realm = Long(player.Json, "realm");
@@ -151,7 +151,7 @@ internal static class MarchClock
                 {
                     station!(new Stationing(reached.Alliance, reached.Node, player.Uid, Text(player.Json, "name"), Long(player.Json, "player_icon"),
                         march["units"] as JsonArray ?? [], march));
-                    Push(player, march, "interact_reinforce", push, ("territory_node_uid", Format(reached.Node)));
+                    Push(player, march, "interact_reinforce", push, end, ("territory_node_uid", Format(reached.Node)));
                     marches.Remove(march);
                     return false;
                 }
@@ -161,7 +161,7 @@ internal static class MarchClock
                     var units = march["units"] as JsonArray ?? [];
                     stationInCity!(new CityStationing(host.Uid, Long(march, "destination_x"), Long(march, "destination_y"), player.Uid, (JsonArray)units.DeepClone()));
                     RecordStationed(player, host, march, units);
-                    Push(player, march, "interact_reinforce", push);
+                    Push(player, march, "interact_reinforce", push, end);
                     marches.Remove(march);
                     return false;
                 }
@@ -170,13 +170,13 @@ internal static class MarchClock
                     && RealmLocations.Of(world).Gather(realm, Long(march, "destination_x"), Long(march, "destination_y"), GatherLoad.Of(definitions, player.Json, march, now)) is { } gathered)
                 {
                     AddLoad(march, gathered.Currency, gathered.Quantity);
-                    Push(player, march, "interact_gather", push, ("subtype", Text(gathered.Location, "subtype")), ("currency_" + gathered.Currency, Format(gathered.Quantity)));
+                    Push(player, march, "interact_gather", push, end, ("subtype", Text(gathered.Location, "subtype")), ("currency_" + gathered.Currency, Format(gathered.Quantity)));
                     locationChange(RealmChanges.Location(gathered.Emptied ? RealmChanges.Remove : RealmChanges.Change, realm, now, gathered.Location));
                 }
                 else if (MarchCombat.IsNpcAttack(march) && MarchCombat.LocationAt(definitions, Int(march, "destination_x"), Int(march, "destination_y")) is { } location)
                 {
                     var (pairs, survived) = MarchCombat.FightLocation(definitions, player, march, location);
-                    Push(player, march, "interact_attack_npc", push, [.. pairs]);
+                    Push(player, march, "interact_attack_npc", push, end, [.. pairs]);
 
                     // A march that survives its fight won it (a tie goes to the garrison); the alliance's records count it.
                     if (survived && player.AllianceUid is { } alliance)
@@ -196,7 +196,7 @@ internal static class MarchClock
                     // The location's reward, as the client grants it on the report.
                     JsonObject? reward = definitions.Get("location", rescued, "reward") is { } found ? JsonNode.Parse(found.GetRawText()) as JsonObject : null;
                     BattleRules.GrantUnits(definitions, player, reward, 1);
-                    Push(player, march, "interact_collect", push, ("subtype", rescued));
+                    Push(player, march, "interact_collect", push, end, ("subtype", rescued));
                 }
                 else if (Long(march, "intent") == MarchChecks.DeliveryIntent)
                 {
@@ -205,12 +205,12 @@ internal static class MarchClock
                         .Select(c => (Text(c, "subtype"), Long(c, "quantity") - DeliveryTax(Long(c, "quantity"), tax))).ToList();
                     deliver!(new Delivery(realm, Int(march, "destination_x"), Int(march, "destination_y"), goods));
                     march["currencies"] = new JsonArray();
-                    Push(player, march, "interact_delivery", push);
+                    Push(player, march, "interact_delivery", push, end);
                 }
                 else if (attackCity != null && MarchCombat.IsPlayerAttack(march) && AttackedCity(world, player, realm, march) is { } target)
                 {
                     var fight = MarchCombat.FightCity(world.Definitions, player, march, target.Owner, target.City);
-                    Push(player, march, "interact_attack_city", push, [.. fight.Pairs]);
+                    Push(player, march, "interact_attack_city", push, end, [.. fight.Pairs]);
                     attackCity(new CityAttack(target.Uid, player.Uid, Long(march, "destination_x"), Long(march, "destination_y"), fight.DefendersDead, Long(march, "stage_start_ts"),
                         [.. ReportPairs(player, march, "attacked"), .. fight.Pairs]));
                     if (!fight.Survived)
@@ -221,11 +221,11 @@ internal static class MarchClock
                 }
                 else if (Long(march, "intent") == MarchChecks.ScoutIntent && ScoutedCity(world, player, realm, march) is { } scouted)
                 {
-                    Push(player, march, "interact_scout", push, scouted);
+                    Push(player, march, "interact_scout", push, end, scouted);
                 }
                 else
                 {
-                    Push(player, march, "interact_failed", push);
+                    Push(player, march, "interact_failed", push, end);
                 }
 
                 long back = MarchChecks.StageSeconds(definitions, null, march, Long(player.Json, "realm"));
@@ -247,7 +247,7 @@ internal static class MarchClock
 
                 ComeHome(player, march);
                 marches.Remove(march);
-                Push(player, march, "return", push);
+                Push(player, march, "return", push, end);
                 return false;
             default:
                 return false;
@@ -406,9 +406,11 @@ internal static class MarchClock
     }
 
     // The player's inbox keeps each report as the client's list does, so that it is still there after a restart.
-    private static void Push(PlayerState player, JsonObject march, string source, Action<string, JsonObject?, long?, bool> push, params (string Key, string Value)[] pairs)
+    // A step's report is dated when the step happened, not when the march's stage began: a gather's result comes at
+    // its end or its recall, long after it started gathering.
+    private static void Push(PlayerState player, JsonObject march, string source, Action<string, JsonObject?, long?, bool> push, long sentAt, params (string Key, string Value)[] pairs)
     {
-        JsonObject report = Report(player, march, source, pairs);
+        JsonObject report = Record(sentAt, [.. ReportPairs(player, march, source), .. pairs]);
         if (player.Json["notifications"] is not JsonArray inbox)
         {
             player.Json["notifications"] = inbox = [];
