@@ -1014,7 +1014,6 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Features.Graphics.Settings.ManagerGraphicsSettingsPostProcess.Set"] = Action,
         ["Zorvikar.Client.Features.Graphics.Settings.ManagerGraphicsSettingsResolution.CompareValues"] = Computed,
         ["Zorvikar.Client.Features.Graphics.Settings.ManagerGraphicsSettingsResolution.Set"] = Action,
-        ["Zorvikar.Client.Features.Inbox.NewsReadHandler.UnreadCount"] = Computed,
         ["Zorvikar.Client.Features.Inbox.NotificationInformationWindowBase.GetRow"] = Query,
         ["Zorvikar.Client.Features.Inbox.NotificationsPanelController.GetCurrentTabRows"] = Query,
         ["Zorvikar.Client.Features.Inbox.NotificationsPanelController.IsInitialized"] = View,

@@ -31,7 +31,8 @@ public sealed class InboxPanelTests : IDisposable
         engine.Dispose();
     }
 
-    private NotificationsPanelController OpenByMail(JsonObject[]? notifications = null, bool withoutNews = false)
+    // The HUD's mail button, the player logged in with these notifications.
+    private HudMailButton ShowMailButton(JsonObject[]? notifications = null, bool withoutNews = false)
     {
         world.Login(InboxFixture.Snapshot(notifications, withoutNews));
         world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
@@ -42,7 +43,12 @@ public sealed class InboxPanelTests : IDisposable
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
         HudMailButton mail = HudMailButton.Blueprint.Instantiate<HudMailButton>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
         engine.Step();
+        return mail;
+    }
 
+    private NotificationsPanelController OpenByMail(JsonObject[]? notifications = null, bool withoutNews = false)
+    {
+        HudMailButton mail = ShowMailButton(notifications, withoutNews);
         engine.Click(mail.button!);
 
         // The panel reads the categories on a pool thread; frames pass quicker than a busy pool, so its end is
@@ -233,6 +239,18 @@ public sealed class InboxPanelTests : IDisposable
 
         // Opening marks nothing read on the server: a tab is marked when it is selected.
         Assert.DoesNotContain(commands!.Take(), c => c.Command == "/player/mark_notifications_read");
+    }
+
+    // The two news are unread and every notification is read, though the purchase still holds its reward: the mail
+    // badge counts the news alone.
+    [Fact]
+    public void TheMailBadgeCountsUnreadNewsBesideUnreadNotifications()
+    {
+        JsonObject[] read = [InboxFixture.Item("misc", 1, 50, true, "purchase", InboxFixture.Currencies(1), ("purchase_subtype", "pack")),
+            InboxFixture.Item("progress", 2, 40, true, "structure_levelup", null, ("subtype", "farm"), ("level", "5"))];
+        HudMailButton mail = ShowMailButton(read);
+        Assert.Equal("2", mail.GetHudNotificationInstance()!.text!.Text);
+        Assert.True(mail.GetHudNotificationInstance()!.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.Inbox;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Events;
 using Zorvikar.Client.Ui.Widgets;
@@ -15,7 +16,7 @@ using Zorvikar.Engine.Blueprints;
 namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 
 /// <summary>
-/// Opens the inbox; its badge counts the unread general, hostile and progress notifications. It also notices what befell
+/// Opens the inbox; its badge counts the unread news and the unread general, hostile and progress notifications. It also notices what befell
 /// the home city: attacks while the player was away, a drop below a fifth of its health, its destruction or teleport.
 /// </summary>
 public partial class HudMailButton : HudButton
@@ -47,10 +48,10 @@ public partial class HudMailButton : HudButton
         }
     }
 
-    /// <summary>The unread notifications of the general, hostile and progress categories.</summary>
+    /// <summary>The unread news and the unread notifications of the general, hostile and progress categories.</summary>
     public int GetUnreadNotificationCount()
     {
-        int count = 0;
+        int count = WindowFactory.Instance?.GetEntry<IInboxMenu>()?.UnreadNewsCount() ?? 0;
         foreach (Notification notification in Player.GetCurrentPlayer()?.GetNotifications() ?? [])
         {
             if (!notification.Read && Array.IndexOf(BadgeCategories, notification.GetCategory()) >= 0)
