@@ -41,6 +41,9 @@ public sealed class WorldRegionMapByClickTests : IDisposable
         engine.Scroll(0f, 0f);
         engine.Step();
         Vector2 point = engine.WindowPointOf(map.parent!, map.GetMapPoint(TargetX + 0.5f, TargetY + 0.5f));
+
+        // A notice or a load's cover may still stand over the cell on a busy machine; a player would wait for it to go.
+        program.StepUntil(() => engine.WhyNotClickableAt(map, point) == null, () => engine.WhyNotClickableAt(map, point) ?? "the cell clickable");
         engine.ClickAt(point.X, point.Y);
         engine.Step();
 
