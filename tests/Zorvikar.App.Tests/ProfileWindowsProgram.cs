@@ -27,8 +27,7 @@ public static class ProfileWindowsProgram
 
     public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000, GiveLadder);
 
-    // The seeded player holds no player levels (so that no instant-finish allowance changes its prices); for the
-    // bonuses page it takes the data set's ladder of them.
+    // For the bonuses page the seeded player takes the data set's thirty player levels in place of its own ladder of four.
     private static void GiveLadder(LocalGameServer server)
     {
         var ladder = new JsonArray();

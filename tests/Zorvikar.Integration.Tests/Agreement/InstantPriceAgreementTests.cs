@@ -28,11 +28,16 @@ public sealed class InstantPriceAgreementTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    // Some 3000 s left cost one hour (100), which four quarter-hours (120) would not beat.
+    // Some 3000 s left cost one hour (100), which four quarter-hours (120) would not beat; without a level ladder no
+    // instant-finish base comes off them.
     [Fact]
     public void ARunningUpgradeFinishedTakesTheSamePriceOfItsTime()
     {
-        using GameRig rig = GameRig.Start(data.Folder, state => Structure(state, WarehouseUid)["upgrade_ts"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3000);
+        using GameRig rig = GameRig.Start(data.Folder, state =>
+        {
+            state.Remove("vip_levels");
+            Structure(state, WarehouseUid)["upgrade_ts"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3000;
+        });
         Structure warehouse = rig.Home.GetStructureByUid(WarehouseUid)!;
         long left = warehouse.GetUpgradeTimer()!.GetCompletionTime() - TimerManager.GetServerTimeSeconds();
 

@@ -120,8 +120,8 @@ public sealed class OwnProfileByMouseTests : IDisposable
     }
 
     /// <summary>
-    /// The data set's ladder of 30 player levels, as a player's own copy holds it. The seeded player has none, so
-    /// that no instant-finish allowance changes its prices elsewhere; this player takes them for the bonuses.
+    /// The data set's ladder of 30 player levels, as a player's own copy holds it; this player takes them for the
+    /// bonuses in place of its own ladder of four.
     /// </summary>
     public static JsonArray PlayerLevels(Definitions definitions) =>
         [.. definitions.DocumentsOf("vip_level").Where(document => document.Key.StartsWith("player_level_", StringComparison.Ordinal))

@@ -18,6 +18,7 @@ using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer.Game;
+using Zorvikar.LocalServer.Tests.Rules;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
 
 namespace Zorvikar.Integration.Tests.Structures;
@@ -29,11 +30,14 @@ namespace Zorvikar.Integration.Tests.Structures;
 /// </summary>
 public sealed class StructureBuildByMouseTests : IDisposable
 {
-    private readonly LoadingServer local = new("structure-build");
+    // The farm's 30 s cost premium to skip, so the confirm sends the build that takes its time.
+    private readonly DataSetCopy data = DataSetCopy.WithoutLevelLadder();
+    private readonly LoadingServer local;
     private readonly LoadingRig rig;
 
     public StructureBuildByMouseTests()
     {
+        local = new LoadingServer("structure-build", dataSet: data.Folder);
         rig = local.Start();
         rig.StepUntil(() => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned(),
             "the city with its structures, uncovered");
@@ -43,6 +47,7 @@ public sealed class StructureBuildByMouseTests : IDisposable
     {
         rig.Dispose();
         local.Dispose();
+        data.Dispose();
     }
 
     [Fact]

@@ -67,11 +67,11 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
-    // The data set's player has no VIP levels, so neither side takes its instant-finish base off the price.
+    // Without a level ladder neither side takes the instant-finish base off the price, so the warehouse's time is paid.
     [Fact]
     public void AnUpgradeBoughtOutrightCostsTheSamePremiumOnBothSides()
     {
-        Load();
+        Load(state => state.Remove("vip_levels"));
         long premium = Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1");
         StructureCostContainer costs = OpenUpgradePage(Rig, TapForRadial(local, Rig, WarehouseUid), CityTileActionType.UpgradeStructure).StructureCostContainer!;
 

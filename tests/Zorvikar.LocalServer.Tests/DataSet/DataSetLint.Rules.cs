@@ -251,6 +251,7 @@ internal sealed partial class DataSetLint
         {
             Report(file, "player daily_rewards", $"holds {cycle.GetArrayLength()} daily rewards, fewer than the window's week of {DailyRewardWeek}: its other days show nothing");
         }
+        CheckLevelLadder(file, player);
         if (anchor <= 0)
         {
             Report(file, "player last_active_ts", "must be set: the server moves the snapshot's times from it");
@@ -453,6 +454,37 @@ internal sealed partial class DataSetLint
     }
 
     private const int DailyRewardWeek = 7;
+
+    // The profile's bonuses page shows the ladder's entry at the hero's level and reads its highest level off the
+    // ladder's length: without a ladder it lists nothing beside "/-1", and a hero level past its end lists nothing.
+    private void CheckLevelLadder(string file, JsonElement player)
+    {
+        int count = player.TryGetProperty("vip_levels", out var ladder) && ladder.ValueKind == JsonValueKind.Array ? ladder.GetArrayLength() : 0;
+        if (count == 0)
+        {
+            Report(file, "player vip_levels", "holds no level ladder: the profile's bonuses list nothing and give the highest level as -1");
+            return;
+        }
+
+        foreach (var city in Elements(player, "cities"))
+        {
+            foreach (var structure in Elements(city, "structures"))
+            {
+                foreach (var hero in Elements(structure, "heroes"))
+                {
+                    string subtype = StringOf(hero, "subtype") ?? string.Empty;
+                    int levels = molds.Levels("hero", subtype).Count;
+                    if (count < levels)
+                    {
+                        Report(file, "player vip_levels", $"holds {count} levels, fewer than the {levels} of its hero \"{subtype}\": the profile's bonuses list nothing at a level past them");
+                    }
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<JsonElement> Elements(JsonElement record, string key) =>
+        record.ValueKind == JsonValueKind.Object && record.TryGetProperty(key, out var list) && list.ValueKind == JsonValueKind.Array ? list.EnumerateArray() : [];
 
     // A new account shows what it made itself: no daily reward claimed, no challenge points, rank or tier.
     private void CheckNewPlayerProgress(string file, JsonElement player)

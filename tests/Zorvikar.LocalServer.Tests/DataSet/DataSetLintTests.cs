@@ -127,6 +127,7 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("player.json", "\"permanent\": false, \"expire_ts\": 1767229200", "\"permanent\": false",
         "player.json player buffs[0]: a buff that is not permanent needs an \"expire_ts\"")]
     [InlineData("player.json", "  \"daily_rewards\": [\n", "  \"daily_rewards_\": [\n", "player.json player daily_rewards: holds no daily reward cycle")]
+    [InlineData("player.json", "  \"vip_levels\": [\n", "  \"vip_levels_\": [\n", "player.json player vip_levels: holds no level ladder")]
     // The data set's alliance and its members.
     [InlineData("alliance.json", "\"quantity\": 2, \"duration\": 86400, \"expire_ts\": 1767312000", "\"quantity\": 2, \"duration\": 86400, \"expire_ts\": 1767200000",
         "alliance.json alliance alliance_items[0]: needs a quantity of 1 or more")]
@@ -294,6 +295,22 @@ public sealed class DataSetLintTests : IDisposable
         File.WriteAllText(path, player.ToJsonString());
 
         Assert.Contains("new_player.json player daily_rewards: holds 3 daily rewards, fewer than the window's week of 7: its other days show nothing", DataSetLint.Check(copy, Now));
+    }
+
+    [Fact]
+    public void ALevelLadderShorterThanTheHerosLevelsIsNamed()
+    {
+        CopyServedDataSet();
+        string path = Path.Combine(copy, "player2.json");
+        var player = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        var ladder = player["vip_levels"]!.AsArray();
+        while (ladder.Count > 2)
+        {
+            ladder.RemoveAt(ladder.Count - 1);
+        }
+        File.WriteAllText(path, player.ToJsonString());
+
+        Assert.Contains("player2.json player vip_levels: holds 2 levels, fewer than the 4 of its hero \"general\": the profile's bonuses list nothing at a level past them", DataSetLint.Check(copy, Now));
     }
 
     [Fact]

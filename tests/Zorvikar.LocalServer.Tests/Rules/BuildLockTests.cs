@@ -22,6 +22,9 @@ public sealed class BuildLockTests : IAsyncLifetime
         });
         server = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder });
         server.Start();
+
+        // Without a level ladder no instant-finish allowance comes off a farm's time, so each build costs the same 100.
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state.Remove("vip_levels"));
         return Task.CompletedTask;
     }
 

@@ -58,7 +58,12 @@ public sealed class InstantPriceRulesTests : IAsyncLifetime
     public async Task FinishingARunningUpgradeBuysTheCheaperBandsOfTime(long left, long premiumLeft)
     {
         await using var client = await RuleCall.LogInAsync(server);
-        server.World.Update(Player, state => StructureIn(state, 6003)["upgrade_ts"] = server.UnixNow + left);
+        // Without a ladder nothing comes off the time, so the whole of it is priced.
+        server.World.Update(Player, state =>
+        {
+            state.Remove("vip_levels");
+            StructureIn(state, 6003)["upgrade_ts"] = server.UnixNow + left;
+        });
 
         await client.SendAsync("/structure/instant_upgrade?structure_uid=6003&current_level=1");
 
@@ -86,6 +91,10 @@ public sealed class InstantPriceRulesTests : IAsyncLifetime
             if (ladder)
             {
                 state["vip_levels"] = new JsonArray(VipLevel(0, 300), VipLevel(1000, 600));
+            }
+            else
+            {
+                state.Remove("vip_levels");
             }
 
             Running(state, kind)["upgrade_ts"] = server.UnixNow + left;
@@ -121,6 +130,10 @@ public sealed class InstantPriceRulesTests : IAsyncLifetime
             if (levels)
             {
                 state["vip_levels"] = new JsonArray(VipLevel(0, 300), VipLevel(1000, 600));
+            }
+            else
+            {
+                state.Remove("vip_levels");
             }
         });
 
@@ -169,6 +182,10 @@ public sealed class InstantPriceRulesTests : IAsyncLifetime
             if (levels)
             {
                 state["vip_levels"] = new JsonArray(VipLevel(0, 0), VipLevel(1000, 600));
+            }
+            else
+            {
+                state.Remove("vip_levels");
             }
         });
 

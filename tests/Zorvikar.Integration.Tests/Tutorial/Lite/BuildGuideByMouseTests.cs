@@ -13,6 +13,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Structures;
+using Zorvikar.LocalServer.Tests.Rules;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
 using static Zorvikar.Integration.Tests.Tutorial.Lite.GuidePointers;
 
@@ -24,8 +25,12 @@ namespace Zorvikar.Integration.Tests.Tutorial.Lite;
 /// </summary>
 public sealed class BuildGuideByMouseTests : IDisposable
 {
-    private readonly LoadingServer local = new("lite-build-guide");
+    // A farm's 30 s cost premium to skip, so the confirm sends the build that takes its time.
+    private readonly DataSetCopy data = DataSetCopy.WithoutLevelLadder();
+    private readonly LoadingServer local;
     private LoadingRig? loaded;
+
+    public BuildGuideByMouseTests() => local = new LoadingServer("lite-build-guide", dataSet: data.Folder);
 
     private LoadingRig rig => loaded ??= CityClicks.StartCity(local);
 
@@ -33,6 +38,7 @@ public sealed class BuildGuideByMouseTests : IDisposable
     {
         loaded?.Dispose();
         local.Dispose();
+        data.Dispose();
     }
 
     [Fact]

@@ -25,10 +25,12 @@ public sealed class RequirementGuideByMouseTests : IDisposable
 {
     private const long FarmUid = 6002;
 
-    // The farm stands at level 2; its third level asks for a second farm.
+    // The farm stands at level 2; its third level asks for a second farm. The player holds no level ladder, so the
+    // second farm's 30 s cost premium to skip and the confirm sends the build that takes its time.
     private readonly DataSetCopy data = DataSetCopy.Make(documents =>
         documents["structure"]!["_subtypes"]!["farm"]!["levels"]![3]!["requirements"] = new JsonArray(
-            new JsonObject { ["subtype"] = "structure", ["target_subtype"] = "farm", ["quantity"] = 2, ["level"] = 1 }));
+            new JsonObject { ["subtype"] = "structure", ["target_subtype"] = "farm", ["quantity"] = 2, ["level"] = 1 }))
+        .With("player.json", player => player.Remove("vip_levels"));
 
     private readonly LoadingServer local;
     private readonly LoadingRig rig;

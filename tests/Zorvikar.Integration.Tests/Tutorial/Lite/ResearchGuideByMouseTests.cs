@@ -31,10 +31,12 @@ public sealed class ResearchGuideByMouseTests : IDisposable
 
     private const long FarmUid = 6002;
 
-    // The farm stands at level 2; its third level asks for the research.
+    // The farm stands at level 2; its third level asks for the research. The player holds no level ladder, so no
+    // instant-finish base makes the research free and the guide presses its upgrade.
     private readonly DataSetCopy data = DataSetCopy.Make(documents =>
         documents["structure"]!["_subtypes"]!["farm"]!["levels"]![3]!["requirements"] = new JsonArray(
-            new JsonObject { ["subtype"] = "research", ["target_subtype"] = Topic, ["quantity"] = 1, ["level"] = 1 }));
+            new JsonObject { ["subtype"] = "research", ["target_subtype"] = Topic, ["quantity"] = 1, ["level"] = 1 }))
+        .With("player.json", player => player.Remove("vip_levels"));
 
     private readonly LoadingServer local;
     private LoadingRig? loaded;

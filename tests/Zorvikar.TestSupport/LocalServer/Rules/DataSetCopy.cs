@@ -37,6 +37,12 @@ internal sealed class DataSetCopy : IDisposable
         return new DataSetCopy(folder);
     }
 
+    /// <summary>
+    /// A copy whose seeded player holds no level ladder, so that no instant-finish base comes off its prices: a short
+    /// build or upgrade costs premium and is sent to take its time, not as a free instant one.
+    /// </summary>
+    public static DataSetCopy WithoutLevelLadder() => Make(_ => { }).With("player.json", player => player.Remove("vip_levels"));
+
     /// <summary>Hands another file of the copy (client documents, a language's texts) to <paramref name="change"/> before writing it back.</summary>
     public DataSetCopy With(string file, Action<JsonObject> change)
     {

@@ -64,7 +64,15 @@ public static class ObjectiveRows
         buttonSize.MinWidth = buttonSize.PreferredWidth = ButtonWidth;
 
         T row = root.AddComponent<T>();
-        SpriteResourceUtils.LoadCommonIconSprite(row, CommonIconType.IconTick, claimed);
+        // The picture goes on the mark without showing it: it comes after the row took its state, and only a claimed
+        // row shows its tick (loading onto the image would show the tick on every row).
+        SpriteResourceUtils.LoadCommonIconSprite(row, CommonIconType.IconTick, result =>
+        {
+            if (!claimed.IsDestroyed)
+            {
+                claimed.Sprite = result.Asset;
+            }
+        }, null);
         row.labelText = label;
         row.progressQuantity = progress;
         row.rewardsTransform = rewards;

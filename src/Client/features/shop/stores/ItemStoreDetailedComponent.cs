@@ -357,6 +357,9 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
     {
         if (item != null && WindowFactory.Instance?.GetItemInteractWindow() is { } window && window.GetContentPanel<ItemInteractPanel>() is { } panel)
         {
+            // The list's pane stays in sight beside the pop-up: the row becomes the selection, as a press on its
+            // picture makes it, so that the pane shows the item the pop-up buys and not the one selected before.
+            onGraphicClick?.Invoke();
             panel.Init(currencyType, item, mode);
             ActivityManager.Show(window, PanelType.Popup, true);
         }

@@ -55,6 +55,24 @@ public sealed class ObjectiveRowsTests : IDisposable
         Assert.True(row.Transform.SiblingIndex > other.Transform.SiblingIndex);
     }
 
+    // The tick picture comes a few frames after the row took its state; its arrival shows no tick on a row still to claim.
+    [Theory]
+    [InlineData(5, false, ObjectiveState.Incomplete, false)]
+    [InlineData(10, false, ObjectiveState.Complete, false)]
+    [InlineData(10, true, ObjectiveState.Claimed, true)]
+    public void OnlyAClaimedRowShowsTheTickOnceItsPictureHasCome(int progress, bool claimed, ObjectiveState state, bool ticked)
+    {
+        rig = new ObjectivesRig(1);
+        Rig.LoadCommonIcons();
+        TrialComponent row = Rig.Show(ObjectiveRows.TrialRowBlueprint);
+
+        row.Init([Trial("a", progress, 10, claimed)], 0);
+        Rig.Window.Engine.StepFrames(6);
+
+        Assert.Equal(("icon_tick", state), (row.claimedIcon!.Sprite?.Name, row.state));
+        Assert.Equal(ticked, row.claimedIcon.Enabled);
+    }
+
     [Theory]
     [InlineData(1234, 5000)]
     [InlineData(0, 40)]

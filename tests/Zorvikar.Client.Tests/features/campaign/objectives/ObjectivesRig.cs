@@ -1,4 +1,7 @@
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Caches;
@@ -6,11 +9,14 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Tutorial.Lite;
 using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Contracts.Tutorial;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Objectives;
@@ -80,6 +86,21 @@ internal sealed class ObjectivesRig : IDisposable
     public City Home { get; }
 
     public GameWindowRig Window { get; }
+
+    /// <summary>
+    /// The scene's registry with the shipped common icons, so that a row's icon loads as in the game: the picture
+    /// arrives a few frames after the row took its state.
+    /// </summary>
+    public void LoadCommonIcons()
+    {
+        AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
+        SteppedFrameActionQueue.Create();
+        AddressableUtils.CurrentSceneTrackerSet = new AssetTrackerSet("Scene", isGlobal: false);
+        AssetCatalog catalog = AssetSystem.For(Window.Engine.Engine).Catalog;
+        var registry = new SceneObject("Sprite Maps").AddComponent<SpriteResourceManager>();
+        registry.references = [new KeyedReference(SpriteResourceUtils.CommonIcons, new AssetReferenceSpriteMap(catalog.Locate("sprite_map_" + SpriteResourceUtils.CommonIcons).Single().Guid))];
+        registry.Init();
+    }
 
     /// <summary>Made from its blueprint on the canvas, shown, and a frame stepped so that it has woken.</summary>
     public T Show<T>(Blueprint<T> blueprint)

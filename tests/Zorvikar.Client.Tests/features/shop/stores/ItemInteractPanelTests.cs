@@ -109,6 +109,24 @@ public sealed class ItemInteractPanelTests : IDisposable
         }
     }
 
+    // The pane beside the list stays in sight beside the pop-up: it showed the category's first item (a teleport beside
+    // the shield's pop-up) while the pop-up bought another.
+    [Fact]
+    public void ARowsBuyShowsItsItemInThePaneBesideThePopup()
+    {
+        ItemsPanel window = rig.Open(panel => panel.ShowBasicStore());
+        var state = (ItemStoreState)window.itemStoreState!;
+        List<ItemStoreDetailedComponent> rows = [.. state.container!.itemComponents.OfType<ItemStoreDetailedComponent>()];
+        ItemStoreDetailedComponent later = rows.Skip(1).First(row => row.buyButton!.SceneObject.ActiveInHierarchy);
+        Assert.NotSame(later, state.GetSelection());
+
+        rig.Click(later.buyButton!.GetButton()!);
+
+        var popup = Assert.IsType<ItemInteractPanel>(Zorvikar.Client.Ui.Widgets.ActivityUtils.GetActivePanel());
+        Assert.Equal(later.GetItem()!.Subtype, popup.infoContainer!.item!.Subtype);
+        Assert.Equal((later.GetItem()!.Subtype, true), (state.itemActionComponent!.item?.Subtype, state.itemActionComponent.SceneObject.ActiveInHierarchy));
+    }
+
     private ItemInteractButtonContainer Open(string subtype, ItemInteractPanelState mode)
     {
         rig.Open(panel => panel.ShowBasicStore());
