@@ -180,6 +180,9 @@ public sealed partial class ScreenLintTests
         // A running timer's speed-up button opens the speed-up window on what the timer runs.
         ["SpeedUpPanel"] = Hand<SpeedUpPanel>(_ => RunningBoost() != null, panel => panel.Init(RunningBoost())),
         ["SupplyShopPanel"] = Hand<SupplyShopPanel>(_ => true, shop => shop.Init()),
+        // A row of the supply shop opens its buy pop-up on its item when the player can pay one.
+        ["SupplyShopBuyItemPanel"] = Offered(() => SupplyItem() is { } item && SupplyShopUtils.ValidateCost(SupplyCurrency(), item.Cost),
+            Hand<SupplyShopBuyItemPanel>(_ => SupplyItem() != null, panel => panel.Init(SupplyItem()!, SupplyCurrency()))),
         ["CurrencyPanel"] = Hand<CurrencyPanel>(_ => true, panel => panel.ShowCurrencyPanel(CurrencyType.VuveRazevidi)),
         // The HUD's build button opens the build window on the home city, which lists what each tab holds.
         ["BuildStructurePanel"] = _ =>
@@ -251,9 +254,11 @@ public sealed partial class ScreenLintTests
         ["AllianceKickConfirmationPanel"] = Hand<AllianceKickConfirmationPanel>(_ => otherMember != null, panel => panel.Init(otherMember!)),
         ["ReportPlayerPanel"] = Hand<Zorvikar.Client.Features.Chat.Report.ReportPlayerPanel>(_ => otherMember != null, panel => panel.Init(otherMember)),
         // A stack's gift button in the alliance's items, offered to a rank that may give them, opens the choice of the
-        // member to give it to on that stack, and that the sending of it.
+        // member to give it to on that stack, and the choice the sending of it.
         ["AllianceItemsGiftPanel"] = Offered(MayGive, Hand<Zorvikar.Client.Features.Alliance.Help.AllianceItemsGiftPanel>(_ => InAlliance(), panel => panel.Init(GiftItem()))),
         ["SendGiftPanel"] = Offered(MayGive, Hand<SendGiftPanel>(_ => otherMember != null && GiftItem() != null, panel => panel.Init(otherMember, GiftItem(), SendGiftPanelState.Send))),
+        // The invitation to join, for a player out of an alliance, recommends one of the alliances the server recommends.
+        ["FakeAllianceInvitePanel"] = Hand<FakeAllianceInvitePanel>(_ => recommended != null, panel => panel.Init(recommended!, new Random(0))),
         ["NoAlliancePanel"] = Hand<NoAlliancePanel>(_ => !InAlliance(), panel => panel.ShowRecommendedPanel()),
 
         // The march window's carrier slot, its loadout buttons and the rally window's open these on the march being set up.
@@ -264,6 +269,7 @@ public sealed partial class ScreenLintTests
             CarrierSlotUtils.PopulateCarrierSlotsFromStagingMarch(slots, march);
             panel.Init(march, slots, 0, (_, _, _) => { });
         }),
+        // The march's carrier list opens its filter on the list's sort and filter, and hears what is saved.
         ["CarrierFilterPanel"] = Hand<CarrierFilterPanel>(_ => true, panel => panel.Init(default(Zorvikar.Client.Ui.Presentation.Carriers.SortDirection),
             default(Zorvikar.Client.Ui.Presentation.Carriers.CarrierSortType), default(Zorvikar.Client.Ui.Presentation.Carriers.CarrierMarchFilterType), (_, _, _) => { }, true)),
         ["MarchBoostPanel"] = _ => MarchBoostWindows.Open(Staging(MarchIntent.AttackNpc)),
@@ -350,6 +356,12 @@ public sealed partial class ScreenLintTests
 
     private static bool MayGive() =>
         GiftItem() != null && Zorvikar.Client.Data.Model.Alliances.Alliance.CheckPermission(Player.GetCurrentPlayer(), Zorvikar.Client.Data.Tasks.AllianceGrantItemTask.GrantPermission);
+
+    // The supply shop's first item, where the shop lists its items: only with the player's bundle of them.
+    private static SupplyShopItem? SupplyItem() =>
+        Player.GetCurrentPlayer() is { SupplyShopBundle: not null, SupplyShop: { } shop } ? shop.GetSupplyItems().FirstOrDefault() : null;
+
+    private static SupplyShopCurrency? SupplyCurrency() => Player.GetCurrentPlayer()?.SupplyShop?.GetCurrencies().FirstOrDefault();
 
     private static bool InAlliance() => Player.GetCurrentPlayer()?.NetworkAlliance != null;
 

@@ -73,12 +73,8 @@ public sealed partial class ScreenLintTests
             "the tab of the slot the formation is saved into, the one the pop-up shows: a press keeps it",
         ["SquadSelectPanel | Content Container/SquadSelectPanel(Clone)/Squad Select Sub Panel(Clone)/Player Squad Container/Selected Squad Component(Clone)"] =
             "a place of the squad shows the carrier placed there: the walk opens the squad with none placed",
-        ["FakeAllianceInvitePanel | Frame/Content/FakeAllianceInvitePanel(Clone)/Buttons/View Button"] =
-            "View opens the profile of the alliance the invitation recommends: the walk opens it with none recommended",
         ["MissingResourcePanel | Frame/Content/MissingResourcePanel(Clone)/Buy/Buy Button"] =
             "Buy pays for what an upgrade, a research or a training lacks: the walk opens the window on none",
-        ["SupplyShopBuyItemPanel | Frame/Content/SupplyShopBuyItemPanel(Clone)/Supply Shop Selected Item(Clone)/Buy Button"] =
-            "Buy buys the supply shop's item chosen in the shop: the walk opens the pop-up on none",
         ["TerritoryNodeDebugPanel | Frame/Content/TerritoryNodeDebugPanel(Clone)/Buttons/Demolish Button"] =
             "the territory node's developer window is a developer's tool: its demolish asks for a rank that may build, which the walk's leader is not given",
         ["TerritoryNodeDebugPanel | Frame/Content/TerritoryNodeDebugPanel(Clone)/Teleport/Teleport Button"] =

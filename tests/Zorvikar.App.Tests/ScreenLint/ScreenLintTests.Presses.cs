@@ -91,6 +91,7 @@ public sealed partial class ScreenLintTests
 
         FindOtherMember(program, player);
         FindRally(program, player);
+        FindRecommended(program);
         WindowFactory factory = WindowFactory.Instance!;
         foreach (WindowRow row in WindowFactory.Rows.DistinctBy(row => row.Content))
         {

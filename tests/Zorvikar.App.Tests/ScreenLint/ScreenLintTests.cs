@@ -173,6 +173,7 @@ public sealed partial class ScreenLintTests
 
         findings.AddRange(FindOtherMember(program, player));
         findings.AddRange(FindRally(program, player));
+        FindRecommended(program);
         WindowFactory factory = WindowFactory.Instance!;
         foreach (WindowRow row in WindowFactory.Rows.DistinctBy(row => row.Content))
         {
