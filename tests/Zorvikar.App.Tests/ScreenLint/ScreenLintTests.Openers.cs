@@ -129,8 +129,8 @@ public sealed partial class ScreenLintTests
         // A mission's start opens its carrier window only when the mission needs carriers.
         ["MissionCarriersPanel"] = Hand<MissionCarriersPanel>(_ => MissionNeedingCarriers() != null, panel => panel.Init(MissionNeedingCarriers()!)),
         // A three-starred mission's auto-complete offers the runs the player's stamina pays for, two at least.
-        ["AutoWinPopupPanel"] = Hand<Zorvikar.Client.Features.Battle.AutoWin.AutoWinPopupPanel>(_ => Chapter() != null && Stamina() != null,
-            panel => panel.Init(panel.Context, 2, Chapter()!, 0, 1, Stamina()!)),
+        ["AutoWinPopupPanel"] = Hand<Zorvikar.Client.Features.Battle.AutoWin.AutoWinPopupPanel>(_ => Chapter() != null && Stamina() != null && StaminaCost() > 0,
+            panel => panel.Init(panel.Context, 2, Chapter()!, 0, StaminaCost(), Stamina()!)),
         ["RewardsPopupPanel"] = Hand<Zorvikar.Client.Features.Battle.RewardsPopupPanel>(_ => Mission()?.FirstTimeReward != null, panel => panel.Init([Mission()!.FirstTimeReward!])),
         // The pass's window opens, as its HUD button opens it, on the running pass.
         ["BattlePassPanel"] = Hand<BattlePassPanel>(_ => true, panel => panel.ShowRunningPass()),
@@ -392,6 +392,11 @@ public sealed partial class ScreenLintTests
 
     private static Zorvikar.Client.Data.Model.Currencies.Currency? Stamina() =>
         Player.GetCurrentPlayer()?.CurrencySet.Get(Zorvikar.Client.Data.Model.Converters.CurrencyTypeConverter.Get(CurrencyType.Stamina));
+
+    // What a run of the first mission costs in stamina, as its briefing reads it.
+    private static long StaminaCost() =>
+        Mission()?.GetCosts().Find(cost => cost.IsCurrency() && Zorvikar.Client.Data.Model.Converters.CurrencyTypeConverter.TryGet(cost.TargetSubtype, out CurrencyType type)
+            && type == CurrencyType.Stamina)?.Quantity ?? 0;
 
     private static Carrier? FirstCarrier() => Player.GetCurrentPlayer()?.GetMarchCarriers().FirstOrDefault();
 
