@@ -128,6 +128,9 @@ public sealed partial class ScreenLintTests
         ["RewardChanceInformationPanel"] = Hand<RewardChanceInformationPanel>(_ => Mission() != null, panel => panel.Init(Mission()!)),
         // A mission's start opens its carrier window only when the mission needs carriers.
         ["MissionCarriersPanel"] = Hand<MissionCarriersPanel>(_ => MissionNeedingCarriers() != null, panel => panel.Init(MissionNeedingCarriers()!)),
+        // A three-starred mission's auto-complete offers the runs the player's stamina pays for, two at least.
+        ["AutoWinPopupPanel"] = Hand<Zorvikar.Client.Features.Battle.AutoWin.AutoWinPopupPanel>(_ => Chapter() != null && Stamina() != null && StaminaCost() > 0,
+            panel => panel.Init(panel.Context, 2, Chapter()!, 0, StaminaCost(), Stamina()!)),
         ["RewardsPopupPanel"] = Hand<Zorvikar.Client.Features.Battle.RewardsPopupPanel>(_ => Mission()?.FirstTimeReward != null, panel => panel.Init([Mission()!.FirstTimeReward!])),
         // The pass's window opens, as its HUD button opens it, on the running pass.
         ["BattlePassPanel"] = Hand<BattlePassPanel>(_ => true, panel => panel.ShowRunningPass()),
@@ -177,6 +180,9 @@ public sealed partial class ScreenLintTests
         // A running timer's speed-up button opens the speed-up window on what the timer runs.
         ["SpeedUpPanel"] = Hand<SpeedUpPanel>(_ => RunningBoost() != null, panel => panel.Init(RunningBoost())),
         ["SupplyShopPanel"] = Hand<SupplyShopPanel>(_ => true, shop => shop.Init()),
+        // A row of the supply shop opens its buy pop-up on its item when the player can pay one.
+        ["SupplyShopBuyItemPanel"] = Offered(() => SupplyItem() is { } item && SupplyShopUtils.ValidateCost(SupplyCurrency(), item.Cost),
+            Hand<SupplyShopBuyItemPanel>(_ => SupplyItem() != null, panel => panel.Init(SupplyItem()!, SupplyCurrency()))),
         ["CurrencyPanel"] = Hand<CurrencyPanel>(_ => true, panel => panel.ShowCurrencyPanel(CurrencyType.VuveRazevidi)),
         // The HUD's build button opens the build window on the home city, which lists what each tab holds.
         ["BuildStructurePanel"] = _ =>
@@ -193,32 +199,24 @@ public sealed partial class ScreenLintTests
 
         // The alliance's windows open on the player's alliance; the game opens them only for a member, so for a player
         // out of one they are shown as they stand.
-        ["AllianceContributePanel"] = _ =>
+        ["AllianceContributePanel"] = Only(InAlliance, _ =>
         {
-            if (!InAlliance())
-            {
-                return false;
-            }
-
             AllianceContributePanel.Show(Player.GetCurrentPlayer()?.NetworkAlliance);
             return true;
-        },
-        ["AllianceItemsInventoryPanel"] = _ =>
+        }),
+        ["AllianceItemsInventoryPanel"] = Only(InAlliance, _ =>
         {
-            if (!InAlliance())
-            {
-                return false;
-            }
-
             AllianceItemsInventoryPanel.Show(Player.GetCurrentPlayer()?.NetworkAlliance);
             return true;
-        },
+        }),
         // The alliance items window shows nothing until it is turned to its one page, its store.
         ["AllianceItemsPanel"] = Hand<AllianceItemsPanel>(_ => InAlliance(), panel => panel.ShowStore(false)),
         // The settings page's edit buttons open the setting popup on the setting's contents; the emblem button, and
         // the alliance's creation, open the emblem editor on the alliance's emblem.
         ["AllianceSettingPopupPanel"] = Hand<Zorvikar.Client.Features.Alliance.Settings.AllianceSettingPopupPanel>(_ => InAlliance(),
             popup => popup.Init(new Zorvikar.Client.Features.Alliance.Settings.AllianceSettingDescriptionContents(Player.GetCurrentPlayer()!.NetworkAlliance!))),
+        // The settings menu's mutiny button looks the leader up before it shows the mutiny window.
+        ["AllianceMutinyPanel"] = Hand<Zorvikar.Client.Features.Alliance.Settings.AllianceMutinyPanel>(_ => InAlliance(), panel => panel.Init()),
         ["AllianceCreateEmblemPanel"] = _ =>
         {
             AllianceUIUtils.StartEditEmblem(Player.GetCurrentPlayer());
@@ -226,20 +224,16 @@ public sealed partial class ScreenLintTests
         },
         // A rally's row in the rally list opens its contents, its calling off and its early start on that rally.
         ["RallyContentsPanel"] = Hand<RallyContentsPanel>(_ => rally != null, panel => panel.InitOverview(rally!)),
-        ["CancelRallyPopupPanel"] = Hand<CancelRallyPopupPanel>(_ => rally != null, panel => panel.Init(rally!)),
-        ["RallyConfirmPopupPanel"] = Hand<RallyConfirmPopupPanel>(_ => rally != null, panel => panel.Init(new RallyConfirmPopupParams(rally!,
+        // Only the rally's leader is offered them.
+        ["CancelRallyPopupPanel"] = Offered(LeadsTheRally, Hand<CancelRallyPopupPanel>(_ => rally != null, panel => panel.Init(rally!))),
+        ["RallyConfirmPopupPanel"] = Offered(LeadsTheRally, Hand<RallyConfirmPopupPanel>(_ => rally != null, panel => panel.Init(new RallyConfirmPopupParams(rally!,
             RallyParts.Text(AllianceRallyDefines.ConfirmRally, "Confirm Rally"), RallyParts.Text(AllianceRallyDefines.DeployNowMessage, "Send the rally off now?"),
-            RallyParts.Text(AllianceRallyDefines.DeployNowButton, "Deploy Now"), null))),
-        ["AllianceRallyPanel"] = _ =>
+            RallyParts.Text(AllianceRallyDefines.DeployNowButton, "Deploy Now"), shown => new Zorvikar.Client.Data.Tasks.StartRallyTask(shown.GetSituationRoom()).Execute())))),
+        ["AllianceRallyPanel"] = Only(InAlliance, _ =>
         {
-            if (!InAlliance())
-            {
-                return false;
-            }
-
             AllianceRallyPanel.Show(Player.GetCurrentPlayer()?.NetworkAlliance);
             return true;
-        },
+        }),
         ["AllianceSpoilsPanel"] = _ =>
         {
             AllianceSpoilsPanel.Show();
@@ -248,6 +242,9 @@ public sealed partial class ScreenLintTests
         ["AllianceTerritoryPanel"] = Hand<AllianceTerritoryPanel>(_ => InAlliance(), panel => panel.Init(Player.GetCurrentPlayer()?.NetworkAlliance)),
         ["AllianceHQUpgradePanel"] = Hand<AllianceHQUpgradePanel>(_ => InAlliance(), panel => panel.Init(Player.GetCurrentPlayer()?.NetworkAlliance)),
         ["AllianceHQUnitBreakdownPanel"] = Hand<AllianceHQUnitBreakdownPanel>(_ => InAlliance(), panel => panel.Init(Player.GetCurrentPlayer()?.NetworkAlliance)),
+        // A pact's options open its removal on that pact; the world map opens a node's developer window on the node.
+        ["AlliancePactRemovalConfirmPanel"] = Hand<Zorvikar.Client.Features.Alliance.Pacts.AlliancePactRemovalConfirmPanel>(_ => Pact() != null, panel => panel.Init(Pact()!)),
+        ["TerritoryNodeDebugPanel"] = Hand<TerritoryNodeDebugPanel>(_ => Node() != null, panel => panel.Init(Node())),
         ["HasAlliancePanel"] = Hand<HasAlliancePanel>(_ => InAlliance(), panel => panel.ShowAllianceInformation()),
 
         // A member's row opens the member's options; they open the rank change and the kick on that member, and a
@@ -256,7 +253,12 @@ public sealed partial class ScreenLintTests
         ["ChangeAllianceRankPanel"] = Hand<ChangeAllianceRankPanel>(_ => otherMember != null, panel => panel.SetMember(otherMember!)),
         ["AllianceKickConfirmationPanel"] = Hand<AllianceKickConfirmationPanel>(_ => otherMember != null, panel => panel.Init(otherMember!)),
         ["ReportPlayerPanel"] = Hand<Zorvikar.Client.Features.Chat.Report.ReportPlayerPanel>(_ => otherMember != null, panel => panel.Init(otherMember)),
-        ["SendGiftPanel"] = Hand<SendGiftPanel>(_ => otherMember != null && GiftItem() != null, panel => panel.Init(otherMember, GiftItem(), SendGiftPanelState.Send)),
+        // A stack's gift button in the alliance's items, offered to a rank that may give them, opens the choice of the
+        // member to give it to on that stack, and the choice the sending of it.
+        ["AllianceItemsGiftPanel"] = Offered(MayGive, Hand<Zorvikar.Client.Features.Alliance.Help.AllianceItemsGiftPanel>(_ => InAlliance(), panel => panel.Init(GiftItem()))),
+        ["SendGiftPanel"] = Offered(MayGive, Hand<SendGiftPanel>(_ => otherMember != null && GiftItem() != null, panel => panel.Init(otherMember, GiftItem(), SendGiftPanelState.Send))),
+        // The invitation to join, for a player out of an alliance, recommends one of the alliances the server recommends.
+        ["FakeAllianceInvitePanel"] = Hand<FakeAllianceInvitePanel>(_ => recommended != null, panel => panel.Init(recommended!, new Random(0))),
         ["NoAlliancePanel"] = Hand<NoAlliancePanel>(_ => !InAlliance(), panel => panel.ShowRecommendedPanel()),
 
         // The march window's carrier slot, its loadout buttons and the rally window's open these on the march being set up.
@@ -267,15 +269,19 @@ public sealed partial class ScreenLintTests
             CarrierSlotUtils.PopulateCarrierSlotsFromStagingMarch(slots, march);
             panel.Init(march, slots, 0, (_, _, _) => { });
         }),
+        // The march's carrier list opens its filter on the list's sort and filter, and hears what is saved.
+        ["CarrierFilterPanel"] = Hand<CarrierFilterPanel>(_ => true, panel => panel.Init(default(Zorvikar.Client.Ui.Presentation.Carriers.SortDirection),
+            default(Zorvikar.Client.Ui.Presentation.Carriers.CarrierSortType), default(Zorvikar.Client.Ui.Presentation.Carriers.CarrierMarchFilterType), (_, _, _) => { }, true)),
         ["MarchBoostPanel"] = _ => MarchBoostWindows.Open(Staging(MarchIntent.AttackNpc)),
         ["MarchLoadoutSavePopUpPanel"] = Hand<MarchLoadoutSavePopUpPanel>(_ => true, panel => panel.Init(Staging(MarchIntent.AttackNpc))),
         ["MarchLoadoutSaveNamePopUpPanel"] = Hand<MarchLoadoutSaveNamePopUpPanel>(_ => true, panel => panel.Init(Staging(MarchIntent.AttackNpc), 0, false)),
         ["RallyLoadoutSaveNamePopUpPanel"] = Hand<Zorvikar.Client.Features.Alliance.Rallies.Start.RallyLoadoutSaveNamePopUpPanel>(_ => true,
             panel => panel.Init(new StagingMarch(Realm(), new RealmVector(0, 0), MarchIntent.Rally), false)),
 
-        // A key binding's row opens the change popup on its action and key; a key another action holds asks first.
+        // A key binding's row opens the change popup on its action and key, and closes it on the key taken; a key
+        // another action holds asks first.
         ["KeybindChangeKeyPopup"] = Hand<Zorvikar.Client.Features.Settings.Keybinds.KeybindChangeKeyPopup>(_ => true,
-            panel => panel.Init(KeybindDefault.GetKeybindDefaultString(KeybindType.SwitchView), Binding(KeybindType.SwitchView).name, (_, _) => { }, false)),
+            panel => panel.Init(KeybindDefault.GetKeybindDefaultString(KeybindType.SwitchView), Binding(KeybindType.SwitchView).name, (_, _) => ActivityManager.Back(), false)),
         ["KeybindConflictingKeyPopup"] = Hand<Zorvikar.Client.Features.Settings.Keybinds.KeybindConflictingKeyPopup>(_ => true,
             panel => panel.Init(KeybindDefault.GetKeybindDefaultString(KeybindType.OpenAlliance), Binding(KeybindType.OpenAlliance).name, KeybindType.SwitchView,
                 Binding(KeybindType.OpenAlliance), () => { })),
@@ -287,12 +293,15 @@ public sealed partial class ScreenLintTests
         // The profile's name and portrait buttons start their windows over for the player before they show them.
         ["RenamePlayerPanel"] = Hand<Zorvikar.Client.Features.Carriers.Profiles.Edit.RenamePlayerPanel>(_ => true, panel => panel.Init()),
         ["PlayerChangeAvatarPanel"] = Hand<Zorvikar.Client.Features.Carriers.Profiles.Edit.PlayerChangeAvatarPanel>(_ => true, panel => panel.Init()),
+        // An outside sign-in that finds another player offers both accounts.
+        ["ExistingAccountPopupPanel"] = Hand<Zorvikar.Client.Features.Settings.Linking.ExistingAccountPopupPanel>(_ => true,
+            panel => panel.Init(Player.GetCurrentPlayer(), null, "1002", 1000, 2, 0, default(SocialLinkType))),
         ["ChatExpandedPanel"] = Hand<ChatExpandedPanel>(_ => true, panel => panel.ShowHomeRealmPanel()),
     };
 
     // An opener that hands the window's panel its subject where the player has one; the lint shows it after.
     private static Opener Hand<T>(Func<T, bool> has, Action<T> hand)
-        where T : ContentPanel => window =>
+        where T : ContentPanel => new OnItsSubject(window => window.ContentPanel is T panel && has(panel), window =>
         {
             if (window.ContentPanel is T panel && has(panel))
             {
@@ -300,7 +309,29 @@ public sealed partial class ScreenLintTests
             }
 
             return false;
-        };
+        }).Open;
+
+    // An opener of the game's that shows its window only where the player has its subject; the lint shows it bare otherwise.
+    private static Opener Only(Func<bool> has, Opener open) => new OnItsSubject(_ => has(), window => has() && open(window)).Open;
+
+    // A window shown for its look on what the player has, which the game offers only to some (a rally's leader, a rank
+    // that may give): for others its controls are not pressed.
+    private static Opener Offered(Func<bool> offered, Opener open) => new OnItsSubject(_ => offered(), open).Open;
+
+    /// <summary>
+    /// Whether the window of <paramref name="key"/> was opened on what the game opens it on: a window the game shows
+    /// only on a subject (a member, a rally, the player's alliance) that the player has none of is shown bare, for
+    /// its look, but pressing its controls would judge a window no player meets.
+    /// </summary>
+    internal static bool OpenedOnItsSubject(string key, ContentWindow window) =>
+        !(Openers.TryGetValue(key, out Opener? open) && open.Target is OnItsSubject subject && !subject.Has(window));
+
+    private sealed class OnItsSubject(Func<ContentWindow, bool> has, Opener open)
+    {
+        public bool Has(ContentWindow window) => has(window);
+
+        public bool Open(ContentWindow window) => open(window);
+    }
 
     // What the first timer the HUD lists as running can be sped up: an upgrade, a troop queue or a mission.
     private static Zorvikar.Client.Data.Model.Timers.IBoost? RunningBoost() =>
@@ -316,6 +347,21 @@ public sealed partial class ScreenLintTests
         Player.GetCurrentPlayer()?.GetSaleData()?.FirstOrDefault(sale => sale.GetCosts().Count > 0) is { } sale
             ? Zorvikar.Client.Data.Model.Caches.InstanceManager.Instance?.Shop?.GetPurchase(sale.TargetPurchase)
             : null;
+
+    private static Zorvikar.Client.Data.Model.Alliances.NapAlliance? Pact() => Player.GetCurrentPlayer()?.NetworkAlliance?.GetNapAlliances().FirstOrDefault();
+
+    private static Zorvikar.Client.Data.Model.Realms.TerritoryNode? Node() => Player.GetCurrentPlayer()?.NetworkAlliance?.GetTerritoryNodes().FirstOrDefault();
+
+    private static bool LeadsTheRally() => rally != null && rally.GetOwnerUid() == Player.GetCurrentPlayer()?.GetUniqueId();
+
+    private static bool MayGive() =>
+        GiftItem() != null && Zorvikar.Client.Data.Model.Alliances.Alliance.CheckPermission(Player.GetCurrentPlayer(), Zorvikar.Client.Data.Tasks.AllianceGrantItemTask.GrantPermission);
+
+    // The supply shop's first item, where the shop lists its items: only with the player's bundle of them.
+    private static SupplyShopItem? SupplyItem() =>
+        Player.GetCurrentPlayer() is { SupplyShopBundle: not null, SupplyShop: { } shop } ? shop.GetSupplyItems().FirstOrDefault() : null;
+
+    private static SupplyShopCurrency? SupplyCurrency() => Player.GetCurrentPlayer()?.SupplyShop?.GetCurrencies().FirstOrDefault();
 
     private static bool InAlliance() => Player.GetCurrentPlayer()?.NetworkAlliance != null;
 
@@ -343,6 +389,14 @@ public sealed partial class ScreenLintTests
 
     private static Zorvikar.Client.Core.Settings.Keybinds.Keybind Binding(KeybindType type) =>
         KeybindingsManager.Instance?.GetStates() is { } states ? states.Get(type) : KeybindDefault.Get(type).GetKeyBind();
+
+    private static Zorvikar.Client.Data.Model.Currencies.Currency? Stamina() =>
+        Player.GetCurrentPlayer()?.CurrencySet.Get(Zorvikar.Client.Data.Model.Converters.CurrencyTypeConverter.Get(CurrencyType.Stamina));
+
+    // What a run of the first mission costs in stamina, as its briefing reads it.
+    private static long StaminaCost() =>
+        Mission()?.GetCosts().Find(cost => cost.IsCurrency() && Zorvikar.Client.Data.Model.Converters.CurrencyTypeConverter.TryGet(cost.TargetSubtype, out CurrencyType type)
+            && type == CurrencyType.Stamina)?.Quantity ?? 0;
 
     private static Carrier? FirstCarrier() => Player.GetCurrentPlayer()?.GetMarchCarriers().FirstOrDefault();
 

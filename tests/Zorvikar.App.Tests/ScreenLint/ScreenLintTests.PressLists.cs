@@ -47,6 +47,38 @@ public sealed partial class ScreenLintTests
             "with no spoils to collect, as the walk's players have none, Collect All shows its disabled look and takes nothing",
         ["BaseItemsPanel | Content Container/BaseItemsPanel(Clone)/Store State/List Column/Item List Parent/Item List(Clone)/Items/Viewport/Content/Inventory Row(Clone)/Reward(Clone)"] =
             "the picture of the first item selects its row, which the inventory opens on selected: a press keeps it",
+        ["AllianceItemsPanel | Frame/Content/AllianceItemsPanel(Clone)/Store State/Alliance Items Store(Clone)/Credits/Info Button"] =
+            "the alliance credits' information button has nothing to show: its press is only noted in the log",
+        ["DeleteAccountPopupPanel | Frame/Content/DeleteAccountPopupPanel(Clone)/Buttons/Info"] =
+            "the delete-account pop-up's information button has nothing to show: its press is only noted in the log",
+        ["AllianceLogPanel | Frame/Content/AllianceLogPanel(Clone)/Log List/Content/Log Place(Clone)/Notification Row(Clone)"] =
+            "a line of the alliance's log opens nothing: a press only marks an unread line read",
+        ["AllianceItemsGiftPanel | Frame/Content/AllianceItemsGiftPanel(Clone)/Trade Search(Clone)/Search Button"] =
+            "Search with no name typed lists every member, as the list already does",
+        ["SendGiftPanel | Frame/Content/SendGiftPanel(Clone)/Send Gift Buttons(Clone)/Quantity/Decrease Button"] =
+            "the gift opens on one of the stack, the fewest it sends: one fewer keeps it",
+        ["BattlePassPanel | Below Top Bar/Body/Content Container/BattlePassPanel(Clone)/Progress/Buy Tiers Button"] =
+            "Buy tiers buys on the points a player has earned in the pass: the walk's players have not joined the running pass",
+        ["CarriersPanel | Below Top Bar/Body/Content Container/CarriersPanel(Clone)/List Page/List Node/Races/Pellans Button"] =
+            "the pellans' list, the one the carriers window opens on: a press keeps it",
+        ["CarriersPanel | Below Top Bar/Body/Content Container/CarriersPanel(Clone)/List Page/List Node/Rows/Carrier List Panel Element(Clone)"] =
+            "the first carrier's row, whose details the list opens on beside it: a press keeps them",
+        ["ChatExpandedPanel | Frame/Content/ChatExpandedPanel(Clone)/Room Tabs/Chat Room Button(Clone)"] =
+            "the tab of the realm's room, the one the chat opens on: a press keeps it",
+        ["HeroSkillsTreePanel | Frame/Content/HeroSkillsTreePanel(Clone)/Categories/General"] =
+            "the general skills, the tree the window opens on: a press keeps them",
+        ["ExpeditionMissionSelectPanel | Frame/Content/ExpeditionMissionSelectPanel(Clone)/Expedition Mission Select Sub Panel(Clone)/Scroll View/Viewport/Background Button"] =
+            "a tap on the chapter's empty map closes a mission's pop-up: the walk opens the map with none shown",
+        ["MarchLoadoutSaveNamePopUpPanel | Frame/Content/MarchLoadoutSaveNamePopUpPanel(Clone)/Create Formation Header(Clone)/Formation Row/March Load Formation Button(Clone)"] =
+            "the tab of the slot the formation is saved into, the one the pop-up shows: a press keeps it",
+        ["SquadSelectPanel | Content Container/SquadSelectPanel(Clone)/Squad Select Sub Panel(Clone)/Player Squad Container/Selected Squad Component(Clone)"] =
+            "a place of the squad shows the carrier placed there: the walk opens the squad with none placed",
+        ["MissingResourcePanel | Frame/Content/MissingResourcePanel(Clone)/Buy/Buy Button"] =
+            "Buy pays for what an upgrade, a research or a training lacks: the walk opens the window on none",
+        ["TerritoryNodeDebugPanel | Frame/Content/TerritoryNodeDebugPanel(Clone)/Buttons/Demolish Button"] =
+            "the territory node's developer window is a developer's tool: its demolish asks for a rank that may build, which the walk's leader is not given",
+        ["TerritoryNodeDebugPanel | Frame/Content/TerritoryNodeDebugPanel(Clone)/Teleport/Teleport Button"] =
+            "the territory node's developer window is a developer's tool: its teleport sends nothing without the cell typed",
     };
 
     // The controls whose press acts only in a state that the presses before them in the walk may or may not leave (a

@@ -91,6 +91,7 @@ public sealed partial class ScreenLintTests
 
         FindOtherMember(program, player);
         FindRally(program, player);
+        FindRecommended(program);
         WindowFactory factory = WindowFactory.Instance!;
         foreach (WindowRow row in WindowFactory.Rows.DistinctBy(row => row.Content))
         {
@@ -125,11 +126,18 @@ public sealed partial class ScreenLintTests
     }
 
     // Each control pressed in the window as it opens: a press that changes something leaves the window to be opened
-    // afresh for the next, so that no press builds on another.
+    // afresh for the next, so that no press builds on another. A window the game shows only on a subject the player
+    // has none of (a member, a rally of the player's, a stack the rank may give) is not pressed: no player meets it.
     private static void SweepControls(ProgramOnLocalServer program, WindowFactory factory, WindowRow row, Action<ContentWindow>? plant, Sweeps found)
     {
         if (OpenForPresses(program, factory, row, plant) is not { } window)
         {
+            return;
+        }
+
+        if (!OpenedOnItsSubject(row.Content, window))
+        {
+            BackToTheCity(program);
             return;
         }
 

@@ -3,7 +3,7 @@ using Zorvikar.Client.Data.Model.Players;
 namespace Zorvikar.App.Tests.ScreenLint;
 
 // What the alliance's windows are opened on: another member and a rally, looked up as the members page and the rally
-// list look them up.
+// list look them up, and for a player out of one the alliance an invitation recommends.
 public sealed partial class ScreenLintTests
 {
     // Another member of the player's alliance, as the members page lists it; none out of an alliance. The cases run
@@ -78,5 +78,46 @@ public sealed partial class ScreenLintTests
         LookUpRally(() => answered = true);
         program.StepUntil(() => answered, "the alliance's rallies");
         return InAlliance() && rally == null ? [new(player + " | RallyContentsPanel", ".", "is not shown", "the alliance lists no rally")] : [];
+    }
+
+    // The alliance the invitation to join recommends, chosen as the invitation chooses it; none in an alliance; one case's own.
+    [ThreadStatic]
+    private static Zorvikar.Client.Data.Model.Alliances.Alliance? recommended;
+
+    /// <summary>
+    /// Asks for the recommended alliances, as the invitation does for a player out of an alliance, and keeps the one it
+    /// would recommend first; <paramref name="done"/> is called once the answer is in, or at once in an alliance.
+    /// </summary>
+    internal static void LookUpRecommended(Action done)
+    {
+        recommended = null;
+        if (InAlliance() || Player.GetCurrentPlayer() is not { } player)
+        {
+            done();
+            return;
+        }
+
+        var lookup = new Zorvikar.Client.Data.Tasks.AllianceRetrieveRecommendedTask();
+        lookup.RecommendRetrieveEvent += (sender, _) =>
+        {
+            if (sender is List<Zorvikar.Client.Data.Model.Alliances.Alliance> alliances)
+            {
+                recommended = Zorvikar.Client.Features.Alliance.AllianceInviteEventListener.Choose(alliances, player.GetUserLanguage(), true, new Random(0));
+            }
+
+            done();
+        };
+        lookup.RequestFailedEvent += (_, _) => done();
+        if (!lookup.Execute())
+        {
+            done();
+        }
+    }
+
+    private static void FindRecommended(ProgramOnLocalServer program)
+    {
+        bool answered = false;
+        LookUpRecommended(() => answered = true);
+        program.StepUntil(() => answered, "the recommended alliances");
     }
 }

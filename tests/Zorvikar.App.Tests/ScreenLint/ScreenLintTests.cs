@@ -91,11 +91,14 @@ public sealed partial class ScreenLintTests
         return into;
     }
 
-    /// <summary>The data set's alliance 501 with the player as its leader, with an alliance hall of the player's own to call rallies from.</summary>
+    /// <summary>
+    /// The data set's alliance 501 with the player as its leader, who may give the alliance's items, with an alliance
+    /// hall of the player's own to call rallies from.
+    /// </summary>
     internal static void JoinAlliance(LocalGameServer server) => server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
     {
         state["alliance"] = 501;
-        state["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "leave"}, {"subtype": "rally"}]}""");
+        state["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "leave"}, {"subtype": "rally"}, {"subtype": "grant_alliance_item"}]}""");
         Home(state)["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6101, ["level"] = 1, ["x"] = -7, ["y"] = 4 });
     });
 
@@ -170,6 +173,7 @@ public sealed partial class ScreenLintTests
 
         findings.AddRange(FindOtherMember(program, player));
         findings.AddRange(FindRally(program, player));
+        FindRecommended(program);
         WindowFactory factory = WindowFactory.Instance!;
         foreach (WindowRow row in WindowFactory.Rows.DistinctBy(row => row.Content))
         {

@@ -5,7 +5,9 @@ using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Loadouts;
 using Zorvikar.Client.Features.Campaign.Squads;
+using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Accounts;
 using Zorvikar.Integration.Tests.Loading;
@@ -89,6 +91,25 @@ public sealed class SquadSelectByMouseTests : IDisposable
         Assert.Equal([placed], Saved(0));
         Assert.Equal("Squad 0", Rig.Context.Read(() => CarrierBattleLoadoutButton.GetLoadoutAtIndex(0, false)!.Name));
         Assert.Empty(Rig.Log.Errors);
+    }
+
+    [Fact]
+    public void ATapOnAPlacedCarriersCardOpensItsOverviewOverTheSquadAndAnEmptyCardOpensNothing()
+    {
+        (_, SquadSelectSubPanel squad) = Open();
+        Place(squad, 1, 0);
+        long placed = squad.selectedCarrierComponents[0].GetAssignedCarrier()!.Id;
+
+        CityInput.Click(Rig, squad.selectedCarrierComponents[1].infoButton!);
+        Rig.StepFrames(5);
+        Assert.IsNotType<CarrierOverviewPanel>(ActivityUtils.GetActivePanel());
+        Assert.True(squad.sceneObject!.ActiveSelf);
+
+        CityInput.Click(Rig, squad.selectedCarrierComponents[0].infoButton!);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is CarrierOverviewPanel, "the carrier's overview", TimeSpan.FromSeconds(10));
+        var overview = (CarrierOverviewPanel)ActivityUtils.GetActivePanel()!;
+        Assert.Equal(placed, overview.assignedCarrier!.Id);
+        Assert.False(squad.sceneObject!.ActiveSelf, "the squad's scene is hidden behind the overview");
     }
 
     [Fact]

@@ -8,6 +8,8 @@ using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Features.Campaign.Loadouts;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Contracts.Campaign;
+using Zorvikar.Client.Ui.Contracts.Carriers;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
@@ -335,9 +337,19 @@ public sealed partial class SquadSelectSubPanel : ZorvikContentSubComponent, ISq
 
     public void OnCarrierDetailsClosed() => sceneObject?.SetActive(true);
 
-    // The carrier overview is not among this client's windows yet; the card's tap only keeps its place.
+    /// <summary>
+    /// A placed carrier's overview over the squad, with its upgrades and without the list to step through; the squad's
+    /// scene is hidden behind it until the squad shows again. Nothing for an empty place.
+    /// </summary>
     public void OnSelectedSquadComponentDetailsClick(int listIndex)
     {
+        if (listIndex < 0 || listIndex >= squadCards.Count || squadCards[listIndex].GetAssignedCarrier() is not { } carrier)
+        {
+            return;
+        }
+
+        sceneObject?.SetActive(false);
+        WindowFactory.Instance?.GetEntry<ICarrierOverviews>()?.Open(new CarrierElementModel(carrier), showUpgradeDetails: true, showListContainer: false, listIndex, _ => { }, _ => { });
     }
 
     public bool CarrierSelected(ICarrierElementModel? model) => model != null && squadCards.Exists(card => Holds(card, model));
