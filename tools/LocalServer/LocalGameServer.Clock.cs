@@ -460,6 +460,11 @@ public sealed partial class LocalGameServer
             }
         }
 
+        foreach (AllianceLogRecord told in sinks.AllianceLog)
+        {
+            AllianceRules.KeepInLog(World, told.Alliance, told.Record);
+        }
+
         foreach (CityAttack attack in sinks.CityAttacks)
         {
             await DefendAsync(attack);

@@ -8,8 +8,6 @@ namespace Zorvikar.LocalServer;
 /// <summary>Reinforcements that reached their alliance's node, stationed there and told to the alliance.</summary>
 public sealed partial class LocalGameServer
 {
-    private static long lastStationRecordId = 2_000_000;
-
     // The units join the sender's group in the node, one stack per unit subtype; every member hears "received_reinforce".
     // A node pulled down while the march walked leaves nothing to join: the units are lost with it, as they are
     // when a node they stand in is pulled down.
@@ -69,6 +67,7 @@ public sealed partial class LocalGameServer
         }
 
         JsonObject record = ReceivedReinforceRecord(stationing, alliance.StoredCopy(), node);
+        AllianceRules.KeepInLog(World, stationing.AllianceUid, record);
         foreach (long uid in World.AllPlayerUids())
         {
             if (World.FindPlayer(uid) is { } member && member.AllianceUid == stationing.AllianceUid)
@@ -208,7 +207,7 @@ public sealed partial class LocalGameServer
         var data = new JsonArray([.. pairs.Select(p => (JsonNode)new JsonObject { ["key"] = p.Key, ["value"] = p.Value })]);
         return new JsonObject
         {
-            ["id"] = Interlocked.Increment(ref lastStationRecordId), ["subtype"] = "alliance", ["sent_ts"] = UnixNow, ["read"] = false, ["data"] = data,
+            ["id"] = InboxRecordIds.Next(), ["subtype"] = "alliance", ["sent_ts"] = UnixNow, ["read"] = false, ["data"] = data,
         };
     }
 

@@ -54,10 +54,10 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         Data = ServedDataSet.Load(Options.DataDirectory);
         World = new GameWorld(Data, Options.TimeProvider, WorldStore.Open(Options.StorageDirectory, Options.TimeProvider, WriteWarning), Options.NewDevicesGetNewPlayers);
         Rules = new RuleRunner(this);
-        foreach (PlayerState player in World.Players)
+        // Records made from now on take ids above those the stored world keeps, in a player's inbox or an alliance's log.
+        foreach (HeldState held in World.Players.Cast<HeldState>().Concat(World.AllAlliances()))
         {
-            // Records made from now on take ids above those the stored world keeps.
-            player.Read(state =>
+            held.Read(state =>
             {
                 InboxRecordIds.KeepAbove(state);
                 return 0;

@@ -122,8 +122,9 @@ public sealed class LeaderboardsByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
-    // The alliance the client loaded at start is an older copy: a member's power risen since then shows in the
-    // list's row, and the own-rank block above it reads that same figure, the server's.
+    // The alliance the client loaded at start is an older copy: a member's power risen since then (troops came home,
+    // which the server counts into its power) shows in the list's row, and the own-rank block above it reads that same
+    // figure, the server's.
     [Fact]
     public void TheOwnAlliancesPowerOverTheListIsTheRowsFigureAfterAMembersPowerRose()
     {
@@ -133,7 +134,13 @@ public sealed class LeaderboardsByMouseTests : IDisposable
             json["alliance_rank"] = JsonNode.Parse(MemberRank);
         });
         LeaderboardPanel panel = OpenFromTheMainMenu();
-        local.Server.World.Update(local.Server.World.FindPlayer(1002)!, json => json["power"] = (long)json["power"]! + 70);
+        long before = (long)local.Server.World.FindPlayer(1002)!.Copy()["power"]!;
+        local.Server.World.Update(local.Server.World.FindPlayer(1002)!, json =>
+        {
+            JsonNode riflemen = json["cities"]![0]!["units"]![0]!;
+            riflemen["quantity"] = (long)riflemen["quantity"]! + 70;
+        });
+        Assert.True((long)local.Server.World.FindPlayer(1002)!.Copy()["power"]! > before, "the member's power rose on the server");
 
         LeaderboardListTabContainer tabs = panel.leaderboardListPanelState!.tabsContainer!;
         Click(tabs.tabContainer!.GetTab(LeaderboardListTabContainer.GetTabIndex(LeaderboardTabType.Alliance))!.GetButton()!, "the alliances tab");

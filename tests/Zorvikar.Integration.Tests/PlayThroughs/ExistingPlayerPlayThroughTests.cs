@@ -304,7 +304,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);
     }
 
-    private static void JoinTheOpenAlliance(PlayThrough play)
+    internal static void JoinTheOpenAlliance(PlayThrough play)
     {
         play.Tap("Alliance");
         play.Tap("Join");

@@ -48,11 +48,27 @@ internal static partial class AllianceRules
     }
 
     /// <summary>
-    /// Tells every member of another alliance what the caller did; the rule holds every player, so any alliance's
-    /// members are in its scope. That alliance is not held, so its log does not keep the record.
+    /// Keeps a record told where the alliance is not held (on the clock, or by a rule of another alliance) in that
+    /// alliance's log under its own lock. Call it with no player's lock held: an alliance's lock comes first.
     /// </summary>
-    private static void TellAlliance(CommandContext context, long allianceUid, string source, params (string Key, string Value)[] pairs) =>
-        PushToMembers(context, allianceUid, Record(context, "alliance", source, pairs));
+    internal static void KeepInLog(GameWorld world, long allianceUid, JsonObject record)
+    {
+        if (world.FindAlliance(allianceUid) is { } alliance)
+        {
+            world.Update(alliance, json => KeepInLog(json, record));
+        }
+    }
+
+    /// <summary>
+    /// Tells every member of another alliance what the caller did; the rule holds every player, so any alliance's
+    /// members are in its scope. That alliance is not held: its log keeps the record once the rule's locks are let go.
+    /// </summary>
+    private static void TellAlliance(CommandContext context, long allianceUid, string source, params (string Key, string Value)[] pairs)
+    {
+        JsonObject record = Record(context, "alliance", source, pairs);
+        context.AfterLocks(() => KeepInLog(context.World, allianceUid, record));
+        PushToMembers(context, allianceUid, record);
+    }
 
     private static void PushToMembers(CommandContext context, long allianceUid, JsonObject record)
     {

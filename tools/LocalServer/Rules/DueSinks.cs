@@ -20,4 +20,6 @@ internal sealed class DueSinks(Action<string, JsonObject?, long?, bool> push, Ac
     public List<CityAttack> CityAttacks { get; } = [];
 
     public List<AllianceCount> AllianceCounts { get; } = [];
+
+    public List<AllianceLogRecord> AllianceLog { get; } = [];
 }

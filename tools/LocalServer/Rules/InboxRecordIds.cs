@@ -14,13 +14,13 @@ internal static class InboxRecordIds
     public static long Next() => Interlocked.Increment(ref last);
 
     /// <summary>
-    /// Moves the counter past every record the stored player holds, so that a server started again on a stored
-    /// world never gives a new record the id of a kept one.
+    /// Moves the counter past every record the stored player or alliance holds (an inbox, an alliance's log), so that
+    /// a server started again on a stored world never gives a new record the id of a kept one.
     /// </summary>
-    public static void KeepAbove(JsonObject player)
+    public static void KeepAbove(JsonObject holder)
     {
         long highest = 0;
-        foreach (JsonObject record in player["notifications"] is JsonArray notifications ? notifications.OfType<JsonObject>() : [])
+        foreach (JsonObject record in holder["notifications"] is JsonArray notifications ? notifications.OfType<JsonObject>() : [])
         {
             highest = Math.Max(highest, Long(record, "id"));
         }

@@ -89,16 +89,21 @@ internal static class RallyMarches
 
         JsonObject march = Launch(leader, world.Definitions, config, city, hall, end, sinks.Push);
         long alliance = Long(leader.Json, "alliance");
+        if (alliance < 1)
+        {
+            return;
+        }
+
+        // One record for the log and every member, so that the one a member was told is the one a later load reads.
+        JsonObject record = AllianceRecord(end, leader.Uid, Text(leader.Json, "name"), "rally_start", Long(march, "id"), x, y);
+        sinks.AllianceLog.Add(new AllianceLogRecord(alliance, record));
         foreach (long uid in world.AllPlayerUids())
         {
             // The members' alliances are read as last stored: the clock holds the leader's lock only.
             long membership = uid == leader.Uid ? alliance : world.FindPlayer(uid) is { } member ? Long(member.StoredCopy(), "alliance") : 0;
-            if (alliance > 0 && membership == alliance)
+            if (membership == alliance)
             {
-                sinks.Push("alliance_notification", new JsonObject
-                {
-                    ["notification"] = AllianceRecord(end, leader.Uid, Text(leader.Json, "name"), "rally_start", Long(march, "id"), x, y),
-                }, uid, true);
+                sinks.Push("alliance_notification", new JsonObject { ["notification"] = record.DeepClone() }, uid, true);
             }
         }
     }
@@ -340,11 +345,14 @@ internal static class RallyMarches
             return;
         }
 
+        // Settled with no lock held, so the alliance's own can be taken for its log.
+        JsonObject record = AllianceRecord(now, leader.Uid, name, "rally_complete", handOver.MarchId, handOver.X, handOver.Y);
+        AllianceRules.KeepInLog(world, alliance, record);
         foreach (long uid in world.AllPlayerUids())
         {
             if (world.FindPlayer(uid) is { } member && member.Read(state => Long(state, "alliance")) == alliance)
             {
-                heard.Add((uid, "alliance_notification", Notification(AllianceRecord(now, leader.Uid, name, "rally_complete", handOver.MarchId, handOver.X, handOver.Y))));
+                heard.Add((uid, "alliance_notification", Notification((JsonObject)record.DeepClone())));
             }
         }
     }

@@ -73,8 +73,18 @@ public partial class Alliance
         }
     }
 
+    /// <summary>
+    /// Keeps a pushed record in the log and announces it; one the log holds already (by its id) is neither: a joiner is
+    /// told its own join, which the alliance it loads on joining holds, and the push may come after that load.
+    /// </summary>
     public void AddNotification(Notification notification)
     {
+        ArgumentNullException.ThrowIfNull(notification);
+        if (notification.Id > 0 && notifications.Exists(held => held.Id == notification.Id))
+        {
+            return;
+        }
+
         notifications.Add(notification);
         SharedPlayerUtils.GetServiceNoErrors<IAllianceService>()?.FireNotificationEvent(notification);
     }

@@ -22,6 +22,9 @@ public sealed partial class LeaderboardRanksScrollView : BaseLeaderboardPosition
     private LeaderboardContainer? waitedOn;
     private SceneObject? topBlock;
 
+    // The alliances of the ranking shown: the own-rank block reads its alliance's figure from the same answer as its row.
+    private List<AllianceRecord>? listedAlliances;
+
     public Blueprint<OtherRegionLeaderboardHeader>? otherRegionLeaderboardBlueprint { get; set; } = OtherRegionLeaderboardHeader.Blueprint;
 
     public long realmUID { get; private set; }
@@ -56,6 +59,7 @@ public sealed partial class LeaderboardRanksScrollView : BaseLeaderboardPosition
         object? held = alliances ? container.LookupAllianceToplist(realmUID) : container.LookupPlayerToplist(realmUID);
         if (held != null)
         {
+            listedAlliances = container.GetAlliances();
             SpawnTopComponents();
             SpawnFrom(container);
             return;
@@ -72,6 +76,7 @@ public sealed partial class LeaderboardRanksScrollView : BaseLeaderboardPosition
         }
 
         position = container.GetPosition() + 1;
+        listedAlliances = container.GetAlliances();
         SpawnTopComponents();
         SpawnFrom(container);
     }
@@ -103,7 +108,7 @@ public sealed partial class LeaderboardRanksScrollView : BaseLeaderboardPosition
             {
                 MyRank = myRankComponentBlueprint.Instantiate(topContainer.SceneObject);
                 MyRank.SceneObject.SetActive(true);
-                MyRank.Init(Context, position, topList, this);
+                MyRank.Init(Context, position, topList, this, listedAlliances);
                 topBlock = MyRank.SceneObject;
             }
         }

@@ -20,6 +20,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
+using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
 
 namespace Zorvikar.Client.Features.Campaign.Leaderboards;
 
@@ -79,8 +80,13 @@ public sealed partial class MyLeaderboardRankComponent : ZorvikContentSubCompone
     /// <summary>The normalised scroll position the last snap asked for; none before one.</summary>
     public Vector2? lastSnap { get; private set; }
 
-    /// <summary>The own rank on a realm list.</summary>
-    public void Init(IPanelContext? panelContext, int position, RealmTopListType topList, BaseLeaderboardPositionContainer leaderboardScrollView)
+    /// <summary>
+    /// The own rank on a realm list. On an alliance list the own alliance's figure is its entry's in
+    /// <paramref name="listed"/>, the ranking's own answer, as its row shows it: the alliance the client loaded earlier
+    /// holds the members' power as it was then.
+    /// </summary>
+    public void Init(IPanelContext? panelContext, int position, RealmTopListType topList, BaseLeaderboardPositionContainer leaderboardScrollView,
+        IReadOnlyList<AllianceRecord>? listed = null)
     {
         SetContext(panelContext);
         this.position = position;
@@ -98,7 +104,8 @@ public sealed partial class MyLeaderboardRankComponent : ZorvikContentSubCompone
         rankValue?.Text = withoutAlliance || position < 1 ? NoValue : position.ToString(CultureInfo.CurrentCulture);
         yourPointsLabel?.Text = TopListUtils.GetHeaderText(topList);
         pointsValue?.Text = !isAllianceLeaderboard ? TopListUtils.InitValuePlayer(topList, player)
-            : player.NetworkAlliance is { } alliance && !withoutAlliance ? TopListUtils.InitValueAlliance(topList, alliance)
+            : player.NetworkAlliance is { } alliance && !withoutAlliance
+                ? TopListUtils.InitValueAlliance(topList, listed?.FirstOrDefault(entry => entry.GetUniqueId() == alliance.GetUniqueId()) ?? alliance)
             : NoValue;
         SetButtonState(isAllianceLeaderboard, withoutAlliance);
         SetUpFilter(!isAllianceLeaderboard && player.HasAlliance());

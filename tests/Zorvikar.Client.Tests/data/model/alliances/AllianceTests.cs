@@ -195,6 +195,24 @@ public sealed class AllianceTests : IDisposable
         Assert.Equal([(notification, NotificationEventType.Added)], notifications.Select(args => (args.notification, args.eventType)));
     }
 
+    // The joiner is told its own join, and the alliance it loads on joining holds that record already: the log lists it once.
+    [Fact]
+    public void ARecordTheLogHoldsAlreadyIsNeitherKeptAgainNorAnnounced()
+    {
+        var alliance = world.Login().NetworkAlliance!;
+        alliance.AddNotification(new Notification(world.World.Read<NotificationMold>("""{"subtype": "alliance", "id": 5}""")));
+        world.Dispatch();
+        var notifications = new List<NotificationEventArgs>();
+        world.World.Events.NotificationEvent += (sender, args) => notifications.Add(args);
+
+        alliance.AddNotification(new Notification(world.World.Read<NotificationMold>("""{"subtype": "alliance", "id": 5}""")));
+        alliance.AddNotification(new Notification(world.World.Read<NotificationMold>("""{"subtype": "alliance", "id": 6}""")));
+        world.Dispatch();
+
+        Assert.Equal([5L, 6L], alliance.GetNotifications().Select(notification => notification.Id));
+        Assert.Equal([6L], notifications.Select(args => args.notification!.Id));
+    }
+
     [Fact]
     public void OnlyCurrencyCostsAreTakenAndOnlyWhenHeld()
     {
