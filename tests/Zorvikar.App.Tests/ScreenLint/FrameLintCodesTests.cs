@@ -78,6 +78,21 @@ public sealed class FrameLintCodesTests : IDisposable
         Assert.Contains("\"1F602\"", finding.Seen, StringComparison.Ordinal);
     }
 
+    // An icon painted on a texture of its own reports the letters it paints, so a planted code on one ("CH" for
+    // "challenge") is caught like one from an atlas, and one reading a word of the texts is not.
+    [Fact]
+    public void AnIconOfItsOwnTextureIsJudgedByWhatItPaints()
+    {
+        Language();
+        Place("Planted", Client.Ui.Widgets.PlaceholderIcons.Create(engine.Engine, "challenge", "CH"), new Vector2(-200, 0));
+        Place("Worded", Client.Ui.Widgets.PlaceholderIcons.Create(engine.Engine, "titanium", "Titanium"), new Vector2(200, 0));
+
+        var finding = Assert.Single(Check(), f => f.Kind == FrameLint.CodeLabel);
+
+        Assert.Equal("Canvas Hud/Planted", finding.Path);
+        Assert.Contains("\"CH\" on challenge", finding.Seen, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void WithNoLanguageLoadedNoLabelIsJudged()
     {
@@ -103,6 +118,12 @@ public sealed class FrameLintCodesTests : IDisposable
     {
         var image = UiObjects.Create<Image>(name, screen, i => i.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(80, 80), offset ?? Vector2.Zero));
         image.Sprite = new Sprite(name.ToLowerInvariant(), engine.Backend.CreateBlankTexture(name, 8, 8), new Rect(0, 0, 8, 8)) { PaintedText = painted };
+    }
+
+    private void Place(string name, Sprite sprite, Vector2 offset)
+    {
+        var image = UiObjects.Create<Image>(name, screen, i => i.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(80, 80), offset));
+        image.Sprite = sprite;
     }
 
     private List<ScreenLintFinding> Check()

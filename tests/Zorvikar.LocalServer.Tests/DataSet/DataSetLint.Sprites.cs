@@ -80,6 +80,21 @@ internal sealed partial class DataSetLint
         }
     }
 
+    /// <summary>
+    /// Every battle chapter has a picture of its own: the chapter list's card and each node of its mission map show the
+    /// chapter's sprite, so a chapter whose client document names none draws an empty card and plain squares for nodes.
+    /// </summary>
+    private void CheckChapterPictures()
+    {
+        foreach (string chapter in SubtypesOf("battle_chapter"))
+        {
+            if (clientMolds.Document("battle_chapter", chapter) is not { } document || !document.TryGetProperty("sprite", out JsonElement sprite) || sprite.ValueKind != JsonValueKind.Object)
+            {
+                Report("client_molds.json", "battle_chapter/" + chapter, "is a chapter whose card and mission nodes show its picture, but its client document names no sprite of its own");
+            }
+        }
+    }
+
     private void CheckCardPicture(string type, string subtype, string file, string path)
     {
         if (!clientMolds.Has(type, subtype))

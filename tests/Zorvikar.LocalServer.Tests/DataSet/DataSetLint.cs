@@ -79,6 +79,7 @@ internal sealed partial class DataSetLint
         CheckCarrierRecruitLevel();
         CheckClientSprites(files["client_molds.json"].RootElement);
         CheckCarouselPictures(files);
+        CheckChapterPictures();
         CheckPicturesApart();
         CheckClientFormatTexts();
         CheckServedForUse(files["client_molds.json"].RootElement);

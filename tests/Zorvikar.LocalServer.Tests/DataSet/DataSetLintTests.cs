@@ -64,6 +64,9 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("client_molds.json", "\"researcher_unlock\": {\"hidden\": true, \"featured\": false, \"sprite\": {\"name\": \"purchase_researcher_unlock\", \"guid\": \"860e8a36fef58f3ab73adf314d7bb689\", \"atlas\": true}}",
         "\"researcher_unlock\": {\"hidden\": true, \"featured\": false}",
         "new_player.json player sales[0]: shows a card in the main menu's carousel, but client_molds.json purchase/researcher_unlock names no sprite of its own")]
+    // A battle chapter without a picture of its own draws an empty card in the chapter list and plain squares for its mission nodes.
+    [InlineData("client_molds.json", "\"chapter_1\": {\"sprite\": {\"name\": \"chapter_1\", \"guid\": \"5ba70d28253a0ee8cb473f5e2437ffc6\", \"atlas\": true}, ", "\"chapter_1\": {",
+        "client_molds.json battle_chapter/chapter_1: is a chapter whose card and mission nodes show its picture, but its client document names no sprite of its own")]
     // A picture two things show reads one word for both: a purchase showing the sprite of a currency, of an item or of
     // another purchase reads that thing's word on its offer; a structure without a sprite of its own reads its base's word.
     [InlineData("client_molds.json", "{\"name\": \"purchase_supply_crate\"", "{\"name\": \"currency3\"",

@@ -16,6 +16,8 @@ public sealed partial class PlayerIcon : Component
     {
         if (playerIconFrame is not null)
         {
+            // Hidden until its picture has come, as the portrait is: without one it was a plain white square.
+            playerIconFrame.Enabled = playerIconFrame.Sprite != null;
             SpriteResourceUtils.LoadPanelElementSprite(this, PanelElementType.AvatarFrame, playerIconFrame);
         }
     }

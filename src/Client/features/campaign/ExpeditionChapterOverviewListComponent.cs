@@ -94,7 +94,9 @@ public sealed partial class ExpeditionChapterOverviewListComponent : ZorvikConte
                 return;
             }
 
+            // The box's colour stands for the picture while there is none; the picture is shown in its own colours.
             image.Sprite = sprite.Asset;
+            image.Color = Color.White;
             image.Enabled = true;
             // A picture that was at hand shows at once; one that came later fades in rather than popping.
             if (Time.ScaledTime != spriteLoadTime)

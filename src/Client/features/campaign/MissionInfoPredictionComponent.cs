@@ -27,6 +27,8 @@ public sealed class MissionInfoPredictionComponent : Component
 
     private static readonly string[] SpriteNames = ["Easy", "Challenging", "Lethal"];
 
+    private static readonly string[] SpriteWords = [difficultyEasy, difficultyChallenging, difficultyLethal];
+
     public static readonly Blueprint<MissionInfoPredictionComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Mission Info Prediction", root =>
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(Size);
@@ -48,7 +50,7 @@ public sealed class MissionInfoPredictionComponent : Component
         prediction.backgroundImages = [back, inner];
         if (EngineLoop.Current is { } engine)
         {
-            prediction.predictionIconSprites = [.. SpriteNames.Select(name => (Sprite?)PlaceholderIcons.Create(engine, name))];
+            prediction.predictionIconSprites = [.. SpriteNames.Select((name, i) => (Sprite?)PlaceholderIcons.Create(engine, name, LanguageContext.GetScriptText(SpriteWords[i], name)))];
         }
 
         return prediction;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -86,6 +87,8 @@ public sealed partial class NotificationRowObject
         // Decorations over the row, outside its layout.
         Image blip = Decoration<Image>("Unread Blip", rect, r => r.Centre(new Vector2(0f, 1f), new Vector2(16f, 16f), new Vector2(10f, -10f)));
         blip.Color = theme.Palette.Error;
+        // A chip of the error colour, never a bare square standing where a picture belongs.
+        MarkSprites.ShowChip(component, blip);
         component.notificationBlip = blip.SceneObject;
         // The selection shows as an accent bar along the row's left edge.
         Image border = Decoration<Image>("Selected Border", rect, r => r.Place(Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, new Vector2(6f, 0f)));

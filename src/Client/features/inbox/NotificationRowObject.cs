@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
@@ -235,11 +236,23 @@ public sealed partial class NotificationRowObject : ZorvikContentSubComponent
     public void SetRewardClaimed(bool claimed)
     {
         rewardClaimed = claimed;
-        if (lootImage != null)
+        if (lootImage == null)
         {
-            lootImage.Sprite = claimed ? lootClaimedSprite : lootUnclaimedSprite;
-            lootImage.Color = claimed ? lootClaimedColor : lootUnclaimedColor;
+            return;
         }
+
+        if ((claimed ? lootClaimedSprite : lootUnclaimedSprite) is { } given)
+        {
+            lootImage.Sprite = given;
+            lootImage.Color = claimed ? lootClaimedColor : lootUnclaimedColor;
+            return;
+        }
+
+        // Without loot sprites of its own the row shows the common icons' claim and tick, which read the claim's
+        // words, in their own colours; hidden until the first has come, so that no plain square stands for it.
+        lootImage.Color = Color.White;
+        lootImage.Enabled = lootImage.Sprite != null;
+        SpriteResourceUtils.LoadCommonIconSprite(this, claimed ? CommonIconType.IconTick : CommonIconType.IconClaim, lootImage, Context?.AssetTrackers);
     }
 
     public string Highlight(string? text) => NotificationsUtils.Highlight(text);

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
@@ -96,5 +97,21 @@ public sealed class MissionInfoPredictionComponentTests : IDisposable
 
         Assert.Same(before, prediction.predictionIcon.Sprite);
         Assert.Equal(ColorDefines.success90Colour, prediction.predictionText!.Color);
+    }
+
+    // Each difficulty's icon reads the difficulty's own word, the one written beside it, not the initials of its
+    // sprite's name ("CH" of "Challenging"); with no language loaded yet, the word of its name.
+    [Fact]
+    public void EachDifficultysIconReadsItsOwnWord()
+    {
+        Assert.Equal(["Easy", "Challenging", "Lethal"], prediction.predictionIconSprites.Select(s => s!.PaintedText));
+        var texts = new LanguageFile();
+        texts.Add("~script_" + MissionInfoPredictionComponent.difficultyChallenging, "Tough");
+        LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
+        MissionInfoPredictionComponent worded = MissionInfoPredictionComponent.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
+
+        worded.UpdatePrediction(Squad(3), Mission(0));
+
+        Assert.Equal(("Tough", "Tough"), (worded.predictionText!.Text, worded.predictionIcon!.Sprite!.PaintedText));
     }
 }

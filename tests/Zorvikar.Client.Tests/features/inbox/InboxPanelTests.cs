@@ -1,18 +1,25 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Tests.Assets.Loading;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Data.Rules.Controllers;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Inbox;
@@ -288,6 +295,34 @@ public sealed class InboxPanelTests : IDisposable
         Assert.True(purchase.IsRewardClaimed());
         Assert.Null(purchase.GetClaimableReward());
         Assert.False(panel.rewardArea!.ActiveSelf);
+    }
+
+    // A row's loot icon is the claim's picture until its reward is claimed, then the tick, and an unread row's mark is
+    // a chip of the error colour: none is a plain square where a picture belongs.
+    [Fact]
+    public void ARowsLootIconAndUnreadMarkArePictures()
+    {
+        // The icons load from the game's generated atlases.
+        AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
+        SteppedFrameActionQueue.Create();
+        AssetSystem assets = AssetSystem.For(engine.Engine);
+        var maps = new SceneObject("Sprite Maps").AddComponent<SpriteResourceManager>();
+        maps.references = [new KeyedReference(SpriteResourceUtils.CommonIcons, new AssetReferenceSpriteMap(assets.Catalog.Locate("sprite_map_" + SpriteResourceUtils.CommonIcons).Single().Guid))];
+        maps.Init();
+        NotificationsPanelController panel = OpenByMail();
+        ClickTab(panel, NotificationsPanelTab.Purchases);
+        NotificationRowObject purchase = Tab(panel, NotificationsPanelTab.Purchases).GetSelectedRow()!;
+
+        Assert.True(engine.StepUntil(() => purchase.lootImage!.Sprite != null, maxFrames: 60), "the loot icon came");
+        Assert.Equal(("icon_claim", true, Color.White), (purchase.lootImage!.Sprite!.Name, purchase.lootImage.Enabled, purchase.lootImage.Color));
+        engine.Click(panel.claimButton!.GetButton()!);
+        Assert.True(engine.StepUntil(() => purchase.lootImage.Sprite?.Name == "icon_tick", maxFrames: 60), "the claimed loot shows the tick");
+
+        ClickTab(panel, NotificationsPanelTab.News);
+        NotificationRowObject unread = Tab(panel, NotificationsPanelTab.News).GetRows().First(row => row.notificationBlip!.ActiveSelf);
+        Image blip = unread.notificationBlip!.GetComponent<Image>()!;
+        Assert.True(engine.StepUntil(() => blip.Sprite != null, maxFrames: 60), "the unread mark came");
+        Assert.Equal((MarkSprites.Chip, true), (blip.Sprite!.Name, blip.Enabled));
     }
 
     [Fact]

@@ -55,6 +55,18 @@ public sealed class UnitComponentTests : IDisposable
         Assert.Same(tile, tapped);
     }
 
+    // A unit whose picture has not come (or never comes) shows no portrait, rather than a plain white square.
+    [Fact]
+    public void APortraitWithoutItsPictureIsNotDrawn()
+    {
+        tile.portraitImage = UiObjects.Create<Zorvikar.Engine.Ui.Graphics.Image>("Portrait", tile.Transform);
+
+        tile.Init(null, new UnitModel(new Unit("unit", "spear") { Quantity = 5 }));
+        engine.Step();
+
+        Assert.Equal((null, false), (tile.portraitImage.Sprite, tile.portraitImage.Enabled));
+    }
+
     [Fact]
     public void ALockedTileWithoutCallbackTakesNoTapAndShowsItsLock()
     {

@@ -24,8 +24,8 @@ public class AttributeListComponent : ZorvikContentSubComponent
     /// <summary>The attributes whose icons stand in <see cref="attributeIcons"/>, in their order.</summary>
     public static readonly string[] IconSubtypes = ["battle_damage", "battle_health", "battle_haste"];
 
-    // Named so that their initials tell the three apart.
-    private static readonly string[] PlaceholderNames = ["attack", "health", "speed"];
+    // The words the three read while the attributes' documents give no names of their own.
+    private static readonly string[] PlaceholderNames = ["Damage", "Health", "Haste"];
 
     public static readonly Vector2 RowSize = new(120f, 40f);
 
@@ -46,7 +46,7 @@ public class AttributeListComponent : ZorvikContentSubComponent
         row.attributeValue = value;
         if (EngineLoop.Current is { } engine)
         {
-            row.attributeIcons = [.. PlaceholderNames.Select(name => PlaceholderIcons.Create(engine, name))];
+            row.attributeIcons = [.. PlaceholderNames.Select((name, i) => PlaceholderIcons.Create(engine, name, AttributeClientExtensions.GetAttributeName(IconSubtypes[i]) is { Length: > 0 } word ? word : name))];
         }
 
         return row;

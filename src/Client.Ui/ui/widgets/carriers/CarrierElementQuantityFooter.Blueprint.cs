@@ -3,6 +3,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets.Sprites;
 using Zorvikar.Engine.Blueprints;
 using Color = Zorvikar.Engine.Color;
 using Zorvikar.Engine.Ui;
@@ -55,7 +56,8 @@ public partial class CarrierElementQuantityFooter
         skull.RaycastTarget = false;
         if (EngineLoop.Current is { } engine)
         {
-            skull.Sprite = PlaceholderIcons.Create(engine, "Boss");
+            // The boss's mark is a foe's scowl rather than a word: the red strip it sits on says the rest.
+            skull.Sprite = PlaceholderIcons.Face(engine, "boss", new Color(0.98f, 0.8f, 0.25f), new FaceLook(FaceEyes.Dots, FaceMouth.Frown, FaceBrows.Angry));
         }
 
         boss.SceneObject.SetActive(false);

@@ -88,13 +88,13 @@ public class CarrierIconElement : ZorvikContentSubPanel
         }
     }
 
-    // A kind without art shows its name's initials; made once per kind the icon shows, not on every refresh.
+    // A kind without art shows a face of its own, drawn from its kind's id so that it stays the same in any
+    // language; its name is read on the carrier's plate. Made once per kind the icon shows, not on every refresh.
     private Sprite? PlaceholderPicture(string? subtype)
     {
         if (subtype != placeholderSubtype && EngineLoop.Current is { } engine)
         {
-            string name = CarrierUtils.GetCarrierNameFromSubtype(subtype) ?? subtype ?? "?";
-            placeholderPicture = PlaceholderIcons.Create(engine, name);
+            placeholderPicture = PlaceholderIcons.Face(engine, subtype ?? CarrierType);
             placeholderSubtype = subtype;
         }
 

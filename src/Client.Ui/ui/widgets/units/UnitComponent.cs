@@ -36,6 +36,8 @@ public class UnitComponent : Component
 
         if (portraitImage != null)
         {
+            // Hidden until its picture has come: a unit whose picture is missing stood as a plain white square.
+            portraitImage.Enabled = portraitImage.Sprite != null;
             unitModel.SetIconSprite(context?.AssetTrackers, portraitImage);
         }
 

@@ -42,7 +42,7 @@ public class MissionCarrierElement : ZorvikContentSubComponent
         outline.Enabled = false;
         MissionCarrierElement element = root.AddComponent<MissionCarrierElement>();
         element.SelectionOutline = outline;
-        // The level has a strip of its own under the portrait, clear of the initials a kind without art shows.
+        // The level has a strip of its own under the portrait, clear of the portrait.
         element.hunterIcon = UiObjects.Create<Image>("Portrait", rect, image => image.RectTransform.Stretch(3f, LevelHeight, 3f, 3f));
         element.hunterIcon.PreserveAspect = true;
         element.selectButton = element.hunterIcon.SceneObject.AddComponent<Button>();
@@ -84,8 +84,8 @@ public class MissionCarrierElement : ZorvikContentSubComponent
         }
         else if (hunterIcon != null && EngineLoop.Current is { } engine)
         {
-            // A kind without art shows its name's initials.
-            hunterIcon.Sprite = PlaceholderIcons.Create(engine, name.Length > 0 ? name : carrier.Subtype ?? "?");
+            // A kind without art shows a face of its own, drawn from its kind's id as the carrier lists draw it.
+            hunterIcon.Sprite = PlaceholderIcons.Face(engine, carrier.Subtype ?? CarrierType);
         }
     }
 

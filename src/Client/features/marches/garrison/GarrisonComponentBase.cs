@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
@@ -87,6 +88,8 @@ public abstract class GarrisonComponentBase : Component
     {
         if (avatar != null)
         {
+            // Hidden until the portrait has come, so that no plain square stands for it.
+            avatar.Enabled = avatar.Sprite != null;
             SpriteResourceUtils.LoadPlayerPortraitSprite(this, avatarIcon, avatar);
         }
     }
@@ -107,7 +110,7 @@ public abstract class GarrisonComponentBase : Component
         theme.BodyStyle().ApplyTo(name);
         name.FontSize = theme.TextSizes.Caption;
         name.Alignment = TextAnchor.MiddleCenter;
-        name.Text = Initials(unit.Subtype);
+        name.Text = UnitName(unit);
         Label quantity = UiObjects.Create<Label>("Quantity", tile.RectTransform, label => label.RectTransform.Stretch(4f, TileSize / 2f, 4f, 4f));
         theme.BodyStyle().ApplyTo(quantity);
         quantity.FontSize = theme.TextSizes.Caption;
@@ -191,6 +194,8 @@ public abstract class GarrisonComponentBase : Component
         entry.expandedArrow = UiObjects.Create<Image>("Arrow", header);
         entry.expandedArrow.Color = theme.Palette.Neutral;
         entry.expandedArrow.RaycastTarget = false;
+        entry.expandedArrow.PreserveAspect = true;
+        MarkSprites.ShowArrow(entry, entry.expandedArrow);
         LayoutElement arrowSize = entry.expandedArrow.SceneObject.AddComponent<LayoutElement>();
         arrowSize.MinWidth = arrowSize.PreferredWidth = arrowSize.MinHeight = arrowSize.PreferredHeight = 32f;
 
@@ -220,6 +225,8 @@ public abstract class GarrisonComponentBase : Component
         return made;
     }
 
-    private static string Initials(string? subtype) =>
-        string.IsNullOrEmpty(subtype) ? "?" : string.Concat(subtype.Split('_', StringSplitOptions.RemoveEmptyEntries).Select(part => char.ToUpperInvariant(part[0])));
+    // The unit's own name in the player's language; the words of its kind's id while the texts have none.
+    private static string UnitName(Unit unit) =>
+        LanguageContext.GetServerLanguageEntry(unit.Name) is { Length: > 0 } text ? text
+        : string.IsNullOrEmpty(unit.Subtype) ? "?" : PlaceholderWords.Humanise(unit.Subtype);
 }

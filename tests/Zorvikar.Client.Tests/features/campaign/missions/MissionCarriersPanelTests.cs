@@ -9,8 +9,11 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Data.Rules.Controllers;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets.Sprites;
+using Zorvikar.Engine.Backends;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Missions;
@@ -127,7 +130,7 @@ public sealed class MissionCarriersPanelTests : IDisposable
     }
 
     [Fact]
-    public void EachCarriersLevelSitsClearOfItsPortraitSoTheInitialsOfAKindWithoutArtStayReadable()
+    public void EachCarriersLevelSitsClearOfItsPortrait()
     {
         (MissionCarriersPanel panel, _) = Show("[" + Big + "]");
 
@@ -139,6 +142,24 @@ public sealed class MissionCarriersPanelTests : IDisposable
             Assert.False(level.Overlaps(portrait), $"the level ({level}) lies over the portrait ({portrait})");
             Assert.True(level.Height > 0f && portrait.Height > level.Height);
         });
+    }
+
+    // A kind without art is drawn as a face of its own from its id, the one the carrier lists draw, never with the
+    // initials of its name: its portrait paints no letters, and two kinds' faces differ.
+    [Fact]
+    public void EachCarrierWithoutArtIsAFaceOfItsOwnWithNoLetters()
+    {
+        engine.Backend.KeepsPixels = true;
+        (MissionCarriersPanel panel, _) = Show("[" + Big + "]");
+
+        Assert.All(panel.CarrierElements, element =>
+        {
+            Sprite portrait = element.hunterIcon!.Sprite!;
+            Assert.Null(portrait.PaintedText);
+            byte[] face = PlaceholderSprites.Image(element.assignedCarrier!.Subtype!, PlaceholderFamily.Avatar, (int)portrait.Size.X).Rgba;
+            Assert.Equal(face, HeadlessBackend.ReadPixels(portrait.Texture).ToArray());
+        });
+        Assert.Equal(panel.CarrierElements.Count, panel.CarrierElements.Select(e => Convert.ToHexString(HeadlessBackend.ReadPixels(e.hunterIcon!.Sprite!.Texture))).Distinct().Count());
     }
 
     /// <summary>A rect in window pixels, from its world corners.</summary>

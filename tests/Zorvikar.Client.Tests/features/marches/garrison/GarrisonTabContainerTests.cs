@@ -1,12 +1,18 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Tests.Assets.Loading;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Controls;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Marches.Garrison;
@@ -59,6 +65,24 @@ public sealed class GarrisonTabContainerTests : IDisposable
 
         screen.Engine.Click(entry.headerButton!);
         Assert.Equal((false, false), (entry.isExpanded, entry.listContainer.ActiveInHierarchy));
+    }
+
+    // A tile reads its unit's name, not the initials of its id ("IT", "SWT"), and the header's arrow is an arrow's
+    // picture, not a plain square.
+    [Fact]
+    public void AnEntrysTilesReadTheirUnitsNamesAndItsArrowIsAPicture()
+    {
+        // The arrow loads from the game's generated atlases.
+        AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
+        SteppedFrameActionQueue.Create();
+        AssetSystem.For(screen.Engine.Engine);
+        LogIn(Stack(2001, "Ally A", "infantry_t1", 10), Stack(2001, "Ally A", "spike_wall_t1", 30));
+        GarrisonStationedComponent entry = Entries<GarrisonStationedComponent>(Open().stationedTroopsContainer!.listElements).Single();
+        screen.Engine.Click(entry.headerButton!);
+
+        Assert.Equal(["Infantry T1", "Spike Wall T1"], entry.listElements.Select(tile => tile.Find("Type")!.GetComponent<Label>()!.Text));
+        Assert.True(screen.Engine.StepUntil(() => entry.expandedArrow!.Sprite != null, maxFrames: 60), "the arrow's picture came");
+        Assert.Equal((MarkSprites.Arrow, true), (entry.expandedArrow!.Sprite!.Name, entry.expandedArrow.Enabled));
     }
 
     [Fact]

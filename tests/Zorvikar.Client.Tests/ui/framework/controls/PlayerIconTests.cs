@@ -21,8 +21,22 @@ public sealed class PlayerIconTests : IDisposable
         icon.SetPlayerIcon(4);
         rig.Frames();
         Assert.NotNull(icon.playerIconFrame!.Sprite);
+        Assert.True(icon.playerIconFrame.Enabled);
         Assert.Equal("avatar_5", icon.playerIcon!.Sprite!.Name);
         Assert.True(icon.playerIcon.Enabled);
+    }
+
+    // Neither the frame nor the portrait is drawn before its picture has come: a plain white square stood there.
+    [Fact]
+    public void WithoutItsPicturesTheIconDrawsNothing()
+    {
+        PlayerIcon icon = PlayerIcon.IconBlueprint.Instantiate();
+        icon.SceneObject.SetActive(true);
+
+        icon.SetPlayerIcon(4);
+        rig.Frames();
+
+        Assert.Equal((false, false), (icon.playerIconFrame!.Enabled, icon.playerIcon!.Enabled));
     }
 
     [Fact]
