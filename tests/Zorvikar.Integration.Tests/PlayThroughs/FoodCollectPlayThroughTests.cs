@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Ui.Testing;
 
 using static Zorvikar.Integration.Tests.PlayThroughs.PlaySteps;
 
