@@ -174,7 +174,8 @@ internal static partial class HudAgreement
         }
     }
 
-    private static bool CountdownHolds(string text, long left)
+    /// <summary>Whether a countdown's text holds that many seconds left: from what it reads to one of its smallest unit more.</summary>
+    internal static bool CountdownHolds(string text, long left)
     {
         long read = 0;
         long smallest = long.MaxValue;

@@ -167,6 +167,13 @@ internal sealed partial class DataSetLint
             Report("client_molds.json", path + " sprite", $"names the sprite GUID \"{guid}\", which assets/catalog.json does not have");
         }
 
+        // The client refuses a reference without a sprite name before any load, as it does a bad GUID, and the image
+        // stays empty while the log says the atlased sprite is not valid.
+        if (!sprite.TryGetProperty("name", out JsonElement name) || name.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(name.GetString()))
+        {
+            Report("client_molds.json", path + " sprite", "names no sprite within its atlas, and the client loads no sprite without a name");
+        }
+
         return true;
     }
 

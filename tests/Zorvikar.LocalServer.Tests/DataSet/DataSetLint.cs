@@ -72,6 +72,7 @@ internal sealed partial class DataSetLint
         CheckServerRules();
         CheckObjectivesPay();
         CheckTrialsPay(files);
+        CheckSalesPay(files);
         CheckCachesPay();
         CheckClientPairs();
         CheckTutorials(files);

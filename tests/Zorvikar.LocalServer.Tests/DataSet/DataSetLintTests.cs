@@ -50,6 +50,8 @@ public sealed class DataSetLintTests : IDisposable
     // Sprites the client could not load.
     [InlineData("client_molds.json", "\"name\": \"currency4\", \"guid\": \"860e8a36fef58f3ab73adf314d7bb689\"", "\"name\": \"currency4\", \"guid\": \"atlas_currencies\"",
         "client_molds.json currency/currency4 sprite: names the sprite GUID \"atlas_currencies\", which assets/catalog.json does not have")]
+    [InlineData("client_molds.json", "\"name\": \"currency4\", \"guid\": \"860e8a36fef58f3ab73adf314d7bb689\"", "\"name\": \"\", \"guid\": \"860e8a36fef58f3ab73adf314d7bb689\"",
+        "client_molds.json currency/currency4 sprite: names no sprite within its atlas")]
     [InlineData("client_molds.json", "    \"sprite\": {\"name\": \"unit\", \"guid\": \"3c6d175b19de74346e7ae488ff396960\", \"atlas\": true},\n", "",
         "client_molds.json unit: shows sprites but has no base document sprite")]
     // A card of the main menu's carousels that would load no picture: a challenge, or the purchase a sale offers, with no client document.
@@ -202,6 +204,11 @@ public sealed class DataSetLintTests : IDisposable
         "{\"power\": 0, \"requirements\": [", "molds.json objective/chapter_1 levels[1]: pays nothing: it has no reward, and only a structure or research")]
     [InlineData("molds.json", "{\"power\": 50, \"reward\": {\"currencies\": [{\"subtype\": \"currency3\", \"quantity\": 125}, {\"subtype\": \"currency4\", \"quantity\": 75}]},",
         "{\"power\": 50,", "molds.json objective/build_headquarters levels[1]: pays nothing: it has no reward, and what it asks to build")]
+    // A sale pays its target purchase's reward, of the definitions and of a player's offers alike.
+    [InlineData("molds.json", "\"style\": 14, \"reward\": {\"currencies\": [{\"subtype\": \"currency3\", \"quantity\": 500}]}}", "\"style\": 14, \"reward\": {}}",
+        "molds.json sale/crate_for_gems: pays nothing: its target purchase \"supply_crate\" has no reward")]
+    [InlineData("player.json", "\"target_purchase\": \"supply_crate\"", "\"target_purchase\": \"supply_crate_unlisted\"",
+        "player.json player sales[0]: pays nothing: its target purchase \"supply_crate_unlisted\" is not a purchase")]
     // A collected cache pays what it draws: a cache without a table, or with an entry that pays nothing, pays nothing.
     [InlineData("molds.json", "\"duration\": 86400, \"rewards\": [{\"subtype\": \"cache_war_chest\"}]}", "\"duration\": 86400}",
         "molds.json cache/war_chest: pays nothing when collected: it names no random reward in \"rewards\"")]

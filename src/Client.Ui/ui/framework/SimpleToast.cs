@@ -45,7 +45,7 @@ public sealed class SimpleToast : Component
         content.Decorate(this);
     }
 
-    /// <summary>Places a widget at the banner's left edge, its middle on the banner's, and moves the text to the right of it.</summary>
+    /// <summary>Places a widget at the banner's left edge, its middle on the banner's, and moves the text to the right of it, widening the banner by the widget.</summary>
     public void AddLeading(RectTransform widget, float width)
     {
         ArgumentNullException.ThrowIfNull(widget);
@@ -53,6 +53,14 @@ public sealed class SimpleToast : Component
         widget.AnchorMin = widget.AnchorMax = widget.Pivot = new System.Numerics.Vector2(0f, 0.5f);
         widget.SizeDelta = widget.SizeDelta with { X = width };
         widget.AnchoredPosition = new System.Numerics.Vector2(TextInset, 0f);
+
+        // The strip grows by what the widget takes, so that the text keeps the strip's own width beside it: squeezed
+        // into what was left, a short notice ("101 Rifleman are ready.") wrapped onto a second line of the strip.
+        if (Transform is RectTransform strip)
+        {
+            strip.SizeDelta = strip.SizeDelta with { X = Width + width + TextInset };
+        }
+
         if (text is { IsDestroyed: false })
         {
             text.RectTransform.OffsetMin = text.RectTransform.OffsetMin with { X = TextInset + width + TextInset };

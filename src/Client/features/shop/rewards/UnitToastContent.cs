@@ -6,7 +6,8 @@ namespace Zorvikar.Client.Features.Shop.Rewards;
 /// <summary>A notice about produced units: its text beside the unit's picture, name and count.</summary>
 public sealed record UnitToastContent(string Text, Unit Unit, Action? OnClickAction = null) : IToastContent
 {
-    public const float ItemWidth = 220f;
+    // The picture, the longest unit name and a four-figure count, each on one line.
+    public const float ItemWidth = 300f;
 
     public void Decorate(SimpleToast toast)
     {

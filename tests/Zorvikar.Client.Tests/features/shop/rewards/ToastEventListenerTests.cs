@@ -12,6 +12,8 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine.Ui.Rendering;
+using Zorvikar.Engine.Ui.Testing;
 using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Features.Shop.Rewards;
@@ -101,6 +103,20 @@ public sealed class ToastEventListenerTests : IDisposable
             Assert.Equal(("Rifles", "x5"), (item.unitName!.Text, item.unitQuantity!.Text));
             Assert.True(toast.text!.RectTransform.OffsetMin.X > UnitToastContent.ItemWidth, "the text right of the unit");
         }
+    }
+
+    [Fact]
+    public void AUnitsToastDrawsEachOfItsTextsOnOneLine()
+    {
+        var unit = new Unit("unit", "rifleman") { Quantity = 101, Name = "Rifleman" };
+        ToastAreaPanel.GetPanel()!.AddToast(new UnitToastContent("101 Rifleman are ready.", unit), true);
+        rig.Engine.StepFor(0.1);
+
+        using DrawnFrame frame = rig.Engine.RecordDrawing();
+        rig.Engine.Step();
+        var texts = frame.Drawn.Where(d => d.Text is { Length: > 0 } && d.SceneObject.GetComponentInParent<SimpleToast>() != null).ToList();
+        Assert.Contains(texts, text => text.SceneObject == ToastAreaPanel.GetPanel()!.displayQueue[0].text!.SceneObject);
+        Assert.All(texts, text => Assert.False(text.IsWrapped, $"\"{text.Text}\" is drawn in {text.Lines} lines"));
     }
 
     private void Raise(string happening)
