@@ -26,6 +26,7 @@ public sealed class SelectAttackTargetAction : AbstractPressButtonTutorialAction
     private ClientTutorialSelectAttackTargetSubstep? typedStep;
     private string? targetCarrier;
     private BattleEventHook? squadTurn;
+    private BattleController? waitedOn;
 
     public SelectAttackTargetAction(ClientTutorial tutorial, ClientTutorialSubstep step)
         : base(tutorial, step)
@@ -61,7 +62,11 @@ public sealed class SelectAttackTargetAction : AbstractPressButtonTutorialAction
         }
 
         squadTurn = new BattleEventHook(
-            controller => controller.battleEvents.OnTurnUpdateAction += OnTurnUpdateEvent,
+            controller =>
+            {
+                waitedOn = controller;
+                controller.battleEvents.OnTurnUpdateAction += OnTurnUpdateEvent;
+            },
             events => events.OnTurnUpdateAction -= OnTurnUpdateEvent,
             () => SkipWithError(BattleTutorialParts.ControllerMissingAfterInit));
         squadTurn.Start();
@@ -69,7 +74,7 @@ public sealed class SelectAttackTargetAction : AbstractPressButtonTutorialAction
 
     public void OnTurnUpdateEvent(object? sender, TurnUpdateEventArgs e)
     {
-        if (e != null && BattleController.Instance is { } battle && ChoosingInSquad(battle))
+        if (e != null && waitedOn is { } battle && ChoosingInSquad(battle))
         {
             squadTurn?.Stop();
             Point(battle);
