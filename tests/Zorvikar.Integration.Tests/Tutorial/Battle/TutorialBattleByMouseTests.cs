@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Tutorial.Actions;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
@@ -67,9 +68,12 @@ public sealed class TutorialBattleByMouseTests : IDisposable
         Assert.False(layer.hudButtonContainer!.ActiveSelf);
 
         PressOver(fresh, layer.mainAbilityTransform!, step, 3);
-        BattleActor strongest = battle.GetCurrentEnemyActors().MaxBy(enemy => enemy.CurrentHealth)!;
         if (step.activeSubstep == 3)
         {
+            // The enemy is chosen once the basic attack has struck and a carrier of the squad has the turn.
+            var choice = (SelectAttackTargetAction)controller.GetTutorialAction(tutorial.tutorialSubtype)!;
+            fresh.Client.StepUntil(() => choice.targetActor != null, "the enemy of the most health chosen", TimeSpan.FromSeconds(30));
+            BattleActor strongest = battle.GetCurrentEnemyActors().MaxBy(enemy => enemy.CurrentHealth)!;
             PressOver(fresh, ((BattlefieldSpot)battle.GetSpot(strongest)!).battleSpotUI!.uiCollider!.colldierTransform!, step, 4);
         }
 
@@ -98,6 +102,44 @@ public sealed class TutorialBattleByMouseTests : IDisposable
 
         hand.PlayUntil(() => !ReferenceEquals(tutorial.GetActiveTutorialStep(), step), "the end panel's continue", TimeSpan.FromMinutes(2));
         Assert.Equal(0, fresh.Server.Answers.Single(answer => answer.Call.Path == "/player/log_battle").ErrorCode);
+    }
+
+    // The first wave's guided attack as the opening gives it, the basic attack's slot and then the drone of the most
+    // health clicked by the engine's mouse: the click on the drone only marked it while the carrier's strike still
+    // played, and the tutorial moved on with the drone untouched. The drone is pointed at on the squad's next turn,
+    // and the click strikes it with that carrier's basic attack before the tutorial moves on.
+    [Fact]
+    public void TheClickOnTheEnemyPointedAtStrikesItBeforeTheTutorialMovesOn()
+    {
+        CarrierClient?[] squad = [.. new[] { Halvern, "pellan_mirelle", "pellan_tobrin" }.Select(carrier => MoldManager.GetClient()!.GetMold<CarrierClient>(carrier))];
+        ClientTutorial probe = TutorialProbe.Start(Controller,
+            new ClientTutorialLoadMinigameBattleSubstep(new LoadTutorialMinigameBattleSubstepClient { chapterSubtype = BattleController.tutorialBattleChapterSubtype, missionIndex = 1, assignedCarriers = squad }),
+            new ClientTutorialAwaitCarrierTurnSubstep(new AwaitCarrierTurnSubstepClient { carrier = Halvern }),
+            new ClientTutorialPressAbilityButtonSubstep(new PressAbilityButtonSubstepClient { ability = "basic_attack" }),
+            new ClientTutorialSelectAttackTargetSubstep(new SelectAttackTargetSubstepClient { target_owner = "enemy", extra_conditions = ["highest_health"] }));
+        ClientTutorialStep step = probe.steps[0];
+        new TutorialHand(rig.Client, Controller).PlayUntil(() => step.activeSubstep >= 2, "the basic attack pointed at", TimeSpan.FromMinutes(2));
+        BattleController battle = BattleController.Instance!;
+        var layer = (MinigameBattleBaseHud)MinigameBaseHud.GetActiveHud()!.battleHudInstance!;
+
+        PressOver(rig, layer.mainAbilityTransform!, step, 3);
+        var choice = (SelectAttackTargetAction)Controller.GetTutorialAction(probe.tutorialSubtype)!;
+        TutorialIndicatorOverlay? overlay = null;
+        rig.Client.StepUntil(() => (overlay = TutorialProbe.Overlays().FirstOrDefault(shown => shown.SceneObject.ActiveInHierarchy
+            && ReferenceEquals(shown.substep, step.GetSubstepByIndex(3)))) is not null, "the drone pointed at", TimeSpan.FromSeconds(30));
+        rig.Client.StepFrames(10);
+        BattleActor drone = choice.targetActor!;
+        Assert.Equal(ActorOwner.Enemy, drone.Owner);
+        Assert.True(battle is { CurrentGameState: GameBattleState.ActionSelection } && battle.IsPlayerTurn(),
+            $"the drone was pointed at in {battle.CurrentGameState} of {battle.GetCurrentTurnActor()?.Subtype}'s turn, where a click strikes nothing");
+        Assert.Equal(drone.MaxHealth, drone.CurrentHealth);
+        int turn = battle.TotalTurns;
+        Click(rig.Client, overlay!.indicatorButton!, "the indicator over the drone");
+
+        Assert.True(step.activeSubstep >= 4, "the tutorial did not move on from the drone's click");
+        Assert.Equal(GameBattleState.ResolvingAction, battle.CurrentGameState);
+        rig.Client.StepUntil(() => drone.CurrentHealth < drone.MaxHealth || battle.TotalTurns != turn, "the strike on the drone pointed at", TimeSpan.FromSeconds(10));
+        Assert.True(drone.CurrentHealth < drone.MaxHealth, "the turn of the click ended with the drone untouched");
     }
 
     [Fact]

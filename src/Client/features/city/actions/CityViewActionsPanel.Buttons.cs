@@ -18,7 +18,7 @@ namespace Zorvikar.Client.Features.City.Actions;
 public sealed partial class CityViewActionsPanel
 {
     /// <summary>Distance of the buttons' middles from the selection's anchor.</summary>
-    public const float ArcRadius = 110f;
+    public const float ArcRadius = 135f;
 
     /// <summary>Angle between two neighbouring buttons on the arc (degrees).</summary>
     public const float ArcStep = 50f;

@@ -19,10 +19,11 @@ public partial class TutorialIndicator
     /// whole of its bob, stays inside and covers no text; else the first of above, beside (left, then right) and below
     /// that does. Where no side next to the ring is clear (a structure among its neighbours' level badges), the sides
     /// are tried again half an arrow length further out each time, up to <see cref="FarSteps"/> of them, the arrow
-    /// still pointing at the target; the distance it stands out is given with its turn. None when no such spot has
-    /// the room: the ring then marks the target alone.
+    /// still pointing at the target, though never with another control (<paramref name="controls"/>) between it and
+    /// the ring: an arrow out past the roster card beside the one pointed at pointed at that card. The distance it
+    /// stands out is given with its turn. None when no such spot has the room: the ring then marks the target alone.
     /// </summary>
-    public static (float Rotation, float Away)? ChooseRotation(Vector2 point, Rect area, Rect clear, Vector2 arrowSize, float arrowPivotX, float bob, IReadOnlyList<Rect> texts)
+    public static (float Rotation, float Away)? ChooseRotation(Vector2 point, Rect area, Rect clear, Vector2 arrowSize, float arrowPivotX, float bob, IReadOnlyList<Rect> texts, IReadOnlyList<Rect>? controls = null)
     {
         float first = ChooseRotation(point, area, 1f, clear.YMax - point.Y + bob, arrowSize, arrowPivotX, bob);
         for (int step = 0; step <= FarSteps; step++)
@@ -31,7 +32,8 @@ public partial class TutorialIndicator
             foreach (float rotation in (ReadOnlySpan<float>)[first, 0f, 90f, -90f, 180f])
             {
                 Rect reach = ArrowReach(point, rotation, clear, arrowSize, arrowPivotX, bob, away);
-                if (Inside(reach, area) && Covered(reach, texts) <= 0f)
+                if (Inside(reach, area) && Covered(reach, texts) <= 0f
+                    && (away <= 0f || controls is null || Covered(ArrowReach(point, rotation, clear, new Vector2(arrowSize.X, away), arrowPivotX, 0f, 0f), controls) <= 0f))
                 {
                     return (rotation, away);
                 }

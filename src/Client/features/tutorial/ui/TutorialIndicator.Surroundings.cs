@@ -287,6 +287,37 @@ public partial class TutorialIndicator
         icons.Clear();
     }
 
+    // The boxes, in the area's space, of the controls shown on the screen's canvases that take presses, but for the
+    // indicator's own and for those at the target's middle (the target itself and what holds it): the arrow stands
+    // out past none of them from its ring.
+    private void CollectControls(CoreCanvasScene scene, RectTransform area, Vector2 aimed)
+    {
+        controls.Clear();
+        ICanvasCamera? areaCamera = scene.GetCanvas()?.RootCanvas.EventCamera;
+        foreach (Canvas canvas in UiSystem.For(Engine).Canvases)
+        {
+            if (!canvas.IsRootCanvas || !canvas.SceneObject.ActiveInHierarchy || !IsDrawn(canvas) || canvas.RenderMode == RenderMode.WorldSpace)
+            {
+                continue;
+            }
+
+            selectables.Clear();
+            canvas.SceneObject.GetComponentsInChildren(selectables);
+            foreach (Selectable control in selectables)
+            {
+                if (control.IsActiveAndEnabled && control.IsInteractable() && control.SceneObject.GetComponentInParent<TutorialIndicatorOverlay>() is null
+                    && control.SceneObject.Transform is RectTransform rect
+                    && SeenBox(rect, rect.Rect, canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? null : canvas.WorldCamera, false, area, areaCamera) is { } box
+                    && !box.Contains(aimed))
+                {
+                    controls.Add(box);
+                }
+            }
+        }
+
+        selectables.Clear();
+    }
+
     // A picture of icon size is read like a text: a word drawn inside it (a placeholder's), an icon's meaning, or a
     // neighbouring roster portrait the arrow would seem to point at. Backgrounds and frames, larger than an icon, are
     // stood over as before.

@@ -5,6 +5,7 @@ using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Ui;
 
@@ -27,6 +28,8 @@ public partial class TutorialIndicator : Component
 
     private readonly List<Rect> texts = [];
     private readonly List<Rect> seenTexts = [];
+    private readonly List<Rect> controls = [];
+    private readonly List<Selectable> selectables = [];
     private readonly List<Label> labels = [];
     private readonly List<Image> icons = [];
     private readonly List<Graphic> graphics = [];
@@ -157,8 +160,9 @@ public partial class TutorialIndicator : Component
         float toArea = ScaleOf(rectTransform) / MathF.Max(ScaleOf(area), 1e-6f);
         Rect? box = TargetBox(scene, area);
         CollectTexts(scene, area, texts);
+        CollectControls(scene, area, box?.Center ?? point);
         Rect clear = Clearance(box, point, toArea);
-        (float Rotation, float Away)? stand = ChooseRotation(point, area.Rect, clear, arrowTransform.Rect.Size * toArea, arrowTransform.Pivot.X, maxMoveDistance * toArea, texts);
+        (float Rotation, float Away)? stand = ChooseRotation(point, area.Rect, clear, arrowTransform.Rect.Size * toArea, arrowTransform.Pivot.X, maxMoveDistance * toArea, texts, controls);
         arrowTransform.SceneObject.SetActive(stand != null);
         ArrowRotation = stand?.Rotation ?? ArrowRotation;
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ArrowRotation * MathF.PI / 180f);

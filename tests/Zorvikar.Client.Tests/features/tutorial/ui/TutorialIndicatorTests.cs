@@ -322,6 +322,43 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         }
     }
 
+    // A roster card among its neighbours, as in the squad's set-up: a card with its name on each side, the room next to
+    // the ring taken by their names on every side. The arrow stood out past the card beside, the ring on the one
+    // pointed at and the arrow at its neighbour; it now never stands with another control between it and its ring.
+    [Fact]
+    public void TheArrowNeverStandsBeyondANeighbouringControlFromItsRing()
+    {
+        var size = new Vector2(150f, 135f);
+        Button target = WindowButton(size, Vector2.Zero);
+        Caption(target, "Name", "Mirelle", r => r.Stretch());
+        Button[] neighbours = [.. new[] { new Vector2(156f, 0f), new Vector2(-156f, 0f), new Vector2(0f, 141f), new Vector2(0f, -141f) }.Select((at, index) =>
+        {
+            Button neighbour = WindowButton(size, at);
+            Caption(neighbour, "Name", "Card " + index, r => r.Stretch());
+            return neighbour;
+        })];
+        engine.Step();
+
+        TutorialIndicator indicator = Point(new Substep(), target).indicator!;
+        engine.StepFrames(5);
+
+        if (!indicator.TryGetArrowReach(out Vector3 min, out Vector3 max))
+        {
+            return;
+        }
+
+        Vector2 arrow = (new Vector2(min.X, min.Y) + new Vector2(max.X, max.Y)) / 2f, aimed = WorldBox(target.RectTransform).Center;
+        foreach (Button neighbour in neighbours)
+        {
+            Rect between = WorldBox(neighbour.RectTransform);
+            for (int sample = 0; sample <= 100; sample++)
+            {
+                Vector2 at = Vector2.Lerp(aimed, arrow, sample / 100f);
+                Assert.False(between.Contains(at), $"the arrow at {arrow} stands beyond {neighbour.SceneObject.Name} at {between} from its target at {aimed}");
+            }
+        }
+    }
+
     // A structure in front of the city camera, its level badge over its middle: over a whole pulse, each of the
     // pointer's rings is painted round the whole of the structure as the camera shows it, not as a small mark at its
     // middle, the badge's letters stand in the rings' clear inside, and in every frame one ring is painted in full.

@@ -1,16 +1,20 @@
 using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Events;
 using Zorvikar.Client.Features.Battle.Field;
+using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
 /// <summary>
 /// Points at one fighter of the battle, with the step's text above it: of the enemies or the allies, the named
-/// carrier when there is one, narrowed by the step's conditions, the first left; the press taps that fighter.
+/// carrier when there is one, narrowed by the step's conditions, the first left; the press taps that fighter, and an
+/// enemy tapped while a carrier of the squad chooses is struck with that carrier's basic attack.
 /// </summary>
 public sealed class SelectAttackTargetAction : AbstractPressButtonTutorialAction
 {
@@ -21,6 +25,8 @@ public sealed class SelectAttackTargetAction : AbstractPressButtonTutorialAction
     private readonly BattleIndicatorTooltip tooltip = new();
     private ClientTutorialSelectAttackTargetSubstep? typedStep;
     private string? targetCarrier;
+    private BattleEventHook? squadTurn;
+    private BattleController? waitedOn;
 
     public SelectAttackTargetAction(ClientTutorial tutorial, ClientTutorialSubstep step)
         : base(tutorial, step)
@@ -46,8 +52,42 @@ public sealed class SelectAttackTargetAction : AbstractPressButtonTutorialAction
             return;
         }
 
+        // The step comes straight after the press of an ability, whose strike still plays: a tap on an enemy then is
+        // no choice of the battle's, and the fighters' health is not yet what the strike leaves. The enemy is chosen
+        // and pointed at once a carrier of the squad has the turn.
+        if (typedStep.GetTargetOwner() != Enemy || ChoosingInSquad(battle))
+        {
+            Point(battle);
+            return;
+        }
+
+        squadTurn = new BattleEventHook(
+            controller =>
+            {
+                waitedOn = controller;
+                controller.battleEvents.OnTurnUpdateAction += OnTurnUpdateEvent;
+            },
+            events => events.OnTurnUpdateAction -= OnTurnUpdateEvent,
+            () => SkipWithError(BattleTutorialParts.ControllerMissingAfterInit));
+        squadTurn.Start();
+    }
+
+    public void OnTurnUpdateEvent(object? sender, TurnUpdateEventArgs e)
+    {
+        if (e != null && waitedOn is { } battle && ChoosingInSquad(battle))
+        {
+            squadTurn?.Stop();
+            Point(battle);
+        }
+    }
+
+    private static bool ChoosingInSquad(BattleController battle) =>
+        battle.CurrentGameState == GameBattleState.ActionSelection && battle.IsPlayerTurn() && !battle.AutoPlay;
+
+    private void Point(BattleController battle)
+    {
         List<BattleActor> candidates;
-        switch (typedStep.GetTargetOwner())
+        switch (typedStep!.GetTargetOwner())
         {
             case Enemy:
                 candidates = battle.GetCurrentEnemyActors();
@@ -100,6 +140,7 @@ public sealed class SelectAttackTargetAction : AbstractPressButtonTutorialAction
 
     public override void Unset()
     {
+        squadTurn?.Stop();
         StopListeningForPresses();
         RemoveIndicator();
         tooltip.Destroy();
@@ -113,7 +154,15 @@ public sealed class SelectAttackTargetAction : AbstractPressButtonTutorialAction
             return;
         }
 
+        // The tap alone only marks the enemy for an attack the player would still have to press, and the tutorial
+        // moves on from the step that asked for the attack: the tap of an enemy while a carrier chooses strikes it.
+        bool strike = targetActor!.Owner == ActorOwner.Enemy && ChoosingInSquad(battle);
         battle.OnColliderClicked(targetActor!);
+        if (strike && MinigameBaseHud.GetActiveHud()?.battleHudInstance is MinigameBattleBaseHud battleHud)
+        {
+            battleHud.PerformAttack(true);
+        }
+
         Complete();
     }
 
