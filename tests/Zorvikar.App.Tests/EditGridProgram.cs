@@ -152,6 +152,11 @@ public static class EditGridProgram
             return ProfileWindowsProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == SidebarRowsProgram.Option)
+        {
+            return SidebarRowsProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == TutorialScreensProgram.Option)
         {
             return TutorialScreensProgram.Run(args);

@@ -11,6 +11,8 @@ namespace Zorvikar.Client.Ui.Framework;
 /// <summary>One row of a stacked button: an icon, a label and an extra label, each hidden while it has nothing to show.</summary>
 public sealed class FlexibleUIButtonRow : Component
 {
+    private Color? iconColour;
+
     public Image? icon { get; set; }
 
     public Label? labelText { get; set; }
@@ -43,7 +45,7 @@ public sealed class FlexibleUIButtonRow : Component
 
         if (icon is { IsDestroyed: false })
         {
-            icon.Color = skin.textColour;
+            icon.Color = iconColour ?? skin.textColour;
         }
     }
 
@@ -70,13 +72,21 @@ public sealed class FlexibleUIButtonRow : Component
         icon.SceneObject.SetActive(sprite is not null);
     }
 
+    /// <summary>
+    /// Colours the icon with its own colour, which the skin's redrawing (the button waking, turning off, or a new
+    /// skin) keeps until <see cref="ResetIconColor"/>: a picture in its own colours stays so however the face is drawn.
+    /// </summary>
     public void SetIconColor(Color colour)
     {
+        iconColour = colour;
         if (icon is { IsDestroyed: false })
         {
             icon.Color = colour;
         }
     }
+
+    /// <summary>Gives the icon back to the skin's text colour at the next drawing of the face.</summary>
+    public void ResetIconColor() => iconColour = null;
 
     public bool HasIcon(string? guid, string? name) =>
         guid is not null && guid == iconGuid && name == iconName && icon is { IsDestroyed: false, Sprite: not null };

@@ -146,5 +146,14 @@ public sealed class FlexibleUIButtonStacked : FlexibleUICoreButton
     /// <summary>Tints the icon of the row that shows it.</summary>
     public void SetIconColor(Color colour) => IconRow()?.SetIconColor(colour);
 
+    /// <summary>Gives every row's icon back to the skin's text colour.</summary>
+    public void ResetIconColor()
+    {
+        foreach (FlexibleUIButtonRow? row in rows)
+        {
+            row?.ResetIconColor();
+        }
+    }
+
     private FlexibleUIButtonRow? IconRow() => singleRowMode ? GetUpperRow() : GetLowerRow();
 }

@@ -92,6 +92,7 @@ public static class FlexibleUIStyleExtensions
             return;
         }
 
+        button.ResetIconColor();
         button.SetSkin(l.kind, button.buttonType, ScaleOf(button), false);
         button.SetSingleRow(l.single);
         if (l.upper is not null)

@@ -52,6 +52,8 @@ public partial class ObjectiveChaptersContainer
         portrait.Enabled = false;
         Image flag = UiObjects.Create<Image>("Flag Icon", frame.RectTransform, image => image.RectTransform.WithAnchors(new(0f, 1f), new(0f, 1f)).WithSize(36f, 36f));
         flag.RaycastTarget = false;
+        // Shown by its sprite's load, as the portrait is: until the flag's art arrives there is nothing to draw.
+        flag.Enabled = false;
 
         RectTransform texts = WindowParts.Column("Texts", rect, 6f);
         texts.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -6,6 +8,7 @@ using Zorvikar.Client.Ui.Presentation.Cities;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -15,7 +18,7 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Carriers.Profiles;
 
-/// <summary>One challenge tier of a profile: the tier's icon in its colour and how many times the player earned it.</summary>
+/// <summary>One challenge tier of a profile: the tier's star in its colour and how many times the player earned it.</summary>
 public sealed class PlayerProfileChallengeComponent : ZorvikContentSubComponent
 {
     public const string challengeTierHeader = "challenge_tier";
@@ -41,6 +44,11 @@ public sealed class PlayerProfileChallengeComponent : ZorvikContentSubComponent
         });
         tier.infoButton = tier.challengeTierIcon.SceneObject.AddComponent<Button>();
         tier.infoButton.TargetGraphic = tier.challengeTierIcon;
+        // The tier's mark is the white star for the tier's colour to tint: a plain square of that colour told nothing.
+        // It stays shown while the star comes, since it is the info button's face.
+        tier.challengeTierIcon.PreserveAspect = true;
+        AddressableUtils.LoadSprite(tier, new AssetReferenceAtlasedSprite(MarkSprites.StarsAtlas, MarkSprites.Star), tier.challengeTierIcon,
+            AddressableUtils.GetSpriteTracker(GlobalAssetTrackerSet.Get(true)?.AssetTrackers, true));
         tier.challengeCounterValue = WindowParts.Text("Tier Count", rect, string.Empty, UiTheme.Default.OptionStyle(), TextAnchor.MiddleCenter);
         return tier;
     });

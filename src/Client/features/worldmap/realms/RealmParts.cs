@@ -35,12 +35,19 @@ internal static class RealmParts
     /// <summary>The target windows' own picture of a realm.</summary>
     public const string RealmIcon = "realm";
 
+    /// <summary>The windows' picture of a realm, worded as a realm, on a square of the given side.</summary>
+    public static Image Icon(string name, RectTransform parent, float side)
+    {
+        Image icon = Block(name, parent, side, side, Color.White);
+        NamedIcons.Show(icon, icon, RealmIcon, () => PlaceholderWords.Humanise(RealmIcon));
+        return icon;
+    }
+
     /// <summary>The header both target windows open with: the realm's icon and name over the cell and its region.</summary>
     public static (Image Icon, RichLabel RealmName, Label Coordinates, Label RegionName) TargetHeader(RectTransform parent)
     {
         RectTransform top = WindowParts.Row("Realm", parent, 12f, TextAnchor.MiddleLeft);
-        Image icon = Block("Realm Icon", top, 56f, 56f, Color.White);
-        NamedIcons.Show(icon, icon, RealmIcon, () => PlaceholderWords.Humanise(RealmIcon));
+        Image icon = Icon("Realm Icon", top, 56f);
         RichLabel realmName = Rich("Realm Name", top);
         RectTransform cell = WindowParts.Row("Cell", parent, 12f, TextAnchor.MiddleLeft);
         Label coordinates = WindowParts.Text("Map Coordinates", cell, string.Empty, UiTheme.Default.TitleStyle(), TextAnchor.MiddleLeft);

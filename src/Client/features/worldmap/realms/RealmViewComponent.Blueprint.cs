@@ -34,7 +34,7 @@ public sealed partial class RealmViewComponent
         globe.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 0f;
         row.realmMergeGlow = RealmParts.Block("Merge Glow", globe, 64f, 6f, Glow).SceneObject;
         row.realmMergeGlow.SetActive(false);
-        row.realmIcon = RealmParts.Block("Realm Icon", globe, 64f, 64f, Globe);
+        row.realmIcon = RealmParts.Icon("Realm Icon", globe, 64f);
         RectTransform bars = WindowParts.Row("Population Bars", globe, 4f);
         row.populationBarIcons = [.. Enumerable.Range(0, PopulationBarCount).Select(i => RealmParts.Block("Bar " + i, bars, 13f, 8f, Globe))];
         row.realmWarIcon = RealmParts.Block("Realm War Icon", globe, 24f, 24f, War).SceneObject;

@@ -91,6 +91,34 @@ public sealed class FlexibleUIButtonStackedTests : IDisposable
         Assert.Equal(Color.White, icon.Color);
     }
 
+    // Styled before it first woke, as a window's buttons are on its first opening, the button's waking drew its skin
+    // again and tinted the currency's picture black; turning off did the same.
+    [Fact]
+    public void TheInstantLooksCurrencyKeepsItsOwnColoursWhenTheButtonWakesAndTurnsOff()
+    {
+        MoldManager client = MoldManagerInit.ClientInit();
+        string sprite = """{"name": "currency1", "guid": "ICONS", "atlas": true}""".Replace("ICONS", rig.Icons, StringComparison.Ordinal);
+        Assert.True(DocumentFiles.Load(client, """{"currency": {"_subtypes": {"currency1": {"sprite": """ + sprite + "}}}}"));
+        rig.Manager.SetClientMoldManager(client);
+        var window = new SceneObject("Window");
+        window.SetActive(false);
+        FlexibleUIButtonStacked button = FlexibleUIButtonStacked.ButtonBlueprint.Instantiate(window);
+        button.SceneObject.SetActive(true);
+
+        button.SetStyle(CostButtonStyle.CostInstantComplete);
+        window.SetActive(true);
+        rig.Frames();
+
+        Engine.Ui.Graphics.Image icon = button.GetLowerRow()!.icon!;
+        Assert.Equal("currency1", icon.Sprite!.Name);
+        Assert.Equal(Color.White, icon.Color);
+        window.SetActive(false);
+        Assert.Equal(Color.White, icon.Color);
+
+        button.SetStyle(CostButtonStyle.CostUpgrade);
+        Assert.Equal(button.skin!.textColour, icon.Color);
+    }
+
     [Fact]
     public void TheDisabledLookMakesTheButtonDisabledAndKeepsItsText()
     {

@@ -74,6 +74,9 @@ public partial class HudExpandedMarchComponent : HudExpandedBaseComponent
         UpdateProgress();
         HandleMarchLocationText(march);
         StartTicking();
+        // The button takes the camera to the march: it wears the go-to look of the free slots' rows, where its face
+        // was left a blank square.
+        buttonUI?.SetStyle(TimerButtonStyle.TimerIdle);
         SetClick(OnButtonClick);
     }
 
