@@ -6,6 +6,7 @@ using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.LocalServer;
 
@@ -43,7 +44,7 @@ public sealed class WorldRegionMapByClickTests : IDisposable
         Vector2 point = engine.WindowPointOf(map.parent!, map.GetMapPoint(TargetX + 0.5f, TargetY + 0.5f));
 
         // A notice or a load's cover may still stand over the cell on a busy machine; a player would wait for it to go.
-        program.StepUntil(() => engine.WhyNotClickableAt(map, point) == null, () => engine.WhyNotClickableAt(map, point) ?? "the cell clickable");
+        program.StepUntil(() => MapTakesAClickAt(map, point), "nothing over the target's cell");
         engine.ClickAt(point.X, point.Y);
         engine.Step();
 
@@ -94,6 +95,10 @@ public sealed class WorldRegionMapByClickTests : IDisposable
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
         Assert.DoesNotContain(engine.Logs, entry => entry.Message.StartsWith("Language entry for", StringComparison.Ordinal));
     }
+
+    private bool MapTakesAClickAt(RegionMapViewController map, Vector2 point) =>
+        UiSystem.For(engine.Engine).RaycastTop(new Vector2(point.X, engine.Engine.Screen.Height - point.Y)) is { } hit
+        && UiTestPaths.IsAtOrBelow(hit.SceneObject, map.SceneObject);
 
     private RegionMapPanel OpenRegionMap()
     {

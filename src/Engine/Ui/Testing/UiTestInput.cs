@@ -111,16 +111,6 @@ public static class UiTestInput
         return top is null ? problem : Refusal(target.SceneObject, top);
     }
 
-    /// <summary>
-    /// Why a click at <paramref name="point"/> (window pixels) would not reach <paramref name="target"/> now, or null when
-    /// it would: for a point inside a large widget, such as a map, that something may still cover.
-    /// </summary>
-    public static string? WhyNotClickableAt(this TestEngine engine, Component target, Vector2 point)
-    {
-        var top = Reach(engine, target.SceneObject, point, out string? problem);
-        return top is null ? problem : Refusal(target.SceneObject, top);
-    }
-
     private static SceneObject TopHit(TestEngine engine, SceneObject target, Vector2 point) =>
         Reach(engine, target, point, out string? problem) ?? throw new UiTestException(problem!);
 
