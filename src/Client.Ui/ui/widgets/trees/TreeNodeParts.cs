@@ -74,13 +74,15 @@ public static class TreeNodeParts
         textContainer.SceneObject.SetActive(false);
 
         // A locked node has no level to show: its lock mark takes the level's line under the icon, clear of the
-        // picture, which paints the topic's name in its middle.
+        // picture, which paints the topic's name in its middle; the icon's foot carries the locked state's band, as
+        // every other state's.
         RectTransform locked = UiObjects.Create("Locked", rect);
         LayoutElement lockedSize = locked.SceneObject.AddComponent<LayoutElement>();
         lockedSize.MinHeight = theme.TextSizes.Caption + 6f;
         lockedSize.FlexibleWidth = 1f;
         WindowParts.Text("Lock Mark", locked, LanguageContext.GetScriptText("locked_text", "Locked"), theme.BodyStyle() with { FontSize = 18f }, TextAnchor.MiddleCenter).RectTransform.Stretch();
         locked.SceneObject.SetActive(false);
+        SceneObject lockedBand = Band("Locked Band", frame.RectTransform, ColorDefines.researchSlotTextLocked);
 
         Label name = StructurePageParts.Line("Name", rect, theme.TextSizes.Caption, ColorDefines.researchSlotTextDefault, TextAnchor.MiddleCenter);
         name.SceneObject.GetComponent<LayoutElement>()!.FlexibleWidth = 1f;
@@ -93,6 +95,7 @@ public static class TreeNodeParts
         icon.availableContainer = available;
         icon.upgradeableContainer = upgradeable;
         icon.lockedContainer = locked.SceneObject;
+        icon.lockedBand = lockedBand;
         icon.maxContainer = maxed;
         icon.inProgressContainer = inProgress;
         icon.nodeTextContainer = textContainer.SceneObject;
