@@ -5,7 +5,7 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --lint-window KEY FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server; once the city is shown, the window of the key KEY is opened as the screen lint opens it (a key followed by
-/// " tab N" turns to its tab row's tab N; "HUD" opens none; "HUD build placement" starts a structure's preview from the build window; "HUD side menu" opens the side menu and "HUD side menu closed" closes it again; a key behind "in alliance " is opened for the player as the
+/// " tab N" turns to its tab row's tab N; "HUD" opens none; "HUD build placement" starts a structure's preview from the build window; "HUD side menu" opens the side menu and "HUD side menu closed" closes it again; "ResearchPanel economy" opens the research window on the economy's tree, "ResearchPanel economy topic" taps its first topic too; a key behind "in alliance " is opened for the player as the
 /// leader of the data set's alliance 501, whose other leader calls a rally), and the screen is written to FILE a moment later, so that what the lint
 /// finds can be looked at.
 /// </summary>
@@ -63,7 +63,7 @@ public static class ScreenLintWindowProgram
             return false;
         }
 
-        string[] parts = kind.Split(" tab ");
+        string[] parts = kind is ResearchEconomy or ResearchEconomyTopic ? ["ResearchPanel", "economy"] : kind.Split(" tab ");
         if (opened == null)
         {
             WindowRow row = WindowFactory.Rows.First(r => r.Content == parts[0]);
@@ -77,6 +77,24 @@ public static class ScreenLintWindowProgram
             return false;
         }
 
+        if (kind is ResearchEconomy or ResearchEconomyTopic)
+        {
+            if (framesSinceOpened == 30)
+            {
+                opened.SceneObject.GetComponentInChildren<Zorvikar.Client.Features.Structures.ResearchCategoriesOverview>()?.economyTreeDialComponent?.categoryButton?.Press();
+                return kind == ResearchEconomy;
+            }
+
+            // The tree's first topic, tapped once the tree has been shown a moment.
+            if (framesSinceOpened < 60)
+            {
+                return false;
+            }
+
+            opened.SceneObject.GetComponentInChildren<Zorvikar.Client.Features.Structures.ResearchTreeNodeComponent>()?.nodeButton?.Press();
+            return true;
+        }
+
         var rows = new List<FlexibleTabContainer>();
         opened.SceneObject.GetComponentsInChildren(rows, false);
         string[] at = parts[1].Split('.');
@@ -84,6 +102,12 @@ public static class ScreenLintWindowProgram
         tabs.GetTab(int.Parse(at[^1], System.Globalization.CultureInfo.InvariantCulture))?.GetButton()?.Press();
         return true;
     }
+
+    /// <summary>The KEY that opens the research window and turns from its dial to the economy's tree.</summary>
+    public const string ResearchEconomy = "ResearchPanel economy";
+
+    /// <summary>The KEY that opens the economy's tree and taps its first topic.</summary>
+    public const string ResearchEconomyTopic = "ResearchPanel economy topic";
 
     /// <summary>The KEYs that open the side menu over the HUD, and open it and close it again.</summary>
     public const string SideMenu = "HUD side menu";

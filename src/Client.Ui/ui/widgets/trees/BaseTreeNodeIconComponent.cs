@@ -35,6 +35,9 @@ public abstract class BaseTreeNodeIconComponent : Component, ITickable
 
     public SceneObject? lockedContainer { get; set; }
 
+    /// <summary>The locked state's band along the icon's foot.</summary>
+    public SceneObject? lockedBand { get; set; }
+
     public SceneObject? maxContainer { get; set; }
 
     public SceneObject? inProgressContainer { get; set; }
@@ -90,6 +93,7 @@ public abstract class BaseTreeNodeIconComponent : Component, ITickable
         Begin(NodeIconState.Locked);
         SetDarken(true);
         lockedContainer?.SetActive(true);
+        lockedBand?.SetActive(true);
     }
 
     public virtual void StyleMaxed()
@@ -100,6 +104,7 @@ public abstract class BaseTreeNodeIconComponent : Component, ITickable
         SetNodeText(LanguageContext.GetScriptLanguageEntry(MaxUpperCaseText, "MAX"));
         inProgressContainer?.SetActive(true);
         lockedContainer?.SetActive(false);
+        lockedBand?.SetActive(false);
     }
 
     public virtual void StyleInProgress(int max, bool showTimer, GameTimer? runningTimer)
@@ -129,6 +134,7 @@ public abstract class BaseTreeNodeIconComponent : Component, ITickable
         availableContainer?.SetActive(false);
         upgradeableContainer?.SetActive(false);
         lockedContainer?.SetActive(false);
+        lockedBand?.SetActive(false);
         maxContainer?.SetActive(false);
         inProgressContainer?.SetActive(false);
         nodeTextContainer?.SetActive(false);

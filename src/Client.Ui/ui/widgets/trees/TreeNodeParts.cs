@@ -62,9 +62,6 @@ public static class TreeNodeParts
         SceneObject upgradeable = Band("Upgradeable", frame.RectTransform, Upgradeable);
         SceneObject inProgress = Band("In Progress", frame.RectTransform, InProgress);
         SceneObject maxed = Band("Max", frame.RectTransform, ColorDefines.researchStarAchieved);
-        RectTransform locked = UiObjects.Create("Locked", frame.RectTransform, made => made.Stretch());
-        WindowParts.Text("Lock Mark", locked, LanguageContext.GetScriptText("locked_text", "Locked"), theme.BodyStyle() with { FontSize = 18f }, TextAnchor.MiddleCenter).RectTransform.Stretch();
-        locked.SceneObject.SetActive(false);
         Image status = ResearchParts.Mark("Status Icon", frame.RectTransform, InProgress, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-22f, -22f), new Vector2(-4f, -4f));
         status.SceneObject.SetActive(false);
 
@@ -75,6 +72,17 @@ public static class TreeNodeParts
         Label nodeText = StructurePageParts.Line("Text", textContainer, theme.TextSizes.Caption, theme.Palette.Ink, TextAnchor.MiddleCenter);
         nodeText.RectTransform.Stretch();
         textContainer.SceneObject.SetActive(false);
+
+        // A locked node has no level to show: its lock mark takes the level's line under the icon, clear of the
+        // picture, which paints the topic's name in its middle; the icon's foot carries the locked state's band, as
+        // every other state's.
+        RectTransform locked = UiObjects.Create("Locked", rect);
+        LayoutElement lockedSize = locked.SceneObject.AddComponent<LayoutElement>();
+        lockedSize.MinHeight = theme.TextSizes.Caption + 6f;
+        lockedSize.FlexibleWidth = 1f;
+        WindowParts.Text("Lock Mark", locked, LanguageContext.GetScriptText("locked_text", "Locked"), theme.BodyStyle() with { FontSize = 18f }, TextAnchor.MiddleCenter).RectTransform.Stretch();
+        locked.SceneObject.SetActive(false);
+        SceneObject lockedBand = Band("Locked Band", frame.RectTransform, ColorDefines.researchSlotTextLocked);
 
         Label name = StructurePageParts.Line("Name", rect, theme.TextSizes.Caption, ColorDefines.researchSlotTextDefault, TextAnchor.MiddleCenter);
         name.SceneObject.GetComponent<LayoutElement>()!.FlexibleWidth = 1f;
@@ -87,6 +95,7 @@ public static class TreeNodeParts
         icon.availableContainer = available;
         icon.upgradeableContainer = upgradeable;
         icon.lockedContainer = locked.SceneObject;
+        icon.lockedBand = lockedBand;
         icon.maxContainer = maxed;
         icon.inProgressContainer = inProgress;
         icon.nodeTextContainer = textContainer.SceneObject;

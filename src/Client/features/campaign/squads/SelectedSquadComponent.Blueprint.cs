@@ -18,6 +18,10 @@ public sealed partial class SelectedSquadComponent
 {
     public static readonly Vector2 Size = new(240f, 132f);
 
+    // On a filled card the mark of a place for the picked carrier keeps to this column at the card's right end, which
+    // the name and level leave free.
+    public const float PlaceMarkColumn = 48f;
+
     /// <summary>
     /// A card at the foot of the squad scene, over its pedestal: the carrier's name, level, role and rank stars, or the
     /// empty place's text; the whole card is its button, and its carrier can be dragged off it.
@@ -32,8 +36,8 @@ public sealed partial class SelectedSquadComponent
         button.TargetGraphic = face;
 
         RectTransform filled = UiObjects.Create("Carrier Selected", rect).Stretch(12f, 10f, 12f, 10f);
-        Label name = HudParts.Text(filled, "Name Text", HudParts.Theme.TextSizes.Body, TextAnchor.UpperLeft, r => r.Stretch(44f, 64f, 0f, 0f));
-        RichLabel level = HudParts.Text<RichLabel>(filled, "Level Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleLeft, r => r.Stretch(44f, 34f, 0f, 44f));
+        Label name = HudParts.Text(filled, "Name Text", HudParts.Theme.TextSizes.Body, TextAnchor.UpperLeft, r => r.Stretch(44f, 64f, PlaceMarkColumn - 12f, 0f));
+        RichLabel level = HudParts.Text<RichLabel>(filled, "Level Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleLeft, r => r.Stretch(44f, 34f, PlaceMarkColumn - 12f, 44f));
         Image role = UiObjects.Create<Image>("Role Icon", filled, i => i.RectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -36f), new Vector2(36f, 0f)));
         role.RaycastTarget = false;
         HorizontalLayoutGroup rank = HudParts.Row(filled, "Rank", 4f, TextAnchor.MiddleLeft, r => r.Place(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, CarrierStars.StarSize.Y)));
@@ -69,6 +73,7 @@ public sealed partial class SelectedSquadComponent
         card.hunterRankTransform = rank.Transform;
         card.rankIconBlueprint = CarrierStars.StarBlueprint;
         card.addCarrierImage = marker;
+        card.addCarrierMark = plus.RectTransform;
         card.draggableIcon = drag;
         card.roleSprites = CarrierStars.RoleSprites();
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Logging;
@@ -34,6 +35,7 @@ public sealed partial class SelectedSquadComponent : ZorvikContentSubComponent
     public Transform? hunterRankTransform;
     public Blueprint<TogglableIconComponent>? rankIconBlueprint;
     public Image? addCarrierImage;
+    public RectTransform? addCarrierMark;
     public Sprite? addToEmptySlotSprite;
     public Sprite? addToPopulatedSlotSprite;
     public SquadComponentDraggableIcon? draggableIcon;
@@ -135,6 +137,16 @@ public sealed partial class SelectedSquadComponent : ZorvikContentSubComponent
         if (carrierSelected)
         {
             addCarrierImage.Sprite = hasCarrierSelected ? addToPopulatedSlotSprite : addToEmptySlotSprite;
+            // The "+" fills an empty card; on a filled one it stands beside the name and level, not over them.
+            if (hasCarrierSelected)
+            {
+                addCarrierMark?.Place(new Vector2(1f, 0f), Vector2.One, new Vector2(-PlaceMarkColumn, 0f), Vector2.Zero);
+            }
+            else
+            {
+                addCarrierMark?.Stretch();
+            }
+
             if (!hasCarrierSelected)
             {
                 emptyObject?.SetActive(false);

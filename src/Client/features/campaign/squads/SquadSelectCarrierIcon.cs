@@ -38,11 +38,12 @@ public sealed class SquadSelectCarrierIcon : ZorvikContentSubComponent
         picked.RaycastTarget = false;
         Label name = HudParts.Text(rect, "Name Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch(6f, 40f, 6f, 6f));
         Label level = HudParts.Text(rect, "Level Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch(6f, 6f, 6f, 72f), ColorDefines.tertiary80Colour);
-        // A carrier already in the squad is dimmed, the word that says so on a band across it.
+        // A carrier already in the squad is dimmed, the word that says so on a band in its level's line: the squad's card
+        // shows that carrier's level, and the name stays clear to read.
         Image assigned = UiObjects.Create<Image>("Assigned", rect, i => i.RectTransform.Stretch());
         assigned.Color = Color.Black with { A = 0.6f };
         assigned.RaycastTarget = false;
-        Image band = UiObjects.Create<Image>("Band", assigned.RectTransform, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -14f), new Vector2(0f, 14f)));
+        Image band = UiObjects.Create<Image>("Band", assigned.RectTransform, i => i.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 6f), new Vector2(0f, 38f)));
         band.Color = Color.Black with { A = 0.75f };
         band.RaycastTarget = false;
         HudParts.Text(band.RectTransform, "Assigned Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch()).Text =
@@ -87,6 +88,7 @@ public sealed class SquadSelectCarrierIcon : ZorvikContentSubComponent
     {
         isAssigned = assigned;
         assignedObject?.SetActive(assigned);
+        levelText?.SceneObject.SetActive(!assigned);
         selectButton?.Interactable = !assigned;
         if (assigned)
         {

@@ -29,10 +29,15 @@ public sealed class CarrierListInfoElement : CarrierIconElement
     public Image? selectedFrame;
     public SceneObject? assignedOverlay;
 
+    /// <summary>The level box, which gives its place at the row's foot to the assigned band.</summary>
+    public SceneObject? levelContainer;
+
     /// <summary>Drawn grey: the carrier is away on a march.</summary>
     public bool greyed { get; private set; }
 
     private ICarrierElementModel? listened;
+
+    private bool rankShown;
 
     public static readonly Blueprint<CarrierListInfoElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Carrier List Info Element", Build);
 
@@ -44,6 +49,7 @@ public sealed class CarrierListInfoElement : CarrierIconElement
         }
 
         base.Init(panelContext, model, displayRank);
+        rankShown = displayRank;
         listened = model;
         if (model != null)
         {
@@ -75,7 +81,10 @@ public sealed class CarrierListInfoElement : CarrierIconElement
     {
         CarrierListElementState state = Model?.State ?? CarrierListElementState.Selectable;
         selectedFrame?.SceneObject.SetActive(state == CarrierListElementState.SelectConfirm);
-        assignedOverlay?.SetActive(state == CarrierListElementState.PreviouslySelected);
+        bool assigned = state == CarrierListElementState.PreviouslySelected;
+        assignedOverlay?.SetActive(assigned);
+        levelContainer?.SetActive(!assigned);
+        rankTransform?.SceneObject.SetActive(rankShown && !assigned);
         bool dark = greyed || state is CarrierListElementState.PreviouslySelected or CarrierListElementState.Unselectable;
         carrierIcon?.Color = dark ? (greyed ? CarrierIconElement.GreyTint : DarkTint) : Color.White;
         selectButton?.Interactable = state != CarrierListElementState.PreviouslySelected;
@@ -104,7 +113,9 @@ public sealed class CarrierListInfoElement : CarrierIconElement
         levelBox.RaycastTarget = false;
         Label level = HudParts.Text(levelBox.RectTransform, "Level Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch());
         Engine.Ui.Layout.HorizontalLayoutGroup stars = HudParts.Row(rect, "Rank", 2f, TextAnchor.MiddleRight, r => r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(46f, 4f), new Vector2(-6f, 24f)));
-        Image band = UiObjects.Create<Image>("Assigned Overlay", rect, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -14f), new Vector2(0f, 14f)));
+        // The band stands at the row's foot in place of the level and stars, under the picture, whose middle may paint
+        // the carrier's name.
+        Image band = UiObjects.Create<Image>("Assigned Overlay", rect, i => i.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 2f), new Vector2(0f, 24f)));
         band.Color = Color.Black with { A = 0.75f };
         band.RaycastTarget = false;
         HudParts.Text(band.RectTransform, "Assigned Text", HudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.Stretch()).Text = MarchParts.Text(AssignedText);
@@ -119,6 +130,7 @@ public sealed class CarrierListInfoElement : CarrierIconElement
         element.roleSprites = CarrierStars.RoleSprites();
         element.selectedFrame = frame;
         element.assignedOverlay = band.SceneObject;
+        element.levelContainer = levelBox.SceneObject;
         frame.SceneObject.SetActive(false);
         band.SceneObject.SetActive(false);
         return element;

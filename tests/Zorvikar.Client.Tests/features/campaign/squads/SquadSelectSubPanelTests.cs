@@ -13,6 +13,8 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Features.Campaign.Loadouts;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Contracts.Battle;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Squads;
 
@@ -30,9 +32,9 @@ public sealed class SquadSelectSubPanelTests : IDisposable
         """;
 
     private const string Carriers = """
-        [{"subtype": "golem", "id": 1, "level": 3, "race": {"subtype": "pellan"}},
-         {"subtype": "knight", "id": 3, "level": 5, "race": {"subtype": "pellan"}},
-         {"subtype": "scout", "id": 4, "level": 2, "race": {"subtype": "pellan"}}]
+        [{"subtype": "golem", "id": 1, "name": "Halvern", "level": 3, "race": {"subtype": "pellan"}},
+         {"subtype": "knight", "id": 3, "name": "Tobrin", "level": 5, "race": {"subtype": "pellan"}},
+         {"subtype": "scout", "id": 4, "name": "Mirelle", "level": 2, "race": {"subtype": "pellan"}}]
         """;
 
     private readonly PlayerWorld world = new(Documents);
@@ -138,4 +140,30 @@ public sealed class SquadSelectSubPanelTests : IDisposable
         Assert.False(panel.squadSlots[0].SceneObject.ActiveSelf);
         Assert.False(panel.carrierListIcons[0].isAssigned);
     }
+
+    // Two carriers in the squad and the third picked for placing: the roster's assigned icons carry their band, the
+    // filled cards the mark of a place to put the picked carrier, and no word is drawn over another.
+    [Fact]
+    public void NeitherTheAssignedBandNorTheCardsPlaceMarkIsDrawnOverANameOrALevel()
+    {
+        SquadSelectSubPanel panel = Open("wilds", [player.GetCarrier(3)!, player.GetCarrier(1)!]);
+        // As its window shows it.
+        panel.SceneObject.SetActive(true);
+        rig.Engine.Step();
+        rig.Engine.Click(panel.carrierListIcons[2].selectButton!);
+        Assert.True(panel.selectedCarrierComponents[0].addCarrierImage!.SceneObject.ActiveInHierarchy);
+
+        using var frame = rig.Engine.RecordDrawing();
+        rig.Engine.Step();
+
+        var texts = frame.Drawn.Where(d => d.IsText && d.Alpha >= 0.3f && d.Rect.Width > 0f).ToList();
+        Assert.Equal(2, texts.Count(d => d.Text == "Assigned"));
+        Assert.Equal(2, texts.Count(d => d.SceneObject.Name == "Plus"));
+        Assert.Equal(2, texts.Count(d => d.Text is "Halvern" or "Tobrin" && d.SceneObject.GetComponentInParent<SquadSelectCarrierIcon>() != null));
+        var over = texts.SelectMany((a, i) => texts.Skip(i + 1).Where(b => Inset(a.Rect).Overlaps(Inset(b.Rect))).Select(b => $"\"{a.Text}\" {a.Rect} and \"{b.Text}\" {b.Rect}")).ToList();
+        Assert.Empty(over);
+    }
+
+    // A pixel of the letters' cells either way is rounding, not one text over another.
+    private static Rect Inset(Rect rect) => new(rect.X + 1f, rect.Y + 1f, rect.Width - 2f, rect.Height - 2f);
 }

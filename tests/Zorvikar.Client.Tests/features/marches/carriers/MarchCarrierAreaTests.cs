@@ -367,5 +367,30 @@ public sealed class MarchCarrierAreaTests : IDisposable
 
     private static CarrierListInfoElement Row(string subtype) => MarchWindowRig.CarrierRow(subtype);
 
+    // The lead slot filled and the second's list open: the lead carrier's row carries the assigned band, which keeps off
+    // its picture (whose placeholder paints the carrier's name in its middle) and draws over no other word.
+    [Fact]
+    public void AnAssignedCarriersBandKeepsOffItsPictureAndItsLevel()
+    {
+        MarchTroopPanelState page = OpenPage();
+        Fill(page, 0, "pellan_a");
+        engine.Click(page.CarrierContainer!.display2DContainer!.carrierSlots[1].addButton!);
+        engine.StepFor(0.5);
+        CarrierListInfoElement assigned = Row("pellan_a");
+        Assert.Equal(CarrierListElementState.PreviouslySelected, assigned.Model!.State);
+
+        using var frame = engine.RecordDrawing();
+        engine.Step();
+
+        var drawn = frame.Drawn.Where(d => d.SceneObject.GetComponentInParent<CarrierListInfoElement>() == assigned && d.Alpha >= 0.3f).ToList();
+        Zorvikar.Engine.Rect band = drawn.Single(d => d.SceneObject.Name == "Assigned Overlay").Rect;
+        Zorvikar.Engine.Rect picture = drawn.Single(d => d.SceneObject.Name == "Carrier Icon").Rect;
+        Assert.False(band.Overlaps(picture), $"the band {band} lies over the picture {picture}");
+        var texts = drawn.Where(d => d.IsText && d.Rect.Width > 0f).ToList();
+        Assert.Contains(texts, d => d.SceneObject.Name == "Assigned Text");
+        Assert.All(texts.Where(d => d.SceneObject.Name != "Assigned Text"), other => Assert.False(
+            texts.Single(d => d.SceneObject.Name == "Assigned Text").Rect.Overlaps(other.Rect), $"\"Assigned\" is drawn over \"{other.Text}\""));
+    }
+
     private void Fill(MarchTroopPanelState page, int slot, string subtype) => rig.FillCarrierSlot(page, slot, subtype);
 }

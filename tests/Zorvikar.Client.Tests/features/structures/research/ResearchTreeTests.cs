@@ -10,8 +10,12 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Trees;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Structures;
 
@@ -116,6 +120,25 @@ public sealed class ResearchTreeTests : IDisposable
         Assert.Equal(state == TreeNodeState.Available ? NodeIconState.Upgradeable : NodeIconState.Locked, node.researchNodeIconComponent.CurrentState);
     }
 
+    // The icon's picture paints the topic's name in the middle of its frame: the lock mark stands on the node's
+    // level line under the icon, clear of that picture, and on the node's plate.
+    [Fact]
+    public void ALockedTopicsMarkStandsUnderItsIconClearOfItsPicture()
+    {
+        GameScene scene = TestCanvasScene.Show(engine, world.Game);
+        ResearchTreeExpandedContainer tree = Build(scene.GetCanvas()!.SceneObject);
+        ResearchTreeNodeComponent node = tree.GetResearchSlotComponent("locked", 2)!;
+
+        using var frame = engine.RecordDrawing();
+        engine.Step();
+
+        Rect Drawn(string name) => frame.Drawn.Single(d => d.SceneObject.Name == name && d.SceneObject.GetComponentInParent<ResearchTreeNodeComponent>() == node).Rect;
+        Rect mark = Drawn("Lock Mark");
+        Assert.False(mark.Overlaps(Drawn("Icon Frame")), $"the lock mark {mark} stands on the icon {Drawn("Icon Frame")}");
+        Rect plate = Drawn("Research Tree Node(Clone)");
+        Assert.True(mark.Y >= Drawn("Icon Frame").YMax && mark.YMax <= plate.YMax, $"the lock mark {mark} stands under the icon, on the plate {plate}");
+    }
+
     // Tier 1's last column is researched, tier 2's is not: the category's row lights the first of its two stars.
     [Fact]
     public void TheCategoryRowLightsAStarPerTierReachedAndRebuildsItsStarsOnARefresh()
@@ -175,9 +198,9 @@ public sealed class ResearchTreeTests : IDisposable
     private static string Subtypes(ResearchTreeColumnComponent column) =>
         string.Join(" ", column.ResearchComponents.Select(node => node.CurrentResearch!.Subtype));
 
-    private ResearchTreeExpandedContainer Build()
+    private ResearchTreeExpandedContainer Build(SceneObject? parent = null)
     {
-        ResearchTreeExpandedContainer tree = ResearchTreeExpandedContainer.Blueprint.Instantiate();
+        ResearchTreeExpandedContainer tree = parent == null ? ResearchTreeExpandedContainer.Blueprint.Instantiate() : ResearchTreeExpandedContainer.Blueprint.Instantiate(parent);
         tree.SceneObject.SetActive(true);
         tree.Init(null, null, ResearchCategoryType.Army);
         engine.Step();

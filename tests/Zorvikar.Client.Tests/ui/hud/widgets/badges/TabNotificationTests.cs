@@ -6,10 +6,14 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Badges;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Badges;
 
@@ -89,6 +93,45 @@ public sealed class TabNotificationTests : IDisposable
         Assert.Equal("1", tabs.economyTabNotification.text!.Text);
         Assert.False(tabs.tacticalTabNotification!.SceneObject.ActiveSelf);
     }
+
+    // Each tab with its badge up: the badge stands on its own tab's corner, inside the strip (which a window lays
+    // against its edge) and clear of the next tab, and every title stays on one line.
+    [Fact]
+    public void EveryBadgeStandsInsideTheStripClearOfTheNextTabAndNoTitleWraps()
+    {
+        world.Login(PlayerWorld.SnapshotWith(("alliance", null), ("_alliance", null), ("alliance_rank", null)));
+        AllianceTabNotification tabs = Place(AllianceTabNotification.Blueprint);
+        HUDNotification[] badges = [tabs.profileTabNotification!, tabs.membersTabNotification!, tabs.diplomacyTabNotification!, tabs.settingsTabNotification!];
+        foreach (HUDNotification badge in badges)
+        {
+            badge.SetValue(12, isCappedLow: false);
+            badge.SceneObject.SetActive(true);
+        }
+
+        using var frame = engine.RecordDrawing();
+        engine.Step();
+
+        Rect strip = OnWindow(RectTransformUtility.ScreenRect(tabs.SceneObject.EnsureRectTransform(), null));
+        var faces = frame.Drawn.Where(d => d.Graphic is Image && d.SceneObject.Name.EndsWith(" Tab", StringComparison.Ordinal)).Select(d => d.Rect).ToList();
+        Assert.Equal(badges.Length, faces.Count);
+        for (int i = 0; i < badges.Length; i++)
+        {
+            Rect badge = frame.Drawn.Single(d => d.Graphic == badges[i].image).Rect;
+            Assert.True(Inside(badge, strip), $"badge {i} {badge} stands past the strip {strip}");
+            Assert.True(badge.Overlaps(faces[i]), $"badge {i} {badge} is off its tab {faces[i]}");
+            Assert.All(faces.Where((_, j) => j != i), other => Assert.False(badge.Overlaps(other), $"badge {i} {badge} reaches over the tab {other}"));
+        }
+
+        var titles = frame.Drawn.Where(d => d.SceneObject.Name == "Label" && d.IsText).ToList();
+        Assert.Equal(["Profile", "Members", "Diplomacy", "Settings"], titles.Select(t => t.Text));
+        Assert.All(titles, title => Assert.False(title.IsWrapped, $"\"{title.Text}\" wraps in {title.Lines} lines"));
+    }
+
+    // A screen rect (y up) in window pixels (y down), as the drawn frame gives them.
+    private Rect OnWindow(Rect screen) => new(screen.X, engine.Backend.ScreenHeight - screen.YMax, screen.Width, screen.Height);
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
 
     private static JsonArray Caches(params long[] expiries) =>
         [.. expiries.Select((expiry, i) => (JsonNode)new JsonObject
