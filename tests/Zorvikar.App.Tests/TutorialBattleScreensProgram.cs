@@ -21,7 +21,8 @@ namespace Zorvikar.App.Tests;
 /// moment later, a battle's lines tapped away. "target": the tutorial battle at the carrier's first turn, the enemy pointed at with a step's text;
 /// "ability": the same turn, the basic attack pointed at; "chapters": the chapter list, the first chapter pointed at;
 /// "squad": squad selection, a roster carrier pointed at; "cutscene": the second mission's brakka cut-scene at its gates,
-/// "cutscene-sky": the same cut-scene in its flight over the city.
+/// "cutscene-sky": the same cut-scene in its flight over the city; "victory": the first chapter's first mission won by
+/// auto battle, its end panel with its rewards and its replay's cost.
 /// </summary>
 public static class TutorialBattleScreensProgram
 {
@@ -64,6 +65,11 @@ public static class TutorialBattleScreensProgram
             return false;
         }
 
+        if (kind == "victory")
+        {
+            return Won();
+        }
+
         if (kind.StartsWith("cutscene", StringComparison.Ordinal))
         {
             return CutsceneAt(kind == "cutscene" ? 7f : 22f);
@@ -104,6 +110,23 @@ public static class TutorialBattleScreensProgram
         return Zorvikar.Engine.Time.ScaledTime - cutsceneStart >= seconds;
     }
 
+    // The first chapter's first mission played by auto battle from its first turn; true once its end panel has played
+    // in, its rewards shown.
+    private static bool Won()
+    {
+        if (BattleController.Instance is not { } battle)
+        {
+            return false;
+        }
+
+        if (!battle.AutoPlay && battle.CurrentGameState == GameBattleState.ActionSelection && battle.IsPlayerTurn())
+        {
+            battle.ToggleAutoBattling(true);
+        }
+
+        return battle.Logger.EndBattlePanelInstance is ExpeditionEndBattlePanel { panelAnimationsFinished: true };
+    }
+
     private static ClientTutorial Probe(string kind)
     {
         var tutorial = new ClientTutorial("battle_screens", false, TutorialUIController.ToggleTutorialBlocking);
@@ -119,6 +142,11 @@ public static class TutorialBattleScreensProgram
                 kind == "target"
                     ? new ClientTutorialSelectAttackTargetSubstep(new SelectAttackTargetSubstepClient { target_owner = "enemy", extra_conditions = ["highest_health"], message = message })
                     : new ClientTutorialPressAbilityButtonSubstep(new PressAbilityButtonSubstepClient { ability = "basic_attack", message = message }),
+            ],
+            "victory" =>
+            [
+                new ClientTutorialLoadMinigameBattleSubstep(new LoadTutorialMinigameBattleSubstepClient { chapterSubtype = "chapter_1", missionIndex = 0, assignedCarriers = squad }),
+                new ClientTutorialAwaitMinigameEndSubstep(new AwaitMinigameEndSubstepClient()),
             ],
             "cutscene" or "cutscene-sky" =>
             [

@@ -129,6 +129,38 @@ public sealed class BattleByClicksTests : IDisposable
         Assert.Equal(Replay(cache, seed, firstActor, choices), task.GetBattleLog());
     }
 
+    // The ally ability pressed a second time, by a click on its button as the window shows it during the pick (its
+    // description's bubble open above it): the pick ends, the field is no longer dimmed and the turn's buttons take a
+    // choice again.
+    [Fact]
+    public void AnAllyAbilityClickedAgainEndsThePickAndTheTurnsButtonsTakeAChoiceAgain()
+    {
+        MinigameCache cache = Assert.IsType<ZorvikGameSession>(rig.Manager.GetGameSession()).GetMinigameCache();
+        cache.Init([.. Squad.Select(id => player.GetCarrier(id)!)], player.GetBattleChapter(Chapter)!, 0, 0, 0, 0, 0, false, true);
+        HudStateManager.Instance!.SetState(HudState.MinigameBattle, true);
+        MinigameBattleBaseHud layer = AwaitPlayersChoice("the squad's first turn on the battle HUD");
+        BattleController battle = BattleController.Instance!;
+        for (int turn = 0; battle.GetCurrentTurnActor()!.Subtype != Mirelle; turn++)
+        {
+            Assert.True(turn < Squad.Length, "the guard's turn did not come");
+            ClickBasicAttack(layer, battle, []);
+            layer = AwaitPlayersChoice("the squad's next turn");
+        }
+
+        int guarding = battle.GetCurrentTurnActor()!.abilities.Select(ability => ability.Subtype).ToList().IndexOf(Guard);
+        rig.Engine.Click(layer.abilityComponents[guarding].abilityIconButton!);
+        rig.StepFrames(2);
+        Assert.Equal(GameBattleState.AllyTargetSelection, battle.CurrentGameState);
+
+        rig.Engine.Click(layer.abilityComponents[guarding].abilityIconButton!);
+        rig.StepFrames(30);
+
+        Assert.Equal(GameBattleState.ActionSelection, battle.CurrentGameState);
+        Assert.False(layer.TargetSelectHud?.IsShown);
+        int basic = battle.GetCurrentTurnActor()!.GetBasicAttackIndex();
+        Assert.Null(rig.Engine.WhyNotClickable(layer.abilityComponents[basic].abilityIconButton!));
+    }
+
     // A click on a fighter's spot (its turn index) or on one of the turn actor's ability buttons (its index), as the
     // replay plays it.
     private sealed record Choice(int Target = -1, int Ability = -1);

@@ -29,9 +29,10 @@ public sealed class CarrierNamePlate : Component
     public string? shownName { get; private set; }
 
     /// <summary>Paints the carrier's name on the plate of the model, where the model has one; a subtype without a name leaves it.</summary>
+    /// <remarks>A model is often named while it or its stand is still hidden, to be shown the moment after: its plate is found all the same.</remarks>
     public static void Show(SceneObject? model, string? subtype)
     {
-        if (model?.GetComponentInChildren<CarrierNamePlate>() is { } plate)
+        if (model?.GetComponentInChildren<CarrierNamePlate>(includeInactive: true) is { } plate)
         {
             plate.ShowName(subtype, CarrierUtils.GetCarrierNameFromSubtype(subtype));
         }

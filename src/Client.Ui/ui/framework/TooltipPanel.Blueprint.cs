@@ -45,12 +45,24 @@ public partial class TooltipPanel
         item.itemIcon = UiObjects.Create<Image>("Icon", rect, image => image.RectTransform.Stretch(6f, 6f, 6f, 6f));
         item.itemIcon.RaycastTarget = false;
         item.itemIcon.Enabled = false;
-        Label count = UiObjects.Create<Label>("Quantity", rect, label => label.RectTransform.Stretch(4f, 2f, 4f, 40f));
+        // The amount stands on a dark plate in the corner, as wide as its figure: drawn straight on the picture, a light
+        // figure over a light picture could not be read.
+        Image plate = UiObjects.Create<Image>("Quantity Plate", rect, image => image.RectTransform.WithAnchors(new Vector2(1f, 0f), new Vector2(1f, 0f)).WithPivot(new Vector2(1f, 0f)));
+        plate.RectTransform.AnchoredPosition = new Vector2(-3f, 3f);
+        plate.Color = UiTheme.Default.Palette.DarkInk with { A = 0.8f };
+        plate.RaycastTarget = false;
+        HorizontalLayoutGroup padding = plate.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        padding.Padding = new RectOffset(4, 4, 0, 0);
+        padding.ChildControlWidth = padding.ChildControlHeight = true;
+        padding.ChildForceExpandWidth = padding.ChildForceExpandHeight = false;
+        ContentSizeFitter fit = plate.SceneObject.AddComponent<ContentSizeFitter>();
+        fit.HorizontalFit = fit.VerticalFit = FitMode.PreferredSize;
+        Label count = UiObjects.Create<Label>("Quantity", plate.RectTransform);
         new LabelStyle(UiTheme.Default.Palette.Ink, UiTheme.Default.TextSizes.Caption, UiTheme.Default.Fonts.BodyStyle, UiTheme.Default.Fonts.Family).ApplyTo(count);
-        count.Alignment = TextAnchor.LowerRight;
+        count.Alignment = TextAnchor.MiddleRight;
         count.RaycastTarget = false;
         item.quantityText = count;
-        item.quantityContainer = count.SceneObject;
+        item.quantityContainer = plate.SceneObject;
         return item;
     });
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Contracts.Graphics;
@@ -269,6 +270,7 @@ public sealed partial class ExpeditionEndBattlePanel : Component, IEndBattlePane
             }
 
             ShowCost(show: true);
+            ShowStaminaIcon(cost.TargetSubtype);
             replayButton?.SetText(quantity.ToString(System.Globalization.CultureInfo.InvariantCulture));
             if (!CarrierBattleUtils.ValidateCosts(mission!))
             {
@@ -281,6 +283,27 @@ public sealed partial class ExpeditionEndBattlePanel : Component, IEndBattlePane
     {
         replayButton?.labelText?.SceneObject.SetActive(show);
         replayButton?.extraText?.SceneObject.SetActive(true);
+        if (!show)
+        {
+            replayButton?.SetIcon(null, null);
+        }
+    }
+
+    // The cost's figure beside the stamina's own picture; a picture that arrives after the panel moved on to a defeat
+    // or a free mission stays off the button.
+    private void ShowStaminaIcon(string? subtype)
+    {
+        AddressableLoadType load = SpriteResourceUtils.LoadCurrencySprite(this, subtype, result =>
+        {
+            if (replayButton is { IsDestroyed: false } button && button.labelText?.SceneObject.ActiveSelf == true && result.Asset is { } sprite)
+            {
+                button.SetIcon(sprite, null);
+            }
+        }, rewardsContext?.AssetTrackers);
+        if (load == AddressableLoadType.Failed)
+        {
+            LogUtils.LogWarning("Currency client for [" + subtype + "] (Stamina) does not have a sprite assigned in client molds!");
+        }
     }
 
     private void DecideReplay()

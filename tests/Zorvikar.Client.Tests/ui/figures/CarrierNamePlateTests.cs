@@ -1,5 +1,7 @@
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Figures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -71,5 +73,25 @@ public sealed class CarrierNamePlateTests : IDisposable
 
         Assert.False(first.IsLoaded);
         Assert.False(second.IsLoaded);
+    }
+
+    // A stand builds its figure while it is still hidden and shows it the moment after: the figure's plate must be
+    // named all the same, or it keeps the race's letters.
+    [Fact]
+    public void A_figure_named_while_its_stand_is_hidden_reads_the_carriers_name_once_shown()
+    {
+        using var world = new PlayerWorld("""{"carrier": {"_subtypes": {"pellan_halvern": {"name": "~halvern"}}}}""");
+        var server = new LanguageFile();
+        server.Add("~halvern", "Halvern");
+        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+        var stand = new SceneObject("Stand");
+        stand.SetActive(false);
+        Assert.True(registry.TryGet(SceneResourceBlueprints.PellanCarrier, out var blueprint));
+        var figure = blueprint!.Instantiate(stand);
+
+        CarrierNamePlate.Show(figure, "pellan_halvern");
+        stand.SetActive(true);
+
+        Assert.Equal("Halvern", figure.GetComponentInChildren<CarrierNamePlate>()!.shownName);
     }
 }

@@ -16,6 +16,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign;
 
@@ -32,6 +33,9 @@ public sealed class DailyRewardsPanel : ZorvikContentPanel, IReadiedContent
     public const string StreakInfoKey = "daily_rewards_streak_info";
     public const int DaysShown = 7;
 
+    /// <summary>The server's name of the VIP points, the caption of the next claim's figure.</summary>
+    public const string VipPointsNameKey = "~stat_vip_point_modifier";
+
     /// <summary>The collect tutorials whose rewards the third and the seventh day of the first week add.</summary>
     public const string DayThreeTutorial = DailyLoginMilestones.Day3CollectTutorial;
     public const string DaySevenTutorial = DailyLoginMilestones.Day7CollectTutorial;
@@ -42,9 +46,7 @@ public sealed class DailyRewardsPanel : ZorvikContentPanel, IReadiedContent
         RectTransform rect = WindowParts.PaddedColumn(root, 24f, 8f);
         DailyRewardsPanel panel = root.AddComponent<DailyRewardsPanel>();
         panel.dayContainer = WindowParts.Row("Days", rect, 8f);
-        RectTransform bonus = WindowParts.Row("Bonus", rect, 24f);
-        panel.dayStreakLabel = WindowParts.Text("Day Streak", bonus, string.Empty, theme.OptionStyle(), TextAnchor.MiddleCenter);
-        panel.prestigeQuantity = WindowParts.Text("VIP Points", bonus, string.Empty, theme.OptionStyle(), TextAnchor.MiddleCenter);
+        (panel.dayStreakLabel, panel.prestigeCaption, panel.prestigeQuantity) = BonusRow(rect, theme);
         panel.claimButton = FlexibleUIButton.Build(new SceneObject("Claim Button", rect.SceneObject), ButtonSkinType.Positive, ButtonScaleType.Normal, theme);
         panel.claimButton.SetText(LanguageContext.GetScriptText(ClaimKey, "Claim"));
         return panel;
@@ -58,6 +60,9 @@ public sealed class DailyRewardsPanel : ZorvikContentPanel, IReadiedContent
     public Label? dayStreakLabel { get; private set; }
 
     public Label? prestigeQuantity { get; private set; }
+
+    /// <summary>The name the VIP points go by, set before their figure.</summary>
+    public Label? prestigeCaption { get; private set; }
 
     public FlexibleUIButton? claimButton { get; private set; }
 
@@ -131,13 +136,28 @@ public sealed class DailyRewardsPanel : ZorvikContentPanel, IReadiedContent
     {
         if (Player.GetCurrentPlayer() is { } player)
         {
-            ShowBonus(player, dayStreakLabel, prestigeQuantity);
+            ShowBonus(player, dayStreakLabel, prestigeQuantity, prestigeCaption);
         }
     }
 
-    /// <summary>The streak, or how to start one at 0, and the VIP points of the next claim: both windows show them alike.</summary>
-    public static void ShowBonus(Player player, Label? streakLabel, Label? pointsLabel)
+    /// <summary>
+    /// The streak's words, and apart from them the VIP points of the next claim after their own name: a bare figure
+    /// beside the sentence read as its last word.
+    /// </summary>
+    internal static (Label Streak, Label Caption, Label Points) BonusRow(RectTransform parent, UiTheme theme)
     {
+        RectTransform bonus = WindowParts.Row("Bonus", parent, 48f);
+        Label streak = WindowParts.Text("Day Streak", bonus, string.Empty, theme.OptionStyle(), TextAnchor.MiddleCenter);
+        RectTransform vip = WindowParts.Row("VIP", bonus, 8f);
+        Label caption = WindowParts.Text("VIP Caption", vip, string.Empty, new LabelStyle(theme.Palette.MutedInk, theme.TextSizes.Option, theme.Fonts.BodyStyle, theme.Fonts.Family), TextAnchor.MiddleCenter);
+        Label points = WindowParts.Text("VIP Points", vip, string.Empty, theme.OptionStyle(), TextAnchor.MiddleCenter);
+        return (streak, caption, points);
+    }
+
+    /// <summary>The streak, or how to start one at 0, and the VIP points of the next claim: both windows show them alike.</summary>
+    public static void ShowBonus(Player player, Label? streakLabel, Label? pointsLabel, Label? pointsCaption = null)
+    {
+        pointsCaption?.Text = LanguageContext.GetServerLanguageEntry(VipPointsNameKey) ?? "VIP Points";
         long streak = player.GetCounterQuantity(Counter.ConsecutiveVIPPoints);
         if (streakLabel != null)
         {

@@ -51,9 +51,7 @@ public sealed class SpecialDailyRewardPanel : ZorvikContentPanel
         panel.timerValue = WindowParts.Text("Value", timer, string.Empty, theme.OptionStyle(), TextAnchor.MiddleLeft);
         panel.specialRewardsTransform = WindowParts.Row("Special Days", rect, 6f);
         panel.regularDailyRewardsTransform = WindowParts.Row("Regular Days", rect, 4f);
-        RectTransform bonus = WindowParts.Row("Bonus", rect, 24f);
-        panel.dayStreakLabel = WindowParts.Text("Day Streak", bonus, string.Empty, theme.OptionStyle(), TextAnchor.MiddleCenter);
-        panel.prestigeQuantity = WindowParts.Text("VIP Points", bonus, string.Empty, theme.OptionStyle(), TextAnchor.MiddleCenter);
+        (panel.dayStreakLabel, panel.prestigeCaption, panel.prestigeQuantity) = DailyRewardsPanel.BonusRow(rect, theme);
         panel.claimAllButton = FlexibleUIButton.Build(new SceneObject("Claim All Button", rect.SceneObject), ButtonSkinType.Action, ButtonScaleType.Normal, theme);
         return panel;
     });
@@ -75,6 +73,9 @@ public sealed class SpecialDailyRewardPanel : ZorvikContentPanel
     public Label? dayStreakLabel { get; private set; }
 
     public Label? prestigeQuantity { get; private set; }
+
+    /// <summary>The name the VIP points go by, set before their figure.</summary>
+    public Label? prestigeCaption { get; private set; }
 
     public FlexibleUIButton? claimAllButton { get; private set; }
 
@@ -347,7 +348,7 @@ public sealed class SpecialDailyRewardPanel : ZorvikContentPanel
     {
         if (dayStreakLabel != null)
         {
-            DailyRewardsPanel.ShowBonus(player, dayStreakLabel, prestigeQuantity);
+            DailyRewardsPanel.ShowBonus(player, dayStreakLabel, prestigeQuantity, prestigeCaption);
         }
     }
 

@@ -1,4 +1,11 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Tests.Assets.Loading;
+using Zorvikar.Client.Tests.Core.FrameActions;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Currencies;
@@ -164,6 +171,34 @@ public sealed class EndBattlePanelTests : IDisposable
         {
             Assert.Equal(label, panel.replayButton.labelText.Text);
         }
+    }
+
+    // The stamina's picture comes from its client document, as anywhere a currency is shown; a defeat's retry and a
+    // free mission show no picture.
+    [Fact]
+    public void TheReplayCostStandsBesideTheStaminasOwnPictureAndARetryOrAFreeReplayShowsNone()
+    {
+        AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
+        SteppedFrameActionQueue.Create();
+        AddressableUtils.CurrentSceneTrackerSet = new AssetTrackerSet("Scene", isGlobal: false);
+        string icons = AssetSystem.For(engine.Engine).Catalog.Locate("icons").Single().Guid;
+        MoldManager client = MoldManagerInit.ClientInit();
+        Assert.True(DocumentFiles.Load(client, """{"currency": {"_subtypes": {"currency11": {"sprite": {"name": "currency11", "guid": "ICONS", "atlas": true}}}}}"""
+            .Replace("ICONS", icons, StringComparison.Ordinal)));
+        world.Game.SetClientMoldManager(client);
+
+        panel.Init(Mission(0), MinigameOutcome.Victory, 3);
+        engine.StepFrames(6);
+        Assert.Equal("currency11", panel.replayButton!.icon!.Sprite?.Name);
+        Assert.True(panel.replayButton.iconContainer!.ActiveInHierarchy);
+
+        panel.Init(Mission(0), MinigameOutcome.Defeat, 0);
+        engine.StepFrames(6);
+        Assert.False(panel.replayButton.iconContainer.ActiveSelf);
+
+        panel.Init(Mission(2), MinigameOutcome.Victory, 3);
+        engine.StepFrames(6);
+        Assert.False(panel.replayButton.iconContainer.ActiveSelf);
     }
 
     [Fact]
