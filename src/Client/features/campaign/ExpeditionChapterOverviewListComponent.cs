@@ -87,6 +87,9 @@ public sealed partial class ExpeditionChapterOverviewListComponent : ZorvikConte
 
         chapterImage.Enabled = false;
         spriteLoadTime = Time.ScaledTime;
+        // Loaded in the scene's set, as the mission nodes load theirs, not in the list's: the list counts as loading
+        // while its set does, and entries made again on a list already open (another tab) would hold up whatever
+        // waits for the list to stand open, with no opening left to say it is ready. A picture that comes late fades in.
         SpriteResourceUtils.LoadBattleChapterSprite(this, shown, sprite =>
         {
             if (IsDestroyed || chapterImage is not { IsDestroyed: false } image)
@@ -104,7 +107,7 @@ public sealed partial class ExpeditionChapterOverviewListComponent : ZorvikConte
                 image.SetAlpha(0f);
                 image.Fade(1f, fadeDuration).SetLink(SceneObject);
             }
-        }, Context?.AssetTrackers);
+        });
     }
 
     private void SetUp(BattleChapter shown)
