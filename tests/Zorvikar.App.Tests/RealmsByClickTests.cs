@@ -119,6 +119,30 @@ public sealed class RealmsByClickTests : IDisposable
         });
     }
 
+    // A row with its Visit button left its leader's caption and name so little room that "Contested" broke inside the
+    // word ("Conteste" over "d") and ran into the next line: every caption and name breaks only between its words.
+    [Fact]
+    public void NoRealmRowsCaptionOrNameBreaksInsideAWord()
+    {
+        RealmViewPanel list = OpenList();
+        engine.StepFrames(3);
+
+        Assert.Contains(list.Rows, row => row.visitButton!.SceneObject.ActiveInHierarchy);
+        foreach (RealmViewComponent row in list.Rows)
+        {
+            foreach (Zorvikar.Engine.Ui.Text.Label? label in (Zorvikar.Engine.Ui.Text.Label?[])[row.realmLeaderLabel, row.realmLeader, row.realmAgeLabel, row.realmAge,
+                row.topAllianceLabel, row.topAlliance, row.topPlayerLabel, row.topPlayer])
+            {
+                if (label is { Text.Length: > 0 } && label.SceneObject.ActiveInHierarchy)
+                {
+                    int words = label.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+                    Assert.True(label.Layout.LineCount <= words,
+                        $"{row.realmName!.Text}'s \"{label.Text}\" is laid out on {label.Layout.LineCount} lines in {label.RectTransform.Rect.Width:0} units");
+                }
+            }
+        }
+    }
+
     private RealmViewPanel OpenList() => RealmListClicks.OpenList(program);
 
     private void ScrollInto(RealmViewPanel list, Zorvikar.Engine.Ui.Widgets.Button button) => RealmListClicks.ScrollInto(program, list, button);

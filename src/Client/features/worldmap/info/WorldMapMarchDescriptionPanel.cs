@@ -74,6 +74,13 @@ public sealed class WorldMapMarchDescriptionPanel : Component
             events.MarchDelegate -= OnMarchEvent;
             events.MarchDelegate += OnMarchEvent;
         }
+
+        // The selection is often set while the info window is still hidden, and the window may be hidden and shown
+        // again while the march goes on: the countdown starts whenever the panel shows, not only when it is set.
+        if (march != null)
+        {
+            SetSelection(march);
+        }
     }
 
     protected override void OnDisable()

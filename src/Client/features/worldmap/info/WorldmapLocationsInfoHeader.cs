@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Header;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
@@ -10,6 +11,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.WorldMap.Info;
@@ -24,6 +26,12 @@ public sealed class WorldmapLocationsInfoHeader : Component
     /// <summary>The icons atlas's picture of a lair's power beside its amount, worded by the power text.</summary>
     public const string PowerSprite = "power";
     public const string PowerKey = "power_text";
+
+    /// <summary>
+    /// The amount's icon is drawn as large as the top bar's currency icons: a currency's picture that paints its word
+    /// ("Metal") reads there, where at a text line's height it is a plain square.
+    /// </summary>
+    public const float AmountIconSide = HudCurrencyElement.IconSize;
 
     public static readonly Blueprint<WorldmapLocationsInfoHeader> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Locations Info Header", Build);
 
@@ -110,6 +118,8 @@ public sealed class WorldmapLocationsInfoHeader : Component
         header.mapLevelText = InfoParts.Line(rect, "Level");
         RectTransform valueRow = WindowParts.Row("Value Row", rect, 6f, TextAnchor.MiddleLeft);
         header.valueIcon = InfoParts.Icon(valueRow, "Value Icon", Color.White);
+        LayoutElement side = header.valueIcon.SceneObject.GetComponent<LayoutElement>()!;
+        side.PreferredWidth = side.PreferredHeight = AmountIconSide;
         header.valueText = InfoParts.Line(valueRow, "Value");
         return header;
     }

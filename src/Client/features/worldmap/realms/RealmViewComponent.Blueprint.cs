@@ -59,7 +59,9 @@ public sealed partial class RealmViewComponent
         row.realmShuttingDownHolder = shuttingDown.SceneObject;
         row.realmShuttingDownHolder.SetActive(false);
 
-        RectTransform columns = WindowParts.Row("Columns", texts, 24f, TextAnchor.UpperLeft);
+        // The leader and age lines stand above the top alliance and player lines rather than beside them: side by side
+        // beside a row's Visit button they left a caption or a name less room than one word, which then broke inside it.
+        RectTransform columns = WindowParts.Column("Columns", texts, 2f);
         RectTransform left = WindowParts.Column("Left", columns, 2f);
         RectTransform right = WindowParts.Column("Right", columns, 2f);
         row.realmLeader = RealmParts.Line("Leader", left, Text("realm_leader_text"), out Label leaderLabel);

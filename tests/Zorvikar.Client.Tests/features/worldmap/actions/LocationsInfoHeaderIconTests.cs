@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Features.WorldMap.Info;
 using Zorvikar.Client.Tests.Assets.Sprites;
+using Zorvikar.Client.Ui.Hud.Widgets.Header;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -36,6 +37,21 @@ public sealed class LocationsInfoHeaderIconTests : IDisposable
 
         Image icon = header.valueIcon!;
         Assert.Equal(sprite, icon.SceneObject.ActiveSelf ? icon.Sprite?.Name ?? "an empty square" : null);
+    }
+
+    // A currency's picture paints its word ("Metal" beside an iron mine's stock): drawn at a text line's height it was
+    // a plain square. The amount's icon, the lair's power as a mine's metal, is laid out as large as the top bar's.
+    [Fact]
+    public void TheAmountsIconIsDrawnAsLargeAsTheTopBarsCurrencyIconsWhereAPicturesWordReads()
+    {
+        header.SceneObject.SetActive(true);
+        header.SetSelection(new Location("location", "camp") { Neutralize = true });
+        _ = rig.Engine.StepUntil(() => header.valueIcon!.Sprite != null, maxFrames: 30);
+        rig.Engine.StepFrames(2);
+
+        Image icon = header.valueIcon!;
+        Assert.True(icon.SceneObject.ActiveSelf, "the power picture stands beside the amount");
+        Assert.Equal((HudCurrencyElement.IconSize, HudCurrencyElement.IconSize), (icon.RectTransform.Rect.Width, icon.RectTransform.Rect.Height));
     }
 
     private static Location Field()

@@ -21,6 +21,7 @@ using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap.Actions;
@@ -263,6 +264,37 @@ public sealed class WorldMapInfoPanelTests : IDisposable
         var ends = Assert.IsType<WorldMapMarchCoordinates>(Assert.Single(panel.headerComponents));
         Assert.Equal(($"{fromX},{fromY}", $"{toX},{toY}", arrow), (ends.origin!.coordsText!.Text, ends.destination!.coordsText!.Text, ends.arrow!.Transform.LocalScale.X));
         Assert.True(panel.SceneObject.GetComponentInChildren<Zorvikar.Client.Features.WorldMap.Info.WorldMapMarchInfoHeader>()!.infoButton!.SceneObject.ActiveSelf);
+    }
+
+    // The panel may be built while its window is still hidden (the selection comes before the panel shows), and it
+    // may be hidden and shown again while the march goes on: each time it shows, it counts down on the server's clock.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMarchOnItsWayCountsDownItsTimeLeftAsTheServerClockMoves(bool builtHidden)
+    {
+        LogIn(0);
+        March march = March.Create(player, 1, 1, 9, 9, MarchIntent.Gather);
+        march.SetStage(MarchStage.Marching);
+        march.SetStageCompleteTime(PlayerWorld.ServerTime + 303);
+        if (builtHidden)
+        {
+            panel.SceneObject.Parent!.SetActive(false);
+        }
+
+        panel.SetTileSelection(null, RealmUid, "generic", 9, 9, march, null);
+        panel.ShowMarchInfo(march);
+        panel.SceneObject.Parent!.SetActive(true);
+        Label left = panel.SceneObject.GetComponentInChildren<WorldMapMarchDescriptionPanel>()!.durationText!;
+        Assert.Equal(WorldMapMarchDescriptionPanel.Countdown(303), left.Text);
+
+        for (int second = 0; second < 90; second++)
+        {
+            world.Tick(1);
+            engine.StepFor(1.0);
+        }
+
+        Assert.Equal(WorldMapMarchDescriptionPanel.Countdown(303 - 90), left.Text);
     }
 
     [Theory]

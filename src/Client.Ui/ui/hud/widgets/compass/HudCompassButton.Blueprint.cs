@@ -13,7 +13,12 @@ namespace Zorvikar.Client.Ui.Hud.Widgets.Compass;
 
 public partial class HudCompassButton
 {
-    public static readonly Vector2 NeedleSize = new(10f, 64f);
+    // The distance's band along the bottom; the dial's room above it, in which the needle turns whole.
+    private const float DistanceBand = 26f;
+    private const float DialInset = 8f;
+
+    /// <summary>As long as the dial's room above the distance is high, less a margin: turned any way it stays on the face, off the distance.</summary>
+    public static readonly Vector2 NeedleSize = new(10f, HudButtonBlueprints.ButtonSize.Y - DistanceBand - (3 * DialInset));
 
     /// <summary>
     /// A HUD-sized slot whose fading face is the button: the dial, the needle turning about its centre (pointing up at
@@ -35,7 +40,7 @@ public partial class HudCompassButton
         dial.Color = theme.Palette.Frame;
         Button button = face.SceneObject.AddComponent<Button>();
         button.TargetGraphic = dial;
-        RectTransform container = UiObjects.Create("Compass Container", face, made => made.Stretch(8f, 8f, 8f, 24f));
+        RectTransform container = UiObjects.Create("Compass Container", face, made => made.Stretch(DialInset, DistanceBand + 2f, DialInset, DialInset));
         Image needle = UiObjects.Create<Image>("Needle", container, image => image.RectTransform.Centre(new Vector2(0.5f, 0.5f), NeedleSize, Vector2.Zero));
         needle.Color = theme.Palette.Error;
         needle.RaycastTarget = false;
@@ -44,7 +49,7 @@ public partial class HudCompassButton
         tip.Color = theme.Palette.Ink;
         tip.RaycastTarget = false;
         Label distance = UiObjects.Create<Label>("Distance", face, label =>
-            label.RectTransform.WithAnchors(Vector2.Zero, new Vector2(1f, 0f)).WithPivot(new Vector2(0.5f, 0f)).WithSize(0f, 24f).WithPosition(new Vector2(0f, 2f)));
+            label.RectTransform.WithAnchors(Vector2.Zero, new Vector2(1f, 0f)).WithPivot(new Vector2(0.5f, 0f)).WithSize(0f, DistanceBand - 2f).WithPosition(new Vector2(0f, 2f)));
         new LabelStyle(theme.Palette.Ink, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family).ApplyTo(distance);
         distance.Alignment = TextAnchor.MiddleCenter;
         distance.RaycastTarget = false;

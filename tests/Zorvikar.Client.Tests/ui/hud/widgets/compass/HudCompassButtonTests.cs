@@ -69,6 +69,32 @@ public sealed class HudCompassButtonTests : IDisposable
         Assert.Equal(1f, compass.canvasGroup!.Alpha, 3);
     }
 
+    // The needle turns about its centre above the distance: whichever way home lies, it stays on the compass's own
+    // face, clear of the distance it reads ("63 KM") and of the HUD's buttons beside and below it.
+    [Theory]
+    [InlineData(25f, 0f)]
+    [InlineData(-25f, 0f)]
+    [InlineData(0f, 25f)]
+    [InlineData(0f, -25f)]
+    [InlineData(18f, 18f)]
+    public void TheNeedleStaysOnTheCompasssFaceClearOfTheDistanceWhereverHomeLies(float east, float north)
+    {
+        LookAt(east, north);
+        engine.StepFor(compass.fadeTime + 0.1);
+        using Zorvikar.Engine.Ui.Rendering.DrawnFrame frame = engine.RecordDrawing();
+        engine.Step();
+
+        Zorvikar.Engine.Ui.Rendering.DrawnGraphic face = frame.Drawn.Last(d => d.SceneObject == compass.button!.SceneObject);
+        Zorvikar.Engine.Ui.Rendering.DrawnGraphic distance = frame.Drawn.Last(d => ReferenceEquals(d.Graphic, compass.distanceText));
+        Assert.NotEmpty(distance.Text ?? string.Empty);
+        foreach (Zorvikar.Engine.Ui.Rendering.DrawnGraphic part in frame.Drawn.Where(d => d.SceneObject.Transform.IsChildOf(compass.compassNeedle!) && d.Rect.Width > 0f))
+        {
+            Assert.True(part.Rect.X >= face.Rect.X - 0.5f && part.Rect.XMax <= face.Rect.XMax + 0.5f && part.Rect.Y >= face.Rect.Y - 0.5f && part.Rect.YMax <= face.Rect.YMax + 0.5f,
+                $"the needle's {part.SceneObject.Name} at {part.Rect} leaves the compass's face at {face.Rect}");
+            Assert.False(part.Rect.Overlaps(distance.Rect), $"the needle's {part.SceneObject.Name} at {part.Rect} is drawn over the distance at {distance.Rect}");
+        }
+    }
+
     [Theory]
     [InlineData(0f, 0.5f)]
     [InlineData(1f, 0.5f)]
