@@ -4,8 +4,6 @@ internal sealed partial class PlayedFrameLint
 {
     // Why the entries below still stand: the fault a player sees and the work it waits for.
 
-    private const string HeaderUnderPanelBackground = "the HUD's header (the currencies' amounts, stamina and fuel) is drawn under the HUD's own panel background while a full window is open, so the window hides the figures it should show: waits for the HUD's layering over windows";
-
     private const string SceneLabelUnderInterface = "a label of the scene (a structure's level, status or claim mark) is drawn under another structure's label where the camera stood in that step: waits for the scene's labels to give way to each other";
 
     private const string NoPicture = "a plain square is drawn where a picture belongs (a level plate, a portrait, a tab's or a reward's icon, a switch's handle): waits for its sprite";
@@ -17,10 +15,6 @@ internal sealed partial class PlayedFrameLint
     // the same change.
     private static readonly Dictionary<string, string> StillFound = new(StringComparer.Ordinal)
     {
-        ["City Canvas/Content/HUD/Mobile HUD(Clone)/Header/Header Bar(Clone)/Currencies/Currency Header(Clone)/Currency Element(Clone)/Amounts/Amount under City Canvas/Content/HUD/Mobile HUD(Clone)/Panel Background | text drawn under an opaque picture of its own window"] = HeaderUnderPanelBackground + " (met on HUD PlayerBase | LeaderboardPanel; HUD PlayerBase | ResearchPanel; HUD PlayerBase | UnitTrainingPanel in the alliance, day, first, keys play-throughs)",
-        ["City Canvas/Content/HUD/Mobile HUD(Clone)/Header/Header Bar(Clone)/Currencies/Currency Header(Clone)/Currency Element(Clone)/Extra Button under City Canvas/Content/HUD/Mobile HUD(Clone)/Panel Background | text drawn under an opaque picture of its own window"] = HeaderUnderPanelBackground + " (met on HUD PlayerBase | LeaderboardPanel; HUD PlayerBase | ResearchPanel; HUD PlayerBase | UnitTrainingPanel in the alliance, day, first, keys play-throughs)",
-        ["City Canvas/Content/HUD/Mobile HUD(Clone)/Header/Header Bar(Clone)/Stamina And Fuel/Fuel Container/Fuel Component(Clone)/Fuel under City Canvas/Content/HUD/Mobile HUD(Clone)/Panel Background | text drawn under an opaque picture of its own window"] = HeaderUnderPanelBackground + " (met on HUD PlayerBase | LeaderboardPanel; HUD PlayerBase | ResearchPanel; HUD PlayerBase | UnitTrainingPanel in the alliance, day, first, keys play-throughs)",
-        ["City Canvas/Content/HUD/Mobile HUD(Clone)/Header/Header Bar(Clone)/Stamina And Fuel/Stamina Container/Stamina Component(Clone)/Stamina under City Canvas/Content/HUD/Mobile HUD(Clone)/Panel Background | text drawn under an opaque picture of its own window"] = HeaderUnderPanelBackground + " (met on HUD PlayerBase | LeaderboardPanel; HUD PlayerBase | ResearchPanel; HUD PlayerBase | UnitTrainingPanel in the alliance, day, first, keys play-throughs)",
         ["City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Below Top Bar/Body/Content Container/ChatExpandedPanel(Clone)/Channel Page/Channel Panel/Lines/Viewport/Content/Other Player Chat(Clone)/Player Avatar(Clone)/Portrait | draws no picture where one belongs"] = NoPicture + " (met on HUD PlayerBase | ChatExpandedPanel in the first, second play-throughs)",
         ["City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Below Top Bar/Body/Content Container/ChatExpandedPanel(Clone)/Conversation Page/Message Room/Conversation/Messages/Viewport/Content/Other Player Message(Clone)/Player Avatar(Clone)/Portrait | draws no picture where one belongs"] = NoPicture + " (met on HUD PlayerBase | ChatExpandedPanel in the first, second play-throughs)",
         ["City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Below Top Bar/Body/Content Container/ChatExpandedPanel(Clone)/Room Tabs/Chat Room Button(Clone)/Icon | draws no picture where one belongs"] = NoPicture + " (met on HUD PlayerBase | ChatExpandedPanel in the day play-through)",
