@@ -5,7 +5,7 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --lint-window KEY FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server; once the city is shown, the window of the key KEY is opened as the screen lint opens it (a key followed by
-/// " tab N" turns to its tab row's tab N; "HUD" opens none; "HUD build placement" starts a structure's preview from the build window; "HUD side menu" opens the side menu and "HUD side menu closed" closes it again; "ResearchPanel economy" opens the research window on the economy's tree, "ResearchPanel economy topic" taps its first topic too; a key behind "in alliance " is opened for the player as the
+/// " tab N" turns to its tab row's tab N; "HUD" opens none; "HUD build placement" starts a structure's preview from the build window; "HUD toasts" shows two toasts; "HUD side menu" opens the side menu and "HUD side menu closed" closes it again; "ResearchPanel economy" opens the research window on the economy's tree, "ResearchPanel economy topic" taps its first topic too; a key behind "in alliance " is opened for the player as the
 /// leader of the data set's alliance 501, whose other leader calls a rally), and the screen is written to FILE a moment later, so that what the lint
 /// finds can be looked at.
 /// </summary>
@@ -49,6 +49,13 @@ public static class ScreenLintWindowProgram
         if (kind == BuildPlacement)
         {
             return PlaceBuild();
+        }
+
+        if (kind == HudToasts && ToastAreaPanel.GetPanel() is { } toasts)
+        {
+            toasts.AddNewSimpleToast("Training complete", null);
+            toasts.AddNewSimpleToast("Research complete", null);
+            return true;
         }
 
         // The member and rally windows are opened on another member of the alliance and on its rally, looked up first.
@@ -108,6 +115,9 @@ public static class ScreenLintWindowProgram
 
     /// <summary>The KEY that opens the economy's tree and taps its first topic.</summary>
     public const string ResearchEconomyTopic = "ResearchPanel economy topic";
+
+    /// <summary>The KEY that shows two toasts over the HUD.</summary>
+    public const string HudToasts = "HUD toasts";
 
     /// <summary>The KEYs that open the side menu over the HUD, and open it and close it again.</summary>
     public const string SideMenu = "HUD side menu";

@@ -22,12 +22,18 @@ public partial class BaseHud
     /// <summary>The collected-resource messages' template; the frame's own panel below the header unless another is set.</summary>
     public Blueprint<ResourceCollectPanel>? resourceCollectPanelBlueprint { get; set; } = ResourceCollectPanel.PanelBlueprint;
 
-    /// <summary>A toast area above the bottom buttons, centred.</summary>
+    /// <summary>
+    /// Where the newest toast's middle stands above the screen's bottom edge: a spacing clear of the collapsed chat bar,
+    /// which had covered the toast's lower part.
+    /// </summary>
+    public const float ToastAreaElevation = HudChatContainerLayout.BottomMargin + HudChatContainerLayout.CollapsedHeight + 12f + (SimpleToast.Height / 2f);
+
+    /// <summary>A toast area above the bottom buttons and the chat bar, centred.</summary>
     public static readonly Blueprint<ToastAreaPanel> ToastAreaBlueprint = Blueprint.Create("Toast Area", root =>
     {
         root.EnsureRectTransform()
             .WithAnchors(new System.Numerics.Vector2(0.5f, 0f), new System.Numerics.Vector2(0.5f, 0f))
-            .WithPosition(new System.Numerics.Vector2(0f, 160f));
+            .WithPosition(new System.Numerics.Vector2(0f, ToastAreaElevation));
         return root.AddComponent<ToastAreaPanel>();
     }, startsActive: true);
 

@@ -168,6 +168,9 @@ public partial class HudHeaderBar : Component, IHudElement, ICurrencyTrailTarget
     /// <summary>Opaque while a window is open, the authored alpha otherwise.</summary>
     public void SetActivityStyle(bool activity, bool animate)
     {
+        // Stamina and fuel hang below the strip, where a window's title stands: over a window they give way to it.
+        staminaContainer?.SetActive(!activity);
+        fuelContainer?.SetActive(!activity);
         if (backgroundImage == null)
         {
             return;
@@ -199,6 +202,11 @@ public partial class HudHeaderBar : Component, IHudElement, ICurrencyTrailTarget
         if (ActivityManager.GetCurrentActivity() != null)
         {
             SetActivityStyle(true, true);
+        }
+        else
+        {
+            staminaContainer?.SetActive(true);
+            fuelContainer?.SetActive(true);
         }
 
         listenedManager = ActivityManager.GetActivityManager();

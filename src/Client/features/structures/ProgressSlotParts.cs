@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -20,6 +21,8 @@ namespace Zorvikar.Client.Features.Structures;
 internal static class ProgressSlotParts
 {
     public static readonly Vector2 EntrySize = new(420f, 140f);
+
+    private const float LockWordHeight = 26f;
 
     public static readonly Color IdleStatusColor = ColorUtils.FromRGBHex(0x4D7080);
     public static readonly Color OtherStatusColor = ColorUtils.FromRGBHex(0x578089);
@@ -86,8 +89,17 @@ internal static class ProgressSlotParts
         {
             WindowParts.Text("Idle Mark", (RectTransform)idle.Transform, "+", theme.TitleStyle(), TextAnchor.MiddleCenter).RectTransform.Stretch();
         }
+        // A locked slot shows the lock's picture where an idle one shows its own, with the word on a line along the
+        // frame's foot: across the frame's middle the word stood where the picture belongs.
         SceneObject locked = Icons("Locked Icons", frame.RectTransform);
-        WindowParts.Text("Lock Mark", (RectTransform)locked.Transform, LanguageContext.GetScriptText("locked_text", "Locked"), theme.BodyStyle(), TextAnchor.MiddleCenter).RectTransform.Stretch();
+        Image lockIcon = UiObjects.Create<Image>("Lock Icon", locked.Transform, image => image.RectTransform.Stretch(24f, LockWordHeight + 4f, 24f, 8f));
+        lockIcon.RaycastTarget = false;
+        lockIcon.PreserveAspect = true;
+        lockIcon.Enabled = false;
+        SpriteResourceUtils.LoadCommonIconSprite(slot, CommonIconType.IconLock, lockIcon);
+        Label lockWord = WindowParts.Text("Lock Mark", (RectTransform)locked.Transform, LanguageContext.GetScriptText("locked_text", "Locked"),
+            theme.BodyStyle() with { FontSize = theme.TextSizes.Caption }, TextAnchor.MiddleCenter);
+        lockWord.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(4f, 4f), new Vector2(-4f, 4f + LockWordHeight));
 
         RectTransform texts = WindowParts.Column("Texts", rect, 4f);
         texts.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;

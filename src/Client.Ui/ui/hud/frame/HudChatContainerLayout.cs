@@ -12,6 +12,9 @@ internal static class HudChatContainerLayout
 {
     public const float CollapsedHeight = 140f;
 
+    /// <summary>The chat's gap above the screen's bottom edge.</summary>
+    public const float BottomMargin = 10f;
+
     public static void Apply(RectTransform? container, ChatHudState state)
     {
         if (container == null)
@@ -24,13 +27,13 @@ internal static class HudChatContainerLayout
         if (state == ChatHudState.Expanded)
         {
             container.AnchorMax = new Vector2(1f, 0.8f);
-            container.AnchoredPosition = new Vector2(30f, 10f);
+            container.AnchoredPosition = new Vector2(30f, BottomMargin);
             container.SizeDelta = new Vector2(-60f, 0f);
         }
         else
         {
             container.AnchorMax = new Vector2(1f, 0f);
-            container.AnchoredPosition = new Vector2(30f, 10f);
+            container.AnchoredPosition = new Vector2(30f, BottomMargin);
             container.SizeDelta = new Vector2(-60f, CollapsedHeight);
         }
     }

@@ -29,6 +29,9 @@ public partial class MobileHud
         hud.leftBorder = Border(rect, "Left Border", 0f, -90f);
         hud.rightBorder = Border(rect, "Right Border", 1f, 90f);
         hud.panelBackground = Background(rect);
+        // Under the header: the bar turns opaque while a window is open so that the currencies, stamina and fuel stay
+        // readable over it, and the picture would have hidden them.
+        hud.panelBackground.SceneObject.SiblingIndex = hud.HeaderBarTransform!.SceneObject.SiblingIndex;
         return hud;
     }
 

@@ -114,6 +114,12 @@ public sealed class PlayerAvatarComponent : ZorvikContentSubComponent
     public void SetPortraitIcon(int portraitID)
     {
         portraitId = portraitID;
+        if (avatarIcon != null)
+        {
+            // Hidden until its picture has come: before it the portrait stood as a plain square in its frame.
+            avatarIcon.Enabled = avatarIcon.Sprite != null;
+        }
+
         if (avatarIcon != null && context != null)
         {
             SpriteResourceUtils.LoadPlayerPortraitSprite(this, portraitID, avatarIcon, AssetTrackers);

@@ -46,6 +46,8 @@ public partial class ChatRoomButton : Component
         UpdateNotification(ChatManager.GetUnreadMessageCount(room));
         if (iconImage != null)
         {
+            // Hidden until its picture has come: before it the tab's icon stood as a plain square.
+            iconImage.Enabled = false;
             SpriteResourceUtils.LoadChatSprite(this, GetTabSprite(), iconImage);
         }
     }

@@ -52,6 +52,8 @@ public class RankRewardTierElement : ZorvikContentSubComponent
         {
             // The tier's reward icon reads the word its rewards are headed by.
             PlaceholderWords.Current.NameSprite(RewardSprite, () => LanguageContext.GetScriptText("rewards_header_text", null));
+            // Hidden until its picture has come: the window opened from the region map showed a plain square before it.
+            rewardIconImage.Enabled = false;
             LoadSprite(rewardIconSprite, rewardIconImage);
         }
     }

@@ -11,7 +11,11 @@ using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Presentation;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Structures;
 
@@ -48,6 +52,35 @@ public sealed class ResearchOverviewTests : IDisposable
 
         Assert.Equal([first, second], overview.LabComponents.Select(lab => lab.progressComponentState));
         Assert.Equal(running > 0 ? "drill" : null, overview.LabComponents[0].GetResearch()?.Subtype);
+    }
+
+    // A locked lab's frame shows the lock's picture where an idle lab shows its own, and the word on a line along the
+    // frame's foot, clear of that picture: across the frame's middle the word stood where the picture belongs.
+    [Fact]
+    public void ALockedLabShowsTheLockPictureWithItsWordUnderIt()
+    {
+        Login(1, 0);
+        GameScene scene = TestCanvasScene.Show(engine, world.Game);
+        ResearchCategoriesOverview overview = ResearchCategoriesOverview.Blueprint.Instantiate<ResearchCategoriesOverview>(scene.GetCanvas()!.SceneObject, Zorvikar.Engine.Blueprints.BlueprintPlacement.Normalised2D);
+        overview.SceneObject.SetActive(true);
+        overview.Init(null);
+        engine.StepFor(1);
+        ResearchLabComponent locked = overview.LabComponents[1];
+        Assert.Equal(ProgressComponentState.Locked, locked.progressComponentState);
+
+        using var frame = engine.RecordDrawing();
+        engine.Step();
+
+        var drawn = frame.Drawn.Where(d => d.SceneObject.GetComponentInParent<ResearchLabComponent>() == locked).ToList();
+        Rect iconFrame = drawn.Single(d => d.SceneObject.Name == "Icon Frame").Rect;
+        // The picture shows once it has loaded, which this world's sprite maps do not: its place is read from its rect.
+        Transform? picture = locked.lockedIconContainer!.Transform.Find("Lock Icon");
+        Assert.NotNull(picture);
+        Rect lockPicture = Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect((Zorvikar.Engine.Ui.RectTransform)picture, null);
+        Rect word = drawn.Single(d => d.Text == "Locked").Rect;
+        Assert.False(word.Overlaps(lockPicture), $"the word {word} stands on the lock's picture {lockPicture}");
+        Assert.True(word.Y >= iconFrame.Y && word.YMax <= iconFrame.YMax && word.X >= iconFrame.X && word.XMax <= iconFrame.XMax, $"the word {word} stands within the frame {iconFrame}");
+        Assert.True(word.YMax <= lockPicture.Y || word.Y >= lockPicture.YMax, $"the word {word} stands on a line of its own beside the picture {lockPicture}");
     }
 
     [Fact]

@@ -100,6 +100,21 @@ public sealed class MainMenuBattlePassButtonTests : IDisposable
         Assert.Equal(opened, ((BattlePassPanel)factory!.GetBattlePassPanel()!.GetContentPanel()!).shownPass);
     }
 
+    // The unclaimed rewards' badge sits in the card's corner: standing past its edges it was cut by a window's frame
+    // and crossed the next row of the side menu.
+    [Fact]
+    public void TheRewardsBadgeStandsWithinTheEntrysCard()
+    {
+        MainMenuBattlePassButton entry = Place(Pass(Now + 600), Contribution(150, 0));
+        Assert.True(entry.unclaimedRewardsNotification!.SceneObject.ActiveInHierarchy);
+
+        Rect card = RectTransformUtility.ScreenRect(entry.SceneObject.GetComponent<RectTransform>()!, null);
+        Rect badge = RectTransformUtility.ScreenRect(entry.unclaimedRewardsNotification.SceneObject.GetComponent<RectTransform>()!, null);
+
+        Assert.True(badge.X >= card.X && badge.Y >= card.Y && badge.X + badge.Width <= card.X + card.Width && badge.Y + badge.Height <= card.Y + card.Height,
+            $"the badge {badge} stands past the card {card}");
+    }
+
     private static JsonObject Pass(long end) => JsonNode.Parse($$"""
         {"subtype": "_battle_passes", "active": [{"subtype": "season_pass", "uid": 120, "name": "~battle_pass_season_3", "start_ts": {{Now - 100}}, "end_ts": {{end}},
           "tiers": [{"subtype": "t0", "points_required": 0}, {"subtype": "t1", "points_required": 100}, {"subtype": "t2", "points_required": 300}]}]}
