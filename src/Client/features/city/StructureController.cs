@@ -73,6 +73,7 @@ public sealed class StructureController : Component, ISlotController
     private CityTerrainManager? subscribedTerrain;
 
     private readonly StructureStatusClearance statusClearance = new();
+    private readonly StructureLabelPrecedence labelPrecedence = new();
     private FrameHook? statusClearanceHook;
 
     /// <summary>The canvas controller the controller owns.</summary>
@@ -488,7 +489,8 @@ public sealed class StructureController : Component, ISlotController
         instance.Value = this;
     }
 
-    // The status buttons are placed once the frame's camera has moved and every canvas has turned to it.
+    // The status buttons are placed, and the labels they and the others cover give way, once the frame's camera has moved
+    // and every canvas has turned to it.
     protected override void OnEnable()
     {
         if (instance.Value == this)
@@ -503,7 +505,11 @@ public sealed class StructureController : Component, ISlotController
         statusClearanceHook = null;
     }
 
-    private void PlaceStatusButtons() => statusClearance.Place(instances);
+    private void PlaceStatusButtons()
+    {
+        statusClearance.Place(instances);
+        labelPrecedence.GiveWay(instances);
+    }
 
     protected override void Start()
     {
