@@ -53,6 +53,9 @@ public sealed class StructureController : Component, ISlotController
         }
     }
 
+    /// <summary>The action panel up over the city, whose buttons the city's labels give way to; none once it is down.</summary>
+    public void SetActionsPanelOver(Actions.CityViewActionsPanel? panel) => actionsPanel = panel;
+
     /// <summary>Raised with each instance that <see cref="AddStructure"/> has just added.</summary>
     public event Action<StructureInstance>? OnStructureAdded;
 
@@ -74,6 +77,7 @@ public sealed class StructureController : Component, ISlotController
 
     private readonly StructureStatusClearance statusClearance = new();
     private readonly StructureLabelPrecedence labelPrecedence = new();
+    private Actions.CityViewActionsPanel? actionsPanel;
     private FrameHook? statusClearanceHook;
 
     /// <summary>The canvas controller the controller owns.</summary>
@@ -508,7 +512,7 @@ public sealed class StructureController : Component, ISlotController
     private void PlaceStatusButtons()
     {
         statusClearance.Place(instances);
-        labelPrecedence.GiveWay(instances);
+        labelPrecedence.GiveWay(instances, EngineObject.IsAlive(actionsPanel) && actionsPanel!.SceneObject.ActiveInHierarchy ? actionsPanel.Buttons : null);
     }
 
     protected override void Start()

@@ -6,8 +6,8 @@ namespace Zorvikar.Client.Features.City;
 /// <summary>
 /// Keeps the city's labels readable where the camera lays two structures' labels over each other on screen: each
 /// frame, once the status buttons are placed, the label that matters more keeps its place and the lesser one it covers
-/// fades out until they part. A status button (a ready mark the player acts on) never gives way; a running timer's
-/// progress comes next, then a level badge with its upgrade or claim mark, then a plain level badge; between two of one
+/// fades out until they part. The action panel's buttons stand over them all; a status button (a ready mark the player
+/// acts on) gives way to nothing else; a running timer's progress comes next, then a level badge with its upgrade or claim mark, then a plain level badge; between two of one
 /// kind the one nearer the camera stays. A label only fades, so the status buttons keep placing themselves against
 /// every badge and the choice does not flicker from frame to frame; the progress and the button of one canvas are laid
 /// out together and never judged against each other.
@@ -20,9 +20,10 @@ internal sealed class StructureLabelPrecedence
         MarkedBadge,
         Progress,
         Button,
+        PanelButton,
     }
 
-    private readonly record struct OnScreen(Rect Box, StructureInstance Owner, Kind Kind, float Depth, SceneObject? Fades);
+    private readonly record struct OnScreen(Rect Box, StructureInstance? Owner, Kind Kind, float Depth, SceneObject? Fades);
 
     // The share of the smaller of two boxes the other must cover for them to stand over each other.
     private const float Touch = 0.1f;
@@ -33,12 +34,24 @@ internal sealed class StructureLabelPrecedence
     // The labels on show this frame, in window pixels (bottom-left origin), and which of them stay.
     private readonly List<OnScreen> labels = [];
     private readonly List<Rect> kept = [];
-    private readonly List<(StructureInstance Owner, Kind Kind)> keptOwners = [];
+    private readonly List<(StructureInstance? Owner, Kind Kind)> keptOwners = [];
 
-    /// <summary>Lets the lesser of each two overlapping labels of the instances give way to the other.</summary>
-    public void GiveWay(IReadOnlyList<StructureInstance> instances)
+    /// <summary>
+    /// Lets the lesser of each two overlapping labels of the instances give way to the other, and every label, a status
+    /// button too, give way to the buttons of the action panel when one is up over the city.
+    /// </summary>
+    public void GiveWay(IReadOnlyList<StructureInstance> instances, IReadOnlyList<Zorvikar.Client.Ui.Hud.Actions.CityTileActionButton>? panelButtons)
     {
         labels.Clear();
+        for (int i = 0; panelButtons != null && i < panelButtons.Count; i++)
+        {
+            if (EngineObject.IsAlive(panelButtons[i]) && panelButtons[i] is { SceneObject.ActiveInHierarchy: true, Transform: RectTransform button }
+                && button.SceneObject.GetComponentInParent<Canvas>() is { } canvas)
+            {
+                labels.Add(new(RectTransformUtility.ScreenRect(button, canvas.RootCanvas.EventCamera), null, Kind.PanelButton, 0f, null));
+            }
+        }
+
         for (int i = 0; i < instances.Count; i++)
         {
             if (EngineObject.IsAlive(instances[i]))
@@ -53,7 +66,7 @@ internal sealed class StructureLabelPrecedence
         for (int i = 0; i < labels.Count; i++)
         {
             OnScreen label = labels[i];
-            bool stays = label.Kind == Kind.Button || !Covered(label);
+            bool stays = label.Kind == Kind.PanelButton || !Covered(label);
             if (stays)
             {
                 kept.Add(label.Box);
@@ -89,15 +102,21 @@ internal sealed class StructureLabelPrecedence
         if (status.GetStatusButton() is { SceneObject.ActiveInHierarchy: true, Transform: RectTransform button }
             && camera.WorldToScreenPoint(button.Position) is { Z: > 0f } buttonAt)
         {
-            labels.Add(new(RectTransformUtility.ScreenRect(button, camera), owner, Kind.Button, buttonAt.Z, null));
+            labels.Add(new(RectTransformUtility.ScreenRect(button, camera), owner, Kind.Button, buttonAt.Z, button.SceneObject));
         }
     }
 
-    // Whether a label already kept covers this one; the progress and the button of one canvas are laid out together.
+    // Whether a label already kept covers this one; the progress and the button of one canvas are laid out together,
+    // and the status buttons place themselves clear of each other.
     private bool Covered(OnScreen label)
     {
         for (int i = 0; i < kept.Count; i++)
         {
+            if (label.Kind == Kind.Button && keptOwners[i].Kind != Kind.PanelButton)
+            {
+                continue;
+            }
+
             bool sameCanvas = ReferenceEquals(keptOwners[i].Owner, label.Owner) && keptOwners[i].Kind is Kind.Button or Kind.Progress
                 && label.Kind is Kind.Button or Kind.Progress;
             if (!sameCanvas && Overlap(kept[i], label.Box))

@@ -1,8 +1,12 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.App.Tests.ScreenLint;
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Actions;
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Ui.Hud.Actions;
 using Structure = Zorvikar.Client.Data.Model.Cities.Structure;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Hud.Camera;
@@ -104,6 +108,44 @@ public sealed class StructureLabelPrecedenceTests : CityWorldTest
 
         LookAt(new Vector3(10f, 95f, -8f));
         Assert.Equal(1f, CanvasGroup.GetAlpha(badge.Transform));
+    }
+
+    // The research lab's status text stood cut by the action panel's Upgrade button over its neighbour: what the
+    // panel's buttons stand over gives way to them, and comes back once the panel is down.
+    [Fact]
+    public void WhatTheActionPanelsButtonsStandOverGivesWayToThemUntilThePanelIsDown()
+    {
+        var structures = Home(2, 1);
+        var farm = Show(structures[0]);
+        structures[1].SetUpgradeTimer(new UpgradeTimer(structures[1], PlayerWorld.ServerTime + 3600, 3600, false));
+        var barracks = Show(structures[1]);
+        LookAt(new Vector3(10f, 90f, -160f));
+        SceneObject progress = barracks.GetStatusCanvas()!.progressContainer!;
+        Assert.Equal(1f, CanvasGroup.GetAlpha(progress.Transform));
+
+        var hud = new SceneObject("HUD");
+        hud.EnsureRectTransform();
+        hud.AddComponent<Canvas>();
+        var panel = CityViewActionsPanel.Blueprint.Instantiate(hud);
+        var selection = new CityTileSelection();
+        selection.SelectTile(new GridCell(0, 0), farm);
+        panel.SetSelection(selection, false);
+        engine.Step();
+        CityTileActionButton upgrade = Assert.Single(panel.Buttons, button => button.action == CityTileActionType.UpgradeStructure);
+        Rect under = RectTransformUtility.ScreenRect((RectTransform)progress.Transform, camera);
+        upgrade.Rect.Position = new Vector3(under.Center, 0f);
+        using (var frame = engine.RecordDrawing())
+        {
+            engine.Step();
+            var findings = FrameLint.Check(frame.Drawn, "city", FrameScope.Screen);
+            Assert.DoesNotContain(findings, finding => finding.Path.Contains("Structure Status Canvas", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(0f, CanvasGroup.GetAlpha(progress.Transform));
+
+        panel.Hide();
+        engine.Step();
+        Assert.Equal(1f, CanvasGroup.GetAlpha(progress.Transform));
     }
 
     private void LookAt(Vector3 at)
