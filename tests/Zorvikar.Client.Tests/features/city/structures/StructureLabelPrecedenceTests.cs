@@ -104,10 +104,10 @@ public sealed class StructureLabelPrecedenceTests : CityWorldTest
         SceneObject badge = barracks.GetLevelCanvas()!.SceneObject;
 
         LookAt(new Vector3(10f, 60f, -400f));
-        Assert.Equal(0f, CanvasGroup.GetAlpha(badge.Transform));
+        Assert.Equal(0f, Fade(badge));
 
         LookAt(new Vector3(10f, 95f, -8f));
-        Assert.Equal(1f, CanvasGroup.GetAlpha(badge.Transform));
+        Assert.Equal(1f, Fade(badge));
     }
 
     // The research lab's status text stood cut by the action panel's Upgrade button over its neighbour: what the
@@ -121,7 +121,7 @@ public sealed class StructureLabelPrecedenceTests : CityWorldTest
         var barracks = Show(structures[1]);
         LookAt(new Vector3(10f, 90f, -160f));
         SceneObject progress = barracks.GetStatusCanvas()!.progressContainer!;
-        Assert.Equal(1f, CanvasGroup.GetAlpha(progress.Transform));
+        Assert.Equal(1f, Fade(progress));
 
         var hud = new SceneObject("HUD");
         hud.EnsureRectTransform();
@@ -141,11 +141,11 @@ public sealed class StructureLabelPrecedenceTests : CityWorldTest
             Assert.DoesNotContain(findings, finding => finding.Path.Contains("Structure Status Canvas", StringComparison.Ordinal));
         }
 
-        Assert.Equal(0f, CanvasGroup.GetAlpha(progress.Transform));
+        Assert.Equal(0f, Fade(progress));
 
         panel.Hide();
         engine.Step();
-        Assert.Equal(1f, CanvasGroup.GetAlpha(progress.Transform));
+        Assert.Equal(1f, Fade(progress));
     }
 
     private void LookAt(Vector3 at)
@@ -154,6 +154,9 @@ public sealed class StructureLabelPrecedenceTests : CityWorldTest
         camera.Transform.LookAt(new Vector3(10f, Roof, 10f));
         engine.Step();
     }
+
+    // How far a label has faded to give way: 1 while it stands.
+    private static float Fade(SceneObject label) => label.GetComponent<CanvasGroup>()?.Alpha ?? 1f;
 
     // Whether the graphic named, "farm Level" or "barracks Progress", is drawn to be read.
     private static bool Shown(DrawnFrame frame, string named, StructureInstance farm, StructureInstance barracks)

@@ -90,7 +90,7 @@ public sealed class StructureStatusClearanceTests : CityWorldTest
         var texts = frame.Drawn.Where(d => d.Text is { Length: > 0 } && (d.SceneObject.GetComponentInParent<StructureLevelCanvas>() != null
             || d.SceneObject.GetComponentInParent<StructureInstance>() != farm)).ToList();
         // A neighbour's badge that the farm's stands over gives way to it, and is not drawn to be missed.
-        bool gaveWay = other?.GetLevelCanvas() is { } otherBadge && Zorvikar.Engine.Ui.CanvasGroup.GetAlpha(otherBadge.Transform) == 0f;
+        bool gaveWay = other?.GetLevelCanvas() is { } otherBadge && otherBadge.SceneObject.GetComponent<Zorvikar.Engine.Ui.CanvasGroup>()?.Alpha == 0f;
         Assert.True(texts.Count >= (neighbour != null && !gaveWay ? 3 : 2), seen + ": the badges' level and mark, and the progress, are drawn");
         Assert.All(texts, text => Assert.False(button.Rect.Overlaps(text.Rect), $"{seen}: the button {button.Rect} covers \"{text.Text}\" {text.Rect}"));
         // Window pixels run down the screen: the button stands over its own badge, within two of its sizes of its anchor.
