@@ -36,6 +36,9 @@ internal sealed class StructureLabelPrecedence
     private readonly List<Rect> kept = [];
     private readonly List<(StructureInstance? Owner, Kind Kind)> keptOwners = [];
 
+    // The labels faded this far; one destroyed meanwhile is let go.
+    private readonly HashSet<SceneObject> faded = [];
+
     /// <summary>
     /// Lets the lesser of each two overlapping labels of the instances give way to the other, and every label, a status
     /// button too, give way to the buttons of the action panel when one is up over the city.
@@ -43,6 +46,7 @@ internal sealed class StructureLabelPrecedence
     public void GiveWay(IReadOnlyList<StructureInstance> instances, IReadOnlyList<Zorvikar.Client.Ui.Hud.Actions.CityTileActionButton>? panelButtons)
     {
         labels.Clear();
+        faded.RemoveWhere(static node => !EngineObject.IsAlive(node));
         for (int i = 0; panelButtons != null && i < panelButtons.Count; i++)
         {
             if (EngineObject.IsAlive(panelButtons[i]) && panelButtons[i] is { SceneObject.ActiveInHierarchy: true, Transform: RectTransform button }
@@ -140,21 +144,25 @@ internal sealed class StructureLabelPrecedence
         return common.Width * common.Height >= Touch * MathF.Min(a.Width * a.Height, b.Width * b.Height);
     }
 
-    // A label gives way by its own fade, made on first need, so what the structure shows stays its own business.
-    private static void Show(SceneObject node, bool shown)
+    // A label gives way by its own fade, made on first need, so what the structure shows stays its own business; only
+    // a change of the choice touches it, so a city at rest costs no look-up and redraws nothing.
+    private void Show(SceneObject node, bool shown)
     {
-        CanvasGroup? fade = node.GetComponent<CanvasGroup>();
-        if (fade is null)
+        if (shown == !faded.Contains(node))
         {
-            if (shown)
-            {
-                return;
-            }
-
-            fade = node.AddComponent<CanvasGroup>();
+            return;
         }
 
+        CanvasGroup fade = node.GetComponent<CanvasGroup>() ?? node.AddComponent<CanvasGroup>();
         fade.Alpha = shown ? 1f : 0f;
         fade.BlocksRaycasts = shown;
+        if (shown)
+        {
+            faded.Remove(node);
+        }
+        else
+        {
+            faded.Add(node);
+        }
     }
 }
