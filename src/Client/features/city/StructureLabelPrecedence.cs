@@ -28,8 +28,9 @@ internal sealed class StructureLabelPrecedence
     // The share of the smaller of two boxes the other must cover for them to stand over each other.
     private const float Touch = 0.1f;
 
-    // Stronger kinds first, then the nearer of one kind.
-    private static readonly Comparison<OnScreen> ByPrecedence = (a, b) => a.Kind != b.Kind ? b.Kind.CompareTo(a.Kind) : a.Depth.CompareTo(b.Depth);
+    // Stronger kinds first, then the nearer of one kind; the kinds compared as numbers, since an enum's own
+    // comparison boxes on every call of a sort that runs each frame.
+    private static readonly Comparison<OnScreen> ByPrecedence = (a, b) => a.Kind != b.Kind ? ((int)b.Kind).CompareTo((int)a.Kind) : a.Depth.CompareTo(b.Depth);
 
     // The labels on show this frame, in window pixels (bottom-left origin), and which of them stay.
     private readonly List<OnScreen> labels = [];
