@@ -1444,7 +1444,6 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Ui.Framework.ZorvikBookmarkWindow.SetCoordinatesText"] = Action,
         ["Zorvikar.Client.Ui.Framework.ZorvikContentPanel.PreloadAssets"] = Action,
         ["Zorvikar.Client.Ui.Framework.ZorvikMultiContentPanel.AnyStateChangeEvent"] = Event,
-        ["Zorvikar.Client.Ui.Hud.Actions.BaseActionsPanel.Buttons"] = View,
         ["Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel.Buttons"] = View,
         ["Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel.header"] = View,
         ["Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupRecordsContainer.Rows"] = View,

@@ -53,6 +53,9 @@ public sealed class StructureController : Component, ISlotController
         }
     }
 
+    /// <summary>The action panel up over the city, whose buttons the city's labels give way to; none once it is down.</summary>
+    public void SetActionsPanelOver(Actions.CityViewActionsPanel? panel) => actionsPanel = panel;
+
     /// <summary>Raised with each instance that <see cref="AddStructure"/> has just added.</summary>
     public event Action<StructureInstance>? OnStructureAdded;
 
@@ -73,6 +76,8 @@ public sealed class StructureController : Component, ISlotController
     private CityTerrainManager? subscribedTerrain;
 
     private readonly StructureStatusClearance statusClearance = new();
+    private readonly StructureLabelPrecedence labelPrecedence = new();
+    private Actions.CityViewActionsPanel? actionsPanel;
     private FrameHook? statusClearanceHook;
 
     /// <summary>The canvas controller the controller owns.</summary>
@@ -488,7 +493,8 @@ public sealed class StructureController : Component, ISlotController
         instance.Value = this;
     }
 
-    // The status buttons are placed once the frame's camera has moved and every canvas has turned to it.
+    // The status buttons are placed, and the labels they and the others cover give way, once the frame's camera has moved
+    // and every canvas has turned to it.
     protected override void OnEnable()
     {
         if (instance.Value == this)
@@ -503,7 +509,11 @@ public sealed class StructureController : Component, ISlotController
         statusClearanceHook = null;
     }
 
-    private void PlaceStatusButtons() => statusClearance.Place(instances);
+    private void PlaceStatusButtons()
+    {
+        statusClearance.Place(instances);
+        labelPrecedence.GiveWay(instances, EngineObject.IsAlive(actionsPanel) && actionsPanel!.SceneObject.ActiveInHierarchy ? actionsPanel.Buttons : null);
+    }
 
     protected override void Start()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Particles;
 using Zorvikar.Engine;
@@ -45,6 +46,9 @@ public partial class StructureLevelCanvas
         badge.inactiveColor = theme.Palette.Frame with { A = 0.55f };
         badge.upgradeArrow = Mark("Upgrade Arrow", rect, "+", theme.Palette.Success, theme);
         badge.claimIcon = Mark("Claim Icon", rect, "!", theme.Palette.Attention, theme);
+        // The plate is the chip the two looks tint; hidden until it has come, so it is never drawn as a plain square
+        // (as where the level it carries stands off the screen's edge).
+        MarkSprites.ShowChip(badge, plate);
         return badge;
     }
 

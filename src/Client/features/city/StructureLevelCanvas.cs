@@ -22,7 +22,7 @@ public partial class StructureLevelCanvas : Component
     public Sprite? activeSprite;
     public Sprite? inactiveSprite;
 
-    // The placeholder plates have no art, so the two looks are told apart by their tint as well.
+    // Without the two plates' art the one plate is told apart by its tint as well.
     public Color activeColor = Color.White;
     public Color inactiveColor = Color.White;
 
@@ -51,7 +51,12 @@ public partial class StructureLevelCanvas : Component
         if (levelBackground is not null)
         {
             bool active = abandoned || upgradable;
-            levelBackground.Sprite = active ? activeSprite : inactiveSprite;
+            // A badge made without the two plates' art keeps the plate it was built with, in the look's tint.
+            if (activeSprite is not null || inactiveSprite is not null)
+            {
+                levelBackground.Sprite = active ? activeSprite : inactiveSprite;
+            }
+
             levelBackground.Color = active ? activeColor : inactiveColor;
         }
 

@@ -155,7 +155,7 @@ internal sealed class StructureStatusClearance
     private static Rect Moved(Rect rect, Vector2 move) => rect with { X = rect.X + move.X, Y = rect.Y + move.Y };
 
     // What of a badge on show the camera paints: its plate and the upgrade or claim mark standing out of its corner.
-    private static Rect? PaintedBox(StructureLevelCanvas badge)
+    internal static Rect? PaintedBox(StructureLevelCanvas badge)
     {
         if (!badge.SceneObject.ActiveInHierarchy || badge.canvas is not { Enabled: true, WorldCamera: { } camera } || badge.Transform is not RectTransform plate
             || camera.WorldToScreenPoint(plate.Position).Z <= 0f)

@@ -151,17 +151,20 @@ public sealed partial class CityViewActionsPanel : BaseActionsPanel<CityTileActi
         button.button?.OnClick.RemoveAllListeners();
     }
 
-    // The city's level badges step back while the panel is up, so its buttons and label never stand over them.
+    // The city's level badges step back while the panel is up, and the other labels give way to its buttons, so its
+    // buttons and label never stand over them.
     protected override void OnEnable()
     {
         base.OnEnable();
         StructureController.Instance?.SetLevelBadgesSteppedBack(true);
+        StructureController.Instance?.SetActionsPanelOver(this);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         StructureController.Instance?.SetLevelBadgesSteppedBack(false);
+        StructureController.Instance?.SetActionsPanelOver(null);
 
         // A routine stops with its node; the next list on an active panel schedules a new one.
         spawnButtonsCadence = null;

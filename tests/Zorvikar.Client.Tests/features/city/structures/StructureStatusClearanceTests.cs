@@ -70,6 +70,7 @@ public sealed class StructureStatusClearanceTests : CityWorldTest
     {
         var structures = Home(neighbour != null, x, y);
         var farm = Show(structures[0]);
+        StructureInstance? other = null;
         if (neighbour != null)
         {
             if (neighbour == "progress")
@@ -77,7 +78,7 @@ public sealed class StructureStatusClearanceTests : CityWorldTest
                 structures[1].SetUpgradeTimer(new UpgradeTimer(structures[1], PlayerWorld.ServerTime + 3600, 3600, false));
             }
 
-            Show(structures[1]);
+            other = Show(structures[1]);
         }
 
         LookAt(at);
@@ -88,7 +89,9 @@ public sealed class StructureStatusClearanceTests : CityWorldTest
         Rect ownBadge = Drawn(frame, "Level", farm).Rect;
         var texts = frame.Drawn.Where(d => d.Text is { Length: > 0 } && (d.SceneObject.GetComponentInParent<StructureLevelCanvas>() != null
             || d.SceneObject.GetComponentInParent<StructureInstance>() != farm)).ToList();
-        Assert.True(texts.Count >= (neighbour != null ? 3 : 2), seen + ": the badges' level and mark, and the progress, are drawn");
+        // A neighbour's badge that the farm's stands over gives way to it, and is not drawn to be missed.
+        bool gaveWay = other?.GetLevelCanvas() is { } otherBadge && otherBadge.SceneObject.GetComponent<Zorvikar.Engine.Ui.CanvasGroup>()?.Alpha == 0f;
+        Assert.True(texts.Count >= (neighbour != null && !gaveWay ? 3 : 2), seen + ": the badges' level and mark, and the progress, are drawn");
         Assert.All(texts, text => Assert.False(button.Rect.Overlaps(text.Rect), $"{seen}: the button {button.Rect} covers \"{text.Text}\" {text.Rect}"));
         // Window pixels run down the screen: the button stands over its own badge, within two of its sizes of its anchor.
         Assert.True(button.Rect.YMax <= ownBadge.Y, $"{seen}: the button {button.Rect} stands over its badge {ownBadge}");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Particles;
 using Zorvikar.Client.Ui.Presentation.Alliances;
@@ -97,6 +98,8 @@ public static class WorldObjectCanvasBlueprints
         Image plate = UiObjects.Create<Image>("Level Plate", rect, image => image.RectTransform.Centre(new Vector2(0f, 0.5f), new Vector2(PlateSize, PlateSize), new Vector2(PlateSize * 0.5f, 0f)));
         plate.Color = theme.Palette.Frame with { A = 0.9f };
         plate.RaycastTarget = false;
+        // Hidden until its chip has come, so the plate is never drawn as a plain square.
+        MarkSprites.ShowChip(plate, plate);
         Label level = UiObjects.Create<Label>("Level", plate.RectTransform, label => label.RectTransform.Stretch());
         theme.BodyStyle().ApplyTo(level);
         level.Alignment = TextAnchor.MiddleCenter;

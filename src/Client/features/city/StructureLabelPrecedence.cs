@@ -1,0 +1,169 @@
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Client.Features.City;
+
+/// <summary>
+/// Keeps the city's labels readable where the camera lays two structures' labels over each other on screen: each
+/// frame, once the status buttons are placed, the label that matters more keeps its place and the lesser one it covers
+/// fades out until they part. The action panel's buttons stand over them all; a status button (a ready mark the player
+/// acts on) gives way to nothing else; a running timer's progress comes next, then a level badge with its upgrade or claim mark, then a plain level badge; between two of one
+/// kind the one nearer the camera stays. A label only fades, so the status buttons keep placing themselves against
+/// every badge and the choice does not flicker from frame to frame; the progress and the button of one canvas are laid
+/// out together and never judged against each other.
+/// </summary>
+internal sealed class StructureLabelPrecedence
+{
+    private enum Kind
+    {
+        Badge,
+        MarkedBadge,
+        Progress,
+        Button,
+        PanelButton,
+    }
+
+    private readonly record struct OnScreen(Rect Box, StructureInstance? Owner, Kind Kind, float Depth, SceneObject? Fades);
+
+    // The share of the smaller of two boxes the other must cover for them to stand over each other.
+    private const float Touch = 0.1f;
+
+    // Stronger kinds first, then the nearer of one kind; the kinds compared as numbers, since an enum's own
+    // comparison boxes on every call of a sort that runs each frame.
+    private static readonly Comparison<OnScreen> ByPrecedence = (a, b) => a.Kind != b.Kind ? ((int)b.Kind).CompareTo((int)a.Kind) : a.Depth.CompareTo(b.Depth);
+
+    // The labels on show this frame, in window pixels (bottom-left origin), and which of them stay.
+    private readonly List<OnScreen> labels = [];
+    private readonly List<Rect> kept = [];
+    private readonly List<(StructureInstance? Owner, Kind Kind)> keptOwners = [];
+
+    // The labels faded this far; one destroyed meanwhile is let go.
+    private readonly HashSet<SceneObject> faded = [];
+
+    /// <summary>
+    /// Lets the lesser of each two overlapping labels of the instances give way to the other, and every label, a status
+    /// button too, give way to the buttons of the action panel when one is up over the city.
+    /// </summary>
+    public void GiveWay(IReadOnlyList<StructureInstance> instances, IReadOnlyList<Zorvikar.Client.Ui.Hud.Actions.CityTileActionButton>? panelButtons)
+    {
+        labels.Clear();
+        faded.RemoveWhere(static node => !EngineObject.IsAlive(node));
+        for (int i = 0; panelButtons != null && i < panelButtons.Count; i++)
+        {
+            if (EngineObject.IsAlive(panelButtons[i]) && panelButtons[i] is { SceneObject.ActiveInHierarchy: true, Transform: RectTransform button }
+                && button.SceneObject.GetComponentInParent<Canvas>() is { } canvas)
+            {
+                labels.Add(new(RectTransformUtility.ScreenRect(button, canvas.RootCanvas.EventCamera), null, Kind.PanelButton, 0f, null));
+            }
+        }
+
+        for (int i = 0; i < instances.Count; i++)
+        {
+            if (EngineObject.IsAlive(instances[i]))
+            {
+                Collect(instances[i]);
+            }
+        }
+
+        labels.Sort(ByPrecedence);
+        kept.Clear();
+        keptOwners.Clear();
+        for (int i = 0; i < labels.Count; i++)
+        {
+            OnScreen label = labels[i];
+            bool stays = label.Kind == Kind.PanelButton || !Covered(label);
+            if (stays)
+            {
+                kept.Add(label.Box);
+                keptOwners.Add((label.Owner, label.Kind));
+            }
+
+            if (label.Fades is { } node)
+            {
+                Show(node, stays);
+            }
+        }
+    }
+
+    private void Collect(StructureInstance owner)
+    {
+        if (owner.GetLevelCanvas() is { } badge && StructureStatusClearance.PaintedBox(badge) is { } box && badge.canvas?.WorldCamera is { } badgeCamera)
+        {
+            bool marked = badge.upgradeArrow is { ActiveInHierarchy: true } || badge.claimIcon is { ActiveInHierarchy: true };
+            labels.Add(new(box, owner, marked ? Kind.MarkedBadge : Kind.Badge, badgeCamera.WorldToScreenPoint(badge.Transform.Position).Z, badge.SceneObject));
+        }
+
+        if (owner.GetStatusCanvas() is not { canvas.WorldCamera: { } camera } status)
+        {
+            return;
+        }
+
+        if (status.progressContainer is { ActiveInHierarchy: true, Transform: RectTransform progress } container
+            && camera.WorldToScreenPoint(progress.Position) is { Z: > 0f } at)
+        {
+            labels.Add(new(RectTransformUtility.ScreenRect(progress, camera), owner, Kind.Progress, at.Z, container));
+        }
+
+        if (status.GetStatusButton() is { SceneObject.ActiveInHierarchy: true, Transform: RectTransform button }
+            && camera.WorldToScreenPoint(button.Position) is { Z: > 0f } buttonAt)
+        {
+            labels.Add(new(RectTransformUtility.ScreenRect(button, camera), owner, Kind.Button, buttonAt.Z, button.SceneObject));
+        }
+    }
+
+    // Whether a label already kept covers this one; the progress and the button of one canvas are laid out together,
+    // and the status buttons place themselves clear of each other.
+    private bool Covered(OnScreen label)
+    {
+        for (int i = 0; i < kept.Count; i++)
+        {
+            if (label.Kind == Kind.Button && keptOwners[i].Kind != Kind.PanelButton)
+            {
+                continue;
+            }
+
+            bool sameCanvas = ReferenceEquals(keptOwners[i].Owner, label.Owner) && keptOwners[i].Kind is Kind.Button or Kind.Progress
+                && label.Kind is Kind.Button or Kind.Progress;
+            if (!sameCanvas && Overlap(kept[i], label.Box))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Boxes that only touch at an edge (a progress's rim across the tip of a badge's mark) leave both read.
+    private static bool Overlap(Rect a, Rect b)
+    {
+        if (!a.Overlaps(b))
+        {
+            return false;
+        }
+
+        Rect common = a.Intersect(b);
+        return common.Width * common.Height >= Touch * MathF.Min(a.Width * a.Height, b.Width * b.Height);
+    }
+
+    // A label gives way by its own fade, made on first need, so what the structure shows stays its own business; only
+    // a change of the choice touches it, so a city at rest costs no look-up and redraws nothing.
+    private void Show(SceneObject node, bool shown)
+    {
+        if (shown == !faded.Contains(node))
+        {
+            return;
+        }
+
+        CanvasGroup fade = node.GetComponent<CanvasGroup>() ?? node.AddComponent<CanvasGroup>();
+        fade.Alpha = shown ? 1f : 0f;
+        fade.BlocksRaycasts = shown;
+        if (shown)
+        {
+            faded.Remove(node);
+        }
+        else
+        {
+            faded.Add(node);
+        }
+    }
+}

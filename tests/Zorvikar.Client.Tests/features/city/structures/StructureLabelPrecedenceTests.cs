@@ -1,0 +1,192 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Zorvikar.App.Tests.ScreenLint;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Actions;
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Ui.Hud.Actions;
+using Structure = Zorvikar.Client.Data.Model.Cities.Structure;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Rendering;
+using Zorvikar.Engine.Ui.Testing;
+using EngineCamera = Zorvikar.Engine.Rendering.Camera;
+
+namespace Zorvikar.Client.Tests.Features.CityView.Structures;
+
+/// <summary>
+/// Two structures side by side, a farm that can grow and a barracks, their badges 4 over their roofs and their status
+/// canvases 18 over the badges, seen from far off and low, where the camera lays one's labels over the other's: the
+/// frame the city camera draws is linted as the play-throughs lint it, and the label that matters is the one read.
+/// </summary>
+public sealed class StructureLabelPrecedenceTests : CityWorldTest
+{
+    private const string Documents = """
+        {"structure": {"_subtypes": {
+           "farm": {"levels": [{"subtype": "farm_0"}, {"subtype": "farm_1", "generate": [{"subtype": "food", "quantity": 10}], "limit": [{"subtype": "food", "quantity": 1000}]},
+             {"subtype": "farm_2", "generate": [{"subtype": "food", "quantity": 20}]}]},
+           "barracks": {"levels": [{"subtype": "barracks_0"}, {"subtype": "barracks_1"}, {"subtype": "barracks_2"}]}}}}
+        """;
+
+    private const float Roof = 13f;
+
+    private static readonly Blueprint Anchored = Blueprint.Create("Anchored", node =>
+    {
+        var instance = node.AddComponent<StructureInstance>();
+        instance.levelCanvasTransform = Anchor("Level Anchor", node, Roof + 4f);
+        instance.statusCanvasTransform = Anchor("Status Anchor", node, Roof + 22f);
+    });
+
+    private readonly EngineCamera camera;
+    private readonly StructureController controller;
+
+    public StructureLabelPrecedenceTests()
+        : base("{}", Documents)
+    {
+        var cameraNode = new SceneObject("City Camera");
+        camera = cameraNode.AddComponent<EngineCamera>();
+        camera.IsMain = true;
+        camera.FieldOfView = 40f;
+        camera.NearClipPlane = 1f;
+        new SceneObject("Cameras").AddComponent<CameraManager>().cityCamera = camera;
+        controller = new SceneObject("Structures").AddComponent<StructureController>();
+        engine.Step();
+    }
+
+    // Where the camera stands, looking at the farm's roof, and the barracks on the tile given, where it lays the
+    // barracks's labels over the farm's: which label stays, which gives way. Both badges carry their upgrade mark;
+    // the barracks at its top level carries none.
+    public static TheoryData<string, int, int, bool, Vector3, string, string> Cameras => new()
+    {
+        { "low and far, the barracks behind", 2, 1, false, new Vector3(10f, 60f, -400f), "farm Level", "barracks Level" },
+        { "low and nearer, the barracks behind", 2, 1, false, new Vector3(10f, 60f, -200f), "farm Level", "barracks Level" },
+        { "low and far, the barracks a tile further", 3, 1, false, new Vector3(10f, 60f, -400f), "farm Level", "barracks Level" },
+        { "from the far side, the barracks in front at its top level", 2, 2, false, new Vector3(10f, 60f, 400f), "farm Level", "barracks Level" },
+        { "from the far side, the barracks in front upgrading", 2, 1, true, new Vector3(10f, 90f, 300f), "barracks Progress", "farm Upgrade Arrow" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cameras))]
+    public void TheLesserOfTwoOverlappingLabelsGivesWayToTheOther(string seen, int y, int barracksLevel, bool upgrading, Vector3 at, string stays, string givesWay)
+    {
+        var structures = Home(y, barracksLevel);
+        var farm = Show(structures[0]);
+        if (upgrading)
+        {
+            structures[1].SetUpgradeTimer(new UpgradeTimer(structures[1], PlayerWorld.ServerTime + 3600, 3600, false));
+        }
+
+        var barracks = Show(structures[1]);
+        camera.Transform.Position = at;
+        camera.Transform.LookAt(new Vector3(10f, Roof, 10f));
+        engine.Step();
+        using var frame = engine.RecordDrawing();
+        engine.Step();
+
+        var overlaps = FrameLint.Check(frame.Drawn, "city", new FrameScope([], [], [], SceneUnderInterface: false))
+            .Where(finding => finding.Kind is FrameLint.TextOverText or FrameLint.CutByIcon or FrameLint.FaceOverText or FrameLint.TextOverFace).ToList();
+        Assert.True(overlaps.Count == 0, seen + ": " + string.Join("\n", overlaps));
+        Assert.True(Shown(frame, stays, farm, barracks), $"{seen}: the {stays} is drawn");
+        Assert.False(Shown(frame, givesWay, farm, barracks), $"{seen}: the {givesWay} is drawn");
+    }
+
+    [Fact]
+    public void ALabelThatGaveWayComesBackWhenTheCameraPartsThem()
+    {
+        var structures = Home(2, 1);
+        Show(structures[0]);
+        var barracks = Show(structures[1]);
+        SceneObject badge = barracks.GetLevelCanvas()!.SceneObject;
+
+        LookAt(new Vector3(10f, 60f, -400f));
+        Assert.Equal(0f, Fade(badge));
+
+        LookAt(new Vector3(10f, 95f, -8f));
+        Assert.Equal(1f, Fade(badge));
+    }
+
+    // The research lab's status text stood cut by the action panel's Upgrade button over its neighbour: what the
+    // panel's buttons stand over gives way to them, and comes back once the panel is down.
+    [Fact]
+    public void WhatTheActionPanelsButtonsStandOverGivesWayToThemUntilThePanelIsDown()
+    {
+        var structures = Home(2, 1);
+        var farm = Show(structures[0]);
+        structures[1].SetUpgradeTimer(new UpgradeTimer(structures[1], PlayerWorld.ServerTime + 3600, 3600, false));
+        var barracks = Show(structures[1]);
+        LookAt(new Vector3(10f, 90f, -160f));
+        SceneObject progress = barracks.GetStatusCanvas()!.progressContainer!;
+        Assert.Equal(1f, Fade(progress));
+
+        var hud = new SceneObject("HUD");
+        hud.EnsureRectTransform();
+        hud.AddComponent<Canvas>();
+        var panel = CityViewActionsPanel.Blueprint.Instantiate(hud);
+        var selection = new CityTileSelection();
+        selection.SelectTile(new GridCell(0, 0), farm);
+        panel.SetSelection(selection, false);
+        engine.Step();
+        CityTileActionButton upgrade = Assert.Single(panel.Buttons, button => button.action == CityTileActionType.UpgradeStructure);
+        Rect under = RectTransformUtility.ScreenRect((RectTransform)progress.Transform, camera);
+        upgrade.Rect.Position = new Vector3(under.Center, 0f);
+        using (var frame = engine.RecordDrawing())
+        {
+            engine.Step();
+            var findings = FrameLint.Check(frame.Drawn, "city", FrameScope.Screen);
+            Assert.DoesNotContain(findings, finding => finding.Path.Contains("Structure Status Canvas", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(0f, Fade(progress));
+
+        panel.Hide();
+        engine.Step();
+        Assert.Equal(1f, Fade(progress));
+    }
+
+    private void LookAt(Vector3 at)
+    {
+        camera.Transform.Position = at;
+        camera.Transform.LookAt(new Vector3(10f, Roof, 10f));
+        engine.Step();
+    }
+
+    // How far a label has faded to give way: 1 while it stands.
+    private static float Fade(SceneObject label) => label.GetComponent<CanvasGroup>()?.Alpha ?? 1f;
+
+    // Whether the graphic named, "farm Level" or "barracks Progress", is drawn to be read.
+    private static bool Shown(DrawnFrame frame, string named, StructureInstance farm, StructureInstance barracks)
+    {
+        string[] parts = named.Split(' ', 2);
+        StructureInstance owner = parts[0] == "farm" ? farm : barracks;
+        return frame.Drawn.Any(d => d.SceneObject.Name == parts[1] && d.SceneObject.GetComponentInParent<StructureInstance>() == owner && d.Alpha >= 0.3f);
+    }
+
+    private StructureInstance Show(Structure structure)
+    {
+        var instance = controller.Spawn(structure, Anchored);
+        instance.SceneObject.SetActive(true);
+        return instance;
+    }
+
+    private static Transform Anchor(string name, SceneObject node, float height)
+    {
+        var anchor = new SceneObject(name, node);
+        anchor.Transform.LocalPosition = new Vector3(10f, height, 10f);
+        return anchor.Transform;
+    }
+
+    // The farm is 2 by 2 tiles at the city's origin, level 1 of 2; the barracks as large, on the tile given.
+    private IReadOnlyList<Structure> Home(int y, int barracksLevel)
+    {
+        string farm = """{"subtype": "farm", "uid": 1, "level": 1, "x": 0, "y": 0, "width": 2, "height": 2, "currencies": [{"subtype": "food", "quantity": 60}]}""";
+        string barracks = $$""", {"subtype": "barracks", "uid": 2, "level": {{barracksLevel}}, "x": 0, "y": {{y}}, "width": 2, "height": 2}""";
+        var cities = """[{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63, "structures": [""" + farm + barracks + "]}]";
+        var structures = world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse(cities)))).GetHome()!.GetStructures();
+        return [.. structures.OrderBy(structure => structure.GetUniqueId())];
+    }
+}
