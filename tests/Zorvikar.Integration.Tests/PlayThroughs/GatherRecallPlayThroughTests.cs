@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Engine.Ui.Testing;
 
 using static Zorvikar.Integration.Tests.PlayThroughs.ExistingPlayerWorldPlayThroughTests;
@@ -55,6 +57,9 @@ public sealed class GatherRecallPlayThroughTests : IDisposable
         play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "RECALL MARCH"), "the recall window", TimeSpan.FromSeconds(10));
         play.Tap("RECALL");
         play.StepUntil(() => Number(OnlyMarch(play.ServerCopy(Veteran))["stage"]) == (long)MarchStage.Returning, "the gather turned home in the server's copy", TimeSpan.FromSeconds(30));
+        // The way home is drawn from the mine, where the march stood, not from near the city.
+        play.StepFrames(30);
+        Assert.InRange(play.Context.Read(() => WayHomeCovered(id)), 0f, 0.05f);
         long stayed = Number(OnlyMarch(play.ServerCopy(Veteran))["stage_start_ts"]) - began;
         Assert.InRange(stayed, 7 * 60, 9 * 60);
         long brought = stayed * MetalPerHour / 3600;
@@ -79,6 +84,13 @@ public sealed class GatherRecallPlayThroughTests : IDisposable
         play.Tap("X");
         Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
     }
+
+    // How much of its way home the drawn march has covered; -1 when the map draws no way home for it.
+    private static float WayHomeCovered(long id) =>
+        CoreWorldMapController.Instance?.MarchController?.GetMarch(Veteran, id) is { } shown && shown.HasWorldObject()
+            && shown.GetWorldObject() is WorldMapMarchObject { meshRenderer.Enabled: true } drawn && drawn.clientState?.GetStage() == MarchStage.Returning
+            ? drawn.lastMoveProgress
+            : -1f;
 
     private static long Number(JsonNode? value) => long.Parse(value!.ToJsonString(), CultureInfo.InvariantCulture);
 

@@ -43,6 +43,7 @@ public sealed class StatusCanvasByMouseTests : IDisposable
         StructureStatusCanvas canvas = Assert.IsType<StructureStatusCanvas>(Instance(FarmUid).GetStatusCanvas());
         Assert.Equal(StructureStatusButtonType.CollectResources, canvas.statusButtonType);
         Assert.True(Instance(FarmUid).GetLevelCanvas()?.SceneObject.ActiveInHierarchy);
+        Rig.StepUntil(() => canvas.GetStatusButton()!.icon is { Enabled: true, Sprite: not null }, "the food's picture on the collect button");
 
         Click(Rig, canvas.GetStatusButton()!.button!, "the farm's collect button");
 

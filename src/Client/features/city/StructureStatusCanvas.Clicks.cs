@@ -177,8 +177,10 @@ public partial class StructureStatusCanvas
         }
     }
 
+    // The icon is shown by its sprite's load: until the picture arrives a white face would stand where it belongs.
     private static void ShowIcon(Zorvikar.Engine.Ui.Graphics.Image icon, Action load)
     {
+        icon.Enabled = false;
         icon.Color = Zorvikar.Engine.Color.White;
         load();
     }

@@ -64,7 +64,7 @@ public sealed partial class WorldMapMarchObject
 
     /// <summary>
     /// Shows the stage the march moved to. Turning home lays the strip again from the destination back to the origin;
-    /// a recall turns the leader back from where it stood.
+    /// a recall turns the leader back from where it stood, at the start of the way home when it stood at its target.
     /// </summary>
     public void AdvanceMarchStage(bool recall)
     {
@@ -73,6 +73,8 @@ public sealed partial class WorldMapMarchObject
             return;
         }
 
+        // A march at its target has covered its whole way out, whatever its leader's last move read.
+        bool atTarget = clientState.GetStage() == MarchStage.Interacting;
         clientState.AdvanceStage();
         shown?.SetInteractingEffect(clientState.GetStage() == MarchStage.Interacting);
         if (shownMarch.Stage == MarchStage.Returning)
@@ -88,6 +90,7 @@ public sealed partial class WorldMapMarchObject
             }
 
             Create();
+            ShowMesh();
             Leader?.UpdateSpeed(1f);
             if (!recall)
             {
@@ -103,7 +106,10 @@ public sealed partial class WorldMapMarchObject
 
         if (recall)
         {
-            lastMoveProgress = Math.Max(1f - lastMoveProgress, 0f);
+            // Never nearer home than the server's copy has the march: a leader that lagged behind its march on the
+            // way out would otherwise be drawn at the city for the whole way home.
+            float turned = Math.Max(1f - lastMoveProgress, 0f);
+            lastMoveProgress = atTarget ? 0f : shownMarch.Stage == MarchStage.Returning ? Math.Min(turned, shownMarch.GetProgress()) : turned;
             lastMoveTime = Now();
             Move(lastMoveProgress);
         }

@@ -118,6 +118,19 @@ public sealed class StructureStatusClearanceTests : CityWorldTest
         Assert.Equal(Vector3.Zero, button.Transform.LocalPosition);
     }
 
+    [Fact]
+    public void ACollectButtonsIconIsNotDrawnBeforeItsPictureArrives()
+    {
+        // No picture comes here: the icon waits, hidden, where it was drawn as a white square.
+        Show(Home(false, 0, 0)[0]);
+        LookAt(new Vector3(10f, 90f, -160f));
+        using var frame = engine.RecordDrawing();
+        engine.Step();
+
+        Assert.Equal(1, frame.Drawn.Count(d => d.SceneObject.Name.StartsWith("Status Button", StringComparison.Ordinal)));
+        Assert.DoesNotContain(frame.Drawn, d => d.SceneObject.Name == "Icon" && d.SceneObject.Parent?.Name.StartsWith("Status Button", StringComparison.Ordinal) == true && d.Sprite == null);
+    }
+
     private void LookAt(Vector3 at)
     {
         camera.Transform.Position = at;

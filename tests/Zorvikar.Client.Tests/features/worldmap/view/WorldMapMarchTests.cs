@@ -167,12 +167,35 @@ public sealed class WorldMapMarchTests : IDisposable
         strip.lastMoveProgress = 0.3f;
 
         march.Stage = MarchStage.Returning;
-        march.StageCompleteTime = PlayerWorld.ServerTime + 200;
+        (march.StageStartTime, march.StageCompleteTime) = (PlayerWorld.ServerTime - 140, PlayerWorld.ServerTime + 60);
         strip.clientState!.UpdateState(march);
         strip.AdvanceMarchStage(true);
 
         Assert.Equal((MarchStage.Returning, Look.Return), (strip.clientState.GetStage(), strip.Look));
         Assert.Equal(0.7f, strip.lastMoveProgress, 4);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.1f)]
+    public void AGatherRecalledAtItsTargetSetsOffHomeFromTheTargetWhereverItsLeaderWasLastMoved(float lastMoved)
+    {
+        March march = Marching(MarchIntent.Gather);
+        march.Stage = MarchStage.Interacting;
+        march.StageCompleteTime = PlayerWorld.ServerTime + 600;
+        var shown = new WorldMapMarch(owner, march);
+        Led(shown);
+        var strip = (WorldMapMarchObject)shown.GetWorldObject();
+        strip.lastMoveProgress = lastMoved;
+
+        march.Recall();
+        march.StageCompleteTime = PlayerWorld.ServerTime + 200;
+        engine.StepFor(1.0);
+
+        Assert.Equal(MarchStage.Returning, strip.clientState!.GetStage());
+        Assert.InRange(strip.lastMoveProgress, 0f, 0.01f);
+        Assert.True(strip.meshRenderer!.Enabled, "the way home is drawn");
+        Assert.True(Vector3.Distance(strip.Transform.Position, strip.StripOrigin) < 0.2f, "the leader sets off from the target, where the way home begins");
     }
 
     [Theory]
