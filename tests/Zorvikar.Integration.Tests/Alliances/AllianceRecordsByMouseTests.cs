@@ -1,9 +1,11 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Alliance.Window.Records;
+using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
@@ -117,6 +119,29 @@ public sealed class AllianceRecordsByMouseTests : IDisposable
         log = OpenLog(ActivityUtils.GetActivePanel() as HasAlliancePanel ?? OpenMemberWindow(), 14);
         Assert.All(log.listed, notification => Assert.True(notification.NotificationDisplayRead));
         Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public void AnEditedSettingsTitleStartsCapitalisedAndAContributionNamesItsCurrency()
+    {
+        using SecondClient leader = SecondClient.LogIn(local.Server, Leader);
+        local.Server.World.Update(local.Server.World.FindPlayer(Leader)!, state =>
+            state["currencies"]!.AsArray().Add(new JsonObject { ["subtype"] = "currency8", ["quantity"] = 2000 }));
+        Assert.Equal("success", (string?)leader.Call("/alliance/edit_text?setting=3&setting_text=Hold the pass")["type"]);
+        Assert.Equal("success", (string?)leader.Call("/alliance/donate?currency_subtype=currency8&quantity=1000")["type"]);
+        rig.StepUntil(() => Player.GetCurrentPlayer()!.NetworkAlliance!.GetNotifications().Count == 12, "the two records told", Soon);
+
+        AllianceLogPanel log = OpenLog(OpenMemberWindow(), 12);
+        Assert.Equal(("Contribution", "Second contributed 1000 Alliance Credits to the alliance."), RowTexts(log, 0));
+        Assert.Equal(("Alliance message of the day changed", "Second changed the message of the day."), RowTexts(log, 1));
+        Assert.Empty(rig.Desyncs);
+    }
+
+    // A row's title and its body as read, without the body's highlight tags.
+    private static (string? Title, string? Body) RowTexts(AllianceLogPanel log, int place)
+    {
+        NotificationRowObject row = log.scrollElements[place].notificationObject!.GetComponent<NotificationRowObject>()!;
+        return (row.notificationNameText?.Text, row.notificationDetailsText?.Text is { } body ? Regex.Replace(body, "<[^>]*>", "") : null);
     }
 
     private JsonArray ServerLog() =>
