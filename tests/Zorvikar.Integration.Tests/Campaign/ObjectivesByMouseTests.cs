@@ -100,6 +100,25 @@ public sealed class ObjectivesByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
+    // A trial claimed before a restart comes back from the server's copy claimed: a fresh client still reads its row.
+    [Fact]
+    public void ATrialClaimedBeforeARestartStillReadsItsTitleCountAndBarOnAFreshClient()
+    {
+        ObjectivesPanel panel = Start(state =>
+        {
+            JsonObject trial = state["daily_trials"]!.AsArray().OfType<JsonObject>().Single(t => (string?)t["subtype"] == "collect_daily_reward");
+            trial["progress"] = 1;
+            trial["claimed"] = true;
+        });
+        ClickTab(panel, ObjectivesPanel.DailyTab);
+
+        TrialComponent reward = panel.dailyState!.ObjectiveDailyTrialContainer!.Rows.Single(row => row.Trials.Any(t => t.Subtype == "collect_daily_reward"));
+        Assert.Equal(("collect_daily_reward", ObjectiveState.Claimed), (reward.currentTrial?.Subtype, reward.state));
+        Assert.Equal(("Collect the daily reward", "1/1"), (reward.labelText!.Text, reward.progressQuantity!.Text));
+        Assert.Equal(reward.progressSlider!.MaxValue, reward.progressSlider.Value);
+        Assert.Empty(Rig.Desyncs);
+    }
+
     // The barracks stands at a level below the row's goal: Go leaves the window for the guide to upgrade it, whose
     // first pointer stands on the barracks in the city.
     [Fact]

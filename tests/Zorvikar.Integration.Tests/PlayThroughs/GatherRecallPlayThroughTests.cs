@@ -42,6 +42,8 @@ public sealed class GatherRecallPlayThroughTests : IDisposable
         OpenTheWorld(play);
 
         long metal = Currency(play.ServerCopy(Veteran));
+        (long Metal, long All) gathered = Gathered(play.ServerCopy(Veteran));
+        Assert.Equal(gathered, ClientGathered(play));
         int reports = Reports(play.ServerCopy(Veteran)).Count;
         TapCell(play, IronMine);
         TapButtonOf(play, "Gather");
@@ -69,6 +71,10 @@ public sealed class GatherRecallPlayThroughTests : IDisposable
         play.PassUntil(() => Marches(play.ServerCopy(Veteran)).Count == 0, "the gather home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
         Assert.Equal(metal + brought, Currency(play.ServerCopy(Veteran)));
         play.StepUntil(() => Player.GetCurrentPlayer()!.CurrencySet!.Quantity(Metal) == metal + brought, "the load on the screen", TimeSpan.FromSeconds(10));
+
+        // The profile's records count what came home on both copies alike.
+        Assert.Equal((gathered.Metal + brought, gathered.All + brought), Gathered(play.ServerCopy(Veteran)));
+        Assert.Equal(Gathered(play.ServerCopy(Veteran)), ClientGathered(play));
 
         // The gather's report, the newest of the list's gathering reports, says how much came home.
         play.OpenMail();
@@ -100,6 +106,14 @@ public sealed class GatherRecallPlayThroughTests : IDisposable
 
     private static long Currency(JsonObject player) =>
         Number(player["currencies"]!.AsArray().Single(currency => (string)currency!["subtype"]! == Metal)!["quantity"]);
+
+    private static (long Metal, long All) Gathered(JsonObject player) => (Counter(player, Metal + "_gathered"), Counter(player, "currency_gathered"));
+
+    private static long Counter(JsonObject player, string subtype) =>
+        player["counters"] is JsonArray counters ? counters.Where(counter => (string?)counter!["subtype"] == subtype).Sum(counter => Number(counter!["quantity"])) : 0;
+
+    private static (long Metal, long All) ClientGathered(PlayThrough play) => play.Context.Read(() =>
+        (Player.GetCurrentPlayer()!.GetCounterQuantity(Metal + "_gathered"), Player.GetCurrentPlayer()!.GetCounterQuantity("currency_gathered")));
 
     private static List<JsonNode> Reports(JsonObject player) =>
         [.. player["notifications"]!.AsArray().Where(note => (string)note!["subtype"]! == "march").Select(note => note!)];

@@ -226,6 +226,25 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal(metal + brought, Player.CurrencyQuantity("currency4"));
     }
 
+    // The profile's records: what a gather brings home counts for its resource and for all resources, once.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(420, 46)]
+    public async Task AGatherCountsWhatItBringsHomeForItsResourceAndInAll(int stayed, long brought)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        await client.SendAsync(Gather);
+        await EndStageAsync(client);
+        long metal = Counter("currency4_gathered");
+        long all = Counter("currency_gathered");
+        clock.Advance(TimeSpan.FromSeconds(stayed));
+
+        Assert.Null(RuleCall.Error(await client.SendAsync("/march/stop?march_id=1")));
+        await EndStageAsync(client);
+
+        Assert.Equal((metal + brought, all + brought), (Counter("currency4_gathered"), Counter("currency_gathered")));
+    }
+
     [Fact]
     public async Task ABoostHalvesWhatIsLeftOfTheWayAndACapacityItemRaisesTheLoadWithoutTurningBack()
     {
@@ -296,6 +315,9 @@ public sealed class MarchRulesTests : IAsyncLifetime
             await CheckedServer.StopAsync(own);
         }
     }
+
+    private long Counter(string subtype) =>
+        Player.Copy()["counters"] is JsonArray counters ? counters.OfType<JsonObject>().Where(c => (string?)c["subtype"] == subtype).Sum(c => Number(c["quantity"])) : 0;
 
     private static async Task BoostWithAHundredSecondsLeft(LocalGameServer server, string item, int stage, int intent, long kept)
     {

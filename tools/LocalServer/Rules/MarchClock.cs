@@ -99,11 +99,19 @@ internal static class MarchClock
         }
 
         AddLoad(march, gathered.Currency, gathered.Quantity);
+        CountGathered(player, gathered.Currency, gathered.Quantity);
         Push(player, march, "interact_gather", push, now, ("subtype", Text(gathered.Location, "subtype")), ("currency_" + gathered.Currency, Format(gathered.Quantity)));
         if (realm > 0)
         {
             realmPush(RealmChanges.Location(gathered.Emptied ? RealmChanges.Remove : RealmChanges.Change, realm, now, gathered.Location));
         }
+    }
+
+    // The profile's records count a gather's load as the client does, when the gather reports it: per resource and in all.
+    private static void CountGathered(PlayerState player, string currency, long quantity)
+    {
+        AddCounter(player, "currency_gathered", quantity);
+        AddCounter(player, currency + "_gathered", quantity);
     }
 
     private static bool Step(GameWorld world, PlayerState player, JsonArray marches, JsonObject march, Action<string, JsonObject?, long?, bool> push, long now,
@@ -170,6 +178,7 @@ internal static class MarchClock
                     && RealmLocations.Of(world).Gather(realm, Long(march, "destination_x"), Long(march, "destination_y"), GatherLoad.Of(definitions, player.Json, march, now)) is { } gathered)
                 {
                     AddLoad(march, gathered.Currency, gathered.Quantity);
+                    CountGathered(player, gathered.Currency, gathered.Quantity);
                     Push(player, march, "interact_gather", push, end, ("subtype", Text(gathered.Location, "subtype")), ("currency_" + gathered.Currency, Format(gathered.Quantity)));
                     locationChange(RealmChanges.Location(gathered.Emptied ? RealmChanges.Remove : RealmChanges.Change, realm, now, gathered.Location));
                 }

@@ -39,8 +39,10 @@ public class TrialComponent : BaseObjectiveComponent
     public void Init(List<Trial> chain, int index)
     {
         trials = chain;
-        currentTrialIndex = index;
-        currentTrial = index >= 0 && index < chain.Count ? chain[index] : null;
+
+        // A chain claimed to its end (as it comes from the server after a restart) still reads its last trial.
+        currentTrialIndex = index >= chain.Count && chain.Count > 0 ? chain.Count - 1 : index;
+        currentTrial = currentTrialIndex >= 0 && currentTrialIndex < chain.Count ? chain[currentTrialIndex] : null;
         SetUIState();
     }
 

@@ -55,6 +55,20 @@ public sealed class ObjectiveRowsTests : IDisposable
         Assert.True(row.Transform.SiblingIndex > other.Transform.SiblingIndex);
     }
 
+    [Fact]
+    public void AChainClaimedToItsEndBeforeARestartStillReadsItsLastTrialsTitleAndCount()
+    {
+        rig = new ObjectivesRig(1);
+        List<Trial> chain = [Trial("a", 1, 1, claimed: true)];
+        TrialComponent row = Rig.Show(ObjectiveRows.TrialRowBlueprint);
+
+        row.Init(chain, chain.Count);
+
+        Assert.Equal(("a", ObjectiveState.Claimed), (row.currentTrial?.Subtype, row.state));
+        Assert.Equal(("Claim 1", "1/1"), (row.labelText!.Text, row.progressQuantity!.Text));
+        Assert.Equal(1, row.progressSlider!.Value);
+    }
+
     // The tick picture comes a few frames after the row took its state; its arrival shows no tick on a row still to claim.
     [Theory]
     [InlineData(5, false, ObjectiveState.Incomplete, false)]
