@@ -9,13 +9,10 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Structure = Zorvikar.Client.Data.Model.Cities.Structure;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Rendering;
 using Zorvikar.Engine.Ui.Testing;
-using EngineCamera = Zorvikar.Engine.Rendering.Camera;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Structures;
 
@@ -24,7 +21,7 @@ namespace Zorvikar.Client.Tests.Features.CityView.Structures;
 /// canvases 18 over the badges, seen from far off and low, where the camera lays one's labels over the other's: the
 /// frame the city camera draws is linted as the play-throughs lint it, and the label that matters is the one read.
 /// </summary>
-public sealed class StructureLabelPrecedenceTests : CityWorldTest
+public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
 {
     private const string Documents = """
         {"structure": {"_subtypes": {
@@ -33,29 +30,9 @@ public sealed class StructureLabelPrecedenceTests : CityWorldTest
            "barracks": {"levels": [{"subtype": "barracks_0"}, {"subtype": "barracks_1"}, {"subtype": "barracks_2"}]}}}}
         """;
 
-    private const float Roof = 13f;
-
-    private static readonly Blueprint Anchored = Blueprint.Create("Anchored", node =>
-    {
-        var instance = node.AddComponent<StructureInstance>();
-        instance.levelCanvasTransform = Anchor("Level Anchor", node, Roof + 4f);
-        instance.statusCanvasTransform = Anchor("Status Anchor", node, Roof + 22f);
-    });
-
-    private readonly EngineCamera camera;
-    private readonly StructureController controller;
-
     public StructureLabelPrecedenceTests()
-        : base("{}", Documents)
+        : base(Documents)
     {
-        var cameraNode = new SceneObject("City Camera");
-        camera = cameraNode.AddComponent<EngineCamera>();
-        camera.IsMain = true;
-        camera.FieldOfView = 40f;
-        camera.NearClipPlane = 1f;
-        new SceneObject("Cameras").AddComponent<CameraManager>().cityCamera = camera;
-        controller = new SceneObject("Structures").AddComponent<StructureController>();
-        engine.Step();
     }
 
     // Where the camera stands, looking at the farm's roof, and the barracks on the tile given, where it lays the
@@ -164,20 +141,6 @@ public sealed class StructureLabelPrecedenceTests : CityWorldTest
         string[] parts = named.Split(' ', 2);
         StructureInstance owner = parts[0] == "farm" ? farm : barracks;
         return frame.Drawn.Any(d => d.SceneObject.Name == parts[1] && d.SceneObject.GetComponentInParent<StructureInstance>() == owner && d.Alpha >= 0.3f);
-    }
-
-    private StructureInstance Show(Structure structure)
-    {
-        var instance = controller.Spawn(structure, Anchored);
-        instance.SceneObject.SetActive(true);
-        return instance;
-    }
-
-    private static Transform Anchor(string name, SceneObject node, float height)
-    {
-        var anchor = new SceneObject(name, node);
-        anchor.Transform.LocalPosition = new Vector3(10f, height, 10f);
-        return anchor.Transform;
     }
 
     // The farm is 2 by 2 tiles at the city's origin, level 1 of 2; the barracks as large, on the tile given.

@@ -4,12 +4,9 @@ using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Features.City;
 using Structure = Zorvikar.Client.Data.Model.Cities.Structure;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui.Rendering;
 using Zorvikar.Engine.Ui.Testing;
-using EngineCamera = Zorvikar.Engine.Rendering.Camera;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Structures;
 
@@ -17,7 +14,7 @@ namespace Zorvikar.Client.Tests.Features.CityView.Structures;
 /// A farm with its collect button and a barracks beside it, their badges 4 over their roofs and their status canvases
 /// 18 over the badges, as the program's boxes carry them; what is checked is the frame the city camera draws.
 /// </summary>
-public sealed class StructureStatusClearanceTests : CityWorldTest
+public sealed class StructureStatusClearanceTests : AnchoredStructuresTest
 {
     // The farm can grow and holds enough to collect; the barracks can grow.
     private const string Documents = """
@@ -27,29 +24,9 @@ public sealed class StructureStatusClearanceTests : CityWorldTest
            "barracks": {"levels": [{"subtype": "barracks_0"}, {"subtype": "barracks_1"}, {"subtype": "barracks_2"}, {"subtype": "barracks_3"}]}}}}
         """;
 
-    private const float Roof = 13f;
-
-    private static readonly Blueprint Anchored = Blueprint.Create("Anchored", node =>
-    {
-        var instance = node.AddComponent<StructureInstance>();
-        instance.levelCanvasTransform = Anchor("Level Anchor", node, Roof + 4f);
-        instance.statusCanvasTransform = Anchor("Status Anchor", node, Roof + 22f);
-    });
-
-    private readonly EngineCamera camera;
-    private readonly StructureController controller;
-
     public StructureStatusClearanceTests()
-        : base("{}", Documents)
+        : base(Documents)
     {
-        var cameraNode = new SceneObject("City Camera");
-        camera = cameraNode.AddComponent<EngineCamera>();
-        camera.IsMain = true;
-        camera.FieldOfView = 40f;
-        camera.NearClipPlane = 1f;
-        new SceneObject("Cameras").AddComponent<CameraManager>().cityCamera = camera;
-        controller = new SceneObject("Structures").AddComponent<StructureController>();
-        engine.Step();
     }
 
     // Where the camera stands over the farm's middle (10, 0, 10), looking at its roof; with or without the barracks on
@@ -137,23 +114,9 @@ public sealed class StructureStatusClearanceTests : CityWorldTest
         camera.Transform.LookAt(new Vector3(10f, Roof, 10f));
     }
 
-    private StructureInstance Show(Structure structure)
-    {
-        var instance = controller.Spawn(structure, Anchored);
-        instance.SceneObject.SetActive(true);
-        return instance;
-    }
-
     private static DrawnGraphic Drawn(DrawnFrame frame, string name, StructureInstance? of = null) =>
         frame.Drawn.Single(d => d.SceneObject.Name.StartsWith(name, StringComparison.Ordinal)
             && (of == null || d.SceneObject.GetComponentInParent<StructureInstance>() == of));
-
-    private static Transform Anchor(string name, SceneObject node, float height)
-    {
-        var anchor = new SceneObject(name, node);
-        anchor.Transform.LocalPosition = new Vector3(10f, height, 10f);
-        return anchor.Transform;
-    }
 
     // The farm is 2 by 2 tiles at the city's origin; the barracks as large, on the tile given.
     private IReadOnlyList<Structure> Home(bool neighbour, int x, int y)
