@@ -24,13 +24,7 @@ public sealed class SearchTilesTests : IDisposable
     [Fact]
     public void EachCategorysTileShowsItsPictureAndItsCornersIcon()
     {
-        var result = WindowFactory.Instance!.GetSearchWindow()!.Value;
-        var panel = (SearchPanel)result.contentPanel!;
-        panel.Init();
-        ActivityManager.Show(result.window, true);
-        Settle(rig.Client);
-        rig.Client.StepUntil(() => panel.IsReady, "the search window's category rows");
-        rig.Client.StepFrames(30);
+        SearchPanel panel = OpenSearch();
 
         Assert.Contains(panel.NodeElements, tile => tile.resourceBackground!.SceneObject.ActiveSelf && tile.GetCategory()?.gather_currency_subtype == null);
         var shown = rig.Client.Engine.ShownGraphics();
