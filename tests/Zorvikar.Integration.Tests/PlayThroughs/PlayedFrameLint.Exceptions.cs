@@ -15,6 +15,5 @@ internal sealed partial class PlayedFrameLint
     {
         ["City Canvas/Content/Windows/Zorvik Window(Clone)/Frame/Content/HasAlliancePanel(Clone)/Pages/Store State/Alliance Store Page(Clone)/Alliance Items Store(Clone)/Category Row/Tabs/Viewport/Content/Tab Buffs and City Canvas/Content/Windows/Zorvik Window(Clone)/Frame/Content/HasAlliancePanel(Clone)/Pages/Store State/Alliance Store Page(Clone)/Alliance Items Store(Clone)/Category Row/Tabs/Viewport/Content/Tab Buffs | reads as another control that does something else"] = AllianceStoreBuffs + " (met on HUD PlayerBase | HasAlliancePanel in the day play-through)",
         ["City Canvas/Content/Windows/Zorvik Window(Clone)/Frame/Content/HasAlliancePanel(Clone)/Pages/Store State/Alliance Store Page(Clone)/Alliance Items Store(Clone)/Rows/Viewport/Content/Alliance Buy Row(Clone)/Item Info(Clone)/Reward(Clone) | draws no picture where one belongs"] = NoPicture + " (met on HUD PlayerBase | HasAlliancePanel in the day play-through)",
-        ["Expeditions Canvas/Content/Minigame Hud Spawner/Mobile Minigame HUD(Clone)/Battle Hud/Main Components/Speed Controls/Auto Battle/Switch/Handle Area/Handle/Handle On | draws no picture where one belongs"] = NoPicture + " (met on no HUD in the alliance play-through)",
     };
 }

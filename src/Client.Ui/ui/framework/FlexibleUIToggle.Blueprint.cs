@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -44,6 +45,10 @@ public partial class FlexibleUIToggle
         Image onFace = UiObjects.Create<Image>("Handle On", handle, image => image.RectTransform.Stretch());
         onFace.Color = theme.Palette.Accent;
         onFace.RaycastTarget = false;
+
+        // The knob is a rounded chip in each face's colour; a skin that brings its own handle sprites replaces it.
+        MarkSprites.ShowChip(offFace, offFace);
+        MarkSprites.ShowChip(onFace, onFace);
 
         T widget = root.AddComponent<T>();
         widget.Toggle = control;

@@ -91,12 +91,13 @@ public partial class FlexibleUIToggle : FlexibleUI<FlexibleUIToggleSkin>
                 background.Sprite = skin.backgroundImage;
             }
 
-            if (handleImage is { IsDestroyed: false })
+            // A skin without handle sprites keeps the faces' own knob rather than blanking it.
+            if (handleImage is { IsDestroyed: false } && skin.handleActiveSprite is not null)
             {
                 handleImage.Sprite = skin.handleActiveSprite;
             }
 
-            if (handleOffImage is { IsDestroyed: false })
+            if (handleOffImage is { IsDestroyed: false } && skin.handleInactiveSprite is not null)
             {
                 handleOffImage.Sprite = skin.handleInactiveSprite;
             }
