@@ -19,6 +19,8 @@ public static class AllianceAssistPageParts
     {
         (AllianceAssetAllyElementPlayer row, RectTransform icon, _) = Row<AllianceAssetAllyElementPlayer>(root);
         row.avatarComponent = PlayerAvatarComponent.Create(IconSize).Instantiate(icon.SceneObject);
+        // A blueprint's copy starts inactive: left so, the requester's portrait was never drawn beside the name.
+        row.avatarComponent.SceneObject.SetActive(true);
         return row;
     });
 

@@ -54,9 +54,11 @@ public class ExpeditionSpecialAbilityComponent : ExpeditionAbilityComponent
             border.Color = isInteractable ? borderEnabled : borderDisabled;
         }
 
+        // A usable ability's picture keeps its own colours: tinted with the frame's colour it read near-black on the
+        // dark button.
         if (abilityIcon is not null)
         {
-            abilityIcon.Color = isInteractable ? HudParts.Theme.Palette.Frame : GreyedIcon;
+            abilityIcon.Color = isInteractable ? Color.White : GreyedIcon;
         }
     }
 

@@ -30,6 +30,7 @@ public sealed class BattleHudLayerTests : IDisposable
         Assert.Throws<UiTestException>(() => rig.Engine.Click(blast.abilityIconButton));
         var mend = (ExpeditionSpecialAbilityComponent)rig.Button("hero_mend");
         Assert.Equal((true, Zorvikar.Engine.Color.White), (mend.abilityIconButton!.Interactable, mend.abilityCostText!.Color));
+        Assert.Equal((Zorvikar.Engine.Color.White, ExpeditionSpecialAbilityComponent.GreyedIcon), (mend.abilityIcon!.Color, blast.abilityIcon!.Color));
         Assert.Equal(GameBattleState.ActionSelection, battle.CurrentGameState);
     }
 
