@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Integration.Tests;
 
 namespace Zorvikar.App.Tests;
 
@@ -52,7 +53,9 @@ public sealed class SettleWaitTests
     [Fact]
     public void PoolWorkThatTakesItsTimeIsInTheShotAtTheGameTimeOfAQuickOne()
     {
-        using var program = new ProgramOnLocalServer("settle-wait");
+        // The game's clock stands still: on the machine's clock the session's minute of production falls due at a whole
+        // minute, and its posts, two frames of them, landed in one run's settle and not in the other's.
+        using var program = new ProgramOnLocalServer("settle-wait", clock: new DrivenClock());
         program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
         ClientContext context = ClientContext.For(program.Engine.Engine);
 
