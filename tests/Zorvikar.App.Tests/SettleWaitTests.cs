@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Integration.Tests;
 
 namespace Zorvikar.App.Tests;
 
@@ -39,6 +40,29 @@ public sealed class SettleWaitTests
         Assert.Equal(due, at);
     }
 
+    // Frames of a sixtieth of a second, their times added up as the engine's clock adds them, from a start far or near:
+    // the shot is due on the frame that ends the settle, wherever the rounding of the sums fell.
+    [Theory]
+    [InlineData(0.0, 0.5, 30)]
+    [InlineData(100.0, 0.5, 30)]
+    [InlineData(86400.0, 0.1, 6)]
+    [InlineData(3600.25, 1.0, 60)]
+    public void TheFrameThatEndsTheSettleTakesTheShotHoweverItsTimesRounded(double start, double seconds, int due)
+    {
+        var wait = new SettleWait(seconds);
+        wait.Start(start);
+        double now = start;
+        int frames = 0;
+        do
+        {
+            now += 1.0 / 60;
+            frames++;
+        }
+        while (!wait.IsDue(now, late: false) && frames <= due);
+
+        Assert.Equal(due, frames);
+    }
+
     [Fact]
     public void StartedWaitsCountFromTheirStart()
     {
@@ -52,7 +76,9 @@ public sealed class SettleWaitTests
     [Fact]
     public void PoolWorkThatTakesItsTimeIsInTheShotAtTheGameTimeOfAQuickOne()
     {
-        using var program = new ProgramOnLocalServer("settle-wait");
+        // The game's clock stands still: on the machine's clock the session's minute of production falls due at a whole
+        // minute, and its posts, two frames of them, landed in one run's settle and not in the other's.
+        using var program = new ProgramOnLocalServer("settle-wait", clock: new DrivenClock());
         program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
         ClientContext context = ClientContext.For(program.Engine.Engine);
 
