@@ -54,10 +54,6 @@ internal static class LateWork
 /// </summary>
 internal sealed class SettleWait(double seconds)
 {
-    // The frames' times are sums of doubles that land a hair short of the settle they add up to: without this slack
-    // the shot slips a frame late, or not, by where the game's clock stood when the wait began.
-    private const double Slack = 1e-5;
-
     private double? lastFrameAt;
     private double settled;
 
@@ -79,6 +75,6 @@ internal sealed class SettleWait(double seconds)
         }
 
         lastFrameAt = now;
-        return !late && settled + Slack >= seconds;
+        return !late && settled >= seconds;
     }
 }

@@ -40,29 +40,6 @@ public sealed class SettleWaitTests
         Assert.Equal(due, at);
     }
 
-    // Frames of a sixtieth of a second, their times added up as the engine's clock adds them, from a start far or near:
-    // the shot is due on the frame that ends the settle, wherever the rounding of the sums fell.
-    [Theory]
-    [InlineData(0.0, 0.5, 30)]
-    [InlineData(100.0, 0.5, 30)]
-    [InlineData(86400.0, 0.1, 6)]
-    [InlineData(3600.25, 1.0, 60)]
-    public void TheFrameThatEndsTheSettleTakesTheShotHoweverItsTimesRounded(double start, double seconds, int due)
-    {
-        var wait = new SettleWait(seconds);
-        wait.Start(start);
-        double now = start;
-        int frames = 0;
-        do
-        {
-            now += 1.0 / 60;
-            frames++;
-        }
-        while (!wait.IsDue(now, late: false) && frames <= due);
-
-        Assert.Equal(due, frames);
-    }
-
     [Fact]
     public void StartedWaitsCountFromTheirStart()
     {

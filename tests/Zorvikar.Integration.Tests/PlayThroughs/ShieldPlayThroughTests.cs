@@ -80,14 +80,18 @@ public sealed class ShieldPlayThroughTests : IDisposable
     }
 
     // The window's time left and the HUD's countdown, each to what it shows, against the server's end less its clock; a
-    // line may have been written up to two seconds before it is read.
+    // line may have been written up to two seconds before it is read. The client sets its clock to the whole second each
+    // answer's time names and puts its end at its own clock's second plus the shield's length, so its end and its now
+    // each stand up to a second short of the server's: a line may also read a second less.
     private static void ReadsTheServersEnd(PlayThrough play, AddShieldTimePanel window, long until)
     {
+        IEnumerable<int> late = Enumerable.Range(-1, 4);
         long now = play.Server.UnixNow;
         string shown = play.Context.Read(() => window.timeRemainingText!.Text);
         string hud = play.Context.Read(() => play.Find<HudShieldButton>()!.timerText!.Text);
-        Assert.Contains(Enumerable.Range(0, 3), late => shown.Contains(play.Context.Read(() => TimeUtils.GetTimeRemaining(until - now + late)), StringComparison.Ordinal));
-        Assert.True(Enumerable.Range(0, 3).Any(late => hud == play.Context.Read(() => TimeUtils.GetTimeRemainingShort(until - now + late))),
+        Assert.True(late.Any(by => shown.Contains(play.Context.Read(() => TimeUtils.GetTimeRemaining(until - now + by)), StringComparison.Ordinal)),
+            "the shield window's time left reads " + shown + ", the server's end less its clock " + play.Context.Read(() => TimeUtils.GetTimeRemaining(until - now)));
+        Assert.True(late.Any(by => hud == play.Context.Read(() => TimeUtils.GetTimeRemainingShort(until - now + by))),
             "the HUD's shield countdown reads " + hud + ", the server's end less its clock " + play.Context.Read(() => TimeUtils.GetTimeRemainingShort(until - now)));
     }
 
