@@ -4,8 +4,6 @@ internal sealed partial class PlayedFrameLint
 {
     // Why the entries below still stand: the fault a player sees and the work it waits for.
 
-    private const string NoPicture = "a plain square is drawn where a picture belongs (a level plate, a portrait, a tab's or a reward's icon, a switch's handle): waits for its sprite";
-
     private const string AllianceStoreBuffs = "the alliance store names both of its buff categories, the gathering and combat buffs and the currency boosts, with the one buffs text, as the store's categories are defined: kept, the store's categories give the two that one title";
 
     // What the frame lint still finds in the play-throughs, by the widget's path and the kind of fault (the screen it
@@ -14,6 +12,5 @@ internal sealed partial class PlayedFrameLint
     private static readonly Dictionary<string, string> StillFound = new(StringComparer.Ordinal)
     {
         ["City Canvas/Content/Windows/Zorvik Window(Clone)/Frame/Content/HasAlliancePanel(Clone)/Pages/Store State/Alliance Store Page(Clone)/Alliance Items Store(Clone)/Category Row/Tabs/Viewport/Content/Tab Buffs and City Canvas/Content/Windows/Zorvik Window(Clone)/Frame/Content/HasAlliancePanel(Clone)/Pages/Store State/Alliance Store Page(Clone)/Alliance Items Store(Clone)/Category Row/Tabs/Viewport/Content/Tab Buffs | reads as another control that does something else"] = AllianceStoreBuffs + " (met on HUD PlayerBase | HasAlliancePanel in the day play-through)",
-        ["City Canvas/Content/Windows/Zorvik Window(Clone)/Frame/Content/HasAlliancePanel(Clone)/Pages/Store State/Alliance Store Page(Clone)/Alliance Items Store(Clone)/Rows/Viewport/Content/Alliance Buy Row(Clone)/Item Info(Clone)/Reward(Clone) | draws no picture where one belongs"] = NoPicture + " (met on HUD PlayerBase | HasAlliancePanel in the day play-through)",
     };
 }

@@ -12,6 +12,7 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Alliances;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer;
@@ -71,6 +72,27 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         Assert.Equal((2100L, 4), (Client.CurrencySet.Quantity(Credits), Client.Inventory.Quantity(SpeedUp)));
         Assert.Equal("1", local.Server.Answers.Last(a => a.Call.Path == "/player/buy").Call.Form.Get("itemcosts_id"));
         Assert.Empty(rig.Desyncs);
+    }
+
+    // A row's tile was drawn bare, its background without the item's picture, for the frames the picture was on its
+    // way after a tab rebuilt the rows.
+    [Fact]
+    public void TheStorePagesRowsAreDrawnWithTheirItemsPictures()
+    {
+        var store = (AllianceItemsStorePanel)OpenStorePage().store!;
+        Button tab = store.categoryPanel!.tabs[1].tab!.GetButton()!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(tab) == null, "a clickable tab");
+
+        rig.Engine.Click(tab);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            Assert.All(store.itemComponents, row => Assert.False(
+                row.itemInfo!.itemGraphicComponent!.itemBackground!.Enabled && row.itemInfo.itemGraphicComponent.itemIcon!.Sprite is null, $"a bare tile at frame {frame}"));
+            rig.StepFrames(1);
+        }
+
+        ItemGraphicComponent tile = Assert.Single(store.itemComponents).itemInfo!.itemGraphicComponent!;
+        Assert.Equal(("city_teleport", true), (tile.itemIcon!.Sprite?.Name, tile.itemIcon.Enabled));
     }
 
     [Fact]

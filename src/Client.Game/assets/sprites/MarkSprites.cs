@@ -23,6 +23,9 @@ public static class MarkSprites
     /// <summary>The chips atlas: rounded squares with a thin dark edge round a white body.</summary>
     public const string ChipsAtlas = "34c9cf6091444ec5a3395c762927bc34";
 
+    /// <summary>The pictograms atlas: small white pictures named by what they show (a camera, a play triangle, a speech bubble, a group of people, a megaphone).</summary>
+    public const string PictogramsAtlas = "9636e299f04b4ded99c2d740d6d27743";
+
     public const string Ring = "ring";
     public const string Arrow = "arrow";
     public const string Star = "star";
@@ -53,6 +56,13 @@ public static class MarkSprites
     {
         image.PreserveAspect = true;
         Show(source, image, StarsAtlas, Star);
+    }
+
+    /// <summary>Shows the pictogram of <paramref name="name"/> on the image, its shape kept whatever the rectangle.</summary>
+    public static void ShowPictogram(object? source, Image image, string name)
+    {
+        image.PreserveAspect = true;
+        Show(source, image, PictogramsAtlas, name);
     }
 
     /// <summary>

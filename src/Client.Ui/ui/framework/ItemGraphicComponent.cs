@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -193,9 +194,15 @@ public class ItemGraphicComponent : ZorvikContentSubComponent
 
     private void RequestSprite()
     {
-        if (data?.GetSprite() is not { } sprite || itemIcon is null)
+        if (itemIcon is null)
         {
             iconGuid = iconName = null;
+            return;
+        }
+
+        if (data?.GetSprite() is not { } sprite)
+        {
+            ClearIcon();
             return;
         }
 
@@ -206,13 +213,68 @@ public class ItemGraphicComponent : ZorvikContentSubComponent
 
         if (sprite.GetSpriteRef() is not AssetReferenceAtlasedSprite reference)
         {
-            iconGuid = iconName = null;
+            ClearIcon();
             return;
+        }
+
+        // A tile with no picture yet waits for it whole: its background alone, drawn while the picture is on its way,
+        // was a bare square where the item belongs.
+        if (itemIcon.Sprite is null && itemBackground is { IsDestroyed: false } background)
+        {
+            background.Enabled = false;
         }
 
         iconGuid = reference.Guid;
         iconName = reference.SubObject;
-        LoadSprite(reference, itemIcon);
+        LoadSprite(new IconQuery(this, reference));
+    }
+
+    // A reused tile given a record without a picture shows none: it kept the last record's, another item's picture.
+    private void ClearIcon()
+    {
+        iconGuid = iconName = null;
+        if (itemIcon is { IsDestroyed: false } icon)
+        {
+            icon.Sprite = null;
+            icon.Enabled = false;
+        }
+
+        if (data is not null)
+        {
+            ShowBackground();
+        }
+    }
+
+    // Shows the picture once it has come, unless the tile has been given another record meanwhile: a late picture of
+    // the record shown before would take the place of the current one's.
+    private void OnIconFound(AssetReferenceAtlasedSprite reference, Sprite sprite)
+    {
+        if (IsDestroyed || itemIcon is not { IsDestroyed: false } icon || reference.Guid != iconGuid || reference.SubObject != iconName)
+        {
+            return;
+        }
+
+        icon.Sprite = sprite;
+        icon.Enabled = true;
+        ShowBackground();
+    }
+
+    private sealed class IconQuery(ItemGraphicComponent tile, AssetReferenceAtlasedSprite reference) : IAtlasedSpriteQuery
+    {
+        public int ReferenceCount => 1;
+
+        public AssetReferenceAtlasedSprite GetAssetReference(int index) => reference;
+
+        public void OnAssetFound(AddressableResultI<Sprite, AssetReferenceAtlasedSprite> result)
+        {
+            if (result.Asset is { } sprite)
+            {
+                tile.OnIconFound(reference, sprite);
+            }
+        }
+
+        public void OnAssetNotFound(AddressableErrorI<AssetReferenceAtlasedSprite> error) =>
+            LogUtils.LogError($"Failed to obtain sprite [source={error.Source}, error={error.Error}]");
     }
 
     private void WireButton(Action? action, bool interactable)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
@@ -16,6 +17,9 @@ public sealed partial class ExpeditionMissionSelectButton
 {
     public static readonly Vector2 Size = new(104f, 104f);
     private static readonly Vector2 StarSize = new(22f, 22f);
+
+    // The opacity of a star not yet earned.
+    private const float UnearnedStarAlpha = 0.3f;
 
     /// <summary>
     /// A square mission placed by its centre: the run count above, the chapter's picture in its border with the lock
@@ -61,12 +65,16 @@ public sealed partial class ExpeditionMissionSelectButton
 
         HorizontalLayoutGroup starRow = HudParts.Row(rect, "Mission Stars", 6f, TextAnchor.MiddleCenter,
             r => r.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, -34f), new Vector2(0f, -6f)));
+        // A star not yet earned keeps its place as a dim star under the one that lights when it is won: as plain
+        // squares the three read as dark boxes below every mission.
         for (var i = 0; i < 3; i++)
         {
-            Image unlit = HudParts.Box(starRow.RectTransform, "Star " + i, StarSize, ColorDefines.tertiary20Colour);
-            Image lit = UiObjects.Create<Image>("Lit", unlit.RectTransform, l => l.RectTransform.Stretch(3f, 3f, 3f, 3f));
+            Image unlit = HudParts.Box(starRow.RectTransform, "Star " + i, StarSize, HudParts.Theme.Palette.Ink with { A = UnearnedStarAlpha });
+            MarkSprites.ShowStar(unlit, unlit);
+            Image lit = UiObjects.Create<Image>("Lit", unlit.RectTransform, l => l.RectTransform.Stretch());
             lit.Color = HudParts.Theme.Palette.Attention;
             lit.RaycastTarget = false;
+            MarkSprites.ShowStar(lit, lit);
             unlit.SceneObject.AddComponent<TogglableIconComponent>().image = lit;
         }
 

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Badges;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets.Sprites;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -17,6 +19,9 @@ namespace Zorvikar.Client.Features.Settings;
 public partial class MainMenuPanel
 {
     public const float SocialButtonSize = 64f;
+
+    // The room between a community button's edge and its pictogram.
+    private const float SocialPicturePadding = 12f;
 
     /// <summary>Makes the panel on <paramref name="rect"/> with its column of entries at the top left.</summary>
     public static MainMenuPanel Build(RectTransform rect)
@@ -62,11 +67,11 @@ public partial class MainMenuPanel
         panel.gameGuidesButton = Entry(entries, "main_menu_game_guides", "Game guides", "Game Guides");
 
         RectTransform social = WindowParts.Row("Community", entries, 12f);
-        panel.instagramButton = Social(social, "Instagram", "IG");
-        panel.twitterButton = Social(social, "Twitter", "X");
-        panel.youtubeButton = Social(social, "YouTube", "YT");
-        panel.facebookButton = Social(social, "Facebook", "FB");
-        panel.discordButton = Social(social, "Discord", "DC");
+        panel.instagramButton = Social(social, "Instagram", PictogramPainter.Camera);
+        panel.twitterButton = Social(social, "Twitter", PictogramPainter.Megaphone);
+        panel.youtubeButton = Social(social, "YouTube", PictogramPainter.Play);
+        panel.facebookButton = Social(social, "Facebook", PictogramPainter.People);
+        panel.discordButton = Social(social, "Discord", PictogramPainter.SpeechBubble);
 
         panel.dailyRewardButton.OnClick.AddListener(panel.OnDailyRewardClick);
         panel.shopButton.OnClick.AddListener(panel.OnShopClick);
@@ -85,14 +90,18 @@ public partial class MainMenuPanel
     private static Button Entry(RectTransform entries, string key, string fallback, string name) =>
         WindowParts.Button(entries, LanguageContext.GetScriptText(key, fallback)!, ButtonSkinType.Primary, name: name);
 
-    // A button named by the page's initials: there is no art for the community pages. The five share the row's width,
-    // which leaves the widest initials room inside the face's padding: squares of the least size wrapped "DC" in two lines.
-    private static Button Social(RectTransform row, string name, string initials)
+    // A button showing a pictogram of what the community page is (pictures, videos, posts, a group, a chat): there is
+    // no art for the pages, and their initials read as letters where a picture belongs. The five share the row's width.
+    private static Button Social(RectTransform row, string name, string pictogram)
     {
-        Button button = WindowParts.Button(row, initials, ButtonSkinType.SecondarySquare, ButtonScaleType.Small, name);
+        Button button = WindowParts.Button(row, string.Empty, ButtonSkinType.SecondarySquare, ButtonScaleType.Small, name);
         LayoutElement size = button.SceneObject.GetComponent<LayoutElement>() ?? button.SceneObject.AddComponent<LayoutElement>();
         size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = SocialButtonSize;
         size.FlexibleWidth = 1f;
+        Image picture = UiObjects.Create<Image>("Picture", button.Transform, image => image.RectTransform.Stretch(SocialPicturePadding, SocialPicturePadding, SocialPicturePadding, SocialPicturePadding));
+        picture.Color = UiTheme.Default.Palette.Ink;
+        picture.RaycastTarget = false;
+        MarkSprites.ShowPictogram(picture, picture, pictogram);
         return button;
     }
 }

@@ -29,4 +29,7 @@ public enum PlaceholderFamily
 
     /// <summary>A white emblem symbol for the image that shows it to tint: a shape of its own for the number its name ends in (a star, a polygon, a cross, a crescent, a shield, a chevron).</summary>
     Symbol,
+
+    /// <summary>A white pictogram for the image that shows it to tint, picked by its name: a camera, a play triangle, a speech bubble, a group of people, a megaphone.</summary>
+    Pictogram,
 }

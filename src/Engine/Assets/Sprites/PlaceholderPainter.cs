@@ -53,6 +53,12 @@ public static class PlaceholderPainter
             return;
         }
 
+        if (family == PlaceholderFamily.Pictogram)
+        {
+            PictogramPainter.Paint(rgba, stride, x, y, size, name);
+            return;
+        }
+
         Paint(rgba, stride, x, y, size, ColourOf(name), string.IsNullOrWhiteSpace(label) ? Initials.Of(name) : label, family);
     }
 
@@ -93,6 +99,12 @@ public static class PlaceholderPainter
         if (family == PlaceholderFamily.Symbol)
         {
             SymbolPainter.Paint(rgba, stride, x, y, size, text);
+            return;
+        }
+
+        if (family == PlaceholderFamily.Pictogram)
+        {
+            PictogramPainter.Paint(rgba, stride, x, y, size, text);
             return;
         }
 

@@ -67,6 +67,8 @@ public static class AllianceItemsWindowsBlueprints
         LayoutElement avatarSize = avatar.SceneObject.AddComponent<LayoutElement>();
         avatarSize.MinWidth = avatarSize.PreferredWidth = avatarSize.MinHeight = avatarSize.PreferredHeight = 88f;
         row.avatarComponent = PlayerAvatarComponent.Create(88f).Instantiate(avatar.SceneObject);
+        // A blueprint's copy starts inactive: left so, the member's portrait was never drawn beside the name.
+        row.avatarComponent.SceneObject.SetActive(true);
         RectTransform names = Stretching(rect, "Names");
         row.allyNameText = WindowParts.Text("Name", names, string.Empty, UiTheme.Default.TitleStyle(), TextAnchor.MiddleLeft);
         row.allyRankText = AllianceHelpParts.Body(names, "Rank");

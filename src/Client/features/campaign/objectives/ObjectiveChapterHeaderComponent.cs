@@ -108,9 +108,10 @@ public class ObjectiveChapterHeaderComponent : ZorvikContentSubComponent
         pellanQuote?.Text = book.message?.GetTranslation() ?? string.Empty;
         if (pellanPortrait != null)
         {
-            // A book without art shows its frame empty rather than a blank white picture.
+            // A book without art shows no frame, rather than an empty one or a blank white picture.
             AssetReferenceAtlasedSprite? sprite = book.GetSprite().GetSpriteRef() as AssetReferenceAtlasedSprite;
             pellanPortrait.Enabled = sprite != null;
+            portraitFrame?.SceneObject.SetActive(sprite != null);
             if (sprite != null)
             {
                 LoadSprite(sprite, pellanPortrait);

@@ -47,6 +47,8 @@ public partial class ObjectiveChaptersContainer
         frame.Color = theme.Palette.Neutral;
         LayoutElement frameSize = frame.SceneObject.AddComponent<LayoutElement>();
         frameSize.MinWidth = frameSize.PreferredWidth = frameSize.MinHeight = frameSize.PreferredHeight = PortraitSide;
+        // Shown with the book's portrait: a book without art drew the frame and its flag empty, a dark outlined box.
+        frame.SceneObject.SetActive(false);
         Image portrait = UiObjects.Create<Image>("Portrait", frame.RectTransform, image => image.RectTransform.Stretch(8f, 8f, 8f, 8f));
         portrait.RaycastTarget = false;
         portrait.Enabled = false;

@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace Zorvikar.Engine.Assets.Sprites;
+
+/// <summary>
+/// Paints a small pictogram white into RGBA pixels, for the image that shows it to tint: a camera, a screen with a
+/// play triangle, a speech bubble, a group of people or a megaphone, picked by the sprite's name. A name that is none
+/// of these paints the symbol its name picks, so that the atlas still answers every name with a shape.
+/// </summary>
+public static class PictogramPainter
+{
+    public const string Camera = "camera";
+    public const string Play = "play";
+    public const string SpeechBubble = "speech_bubble";
+    public const string People = "people";
+    public const string Megaphone = "megaphone";
+
+    /// <summary>Paints the pictogram of <paramref name="name"/>, <paramref name="size"/> pixels square at (x, y).</summary>
+    public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name)
+    {
+        if (LayersOf(name) is not { } layers)
+        {
+            SymbolPainter.Paint(rgba, stride, x, y, size, name);
+            return;
+        }
+
+        for (var py = 0; py < size; py++)
+        {
+            for (var px = 0; px < size; px++)
+            {
+                var inside = 0;
+                for (var sy = 0; sy < 4; sy++)
+                {
+                    for (var sx = 0; sx < 4; sx++)
+                    {
+                        inside += Inside(layers, new Vector2((px + (sx + 0.5f) / 4f) / size, (py + (sy + 0.5f) / 4f) / size)) ? 1 : 0;
+                    }
+                }
+
+                var index = ((y + py) * stride + x + px) * 4;
+                rgba[index] = rgba[index + 1] = rgba[index + 2] = 255;
+                rgba[index + 3] = (byte)(inside * 255 / 16);
+            }
+        }
+    }
+
+    // The shape as layers painted in order, each adding ink or cutting it away, so that a lens sits in a hole of the
+    // camera's body and two people may overlap without the even-odd rule cutting their overlap out.
+    private static (Vector2[] Polygon, bool Ink)[]? LayersOf(string name) => name switch
+    {
+        Camera =>
+        [
+            (Rectangle(0.08f, 0.3f, 0.92f, 0.82f), true), (Rectangle(0.3f, 0.18f, 0.56f, 0.31f), true),
+            (Circle(0.5f, 0.56f, 0.2f), false), (Circle(0.5f, 0.56f, 0.12f), true), (Rectangle(0.74f, 0.36f, 0.84f, 0.43f), false),
+        ],
+        Play => [(Rectangle(0.06f, 0.2f, 0.94f, 0.8f), true), ([new(0.41f, 0.34f), new(0.67f, 0.5f), new(0.41f, 0.66f)], false)],
+        SpeechBubble =>
+        [
+            (Rectangle(0.08f, 0.14f, 0.92f, 0.68f), true), ([new(0.26f, 0.67f), new(0.46f, 0.67f), new(0.2f, 0.9f)], true),
+            (Circle(0.3f, 0.41f, 0.06f), false), (Circle(0.5f, 0.41f, 0.06f), false), (Circle(0.7f, 0.41f, 0.06f), false),
+        ],
+        People =>
+        [
+            (Circle(0.22f, 0.4f, 0.1f), true), (HalfDisc(0.22f, 0.86f, 0.19f), true),
+            (Circle(0.78f, 0.4f, 0.1f), true), (HalfDisc(0.78f, 0.86f, 0.19f), true),
+            (Circle(0.5f, 0.3f, 0.15f), false), (HalfDisc(0.5f, 0.9f, 0.3f), false),
+            (Circle(0.5f, 0.3f, 0.12f), true), (HalfDisc(0.5f, 0.9f, 0.26f), true),
+        ],
+        Megaphone =>
+        [
+            (Rectangle(0.1f, 0.38f, 0.26f, 0.62f), true), ([new(0.26f, 0.38f), new(0.76f, 0.14f), new(0.76f, 0.86f), new(0.26f, 0.62f)], true),
+            (Rectangle(0.78f, 0.1f, 0.88f, 0.9f), true), ([new(0.3f, 0.62f), new(0.42f, 0.66f), new(0.42f, 0.86f), new(0.3f, 0.86f)], true),
+        ],
+        _ => null,
+    };
+
+    private static Vector2[] Rectangle(float left, float top, float right, float bottom) => [new(left, top), new(right, top), new(right, bottom), new(left, bottom)];
+
+    private static Vector2[] Circle(float x, float y, float radius) =>
+        [.. Enumerable.Range(0, 32).Select(i => new Vector2(x + (radius * MathF.Cos(i * MathF.PI / 16f)), y + (radius * MathF.Sin(i * MathF.PI / 16f))))];
+
+    // The upper half of a disc standing on its flat side: a person's shoulders.
+    private static Vector2[] HalfDisc(float x, float y, float radius) =>
+        [.. Enumerable.Range(0, 17).Select(i => new Vector2(x - (radius * MathF.Cos(i * MathF.PI / 16f)), y - (radius * MathF.Sin(i * MathF.PI / 16f))))];
+
+    private static bool Inside((Vector2[] Polygon, bool Ink)[] layers, Vector2 point)
+    {
+        var inked = false;
+        foreach ((Vector2[] polygon, bool ink) in layers)
+        {
+            if (Contains(polygon, point))
+            {
+                inked = ink;
+            }
+        }
+
+        return inked;
+    }
+
+    private static bool Contains(Vector2[] polygon, Vector2 point)
+    {
+        var inside = false;
+        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
+        {
+            Vector2 a = polygon[i], b = polygon[j];
+            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < a.X + ((b.X - a.X) * (point.Y - a.Y) / (b.Y - a.Y)))
+            {
+                inside = !inside;
+            }
+        }
+
+        return inside;
+    }
+}
