@@ -355,6 +355,27 @@ public sealed class FrameLintTests : IDisposable
         Assert.Equal(found ? ["Canvas Hud/Actions/First and Canvas Hud/Actions/Second"] : [], findings.Where(f => f.Kind == FrameLint.SameLabel).Select(f => f.Path));
     }
 
+    // A count badge on the corner of a button at the screen's right edge, its centre a few pixels inside the corner
+    // (half of it past the button's top and right edges, the screen's edge too) or half its side and more (all of it
+    // on the button).
+    [Theory]
+    [InlineData(-8f, true)]
+    [InlineData(-24f, false)]
+    public void ABadgeHungPastItsControlsCornerIsFound(float inset, bool found)
+    {
+        Button menu = Button(screen, "Menu", new Vector2(580, 250), new Vector2(120, 96));
+        RectTransform slot = UiObjects.Create("Badge Slot", menu.RectTransform, r => r.Centre(Vector2.One, new Vector2(40, 40), new Vector2(inset, inset)));
+        slot.SceneObject.AddComponent<Zorvikar.Engine.Ui.Layout.LayoutElement>().IgnoreLayout = true;
+        var badge = UiObjects.Create<Image>("Badge", slot, image => image.RectTransform.Stretch());
+        badge.Color = new Color(0.8f, 0.1f, 0.1f, 1f);
+        badge.SceneObject.AddComponent<Zorvikar.Client.Ui.Framework.HUDNotification>();
+        Text(badge.RectTransform, "Count", "1", new Vector2(40, 40), Vector2.Zero).FontSize = 16;
+
+        var findings = Check(FrameScope.Screen);
+
+        Assert.Equal(found ? ["Canvas Hud/Menu/Badge Slot/Badge"] : [], findings.Where(f => f.Kind == FrameLint.BadgePastControl).Select(f => f.Path));
+    }
+
     // As a window's helper wires each of its buttons: the click's sound, then what the button does.
     private static void Wire(Button button, Actions actions, Action does) => button.OnClick.AddListener(() =>
     {

@@ -38,8 +38,10 @@ public partial class StandardTab
         title.Alignment = TextAnchor.MiddleCenter;
         title.RaycastTarget = false;
 
-        // A decoration on the corner.
-        Image badge = UiObjects.Create<Image>("Badge", rect, image => image.RectTransform.Centre(Vector2.One, new Vector2(44f, 44f), new Vector2(-10f, -10f)));
+        // A decoration on the corner, all of it on the tab: past the corner it stood over the neighbour tab's edge.
+        const float badgeSide = 44f;
+        const float badgeInset = (badgeSide / 2f) + 4f;
+        Image badge = UiObjects.Create<Image>("Badge", rect, image => image.RectTransform.Centre(Vector2.One, new Vector2(badgeSide, badgeSide), new Vector2(-badgeInset, -badgeInset)));
         badge.Color = theme.Palette.Error;
         badge.RaycastTarget = false;
         Label count = UiObjects.Create<Label>("Count", badge.RectTransform, label => label.RectTransform.Stretch());

@@ -22,8 +22,8 @@ public sealed partial class ExpeditionMissionSelectButton
     private const float UnearnedStarAlpha = 0.3f;
 
     /// <summary>
-    /// A square mission placed by its centre: the run count above, the chapter's picture in its border with the lock
-    /// and tint over it, the selection ring and the unlock pulse behind, the indicator point on top and three stars below.
+    /// A square mission placed by its centre: the run count above, the chapter's picture in its border with the tint
+    /// over it and the lock on its corner, the selection ring and the unlock pulse behind, the indicator point on top and three stars below.
     /// </summary>
     public static readonly Blueprint<ExpeditionMissionSelectButton> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Expedition Mission Select Button", root =>
     {
@@ -51,9 +51,10 @@ public sealed partial class ExpeditionMissionSelectButton
         Image tint = UiObjects.Create<Image>("Disabled Tint", rect, i => i.RectTransform.Stretch(6f, 6f, 6f, 6f));
         tint.Color = ColorDefines.tertiary20Colour with { A = 0.6f };
         tint.RaycastTarget = false;
-        Image lockIcon = UiObjects.Create<Image>("Locked Icon", rect, i => i.RectTransform.Centre(centre, new Vector2(36f, 30f), new Vector2(0f, -6f)));
+        // The lock hangs on the picture's lower right corner: in the middle it stood over the chapter's words on the picture.
+        Image lockIcon = UiObjects.Create<Image>("Locked Icon", rect, i => i.RectTransform.Centre(new Vector2(1f, 0f), new Vector2(30f, 24f), new Vector2(-6f, 8f)));
         lockIcon.RaycastTarget = false;
-        Image shackle = UiObjects.Create<Image>("Shackle", lockIcon.RectTransform, i => i.RectTransform.Centre(new Vector2(0.5f, 1f), new Vector2(20f, 14f), new Vector2(0f, 7f)));
+        Image shackle = UiObjects.Create<Image>("Shackle", lockIcon.RectTransform, i => i.RectTransform.Centre(new Vector2(0.5f, 1f), new Vector2(16f, 12f), new Vector2(0f, 6f)));
         shackle.Color = ColorDefines.tertiary40Colour;
         shackle.RaycastTarget = false;
 

@@ -52,8 +52,11 @@ public partial class MainMenuPanel
         panel.dailyRewardButton = WindowParts.Button(daily, LanguageContext.GetScriptText("daily_rewards_title", "Daily reward")!, ButtonSkinType.Action, ButtonScaleType.Small,
             "Daily Reward Button");
         panel.dailyRewardTimeText = WindowParts.Text("Daily Reward Time", daily, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
+        // The button's label gives the badge its corner: centred on the whole face, its last letter stood under it.
+        panel.dailyRewardButton.SceneObject.GetComponent<HorizontalLayoutGroup>()!.Padding =
+            new RectOffset(8, (int)(HudButtonBlueprints.BadgeInset + (HudButtonBlueprints.BadgeSize / 2f)) + 4, 0, 0);
         RectTransform badgeSlot = UiObjects.Create("Badge", panel.dailyRewardButton.Transform, r =>
-            r.Centre(Vector2.One, new Vector2(HudButtonBlueprints.BadgeSize, HudButtonBlueprints.BadgeSize), new Vector2(-8f, -8f)));
+            r.Centre(Vector2.One, new Vector2(HudButtonBlueprints.BadgeSize, HudButtonBlueprints.BadgeSize), new Vector2(-HudButtonBlueprints.BadgeInset, -HudButtonBlueprints.BadgeInset)));
         badgeSlot.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         panel.dailyRewardIndicator = HudButtonBlueprints.Badge.Instantiate<HUDNotification>(badgeSlot.SceneObject, BlueprintPlacement.Normalised2D);
         panel.dailyRewardIndicator.SceneObject.SetActive(false);

@@ -11,7 +11,8 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// and layer at once (HUD, windows, popups, the tutorial's layer, labels in the world) in drawing order: texts and
 /// controls drawn over each other, texts under an opaque picture of their own window, texts cut or wrapped, markup and
 /// unfilled texts drawn, pictures drawn without a sprite and windows the scene shows through, the tutorial's pointer
-/// over a text, and two controls of one window that read alike and do different things.
+/// over a text, two controls of one window that read alike and do different things, and a count badge hung past its
+/// control's edge.
 /// </summary>
 public static partial class FrameLint
 {
@@ -30,6 +31,7 @@ public static partial class FrameLint
     public const string SeeThrough = "window lets the scene show through";
     public const string PointerOverText = "tutorial pointer drawn over a text";
     public const string SameLabel = "reads as another control that does something else";
+    public const string BadgePastControl = "badge stands past its control's edge";
 
     // What is drawn fainter than this is not read.
     private const float Seen = 0.3f;
@@ -85,6 +87,7 @@ public static partial class FrameLint
         CheckPointers(seen, hiddenAt, where, scope, findings);
         CheckLabels(seen, where, scope, findings);
         CheckCodes(seen, where, scope, findings);
+        CheckBadges(seen, where, scope, findings);
         return findings.DistinctBy(f => f.Key).ToList();
     }
 

@@ -153,7 +153,8 @@ public sealed partial class AllianceInformationPanel
     {
         RectTransform row = WindowParts.Row(name, parent, 12f, TextAnchor.MiddleLeft);
         row.SceneObject.AddComponent<Image>().Color = UiTheme.Default.Palette.Frame;
-        row.SceneObject.GetComponent<HorizontalLayoutGroup>()!.Padding = new RectOffset(16, 16, 8, 8);
+        // Every count row leaves its right end to a badge, so that the counts line up and none stands under one.
+        row.SceneObject.GetComponent<HorizontalLayoutGroup>()!.Padding = new RectOffset(16, (int)(HudButtonBlueprints.BadgeInset + (HudButtonBlueprints.BadgeSize / 2f)) + 8, 8, 8);
         AllianceInfoBottomRightButton button = row.SceneObject.AddComponent<AllianceInfoBottomRightButton>();
         button.button = row.SceneObject.AddComponent<Button>();
         button.titleText = Value(row, "Title");
@@ -187,11 +188,13 @@ public sealed partial class AllianceInformationPanel
         return badge;
     }
 
-    // A decoration on the button's top right corner, outside the button's layout.
+    // A decoration on the button's top right corner, outside the button's layout, all of it on the button: centred on
+    // the corner it stood past the button's edge, over the next row.
     private static RectTransform Corner(SceneObject button)
     {
-        RectTransform corner = UiObjects.Create("Alert", button.Transform, r => r.Place(System.Numerics.Vector2.One, System.Numerics.Vector2.One,
-            new System.Numerics.Vector2(-20f, -20f), new System.Numerics.Vector2(20f, 20f)));
+        RectTransform corner = UiObjects.Create("Alert", button.Transform, r => r.Centre(System.Numerics.Vector2.One,
+            new System.Numerics.Vector2(HudButtonBlueprints.BadgeSize, HudButtonBlueprints.BadgeSize),
+            new System.Numerics.Vector2(-HudButtonBlueprints.BadgeInset, -HudButtonBlueprints.BadgeInset)));
         corner.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         return corner;
     }

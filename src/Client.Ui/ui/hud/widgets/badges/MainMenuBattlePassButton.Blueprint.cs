@@ -73,7 +73,7 @@ public partial class MainMenuBattlePassButton
         level.Alignment = TextAnchor.MiddleCenter;
         Label time = Line("Time Remaining", tierRow, theme.OptionStyle());
         // Inside the card's corner: centred near the corner it stood past the card's edges, cut by a window's frame.
-        const float badgeInset = (HudButtonBlueprints.BadgeSize / 2f) + 4f;
+        const float badgeInset = HudButtonBlueprints.BadgeInset;
         RectTransform slot = UiObjects.Create("Badge Slot", passPanel, r =>
             r.Centre(new Vector2(1f, 1f), new Vector2(HudButtonBlueprints.BadgeSize, HudButtonBlueprints.BadgeSize), new Vector2(-badgeInset, -badgeInset)));
         slot.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;

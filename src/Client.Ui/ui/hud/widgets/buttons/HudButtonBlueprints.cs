@@ -19,6 +19,11 @@ public static class HudButtonBlueprints
     public const float LabelInset = 4f;
     public const float BadgeSize = 40f;
 
+    /// <summary>How far a badge's centre stands inside its control's top right corner: the whole badge stays on its
+    /// control, so it never stands past the edge of the strip or window that holds it (the right column's badges stood
+    /// past the screen's edge, a menu entry's above its row).</summary>
+    public const float BadgeInset = (BadgeSize / 2f) + 4f;
+
     /// <summary>The count badge: a dot holding its count, hidden until a count is set.</summary>
     public static readonly Blueprint<HUDNotification> Badge = Blueprint.Create("HUD Notification", root =>
     {
@@ -55,12 +60,13 @@ public static class HudButtonBlueprints
         LayoutElement size = root.AddComponent<LayoutElement>();
         size.PreferredWidth = ButtonSize.X;
         size.PreferredHeight = ButtonSize.Y;
-        Label text = UiObjects.Create<Label>("Label", rect, l => l.RectTransform.Stretch(LabelInset, LabelInset, LabelInset, LabelInset));
+        // The label stands below the badge's corner: centred on the whole face, a word's last letters stood under it.
+        Label text = UiObjects.Create<Label>("Label", rect, l => l.RectTransform.Stretch(LabelInset, LabelInset, LabelInset, BadgeInset));
         new LabelStyle(theme.Palette.Ink, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family).ApplyTo(text);
         text.Alignment = TextAnchor.MiddleCenter;
         text.RaycastTarget = false;
         text.Text = label;
-        RectTransform slot = UiObjects.Create("Badge Slot", rect, r => r.Centre(new Vector2(1f, 1f), new Vector2(BadgeSize, BadgeSize), new Vector2(-8f, -8f)));
+        RectTransform slot = UiObjects.Create("Badge Slot", rect, r => r.Centre(new Vector2(1f, 1f), new Vector2(BadgeSize, BadgeSize), new Vector2(-BadgeInset, -BadgeInset)));
         slot.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
 
         T made = root.AddComponent<T>();

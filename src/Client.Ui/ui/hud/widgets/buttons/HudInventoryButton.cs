@@ -33,7 +33,7 @@ public class HudInventoryButton : Component
     public static HudInventoryButton Attach(Button target)
     {
         RectTransform slot = UiObjects.Create("Badge Slot", target.SceneObject.EnsureRectTransform(),
-            r => r.Centre(new Vector2(1f, 1f), new Vector2(HudButtonBlueprints.BadgeSize, HudButtonBlueprints.BadgeSize), new Vector2(-4f, -4f)));
+            r => r.Centre(new Vector2(1f, 1f), new Vector2(HudButtonBlueprints.BadgeSize, HudButtonBlueprints.BadgeSize), new Vector2(-HudButtonBlueprints.BadgeInset, -HudButtonBlueprints.BadgeInset)));
         slot.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         HudInventoryButton made = target.SceneObject.AddComponent<HudInventoryButton>();
         made.button = target;
