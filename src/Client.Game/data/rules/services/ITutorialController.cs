@@ -17,12 +17,6 @@ public interface ITutorialController : IController<Player>
     /// <summary>True while a tutorial runs or waits in the queue.</summary>
     bool IsTutorialActive();
 
-    /// <summary>
-    /// True while a tutorial is active and none runs yet, or the running one blocks the input outside its own
-    /// visuals: the back key is then not the player's, since going back would close the window a step points into.
-    /// </summary>
-    bool HoldsTheInput();
-
     /// <summary>True while first-time tutorials remain but none runs, waits in the queue or may start now.</summary>
     bool IsOffRails();
 

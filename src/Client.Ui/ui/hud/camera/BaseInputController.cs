@@ -15,8 +15,7 @@ namespace Zorvikar.Client.Ui.Hud.Camera;
 /// <summary>
 /// The back key (Escape): it steps back through the open panels and windows, then closes an open main menu, then
 /// lets go of what is selected in the view and, with nothing left to close, asks the player to confirm leaving; a second press while asking, or Ok, leaves. Under a
-/// guide's blocking pointer it is the pointer's reset instead: the guide ends and the window it points into stays;
-/// while a tutorial holds the input it does nothing.
+/// guide's blocking pointer it is the pointer's reset instead: the guide ends and the window it points into stays.
 /// </summary>
 public sealed class BaseInputController : Component
 {
@@ -103,13 +102,6 @@ public sealed class BaseInputController : Component
         }
 
         if (BackKeyTaken() || PreventManualClose())
-        {
-            return;
-        }
-
-        // A step that holds the input points into the window on top: closing it left the pointer at nothing and
-        // the step waiting for a press that could no longer come.
-        if (CurrentTutorial.Get()?.HoldsTheInput() == true)
         {
             return;
         }

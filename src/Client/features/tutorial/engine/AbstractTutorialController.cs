@@ -93,8 +93,6 @@ public abstract partial class AbstractTutorialController : ITutorialController
     /// <summary>True while a tutorial runs or tutorials wait in the queue.</summary>
     public bool IsTutorialActive() => activeTutorial != null || activeTutorialQueue.Count > 0;
 
-    public bool HoldsTheInput() => IsTutorialActive() && (activeTutorial == null || activeTutorial.IsUIBlocked());
-
     /// <summary>True while first-time tutorials remain but none runs, waits in the queue or may start now; the base runs none off rails.</summary>
     public virtual bool IsOffRails() => false;
 
