@@ -122,8 +122,11 @@ public partial class TutorialIndicator
             foreach (float share in MarginShares)
             {
                 margins[side] = share * RingMargin * toArea;
+                // A control is kept off by the side that faces it alone: the corners of the top's band, grown over
+                // the button beside, took the top's margin up into the words above.
                 Rect strip = BandStrip(box, margins, side, band, grow);
-                if (-margins[side] <= deepest && Covered(strip, texts) <= 0f && Covered(strip, controls) <= 0f)
+                Rect facing = side % 2 == 0 ? MinMax(strip.X, box.Y, strip.XMax, box.YMax) : MinMax(box.X, strip.Y, box.XMax, strip.YMax);
+                if (-margins[side] <= deepest && Covered(strip, texts) <= 0f && Covered(facing, controls) <= 0f)
                 {
                     break;
                 }
