@@ -11,6 +11,8 @@ using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Devices;
 using Zorvikar.Integration.Tests.Accounts;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer;
@@ -107,6 +109,27 @@ public sealed class ObjectivesActionTests : IDisposable
         Assert.Equal(2, tutorial.steps[0].activeSubstep);
         Assert.IsNotType<RewardPanel>(ActivityUtils.GetActivePanel());
         Assert.NotNull(panel);
+    }
+
+    // The back key under the chapter reward's pointer closed the objectives window: the pointer hung over the city
+    // at nothing and the step waited for ever. The tutorial holds the input, so the key does nothing; the window and
+    // its pointer stand, and the press claims the reward.
+    [Fact]
+    public void TheBackKeyUnderTheChapterRewardsPointerLeavesTheWindowAndThePointerStanding()
+    {
+        Start(ready: true);
+        TutorialProbe.Start(Controller, Reward("chapter_1"));
+        var overlay = TutorialProbe.AwaitShown(Rig);
+        Settle(Rig);
+
+        Rig.Engine.TapKey(KeyCode.Escape);
+        Settle(Rig);
+
+        Assert.IsType<ObjectivesPanel>(ActivityUtils.GetActivePanel());
+        Assert.True(EngineObject.IsAlive(overlay) && overlay.SceneObject.ActiveInHierarchy, "the pointer went with the back key");
+        Click(Rig, overlay.indicatorButton!, "the chapter reward's indicator");
+        Rig.StepUntil(() => Server.Answers.Any(answer => answer.Call.Path == "/player/levelup_objective"), "the claim's answer");
+        Assert.Equal("objective_subtype=chapter_1", Server.Calls.Single(call => call.Path == "/player/levelup_objective").Params);
     }
 
     [Theory]

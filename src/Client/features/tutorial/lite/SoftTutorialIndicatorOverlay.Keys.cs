@@ -25,7 +25,7 @@ public sealed partial class SoftTutorialIndicatorOverlay : IBackKeyTaker
     }
 
     /// <summary>The back key under a blocker is its reset: going back would close the window the guide points into.</summary>
-    public bool TakeBackKey()
+    public override bool TakeBackKey()
     {
         if (!IsAlive(this) || !IsTouchable)
         {

@@ -32,11 +32,8 @@ public static class DialoguePanelLayout
     public const string SkipText = ">>";
     public const float CornerGap = 12f;
 
-    /// <summary>How far in from the box's right edge the corner buttons reach: skip, then sign-in, each a gap apart.</summary>
-    public static readonly float CornerButtonsWidth = CornerGap + SkipSize.X + CornerGap + SignInSize.X + CornerGap;
-
-    /// <summary>Where the sign-in button stands in from the right: beside the skip button, or in the corner without one.</summary>
-    public static readonly float SignInFromRight = CornerGap + SkipSize.X + CornerGap;
+    /// <summary>How far in from the box's right edge the corner buttons reach: the skip button and a gap either side.</summary>
+    public static readonly float CornerButtonsWidth = CornerGap + SkipSize.X + CornerGap;
 
     /// <summary>Builds the panel's parts and fills its fields; <paramref name="large"/> adds the stage, the speakers' places and the remote portrait.</summary>
     public static T Build<T>(SceneObject root, UiTheme theme, bool large)
@@ -116,9 +113,16 @@ public static class DialoguePanelLayout
     public static Button SkipButton(AbstractDialoguePanel panel, UiTheme theme) =>
         CornerButton(panel, SkipText, ButtonSkinType.SecondarySquare, "Skip Button", SkipSize, CornerGap, theme);
 
-    /// <summary>The sign-in button in the box's top-right corner, <paramref name="fromRight"/> pixels in from it.</summary>
-    public static Button SignInButton(AbstractDialoguePanel panel, float fromRight, UiTheme theme) =>
-        CornerButton(panel, LanguageContext.GetScriptText(SignInTag, "Sign in"), ButtonSkinType.Secondary, "Sign In Button", SignInSize, fromRight, theme);
+    /// <summary>
+    /// The sign-in button standing on the box's top edge at its right end, outside the box: it is the account's, not
+    /// a part of the line, and inside the box beside the speaker's words it read as what the line asked for.
+    /// </summary>
+    public static Button SignInButton(AbstractDialoguePanel panel, UiTheme theme)
+    {
+        Button button = CornerButton(panel, LanguageContext.GetScriptText(SignInTag, "Sign in"), ButtonSkinType.Secondary, "Sign In Button", SignInSize, 0f, theme);
+        ((RectTransform)button.Transform).Centre(Vector2.One, SignInSize, new Vector2(-SignInSize.X / 2f, (SignInSize.Y / 2f) + CornerGap));
+        return button;
+    }
 
     /// <summary>A button in the box's top-right corner, <paramref name="fromRight"/> pixels in from it; its label keeps to one line.</summary>
     public static Button CornerButton(AbstractDialoguePanel panel, string text, ButtonSkinType skin, string name, Vector2 size, float fromRight, UiTheme theme)

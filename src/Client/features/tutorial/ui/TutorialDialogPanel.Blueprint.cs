@@ -6,7 +6,7 @@ namespace Zorvikar.Client.Features.Tutorial.Ui;
 
 public partial class TutorialDialogPanel
 {
-    /// <summary>The tutorial's panel: 3D speakers, the remote portrait, skip and sign-in in the box's corner.</summary>
+    /// <summary>The tutorial's panel: 3D speakers, the remote portrait, skip in the box's corner, sign-in on its top edge.</summary>
     public static readonly Blueprint<TutorialDialogPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Tutorial Dialog Panel", root =>
     {
         UiTheme theme = UiTheme.Default;
@@ -15,7 +15,7 @@ public partial class TutorialDialogPanel
         panel.speakers!.awaitUnfinishedTransitionsOnly = true;
         panel.skipButton = DialoguePanelLayout.SkipButton(panel, theme);
         panel.skipButton.SceneObject.SetActive(false);
-        panel.signInButton = DialoguePanelLayout.SignInButton(panel, DialoguePanelLayout.SignInFromRight, theme);
+        panel.signInButton = DialoguePanelLayout.SignInButton(panel, theme);
         return panel;
     });
 }

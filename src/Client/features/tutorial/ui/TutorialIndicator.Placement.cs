@@ -20,10 +20,14 @@ public partial class TutorialIndicator
     /// that does. Where no side next to the ring is clear (a structure among its neighbours' level badges), the sides
     /// are tried again half an arrow length further out each time, up to <see cref="FarSteps"/> of them, the arrow
     /// still pointing at the target, though never with another control (<paramref name="controls"/>) between it and
-    /// the ring: an arrow out past the roster card beside the one pointed at pointed at that card. The distance it
-    /// stands out is given with its turn. None when no such spot has the room: the ring then marks the target alone.
+    /// the ring: an arrow out past the roster card beside the one pointed at pointed at that card. Nor does it ever
+    /// stand in, or out past, another panel that holds words or pictures (<paramref name="holders"/>): an arrow in the
+    /// rewards panel beside the button, or below the row under the one pointed at, read as pointing at them. The
+    /// distance it stands out is given with its turn. None when no such spot has the room: the ring then marks the
+    /// target alone.
     /// </summary>
-    public static (float Rotation, float Away)? ChooseRotation(Vector2 point, Rect area, Rect clear, Vector2 arrowSize, float arrowPivotX, float bob, IReadOnlyList<Rect> texts, IReadOnlyList<Rect>? controls = null)
+    public static (float Rotation, float Away)? ChooseRotation(Vector2 point, Rect area, Rect clear, Vector2 arrowSize, float arrowPivotX, float bob, IReadOnlyList<Rect> texts,
+        IReadOnlyList<Rect>? controls = null, IReadOnlyList<Rect>? holders = null)
     {
         float first = ChooseRotation(point, area, 1f, clear.YMax - point.Y + bob, arrowSize, arrowPivotX, bob);
         for (int step = 0; step <= FarSteps; step++)
@@ -32,8 +36,8 @@ public partial class TutorialIndicator
             foreach (float rotation in (ReadOnlySpan<float>)[first, 0f, 90f, -90f, 180f])
             {
                 Rect reach = ArrowReach(point, rotation, clear, arrowSize, arrowPivotX, bob, away);
-                if (Inside(reach, area) && Covered(reach, texts) <= 0f
-                    && (away <= 0f || controls is null || Covered(ArrowReach(point, rotation, clear, new Vector2(arrowSize.X, away), arrowPivotX, 0f, 0f), controls) <= 0f))
+                if (Inside(reach, area) && Covered(reach, texts) <= 0f && Covered(reach, holders) <= 0f
+                    && (away <= 0f || Between(ArrowReach(point, rotation, clear, new Vector2(arrowSize.X, away), arrowPivotX, 0f, 0f), controls, holders) <= 0f))
                 {
                     return (rotation, away);
                 }
@@ -85,10 +89,17 @@ public partial class TutorialIndicator
 
     private static bool Inside(Rect inner, Rect outer) => inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
-    // How much of the texts' boxes the reach covers, in the area's square units.
-    private static float Covered(Rect reach, IReadOnlyList<Rect> texts)
+    private static float Between(Rect gap, IReadOnlyList<Rect>? controls, IReadOnlyList<Rect>? holders) => Covered(gap, controls) + Covered(gap, holders);
+
+    // How much of the texts' boxes the reach covers, in the area's square units; none of no boxes.
+    private static float Covered(Rect reach, IReadOnlyList<Rect>? texts)
     {
         float covered = 0f;
+        if (texts is null)
+        {
+            return covered;
+        }
+
         foreach (Rect text in texts)
         {
             float width = MathF.Min(reach.XMax, text.XMax) - MathF.Max(reach.X, text.X);

@@ -107,7 +107,8 @@ public partial class TutorialIndicator
 
     // The ring round a target's box at the smallest of its pulse: the box grown by the ring's margin on each side, or
     // by less or more on a side where the ring's band, while the ring is still bright, would lie over the letters of
-    // a text (a neighbour's level badge standing on the edge of a structure, the caption of the button beside it);
+    // a text (a neighbour's level badge standing on the edge of a structure, the caption of the button beside it) or
+    // over a control beside it (the ring on the objectives' "…" cut into the ">>" next to it);
     // less down to inside the box's edge, by no more than a quarter of the box, its own texts kept clear. A side with
     // no such room keeps the margin.
     private Rect RingBox(Rect box, float toArea)
@@ -121,7 +122,11 @@ public partial class TutorialIndicator
             foreach (float share in MarginShares)
             {
                 margins[side] = share * RingMargin * toArea;
-                if (-margins[side] <= deepest && Covered(BandStrip(box, margins, side, band, grow), texts) <= 0f)
+                // A control is kept off by the side that faces it alone: the corners of the top's band, grown over
+                // the button beside, took the top's margin up into the words above.
+                Rect strip = BandStrip(box, margins, side, band, grow);
+                Rect facing = side % 2 == 0 ? MinMax(strip.X, box.Y, strip.XMax, box.YMax) : MinMax(box.X, strip.Y, box.XMax, strip.YMax);
+                if (-margins[side] <= deepest && Covered(strip, texts) <= 0f && Covered(facing, controls) <= 0f)
                 {
                     break;
                 }
@@ -316,6 +321,49 @@ public partial class TutorialIndicator
         }
 
         selectables.Clear();
+    }
+
+    // The boxes, in the area's space, of the panels shown on the screen's canvases that hold a text or an icon, but
+    // for the indicator's own and those at the target's middle (the window, the row or the list that holds it): the
+    // arrow stands in and out past none of them. A picture holding nothing (a plain background) is stood over.
+    private void CollectHolders(CoreCanvasScene scene, RectTransform area, Vector2 aimed)
+    {
+        holders.Clear();
+        ICanvasCamera? areaCamera = scene.GetCanvas()?.RootCanvas.EventCamera;
+        foreach (Canvas canvas in UiSystem.For(Engine).Canvases)
+        {
+            if (!canvas.IsRootCanvas || !canvas.SceneObject.ActiveInHierarchy || !IsDrawn(canvas) || canvas.RenderMode == RenderMode.WorldSpace)
+            {
+                continue;
+            }
+
+            icons.Clear();
+            canvas.SceneObject.GetComponentsInChildren(icons);
+            foreach (Image panel in icons)
+            {
+                if (panel.Enabled && panel.Color.A > 0f && panel.SceneObject.ActiveInHierarchy && !IsTutorials(panel)
+                    && SeenBox(panel.RectTransform, panel.RectTransform.Rect, canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? null : canvas.WorldCamera, false, area, areaCamera) is { } box
+                    && (box.Width > IconSide || box.Height > IconSide) && !box.Contains(aimed) && HoldsAny(box, texts))
+                {
+                    holders.Add(box);
+                }
+            }
+        }
+
+        icons.Clear();
+    }
+
+    private static bool HoldsAny(Rect panel, List<Rect> texts)
+    {
+        foreach (Rect text in texts)
+        {
+            if (text.X >= panel.X && text.Y >= panel.Y && text.XMax <= panel.XMax && text.YMax <= panel.YMax)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // A picture of icon size is read like a text: a word drawn inside it (a placeholder's), an icon's meaning, or a

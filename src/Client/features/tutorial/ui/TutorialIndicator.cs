@@ -29,6 +29,7 @@ public partial class TutorialIndicator : Component
     private readonly List<Rect> texts = [];
     private readonly List<Rect> seenTexts = [];
     private readonly List<Rect> controls = [];
+    private readonly List<Rect> holders = [];
     private readonly List<Selectable> selectables = [];
     private readonly List<Label> labels = [];
     private readonly List<Image> icons = [];
@@ -161,8 +162,9 @@ public partial class TutorialIndicator : Component
         Rect? box = TargetBox(scene, area);
         CollectTexts(scene, area, texts);
         CollectControls(scene, area, box?.Center ?? point);
+        CollectHolders(scene, area, box?.Center ?? point);
         Rect clear = Clearance(box, point, toArea);
-        (float Rotation, float Away)? stand = ChooseRotation(point, area.Rect, clear, arrowTransform.Rect.Size * toArea, arrowTransform.Pivot.X, maxMoveDistance * toArea, texts, controls);
+        (float Rotation, float Away)? stand = ChooseRotation(point, area.Rect, clear, arrowTransform.Rect.Size * toArea, arrowTransform.Pivot.X, maxMoveDistance * toArea, texts, controls, holders);
         arrowTransform.SceneObject.SetActive(stand != null);
         ArrowRotation = stand?.Rotation ?? ArrowRotation;
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ArrowRotation * MathF.PI / 180f);

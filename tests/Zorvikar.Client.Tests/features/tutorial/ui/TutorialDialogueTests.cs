@@ -83,7 +83,7 @@ public sealed class TutorialDialogueTests : TutorialUiScene
         Assert.False(panel.window!.SceneObject.ActiveInHierarchy);
     }
 
-    // On either side the speaker's plate stands clear of the box's corner buttons, whose labels keep to one line
+    // On either side the speaker's plate stands clear of the skip and sign-in buttons, whose labels keep to one line
     // inside them; the sign-in label is the language file's text.
     [Theory]
     [InlineData("Left")]
@@ -117,6 +117,12 @@ public sealed class TutorialDialogueTests : TutorialUiScene
         }
 
         Assert.Equal("Anmelden", panel.signInButton.SceneObject.GetComponentInChildren<TextGraphic>()!.Text);
+
+        // The account's button stood inside the box beside the speaker's words, read as what the line asked for: it
+        // stands on the box's top edge, outside it, on the screen.
+        Rect box = Bounds((RectTransform)panel.dialogueText!.Transform.Parent!), signIn = Bounds((RectTransform)panel.signInButton.Transform);
+        Assert.False(box.Overlaps(signIn), $"the sign-in button at {signIn} stands in the line's box at {box}");
+        Assert.True(signIn.Y >= box.YMax && signIn.XMax <= box.XMax + 0.5f, $"the sign-in button at {signIn} is not on the box's top edge at {box}");
     }
 
     private static Rect Bounds(RectTransform rect)

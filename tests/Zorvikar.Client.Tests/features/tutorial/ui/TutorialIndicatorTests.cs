@@ -359,6 +359,75 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         }
     }
 
+    // The objectives' "…" with ">>" a few units to its right, as the HUD's objective shows them: the ring, at the
+    // smallest of its pulse and while it is bright, cut into ">>"; it now stands clear of it.
+    [Fact]
+    public void TheRingOnAButtonLeavesTheButtonBesideItUncovered()
+    {
+        Button target = WindowButton(new Vector2(64f, 48f), Vector2.Zero);
+        Caption(target, "Face", "...", r => r.Stretch());
+        Button next = WindowButton(new Vector2(64f, 64f), new Vector2(64f + 8f, 0f));
+        Caption(next, "Face", ">>", r => r.Stretch());
+        engine.Step();
+
+        TutorialIndicator indicator = Point(new Substep(), target).indicator!;
+        engine.StepFrames(5);
+
+        Rect ring = WorldBox(indicator.ringsTransform!);
+        float smallest = indicator.circles[0].startScale;
+        Rect resting = Grow(ring, -(ring.Width * (1f - smallest) / 2f), -(ring.Height * (1f - smallest) / 2f));
+        Rect beside = WorldBox(next.RectTransform);
+        Assert.False(resting.Overlaps(beside), $"the ring at {resting} cuts into the button beside at {beside}");
+        Assert.True(Contains(resting, WorldBox(target.RectTransform)) || resting.Width >= WorldBox(target.RectTransform).Width * 0.5f, $"the ring at {resting} lost its button");
+    }
+
+    // A button under the screen's top with words beside it, and a panel holding words next to it: on its right,
+    // where the arrow stood inside it as it stood inside the mission's rewards panel; or below it, its words on the
+    // arrow's line, where the arrow stood out past it as it stood below the objectives' row under the one pointed
+    // at. The arrow, when it stands, stands in no such panel and with none between it and its target.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheArrowStandsNeitherInNorOutPastAPanelBesideItsTarget(bool panelBeside)
+    {
+        RectTransform area = (RectTransform)scene.GetWindowTransform()!;
+        float top = (area.Rect.Height / 2f) - 40f;
+        Button target = WindowButton(new Vector2(200f, 64f), new Vector2(0f, top));
+        Caption(target, "Face", "Start", r => r.Stretch());
+        Word("Auto", new Vector2(-150f, top));
+        Word(panelBeside ? "Rate" : "Cost", panelBeside ? new Vector2(0f, top - 80f) : new Vector2(150f, top));
+        Vector2 size = panelBeside ? new Vector2(500f, 300f) : new Vector2(900f, 100f);
+        Vector2 at = panelBeside ? new Vector2(110f + (size.X / 2f), top) : new Vector2(0f, top - 42f - (size.Y / 2f));
+        Image panel = UiObjects.Create<Image>("Rewards", area, image => image.RectTransform.Centre(new Vector2(0.5f, 0.5f), size, at));
+        Label words = UiObjects.Create<Label>("Reward", panel.RectTransform, label => label.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(80f, 30f), new Vector2(panelBeside ? (size.X / 2f) - 60f : 0f, 0f)));
+        words.Text = "Food";
+        engine.Step();
+
+        TutorialIndicator indicator = Point(new Substep(), target).indicator!;
+        engine.StepFrames(5);
+
+        if (!indicator.TryGetArrowReach(out Vector3 min, out Vector3 max))
+        {
+            return;
+        }
+
+        var reach = Rect.FromMinMax(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y));
+        Rect held = WorldBox(panel.RectTransform);
+        Assert.False(reach.Overlaps(held), $"the arrow's reach {reach} stands in the panel at {held}");
+        Vector2 aimed = WorldBox(target.RectTransform).Center;
+        for (int sample = 0; sample <= 100; sample++)
+        {
+            Assert.False(held.Contains(Vector2.Lerp(aimed, reach.Center, sample / 100f)), $"the arrow at {reach} stands out past the panel at {held} from its target at {aimed}");
+        }
+    }
+
+    private void Word(string text, Vector2 at)
+    {
+        Label word = UiObjects.Create<Label>(text, scene.GetWindowTransform()!, label => label.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(60f, 40f), at));
+        word.Text = text;
+        word.Alignment = TextAnchor.MiddleCenter;
+    }
+
     // A structure in front of the city camera, its level badge over its middle: over a whole pulse, each of the
     // pointer's rings is painted round the whole of the structure as the camera shows it, not as a small mark at its
     // middle, the badge's letters stand in the rings' clear inside, and in every frame one ring is painted in full.
