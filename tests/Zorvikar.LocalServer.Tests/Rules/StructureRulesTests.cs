@@ -192,6 +192,22 @@ public sealed class StructureRulesTests : IAsyncLifetime
         Assert.Equal((3, 0L), ((int)farm["level"]!, (long)farm["upgrade_ts"]!));
     }
 
+    // Other players read the headquarters' level from the player's "core_level", and a challenge joined later
+    // takes its bracket from it; it follows the headquarters however its level is reached.
+    [Theory]
+    [InlineData("/structure/upgrade?structure_uid=6001&current_level=3", 1200)]
+    [InlineData("/structure/instant_upgrade?structure_uid=6001&current_level=3", 0)]
+    public async Task TheCoreLevelFollowsTheHeadquartersWhenItsUpgradeFinishes(string call, int seconds)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Equal("success", (string?)(await client.SendAsync(call))["type"]);
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+        await client.SendAsync(PlayerLoad);
+
+        Assert.Equal((4, 4L), ((int)Structure(6001)["level"]!, (long)Player.Copy()["core_level"]!));
+    }
+
     private JsonObject Structure(long uid) => Structure(Player.Copy(), uid);
 
     private static JsonObject Structure(JsonNode state, long uid) =>

@@ -118,6 +118,12 @@ internal static class CityModel
         int reached = (int)Long(structure, "level") + 1;
         structure["level"] = reached;
         structure["upgrade_ts"] = 0;
+        // Other players and a challenge joined later read the headquarters' level from the player itself.
+        if (subtype == CoreStructure && Cities(player).FirstOrDefault() == city)
+        {
+            player.Json["core_level"] = (long)reached;
+        }
+
         if (!definitions.DemolishesAt(StructureType, subtype, reached))
         {
             return;

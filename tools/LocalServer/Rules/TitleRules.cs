@@ -142,6 +142,15 @@ internal static class TitleRules
             Pair("alliance_name", Text(alliance.Json, "name")),
             Pair("title_subtype", subtype));
         var record = new JsonObject { ["id"] = InboxRecordIds.Next(), ["subtype"] = "misc", ["sent_ts"] = context.Now, ["read"] = false, ["data"] = data };
+
+        // Kept in the target's copy too: a target who is away gets the push only after its next load, which is
+        // newer, so the client drops it, and a restart would lose it.
+        if (target.Json["notifications"] is not JsonArray inbox)
+        {
+            target.Json["notifications"] = inbox = [];
+        }
+
+        inbox.Add(record.DeepClone());
         context.Push("player_notification", new JsonObject { ["notification"] = record }, target.Uid, acknowledge: true);
     }
 

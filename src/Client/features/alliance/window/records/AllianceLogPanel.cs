@@ -236,6 +236,14 @@ public sealed partial class AllianceLogPanel : ZorvikContentPanel, IBackgroundIm
             return;
         }
 
+        // A record pushed again (its acknowledgement lost, or told after the load that holds it) is listed and
+        // counted once.
+        long id = notification.notification.Id;
+        if (id > 0 && listed.Exists(held => held.notification.Id == id))
+        {
+            return;
+        }
+
         notification.notification.Read = true;
         notification.NotificationDisplayRead = true;
         new MarkNotificationsReadTask(NotificationCategory.Alliance).Execute();

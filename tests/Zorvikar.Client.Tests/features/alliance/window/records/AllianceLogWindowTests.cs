@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Rules;
@@ -74,6 +75,31 @@ public sealed class AllianceLogWindowTests : IDisposable
             Assert.Same(place.baseNotification, place.notificationObject!.GetComponent<NotificationRowObject>()!.GetNotification());
         });
         Assert.InRange(log.list.PooledRowCount, 1, 21);
+    }
+
+    // A record is pushed again when its acknowledgement was lost; the log lists it once.
+    [Fact]
+    public void ARecordPushedTwiceWhileTheLogIsOpenIsListedOnce()
+    {
+        AddRecords(2);
+        AllianceLogPanel log = OpenLog(2);
+
+        PushRecord(3);
+        PushRecord(3);
+        rig.World.Dispatch();
+        rig.Engine.StepFrames(3);
+
+        Assert.Equal([3L, 2L, 1L], log.listed.Select(notification => notification.notification.Id));
+    }
+
+    private void PushRecord(long id)
+    {
+        var pushed = new NetworkNotificationEvent(rig.World.Session.GetNotificationParser());
+        pushed.ParseKey(rig.World.Molds, "data", JsonNode.Parse($$$"""
+            {"id": 9, "notification": {"subtype": "alliance", "id": {{{id}}}, "sent_ts": {{{1_767_300_000 + id}}}, "read": false, "data": [
+             {"key": "source", "value": "join"}, {"key": "player_uid", "value": "2"}, {"key": "player_name", "value": "Olga"}, {"key": "player_icon", "value": "1"}]}}
+            """));
+        rig.World.Session.GetNetworkEventHandler().FireNotificationEvent(null, pushed);
     }
 
     private void AddRecords(int count)
