@@ -43,6 +43,7 @@ public partial class BattlePassPanel : ZorvikContentPanel, IBattlePassContent
     private const string UpdateTimeTextCall = "UpdateTimeText";
     private const string BattlePassPointsType = "custom_reward";
     private const string BattlePassPointsSubtype = "battle_pass_points";
+    private const string PointsNameKey = "battle_pass_points_name";
 
     private readonly List<BattlePassTierComponent> tiers = [];
     private PlayerEvents? subscribedEvents;
@@ -328,6 +329,8 @@ public partial class BattlePassPanel : ZorvikContentPanel, IBattlePassContent
             && MoldManager.GetClient()?.GetMold(BattlePassPointsType, BattlePassPointsSubtype) is IRewardable points
             && points.GetSprite()?.GetSpriteRef() is AssetReferenceAtlasedSprite reference)
         {
+            // Without art of their own, the points' placeholder reads their name, not the initials of their sprite.
+            PlaceholderWords.Current.NameSprite(reference.SubObject ?? BattlePassPointsSubtype, () => LanguageContext.GetScriptText(PointsNameKey, null));
             LoadSprite(reference, result => Show(pointsImage, result.Asset), null);
         }
 
