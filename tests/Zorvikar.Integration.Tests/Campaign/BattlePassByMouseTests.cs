@@ -11,6 +11,7 @@ using Zorvikar.Client.Ui.Hud.Widgets.Badges;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Structures;
@@ -51,6 +52,9 @@ public sealed class BattlePassByMouseTests : IDisposable
         Assert.Equal([false, true, true, false, false], panel.tierComponents.Take(5).Select(row => row.freeClaimable));
         Assert.All(panel.tierComponents, row => Assert.True(row.eliteWarningOverlay!.ActiveSelf));
         Assert.Equal(("3", "50/200"), (panel.currentTierText!.Text, panel.pointsText!.Text));
+        // The points beside the tier show the battle pass points' own picture, not a stray "*".
+        Assert.NotNull(panel.pointsIcon!.GetComponent<Image>()?.Sprite);
+        Assert.DoesNotContain(Rig.Engine.ShownTexts(), shown => shown.Label.SceneObject.GetComponentInParent<BattlePassPanel>() != null && shown.Text.Trim() is "*" or "+");
 
         Click(panel.tierComponents[1].freeClaimButton!.GetButton()!, "the second tier's claim");
         Assert.Equal(3, Contrib().ClaimedTier);

@@ -41,7 +41,8 @@ public sealed class ObjectivesByMouseTests : IDisposable
     {
         ObjectivesPanel panel = Start();
         ObjectiveChaptersContainer chapter = panel.chaptersState!.objectivesOperationsContainer!;
-        Assert.Equal(("Operation First Light", "Chapter 2"), (chapter.ChapterHeader!.operationName!.Text, chapter.ChapterHeader.chapterName!.Text));
+        // The second chapter has a book of its own: the first one's title and quote speak of the first chapter's objectives.
+        Assert.Equal(("Operation Holding Ground", "Chapter 2"), (chapter.ChapterHeader!.operationName!.Text, chapter.ChapterHeader.chapterName!.Text));
         Assert.Equal(
             [("ops_farm", ObjectiveState.Complete), ("ops_barracks", ObjectiveState.Incomplete), ("ops_headquarters", ObjectiveState.Claimed)],
             Shown(chapter));
@@ -64,6 +65,45 @@ public sealed class ObjectivesByMouseTests : IDisposable
         Assert.Equal("2/3", chapter.ChapterHeader.chapterProgressContainer.progressText.Text);
         Assert.Empty(Rig.Desyncs);
     }
+
+    // A newcomer's first chapter with its three objectives done: the operations badge counts the three rows to claim
+    // and goes down with each claim made on its page.
+    [Fact]
+    public void TheOperationsBadgeCountsTheChaptersRowsToClaimAndGoesDownWithEachClaim()
+    {
+        Server.World.Update(Server.World.FindOrMakePlayer(1001)!, state =>
+        {
+            foreach (JsonNode? structure in state["cities"]![0]!["structures"]!.AsArray())
+            {
+                structure!["level"] = (string?)structure["subtype"] switch
+                {
+                    "headquarters" or "warehouse" => Math.Max(2, (int)structure["level"]!),
+                    "farm" => Math.Max(3, (int)structure["level"]!),
+                    _ => structure["level"],
+                };
+            }
+        });
+        rig = CityInput.StartInCity(local);
+        ObjectivesPanel panel = Open();
+        ObjectiveChaptersContainer chapter = panel.chaptersState!.objectivesOperationsContainer!;
+        Assert.Equal("Chapter 1", chapter.ChapterHeader!.chapterName!.Text);
+        Assert.Equal("3", Badge(panel.missionNotifications));
+
+        foreach (string expected in new[] { "2", "1" })
+        {
+            ObjectiveComponent row = chapter.Components.First(component => component.state == ObjectiveState.Complete);
+            int answers = Server.Answers.Count(answer => answer.Call.Path == "/player/levelup_objective");
+            CityInput.Click(Rig, row.button!.Button!);
+            Rig.StepUntil(() => Server.Answers.Count(answer => answer.Call.Path == "/player/levelup_objective") > answers, "the claim's answer");
+            Rig.StepFrames(60);
+            Assert.Equal(expected, Badge(panel.missionNotifications));
+        }
+
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    // What a tab's badge reads, or none while it is hidden.
+    private static string? Badge(HUDNotification? badge) => badge is { SceneObject.ActiveInHierarchy: true } ? badge.text?.Text : null;
 
     [Fact]
     public void TheDailyTabsTrialChainMovesOnAfterItsClaimAndItsChestsCountTheClaim()
@@ -194,10 +234,12 @@ public sealed class ObjectivesByMouseTests : IDisposable
         rig = CityInput.StartInCity(local);
         ObjectivesPanel panel = Open();
         ObjectiveChaptersContainer chapter = panel.chaptersState!.objectivesOperationsContainer!;
-        Assert.Equal("Chapter 1", chapter.ChapterHeader!.chapterName!.Text);
+        Assert.Equal(("Operation First Light", "Chapter 1"), (chapter.ChapterHeader!.operationName!.Text, chapter.ChapterHeader.chapterName!.Text));
 
         CityInput.Click(Rig, chapter.ChapterHeader.chapterProgressContainer!.button!.Button!);
         Rig.StepUntil(() => chapter.ChapterHeader.chapterName.Text == "Chapter 2", "the second chapter's header", TimeSpan.FromSeconds(10));
+        Assert.Equal(("Operation Holding Ground", "An outpost that stands must eat and be defended. Feed it, secure it and drill its garrison."),
+            (chapter.ChapterHeader.operationName.Text, chapter.ChapterHeader.pellanQuote!.Text));
         Assert.Equal(["ops_barracks", "ops_farm", "ops_headquarters"], chapter.Components.Select(row => row.objective!.Subtype!).Order());
         Rig.StepFrames(30);
 

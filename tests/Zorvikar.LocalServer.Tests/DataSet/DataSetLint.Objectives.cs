@@ -40,6 +40,33 @@ internal sealed partial class DataSetLint
         }
     }
 
+    /// <summary>
+    /// A player's record of an objective is a claim made: the objectives window takes the first chapter without one
+    /// for the current chapter. A record at level 0 claims nothing yet makes its chapter read as passed, so that a
+    /// newcomer's first chapter is shown while its badge counts the next one.
+    /// </summary>
+    private void CheckHeldObjectives(string file, JsonElement player)
+    {
+        foreach (string list in (string[])["objectives", "temp_objectives"])
+        {
+            if (!player.TryGetProperty(list, out var held) || held.ValueKind != JsonValueKind.Array)
+            {
+                continue;
+            }
+
+            int index = 0;
+            foreach (JsonElement objective in held.EnumerateArray())
+            {
+                if (objective.ValueKind == JsonValueKind.Object && (!objective.TryGetProperty("level", out var level) || level.ValueKind != JsonValueKind.Number || level.GetInt64() < 1))
+                {
+                    Report(file, $"player {list}[{index}]", $"holds \"{StringOf(objective, "subtype")}\" at level 0; a record is a claim, from level 1, and one of no claim is left out");
+                }
+
+                index++;
+            }
+        }
+    }
+
     private long SharePaid(JsonElement level, int index, double share)
     {
         if (share <= 0 || !level.TryGetProperty("requirements", out var requirements) || requirements.ValueKind != JsonValueKind.Array)

@@ -91,6 +91,7 @@ internal sealed partial class DataSetLint
             CheckSnapshotRules(name, snapshot);
             CheckHeldCarriersListed(name, snapshot);
             CheckChapterNumbers(name, snapshot);
+            CheckHeldObjectives(name, snapshot);
         }
         foreach (string name in ServedDataSet.AllianceFileNames)
         {

@@ -204,6 +204,9 @@ public sealed class DataSetLintTests : IDisposable
         "{\"power\": 0, \"requirements\": [", "molds.json objective/chapter_1 levels[1]: pays nothing: it has no reward, and only a structure or research")]
     [InlineData("molds.json", "{\"power\": 50, \"reward\": {\"currencies\": [{\"subtype\": \"currency3\", \"quantity\": 125}, {\"subtype\": \"currency4\", \"quantity\": 75}]},",
         "{\"power\": 50,", "molds.json objective/build_headquarters levels[1]: pays nothing: it has no reward, and what it asks to build")]
+    // A player's record of an objective is a claim: one at level 0 would pass its chapter over.
+    [InlineData("new_player.json", "\"objectives\": []", "\"objectives\": [{\"subtype\": \"chapter_1\", \"level\": 0}]",
+        "new_player.json player objectives[0]: holds \"chapter_1\" at level 0")]
     // A sale pays its target purchase's reward, of the definitions and of a player's offers alike.
     [InlineData("molds.json", "\"style\": 14, \"reward\": {\"currencies\": [{\"subtype\": \"currency3\", \"quantity\": 500}]}}", "\"style\": 14, \"reward\": {}}",
         "molds.json sale/crate_for_gems: pays nothing: its target purchase \"supply_crate\" has no reward")]

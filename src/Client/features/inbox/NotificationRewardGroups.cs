@@ -14,8 +14,14 @@ namespace Zorvikar.Client.Features.Inbox;
 /// </summary>
 internal static class NotificationRewardGroups
 {
+    // A group with nothing in it shows no heading: a collected camp that paid nothing read "Rewards" over an empty row.
     public static void AddGroup(RectTransform parent, IPanelContext? context, string title, IEnumerable<IRewardable> rewardables, List<SceneObject> made)
     {
+        if (!rewardables.Any())
+        {
+            return;
+        }
+
         made.Add(Heading(parent, title));
         RectTransform tiles = WindowParts.Row("Reward Tiles", parent, 8f, TextAnchor.MiddleLeft);
         made.Add(tiles.SceneObject);
@@ -27,6 +33,11 @@ internal static class NotificationRewardGroups
 
     public static void AddLines(RectTransform parent, string title, IEnumerable<string> lines, List<SceneObject> made)
     {
+        if (!lines.Any())
+        {
+            return;
+        }
+
         made.Add(Heading(parent, title));
         foreach (string line in lines)
         {

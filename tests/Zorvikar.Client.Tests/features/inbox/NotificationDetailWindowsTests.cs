@@ -18,7 +18,8 @@ public sealed class NotificationDetailWindowsTests : IDisposable
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
     private readonly PlayerWorld world = new("""
         {"currency": {"_subtypes": {"currency3": {"name": "~food"}, "currency4": {"name": "~wood"}, "currency5": {"name": "~iron"}}},
-         "unit": {"_subtypes": {"spear": {"name": "~spear"}}}, "location": {"_subtypes": {"camp": {"name": "~camp", "level": 2}}}}
+         "unit": {"_subtypes": {"spear": {"name": "~spear"}}}, "location": {"_subtypes": {"camp": {"name": "~camp", "level": 2},
+           "outpost": {"name": "~outpost", "level": 1, "reward": {"units": [{"subtype": "spear", "quantity": 20}]}}}}}
         """);
     private readonly RectTransform parent = UiObjects.Create("List");
 
@@ -103,9 +104,10 @@ public sealed class NotificationDetailWindowsTests : IDisposable
         Assert.False(window.bonusLootArea!.ActiveSelf);
     }
 
-    // A collected camp lists the player's troops beside the camp's units and its other rewards, both groups even when empty.
+    // A collected camp lists the player's troops beside the camp's units and its other rewards; a camp that paid
+    // nothing keeps both groups in the record, but the window shows no heading over an empty group.
     [Fact]
-    public void ACollectReportShowsThePlayersTroopsBesideItsTwoGroups()
+    public void ACollectReportShowsThePlayersTroopsAndNoHeadingOverItsEmptyGroups()
     {
         NotificationRowObject row = Row(NotificationCategory.Hostile, InboxFixture.Item("march", 3, 20, true, "interact_collect", null,
             ("owner_uid", "1"), ("subtype", "camp"), ("unit_spear", "30")));
@@ -116,7 +118,25 @@ public sealed class NotificationDetailWindowsTests : IDisposable
         Assert.True(window.troopsComponent!.SceneObject.ActiveSelf);
         Assert.Equal(1, window.troopsComponent.unitContainer!.ChildCount);
         Assert.Equal(["notification_interact_collect_title", "other_rewards"], row.GetNotificationData()!.rewardables.Select(group => group.Title));
+        Assert.All(row.GetNotificationData()!.rewardables, group => Assert.Empty(group.Rewardables));
+        Assert.False(window.rewardContainerContainer!.SceneObject.ActiveSelf);
+        Assert.Equal(0, window.rewardContainerContainer.ChildCount);
+    }
+
+    // A camp whose reward is troops only: their group shows under its heading, the empty other rewards do not.
+    [Fact]
+    public void ACollectReportOfACampThatPaysTroopsShowsTheirGroupAlone()
+    {
+        NotificationRowObject row = Row(NotificationCategory.Hostile, InboxFixture.Item("march", 3, 20, true, "interact_collect", null,
+            ("owner_uid", "1"), ("subtype", "outpost"), ("unit_spear", "30")));
+        ReportsNotificationWindow window = Window(ReportsNotificationWindow.Blueprint);
+
+        window.SetNotification(row);
+
         Assert.True(window.rewardContainerContainer!.SceneObject.ActiveSelf);
+        Assert.Equal(2, window.rewardContainerContainer.ChildCount);
+        Assert.Equal("notification_interact_collect_title", window.rewardContainerContainer.GetChild(0).SceneObject.GetComponent<Zorvikar.Engine.Ui.Text.Label>()?.Text);
+        Assert.Equal(1, window.rewardContainerContainer.GetChild(1).ChildCount);
     }
 
     // One reward sits in the single slot; two or more fill the rewards area instead.

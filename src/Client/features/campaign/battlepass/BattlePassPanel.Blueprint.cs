@@ -4,6 +4,7 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
@@ -22,10 +23,12 @@ public partial class BattlePassPanel
 
         RectTransform progress = WindowParts.Row("Progress", rect, 12f);
         panel.currentTierText = WindowParts.Text("Current Tier", progress, "1", theme.TitleStyle(), TextAnchor.MiddleCenter);
-        panel.pointsIcon = WindowParts.Text("Points Icon", progress, "*", theme.OptionStyle(), TextAnchor.MiddleCenter).SceneObject;
+        panel.pointsImage = Icon(progress, "Points Icon");
+        panel.pointsIcon = panel.pointsImage.SceneObject;
         panel.toLevelText = WindowParts.Text("To Level", progress, string.Empty, theme.OptionStyle(), TextAnchor.MiddleLeft);
         panel.pointsText = WindowParts.Text("Points", progress, string.Empty, theme.OptionStyle(), TextAnchor.MiddleLeft);
-        panel.completeIcon = WindowParts.Text("Complete Icon", progress, "+", theme.OptionStyle(), TextAnchor.MiddleCenter).SceneObject;
+        panel.completeImage = Icon(progress, "Complete Icon");
+        panel.completeIcon = panel.completeImage.SceneObject;
         panel.completeText = WindowParts.Text("Complete", progress, LanguageContext.GetScriptText(CompleteKey, "Complete")!, theme.OptionStyle(), TextAnchor.MiddleLeft);
         panel.addPointsButton = Button(progress, "Buy Tiers Button", BuyTiersKey, "Buy tiers", ButtonSkinType.Primary, theme);
         panel.missionsButton = Button(progress, "Missions Button", ViewTrialsKey, "Daily trials", ButtonSkinType.Secondary, theme);
@@ -46,6 +49,20 @@ public partial class BattlePassPanel
         panel.tierList = content;
         return panel;
     });
+
+    // A picture of the points, or of the pass completed, beside the tier: the first drafts stood a "*" and a "+" there.
+    private const float IconSide = 32f;
+
+    private static Image Icon(RectTransform parent, string name)
+    {
+        Image icon = UiObjects.Create<Image>(name, parent);
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        icon.Enabled = false;
+        LayoutElement size = icon.SceneObject.AddComponent<LayoutElement>();
+        size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = IconSide;
+        return icon;
+    }
 
     private static FlexibleUIButton Button(RectTransform parent, string name, string key, string fallback, ButtonSkinType skin, UiTheme theme)
     {

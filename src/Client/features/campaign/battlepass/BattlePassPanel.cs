@@ -1,5 +1,8 @@
 using System.Globalization;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
@@ -12,7 +15,9 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -36,6 +41,9 @@ public partial class BattlePassPanel : ZorvikContentPanel, IBattlePassContent
     public const string BuyPremiumKey = "battle_pass_buy_premium_text";
     public const string NoPassTitle = "---";
     private const string UpdateTimeTextCall = "UpdateTimeText";
+    private const string BattlePassPointsType = "custom_reward";
+    private const string BattlePassPointsSubtype = "battle_pass_points";
+    private const string PointsNameKey = "battle_pass_points_name";
 
     private readonly List<BattlePassTierComponent> tiers = [];
     private PlayerEvents? subscribedEvents;
@@ -55,6 +63,10 @@ public partial class BattlePassPanel : ZorvikContentPanel, IBattlePassContent
     public SceneObject? pointsIcon { get; private set; }
 
     public SceneObject? completeIcon { get; private set; }
+
+    private Image? pointsImage;
+
+    private Image? completeImage;
 
     public FlexibleUIButton? addPointsButton { get; private set; }
 
@@ -302,11 +314,37 @@ public partial class BattlePassPanel : ZorvikContentPanel, IBattlePassContent
     protected override void OnEnable()
     {
         base.OnEnable();
+        LoadIcons();
         // A panel set up while its window was hidden could not start its countdown then.
         if (currentBattlePass != null && !IsInvoking(UpdateTimeTextCall) && currentBattlePass.EndTime > TimerManager.GetServerTimeSeconds())
         {
             InvokeRepeating(UpdateTimeTextCall, UpdateTimeText, 0f, 1f);
         }
+    }
+
+    // The points show the battle pass points' own picture, the one their reward tiles show; the completed pass a tick.
+    private void LoadIcons()
+    {
+        if (pointsImage is { Sprite: null }
+            && MoldManager.GetClient()?.GetMold(BattlePassPointsType, BattlePassPointsSubtype) is IRewardable points
+            && points.GetSprite()?.GetSpriteRef() is AssetReferenceAtlasedSprite reference)
+        {
+            // Without art of their own, the points' placeholder reads their name, not the initials of their sprite.
+            PlaceholderWords.Current.NameSprite(reference.SubObject ?? BattlePassPointsSubtype, () => LanguageContext.GetScriptText(PointsNameKey, null));
+            LoadSprite(reference, result => Show(pointsImage, result.Asset), null);
+        }
+
+        if (completeImage is { Sprite: null })
+        {
+            SpriteResourceUtils.LoadCommonIconSprite(this, CommonIconType.IconTick, result => Show(completeImage, result.Asset), null, Context?.AssetTrackers);
+        }
+    }
+
+    // An icon is drawn only once it has its picture: an image without one is a white square.
+    private static void Show(Image image, Sprite? sprite)
+    {
+        image.Sprite = sprite;
+        image.Enabled = sprite != null;
     }
 
     protected override void OnDestroy()
