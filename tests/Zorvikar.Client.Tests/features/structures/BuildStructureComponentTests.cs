@@ -21,7 +21,7 @@ public sealed class BuildStructureComponentTests : IDisposable
     // that costs three currencies and three items.
     private const string Documents = """
         {"structure": {"_subtypes": {
-          "headquarters": {"name": "~structure_headquarters", "levels": [{}, {}, {}]},
+          "headquarters": {"name": "~structure_headquarters", "levels": [{}, {}, {}, {"reward": {"vanity_structures": [{"subtype": "fountain", "quantity": 1}]}}]},
           "silo": {"name": "~structure_silo", "levels": [{}, {}]},
           "mill": {"name": "~structure_mill", "levels": [{}, {"costs": [
             {"subtype": "currency", "target_subtype": "wood", "quantity": 100}, {"subtype": "currency", "target_subtype": "steel", "quantity": 5}]}]},
@@ -34,7 +34,8 @@ public sealed class BuildStructureComponentTests : IDisposable
             {"subtype": "structure", "target_subtype": "farm", "quantity": 1, "level": 5},
             {"subtype": "structure", "target_subtype": "headquarters", "quantity": 1, "level": 8}]}]}}},
          "vanity_structure": {"_subtypes": {"statue": {"name": "~vanity_statue", "width": 1, "height": 1}, "fountain": {"name": "~vanity_fountain", "width": 1, "height": 1},
-           "bench": {"name": "~vanity_bench", "width": 1, "height": 1}}}}
+           "bench": {"name": "~vanity_bench", "width": 1, "height": 1},
+           "arch": {"name": "~vanity_arch", "width": 1, "height": 1}}}}
         """;
 
     private const string Cities = """
@@ -131,15 +132,18 @@ public sealed class BuildStructureComponentTests : IDisposable
     }
 
     [Fact]
-    public void ADecorationTheCityHoldsShowsItsCountAndOneItHasNotIsNotAvailable()
+    public void ADecorationTheCityHoldsShowsItsCountAndOneItHasNotTheLevelThatGrantsItOrNotAvailable()
     {
-        BuildStructureComponent statue = Card(), fountain = Card();
+        BuildStructureComponent statue = Card(), fountain = Card(), arch = Card();
 
         statue.SetStructureType(null, home, MoldManager.Get()!.GetMold<VanityStructureMold>("statue")!);
         fountain.SetStructureType(null, home, MoldManager.Get()!.GetMold<VanityStructureMold>("fountain")!);
+        arch.SetStructureType(null, home, MoldManager.Get()!.GetMold<VanityStructureMold>("arch")!);
 
         Assert.Equal(("Statue", "1/3", false), (statue.nameText!.Text, statue.limitText!.DisplayedText, statue.lockedText!.SceneObject.ActiveSelf));
-        Assert.Equal((false, "Not available"), (fountain.limitText!.SceneObject.ActiveSelf, fountain.lockedText!.Text));
+        // The headquarters' next level grants the fountain; nothing grants the arch.
+        Assert.Equal((false, "Headquarters 3"), (fountain.limitText!.SceneObject.ActiveSelf, fountain.lockedText!.Text));
+        Assert.Equal((false, "Not available"), (arch.limitText!.SceneObject.ActiveSelf, arch.lockedText!.Text));
     }
 
     // Room left tints the allowance alone; a full count is tinted whole and greys a decoration's card, while a

@@ -153,7 +153,8 @@ public sealed partial class BuildStructureComponent : ZorvikContentSubComponent
         else
         {
             SetLimit(0, 0);
-            SetLocked(Text(NotAvailable));
+            int next = SharedStructureUtils.GetNextVanityAllowanceLevel(shown.subtype);
+            SetLocked(next == -1 ? Text(NotAvailable) : Format(UnlockAtHQLevelFormat, next));
         }
     }
 
