@@ -61,9 +61,18 @@ public sealed class TutorialMarchRestartPlayThroughTests : IDisposable
         again.PassUntil(() => Controller(again)?.activeTutorial?.tutorialSubtype != Capture, "the march's arrival at the tower", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
         again.StepFrames(30);
         Assert.Equal(3L, ServerStep(again));
+
+        // The march comes home on the server's times: the way back the client counts down ends when the server's does.
+        JsonObject held = (JsonObject)((JsonArray)again.ServerPlayer.Copy()["marches"]!).Single(sent => Number(sent!["id"]) == march)!;
+        Assert.Equal(
+            (Number(held["stage"]), Number(held["stage_complete_ts"])),
+            again.Context.Read(() => again.Player!.GetMarch(march) is { } shown ? ((long)shown.Stage, shown.StageCompleteTime) : (-1L, -1L)));
         Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);
     }
 
     private static long? ServerStep(PlayThrough play) =>
         (long?)(play.ServerPlayer.Copy()["tutorials"] as JsonArray)?.Single(record => (string?)record!["subtype"] == Capture)!["step"];
+
+    // The server's copy holds its numbers as they were written, some as 32-bit ones.
+    private static long Number(JsonNode? node) => long.Parse(node!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);
 }
