@@ -21,6 +21,13 @@ public class ZorvikCustomOverlayWindow : ZorvikOverlayWindow, ICustomWindowHeade
     public override void Close(bool animate)
     {
         BeginClose();
+        // Faded out, the background still covered the heads-up display while the window went on closing, and took
+        // the player's next tap on it for nothing.
+        if (BackgroundImage != null)
+        {
+            BackgroundImage.RaycastTarget = false;
+        }
+
         FinishClose(animate);
     }
 

@@ -125,6 +125,12 @@ public class ZorvikOverlayWindow : ZorvikMainWindow
         }
 
         backgroundImage?.KillTweens();
+        // The closing stopped the background taking taps; a window opened again takes them as it did at first.
+        if (backgroundImage != null)
+        {
+            backgroundImage.RaycastTarget = true;
+        }
+
         BaseHud.Instance?.ToggleElementsForTransparentBackground(true);
     }
 

@@ -36,7 +36,7 @@ public partial class MarchNotificationProcessor
             return;
         }
 
-        InteractAndReturn(march);
+        InteractAndReturn(march, notification);
     }
 
     private void HandleAttackCity(Player player, CombatMarchNotification notification)
@@ -56,7 +56,7 @@ public partial class MarchNotificationProcessor
             CountCityVictory(player, notification, march);
         }
 
-        InteractAndReturn(march);
+        InteractAndReturn(march, notification);
     }
 
     private void CountCityVictory(Player player, CombatMarchNotification notification, March? march)
@@ -187,7 +187,7 @@ public partial class MarchNotificationProcessor
             RemovePrivateLocation(player, notification.destinationX, notification.destinationY);
         }
 
-        InteractAndReturn(march);
+        InteractAndReturn(march, notification);
     }
 
     private static void GrantLocationRewards(Player player, InteractAttackNpcMarchNotification notification, March march, Documents.Realms.LocationMold? location, bool annihilated)
@@ -246,7 +246,7 @@ public partial class MarchNotificationProcessor
             events?.InvokeTerritoryNodeEvent(new TerritoryNodeEventArgs(TerritoryNodeEventType.NodeDestroyed, notification.destinationX, notification.destinationY, notification.targetAllianceUid ?? -1));
         }
 
-        InteractAndReturn(march);
+        InteractAndReturn(march, notification);
     }
 
     private static Documents.Realms.LocationMold? GetClientLandmark(Player player, int x, int y) =>

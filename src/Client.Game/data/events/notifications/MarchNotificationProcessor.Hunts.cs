@@ -35,7 +35,7 @@ public partial class MarchNotificationProcessor
             DespawnLocation(notification.destinationX, notification.destinationY);
         }
 
-        InteractAndReturn(player.GetMarch(notification.marchId));
+        InteractAndReturn(player.GetMarch(notification.marchId), notification);
     }
 
     private void HandleInteractHunt(Player player, InteractHuntMarchNotification notification)
@@ -97,7 +97,7 @@ public partial class MarchNotificationProcessor
             location.ZuvoravHealth = notification.healthRemaining;
         }
 
-        InteractAndReturn(march);
+        InteractAndReturn(march, notification);
     }
 
     /// <summary>The points for killing a creature of that level: HuntLocation and HuntDamage, before any split.</summary>

@@ -85,7 +85,7 @@ public partial class MarchNotificationProcessor : INotificationProcessor
                 HandleInteractScoutResult(player, (InteractScoutMarchNotification)notification);
                 break;
             case NotificationSource.InteractSecure:
-                InteractAndReturn(player.GetMarch(((InteractSecureMarchNotification)notification).marchId));
+                InteractAndReturn(player.GetMarch(((InteractSecureMarchNotification)notification).marchId), notification);
                 break;
             case NotificationSource.InteractBuild:
                 HandleInteractBuild(player, (InteractBuildMarchNotification)notification);
@@ -163,17 +163,18 @@ public partial class MarchNotificationProcessor : INotificationProcessor
         }
     }
 
-    private static void InteractAndReturn(March? march)
+    // The way home starts when the server says the march reached its target: the report's sent time.
+    private static void InteractAndReturn(March? march, BaseNotification notification)
     {
         if (march != null)
         {
             march.Interact();
-            march.Return();
+            march.ReturnFrom(notification.notification.GetSentTime());
         }
     }
 
     private static void HandleInteractScoutResult(Player player, InteractScoutMarchNotification notification) =>
-        InteractAndReturn(player.GetMarch(notification.marchId));
+        InteractAndReturn(player.GetMarch(notification.marchId), notification);
 
     private static void HandleInteractDelivery(Player player, MarchNotification notification)
     {
@@ -181,7 +182,7 @@ public partial class MarchNotificationProcessor : INotificationProcessor
         {
             // The goods stay with the receiver.
             march.GetCurrencies().Clear();
-            InteractAndReturn(march);
+            InteractAndReturn(march, notification);
         }
     }
 
@@ -302,7 +303,7 @@ public partial class MarchNotificationProcessor : INotificationProcessor
             march.GetCurrencies().AddRange(notification.currencies);
         }
 
-        InteractAndReturn(march);
+        InteractAndReturn(march, notification);
     }
 
     // Grants the reward once for each time the report names, and tells the march's views each time.

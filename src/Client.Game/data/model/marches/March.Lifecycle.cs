@@ -198,10 +198,20 @@ public partial class March
     public void Return() => Return(false, true);
 
     /// <summary>A full trip home from now.</summary>
-    public void Return(bool recall, bool playReturnSound)
+    public void Return(bool recall, bool playReturnSound) => ReturnFrom(TimerManager.GetServerTimeSeconds(), recall, playReturnSound);
+
+    /// <summary>
+    /// A full trip home from the server's time of the interaction that sent the march back, as the server counts
+    /// it; from now when the server gave none. The client's "now" when the report is read runs behind or ahead of
+    /// that time by however long the report took to reach it and the clock's last tick, which the way home would
+    /// otherwise carry to its end.
+    /// </summary>
+    public void ReturnFrom(long serverTime) => ReturnFrom(serverTime > 0 ? serverTime : TimerManager.GetServerTimeSeconds(), false, true);
+
+    private void ReturnFrom(long start, bool recall, bool playReturnSound)
     {
         Stage = MarchStage.Returning;
-        StageStartTime = TimerManager.GetServerTimeSeconds();
+        StageStartTime = start;
         StageCompleteTime = StageStartTime + CalculateMarchDuration();
         FireEvent(recall ? MarchEventType.MarchRecall : MarchEventType.MarchReturning, !playReturnSound);
     }

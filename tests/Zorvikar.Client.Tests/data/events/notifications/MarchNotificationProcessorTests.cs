@@ -179,6 +179,20 @@ public sealed class MarchNotificationProcessorTests : IDisposable
         Assert.Contains("Unable to find march for zuvorav hunt", world.Log.Errors);
     }
 
+    // The way home is counted from the server's time of the arrival, the report's sent time, not from when the client
+    // read the report: a report read late would bring the march home late by as much. A report without one counts from now.
+    [Theory]
+    [InlineData(Now - 4, Now - 4)]
+    [InlineData(0, Now)]
+    public void AnInteractionsWayHomeStartsAtTheReportsSentTime(long sentAt, long wayHomeStart)
+    {
+        March march = Owned(3, MarchIntent.Collect, MarchStage.Marching, riders: 1);
+
+        rig.HandleSent(sentAt, "interact_collect", ("id", "3"));
+
+        Assert.Equal((MarchStage.Returning, wayHomeStart, wayHomeStart + march.CalculateMarchDuration()), (march.Stage, march.StageStartTime, march.StageCompleteTime));
+    }
+
     [Fact]
     public void ACollectMarchInteractsAndReturns()
     {

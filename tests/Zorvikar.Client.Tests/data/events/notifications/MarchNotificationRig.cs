@@ -32,9 +32,14 @@ public sealed class MarchNotificationRig : IDisposable
     public ZorvikNotificationParser Parser { get; } = new();
 
     /// <summary>Parses a "march" notification from this source and pairs, hands it to the processor and dispatches what it raised.</summary>
-    public void Handle(string source, params (string Key, string Value)[] pairs)
+    public void Handle(string source, params (string Key, string Value)[] pairs) => HandleSent(0, source, pairs);
+
+    /// <summary>As <see cref="Handle"/>, the notification sent at the server's time given (none at 0).</summary>
+    public void HandleSent(long sentAt, string source, params (string Key, string Value)[] pairs)
     {
-        var notification = (MarchNotification)Parser.Create(Raw("march", [("source", source), .. pairs]));
+        Notification raw = Raw("march", [("source", source), .. pairs]);
+        raw.SentTime = sentAt;
+        var notification = (MarchNotification)Parser.Create(raw);
         processor.HandleMarch(Player, notification);
         World.Dispatch();
     }

@@ -148,6 +148,33 @@ public sealed class GameWindowTests : IDisposable
         Assert.Equal(PanelBackgroundState.On, rig.Hud.panelBackground.State);
     }
 
+    // A closing overlay, the custom one too, no longer takes taps on its background: faded out, it stood unseen over
+    // the heads-up display until the window had gone, and the player's first tap there did nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClosingOverlaysBackgroundLetsTapsThroughAndTakesThemAgainWhenItOpensAgain(bool custom)
+    {
+        ZorvikOverlayWindow window = custom
+            ? rig.Window<ZorvikCustomOverlayWindow>(ZorvikWindowBlueprints.CustomOverlay)
+            : rig.Window<ZorvikOverlayWindow>(ZorvikWindowBlueprints.Overlay);
+        window.isBackgroundBlurEnabled = false;
+        ActivityManager.Show(window, true);
+        rig.Engine.StepFor(ZorvikWindowTransitions.AnimateInDuration + 0.1);
+        Assert.True(window.BackgroundImage!.RaycastTarget);
+
+        ActivityManager.Close(true);
+        rig.Engine.StepFor(ZorvikOverlayWindow.BackgroundFadeOutDelay + ZorvikOverlayWindow.BackgroundFadeOutSeconds + 0.1);
+        Assert.True(window.SceneObject.ActiveInHierarchy);
+        Assert.False(window.BackgroundImage.RaycastTarget);
+
+        rig.Engine.StepFor(ZorvikWindowTransitions.AnimateOutDuration + 0.1);
+        Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();
+        ActivityManager.Show(window, false);
+        rig.Engine.Step();
+        Assert.True(window.BackgroundImage.RaycastTarget);
+    }
+
     [Fact]
     public void AnOverlayWithoutBlurFadesItsBackgroundOutBeforeItsClosingStarts()
     {

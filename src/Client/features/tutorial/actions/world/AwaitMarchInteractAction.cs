@@ -1,3 +1,6 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
@@ -6,6 +9,7 @@ using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Routines;
 
@@ -15,13 +19,15 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 /// Blocks other input and waits for the player's first march to interact with its target; without a march, or with
 /// one that has already reached its target (as a march sent before a restart may have), it takes the march as done.
 /// While it waits, the world map shows the march on its way, selected as a player's tap selects it, so that its time
-/// left stands beside it.
+/// left stands beside it. After a restart the step starts again over the city, where the game opens: it takes the
+/// player to the world map, for over the city the blocker would leave nothing to press and no march to watch.
 /// </summary>
 public sealed class AwaitMarchInteractAction : TutorialAction
 {
     private March? followMarch;
     private bool listening;
     private Routine? viewing;
+    private Routine? leavingCity;
 
     public AwaitMarchInteractAction(ClientTutorial tutorial, ClientTutorialSubstep step)
         : base(tutorial, step)
@@ -57,12 +63,39 @@ public sealed class AwaitMarchInteractAction : TutorialAction
             listening = true;
         }
 
+        if (CurrentScene() != SceneState.World)
+        {
+            // The city's own opening transition runs on after the tutorial has started: the world map is asked for
+            // once it has ended, as a player's press of World would.
+            leavingCity = TutorialCadence.Await(CitySettled, ShowWorldMap);
+        }
+
         // The march window that sent the march is still closing, and the map it covered starts its selection anew
         // as it comes back: the march is viewed once the map is uncovered.
         viewing = TutorialCadence.AwaitThenFrameEnd(MapUncovered, ViewMarch);
     }
 
-    private static bool MapUncovered() => !ActivityManager.HasActivity() && CoreWorldMapController.Instance is { } map && map.IsViewingWorldMap();
+    private static SceneState? CurrentScene() => GameClient.GetManager()?.GetSceneManager()?.GetScene()?.GetState();
+
+    private static bool CitySettled() =>
+        CurrentScene() == SceneState.Game && HudStateManager.Instance is not null
+        && NoTransition();
+
+    private void ShowWorldMap()
+    {
+        leavingCity = null;
+        if (!completed && !skipped && CurrentScene() == SceneState.Game)
+        {
+            HudStateManager.Instance?.SetState(HudState.WorldMap, true);
+        }
+    }
+
+    // The map must be ready to move as well: one just loaded after a restart shows the world state a few frames
+    // before its camera and world can take a zoom.
+    private static bool MapUncovered() =>
+        !ActivityManager.HasActivity() && CoreWorldMapController.Instance is { } map && map.IsViewingWorldMap() && map.IsActive() && map.Enabled && NoTransition();
+
+    private static bool NoTransition() => SceneTransitionController.Instance?.CurrentTransition is not { TransitionState: not TransitionState.Finished };
 
     private void ViewMarch()
     {
@@ -76,6 +109,7 @@ public sealed class AwaitMarchInteractAction : TutorialAction
     public override void Unset()
     {
         viewing = Cadencer.Stop(viewing);
+        leavingCity = Cadencer.Stop(leavingCity);
         if (listening && CorePlayerEvents.Get() is { } events)
         {
             events.MarchDelegate -= OnMarchEvent;
