@@ -65,6 +65,17 @@ public sealed class AllianceInformationPageTests : IDisposable
     }
 
     [Fact]
+    public void TheStatusAndLanguageShowOnceUnderTheNameTheMessagePanelWritingTheSameLabels()
+    {
+        AllianceInformationPanel page = rig.OpenByHud().allianceInformationState!.PageInstance!;
+        rig.AnswerMembers(Self, Other);
+
+        // The message panel's own pair stood beside its tabs and read "Open English" a second time.
+        Assert.Same(page.membershipStatusText, page.announcementDescriptionPanel!.statusText);
+        Assert.Same(page.languageText, page.announcementDescriptionPanel.languageText);
+    }
+
+    [Fact]
     public void ShowingTheDetailsAsksOnceForTheRealmsCapturablesAndTheAlliancesRallies()
     {
         rig.OpenByHud();
