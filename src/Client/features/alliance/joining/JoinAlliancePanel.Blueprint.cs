@@ -36,7 +36,8 @@ public sealed partial class JoinAlliancePanel
 
         RectTransform leader = WindowParts.Row("Leader", rect, 16f, TextAnchor.MiddleLeft);
         panel.leaderAvatar = PlayerAvatarComponent.Create(72f).Instantiate(leader.SceneObject);
-        panel.leaderAvatar.SceneObject.SetActive(true);
+        // Shown once the members name the leader: before, its frame stood empty beside "Leader".
+        panel.leaderAvatar.SceneObject.SetActive(false);
         WindowParts.Text("Leader Title", leader, LanguageContext.GetScriptText("alliance_profile_leader", "Leader")!, UiTheme.Default.OptionStyle(), TextAnchor.MiddleLeft);
         panel.leaderNameText = WindowParts.Text("Leader Name", leader, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleLeft);
 

@@ -78,6 +78,7 @@ public sealed partial class JoinAlliancePanel : ZorvikContentSubComponent
         if (AllianceUtils.FindLeader(players) is { } leader)
         {
             SetText(leaderNameText, leader.GetDisplayName());
+            leaderAvatar?.SceneObject.SetActive(true);
             leaderAvatar?.Init(context, new PlayerModel(leader), AvatarDisplayType.None);
         }
 
@@ -98,6 +99,7 @@ public sealed partial class JoinAlliancePanel : ZorvikContentSubComponent
         SetText(alliancePower, LanguageContext.GetScriptText("unknown_text", "Unknown"));
         SetText(allianceNumMembers, "?/?");
         SetText(leaderNameText, string.Empty);
+        leaderAvatar?.SceneObject.SetActive(false);
         pactImage?.SetActive(false);
     }
 

@@ -68,7 +68,7 @@ public sealed partial class AllianceInformationPanel
         page.editEmblemButton = WindowParts.Button(cardButtons, LanguageContext.GetScriptText("alliance_edit_emblem_button", "Edit emblem"),
             ButtonSkinType.Secondary, ButtonScaleType.Small, "Edit Emblem Button");
 
-        page.announcementDescriptionPanel = MotdPanel(rect, theme);
+        page.announcementDescriptionPanel = MotdPanel(rect, theme, page.membershipStatusText, page.languageText);
 
         RectTransform groups = WindowParts.Row("Button Groups", rect, 40f, TextAnchor.UpperLeft);
         RectTransform left = WindowParts.Column("Left Buttons", groups, 12f);
@@ -90,15 +90,16 @@ public sealed partial class AllianceInformationPanel
         return page;
     }
 
-    private static AllianceInfoMotdDescriptionPanel MotdPanel(RectTransform parent, UiTheme theme)
+    private static AllianceInfoMotdDescriptionPanel MotdPanel(RectTransform parent, UiTheme theme, Label status, Label language)
     {
         RectTransform block = WindowParts.Column("Message Block", parent, 8f);
         AllianceInfoMotdDescriptionPanel panel = block.SceneObject.AddComponent<AllianceInfoMotdDescriptionPanel>();
         RectTransform tabs = WindowParts.Row("Message Tabs", block, 12f, TextAnchor.MiddleLeft);
         panel.motdButton = WindowParts.Button(tabs, LanguageContext.GetScriptText("alliance_motd_tab", "Message of the day"), ButtonSkinType.Secondary, ButtonScaleType.Small, "Motd Tab");
         panel.descriptionButton = WindowParts.Button(tabs, LanguageContext.GetScriptText("alliance_description_tab", "Description"), ButtonSkinType.Secondary, ButtonScaleType.Small, "Description Tab");
-        panel.statusText = Value(tabs, "Motd Status");
-        panel.languageText = Value(tabs, "Motd Language");
+        // The card under the name shows the status and language; a second pair beside the tabs read them twice.
+        panel.statusText = status;
+        panel.languageText = language;
         panel.motdText = Text(block, "Motd", out SceneObject motdContainer, theme);
         panel.motdContainer = motdContainer;
         panel.allianceDescription = Text(block, "Description", out SceneObject descriptionContainer, theme);

@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Framework;
@@ -120,7 +121,23 @@ public sealed partial class AllianceInformationPanel : ZorvikContentSubComponent
         bottomRightButtonsPanel?.Init(context, shown);
         UpdateAllianceDetails();
         messageLeaderButton?.SceneObject.SetActive(false);
+        ShowHeldMembers();
         detailsRequestComponent?.RequestAllianceMembers(null, OnAllianceMembersFound);
+    }
+
+    /// <summary>
+    /// The member list the alliance's container already holds shows while the page's own lookup is out: right after a
+    /// join the window opened on "Leader: -" and a blank power and count for the lookup's round trip, where the profile
+    /// had just shown them from that list (the join's new member put in by its notification).
+    /// </summary>
+    private void ShowHeldMembers()
+    {
+        if (SharedAllianceUtils.GetAllianceContainer(allianceUid) is { } container && container.HasMembersCached() && container.LookupMembers() is { } held)
+        {
+            UpdateLeader(held);
+            UpdatePower(held);
+            UpdateMemberCount(held);
+        }
     }
 
     public void UpdateAllianceDetails()

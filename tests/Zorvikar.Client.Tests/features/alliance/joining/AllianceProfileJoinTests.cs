@@ -63,6 +63,18 @@ public sealed class AllianceProfileJoinTests : IDisposable
     }
 
     [Fact]
+    public void TheLeadersPortraitShowsOnlyOnceTheMembersHaveNamedTheLeader()
+    {
+        SetUpPlayer("none", false);
+        JoinAlliancePanel page = Open(2, 5, 1, invited: false);
+
+        // An empty frame stood beside "Leader" while the members were fetched.
+        Assert.False(page.leaderAvatar!.SceneObject.ActiveInHierarchy);
+        rig.AnswerMembers(AllianceWindowRig.MemberJson(2, "Second", "leader"));
+        Assert.True(page.leaderAvatar.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void AnotherAlliancesProfileAsksOnceForTheRealmsCapturables()
     {
         SetUpPlayer("none", false);

@@ -51,6 +51,31 @@ public sealed class AllianceInformationPageTests : IDisposable
     }
 
     [Fact]
+    public void AMemberListTheContainerHoldsShowsAtOnceAndTheLookupStillGoesOut()
+    {
+        // The list another window fetched (the profile of the alliance just joined), the player put in by the join.
+        rig.Container.SetMembers([rig.Player, rig.World.Parse(Other)!]);
+
+        AllianceInformationPanel page = rig.OpenByHud().allianceInformationState!.PageInstance!;
+
+        Assert.Equal(("2/50", Power(250), "Helper"), (page.memberCountText!.Text, page.alliancePower!.Text, page.allianceLeaderNameText!.Text));
+        Assert.NotNull(rig.Sent("/alliance/lookup_members"));
+        rig.AnswerMembers(Self, Other, AllianceWindowRig.MemberJson(3, "Third", power: 50));
+        Assert.Equal(("3/50", Power(300)), (page.memberCountText.Text, page.alliancePower.Text));
+    }
+
+    [Fact]
+    public void TheStatusAndLanguageShowOnceUnderTheNameTheMessagePanelWritingTheSameLabels()
+    {
+        AllianceInformationPanel page = rig.OpenByHud().allianceInformationState!.PageInstance!;
+        rig.AnswerMembers(Self, Other);
+
+        // The message panel's own pair stood beside its tabs and read "Open English" a second time.
+        Assert.Same(page.membershipStatusText, page.announcementDescriptionPanel!.statusText);
+        Assert.Same(page.languageText, page.announcementDescriptionPanel.languageText);
+    }
+
+    [Fact]
     public void ShowingTheDetailsAsksOnceForTheRealmsCapturablesAndTheAlliancesRallies()
     {
         rig.OpenByHud();
