@@ -11,7 +11,7 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// and layer at once (HUD, windows, popups, the tutorial's layer, labels in the world) in drawing order: texts and
 /// controls drawn over each other, texts under an opaque picture of their own window, texts cut or wrapped, markup and
 /// unfilled texts drawn, pictures drawn without a sprite and windows the scene shows through, the tutorial's pointer
-/// over a text, and two controls of one window that read alike and do different things.
+/// over a text, what of the HUD shows in a sliver past a full window, and two controls of one window that read alike and do different things.
 /// </summary>
 public static partial class FrameLint
 {
@@ -85,6 +85,7 @@ public static partial class FrameLint
         CheckPointers(seen, hiddenAt, where, scope, findings);
         CheckLabels(seen, where, scope, findings);
         CheckCodes(seen, where, scope, findings);
+        CheckSlivers(seen, where, scope, findings);
         return findings.DistinctBy(f => f.Key).ToList();
     }
 
