@@ -245,6 +245,43 @@ public sealed class FrameLintTests : IDisposable
         Assert.Equal(seeThrough, found.Any(f => f.Kind == FrameLint.SeeThrough));
     }
 
+    // A full window's frame inset from the screen's edges over the HUD: a button standing half past the frame's edge
+    // shows its sliver ("Ba", a badge's corner), unless the window covers what is under it whole; a popup's frame in
+    // the middle leaves the HUD beside it whole, and a button under the frame whole is behind the window.
+    [Theory]
+    [InlineData("full", false, true)]
+    [InlineData("full", true, false)]
+    [InlineData("popup", false, false)]
+    public void AHudPieceShowingInASliverPastAFullWindowsFrameIsFound(string frame, bool covered, bool found)
+    {
+        Button(screen, "Base", new Vector2(-930, 200), new Vector2(80, 80));
+        Button(screen, "Mail", new Vector2(0, 0), new Vector2(120, 80));
+        RectTransform window = UiObjects.Create("Build", above, rect => rect.Stretch());
+        if (covered)
+        {
+            UiObjects.Create<Image>("Cover", window, image => image.RectTransform.Stretch(0, 0, 0, 96)).Color = new Color(0.09f, 0.11f, 0.16f, 1f);
+        }
+
+        UiObjects.Create<Image>("Frame", window, image =>
+        {
+            if (frame == "full")
+            {
+                image.RectTransform.Stretch(48, 48, 48, 96);
+            }
+            else
+            {
+                image.RectTransform.Centre(Middle, new Vector2(1100, 640));
+            }
+        }).Color = new Color(0.09f, 0.11f, 0.16f, 1f);
+        engine.Step();
+
+        var all = Check(new FrameScope([new FrameWindow(window.SceneObject, ScreenLintChecks.WindowArea(engine, window))], [], []));
+        var slivers = all.Where(f => f.Kind == FrameLint.PeeksPastWindow).ToList();
+
+        Assert.True(found == slivers.Count > 0, string.Join("\n", all));
+        Assert.All(slivers, f => Assert.StartsWith("Canvas Hud/Base", f.Path, StringComparison.Ordinal));
+    }
+
     // The tutorial's pointer over the label of the button it points at is found; beside it, it is not. A ring outline
     // round the button, through whose clear inside the label reads, is not; the same ring filled, or an outline laid
     // across the label, is.

@@ -33,6 +33,7 @@ public static class ZorvikWindowBlueprints
     public static Blueprint Standard { get; } = Blueprint.Create("Zorvik Window", root =>
     {
         root.EnsureRectTransform().Stretch();
+        Cover(root);
         RectTransform frame = Frame(root, rect => rect.Stretch(WindowMargin, WindowMargin, WindowMargin, HudBarHeight));
         Compose(root.AddComponent<ZorvikMainWindow>(), frame);
     });
@@ -46,6 +47,7 @@ public static class ZorvikWindowBlueprints
     public static Blueprint BuildStructure { get; } = Blueprint.Create("Zorvik Build Window", root =>
     {
         root.EnsureRectTransform().Stretch();
+        Cover(root);
         RectTransform frame = Frame(root, rect => rect.Stretch(WindowMargin, WindowMargin, WindowMargin, HudBarHeight));
         ZorvikMainWindow window = root.AddComponent<ZorvikMainWindow>();
         Compose(window, frame);
@@ -121,6 +123,19 @@ public static class ZorvikWindowBlueprints
     /// <summary>An overlay that keeps a gap at the top for the bar above it.</summary>
     public static Blueprint CustomOverlay { get; } =
         Blueprint.Create("Zorvik Custom Overlay Window", root => ComposeOverlay(root.AddComponent<ZorvikCustomOverlayWindow>()));
+
+    /// <summary>
+    /// What a full window lays over the screen below the heads-up display's bar, under its frame: the HUD's menus under
+    /// the window are covered whole, where the frame's margins let a sliver of each button and badge at the edges show
+    /// (and take clicks). The bar above stands whole, as it shows the window's currencies.
+    /// </summary>
+    private static Image Cover(SceneObject root)
+    {
+        Image cover = UiObjects.Create<Image>("Cover", root.Transform, image => image.RectTransform.Stretch(0f, 0f, 0f, HudBarHeight));
+        cover.Color = UiTheme.Default.Palette.Frame;
+        cover.RaycastTarget = true;
+        return cover;
+    }
 
     /// <summary>The window's framed panel under <paramref name="root"/>, placed by <paramref name="place"/>, taking input.</summary>
     public static RectTransform Frame(SceneObject root, Action<RectTransform> place)

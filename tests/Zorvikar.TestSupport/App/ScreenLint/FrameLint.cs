@@ -11,8 +11,8 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// and layer at once (HUD, windows, popups, the tutorial's layer, labels in the world) in drawing order: texts and
 /// controls drawn over each other, texts under an opaque picture of their own window, texts cut or wrapped, markup and
 /// unfilled texts drawn, pictures drawn without a sprite and windows the scene shows through, the tutorial's pointer
-/// over a text, two controls of one window that read alike and do different things, and a count badge hung past its
-/// control's edge.
+/// over a text, what of the HUD shows in a sliver past a full window, two controls of one window that read alike and do
+/// different things, and a count badge hung past its control's edge.
 /// </summary>
 public static partial class FrameLint
 {
@@ -88,6 +88,7 @@ public static partial class FrameLint
         CheckLabels(seen, where, scope, findings);
         CheckCodes(seen, where, scope, findings);
         CheckBadges(seen, where, scope, findings);
+        CheckSlivers(seen, where, scope, findings);
         return findings.DistinctBy(f => f.Key).ToList();
     }
 

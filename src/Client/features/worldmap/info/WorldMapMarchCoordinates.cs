@@ -6,6 +6,7 @@ using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.WorldMap.Info;
@@ -14,6 +15,12 @@ namespace Zorvikar.Client.Features.WorldMap.Info;
 public sealed class WorldMapMarchCoordinates : ZorvikContentSubComponent
 {
     public const string Arrow = "\u2192";
+
+    /// <summary>
+    /// The least width of each end: two buttons of the stock small width and the arrow between them are wider than the
+    /// information panel, whose far end then stood past its edge; this leaves a six-figure pair its room.
+    /// </summary>
+    public const float EndWidth = 128f;
 
     public static readonly Blueprint<WorldMapMarchCoordinates> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("March Coordinates", Build);
 
@@ -86,6 +93,7 @@ public sealed class WorldMapMarchCoordinates : ZorvikContentSubComponent
     {
         WorldMapCoordinates end = WorldMapCoordinates.Blueprint.Instantiate(row.SceneObject);
         end.SceneObject.Name = name;
+        end.button!.SceneObject.GetComponent<LayoutElement>()!.MinWidth = EndWidth;
         end.SceneObject.SetActive(true);
         return end;
     }

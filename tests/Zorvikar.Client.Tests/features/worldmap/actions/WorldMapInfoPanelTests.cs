@@ -266,6 +266,28 @@ public sealed class WorldMapInfoPanelTests : IDisposable
         Assert.True(panel.SceneObject.GetComponentInChildren<Zorvikar.Client.Features.WorldMap.Info.WorldMapMarchInfoHeader>()!.infoButton!.SceneObject.ActiveSelf);
     }
 
+    // A march's far end stood past the panel's right edge: two coordinate buttons of the stock small width and the
+    // arrow between them are wider than the panel.
+    [Fact]
+    public void AMarchsTwoEndsStandWithinThePanel()
+    {
+        LogIn(0);
+        March march = March.Create(player, 115, 189, 170, 176, MarchIntent.Gather);
+        march.SetStage(MarchStage.Marching);
+
+        panel.SetTileSelection(null, RealmUid, "generic", 170, 176, march, null);
+        panel.ShowMarchInfo(march);
+        engine.Step();
+
+        var ends = Assert.IsType<WorldMapMarchCoordinates>(Assert.Single(panel.headerComponents));
+        Rect box = RectTransformUtility.ScreenRect((RectTransform)panel.Transform, null);
+        foreach (var end in new[] { ends.origin!.button!.Transform, ends.destination!.button!.Transform })
+        {
+            Rect rect = RectTransformUtility.ScreenRect((RectTransform)end, null);
+            Assert.True(rect.X >= box.X - 0.5f && rect.XMax <= box.XMax + 0.5f, $"{end.SceneObject.Name} at {rect.X}..{rect.XMax}, the panel {box.X}..{box.XMax}");
+        }
+    }
+
     // The panel may be built while its window is still hidden (the selection comes before the panel shows), and it
     // may be hidden and shown again while the march goes on: each time it shows, it counts down on the server's clock.
     [Theory]
