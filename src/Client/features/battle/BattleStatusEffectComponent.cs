@@ -3,6 +3,8 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -91,6 +93,7 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
 
         // Hidden until its sprite arrives: a missing sprite leaves no blank square.
         image.Enabled = false;
+        NameIconAfterEffect(effect.Subtype);
         SpriteResourceUtils.LoadAbilityEffectSprite(this, effect.Subtype, sprite =>
         {
             // An icon let go and shown again for another effect takes only that effect's sprite.
@@ -111,6 +114,18 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
         {
             greyed = false;
             (image.Color, image.Material) = iconLook;
+        }
+    }
+
+    // An effect's document is the client's alone, so no server document gives its sprite a name: its placeholder
+    // would read the initials its sprite's name shares with every other effect's, and each icon the same letters.
+    // It reads the effect's name, as the icon's tooltip does.
+    private static void NameIconAfterEffect(string? subtype)
+    {
+        if (subtype != null && MoldManager.GetClient() is { } client && client.HasMold<CarrierAbilityEffectClient>(subtype)
+            && client.GetMold<CarrierAbilityEffectClient>(subtype)?.GetSprite()?.name is { Length: > 0 } sprite)
+        {
+            PlaceholderWords.Current.NameSprite(sprite, () => AbilityUtils.GetStatusEffectName(subtype));
         }
     }
 
