@@ -66,7 +66,8 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
         Image hit = root.AddComponent<Image>();
         hit.Color = Color.White with { A = 0f };
         Image image = UiObjects.Create<Image>("Icon", root.Transform, i => i.RectTransform.Stretch());
-        image.Color = HudParts.Theme.Palette.Frame;
+        // The effect's picture in its own colours: tinted with the frame's colour, its word was dark on a dark tile.
+        image.Color = Color.White;
         image.RaycastTarget = false;
         Label counter = HudParts.Text(root.Transform, "Counter", 16f, TextAnchor.LowerRight, r => r.Stretch());
         T component = root.AddComponent<T>();

@@ -53,7 +53,7 @@ public sealed class BattleSpotStatusTests : IDisposable
         rig.Engine.Step();
 
         Assert.Equal((header, content), (icon.descriptionPopup!.headerText!.Text, icon.descriptionPopup.contentText!.Text));
-        Assert.Equal(immunity, icon.icon!.Color == BattleStatusEffectComponent.ImmunityTint);
+        Assert.Equal(immunity ? BattleStatusEffectComponent.ImmunityTint : Color.White, icon.icon!.Color);
     }
 
     [Fact]
