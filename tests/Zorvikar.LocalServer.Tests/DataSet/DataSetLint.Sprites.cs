@@ -95,6 +95,34 @@ internal sealed partial class DataSetLint
         }
     }
 
+    /// <summary>
+    /// Every effect an ability lays on a fighter has a picture of its own: the fighter's bar shows a lasting effect as
+    /// its icon with the turns left in its corner, so an effect whose client document names no sprite shows the count
+    /// alone, a bare number over the bar that reads as a damage figure left behind.
+    /// </summary>
+    private void CheckStatusEffectPictures()
+    {
+        foreach (string ability in SubtypesOf("carrier_ability"))
+        {
+            if (molds.Document("carrier_ability", ability) is not { } document || !document.TryGetProperty("effects", out JsonElement effects) || effects.ValueKind != JsonValueKind.Array)
+            {
+                continue;
+            }
+
+            int index = 0;
+            foreach (JsonElement effect in effects.EnumerateArray())
+            {
+                string path = $"carrier_ability/{ability} effects[{index++}]";
+                if (effect.TryGetProperty("duration", out JsonElement duration) && duration.ValueKind == JsonValueKind.Number && duration.GetDouble() >= 1
+                    && StringOf(effect, "subtype") is { } subtype
+                    && (clientMolds.Document("carrier_ability_effect", subtype) is not { } client || !client.TryGetProperty("sprite", out JsonElement sprite) || sprite.ValueKind != JsonValueKind.Object))
+                {
+                    Report("molds.json", path, $"lays the lasting effect \"{subtype}\" on a fighter, but client_molds.json carrier_ability_effect/{subtype} names no sprite for its icon");
+                }
+            }
+        }
+    }
+
     private void CheckCardPicture(string type, string subtype, string file, string path)
     {
         if (!clientMolds.Has(type, subtype))

@@ -81,6 +81,7 @@ internal sealed partial class DataSetLint
         CheckClientSprites(files["client_molds.json"].RootElement);
         CheckCarouselPictures(files);
         CheckChapterPictures();
+        CheckStatusEffectPictures();
         CheckPicturesApart();
         CheckClientFormatTexts();
         CheckServedForUse(files["client_molds.json"].RootElement);

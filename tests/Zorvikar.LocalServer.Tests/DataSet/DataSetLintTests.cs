@@ -69,6 +69,9 @@ public sealed class DataSetLintTests : IDisposable
     // A battle chapter without a picture of its own draws an empty card in the chapter list and plain squares for its mission nodes.
     [InlineData("client_molds.json", "\"chapter_1\": {\"sprite\": {\"name\": \"chapter_1\", \"guid\": \"5ba70d28253a0ee8cb473f5e2437ffc6\", \"atlas\": true}, ", "\"chapter_1\": {",
         "client_molds.json battle_chapter/chapter_1: is a chapter whose card and mission nodes show its picture, but its client document names no sprite of its own")]
+    // A lasting effect without a picture: the fighter's bar would show its count of turns alone, a bare number.
+    [InlineData("client_molds.json", "\"shield\": {\"sprite\": {\"name\": \"ability_effect_shield\", \"guid\": \"5ba70d28253a0ee8cb473f5e2437ffc6\", \"atlas\": true}, ", "\"shield\": {",
+        "molds.json carrier_ability/pellan_mirelle_provoke effects[1]: lays the lasting effect \"shield\" on a fighter, but client_molds.json carrier_ability_effect/shield names no sprite for its icon")]
     // A picture two things show reads one word for both: a purchase showing the sprite of a currency, of an item or of
     // another purchase reads that thing's word on its offer; a structure without a sprite of its own reads its base's word.
     [InlineData("client_molds.json", "{\"name\": \"purchase_supply_crate\"", "{\"name\": \"currency3\"",

@@ -3,6 +3,8 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
@@ -64,7 +66,8 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
         Image hit = root.AddComponent<Image>();
         hit.Color = Color.White with { A = 0f };
         Image image = UiObjects.Create<Image>("Icon", root.Transform, i => i.RectTransform.Stretch());
-        image.Color = HudParts.Theme.Palette.Frame;
+        // The effect's picture in its own colours: tinted with the frame's colour, its word was dark on a dark tile.
+        image.Color = Color.White;
         image.RaycastTarget = false;
         Label counter = HudParts.Text(root.Transform, "Counter", 16f, TextAnchor.LowerRight, r => r.Stretch());
         T component = root.AddComponent<T>();
@@ -91,6 +94,7 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
 
         // Hidden until its sprite arrives: a missing sprite leaves no blank square.
         image.Enabled = false;
+        NameIconAfterEffect(effect.Subtype);
         SpriteResourceUtils.LoadAbilityEffectSprite(this, effect.Subtype, sprite =>
         {
             // An icon let go and shown again for another effect takes only that effect's sprite.
@@ -111,6 +115,18 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
         {
             greyed = false;
             (image.Color, image.Material) = iconLook;
+        }
+    }
+
+    // An effect's document is the client's alone, so no server document gives its sprite a name: its placeholder
+    // would read the initials its sprite's name shares with every other effect's, and each icon the same letters.
+    // It reads the effect's name, as the icon's tooltip does.
+    private static void NameIconAfterEffect(string? subtype)
+    {
+        if (subtype != null && MoldManager.GetClient() is { } client && client.HasMold<CarrierAbilityEffectClient>(subtype)
+            && client.GetMold<CarrierAbilityEffectClient>(subtype)?.GetSprite()?.name is { Length: > 0 } sprite)
+        {
+            PlaceholderWords.Current.NameSprite(sprite, () => AbilityUtils.GetStatusEffectName(subtype));
         }
     }
 

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Battle;
@@ -15,8 +16,8 @@ public sealed class BattleSpotStatusTests : IDisposable
 {
     private const string Documents = """
         {"carrier_ability_effect": {"_subtypes": {
-           "stun": {"name": {"tag": "stun_name"}, "description": {"tag": "stun_description"}, "popup_text": {"tag": "stun_popup"}},
-           "heal": {"name": {"tag": "heal_name"}, "popup_text": {"tag": "heal_popup"}},
+           "stun": {"sprite": {"name": "effect_stun", "guid": "5ba70d28253a0ee8cb473f5e2437ffc6", "atlas": true}, "name": {"tag": "stun_name"}, "description": {"tag": "stun_description"}, "popup_text": {"tag": "stun_popup"}},
+           "heal": {"sprite": {"name": "effect_heal", "guid": "5ba70d28253a0ee8cb473f5e2437ffc6", "atlas": true}, "name": {"tag": "heal_name"}, "popup_text": {"tag": "heal_popup"}},
            "damage": {"popup_text": {"tag": "damage_popup"}}}}}
         """;
 
@@ -52,7 +53,7 @@ public sealed class BattleSpotStatusTests : IDisposable
         rig.Engine.Step();
 
         Assert.Equal((header, content), (icon.descriptionPopup!.headerText!.Text, icon.descriptionPopup.contentText!.Text));
-        Assert.Equal(immunity, icon.icon!.Color == BattleStatusEffectComponent.ImmunityTint);
+        Assert.Equal(immunity ? BattleStatusEffectComponent.ImmunityTint : Color.White, icon.icon!.Color);
     }
 
     [Fact]
@@ -153,6 +154,23 @@ public sealed class BattleSpotStatusTests : IDisposable
         ui.statusEffectPanel!.SceneObject.GetComponentsInChildren(icons, includeInactive: true);
         Assert.Equal([(true, true), (false, false), (true, true), (false, false), (true, true), (false, false)], looks);
         Assert.Single(icons);
+    }
+
+    // An effect's document is the client's alone: without the effect naming it, its icon's placeholder would read
+    // the letters every effect's sprite name starts with.
+    [Fact]
+    public void AnIconsPlaceholderReadsTheEffectsName()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+        BattleActor raider = battle.GetCurrentEnemyActors()[0];
+        BattleSpotUI ui = rig.ShowOverlays()[raider];
+        StatusEffect stun = Effect("stun", "hero_stun", turns: 2), heal = Effect("heal", "medic_mend", turns: 2);
+        raider.currentStatusEffects.AddRange([stun, heal]);
+
+        ui.AddStatusEffect(stun, false);
+        ui.AddStatusEffect(heal, false);
+
+        Assert.Equal(("Stun", "Mend"), (PlaceholderWords.Current.WordOf("effect_stun"), PlaceholderWords.Current.WordOf("effect_heal")));
     }
 
     [Fact]
