@@ -36,6 +36,8 @@ public partial class TooltipPanel
         RectTransform rect = root.EnsureRectTransform();
         LayoutElement size = root.AddComponent<LayoutElement>();
         size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = RewardSide;
+        // The picture inside stretches; the tile does not take that on: a row or column laying it out keeps it square.
+        size.FlexibleWidth = size.FlexibleHeight = 0f;
         ItemQuantityComponent item = root.AddComponent<ItemQuantityComponent>();
         item.layoutElement = size;
         // Until a record with a rarity is shown the tile has the common rarity's background, and the icon shows once its
