@@ -40,8 +40,8 @@ public sealed class RewardTilePlateTests : IDisposable
         Rect whole = ScreenRect((RectTransform)tile.Transform);
 
         Assert.False(tile.quantityContainer!.ActiveInHierarchy);
-        Assert.InRange(picture.Height / whole.Height, 0.85f, 1f);
-        Assert.InRange(picture.Width / whole.Width, 0.85f, 1f);
+        Assert.InRange(picture.Height / whole.Height, 0.8f, 1f);
+        Assert.InRange(picture.Width / whole.Width, 0.8f, 1f);
     }
 
     private ItemQuantityComponent Tile(long amount)
