@@ -36,27 +36,39 @@ public partial class TooltipPanel
         RectTransform rect = root.EnsureRectTransform();
         LayoutElement size = root.AddComponent<LayoutElement>();
         size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = RewardSide;
+        // The picture inside stretches; the tile does not take that on: a row or column laying it out keeps it square.
+        size.FlexibleWidth = size.FlexibleHeight = 0f;
         ItemQuantityComponent item = root.AddComponent<ItemQuantityComponent>();
         item.layoutElement = size;
         // Until a record with a rarity is shown the tile has the common rarity's background, and the icon shows once its
         // picture has loaded onto it: a bare image would draw a white square.
         item.itemBackground = root.AddComponent<Image>();
         item.itemBackground.Color = ColorUtils.GetRarityBackgroundColor(0);
-        item.itemIcon = UiObjects.Create<Image>("Icon", rect, image => image.RectTransform.Stretch(6f, 6f, 6f, 6f));
+        // The picture stands above its amount's plate rather than under it: a placeholder's word fills the picture's
+        // middle, and a plate laid on the lower corner cut a word broken over two lines. With no amount to show the
+        // plate is inactive and the picture takes the whole tile.
+        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new RectOffset(6, 4, 6, 4);
+        column.Spacing = 1f;
+        column.ChildAlignment = TextAnchor.LowerRight;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
+        item.itemIcon = UiObjects.Create<Image>("Icon", rect);
+        LayoutElement room = item.itemIcon.SceneObject.AddComponent<LayoutElement>();
+        room.PreferredWidth = room.PreferredHeight = 0f;
+        room.FlexibleWidth = room.FlexibleHeight = 1f;
+        item.itemIcon.PreserveAspect = true;
         item.itemIcon.RaycastTarget = false;
         item.itemIcon.Enabled = false;
         // The amount stands on a dark plate in the corner, as wide as its figure: drawn straight on the picture, a light
         // figure over a light picture could not be read.
-        Image plate = UiObjects.Create<Image>("Quantity Plate", rect, image => image.RectTransform.WithAnchors(new Vector2(1f, 0f), new Vector2(1f, 0f)).WithPivot(new Vector2(1f, 0f)));
-        plate.RectTransform.AnchoredPosition = new Vector2(-3f, 3f);
+        Image plate = UiObjects.Create<Image>("Quantity Plate", rect);
         plate.Color = UiTheme.Default.Palette.DarkInk with { A = 0.8f };
         plate.RaycastTarget = false;
         HorizontalLayoutGroup padding = plate.SceneObject.AddComponent<HorizontalLayoutGroup>();
         padding.Padding = new RectOffset(4, 4, 0, 0);
         padding.ChildControlWidth = padding.ChildControlHeight = true;
         padding.ChildForceExpandWidth = padding.ChildForceExpandHeight = false;
-        ContentSizeFitter fit = plate.SceneObject.AddComponent<ContentSizeFitter>();
-        fit.HorizontalFit = fit.VerticalFit = FitMode.PreferredSize;
         Label count = UiObjects.Create<Label>("Quantity", plate.RectTransform);
         new LabelStyle(UiTheme.Default.Palette.Ink, UiTheme.Default.TextSizes.Caption, UiTheme.Default.Fonts.BodyStyle, UiTheme.Default.Fonts.Family).ApplyTo(count);
         count.Alignment = TextAnchor.MiddleRight;
