@@ -142,6 +142,34 @@ public sealed class TutorialBattleByMouseTests : IDisposable
         Assert.True(drone.CurrentHealth < drone.MaxHealth, "the turn of the click ended with the drone untouched");
     }
 
+    // The step set as the battle ends, while the end panel still fades its continue button in: the ring and arrow
+    // stood round empty space where the button was still to appear. They wait for it, and stand once it is shown.
+    [Fact]
+    public void TheContinueIndicatorWaitsForThePanelsAnimationsBeforeItIsShown()
+    {
+        ClientTutorial battleTutorial = TutorialProbe.Start(Controller, Load(0), new ClientTutorialAwaitMinigameEndSubstep(new AwaitMinigameEndSubstepClient()));
+        rig.Client.StepUntil(() => battleTutorial.steps[0].activeSubstep >= 1, "the battle's first turn", TimeSpan.FromSeconds(60));
+        BattleController battle = BattleController.Instance!;
+        battle.ToggleAutoBattling(true);
+        rig.Client.StepUntil(() => battleTutorial.steps[0].activeSubstep >= 2, "the battle's end", TimeSpan.FromMinutes(10));
+        var panel = (ExpeditionEndBattlePanel)battle.Logger.EndBattlePanelInstance!;
+        Assert.False(panel.panelAnimationsFinished);
+
+        ClientTutorial claimTutorial = TutorialProbe.Start(Controller, new ClientTutorialPressClaimBattleRewardsSubstep(new PressClaimBattleRewardsSubstepClient()));
+        var claim = (PressClaimBattleRewardsButtonAction)Controller.GetTutorialAction(claimTutorial.tutorialSubtype)!;
+        rig.Client.StepUntil(() => claim.tutorialOverlay != null || panel.panelAnimationsFinished, "the continue button's indicator", TimeSpan.FromSeconds(30));
+        Assert.False(panel.panelAnimationsFinished, "the indicator arrived only after the end panel's animations");
+        while (!panel.panelAnimationsFinished)
+        {
+            Assert.False(claim.tutorialOverlay!.indicatorTransform!.SceneObject.ActiveInHierarchy, "the indicator stood while the end panel still animated");
+            rig.Client.StepFrames(1);
+        }
+
+        rig.Client.StepFrames(2);
+        Assert.True(claim.tutorialOverlay!.indicatorTransform!.SceneObject.ActiveInHierarchy, "the indicator never stood on the shown continue button");
+        Assert.True(claim.tutorialOverlay.indicatorButton!.SceneObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void AContinueIndicatorShownAfterThePanelsAnimationsIsPressableAtOnceAndGoesWithItsStepUnpressed()
     {

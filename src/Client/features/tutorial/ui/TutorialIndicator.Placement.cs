@@ -19,8 +19,10 @@ public partial class TutorialIndicator
     /// whole of its bob, stays inside and covers no text; else the first of above, beside (left, then right) and below
     /// that does. Where no side next to the ring is clear (a structure among its neighbours' level badges), the sides
     /// are tried again half an arrow length further out each time, up to <see cref="FarSteps"/> of them, the arrow
-    /// still pointing at the target, though never with another control (<paramref name="controls"/>) between it and
-    /// the ring: an arrow out past the roster card beside the one pointed at pointed at that card. Nor does it ever
+    /// still pointing at the target, though never with another control (<paramref name="controls"/>) or a text
+    /// between it and the ring: an arrow out past the roster card beside the one pointed at pointed at that card, one
+    /// out past the level badge of the structure below the headquarters at that structure, and one out past the
+    /// picker's "Rank" above a carrier's card at the back button beside it. Nor does it ever
     /// stand in, or out past, another panel that holds words or pictures (<paramref name="holders"/>): an arrow in the
     /// rewards panel beside the button, or below the row under the one pointed at, read as pointing at them. The
     /// distance it stands out is given with its turn. None when no such spot has the room: the ring then marks the
@@ -37,7 +39,7 @@ public partial class TutorialIndicator
             {
                 Rect reach = ArrowReach(point, rotation, clear, arrowSize, arrowPivotX, bob, away);
                 if (Inside(reach, area) && Covered(reach, texts) <= 0f && Covered(reach, holders) <= 0f
-                    && (away <= 0f || Between(ArrowReach(point, rotation, clear, new Vector2(arrowSize.X, away), arrowPivotX, 0f, 0f), controls, holders) <= 0f))
+                    && (away <= 0f || Between(ArrowReach(point, rotation, clear, new Vector2(arrowSize.X, away), arrowPivotX, 0f, 0f), controls, holders, texts) <= 0f))
                 {
                     return (rotation, away);
                 }
@@ -89,7 +91,8 @@ public partial class TutorialIndicator
 
     private static bool Inside(Rect inner, Rect outer) => inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
-    private static float Between(Rect gap, IReadOnlyList<Rect>? controls, IReadOnlyList<Rect>? holders) => Covered(gap, controls) + Covered(gap, holders);
+    private static float Between(Rect gap, IReadOnlyList<Rect>? controls, IReadOnlyList<Rect>? holders, IReadOnlyList<Rect> texts) =>
+        Covered(gap, controls) + Covered(gap, holders) + Covered(gap, texts);
 
     // How much of the texts' boxes the reach covers, in the area's square units; none of no boxes.
     private static float Covered(Rect reach, IReadOnlyList<Rect>? texts)

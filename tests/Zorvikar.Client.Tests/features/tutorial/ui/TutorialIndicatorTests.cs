@@ -65,15 +65,15 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
     // The same area and arrow, pointing at its middle, clear of a box of 36 by 36 round it; a text box of 200 by 40
     // stands above or below the point, one of 20 by 20 left or right of it, where the arrow would stand at that turn
     // next to the box (capitals), or texts run from next to the box to far beyond where the arrow may stand out
-    // (small letters). With every side next to the box covered the arrow stands further out, above, past the text
-    // there; with every side covered that far too it is put away: the ring marks the target alone.
+    // (small letters). With every side next to the box covered it is put away, as with every side covered that far
+    // too: out past a text it read as pointing at the text. The ring marks the target alone.
     [Theory]
     [InlineData(new[] { 'A' }, 90f, 0f)]
     [InlineData(new[] { 'A', 'L' }, -90f, 0f)]
     [InlineData(new[] { 'A', 'L', 'R' }, 180f, 0f)]
     [InlineData(new[] { 'B' }, 0f, 0f)]
-    [InlineData(new[] { 'A', 'L', 'R', 'B' }, 0f, 84f)]
-    [InlineData(new[] { 'a', 'L', 'R', 'B' }, 90f, 84f)]
+    [InlineData(new[] { 'A', 'L', 'R', 'B' }, null, 0f)]
+    [InlineData(new[] { 'a', 'L', 'R', 'B' }, null, 0f)]
     [InlineData(new[] { 'a', 'l', 'r', 'b' }, null, 0f)]
     public void TheArrowStandsWhereItCoversNoText(char[] sides, float? rotation, float away)
     {
@@ -283,14 +283,19 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         return badge.levelText;
     }
 
-    // A button with a short text on each of its four sides where the arrow would stand next to its ring, as the
-    // city's level badges stand round a structure among its neighbours: the arrow, put away before, stands further
-    // out, painted over the whole of its bob, off every text's letters and no more than two arrow lengths out.
-    [Fact]
-    public void AnArrowHemmedInNextToItsRingStandsFurtherOutOffTheTexts()
+    // A button with a short text on three or four of its sides where the arrow would stand next to its ring, as the
+    // city's level badges stand round a structure among its neighbours: the arrow, painted over the whole of its bob,
+    // covers no text's letters, stands no more than two arrow lengths out, and never with a text between it and the
+    // button. It stood out past the level badge of the structure below the headquarters, and past the picker's
+    // "Rank" above a carrier's card, and read as pointing at them; hemmed in on every side, the ring marks the
+    // button alone.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void AnArrowHemmedInByTextsNextToItsRingStandsNeitherOnNorOutPastThem(int sides)
     {
         Button target = WindowButton(new Vector2(64f, 64f), Vector2.Zero);
-        Label[] badges = [.. new[] { new Vector2(0f, 100f), new Vector2(-100f, 0f), new Vector2(100f, 0f), new Vector2(0f, -100f) }.Select((at, index) =>
+        Label[] badges = [.. new[] { new Vector2(0f, 100f), new Vector2(-100f, 0f), new Vector2(100f, 0f), new Vector2(0f, -100f) }.Take(sides).Select((at, index) =>
         {
             Label badge = UiObjects.Create<Label>("Level " + index, scene.GetWindowTransform()!, label => label.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(60f, 30f), at));
             badge.Text = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -308,12 +313,22 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         {
             engine.Step();
             DrawnGraphic? arrow = drawn.Drawn.Where(d => ReferenceEquals(d.Graphic.RectTransform, indicator.arrowTransform)).Select(d => (DrawnGraphic?)d).FirstOrDefault();
-            Assert.True(arrow is not null, $"the arrow was put away in frame {frame}");
+            Assert.True(arrow is not null == sides < 4, $"the arrow was {(arrow is null ? "put away" : "painted at " + arrow.Value.Rect)} in frame {frame}");
+            if (arrow is null)
+            {
+                continue;
+            }
+
             Rect face = Assert.Single(drawn.Drawn, d => ReferenceEquals(d.Graphic, target.TargetGraphic)).Rect;
             foreach (Label badge in badges)
             {
                 DrawnGraphic letters = Assert.Single(drawn.Drawn, d => ReferenceEquals(d.Graphic, badge));
                 Assert.False(arrow.Value.Rect.Overlaps(letters.Rect), $"the arrow painted at {arrow.Value.Rect} covers \"{letters.Text}\" at {letters.Rect}");
+                for (int sample = 0; sample <= 100; sample++)
+                {
+                    Vector2 at = Vector2.Lerp(face.Center, arrow.Value.Rect.Center, sample / 100f);
+                    Assert.False(letters.Rect.Contains(at), $"the arrow at {arrow.Value.Rect} stands out past \"{letters.Text}\" at {letters.Rect} from the button at {face}");
+                }
             }
 
             float length = arrow.Value.Rect.Height, toPixels = length / TutorialIndicator.ArrowSize.Y;

@@ -11,8 +11,8 @@ using Zorvikar.Engine.Tweening;
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
 /// <summary>
-/// Points at the end-of-battle panel's continue button once the battle has ended; the indicator takes presses only
-/// from the end of the frame in which the panel's animations were found finished. The press closes the window, hides
+/// Points at the end-of-battle panel's continue button once the battle has ended; the indicator is shown, and takes
+/// presses, only from the end of the frame in which the panel's animations were found finished. The press closes the window, hides
 /// the panel and clears the battle field, without the panel's own continue. While the indicator stands, the rest of
 /// the screen takes no input, so that the panel's replay cannot start the mission again under it.
 /// </summary>
@@ -92,6 +92,9 @@ public sealed class PressClaimBattleRewardsButtonAction : AbstractPressButtonTut
     {
         tutorialOverlay = overlay;
         overlay.indicatorButton?.SceneObject.SetActive(animationFinished);
+
+        // The continue button fades in with the panel: a ring and arrow shown before it marked empty space.
+        overlay.indicatorTransform?.SceneObject.SetActive(animationFinished);
     }
 
     public void OnIndicatorFail() => SkipWithError("Failed to load TutorialIndicator!");
@@ -135,7 +138,8 @@ public sealed class PressClaimBattleRewardsButtonAction : AbstractPressButtonTut
 
         if (EngineObject.IsAlive(tutorialOverlay))
         {
-            tutorialOverlay!.indicatorButton?.SceneObject.SetActive(true);
+            tutorialOverlay!.indicatorTransform?.SceneObject.SetActive(true);
+            tutorialOverlay.indicatorButton?.SceneObject.SetActive(true);
         }
 
         ListenForPresses();
