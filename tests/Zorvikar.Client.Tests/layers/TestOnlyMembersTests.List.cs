@@ -584,7 +584,6 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Data.Rules.SharedRewardUtils.GetWarlordBoxRewards"] = Query,
         ["Zorvikar.Client.Data.Rules.SharedStructureUtils.AppendCoordinates"] = Action,
         ["Zorvikar.Client.Data.Rules.SharedStructureUtils.GetAllowance"] = Query,
-        ["Zorvikar.Client.Data.Rules.SharedStructureUtils.GetNextVanityAllowanceLevel"] = Query,
         ["Zorvikar.Client.Data.Rules.SharedStructureUtils.RemoveHero"] = Computed,
         ["Zorvikar.Client.Data.Rules.SharedStructureUtils.ValidatePrimaryRequirements"] = Computed,
         ["Zorvikar.Client.Data.Rules.SharedTitleUtils.GetRemainingTitleLockedTime"] = Query,
