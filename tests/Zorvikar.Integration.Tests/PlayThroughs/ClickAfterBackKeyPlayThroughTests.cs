@@ -38,6 +38,7 @@ public sealed class ClickAfterBackKeyPlayThroughTests : IDisposable
         Assert.True(ClosesThenOpens(play, "Mail", "Alliance") > 0, "the inbox drawn for no frame after the back key");
         ClosesThenOpens(play, "Alliance", "Mail");
         ClosesThenOpens(play, "Alliance", "Menu");
+        ClosesThenOpens(play, "Items", "Mail");
 
         play.Context.Run(() => play.Engine.TapKey(KeyCode.Tab));
         WaitForTheWorldMap(play);

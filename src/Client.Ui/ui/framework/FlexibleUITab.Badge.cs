@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
 
@@ -46,6 +47,14 @@ public partial class FlexibleUITab
 
         hudNotification.SetTextActive(showText);
         hudNotification.SceneObject.SetActive(active);
+
+        // A count is what a counted badge shows on its plain face; a badge shown bare (the items window's mark on a
+        // category holding items not looked at yet) has nothing on it, so it shows the dot's own picture instead of a
+        // plain square.
+        if (active && !showText && hudNotification.image is { IsDestroyed: false } dot)
+        {
+            MarkSprites.ShowChip(hudNotification, dot);
+        }
     }
 
     private void EnsureNotification()

@@ -1,0 +1,32 @@
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Tests.Assets.Sprites;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Graphics;
+
+namespace Zorvikar.Client.Tests.Ui.Framework.Controls;
+
+/// <summary>A notification tab's badge over the shipped atlases.</summary>
+public sealed class FlexibleUITabBadgePictureTests : IDisposable
+{
+    private readonly SpriteMapFixture rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    // The items window shows a category's badge bare, without a count, for items not looked at yet: it was a plain
+    // red square, a picture missing where one belongs.
+    [Fact]
+    public void ABadgeShownWithoutItsCountIsAPicture()
+    {
+        FlexibleUITab tab = FlexibleUITab.NotificationTabBlueprint.Instantiate(new SceneObject("Tabs"));
+        tab.SceneObject.SetActive(true);
+
+        tab.SetNotificationIndicator(true, false);
+
+        Image dot = tab.hudNotification!.image!;
+        Assert.True(rig.Engine.StepUntil(() => dot.Sprite != null && dot.Enabled, maxFrames: 30), "the badge's picture");
+        Assert.Equal(MarkSprites.Chip, dot.Sprite!.Name);
+        Assert.Equal(UiTheme.Default.Palette.Error, dot.Color);
+        Assert.False(tab.hudNotification.text!.Enabled);
+    }
+}
