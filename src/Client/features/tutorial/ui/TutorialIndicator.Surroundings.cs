@@ -301,7 +301,7 @@ public partial class TutorialIndicator
         ICanvasCamera? areaCamera = scene.GetCanvas()?.RootCanvas.EventCamera;
         foreach (Canvas canvas in UiSystem.For(Engine).Canvases)
         {
-            if (!canvas.IsRootCanvas || !canvas.SceneObject.ActiveInHierarchy || !IsDrawn(canvas) || canvas.RenderMode == RenderMode.WorldSpace)
+            if (!IsShownScreenCanvas(canvas))
             {
                 continue;
             }
@@ -312,7 +312,7 @@ public partial class TutorialIndicator
             {
                 if (control.IsActiveAndEnabled && control.IsInteractable() && control.SceneObject.GetComponentInParent<TutorialIndicatorOverlay>() is null
                     && control.SceneObject.Transform is RectTransform rect
-                    && SeenBox(rect, rect.Rect, canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? null : canvas.WorldCamera, false, area, areaCamera) is { } box
+                    && SeenOnScreen(rect, canvas, area, areaCamera) is { } box
                     && !box.Contains(aimed))
                 {
                     controls.Add(box);
@@ -332,7 +332,7 @@ public partial class TutorialIndicator
         ICanvasCamera? areaCamera = scene.GetCanvas()?.RootCanvas.EventCamera;
         foreach (Canvas canvas in UiSystem.For(Engine).Canvases)
         {
-            if (!canvas.IsRootCanvas || !canvas.SceneObject.ActiveInHierarchy || !IsDrawn(canvas) || canvas.RenderMode == RenderMode.WorldSpace)
+            if (!IsShownScreenCanvas(canvas))
             {
                 continue;
             }
@@ -342,7 +342,7 @@ public partial class TutorialIndicator
             foreach (Image panel in icons)
             {
                 if (panel.Enabled && panel.Color.A > 0f && panel.SceneObject.ActiveInHierarchy && !IsTutorials(panel)
-                    && SeenBox(panel.RectTransform, panel.RectTransform.Rect, canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? null : canvas.WorldCamera, false, area, areaCamera) is { } box
+                    && SeenOnScreen(panel.RectTransform, canvas, area, areaCamera) is { } box
                     && (box.Width > IconSide || box.Height > IconSide) && !box.Contains(aimed) && HoldsAny(box, texts))
                 {
                     holders.Add(box);
@@ -396,6 +396,15 @@ public partial class TutorialIndicator
     }
 
     // A canvas its camera draws: a world-space one needs a camera that is on and whose mask holds the canvas's layer.
+    // A root canvas of the screen (not one in the world) that is shown and drawn: the canvases whose controls and
+    // panels the arrow keeps clear of.
+    private static bool IsShownScreenCanvas(Canvas canvas) =>
+        canvas.IsRootCanvas && canvas.SceneObject.ActiveInHierarchy && IsDrawn(canvas) && canvas.RenderMode != RenderMode.WorldSpace;
+
+    // The box of a part of a screen canvas, in the area's space.
+    private static Rect? SeenOnScreen(RectTransform rect, Canvas canvas, RectTransform area, ICanvasCamera? areaCamera) =>
+        SeenBox(rect, rect.Rect, canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? null : canvas.WorldCamera, false, area, areaCamera);
+
     private static bool IsDrawn(Canvas canvas)
     {
         if (canvas.RenderMode == RenderMode.ScreenSpaceOverlay)
