@@ -147,12 +147,7 @@ public sealed class TutorialBattleByMouseTests : IDisposable
     [Fact]
     public void TheContinueIndicatorWaitsForThePanelsAnimationsBeforeItIsShown()
     {
-        ClientTutorial battleTutorial = TutorialProbe.Start(Controller, Load(0), new ClientTutorialAwaitMinigameEndSubstep(new AwaitMinigameEndSubstepClient()));
-        rig.Client.StepUntil(() => battleTutorial.steps[0].activeSubstep >= 1, "the battle's first turn", TimeSpan.FromSeconds(60));
-        BattleController battle = BattleController.Instance!;
-        battle.ToggleAutoBattling(true);
-        rig.Client.StepUntil(() => battleTutorial.steps[0].activeSubstep >= 2, "the battle's end", TimeSpan.FromMinutes(10));
-        var panel = (ExpeditionEndBattlePanel)battle.Logger.EndBattlePanelInstance!;
+        ExpeditionEndBattlePanel panel = AutoBattleToItsEndPanel();
         Assert.False(panel.panelAnimationsFinished);
 
         ClientTutorial claimTutorial = TutorialProbe.Start(Controller, new ClientTutorialPressClaimBattleRewardsSubstep(new PressClaimBattleRewardsSubstepClient()));
@@ -173,12 +168,7 @@ public sealed class TutorialBattleByMouseTests : IDisposable
     [Fact]
     public void AContinueIndicatorShownAfterThePanelsAnimationsIsPressableAtOnceAndGoesWithItsStepUnpressed()
     {
-        ClientTutorial battleTutorial = TutorialProbe.Start(Controller, Load(0), new ClientTutorialAwaitMinigameEndSubstep(new AwaitMinigameEndSubstepClient()));
-        rig.Client.StepUntil(() => battleTutorial.steps[0].activeSubstep >= 1, "the battle's first turn", TimeSpan.FromSeconds(60));
-        BattleController battle = BattleController.Instance!;
-        battle.ToggleAutoBattling(true);
-        rig.Client.StepUntil(() => battleTutorial.steps[0].activeSubstep >= 2, "the battle's end", TimeSpan.FromMinutes(10));
-        var panel = (ExpeditionEndBattlePanel)battle.Logger.EndBattlePanelInstance!;
+        ExpeditionEndBattlePanel panel = AutoBattleToItsEndPanel();
         rig.Client.StepUntil(() => panel.panelAnimationsFinished, "the end panel's animations", TimeSpan.FromSeconds(30));
 
         ClientTutorial claim = TutorialProbe.Start(Controller, new ClientTutorialPressClaimBattleRewardsSubstep(new PressClaimBattleRewardsSubstepClient()));
@@ -234,5 +224,16 @@ public sealed class TutorialBattleByMouseTests : IDisposable
             "the indicator stands off its target " + target.SceneObject.Name);
         Click(on.Client, overlay.indicatorButton!, "the indicator over " + target.SceneObject.Name);
         on.Client.StepUntil(() => step.activeSubstep >= nextSubstep, "the step after " + target.SceneObject.Name);
+    }
+
+    // The first mission's battle fought on auto to its end: the end panel, its animations just begun.
+    private ExpeditionEndBattlePanel AutoBattleToItsEndPanel()
+    {
+        ClientTutorial battleTutorial = TutorialProbe.Start(Controller, Load(0), new ClientTutorialAwaitMinigameEndSubstep(new AwaitMinigameEndSubstepClient()));
+        rig.Client.StepUntil(() => battleTutorial.steps[0].activeSubstep >= 1, "the battle's first turn", TimeSpan.FromSeconds(60));
+        BattleController battle = BattleController.Instance!;
+        battle.ToggleAutoBattling(true);
+        rig.Client.StepUntil(() => battleTutorial.steps[0].activeSubstep >= 2, "the battle's end", TimeSpan.FromMinutes(10));
+        return (ExpeditionEndBattlePanel)battle.Logger.EndBattlePanelInstance!;
     }
 }
