@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -226,7 +225,7 @@ public class ItemGraphicComponent : ZorvikContentSubComponent
 
         iconGuid = reference.Guid;
         iconName = reference.SubObject;
-        LoadSprite(new IconQuery(this, reference));
+        LoadSprite(reference, result => OnIconFound(reference, result.Asset), null);
     }
 
     // A reused tile given a record without a picture shows none: it kept the last record's, another item's picture.
@@ -247,9 +246,9 @@ public class ItemGraphicComponent : ZorvikContentSubComponent
 
     // Shows the picture once it has come, unless the tile has been given another record meanwhile: a late picture of
     // the record shown before would take the place of the current one's.
-    private void OnIconFound(AssetReferenceAtlasedSprite reference, Sprite sprite)
+    private void OnIconFound(AssetReferenceAtlasedSprite reference, Sprite? sprite)
     {
-        if (IsDestroyed || itemIcon is not { IsDestroyed: false } icon || reference.Guid != iconGuid || reference.SubObject != iconName)
+        if (sprite is null || IsDestroyed || itemIcon is not { IsDestroyed: false } icon || reference.Guid != iconGuid || reference.SubObject != iconName)
         {
             return;
         }
@@ -257,24 +256,6 @@ public class ItemGraphicComponent : ZorvikContentSubComponent
         icon.Sprite = sprite;
         icon.Enabled = true;
         ShowBackground();
-    }
-
-    private sealed class IconQuery(ItemGraphicComponent tile, AssetReferenceAtlasedSprite reference) : IAtlasedSpriteQuery
-    {
-        public int ReferenceCount => 1;
-
-        public AssetReferenceAtlasedSprite GetAssetReference(int index) => reference;
-
-        public void OnAssetFound(AddressableResultI<Sprite, AssetReferenceAtlasedSprite> result)
-        {
-            if (result.Asset is { } sprite)
-            {
-                tile.OnIconFound(reference, sprite);
-            }
-        }
-
-        public void OnAssetNotFound(AddressableErrorI<AssetReferenceAtlasedSprite> error) =>
-            LogUtils.LogError($"Failed to obtain sprite [source={error.Source}, error={error.Error}]");
     }
 
     private void WireButton(Action? action, bool interactable)
