@@ -26,7 +26,7 @@ public sealed partial class ScreenLintTests
         [InformationPage + "Button Groups/Left Buttons/Quests Button"] = "the alliance's quests are not built: the button opens nothing",
         [InformationPage + "Message Block/Message Tabs/Motd Tab"] = "the tab of the message of the day the page opens on: a press keeps it",
         [InformationPage + "Message Block/Chat Link/Chat Link Button"] = "the alliance's chat link opens in the web browser, outside the game's screen",
-        ["TerritorySeasonsMainPanel | Below Top Bar/Body/Header/Back Button"] = "the season window shows a back step that takes the back key and changes nothing: only its close button closes it",
+        ["TerritorySeasonsMainPanel | Below Top Bar/Body/Header/Back Button Slot/Back Button"] = "the season window shows a back step that takes the back key and changes nothing: only its close button closes it",
         [EmblemPage + "Emblem Tabs/Symbol Tab"] = "the emblem editor's one page, whose tab it shows: a press keeps it",
         [EmblemPage + "Body/Choices/Symbols/Emblem Choice(Clone)"] = "the first symbol, the one the editor opens on chosen: a press keeps it",
         [Assignment + "Selected Pellans/Slot 1"] = NoCarrierToAssign,

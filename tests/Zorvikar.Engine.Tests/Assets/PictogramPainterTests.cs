@@ -6,7 +6,8 @@ namespace Zorvikar.Engine.Tests.Assets;
 /// <summary>The pictograms atlas: small white pictures picked by name, without letters.</summary>
 public sealed class PictogramPainterTests
 {
-    private static readonly string[] Pictograms = [PictogramPainter.Camera, PictogramPainter.Play, PictogramPainter.SpeechBubble, PictogramPainter.People, PictogramPainter.Megaphone];
+    private static readonly string[] Pictograms = [PictogramPainter.Camera, PictogramPainter.Play, PictogramPainter.SpeechBubble, PictogramPainter.People, PictogramPainter.Megaphone,
+        PictogramPainter.Tick, PictogramPainter.Cross, PictogramPainter.Exclamation, PictogramPainter.Information];
 
     // Each pictogram is a white shape of its own for the image to tint, with clear room round it, and the atlas paints
     // no letters on it.

@@ -23,7 +23,10 @@ public static class MarkSprites
     /// <summary>The chips atlas: rounded squares with a thin dark edge round a white body.</summary>
     public const string ChipsAtlas = "34c9cf6091444ec5a3395c762927bc34";
 
-    /// <summary>The pictograms atlas: small white pictures named by what they show (a camera, a play triangle, a speech bubble, a group of people, a megaphone).</summary>
+    /// <summary>
+    /// The pictograms atlas: small white pictures named by what they show (a camera, a play triangle, a speech bubble, a
+    /// group of people, a megaphone, and a message's marks: a tick, a cross, an exclamation mark, an "i").
+    /// </summary>
     public const string PictogramsAtlas = "9636e299f04b4ded99c2d740d6d27743";
 
     public const string Ring = "ring";

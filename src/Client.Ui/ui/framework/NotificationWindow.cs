@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework.Transitions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets.Sprites;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -43,7 +45,7 @@ public class NotificationWindow : AbstractNotificationBox
 
     public Label? TitleText { get; private set; }
 
-    /// <summary>The mark beside the title, in the style's colour; a box of style None shows none.</summary>
+    /// <summary>The mark beside the title, the style's own pictogram in its colour; a box of style None shows none.</summary>
     public Image? HeaderIcon { get; private set; }
 
     public Label? MessageText { get; private set; }
@@ -313,7 +315,10 @@ public class NotificationWindow : AbstractNotificationBox
 
     public void SetMessage(string message) => MessageText!.Text = message;
 
-    /// <summary>Colours the stripe, the title and its icon by the style; the icon shows for every style but None.</summary>
+    /// <summary>
+    /// Colours the stripe, the title and its icon by the style; the icon, the style's pictogram, shows for every style
+    /// but None.
+    /// </summary>
     public void SetStyle(NotificationBoxStyle style)
     {
         Style = style;
@@ -325,7 +330,21 @@ public class NotificationWindow : AbstractNotificationBox
         }
 
         HeaderIcon!.SceneObject.SetActive(style != NotificationBoxStyle.None);
+        if (PictogramOf(style) is { } pictogram)
+        {
+            MarkSprites.ShowPictogram(this, HeaderIcon, pictogram);
+        }
     }
+
+    /// <summary>The pictogram a box of the style wears beside its title; none for None.</summary>
+    private static string? PictogramOf(NotificationBoxStyle style) => style switch
+    {
+        NotificationBoxStyle.Success => PictogramPainter.Tick,
+        NotificationBoxStyle.Error => PictogramPainter.Cross,
+        NotificationBoxStyle.Attention => PictogramPainter.Exclamation,
+        NotificationBoxStyle.Info => PictogramPainter.Information,
+        _ => null,
+    };
 
     protected override NotificationBoxResult PendingResult => result;
 

@@ -202,22 +202,41 @@ public static class ZorvikWindowBlueprints
         return body;
     }
 
-    /// <summary>The header along the top: back button, title and close button in a row.</summary>
+    /// <summary>
+    /// The header along the top: back button, title and close button in a row, each button in a slot of its own that
+    /// keeps its width while the button is hidden (the back button with nowhere to go back to, the close button of a
+    /// window that may not be closed), so that the title stays centred on the window either way.
+    /// </summary>
     private static RectTransform Header(ZorvikMainWindow window, RectTransform parent)
     {
         UiTheme theme = UiTheme.Default;
         RectTransform header = WindowParts.Row("Header", parent, WindowParts.RowSpacing, TextAnchor.MiddleCenter);
         header.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -HeaderHeight), Vector2.Zero);
         header.SceneObject.GetComponent<HorizontalLayoutGroup>()!.Padding = new RectOffset(16, 16, 12, 12);
-        Button back = WindowParts.Button(header, "<", ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Back Button");
+        Button back = HeaderButton(header, "Back Button", "<", theme);
         Label title = WindowParts.Text("Header Text", header, string.Empty, theme.TitleStyle(), TextAnchor.MiddleCenter);
         title.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
-        Button close = WindowParts.Button(header, "X", ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Close Button");
+        Button close = HeaderButton(header, "Close Button", "X", theme);
         window.headerText = title;
         window.closeButton = close;
         window.BackButton = back;
         back.OnClick.AddListener(window.OnBackClick);
         close.OnClick.AddListener(window.OnCloseClick);
         return header;
+    }
+
+    // A small square button filling a slot of the button's size in the header's row: the row lays out the slot, which
+    // stays when the button's node is deactivated.
+    private static Button HeaderButton(RectTransform header, string name, string text, UiTheme theme)
+    {
+        Vector2 size = theme.ButtonStyle(ButtonSkinType.SecondarySquare, ButtonScaleType.Small).Size;
+        RectTransform slot = UiObjects.Create(name + " Slot", header);
+        LayoutElement room = slot.SceneObject.AddComponent<LayoutElement>();
+        room.MinWidth = room.PreferredWidth = size.X;
+        room.MinHeight = room.PreferredHeight = size.Y;
+        room.FlexibleWidth = room.FlexibleHeight = 0f;
+        Button button = WindowParts.Button(slot, text, ButtonSkinType.SecondarySquare, ButtonScaleType.Small, name, theme);
+        ((RectTransform)button.Transform).Stretch();
+        return button;
     }
 }

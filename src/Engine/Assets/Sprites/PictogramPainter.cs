@@ -4,8 +4,9 @@ namespace Zorvikar.Engine.Assets.Sprites;
 
 /// <summary>
 /// Paints a small pictogram white into RGBA pixels, for the image that shows it to tint: a camera, a screen with a
-/// play triangle, a speech bubble, a group of people or a megaphone, picked by the sprite's name. A name that is none
-/// of these paints the symbol its name picks, so that the atlas still answers every name with a shape.
+/// play triangle, a speech bubble, a group of people or a megaphone, and the marks a message's title wears (a tick, a
+/// cross, an exclamation mark in a triangle, an "i"), picked by the sprite's name. A name that is none of these paints
+/// the symbol its name picks, so that the atlas still answers every name with a shape.
 /// </summary>
 public static class PictogramPainter
 {
@@ -14,6 +15,10 @@ public static class PictogramPainter
     public const string SpeechBubble = "speech_bubble";
     public const string People = "people";
     public const string Megaphone = "megaphone";
+    public const string Tick = "tick";
+    public const string Cross = "cross";
+    public const string Exclamation = "exclamation";
+    public const string Information = "information";
 
     /// <summary>Paints the pictogram of <paramref name="name"/>, <paramref name="size"/> pixels square at (x, y).</summary>
     public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name)
@@ -71,10 +76,31 @@ public static class PictogramPainter
             (Rectangle(0.1f, 0.38f, 0.26f, 0.62f), true), ([new(0.26f, 0.38f), new(0.76f, 0.14f), new(0.76f, 0.86f), new(0.26f, 0.62f)], true),
             (Rectangle(0.78f, 0.1f, 0.88f, 0.9f), true), ([new(0.3f, 0.62f), new(0.42f, 0.66f), new(0.42f, 0.86f), new(0.3f, 0.86f)], true),
         ],
+        // The marks are cut out of a disc (a triangle for the exclamation mark), so that they read at a title's size.
+        Tick =>
+        [
+            (Circle(0.5f, 0.5f, 0.46f), true),
+            ([new(0.22f, 0.5f), new(0.3f, 0.42f), new(0.43f, 0.55f), new(0.7f, 0.28f), new(0.78f, 0.36f), new(0.43f, 0.71f)], false),
+        ],
+        Cross => [(Circle(0.5f, 0.5f, 0.46f), true), (Bar(0.3f, 0.3f, 0.7f, 0.7f, 0.065f), false), (Bar(0.7f, 0.3f, 0.3f, 0.7f, 0.065f), false)],
+        Exclamation =>
+        [
+            ([new(0.5f, 0.06f), new(0.96f, 0.9f), new(0.04f, 0.9f)], true),
+            (Rectangle(0.44f, 0.33f, 0.56f, 0.64f), false), (Circle(0.5f, 0.76f, 0.065f), false),
+        ],
+        Information => [(Circle(0.5f, 0.5f, 0.46f), true), (Circle(0.5f, 0.28f, 0.075f), false), (Rectangle(0.43f, 0.42f, 0.57f, 0.76f), false)],
         _ => null,
     };
 
     private static Vector2[] Rectangle(float left, float top, float right, float bottom) => [new(left, top), new(right, top), new(right, bottom), new(left, bottom)];
+
+    // A straight stroke from one end to the other, half its width either side of the line.
+    private static Vector2[] Bar(float x1, float y1, float x2, float y2, float halfWidth)
+    {
+        Vector2 from = new(x1, y1), to = new(x2, y2);
+        Vector2 across = Vector2.Normalize(new Vector2(y1 - y2, x2 - x1)) * halfWidth;
+        return [from + across, to + across, to - across, from - across];
+    }
 
     private static Vector2[] Circle(float x, float y, float radius) =>
         [.. Enumerable.Range(0, 32).Select(i => new Vector2(x + (radius * MathF.Cos(i * MathF.PI / 16f)), y + (radius * MathF.Sin(i * MathF.PI / 16f))))];
