@@ -64,6 +64,43 @@ internal sealed partial class DataSetLint
     }
 
     /// <summary>
+    /// Each carrier fights with his own abilities: one held by two carriers shows the other's names and pictures on
+    /// his buttons. A support's turn looks first for a heal on a hurt ally, so a support that holds none never heals.
+    /// </summary>
+    private void CheckCarrierAbilities()
+    {
+        var holders = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (string carrier in SubtypesOf("carrier"))
+        {
+            var held = new HashSet<string>(StringComparer.Ordinal);
+            foreach (JsonElement level in molds.Levels("carrier", carrier))
+            {
+                if (level.TryGetProperty("abilities", out var abilities) && abilities.ValueKind == JsonValueKind.Array)
+                {
+                    held.UnionWith(abilities.EnumerateArray().Select(ability => StringOf(ability, "subtype")).OfType<string>());
+                }
+            }
+            foreach (string ability in held)
+            {
+                if (!holders.TryAdd(ability, carrier))
+                {
+                    Report("molds.json", "carrier/" + carrier, $"holds the ability \"{ability}\", which carrier/{holders[ability]} holds too");
+                }
+            }
+            bool support = Effective("carrier", carrier, "tags") is { ValueKind: JsonValueKind.Array } tags
+                && tags.EnumerateArray().Any(tag => StringOf(tag, "subtype") == "role_support");
+            if (support && !held.Any(Heals))
+            {
+                Report("molds.json", "carrier/" + carrier, "is a support (role_support) but holds no ability that heals");
+            }
+        }
+    }
+
+    private bool Heals(string ability) =>
+        molds.Document("carrier_ability", ability) is { } document && document.TryGetProperty("effects", out var effects) && effects.ValueKind == JsonValueKind.Array
+        && effects.EnumerateArray().Any(effect => StringOf(effect, "subtype") == "heal");
+
+    /// <summary>
     /// A chapter's map places its missions by position in its node list, so the nodes name the chapter's
     /// missions once each and in the chapter's order.
     /// </summary>

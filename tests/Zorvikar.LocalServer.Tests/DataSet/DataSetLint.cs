@@ -78,6 +78,7 @@ internal sealed partial class DataSetLint
         CheckTutorials(files);
         CheckCarriersDrawn(files);
         CheckCarrierRecruitLevel();
+        CheckCarrierAbilities();
         CheckClientSprites(files["client_molds.json"].RootElement);
         CheckCarouselPictures(files);
         CheckChapterPictures();

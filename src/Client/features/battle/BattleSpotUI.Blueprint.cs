@@ -13,7 +13,18 @@ namespace Zorvikar.Client.Features.Battle;
 
 public partial class BattleSpotUI
 {
-    public static readonly Vector2 BarSize = new(180f, 18f);
+    public static readonly Vector2 BarSize = new(140f, 18f);
+
+    /// <summary>The side of the armour class's badge, beside the bar's left end: its word reads at the battle's size.</summary>
+    public const float BadgeSize = 48f;
+
+    private const float BadgeGap = 4f;
+
+    /// <summary>What one overlay spans across, from its badge's left edge to its bar's right end.</summary>
+    public static readonly float Footprint = BadgeSize + BadgeGap + BarSize.X;
+
+    /// <summary>The room kept between one overlay's bar and the badge of its neighbour to the right.</summary>
+    public const float NeighbourGap = 12f;
 
     /// <summary>Height of the click area until the overlay is placed over its fighter.</summary>
     public const float DefaultColliderHeight = 220f;
@@ -55,8 +66,8 @@ public partial class BattleSpotUI
         turn.FillRect = turnFill;
         turn.Interactable = false;
 
-        Image armour = UiObjects.Create<Image>("Armour Icon", back.RectTransform, i => i.RectTransform.WithAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f)).WithPivot(new Vector2(1f, 0.5f)).WithSize(26f, 26f));
-        armour.RectTransform.AnchoredPosition = new Vector2(-4f, 0f);
+        Image armour = UiObjects.Create<Image>("Armour Icon", back.RectTransform, i => i.RectTransform.WithAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f)).WithPivot(new Vector2(1f, 0.5f)).WithSize(BadgeSize, BadgeSize));
+        armour.RectTransform.AnchoredPosition = new Vector2(-BadgeGap, 0f);
         // The class's picture in its own colours (tinted with the frame's colour it was dark on the dark bar), shown
         // once it has come so that no light square stands there before.
         armour.Color = Color.White;

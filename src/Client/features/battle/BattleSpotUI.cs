@@ -115,9 +115,11 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         }
 
         PlaceAt(head);
+        float scale = FitToRow(head, headPosition, spotTransform);
         if (Project(spotTransform.Position) is { } feet)
         {
-            uiCollider?.Init(Context, assignedActor, Vector2.Distance(head, feet));
+            // The click area hangs from the overlay, so it is sized in the overlay's own units.
+            uiCollider?.Init(Context, assignedActor, Vector2.Distance(head, feet) / scale);
         }
     }
 
@@ -126,7 +128,31 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         if (Project(HeadPoint(headPosition, spotTransform)) is { } head)
         {
             PlaceAt(head);
+            FitToRow(head, headPosition, spotTransform);
         }
+    }
+
+    /// <summary>
+    /// Sizes the overlay for a neighbour whose head stands <paramref name="neighbourDistance"/> canvas units away along
+    /// its row: at its own size when the two clear each other by <see cref="NeighbourGap"/>, smaller otherwise, so that
+    /// neither's badge stands on the other's bar. The scale it took.
+    /// </summary>
+    public float FitBetween(float neighbourDistance)
+    {
+        float scale = neighbourDistance > 0f ? Math.Clamp((neighbourDistance - NeighbourGap) / Footprint, 0.1f, 1f) : 1f;
+        Transform placed = rectTransform ?? Transform;
+        placed.LocalScale = new Vector3(scale, scale, 1f);
+        return scale;
+    }
+
+    // The spots of a row stand a fixed spacing apart on the ground, and a farther row draws them nearer together on
+    // the screen: the overlay fits the room to where a neighbour's head would stand along its row.
+    private float FitToRow(Vector2 head, Vector3 headPosition, Transform spotTransform)
+    {
+        Vector3 along = spotTransform.Parent is { } row ? row.Right : Vector3.UnitX;
+        return Project(HeadPoint(headPosition, spotTransform) + (along * Field.SceneBattleStage.SpotSpacing)) is { } neighbour
+            ? FitBetween(Vector2.Distance(head, neighbour))
+            : 1f;
     }
 
     protected override void Update()

@@ -36,6 +36,9 @@ public partial class MinigameBattleBaseHud
         sidebarBack.RaycastTarget = false;
         VerticalLayoutGroup turnOrder = HudParts.Column(sidebar, "Turn Order", 8f, TextAnchor.UpperCenter, r => r.Stretch(0f, 12f, 0f, 12f));
         RectTransform turnIcons = UiObjects.Create("Turn Icons", sidebar, r => r.Stretch());
+        // A portrait's moves rise past the top place and swing out to the side; the panel cuts them at its edges
+        // rather than let a portrait stand over the battle.
+        turnIcons.SceneObject.AddComponent<RectMask2D>();
 
         HorizontalLayoutGroup speed = HudParts.Row(main.RectTransform, "Speed Controls", 16f, TextAnchor.MiddleRight,
             r => r.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-SidebarWidth - (2f * Margin) - 440f, -Margin - 100f), new Vector2(-SidebarWidth - (2f * Margin), -Margin)));

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Engine.Ui.Testing;
 using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;
@@ -77,6 +78,37 @@ public sealed class BattleTurnOrderStripTests : IDisposable
         }
 
         Assert.True(battle.TotalTurns >= 8, battle.TotalTurns + " turns");
+    }
+
+    // The portrait that has just acted rises out of the top place and a portrait that keeps its place swings out to
+    // the left: in every frame of those moves what is drawn of a portrait stays within the sidebar's panel.
+    [Fact]
+    public void ThePortraitsMovesAreDrawnWithinTheSidebarInEveryFrame()
+    {
+        BattleController battle = Controller(rig.Stage);
+        battle.InitBattle([Carrier(BattleHudRig.Hero), Carrier(BattleHudRig.Medic), Carrier(Slow)], Chapter([BattleHudRig.Raider, BattleHudRig.Raider]), 0, 0, 0, 0, false, 3);
+        using Zorvikar.Engine.Ui.Rendering.DrawnFrame drawn = rig.Engine.RecordDrawing();
+        Assert.True(rig.Engine.StepUntil(() => rig.Layer.currentTurnOrderActors.All(entry => !entry.icon!.waveInit), maxFrames: 60 * 10), "the strip was never shown");
+        battle.ToggleAutoBattling(true);
+        int turns = battle.TotalTurns, movingFrames = 0;
+        for (int frame = 0; frame < 60 * 60 && battle.TotalTurns < turns + 6; frame++)
+        {
+            rig.Engine.Step();
+            Zorvikar.Engine.Ui.Rendering.DrawnGraphic panel = Assert.Single(drawn.Drawn, d => d.SceneObject == rig.Layer.rightSidebarTransform!.SceneObject);
+            foreach (BattleTurnOrderComponent entry in rig.Layer.currentTurnOrderActors)
+            {
+                movingFrames += entry.icon!.moving ? 1 : 0;
+                foreach (var portrait in drawn.Drawn.Where(d => d.SceneObject.Transform.IsChildOf(entry.icon.Transform) && d.Shown.Width > 0f && d.Shown.Height > 0f))
+                {
+                    Zorvikar.Engine.Rect shown = portrait.Shown;
+                    Assert.True(shown.X >= panel.Rect.X - 0.5f && shown.Y >= panel.Rect.Y - 0.5f && shown.XMax <= panel.Rect.XMax + 0.5f && shown.YMax <= panel.Rect.YMax + 0.5f,
+                        $"{entry.assignedActor!.Subtype}'s {portrait.SceneObject.Name} is drawn at {shown}, past the sidebar at {panel.Rect}, in turn {battle.TotalTurns}");
+                }
+            }
+        }
+
+        Assert.True(battle.TotalTurns >= turns + 6, battle.TotalTurns + " turns");
+        Assert.True(movingFrames > 0, "no portrait moved");
     }
 
     private static readonly string Slow = CarrierJson("slow", 5003, 100, 5, 2, 200, [Basic("slow_basic")]);
