@@ -221,10 +221,10 @@ public static partial class FrameLint
             && (window != null || ReferenceEquals(a.Canvas.RootCanvas, b.Canvas.RootCanvas));
     }
 
-    // The city's walkers and crystals roam and come and go: what their labels cross, or what crosses them, is passing.
+    // The city's walkers roam: what their labels cross, or what crosses them, is passing. A crystal stands where it
+    // came up until it is collected, and its amount is read like any other label.
     private static bool Roams(DrawnGraphic drawn) =>
-        drawn.InWorld && (drawn.SceneObject.GetComponentInParent<Zorvikar.Client.Features.City.Characters.CityCrystals>() != null
-            || drawn.SceneObject.GetComponentInParent<Zorvikar.Client.Features.City.Characters.CityCharacters>() != null);
+        drawn.InWorld && drawn.SceneObject.GetComponentInParent<Zorvikar.Client.Features.City.Characters.CityCharacters>() != null;
 
     // The control a graphic is part of, else its own object.
     private static SceneObject WidgetOf(DrawnGraphic drawn) => drawn.SceneObject.GetComponentInParent<Selectable>()?.SceneObject ?? drawn.SceneObject;
