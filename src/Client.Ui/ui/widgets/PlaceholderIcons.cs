@@ -17,7 +17,11 @@ public static class PlaceholderIcons
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(label);
         AtlasImage image = PlaceholderSprites.Image(name, PlaceholderFamily.Icon, Size, label);
-        return new Sprite(name, engine.Backend.CreateTexture(name, image.Width, image.Height, image.Rgba), new Rect(0, 0, image.Width, image.Height)) { PaintedText = label };
+        return new Sprite(name, engine.Backend.CreateTexture(name, image.Width, image.Height, image.Rgba), new Rect(0, 0, image.Width, image.Height))
+        {
+            PaintedText = label,
+            Letters = PlaceholderPainter.LettersOf(label, Size),
+        };
     }
 
     /// <summary>

@@ -512,7 +512,7 @@ public sealed class StructureController : Component, ISlotController
     private void PlaceStatusButtons()
     {
         statusClearance.Place(instances);
-        labelPrecedence.GiveWay(instances, EngineObject.IsAlive(actionsPanel) && actionsPanel!.SceneObject.ActiveInHierarchy ? actionsPanel.Buttons : null);
+        labelPrecedence.GiveWay(instances, actionsPanel, Characters.CityCrystals.Instance?.spawnedCityCrystals);
     }
 
     protected override void Start()

@@ -6,8 +6,9 @@ namespace Zorvikar.Client.Features.City;
 /// <summary>
 /// Keeps the city's labels readable where the camera lays two structures' labels over each other on screen: each
 /// frame, once the status buttons are placed, the label that matters more keeps its place and the lesser one it covers
-/// fades out until they part. The action panel's buttons stand over them all; a status button (a ready mark the player
-/// acts on) gives way to nothing else; a running timer's progress comes next, then a level badge with its upgrade or claim mark, then a plain level badge; between two of one
+/// fades out until they part. The action panel's buttons and its name plate stand over them all; a status button (a
+/// ready mark the player acts on) gives way to nothing else; a running timer's progress comes next, then a level badge
+/// with its upgrade or claim mark, then a plain level badge, then a crystal's amount on the ground; between two of one
 /// kind the one nearer the camera stays. A label only fades, so the status buttons keep placing themselves against
 /// every badge and the choice does not flicker from frame to frame; the progress and the button of one canvas are laid
 /// out together and never judged against each other.
@@ -16,6 +17,7 @@ internal sealed class StructureLabelPrecedence
 {
     private enum Kind
     {
+        Crystal,
         Badge,
         MarkedBadge,
         Progress,
@@ -41,19 +43,28 @@ internal sealed class StructureLabelPrecedence
     private readonly HashSet<SceneObject> faded = [];
 
     /// <summary>
-    /// Lets the lesser of each two overlapping labels of the instances give way to the other, and every label, a status
-    /// button too, give way to the buttons of the action panel when one is up over the city.
+    /// Lets the lesser of each two overlapping labels of the instances and the crystals give way to the other, and
+    /// every label, a status button too, give way to the buttons and the name plate of the action panel when one is up
+    /// over the city.
     /// </summary>
-    public void GiveWay(IReadOnlyList<StructureInstance> instances, IReadOnlyList<Zorvikar.Client.Ui.Hud.Actions.CityTileActionButton>? panelButtons)
+    public void GiveWay(IReadOnlyList<StructureInstance> instances, Actions.CityViewActionsPanel? panel, IReadOnlyList<Characters.CityCrystal>? crystals)
     {
         labels.Clear();
         faded.RemoveWhere(static node => !EngineObject.IsAlive(node));
-        for (int i = 0; panelButtons != null && i < panelButtons.Count; i++)
+        if (EngineObject.IsAlive(panel) && panel!.SceneObject.ActiveInHierarchy)
         {
-            if (EngineObject.IsAlive(panelButtons[i]) && panelButtons[i] is { SceneObject.ActiveInHierarchy: true, Transform: RectTransform button }
-                && button.SceneObject.GetComponentInParent<Canvas>() is { } canvas)
+            for (int i = 0; i < panel.Buttons.Count; i++)
             {
-                labels.Add(new(RectTransformUtility.ScreenRect(button, canvas.RootCanvas.EventCamera), null, Kind.PanelButton, 0f, null));
+                if (EngineObject.IsAlive(panel.Buttons[i]))
+                {
+                    CollectPanel(panel.Buttons[i].SceneObject);
+                }
+            }
+
+            // The plate names the structure picked or being placed: a crystal's amount showed through it as one text.
+            if (panel.background is { } plate)
+            {
+                CollectPanel(plate);
             }
         }
 
@@ -62,6 +73,14 @@ internal sealed class StructureLabelPrecedence
             if (EngineObject.IsAlive(instances[i]))
             {
                 Collect(instances[i]);
+            }
+        }
+
+        for (int i = 0; crystals != null && i < crystals.Count; i++)
+        {
+            if (EngineObject.IsAlive(crystals[i]))
+            {
+                Collect(crystals[i]);
             }
         }
 
@@ -82,6 +101,24 @@ internal sealed class StructureLabelPrecedence
             {
                 Show(node, stays);
             }
+        }
+    }
+
+    private void CollectPanel(SceneObject node)
+    {
+        if (node is { ActiveInHierarchy: true, Transform: RectTransform rect } && node.GetComponentInParent<Canvas>() is { } canvas)
+        {
+            labels.Add(new(RectTransformUtility.ScreenRect(rect, canvas.RootCanvas.EventCamera), null, Kind.PanelButton, 0f, null));
+        }
+    }
+
+    // A crystal's amount stands on its own world canvas, which fades whole.
+    private void Collect(Characters.CityCrystal crystal)
+    {
+        if (crystal.quantityText?.SceneObject.GetComponentInParent<Canvas>() is { WorldCamera: { } camera, Transform: RectTransform plate } canvas
+            && canvas.SceneObject.ActiveInHierarchy && camera.WorldToScreenPoint(plate.Position) is { Z: > 0f } at)
+        {
+            labels.Add(new(RectTransformUtility.ScreenRect(plate, camera), null, Kind.Crystal, at.Z, canvas.SceneObject));
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Engine.Assets.Sprites;
@@ -288,6 +289,38 @@ public static class PlaceholderPainter
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Where <see cref="DrawText"/> inks <paramref name="text"/> in a shape of <paramref name="size"/> pixels, from its
+    /// top-left corner, and the pixel size of its letters; null without the font or ink.
+    /// </summary>
+    public static PaintedLetters? LettersOf(string text, int size)
+    {
+        if (Rasterizer.Value is not { } rasterizer)
+        {
+            return null;
+        }
+
+        var block = LayOut(rasterizer, text, size);
+        if (block.Right <= block.Left)
+        {
+            return null;
+        }
+
+        // As the drawing centres them: the block up and down, each line across on its own.
+        var height = block.Bottom - block.Top;
+        var top = (size - height) / 2;
+        int left = size, right = 0;
+        foreach (var line in block.Lines.Where(line => line.Right > line.Left))
+        {
+            var lineLeft = (size - (line.Right - line.Left)) / 2;
+            left = Math.Min(left, lineLeft);
+            right = Math.Max(right, lineLeft + (line.Right - line.Left));
+        }
+
+        int x = Math.Max(0, left), y = Math.Max(0, top);
+        return new PaintedLetters(new Rect(x, y, Math.Min(size, right) - x, Math.Min(size, top + height) - y), block.PixelSize);
     }
 
     /// <summary>

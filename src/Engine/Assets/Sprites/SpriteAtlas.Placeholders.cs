@@ -57,7 +57,7 @@ public sealed partial class SpriteAtlas
         var y = GeneratedPadding + cell / perRow * stride;
         var painted = Paint(g, pages[page], x, y, name);
         var border = BorderOf(g.Family, g.CellSize);
-        var sprite = new Sprite(name, pages[page], new Rect(x, y, g.CellSize, g.CellSize), border) { PaintedText = painted };
+        var sprite = new Sprite(name, pages[page], new Rect(x, y, g.CellSize, g.CellSize), border) { PaintedText = painted, Letters = LettersOf(painted, g.CellSize) };
         Set.Add(sprite);
         return sprite;
     }
@@ -79,7 +79,8 @@ public sealed partial class SpriteAtlas
         {
             if (sprite.Name != PlaceholderSprites.FallbackName && g.LabelOf(sprite.Name) != g.PaintedLabels.GetValueOrDefault(sprite.Name))
             {
-                sprite.Repainted(Paint(g, sprite.Texture, (int)sprite.TextureRect.X, (int)sprite.TextureRect.Y, sprite.Name));
+                var text = Paint(g, sprite.Texture, (int)sprite.TextureRect.X, (int)sprite.TextureRect.Y, sprite.Name);
+                sprite.Repainted(text, LettersOf(text, g.CellSize));
                 painted++;
             }
         }
@@ -107,6 +108,8 @@ public sealed partial class SpriteAtlas
         g.Backend.UpdateTexture(page, x, y, g.CellSize, g.CellSize, pixels);
         return !PlaceholderPainter.PaintsLetters(g.Family) ? null : name == PlaceholderSprites.FallbackName ? PlaceholderPainter.FallbackText : label ?? Initials.Of(name);
     }
+
+    private static PaintedLetters? LettersOf(string? painted, int cellSize) => painted is null ? null : PlaceholderPainter.LettersOf(painted, cellSize);
 
     // One row on the first page, twice the rows of the page before on each next one, and no more than a square page.
     private static int RowsOf(int page, int rowsOfASquarePage) => page >= 30 ? rowsOfASquarePage : Math.Min(rowsOfASquarePage, 1 << page);

@@ -11,6 +11,7 @@ namespace Zorvikar.Engine.Ui.Graphics;
 public sealed class Sprite
 {
     private string? paintedText;
+    private PaintedLetters? paintedLetters;
 
     public Sprite(string name, Texture texture, Rect textureRect, Vector4 border = default, Vector2? pivot = null, float pixelsPerUnit = 100f)
     {
@@ -47,6 +48,9 @@ public sealed class Sprite
     /// <summary>The letters a generated placeholder paints on itself (its word, else its name's initials); null for real art and for frames.</summary>
     public string? PaintedText { get => paintedText; init => paintedText = value; }
 
+    /// <summary>Where the letters of <see cref="PaintedText"/> are inked and at what size; null where none are painted.</summary>
+    public PaintedLetters? Letters { get => paintedLetters; init => paintedLetters = value; }
+
     /// <summary>Size in pixels.</summary>
     public Vector2 Size => TextureRect.Size;
 
@@ -71,5 +75,9 @@ public sealed class Sprite
     public override string ToString() => $"{Name} ({TextureRect.Width}x{TextureRect.Height})";
 
     /// <summary>A generated placeholder painted again with other letters (its word in another language).</summary>
-    internal void Repainted(string? text) => paintedText = text;
+    internal void Repainted(string? text, PaintedLetters? letters)
+    {
+        paintedText = text;
+        paintedLetters = letters;
+    }
 }

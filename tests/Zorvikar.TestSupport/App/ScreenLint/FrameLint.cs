@@ -12,7 +12,8 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// controls drawn over each other, texts under an opaque picture of their own window, texts cut or wrapped, markup and
 /// unfilled texts drawn, pictures drawn without a sprite and windows the scene shows through, the tutorial's pointer
 /// over a text, what of the HUD shows in a sliver past a full window, two controls of one window that read alike and do
-/// different things, and a count badge hung past its control's edge.
+/// different things, a count badge hung past its control's edge, and a placeholder picture's painted words drawn too
+/// small to read or cut by what is drawn over them.
 /// </summary>
 public static partial class FrameLint
 {
@@ -89,6 +90,7 @@ public static partial class FrameLint
         CheckCodes(seen, where, scope, findings);
         CheckBadges(seen, where, scope, findings);
         CheckSlivers(seen, where, scope, findings);
+        CheckPaintedWords(seen, hiddenAt, where, scope, findings);
         return findings.DistinctBy(f => f.Key).ToList();
     }
 
@@ -164,7 +166,7 @@ public static partial class FrameLint
                 // each other and against the interface drawn over them, which hides them where it lays a window over
                 // them whole; the scene is not drawn over the interface.
                 if (!over.Shown.Overlaps(lower) || Together(under, over) || !scope.Involves(under, over) || !scope.Judges(under, over) || scope.IsPointer(over) || (over.InWorld && !under.InWorld)
-                    || Roams(under) || Roams(over))
+                    || Passing(under, over))
                 {
                     continue;
                 }
@@ -222,9 +224,20 @@ public static partial class FrameLint
     }
 
     // The city's walkers and crystals roam and come and go: what their labels cross, or what crosses them, is passing.
-    private static bool Roams(DrawnGraphic drawn) =>
-        drawn.InWorld && (drawn.SceneObject.GetComponentInParent<Zorvikar.Client.Features.City.Characters.CityCrystals>() != null
-            || drawn.SceneObject.GetComponentInParent<Zorvikar.Client.Features.City.Characters.CityCharacters>() != null);
+    private static bool Roams(DrawnGraphic drawn) => Walks(drawn) || Stands(drawn);
+
+    // Of two graphics drawn over each other, whether the one is passing: a walker's label, and a crystal's amount under
+    // the HUD, over which the crystal came up where it happened to. A crystal stands until it is collected, so what
+    // the scene's other labels and the action panel over the city's selection lay on its amount is read as on any label.
+    private static bool Passing(DrawnGraphic under, DrawnGraphic over) =>
+        Walks(under) || Walks(over) || (Stands(under) && !over.InWorld && over.SceneObject.GetComponentInParent<Zorvikar.Client.Features.City.Actions.CityViewActionsPanel>() == null)
+        || (Stands(over) && !under.InWorld);
+
+    private static bool Walks(DrawnGraphic drawn) =>
+        drawn.InWorld && drawn.SceneObject.GetComponentInParent<Zorvikar.Client.Features.City.Characters.CityCharacters>() != null;
+
+    private static bool Stands(DrawnGraphic drawn) =>
+        drawn.InWorld && drawn.SceneObject.GetComponentInParent<Zorvikar.Client.Features.City.Characters.CityCrystals>() != null;
 
     // The control a graphic is part of, else its own object.
     private static SceneObject WidgetOf(DrawnGraphic drawn) => drawn.SceneObject.GetComponentInParent<Selectable>()?.SceneObject ?? drawn.SceneObject;

@@ -5,6 +5,8 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Actions;
+using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Structure = Zorvikar.Client.Data.Model.Cities.Structure;
@@ -123,6 +125,52 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         panel.Hide();
         engine.Step();
         Assert.Equal(1f, Fade(progress));
+    }
+
+    // A crystal's amount stood inside the action panel's Upgrade button, and under the plate naming a farm being
+    // placed: what of the panel stands over a crystal's amount hides it until the panel is down.
+    [Theory]
+    [InlineData("Upgrade")]
+    [InlineData("Plate")]
+    public void ACrystalsAmountUnderTheActionPanelGivesWayToItUntilThePanelIsDown(string over)
+    {
+        var farm = Show(Home(4, 1)[0]);
+        var crystals = new SceneObject("City Crystals").AddComponent<CityCrystals>();
+        var made = CityCharacterBlueprints.All().Single(entry => entry.Key == CityCharacterBlueprints.Crystal).Blueprint.Instantiate(crystals.SceneObject);
+        made.Transform.Position = new Vector3(-50f, 0f, 10f);
+        var crystal = made.GetComponent<CityCrystal>()!;
+        crystal.SetResourceReward(crystals, new ResourceReward("resource_reward", "gems"));
+        crystals.spawnedCityCrystals.Add(crystal);
+        LookAt(new Vector3(10f, 90f, -160f));
+        SceneObject amount = crystal.quantityText!.SceneObject.GetComponentInParent<Canvas>()!.SceneObject;
+        Assert.Equal(1f, Fade(amount));
+
+        var hud = new SceneObject("HUD");
+        hud.EnsureRectTransform();
+        hud.AddComponent<Canvas>();
+        var panel = CityViewActionsPanel.Blueprint.Instantiate(hud);
+        var selection = new CityTileSelection();
+        selection.SelectTile(new GridCell(0, 0), farm);
+        panel.SetSelection(selection, false);
+        engine.Step();
+        RectTransform upgrade = Assert.Single(panel.Buttons, button => button.action == CityTileActionType.UpgradeStructure).Rect;
+        (RectTransform moved, RectTransform cover) = over == "Upgrade" ? (upgrade, upgrade) : (panel.textContainer!, (RectTransform)panel.background!.Transform);
+        // Its lower edge across the top of the amount, which stands mostly out of it, as it was seen.
+        Rect under = RectTransformUtility.ScreenRect((RectTransform)amount.Transform, camera);
+        Rect covering = RectTransformUtility.ScreenRect(cover, null);
+        moved.Position += new Vector3(under.Center.X - covering.Center.X, under.Y + (0.55f * under.Height) - covering.Y, 0f);
+        using (var frame = engine.RecordDrawing())
+        {
+            engine.Step();
+            var findings = FrameLint.Check(frame.Drawn, "city", FrameScope.Screen);
+            Assert.DoesNotContain(findings, finding => finding.Path.Contains("City Crystals", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(0f, Fade(amount));
+
+        panel.Hide();
+        engine.Step();
+        Assert.Equal(1f, Fade(amount));
     }
 
     private void LookAt(Vector3 at)

@@ -1,0 +1,8 @@
+namespace Zorvikar.Engine.Ui.Graphics;
+
+/// <summary>
+/// Where a generated placeholder's letters are inked, in the sprite's pixels from its top-left corner, and the pixel
+/// size they were laid out at: what is drawn over them, and how small they come out where the sprite is drawn, is
+/// judged against these, since a painted word has no text of its own.
+/// </summary>
+public readonly record struct PaintedLetters(Rect Ink, int PixelSize);

@@ -1,0 +1,112 @@
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Rendering;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+public static partial class FrameLint
+{
+    public const string PaintedTooSmall = "placeholder's painted words too small to read";
+    public const string PaintedCut = "placeholder's painted words cut by what is drawn over them";
+
+    // Letters laid out smaller than this many window pixels are a speck: a word of the resource bar's icons (27 pixels
+    // across) comes out at 7 and reads; a cost's "Wood" at 5 and the Free button's "Claim" at 5 did not.
+    private const float SmallestPaintedLetters = 7f;
+
+    /// <summary>
+    /// The placeholder pictures of <paramref name="frame"/> whose painted words come out smaller than a player reads
+    /// at the size they are drawn. Not yet part of <see cref="Check"/>: the game's small icons (the costs, the header's
+    /// currencies, the battle's status effects) still draw their words that small.
+    /// </summary>
+    public static List<ScreenLintFinding> CheckPaintedSizes(IReadOnlyList<DrawnGraphic> frame, string where, FrameScope scope)
+    {
+        var findings = new List<ScreenLintFinding>();
+        foreach (DrawnGraphic picture in frame.Where(d => d.Alpha >= Seen && d.Shown.Width > 0f && d.Shown.Height > 0f))
+        {
+            if (PaintedInk(picture) is not { } painted || !scope.Involves(picture))
+            {
+                continue;
+            }
+
+            if (painted.Pixels < SmallestPaintedLetters)
+            {
+                findings.Add(new(where, PathOf(picture.SceneObject), PaintedTooSmall,
+                    $"\"{picture.Sprite!.PaintedText}\" on {picture.Sprite.Name} in letters of {painted.Pixels:0.#} pixels, drawn {painted.Area.Width:0}×{painted.Area.Height:0}"));
+            }
+        }
+
+        return findings.DistinctBy(f => f.Key).ToList();
+    }
+
+    // Check 9: a placeholder picture's words are read like a text's, so nothing drawn after it (a plate, a badge, a
+    // count) lies on part of them. A painted word has no text of its own to compare with: its ink box is where the
+    // painter laid its letters, drawn where the picture is.
+    private static void CheckPaintedWords(List<DrawnGraphic> seen, int[] hiddenAt, string where, FrameScope scope, List<ScreenLintFinding> findings)
+    {
+        for (int i = 0; i < seen.Count; i++)
+        {
+            DrawnGraphic picture = seen[i];
+            if (PaintedInk(picture) is not { } painted || !scope.Involves(picture))
+            {
+                continue;
+            }
+
+            Rect ink = painted.Ink;
+            for (int j = i + 1; j < hiddenAt[i]; j++)
+            {
+                DrawnGraphic over = seen[j];
+                if (!over.Shown.Overlaps(ink) || Together(picture, over) || scope.IsPointer(over) || (over.InWorld && !picture.InWorld)
+                    || !scope.Involves(picture, over) || !scope.Judges(picture, over) || Roams(picture) || Roams(over))
+                {
+                    continue;
+                }
+
+                // A picture far larger than the letters lies around them (a row, a window), unless it is of another
+                // canvas laid on a picture in the scene.
+                bool around = Area(over.Shown) > AroundTimes * Area(ink) && !(picture.InWorld && picture.Canvas.RootCanvas != over.Canvas.RootCanvas);
+                float covered = Readable(over) ? Common(Letters(over), ink) : over.Graphic is Image && over.Alpha >= Seen * 2f && !around ? Covers(over, ink) : 0f;
+                if (covered >= PictureShare * Area(ink))
+                {
+                    findings.Add(new(where, PathOf(picture.SceneObject) + " under " + PathOf(over.SceneObject), PaintedCut,
+                        $"\"{picture.Sprite!.PaintedText}\" on {picture.Sprite.Name} {covered / Area(ink):P0} under " + (Readable(over) ? $"\"{over.Text}\"" : "a picture")));
+                    break;
+                }
+            }
+        }
+    }
+
+    // Where a placeholder picture's letters show in the window, where its sprite is drawn, and their size there; none
+    // for a picture that paints no letters or whose letters are clipped away.
+    private static (Rect Ink, Rect Area, float Pixels)? PaintedInk(DrawnGraphic picture)
+    {
+        if (picture.Graphic is not Image image || picture.Sprite is not { Letters: { } letters, PaintedText: not null } sprite)
+        {
+            return null;
+        }
+
+        Rect area = DrawnArea(picture, image, sprite);
+        float across = area.Width / sprite.Size.X, down = area.Height / sprite.Size.Y;
+        Rect ink = new(area.X + (letters.Ink.X * across), area.Y + (letters.Ink.Y * down), letters.Ink.Width * across, letters.Ink.Height * down);
+        return ink.Overlaps(picture.Shown) ? (ink.Intersect(picture.Shown), area, letters.PixelSize * down) : null;
+    }
+
+    // Where the sprite is drawn in the graphic's box: an image that keeps its sprite's shape fits it inside, on its pivot.
+    private static Rect DrawnArea(DrawnGraphic picture, Image image, Sprite sprite)
+    {
+        Rect rect = picture.Rect;
+        if (!image.PreserveAspect || rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return rect;
+        }
+
+        float spriteRatio = sprite.Size.X / sprite.Size.Y;
+        if (spriteRatio > rect.Width / rect.Height)
+        {
+            float height = rect.Width / spriteRatio;
+            return new Rect(rect.X, rect.Y + ((rect.Height - height) * (1f - image.RectTransform.Pivot.Y)), rect.Width, height);
+        }
+
+        float width = rect.Height * spriteRatio;
+        return new Rect(rect.X + ((rect.Width - width) * image.RectTransform.Pivot.X), rect.Y, width, rect.Height);
+    }
+}
