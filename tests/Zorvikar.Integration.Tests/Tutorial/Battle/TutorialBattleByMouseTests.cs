@@ -143,6 +143,51 @@ public sealed class TutorialBattleByMouseTests : IDisposable
         Assert.True(drone.CurrentHealth < drone.MaxHealth, "the basic attack's turn ended with the drone marked untouched");
     }
 
+    // The second wave's special attack as the opening asks for it, with Baton Strike clicked instead of the Surge
+    // pointed at: the click played the basic attack, the pointer stood on over the next fighter's slots, and its press
+    // there clicked abilities the side could not pay for ("Cannot use ability") and ended the step. The step ends only
+    // with the special used; between the squad's turns nothing points.
+    [Fact]
+    public void TheSpecialStepOutlastsAClickOnTheBasicAttackAndEndsWithTheSpecialPointedAt()
+    {
+        using GameRig fresh = GameRig.StartNewPlayer();
+        AbstractTutorialController controller = fresh.Player.Controller!.TutorialController!;
+        new TutorialHand(fresh.Client, controller).PlayUntil(() => controller.activeTutorial is { activeStep: 1 } opening && opening.GetActiveTutorialStep()!.activeSubstep >= 5,
+            "the second wave's special attack", TimeSpan.FromMinutes(10));
+        ClientTutorialStep step = controller.activeTutorial!.GetActiveTutorialStep()!;
+        ClientTutorialSubstep special = step.GetSubstepByIndex(5)!;
+        BattleController battle = BattleController.Instance!;
+        var layer = (MinigameBattleBaseHud)MinigameBaseHud.GetActiveHud()!.battleHudInstance!;
+        TutorialIndicatorOverlay? Pointer() => TutorialProbe.Overlays().FirstOrDefault(shown => EngineObject.IsAlive(shown) && shown.SceneObject.ActiveInHierarchy && ReferenceEquals(shown.substep, special));
+        bool Choosing() => battle is { CurrentGameState: GameBattleState.ActionSelection, AutoPlay: false } && battle.IsPlayerTurn();
+
+        fresh.Client.StepUntil(() => Choosing() && Pointer() != null, "the special pointed at on a carrier's turn", TimeSpan.FromMinutes(2));
+        fresh.Client.StepFrames(10);
+        BattleActor clicker = battle.GetCurrentTurnActor()!;
+        Click(fresh.Client, layer.abilityComponents[clicker.GetBasicAttackIndex()].abilityIconButton!, "the basic attack's slot");
+        Assert.Equal(5, step.activeSubstep);
+
+        // The basic attack plays and the turns go round to the squad again; meanwhile nothing points.
+        int frames = 0;
+        while (!(Choosing() && !ReferenceEquals(battle.GetCurrentTurnActor(), clicker)) || Pointer() == null)
+        {
+            Assert.True(Choosing() || Pointer() == null, $"the special's pointer stood in {battle.CurrentGameState} of {battle.GetCurrentTurnActor()?.Subtype}'s turn");
+            Assert.True(++frames < 20000, "no turn of the squad came back with the special pointed at");
+            fresh.Client.StepFrames(1);
+        }
+
+        Assert.Equal(5, step.activeSubstep);
+        fresh.Client.StepFrames(10);
+        BattleActor carrier = battle.GetCurrentTurnActor()!;
+        ExpeditionAbilityComponent pointed = layer.abilityComponents.Where((_, index) => index != carrier.GetBasicAttackIndex()).First();
+        Assert.True(Vector2.Distance(fresh.Client.Engine.WindowPointOf(pointed), fresh.Client.Engine.WindowPointOf(Pointer()!.indicatorButton!)) < 4f, "the pointer stands off the first special slot");
+        Click(fresh.Client, Pointer()!.indicatorButton!, "the pointer over " + pointed.GetAbility()!.Subtype);
+
+        Assert.True(step.activeSubstep >= 6, "the special's press did not end its step");
+        Assert.NotEqual(GameBattleState.ActionSelection, battle.CurrentGameState);
+        Assert.DoesNotContain(fresh.Client.Log.Errors, error => error.Contains("Cannot use ability", StringComparison.Ordinal));
+    }
+
     // The step set as the battle ends, while the end panel still fades its continue button in: the ring and arrow
     // stood round empty space where the button was still to appear. They wait for it, and stand once it is shown.
     [Fact]
