@@ -127,7 +127,17 @@ public sealed class PressAbilityButtonAction : AbstractPressButtonTutorialAction
 
     public void OnTooltipPanelFail() => SkipWithError("Failed to load TutorialTooltipPanel");
 
-    private void AwaitUsableTurn() => waiting = TutorialCadence.Await(() => UsableSlot() >= 0, Point);
+    private void AwaitUsableTurn() => Wait(() => UsableSlot() >= 0, Point);
+
+    // A wait that holds at once runs its follow-up there, which may start the next wait: the handle kept is always
+    // the one still running, so that Unset stops it.
+    private void Wait(Func<bool> ready, Action then)
+    {
+        if (TutorialCadence.Await(ready, then) is { } started)
+        {
+            waiting = started;
+        }
+    }
 
     // The slot of the asked ability on the battle screen while a carrier of the squad chooses and its side can pay
     // for it; -1 otherwise. Outside such a turn the screen's slots are another fighter's or none.
@@ -171,7 +181,7 @@ public sealed class PressAbilityButtonAction : AbstractPressButtonTutorialAction
         ShowIndicator(target, null, OnIndicatorSuccess, OnIndicatorFail);
 
         // A click elsewhere (another ability, the turn given up) ends the turn the pointer stood for.
-        waiting = TutorialCadence.Await(() => UsableSlot() != pointedSlot || !ReferenceEquals(BattleController.Instance?.GetCurrentTurnActor(), pointedFor), () =>
+        Wait(() => UsableSlot() != pointedSlot || !ReferenceEquals(BattleController.Instance?.GetCurrentTurnActor(), pointedFor), () =>
         {
             waiting = null;
             Withdraw();
