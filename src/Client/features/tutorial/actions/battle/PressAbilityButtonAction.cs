@@ -26,6 +26,8 @@ public sealed class PressAbilityButtonAction : AbstractPressButtonTutorialAction
     private string? abilityButton;
     private MinigameBattleBaseHud? battleHud;
     private Routine? waiting;
+    private BattleEventHook? controllerHook;
+    private BattleController? battle;
     private BattleActor? pointedFor;
     private int pointedSlot = -1;
 
@@ -73,12 +75,21 @@ public sealed class PressAbilityButtonAction : AbstractPressButtonTutorialAction
         }
 
         battleHud = layer;
-        AwaitUsableTurn();
+        controllerHook = new BattleEventHook(
+            controller =>
+            {
+                battle = controller;
+                AwaitUsableTurn();
+            },
+            _ => { },
+            () => SkipWithError(BattleTutorialParts.ControllerMissingAfterInit));
+        controllerHook.Start();
     }
 
     public override void Unset()
     {
         waiting = Cadencer.Stop(waiting);
+        controllerHook?.Stop();
         StopListeningForPresses();
         Withdraw();
     }
@@ -111,7 +122,7 @@ public sealed class PressAbilityButtonAction : AbstractPressButtonTutorialAction
             layer.OnAbilityComponentClick(slot);
         }
 
-        if (BattleController.Instance is not { CurrentGameState: GameBattleState.ActionSelection })
+        if (battle is not { CurrentGameState: GameBattleState.ActionSelection })
         {
             Complete();
             return;
@@ -144,8 +155,8 @@ public sealed class PressAbilityButtonAction : AbstractPressButtonTutorialAction
     private int UsableSlot()
     {
         if (completed || skipped || battleHud is not { } layer
-            || BattleController.Instance is not { CurrentGameState: GameBattleState.ActionSelection, AutoPlay: false } battle
-            || !battle.IsPlayerTurn() || battle.GetCurrentTurnActor() is not { } actor
+            || battle is not { CurrentGameState: GameBattleState.ActionSelection, AutoPlay: false } choosing
+            || !choosing.IsPlayerTurn() || choosing.GetCurrentTurnActor() is not { } actor
             || !ReferenceEquals(layer.currentTurnActor, actor))
         {
             return -1;
@@ -157,7 +168,7 @@ public sealed class PressAbilityButtonAction : AbstractPressButtonTutorialAction
             if ((index == basic) == (abilityButton == BasicAttack))
             {
                 ExpeditionAbilityComponent slot = layer.abilityComponents[index];
-                return slot.SceneObject.ActiveInHierarchy && slot.GetAbility() is { } ability && ability.Cost <= battle.CurrentPlayerActionPoints ? index : -1;
+                return slot.SceneObject.ActiveInHierarchy && slot.GetAbility() is { } ability && ability.Cost <= choosing.CurrentPlayerActionPoints ? index : -1;
             }
         }
 
@@ -168,7 +179,7 @@ public sealed class PressAbilityButtonAction : AbstractPressButtonTutorialAction
     {
         waiting = null;
         pointedSlot = UsableSlot();
-        pointedFor = BattleController.Instance?.GetCurrentTurnActor();
+        pointedFor = battle?.GetCurrentTurnActor();
         // The special slot itself, not the row of them: a carrier with several specials has its first one pointed at,
         // the one the press uses.
         Zorvikar.Engine.Component? target = abilityButton == BasicAttack ? battleHud!.mainAbilityTransform : battleHud!.abilityComponents[pointedSlot];
@@ -181,7 +192,7 @@ public sealed class PressAbilityButtonAction : AbstractPressButtonTutorialAction
         ShowIndicator(target, null, OnIndicatorSuccess, OnIndicatorFail);
 
         // A click elsewhere (another ability, the turn given up) ends the turn the pointer stood for.
-        Wait(() => UsableSlot() != pointedSlot || !ReferenceEquals(BattleController.Instance?.GetCurrentTurnActor(), pointedFor), () =>
+        Wait(() => UsableSlot() != pointedSlot || !ReferenceEquals(battle?.GetCurrentTurnActor(), pointedFor), () =>
         {
             waiting = null;
             Withdraw();
