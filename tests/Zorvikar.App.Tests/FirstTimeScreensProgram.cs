@@ -28,7 +28,7 @@ namespace Zorvikar.App.Tests;
 /// the opening in the tutorial scene, its first line answered by the gunship's flight, the explosion and the popup
 /// over the base, shot once the popup stands; "hq-indicator": the city's introduction at its third step, the indicator
 /// on the headquarters; "city-end": the city once every first-time tutorial is done; "opening-battle": the opening's
-/// lines tapped, its battle in the tutorial scene at the player's first turn, the indicator on the basic attack.
+/// lines tapped, its battle in the tutorial scene at the player's first turn, the indicator on the drone of the most health.
 /// </summary>
 public static class FirstTimeScreensProgram
 {
@@ -164,7 +164,7 @@ public static class FirstTimeScreensProgram
     }
 
     // The opening's lines tapped as a player would, until its battle stands at the player's first turn with the
-    // indicator on the basic attack.
+    // indicator on the drone of the most health, which the first line asked to strike first.
     private static bool OpeningBattleStands()
     {
         if (TutorialUIController.Instance?.DialogPanel is { window.SceneObject.ActiveInHierarchy: true, substep: { } line } panel
@@ -182,7 +182,7 @@ public static class FirstTimeScreensProgram
         }
 
         return Controller()?.activeTutorial?.GetActiveTutorialStep()?.GetSubstepByIndex(Controller()!.activeTutorial!.GetActiveTutorialStep()!.activeSubstep)
-            is ClientTutorialPressAbilityButtonSubstep && IndicatorStood(out _);
+            is ClientTutorialSelectAttackTargetSubstep && IndicatorStood(out _);
     }
 
     // The indicator has stood a moment, and the shot after it finds its arrow at the top of its bob.

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Shop.Rewards;
@@ -41,15 +43,19 @@ public sealed class FirstTimeTutorialPlayThroughTests : IDisposable
 
         PlayUntil(hand, () => hand.ActiveSubstep() is ClientTutorialAwaitMarchInteractSubstep, TimeSpan.FromMinutes(30), "the wait on the march to the tower");
 
-        // The player waits; the march reaches the tower on the server's clock and the tutorial ends.
-        for (int minute = 0; minute < 60 && play.Context.Read(() => Controller()!.activeTutorial) != null; minute++)
+        // The player waits, the input blocked; the march reaches the tower on the server's clock, and with its arrival
+        // the wait and the tutorial end and the blocker goes.
+        for (int seconds = 0; seconds < 3600 && play.Context.Read(() => Player.GetCurrentPlayer()!.GetMarches() is [{ Stage: MarchStage.Marching }]); seconds += 5)
         {
-            play.Pass(TimeSpan.FromMinutes(1), TimeSpan.FromSeconds(1));
+            Assert.True(play.Context.Read(() => TutorialUIController.Instance!.IsTutorialBlocking), "the input was let go while the march was on its way");
+            play.Pass(TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(1));
         }
 
-        Assert.Null(play.Context.Read(() => Controller()!.activeTutorial));
+        play.StepUntil(() => play.Context.Read(() => Controller()!.activeTutorial) == null, "the tutorial's end at the march's arrival", TimeSpan.FromSeconds(2));
+        Assert.False(play.Context.Read(() => TutorialUIController.Instance!.IsTutorialBlocking), "the input stayed blocked after the march's arrival");
         Assert.True(play.Context.Read(() => Controller()!.IsFTUETutorialComplete(false)));
-        Assert.Equal(3L, (long?)(play.ServerPlayer.Copy()["tutorials"] as JsonArray)?.Single(record => (string?)record!["subtype"] == Capture)!["step"]);
+        long? ServerStep() => (long?)(play.ServerPlayer.Copy()["tutorials"] as JsonArray)?.Single(record => (string?)record!["subtype"] == Capture)!["step"];
+        play.StepUntil(() => ServerStep() == 3, "the tower's last step in the server's copy", TimeSpan.FromSeconds(10));
 
         // The reward windows held for the tutorials show once they have run out, one at a time, and each takes the
         // player's Continue.
@@ -65,6 +71,14 @@ public sealed class FirstTimeTutorialPlayThroughTests : IDisposable
         // The chapter's window stood at its claim, which pointed at it, and is not among them.
         Assert.DoesNotContain(titles, title => title.StartsWith("CHAPTER", StringComparison.Ordinal));
         Assert.All(titles, title => Assert.False(string.IsNullOrWhiteSpace(title)));
+
+        // The daily rewards, held for the tutorial, stand once it has ended; closed, they leave the HUD to the player,
+        // whose City takes him from the world map the march was watched on.
+        play.StepUntil(() => play.Context.Read(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Daily rewards")), "the daily rewards", TimeSpan.FromSeconds(30));
+        play.Tap("X");
+        play.Tap("City");
+        play.StepUntil(() => play.Context.Read(() => Zorvikar.Client.Core.GameClient.GetManager()?.GetSceneManager()?.GetScene()?.GetState()) == Zorvikar.Client.Core.Scenes.SceneState.Game,
+            "the city from the HUD's press", TimeSpan.FromSeconds(30));
     }
 
     // The reward window standing ready for a click, within the game time given; null when none comes.

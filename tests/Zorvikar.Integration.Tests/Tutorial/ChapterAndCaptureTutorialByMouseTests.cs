@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Integration.Tests.Tasks;
 
 namespace Zorvikar.Integration.Tests.Tutorial;
@@ -87,6 +89,28 @@ public sealed class ChapterAndCaptureTutorialByMouseTests : IDisposable
         Assert.NotEqual(MarchStage.Marching, march.Stage);
         Assert.Empty(rig.Client.Desyncs);
         Assert.DoesNotContain(rig.Client.Log.Errors.Concat(rig.Client.Log.Warnings), line => Unwanted.Any(unwanted => line.Contains(unwanted, StringComparison.Ordinal)));
+    }
+
+    // The chapter's reward is claimed in the objectives window, which stays open on the next chapter: the comms
+    // tower's lines played over it. They wait for the player to close it, and the first shows over the city alone.
+    [Fact]
+    public void TheCommsTowersLinesWaitForTheObjectivesWindowToClose()
+    {
+        rig.Client.StepUntil(() => Controller.activeTutorial?.tutorialSubtype == Chapters, "the chapters' tutorial in the city");
+        TutorialHand hand = TutorialHand.For(rig);
+        bool TowerLineShown() => Controller.activeTutorial?.tutorialSubtype == Capture
+            && TutorialUIController.Instance?.DialogPanel is { window.SceneObject.ActiveInHierarchy: true, substep: not null };
+        hand.PlayUntil(() => Controller.activeTutorial?.tutorialSubtype == Capture || TowerLineShown(), "the comms tower's tutorial", TimeSpan.FromMinutes(30));
+        Assert.True(ActivityManager.HasActivity(), "the chapter's claim left no window open");
+        Assert.False(TowerLineShown(), "the tower's first line stood over the open objectives window");
+
+        rig.Client.StepFrames(60);
+        Assert.False(TowerLineShown(), "the tower's first line came while the objectives window stood");
+        Assert.True(ActivityManager.HasActivity());
+
+        hand.PlayUntil(TowerLineShown, "the tower's first line", TimeSpan.FromMinutes(2));
+        Assert.False(ActivityManager.HasActivity(), "the tower's first line stood over an open window");
+        Assert.Equal(0, Controller.activeTutorial!.activeStep);
     }
 
     // Each frame acts on the running substep as a player would; a substep left running too long fails the run, and

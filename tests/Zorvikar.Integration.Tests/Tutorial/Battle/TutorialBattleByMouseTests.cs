@@ -49,9 +49,10 @@ public sealed class TutorialBattleByMouseTests : IDisposable
 
     private AbstractTutorialController Controller => rig.Player.Controller!.TutorialController!;
 
-    // The opening tutorial's battle, as a new player meets it: the first wave's two lines tapped, the basic attack's slot
-    // and the enemy of the most health pointed at and clicked, the rest of both waves fought by mouse through the
-    // brakka's cut-scene that ends the second, and the end panel's continue.
+    // The opening tutorial's battle, as a new player meets it: the first wave's two lines tapped ("Strike the strongest
+    // one first"), the enemy of the most health and then the basic attack's slot pointed at and clicked, so that the
+    // first strike lands where the line asked, the rest of both waves fought by mouse through the brakka's cut-scene
+    // that ends the second, and the end panel's continue.
     [Fact]
     public void TheOpeningsBattleIsPlayedByMouseThroughItsWavesToTheEndPanelsContinueAndTheServerTakesItsReport()
     {
@@ -67,15 +68,17 @@ public sealed class TutorialBattleByMouseTests : IDisposable
         var layer = Assert.IsType<TutorialBattleHud>(MinigameBaseHud.GetActiveHud()!.battleHudInstance);
         Assert.False(layer.hudButtonContainer!.ActiveSelf);
 
-        PressOver(fresh, layer.mainAbilityTransform!, step, 3);
-        if (step.activeSubstep == 3)
-        {
-            // The enemy is chosen once the basic attack has struck and a carrier of the squad has the turn.
-            var choice = (SelectAttackTargetAction)controller.GetTutorialAction(tutorial.tutorialSubtype)!;
-            fresh.Client.StepUntil(() => choice.targetActor != null, "the enemy of the most health chosen", TimeSpan.FromSeconds(30));
-            BattleActor strongest = battle.GetCurrentEnemyActors().MaxBy(enemy => enemy.CurrentHealth)!;
-            PressOver(fresh, ((BattlefieldSpot)battle.GetSpot(strongest)!).battleSpotUI!.uiCollider!.colldierTransform!, step, 4);
-        }
+        // The line asked for the strongest first: the step after the carrier's turn points at it, before any strike.
+        var choice = Assert.IsType<SelectAttackTargetAction>(controller.GetTutorialAction(tutorial.tutorialSubtype));
+        fresh.Client.StepUntil(() => choice.targetActor != null, "the enemy of the most health chosen", TimeSpan.FromSeconds(30));
+        List<BattleActor> enemies = battle.GetCurrentEnemyActors();
+        Assert.All(enemies, enemy => Assert.Equal(enemy.MaxHealth, enemy.CurrentHealth));
+        BattleActor strongest = choice.targetActor!;
+        PressOver(fresh, ((BattlefieldSpot)battle.GetSpot(strongest)!).battleSpotUI!.uiCollider!.colldierTransform!, step, 3);
+        Assert.Equal(GameBattleState.ActionSelection, battle.CurrentGameState);
+        PressOver(fresh, layer.mainAbilityTransform!, step, 4);
+        fresh.Client.StepUntil(() => enemies.Any(enemy => enemy.CurrentHealth < enemy.MaxHealth), "the first strike", TimeSpan.FromSeconds(30));
+        Assert.Equal([strongest], enemies.Where(enemy => enemy.CurrentHealth < enemy.MaxHealth));
 
         // While a squad's figure chooses what to do, nothing dims the field: a dimmed screen reads as a paused battle.
         var dimmedTurns = new List<string>();
@@ -104,42 +107,85 @@ public sealed class TutorialBattleByMouseTests : IDisposable
         Assert.Equal(0, fresh.Server.Answers.Single(answer => answer.Call.Path == "/player/log_battle").ErrorCode);
     }
 
-    // The first wave's guided attack as the opening gives it, the basic attack's slot and then the drone of the most
-    // health clicked by the engine's mouse: the click on the drone only marked it while the carrier's strike still
-    // played, and the tutorial moved on with the drone untouched. The drone is pointed at on the squad's next turn,
-    // and the click strikes it with that carrier's basic attack before the tutorial moves on.
+    // The first wave's guided attack as the opening gives it, the drone of the most health and then the basic attack's
+    // slot clicked by the engine's mouse: the click on the drone is the battle's own tap, which marks it while the
+    // carrier chooses, and the basic attack pressed next strikes the drone marked.
     [Fact]
-    public void TheClickOnTheEnemyPointedAtStrikesItBeforeTheTutorialMovesOn()
+    public void TheEnemyPointedAtIsMarkedAndTheBasicAttackPressedNextStrikesIt()
     {
         CarrierClient?[] squad = [.. new[] { Halvern, "pellan_mirelle", "pellan_tobrin" }.Select(carrier => MoldManager.GetClient()!.GetMold<CarrierClient>(carrier))];
         ClientTutorial probe = TutorialProbe.Start(Controller,
             new ClientTutorialLoadMinigameBattleSubstep(new LoadTutorialMinigameBattleSubstepClient { chapterSubtype = BattleController.tutorialBattleChapterSubtype, missionIndex = 1, assignedCarriers = squad }),
             new ClientTutorialAwaitCarrierTurnSubstep(new AwaitCarrierTurnSubstepClient { carrier = Halvern }),
-            new ClientTutorialPressAbilityButtonSubstep(new PressAbilityButtonSubstepClient { ability = "basic_attack" }),
-            new ClientTutorialSelectAttackTargetSubstep(new SelectAttackTargetSubstepClient { target_owner = "enemy", extra_conditions = ["highest_health"] }));
+            new ClientTutorialSelectAttackTargetSubstep(new SelectAttackTargetSubstepClient { target_owner = "enemy", extra_conditions = ["highest_health"] }),
+            new ClientTutorialPressAbilityButtonSubstep(new PressAbilityButtonSubstepClient { ability = "basic_attack" }));
         ClientTutorialStep step = probe.steps[0];
-        new TutorialHand(rig.Client, Controller).PlayUntil(() => step.activeSubstep >= 2, "the basic attack pointed at", TimeSpan.FromMinutes(2));
+        new TutorialHand(rig.Client, Controller).PlayUntil(() => step.activeSubstep >= 2, "the carrier's turn", TimeSpan.FromMinutes(2));
         BattleController battle = BattleController.Instance!;
         var layer = (MinigameBattleBaseHud)MinigameBaseHud.GetActiveHud()!.battleHudInstance!;
-
-        PressOver(rig, layer.mainAbilityTransform!, step, 3);
         var choice = (SelectAttackTargetAction)Controller.GetTutorialAction(probe.tutorialSubtype)!;
         TutorialIndicatorOverlay? overlay = null;
         rig.Client.StepUntil(() => (overlay = TutorialProbe.Overlays().FirstOrDefault(shown => shown.SceneObject.ActiveInHierarchy
-            && ReferenceEquals(shown.substep, step.GetSubstepByIndex(3)))) is not null, "the drone pointed at", TimeSpan.FromSeconds(30));
+            && ReferenceEquals(shown.substep, step.GetSubstepByIndex(2)))) is not null, "the drone pointed at", TimeSpan.FromSeconds(30));
         rig.Client.StepFrames(10);
         BattleActor drone = choice.targetActor!;
         Assert.Equal(ActorOwner.Enemy, drone.Owner);
         Assert.True(battle is { CurrentGameState: GameBattleState.ActionSelection } && battle.IsPlayerTurn(),
-            $"the drone was pointed at in {battle.CurrentGameState} of {battle.GetCurrentTurnActor()?.Subtype}'s turn, where a click strikes nothing");
-        Assert.Equal(drone.MaxHealth, drone.CurrentHealth);
-        int turn = battle.TotalTurns;
+            $"the drone was pointed at in {battle.CurrentGameState} of {battle.GetCurrentTurnActor()?.Subtype}'s turn, where a click marks nothing");
         Click(rig.Client, overlay!.indicatorButton!, "the indicator over the drone");
+        Assert.True(step.activeSubstep >= 3, "the tutorial did not move on from the drone's click");
+        Assert.Equal(GameBattleState.ActionSelection, battle.CurrentGameState);
+        Assert.Equal(drone.MaxHealth, drone.CurrentHealth);
 
-        Assert.True(step.activeSubstep >= 4, "the tutorial did not move on from the drone's click");
-        Assert.Equal(GameBattleState.ResolvingAction, battle.CurrentGameState);
-        rig.Client.StepUntil(() => drone.CurrentHealth < drone.MaxHealth || battle.TotalTurns != turn, "the strike on the drone pointed at", TimeSpan.FromSeconds(10));
-        Assert.True(drone.CurrentHealth < drone.MaxHealth, "the turn of the click ended with the drone untouched");
+        int turn = battle.TotalTurns;
+        PressOver(rig, layer.mainAbilityTransform!, step, 4);
+        rig.Client.StepUntil(() => drone.CurrentHealth < drone.MaxHealth || battle.TotalTurns != turn, "the strike on the drone marked", TimeSpan.FromSeconds(10));
+        Assert.True(drone.CurrentHealth < drone.MaxHealth, "the basic attack's turn ended with the drone marked untouched");
+    }
+
+    // The second wave's special attack as the opening asks for it, with Baton Strike clicked instead of the Surge
+    // pointed at: the click played the basic attack, the pointer stood on over the next fighter's slots, and its press
+    // there clicked abilities the side could not pay for ("Cannot use ability") and ended the step. The step ends only
+    // with the special used; between the squad's turns nothing points.
+    [Fact]
+    public void TheSpecialStepOutlastsAClickOnTheBasicAttackAndEndsWithTheSpecialPointedAt()
+    {
+        using GameRig fresh = GameRig.StartNewPlayer();
+        AbstractTutorialController controller = fresh.Player.Controller!.TutorialController!;
+        new TutorialHand(fresh.Client, controller).PlayUntil(() => controller.activeTutorial is { activeStep: 1 } opening && opening.GetActiveTutorialStep()!.activeSubstep >= 5,
+            "the second wave's special attack", TimeSpan.FromMinutes(10));
+        ClientTutorialStep step = controller.activeTutorial!.GetActiveTutorialStep()!;
+        ClientTutorialSubstep special = step.GetSubstepByIndex(5)!;
+        BattleController battle = BattleController.Instance!;
+        var layer = (MinigameBattleBaseHud)MinigameBaseHud.GetActiveHud()!.battleHudInstance!;
+        TutorialIndicatorOverlay? Pointer() => TutorialProbe.Overlays().FirstOrDefault(shown => EngineObject.IsAlive(shown) && shown.SceneObject.ActiveInHierarchy && ReferenceEquals(shown.substep, special));
+        bool Choosing() => battle is { CurrentGameState: GameBattleState.ActionSelection, AutoPlay: false } && battle.IsPlayerTurn();
+
+        fresh.Client.StepUntil(() => Choosing() && Pointer() != null, "the special pointed at on a carrier's turn", TimeSpan.FromMinutes(2));
+        fresh.Client.StepFrames(10);
+        BattleActor clicker = battle.GetCurrentTurnActor()!;
+        Click(fresh.Client, layer.abilityComponents[clicker.GetBasicAttackIndex()].abilityIconButton!, "the basic attack's slot");
+        Assert.Equal(5, step.activeSubstep);
+
+        // The basic attack plays and the turns go round to the squad again; meanwhile nothing points.
+        int frames = 0;
+        while (!(Choosing() && !ReferenceEquals(battle.GetCurrentTurnActor(), clicker)) || Pointer() == null)
+        {
+            Assert.True(Choosing() || Pointer() == null, $"the special's pointer stood in {battle.CurrentGameState} of {battle.GetCurrentTurnActor()?.Subtype}'s turn");
+            Assert.True(++frames < 20000, "no turn of the squad came back with the special pointed at");
+            fresh.Client.StepFrames(1);
+        }
+
+        Assert.Equal(5, step.activeSubstep);
+        fresh.Client.StepFrames(10);
+        BattleActor carrier = battle.GetCurrentTurnActor()!;
+        ExpeditionAbilityComponent pointed = layer.abilityComponents.Where((_, index) => index != carrier.GetBasicAttackIndex()).First();
+        Assert.True(Vector2.Distance(fresh.Client.Engine.WindowPointOf(pointed), fresh.Client.Engine.WindowPointOf(Pointer()!.indicatorButton!)) < 4f, "the pointer stands off the first special slot");
+        Click(fresh.Client, Pointer()!.indicatorButton!, "the pointer over " + pointed.GetAbility()!.Subtype);
+
+        Assert.True(step.activeSubstep >= 6, "the special's press did not end its step");
+        Assert.NotEqual(GameBattleState.ActionSelection, battle.CurrentGameState);
+        Assert.DoesNotContain(fresh.Client.Log.Errors, error => error.Contains("Cannot use ability", StringComparison.Ordinal));
     }
 
     // The step set as the battle ends, while the end panel still fades its continue button in: the ring and arrow

@@ -9,7 +9,9 @@ using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
@@ -123,9 +125,22 @@ public sealed class TutorialHand(IPlayedClient rig, AbstractTutorialController c
     }
 
     /// <summary>Clicks one thing that stands ready for the player; false when there is nothing to click this frame.</summary>
-    public bool Act() => TapTutorialLine() || PressIndicator() || TapBattleLine() || PlayFreeTurn() || EndTheMarchsWayOut();
+    public bool Act() => TapTutorialLine() || PressIndicator() || TapBattleLine() || PlayFreeTurn() || CloseWindowWaitedOn() || EndTheMarchsWayOut();
 
     private int FrameCount() => rig.Engine.Engine.Time.FrameCount;
+
+    // A step that waits for the windows to close points at nothing: the player closes the one on top by its cross.
+    private bool CloseWindowWaitedOn()
+    {
+        if (ActiveSubstep() is not ClientTutorialAwaitPanelEndSubstep
+            || ActivityUtils.GetActivePanel() is not ZorvikContentPanel { } panel || panel.GetWindow()?.closeButton is not { } close
+            || rig.Engine.WhyNotClickable(close) != null)
+        {
+            return false;
+        }
+
+        return Click(close);
+    }
 
     private bool EndTheMarchsWayOut()
     {

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Events;
 using Zorvikar.Client.Features.Battle.Field;
-using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
@@ -13,8 +12,8 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 
 /// <summary>
 /// Points at one fighter of the battle, with the step's text above it: of the enemies or the allies, the named
-/// carrier when there is one, narrowed by the step's conditions, the first left; the press taps that fighter, and an
-/// enemy tapped while a carrier of the squad chooses is struck with that carrier's basic attack.
+/// carrier when there is one, narrowed by the step's conditions, the first left; the press taps that fighter, which
+/// marks an enemy as the target of the attack the carrier in turn presses next.
 /// </summary>
 public sealed class SelectAttackTargetAction : AbstractPressButtonTutorialAction
 {
@@ -52,9 +51,9 @@ public sealed class SelectAttackTargetAction : AbstractPressButtonTutorialAction
             return;
         }
 
-        // The step comes straight after the press of an ability, whose strike still plays: a tap on an enemy then is
-        // no choice of the battle's, and the fighters' health is not yet what the strike leaves. The enemy is chosen
-        // and pointed at once a carrier of the squad has the turn.
+        // A tap on an enemy marks it only while a carrier of the squad chooses its action; during an enemy's turn or
+        // a strike still playing it is no choice of the battle's, and the fighters' health is not yet what the strike
+        // leaves. The enemy is chosen and pointed at once a carrier of the squad has the turn.
         if (typedStep.GetTargetOwner() != Enemy || ChoosingInSquad(battle))
         {
             Point(battle);
@@ -154,15 +153,7 @@ public sealed class SelectAttackTargetAction : AbstractPressButtonTutorialAction
             return;
         }
 
-        // The tap alone only marks the enemy for an attack the player would still have to press, and the tutorial
-        // moves on from the step that asked for the attack: the tap of an enemy while a carrier chooses strikes it.
-        bool strike = targetActor!.Owner == ActorOwner.Enemy && ChoosingInSquad(battle);
         battle.OnColliderClicked(targetActor!);
-        if (strike && MinigameBaseHud.GetActiveHud()?.battleHudInstance is MinigameBattleBaseHud battleHud)
-        {
-            battleHud.PerformAttack(true);
-        }
-
         Complete();
     }
 
