@@ -369,7 +369,7 @@ public partial class TutorialIndicator
     // A picture of icon size is read like a text: a word drawn inside it (a placeholder's), an icon's meaning, or a
     // neighbouring roster portrait the arrow would seem to point at. Backgrounds and frames, larger than an icon, are
     // stood over as before.
-    private static Rect? IconSeen(Image icon, Canvas canvas, RectTransform area, ICanvasCamera? areaCamera)
+    internal static Rect? IconSeen(Image icon, Canvas canvas, RectTransform area, ICanvasCamera? areaCamera)
     {
         if (!icon.Enabled || icon.Color.A <= 0f || icon.ActiveSprite is null || !icon.SceneObject.ActiveInHierarchy)
         {
@@ -383,7 +383,7 @@ public partial class TutorialIndicator
 
     // A shown text's letters, not its box (a row's caption laid the row's width wide kept the arrow off empty room),
     // seen through its root canvas's camera into the area; none for a text hidden or empty.
-    private static Rect? LettersSeen(Label label, Canvas canvas, RectTransform area, ICanvasCamera? areaCamera)
+    internal static Rect? LettersSeen(Label label, Canvas canvas, RectTransform area, ICanvasCamera? areaCamera)
     {
         if (!label.Enabled || label.Color.A <= 0f || string.IsNullOrWhiteSpace(label.Text))
         {
@@ -398,14 +398,14 @@ public partial class TutorialIndicator
     // A canvas its camera draws: a world-space one needs a camera that is on and whose mask holds the canvas's layer.
     // A root canvas of the screen (not one in the world) that is shown and drawn: the canvases whose controls and
     // panels the arrow keeps clear of.
-    private static bool IsShownScreenCanvas(Canvas canvas) =>
+    internal static bool IsShownScreenCanvas(Canvas canvas) =>
         canvas.IsRootCanvas && canvas.SceneObject.ActiveInHierarchy && IsDrawn(canvas) && canvas.RenderMode != RenderMode.WorldSpace;
 
     // The box of a part of a screen canvas, in the area's space.
-    private static Rect? SeenOnScreen(RectTransform rect, Canvas canvas, RectTransform area, ICanvasCamera? areaCamera) =>
+    internal static Rect? SeenOnScreen(RectTransform rect, Canvas canvas, RectTransform area, ICanvasCamera? areaCamera) =>
         SeenBox(rect, rect.Rect, canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? null : canvas.WorldCamera, false, area, areaCamera);
 
-    private static bool IsDrawn(Canvas canvas)
+    internal static bool IsDrawn(Canvas canvas)
     {
         if (canvas.RenderMode == RenderMode.ScreenSpaceOverlay)
         {
@@ -443,8 +443,8 @@ public partial class TutorialIndicator
 
     // What the indicator itself carries is read with the arrow; a step's tooltip is read beside it, so the arrow keeps
     // off its words as off any other's (a tooltip laid beside the target stood under the arrow turned towards it).
-    private static bool IsTutorials(Graphic graphic) => graphic.SceneObject.GetComponentInParent<TutorialIndicatorOverlay>() is not null;
+    internal static bool IsTutorials(Graphic graphic) => graphic.SceneObject.GetComponentInParent<TutorialIndicatorOverlay>() is not null;
 
-    private static RectTransform? AreaOf(CoreCanvasScene scene) =>
+    internal static RectTransform? AreaOf(CoreCanvasScene scene) =>
         scene.GetCanvasChildTransform() as RectTransform ?? scene.GetCanvas()?.SceneObject.EnsureRectTransform();
 }
