@@ -10,7 +10,8 @@ namespace Zorvikar.Client.Features.Tutorial.Ui;
 
 /// <summary>
 /// What a part of the tutorial laid over a window must not cover, in the scene area's space: the words, icon-sized
-/// pictures and controls shown on the screen, but for the part's own and the tutorial pointer's. What lies under the
+/// pictures and controls shown on the screen, but for the part's own and the tutorial pointer's; a control not
+/// pressable yet (the picker's Select before a card is chosen) is still read. What lies under the
 /// window in front (the HUD behind a full window) is hidden by it and is left out: kept off, it left no room at all.
 /// </summary>
 public sealed class ScreenObstacles
@@ -18,6 +19,7 @@ public sealed class ScreenObstacles
     private readonly List<Label> labels = [];
     private readonly List<Image> icons = [];
     private readonly List<Selectable> selectables = [];
+    private readonly List<Graphic> graphics = [];
 
     /// <summary>
     /// Fills <paramref name="into"/>; a control over <paramref name="aimed"/> (what holds the target: its window, its
@@ -65,8 +67,8 @@ public sealed class ScreenObstacles
             canvas.SceneObject.GetComponentsInChildren(selectables);
             foreach (Selectable control in selectables)
             {
-                if (control.IsActiveAndEnabled && control.IsInteractable() && control.Transform is RectTransform rect && Kept(owner, control.Transform)
-                    && TutorialIndicator.SeenOnScreen(rect, canvas, area, areaCamera) is { } box && !(aimed is { } point && box.Contains(point))
+                if (control.IsActiveAndEnabled && control.Transform is RectTransform rect && Kept(owner, control.Transform)
+                    && Drawn(control, rect, canvas, area, areaCamera) is { } box && !(aimed is { } point && box.Contains(point))
                     && Shown(box, control.Transform, windows, window, covering))
                 {
                     into.Add(box);
@@ -162,6 +164,29 @@ public sealed class ScreenObstacles
     /// <summary>Whether two boxes are the same to half a unit.</summary>
     public static bool Near(Rect a, Rect b) =>
         MathF.Abs(a.X - b.X) <= 0.5f && MathF.Abs(a.Y - b.Y) <= 0.5f && MathF.Abs(a.XMax - b.XMax) <= 0.5f && MathF.Abs(a.YMax - b.YMax) <= 0.5f;
+
+    // A control as it is drawn: its rectangle and its pictures' (a button's face laid larger than the rectangle that
+    // takes the press was covered while its rectangle was kept clear).
+    private Rect? Drawn(Selectable control, RectTransform rect, Canvas canvas, RectTransform area, ICanvasCamera? areaCamera)
+    {
+        if (TutorialIndicator.SeenOnScreen(rect, canvas, area, areaCamera) is not { } box)
+        {
+            return null;
+        }
+
+        graphics.Clear();
+        control.SceneObject.GetComponentsInChildren(graphics);
+        foreach (Graphic graphic in graphics)
+        {
+            if (graphic.Enabled && graphic.Color.A > 0f && graphic is Image && TutorialIndicator.SeenOnScreen(graphic.RectTransform, canvas, area, areaCamera) is { } part)
+            {
+                box = Rect.FromMinMax(Vector2.Min(box.Min, part.Min), Vector2.Max(box.Max, part.Max));
+            }
+        }
+
+        graphics.Clear();
+        return box;
+    }
 
     // Not the owner's own parts, nor the pointer's.
     private static bool Kept(Component owner, Transform part) =>

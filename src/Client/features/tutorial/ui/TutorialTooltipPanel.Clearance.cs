@@ -52,16 +52,27 @@ public partial class TutorialTooltipPanel
         placedFor = target;
         placedSize = own.Rect.Size;
         placed = true;
+        // The places are reckoned, not tried: moved over the window to each side in turn within a frame, the text
+        // left the picker's Select drawn with its face cut. Only the place chosen is laid.
+        float unit = rect.TransformVector(Vector3.UnitY).Length() / MathF.Max(area.TransformVector(Vector3.UnitY).Length(), 1e-6f);
+        Vector2 size = own.Rect.Size * (own.TransformVector(Vector3.UnitY).Length() / MathF.Max(area.TransformVector(Vector3.UnitY).Length(), 1e-6f));
+        Rect? arrow = null;
+        if (rect.SceneObject.GetComponentInChildren<TutorialIndicator>() is { } indicator && indicator.TryGetArrowReach(out Vector3 min, out Vector3 max))
+        {
+            Vector3 a = area.InverseTransformPoint(min), b = area.InverseTransformPoint(max);
+            arrow = Rect.FromMinMax(Vector2.Min(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)), Vector2.Max(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)));
+        }
+
         foreach (TooltipOrientation side in SidesFrom(orientation))
         {
             for (int steps = 0; steps <= FarSteps; steps++)
             {
-                PlaceOn(rect, side, steps);
-                Rect at = ScreenObstacles.Box(own, area);
-                if (Inside(at, area.Rect) && !ScreenObstacles.CoversAny(at, obstacles))
+                Rect at = Reckoned(target, size, side, (Buffer + (steps * FarStep)) * unit, area.Rect);
+                if (Inside(at, area.Rect) && !ScreenObstacles.CoversAny(at, obstacles) && !(arrow is { } reach && reach.Overlaps(at)))
                 {
                     placedSide = side;
                     placedSteps = steps;
+                    PlaceOn(rect, side, steps);
                     return;
                 }
             }
@@ -70,6 +81,29 @@ public partial class TutorialTooltipPanel
         placedSide = orientation;
         placedSteps = 0;
         PlaceOn(rect, orientation, 0);
+    }
+
+    // Where the text stands on a side, <paramref name="gap"/> off the target and slid back inside the screen along
+    // that side, as the tooltip's own placement lays it.
+    private static Rect Reckoned(Rect target, Vector2 size, TooltipOrientation side, float gap, Rect screen)
+    {
+        Vector2 at = side switch
+        {
+            TooltipOrientation.Bottom => new Vector2(target.Center.X - (size.X / 2f), target.Y - gap - size.Y),
+            TooltipOrientation.Left => new Vector2(target.X - gap - size.X, target.Center.Y - (size.Y / 2f)),
+            TooltipOrientation.Right => new Vector2(target.XMax + gap, target.Center.Y - (size.Y / 2f)),
+            _ => new Vector2(target.Center.X - (size.X / 2f), target.YMax + gap),
+        };
+        if (side is TooltipOrientation.Top or TooltipOrientation.Bottom)
+        {
+            at.X = Math.Clamp(at.X, screen.X, MathF.Max(screen.X, screen.XMax - size.X));
+        }
+        else
+        {
+            at.Y = Math.Clamp(at.Y, screen.Y, MathF.Max(screen.Y, screen.YMax - size.Y));
+        }
+
+        return new Rect(at.X, at.Y, size.X, size.Y);
     }
 
     // The side asked first, then the one across from it, then the two others.
