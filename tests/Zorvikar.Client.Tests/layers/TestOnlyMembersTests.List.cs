@@ -1209,7 +1209,6 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Features.Tutorial.Ui.TutorialClickableTooltip.RingTarget"] = View,
         ["Zorvikar.Client.Features.Tutorial.Ui.TutorialIndicatorCircle.CycleTime"] = View,
         ["Zorvikar.Client.Features.Tutorial.Ui.TutorialIndicatorOverlay.HitAreaSize"] = View,
-        ["Zorvikar.Client.Features.Tutorial.Ui.TutorialIndicatorOverlay.TrackedTarget"] = View,
         ["Zorvikar.Client.Features.WorldMap.ActionBatchQueue.WaitingCount"] = View,
         ["Zorvikar.Client.Features.WorldMap.Actions.WorldMapInfoPanel.IsSpinnerShown"] = View,
         ["Zorvikar.Client.Features.WorldMap.Actions.WorldMapSelectionController.SetKeepSelection"] = Action,

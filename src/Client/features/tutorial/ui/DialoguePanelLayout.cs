@@ -115,12 +115,14 @@ public static class DialoguePanelLayout
 
     /// <summary>
     /// The sign-in button standing on the box's top edge at its right end, outside the box: it is the account's, not
-    /// a part of the line, and inside the box beside the speaker's words it read as what the line asked for.
+    /// a part of the line, and inside the box beside the speaker's words it read as what the line asked for. Over a
+    /// window it moves along the edge off the window's words and controls.
     /// </summary>
     public static Button SignInButton(AbstractDialoguePanel panel, UiTheme theme)
     {
         Button button = CornerButton(panel, LanguageContext.GetScriptText(SignInTag, "Sign in"), ButtonSkinType.Secondary, "Sign In Button", SignInSize, 0f, theme);
         ((RectTransform)button.Transform).Centre(Vector2.One, SignInSize, new Vector2(-SignInSize.X / 2f, (SignInSize.Y / 2f) + CornerGap));
+        button.SceneObject.AddComponent<SignInPlacement>().panel = panel;
         return button;
     }
 

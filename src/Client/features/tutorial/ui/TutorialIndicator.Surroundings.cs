@@ -93,12 +93,12 @@ public partial class TutorialIndicator
 
     // The box the arrow stays out of, in the area's space: the ring round the followed control or thing at the
     // smallest of its pulse, else the smallest ring round the point.
-    private Rect Clearance(Rect? control, Vector2 point, float toArea)
+    private Rect Clearance(Rect? control, Vector2 point, float toArea, Rect screen)
     {
         if (control is { } box)
         {
             controlBox = box;
-            return RingBox(box, toArea);
+            return RingBox(box, toArea, screen);
         }
 
         float half = Size.X * StartScale * toArea / 2f;
@@ -108,10 +108,10 @@ public partial class TutorialIndicator
     // The ring round a target's box at the smallest of its pulse: the box grown by the ring's margin on each side, or
     // by less or more on a side where the ring's band, while the ring is still bright, would lie over the letters of
     // a text (a neighbour's level badge standing on the edge of a structure, the caption of the button beside it) or
-    // over a control beside it (the ring on the objectives' "…" cut into the ">>" next to it);
-    // less down to inside the box's edge, by no more than a quarter of the box, its own texts kept clear. A side with
+    // over a control beside it (the ring on the objectives' "…" cut into the ">>" next to it), or out past the
+    // screen's edge (the back button in a window's corner); less down to inside the box's edge, by no more than a quarter of the box, its own texts kept clear. A side with
     // no such room keeps the margin.
-    private Rect RingBox(Rect box, float toArea)
+    private Rect RingBox(Rect box, float toArea, Rect screen)
     {
         float band = TutorialIndicatorCircle.RingWidth * StartScale * toArea;
         float grow = MathF.Max(0f, (circleEndScale / StartScale) - 1f) * Easing.Evaluate(Tween.DefaultEase, BrightShare);
@@ -126,7 +126,7 @@ public partial class TutorialIndicator
                 // the button beside, took the top's margin up into the words above.
                 Rect strip = BandStrip(box, margins, side, band, grow);
                 Rect facing = side % 2 == 0 ? MinMax(strip.X, box.Y, strip.XMax, box.YMax) : MinMax(box.X, strip.Y, box.XMax, strip.YMax);
-                if (-margins[side] <= deepest && Covered(strip, texts) <= 0f && Covered(facing, controls) <= 0f)
+                if (-margins[side] <= deepest && Covered(strip, texts) <= 0f && Covered(facing, controls) <= 0f && OnScreen(box, margins, side, screen))
                 {
                     break;
                 }
@@ -137,6 +137,15 @@ public partial class TutorialIndicator
 
         return MinMax(box.X - margins[0], box.Y - margins[1], box.XMax + margins[2], box.YMax + margins[3]);
     }
+
+    // Whether one side of the ring (left, bottom, right, top) stands inside the screen.
+    private static bool OnScreen(Rect box, ReadOnlySpan<float> margins, int side, Rect screen) => side switch
+    {
+        0 => box.X - margins[0] >= screen.X,
+        1 => box.Y - margins[1] >= screen.Y,
+        2 => box.XMax + margins[2] <= screen.XMax,
+        _ => box.YMax + margins[3] <= screen.YMax,
+    };
 
     // What one side's band (left, bottom, right, top) sweeps from the smallest of the pulse until it has grown by
     // <paramref name="grow"/> of its size about its middle.
@@ -165,16 +174,50 @@ public partial class TutorialIndicator
         }
 
         ringsTransform.Rotation = Quaternion.Identity;
-        if (ring is not { } box || ringsTransform.Parent is not RectTransform parent)
+        if (ring is not { } laid || ringsTransform.Parent is not RectTransform parent)
         {
+            SetRingPivots(new Vector2(0.5f, 0.5f));
             ringsTransform.LocalPosition = Vector3.Zero;
             ringsTransform.SizeDelta = Size;
             return;
         }
 
+        // The rings grow away from an edge near them rather than out past it: the frame round the back button in a
+        // window's corner was cut by the screen's edge as it pulsed.
+        Rect screen = area.Rect, box = laid;
+        float grow = MathF.Max(0f, (circleEndScale / StartScale) - 1f);
+        var pivot = new Vector2(GrowthPivot(box.X, box.Width, screen.X, screen.XMax, grow), GrowthPivot(box.Y, box.Height, screen.Y, screen.YMax, grow));
+        SetRingPivots(pivot);
+        Vector2 full = box.Size / StartScale;
+        Vector2 from = box.Min + (pivot * box.Size) - (pivot * full);
         float toLocal = ScaleOf(area) / MathF.Max(ScaleOf(parent), 1e-6f);
-        ringsTransform.Position = area.TransformPoint(new Vector3(box.X + (box.Width / 2f), box.Y + (box.Height / 2f), 0f));
-        ringsTransform.SizeDelta = box.Size * toLocal / StartScale;
+        ringsTransform.Position = area.TransformPoint(new Vector3(from + (full / 2f), 0f));
+        ringsTransform.SizeDelta = full * toLocal;
+    }
+
+    // The point of a ring, along one axis, it grows about: its middle, or as far towards an edge as keeps the grown
+    // ring off that edge; with no room either side, halfway between the two.
+    private static float GrowthPivot(float from, float size, float min, float max, float grow)
+    {
+        if (grow <= 0f || size <= 0f)
+        {
+            return 0.5f;
+        }
+
+        float most = (from - min) / (size * grow), least = 1f - ((max - from - size) / (size * grow));
+        float pivot = least > most ? (least + most) / 2f : MathF.Min(MathF.Max(0.5f, least), most);
+        return Math.Clamp(pivot, 0f, 1f);
+    }
+
+    private void SetRingPivots(Vector2 pivot)
+    {
+        for (int i = 0; i < ringsTransform!.ChildCount; i++)
+        {
+            if (ringsTransform.GetChild(i) is RectTransform ring)
+            {
+                ring.Pivot = pivot;
+            }
+        }
     }
 
     private float StartScale => circleStartScale > 0f ? circleStartScale : 1f;
@@ -369,7 +412,7 @@ public partial class TutorialIndicator
     // A picture of icon size is read like a text: a word drawn inside it (a placeholder's), an icon's meaning, or a
     // neighbouring roster portrait the arrow would seem to point at. Backgrounds and frames, larger than an icon, are
     // stood over as before.
-    private static Rect? IconSeen(Image icon, Canvas canvas, RectTransform area, ICanvasCamera? areaCamera)
+    internal static Rect? IconSeen(Image icon, Canvas canvas, RectTransform area, ICanvasCamera? areaCamera)
     {
         if (!icon.Enabled || icon.Color.A <= 0f || icon.ActiveSprite is null || !icon.SceneObject.ActiveInHierarchy)
         {
@@ -383,7 +426,7 @@ public partial class TutorialIndicator
 
     // A shown text's letters, not its box (a row's caption laid the row's width wide kept the arrow off empty room),
     // seen through its root canvas's camera into the area; none for a text hidden or empty.
-    private static Rect? LettersSeen(Label label, Canvas canvas, RectTransform area, ICanvasCamera? areaCamera)
+    internal static Rect? LettersSeen(Label label, Canvas canvas, RectTransform area, ICanvasCamera? areaCamera)
     {
         if (!label.Enabled || label.Color.A <= 0f || string.IsNullOrWhiteSpace(label.Text))
         {
@@ -398,14 +441,14 @@ public partial class TutorialIndicator
     // A canvas its camera draws: a world-space one needs a camera that is on and whose mask holds the canvas's layer.
     // A root canvas of the screen (not one in the world) that is shown and drawn: the canvases whose controls and
     // panels the arrow keeps clear of.
-    private static bool IsShownScreenCanvas(Canvas canvas) =>
+    internal static bool IsShownScreenCanvas(Canvas canvas) =>
         canvas.IsRootCanvas && canvas.SceneObject.ActiveInHierarchy && IsDrawn(canvas) && canvas.RenderMode != RenderMode.WorldSpace;
 
     // The box of a part of a screen canvas, in the area's space.
-    private static Rect? SeenOnScreen(RectTransform rect, Canvas canvas, RectTransform area, ICanvasCamera? areaCamera) =>
+    internal static Rect? SeenOnScreen(RectTransform rect, Canvas canvas, RectTransform area, ICanvasCamera? areaCamera) =>
         SeenBox(rect, rect.Rect, canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? null : canvas.WorldCamera, false, area, areaCamera);
 
-    private static bool IsDrawn(Canvas canvas)
+    internal static bool IsDrawn(Canvas canvas)
     {
         if (canvas.RenderMode == RenderMode.ScreenSpaceOverlay)
         {
@@ -443,8 +486,8 @@ public partial class TutorialIndicator
 
     // What the indicator itself carries is read with the arrow; a step's tooltip is read beside it, so the arrow keeps
     // off its words as off any other's (a tooltip laid beside the target stood under the arrow turned towards it).
-    private static bool IsTutorials(Graphic graphic) => graphic.SceneObject.GetComponentInParent<TutorialIndicatorOverlay>() is not null;
+    internal static bool IsTutorials(Graphic graphic) => graphic.SceneObject.GetComponentInParent<TutorialIndicatorOverlay>() is not null;
 
-    private static RectTransform? AreaOf(CoreCanvasScene scene) =>
+    internal static RectTransform? AreaOf(CoreCanvasScene scene) =>
         scene.GetCanvasChildTransform() as RectTransform ?? scene.GetCanvas()?.SceneObject.EnsureRectTransform();
 }

@@ -163,7 +163,7 @@ public partial class TutorialIndicator : Component
         CollectTexts(scene, area, texts);
         CollectControls(scene, area, box?.Center ?? point);
         CollectHolders(scene, area, box?.Center ?? point);
-        Rect clear = Clearance(box, point, toArea);
+        Rect clear = Clearance(box, point, toArea, area.Rect);
         (float Rotation, float Away)? stand = ChooseRotation(point, area.Rect, clear, arrowTransform.Rect.Size * toArea, arrowTransform.Pivot.X, maxMoveDistance * toArea, texts, controls, holders);
         arrowTransform.SceneObject.SetActive(stand != null);
         ArrowRotation = stand?.Rotation ?? ArrowRotation;

@@ -9,7 +9,7 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Features.Tutorial.Ui;
 
 /// <summary>A tooltip that stands beside a UI element and follows it, and never times out; it takes no touch.</summary>
-public class TutorialTooltipPanel : TooltipPanel
+public partial class TutorialTooltipPanel : TooltipPanel
 {
     /// <summary>The tooltip bubble in the theme's look.</summary>
     public static readonly Blueprint<TutorialTooltipPanel> Blueprint =
@@ -51,11 +51,13 @@ public class TutorialTooltipPanel : TooltipPanel
         }
     }
 
-    // Beside the element, and beyond the reach of an indicator's bobbing arrow standing on it, so the arrow never
-    // covers the text.
-    private void PlaceBeside(RectTransform rect)
+    // Beside the element on a side, and beyond the reach of an indicator's bobbing arrow standing on it, so the arrow
+    // never covers the text; <paramref name="further"/> steps further out from there.
+    private void PlaceOn(RectTransform rect, TooltipOrientation side, int further)
     {
-        Place(this, rect, orientation);
+        Place(this, rect, side);
+        float unit = rect.TransformVector(Vector3.UnitY).Length();
+        Transform.Position += Outwards(side) * (further * FarStep * unit);
         if (rect.SceneObject.GetComponentInChildren<TutorialIndicator>() is not { } indicator || !indicator.TryGetArrowReach(out Vector3 min, out Vector3 max)
             || Transform is not RectTransform box)
         {
@@ -70,8 +72,8 @@ public class TutorialTooltipPanel : TooltipPanel
             return;
         }
 
-        float gap = ArrowGap * rect.TransformVector(Vector3.UnitY).Length();
-        Transform.Position += orientation switch
+        float gap = ArrowGap * unit;
+        Transform.Position += side switch
         {
             TooltipOrientation.Top => new Vector3(0f, max.Y - boxMin.Y + gap, 0f),
             TooltipOrientation.Bottom => new Vector3(0f, min.Y - boxMax.Y - gap, 0f),
@@ -80,4 +82,13 @@ public class TutorialTooltipPanel : TooltipPanel
             _ => Vector3.Zero,
         };
     }
+
+    private static Vector3 Outwards(TooltipOrientation side) => side switch
+    {
+        TooltipOrientation.Top => Vector3.UnitY,
+        TooltipOrientation.Bottom => -Vector3.UnitY,
+        TooltipOrientation.Left => -Vector3.UnitX,
+        TooltipOrientation.Right => Vector3.UnitX,
+        _ => Vector3.Zero,
+    };
 }

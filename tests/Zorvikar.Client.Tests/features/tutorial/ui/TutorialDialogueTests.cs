@@ -125,6 +125,36 @@ public sealed class TutorialDialogueTests : TutorialUiScene
         Assert.True(signIn.Y >= box.YMax && signIn.XMax <= box.XMax + 0.5f, $"the sign-in button at {signIn} is not on the box's top edge at {box}");
     }
 
+    // A window under the dialogue with a button and its words where the sign-in button stands (the objectives' "Go"
+    // by its row's count): the sign-in button moves along the box's top edge off both, and still stands on that edge.
+    [Fact]
+    public void TheSignInButtonStandsOffTheWordsAndControlsOfAWindowUnderTheDialogue()
+    {
+        Controller.SetActiveTutorial(tutorial);
+        TutorialDialogPanel panel = AwaitLine(0);
+        engine.StepFrames(2);
+        var signInRect = (RectTransform)panel.signInButton!.Transform;
+        Rect home = Bounds(signInRect);
+
+        RectTransform window = UiObjects.Create<Zorvikar.Engine.Ui.Graphics.Image>("Objectives", scene.GetWindowTransform()!, image => image.RectTransform.Stretch()).RectTransform;
+        float unit = window.TransformVector(System.Numerics.Vector3.UnitX).Length();
+        var go = UiObjects.Create<Zorvikar.Engine.Ui.Graphics.Image>("Go", window, image => image.RectTransform.Centre(new System.Numerics.Vector2(0.5f, 0.5f), home.Size * 1.2f / unit, System.Numerics.Vector2.Zero));
+        go.RectTransform.Position = new System.Numerics.Vector3(home.Center.X - 20f, home.Center.Y, 0f);
+        go.SceneObject.AddComponent<Button>().TargetGraphic = go;
+        Label count = UiObjects.Create<Label>("Count", window, label => label.RectTransform.Centre(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(80f, 30f) / unit, System.Numerics.Vector2.Zero));
+        count.RectTransform.Position = new System.Numerics.Vector3(home.X - 60f, home.Center.Y, 0f);
+        count.Text = "1/5";
+        engine.StepFrames(3);
+
+        Rect box = Bounds((RectTransform)panel.dialogueText!.Transform.Parent!), signIn = Bounds(signInRect);
+        foreach (RectTransform kept in new[] { go.RectTransform, count.RectTransform })
+        {
+            Assert.False(Bounds(kept).Overlaps(signIn), $"the sign-in button at {signIn} covers {kept.SceneObject.Name} at {Bounds(kept)}");
+        }
+
+        Assert.True(signIn.Y >= box.YMax && signIn.X >= box.X - 0.5f && signIn.XMax <= box.XMax + 0.5f, $"the sign-in button at {signIn} is not on the box's top edge at {box}");
+    }
+
     private static Rect Bounds(RectTransform rect)
     {
         Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];

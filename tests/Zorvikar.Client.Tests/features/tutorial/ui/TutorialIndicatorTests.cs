@@ -174,10 +174,11 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         }
 
         Rect screen = WorldBox(area);
-        Rect ring = WorldBox(indicator.ringsTransform!);
+        // The ring that stays where the pulse starts is the last laid.
+        RectTransform rings = indicator.ringsTransform!;
         float smallest = indicator.circles[0].startScale;
-        float stroke = TutorialIndicatorCircle.RingWidth * smallest * indicator.ringsTransform!.TransformVector(Vector3.UnitX).Length();
-        Rect resting = Grow(ring, -(ring.Width * (1f - smallest) / 2f) - stroke, -(ring.Height * (1f - smallest) / 2f) - stroke);
+        float stroke = TutorialIndicatorCircle.RingWidth * smallest * rings.TransformVector(Vector3.UnitX).Length();
+        Rect resting = Grow(WorldBox((RectTransform)rings.GetChild(rings.ChildCount - 1)), -stroke, -stroke);
         Rect[] texts = [Letters(face), Letters(caption)];
         Assert.All(texts, text => Assert.True(text.Width > 20f && text.Height > 10f, $"no letters laid at {text}"));
         Assert.All(texts, text => Assert.True(Contains(resting, text), $"the ring's middle {resting} leaves the text {text} under its outline"));
@@ -434,6 +435,38 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         {
             Assert.False(held.Contains(Vector2.Lerp(aimed, reach.Center, sample / 100f)), $"the arrow at {reach} stands out past the panel at {held} from its target at {aimed}");
         }
+    }
+
+    // A small button flush against an edge or a corner of the screen, as the back button stands in a window's corner:
+    // all through the rings' pulse, every ring stands on the screen, and the smallest still surrounds the button.
+    [Theory]
+    [InlineData(-1f, 1f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(1f, -1f)]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, 0f)]
+    public void ThePointersRingsStayOnTheScreenThroughTheirPulse(float across, float up)
+    {
+        var size = new Vector2(60f, 60f);
+        RectTransform area = (RectTransform)scene.GetWindowTransform()!;
+        Vector2 room = (area.Rect.Size / 2f) - (size / 2f) - new Vector2(6f, 6f);
+        Button target = WindowButton(size, new Vector2(across * room.X, up * room.Y));
+        TutorialIndicator indicator = Point(new Substep(), target).indicator!;
+        Rect screen = WorldBox(area), button = WorldBox(target.RectTransform);
+        var rings = Enumerable.Range(0, indicator.ringsTransform!.ChildCount).Select(i => (RectTransform)indicator.ringsTransform.GetChild(i)).ToList();
+
+        for (int frame = 0; frame < 150; frame++)
+        {
+            engine.Step();
+            foreach (RectTransform ring in rings)
+            {
+                Rect drawn = WorldBox(ring);
+                Assert.True(Contains(Grow(screen, 0.5f, 0.5f), drawn), $"frame {frame}: a ring at {drawn} leaves the screen {screen}");
+            }
+        }
+
+        Rect smallest = rings.Select(WorldBox).OrderBy(ring => ring.Width).First();
+        Assert.True(Contains(Grow(smallest, 0.5f, 0.5f), button), $"the smallest ring at {smallest} leaves the button at {button} outside");
     }
 
     private void Word(string text, Vector2 at)
