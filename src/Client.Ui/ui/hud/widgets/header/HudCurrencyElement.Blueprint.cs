@@ -31,6 +31,9 @@ public partial class HudCurrencyElement
         LayoutElement size = root.AddComponent<LayoutElement>();
         size.PreferredWidth = ElementSize.X;
         size.PreferredHeight = ElementSize.Y;
+        // The amount's column takes the room inside the element; without this the header's row handed that flexibility
+        // on, and a layout of three currencies stretched each across a third of the screen.
+        size.FlexibleWidth = 0f;
         HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
         row.Padding = new RectOffset(8, 8, 8, 8);
         row.Spacing = 8f;
