@@ -151,6 +151,9 @@ public partial class ExpeditionMissionSelectSubPanel
     }
 
     // The content is as wide as the farthest mission and a margin, so the view scrolls exactly as far as the map reaches.
+    // Up and down, the missions with their run counts above and stars below are centred in the view: laid from the
+    // view's middle as the nodes give them, a lower row's stars fell past its foot. A map taller than the view makes
+    // the content that much taller and lets the view scroll to it.
     private void FitContent(BattleChapterLayoutNodeClient?[] nodes)
     {
         if (scrollRect?.Content is not { } content)
@@ -158,8 +161,23 @@ public partial class ExpeditionMissionSelectSubPanel
             return;
         }
 
+        Canvas.ForceUpdateCanvases();
         float farthest = nodes.Max(node => node?.x ?? 0);
-        content.SizeDelta = content.SizeDelta with { X = farthest + MapMargin };
+        float top = nodes.Max(node => node?.y ?? 0) + ExpeditionMissionSelectButton.ReachAbove;
+        float bottom = nodes.Min(node => node?.y ?? 0) - ExpeditionMissionSelectButton.ReachBelow;
+        float view = scrollRect.Viewport?.Rect.Height ?? 0f;
+        float over = MathF.Max(0f, top - bottom - view);
+        content.SizeDelta = new System.Numerics.Vector2(farthest + MapMargin, over);
+        scrollRect.Vertical = over > 0f;
+        var middle = new System.Numerics.Vector2(0f, -(top + bottom) / 2f);
+        foreach (RectTransform? layer in (RectTransform?[])[missionsTransform, linkComponentTransform])
+        {
+            if (layer != null)
+            {
+                layer.AnchoredPosition = middle;
+            }
+        }
+
         Canvas.ForceUpdateCanvases();
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
@@ -8,6 +9,9 @@ using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Features.Campaign;
 
@@ -167,5 +171,40 @@ public sealed class ExpeditionMissionSelectSubPanelTests : IDisposable
         map.Init(null, Chapter("jungle"), 0, 1, false, false);
 
         Assert.Equal((1, false), (map.selectedMission, map.hasInitialSelection));
+    }
+
+    // The map's window at 1280 by 720 gives its map this much room; a shorter one leaves less than the rows need.
+    [Theory]
+    [InlineData(840f, false)]
+    [InlineData(640f, true)]
+    public void EveryMissionsRunCountAndStarsStandInsideTheViewOrTheViewScrollsToThem(float height, bool scrolls)
+    {
+        var window = new SceneObject("Window", rig.Scene.GetCanvas()!.SceneObject);
+        window.EnsureRectTransform().WithSize(1840f, height);
+        ExpeditionMissionSelectSubPanel laid = ExpeditionMissionSelectSubPanel.Blueprint.Instantiate(window);
+        laid.SceneObject.SetActive(true);
+        rig.Engine.Step();
+
+        laid.Init(null, Chapter("jungle"), 0, false, false);
+        rig.Engine.Step();
+
+        ScrollRect scroll = laid.scrollRect!;
+        Assert.Equal(scrolls, scroll.Vertical);
+        Rect reach = WindowRect(scrolls ? scroll.Content! : scroll.Viewport!);
+        foreach (ExpeditionMissionSelectButton button in laid.missionButtons)
+        {
+            foreach (RectTransform part in (RectTransform[])[button.missionStarsTransform!, button.dailyLimit!.RectTransform])
+            {
+                Rect drawn = WindowRect(part);
+                Assert.True(drawn.Y >= reach.Y - 1f && drawn.YMax <= reach.YMax + 1f, $"{button.SceneObject.Name}'s {part.SceneObject.Name} at {drawn} out of {reach}");
+            }
+        }
+    }
+
+    private Rect WindowRect(Component of)
+    {
+        Rect local = of.SceneObject.EnsureRectTransform().Rect;
+        Vector2 a = rig.Engine.WindowPointOf(of, new Vector2(local.X, local.Y)), b = rig.Engine.WindowPointOf(of, new Vector2(local.XMax, local.YMax));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 }
