@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
-using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Features.Campaign;
 
@@ -173,11 +172,12 @@ public sealed class ExpeditionMissionSelectSubPanelTests : IDisposable
         Assert.Equal((1, false), (map.selectedMission, map.hasInitialSelection));
     }
 
-    // The map's window at 1280 by 720 gives its map this much room; a shorter one leaves less than the rows need.
+    // The map's window at 1280 by 720 gives its map 840 high; a shorter one leaves less than the rows need, and the
+    // map is drawn smaller. The view scrolls only sideways.
     [Theory]
-    [InlineData(840f, false)]
-    [InlineData(640f, true)]
-    public void EveryMissionsRunCountAndStarsStandInsideTheViewOrTheViewScrollsToThem(float height, bool scrolls)
+    [InlineData(840f)]
+    [InlineData(640f)]
+    public void EveryMissionsRunCountAndStarsStandInsideTheView(float height)
     {
         var window = new SceneObject("Window", rig.Scene.GetCanvas()!.SceneObject);
         window.EnsureRectTransform().WithSize(1840f, height);
@@ -188,15 +188,14 @@ public sealed class ExpeditionMissionSelectSubPanelTests : IDisposable
         laid.Init(null, Chapter("jungle"), 0, false, false);
         rig.Engine.Step();
 
-        ScrollRect scroll = laid.scrollRect!;
-        Assert.Equal(scrolls, scroll.Vertical);
-        Rect reach = WindowRect(scrolls ? scroll.Content! : scroll.Viewport!);
+        Assert.False(laid.scrollRect!.Vertical);
+        Rect view = WindowRect(laid.scrollRect.Viewport!);
         foreach (ExpeditionMissionSelectButton button in laid.missionButtons)
         {
             foreach (RectTransform part in (RectTransform[])[button.missionStarsTransform!, button.dailyLimit!.RectTransform])
             {
                 Rect drawn = WindowRect(part);
-                Assert.True(drawn.Y >= reach.Y - 1f && drawn.YMax <= reach.YMax + 1f, $"{button.SceneObject.Name}'s {part.SceneObject.Name} at {drawn} out of {reach}");
+                Assert.True(drawn.Y >= view.Y - 1f && drawn.YMax <= view.YMax + 1f, $"{button.SceneObject.Name}'s {part.SceneObject.Name} at {drawn} out of {view}");
             }
         }
     }
