@@ -12,7 +12,9 @@ namespace Zorvikar.Client.Ui.Hud.Widgets.Header;
 
 public partial class HudCurrencyElement
 {
-    public static readonly Vector2 ElementSize = new(200f, 64f);
+    // Wide enough for the premium amount in full (999,999) beside its extra button: an element no wider than its
+    // icon, amount and button wrapped that amount over two lines.
+    public static readonly Vector2 ElementSize = new(228f, 64f);
     public const float IconSize = 48f;
 
     /// <summary>The material every element's icon is built with; tints go into each element's own copy.</summary>
