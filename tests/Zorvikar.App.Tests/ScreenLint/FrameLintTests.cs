@@ -191,6 +191,29 @@ public sealed class FrameLintTests : IDisposable
             Kinds(found, FrameLint.CutByClip, FrameLint.CutByIcon, FrameLint.WrapsInButton));
     }
 
+    // A strip of tabs, its last tab cut by the strip's view: an arrow laid beside the view over the tab's cut-off
+    // letters cuts the tab under it; the same tab with the arrow clear of it is a row half scrolled out, which passes.
+    [Theory]
+    [InlineData(214f, true)]
+    [InlineData(420f, false)]
+    public void ATabCutByItsStripWhereAControlStandsOverItIsFound(float arrowX, bool found)
+    {
+        ScrollRect strip = StockWidgets.ScrollView(screen, 60f, "Strip");
+        strip.RectTransform.Centre(Middle, new Vector2(400, 60), new Vector2(0, -100));
+        strip.Horizontal = true;
+        strip.Vertical = false;
+        strip.VerticalScrollbar!.SceneObject.SetActive(false);
+        strip.VerticalScrollbar = null;
+        Button tab = StockWidgets.Button(strip.Content!, "Shards", "Tab Shards");
+        tab.RectTransform.Centre(Vector2.One, new Vector2(160, 50), new Vector2(10, -30));
+        ((Image)tab.TargetGraphic!).Color = new Color(0.2f, 0.3f, 0.4f, 1f);
+        UiObjects.Create<Image>("Arrow", screen, image => image.RectTransform.Centre(Middle, new Vector2(28, 48), new Vector2(arrowX, -100))).Color = new Color(0.5f, 0.5f, 0.5f, 1f);
+
+        var kinds = Kinds(Check(FrameScope.Screen), FrameLint.CutUnderControl, FrameLint.CutByClip);
+
+        Assert.Equal(found ? [("Canvas Hud/Strip/Viewport/Content/Tab Shards/Text under Canvas Hud/Arrow", FrameLint.CutUnderControl)] : [], kinds);
+    }
+
     [Theory]
     [InlineData("<color=#ffd700>Leader</color> Tester", FrameLint.Markup)]
     [InlineData("Speed up BAD_FORMAT", FrameLint.BadFormat)]

@@ -83,6 +83,30 @@ public sealed class BriefingTabsByMouseTests : IDisposable
         Assert.Equal("enemy_minigun_raider", overview.assignedCarrier!.Subtype);
     }
 
+    // The newcomer's first mission, never won: the popup features its drops, and the briefing lists the same drops
+    // with the same amounts after the first-time reward the server pays with them on the first win.
+    [Fact]
+    public void TheFirstMissionsPopupFeaturesTheDropsTheBriefingListsAfterTheFirstTimeReward()
+    {
+        rig = CityInput.StartInCity(local);
+        ExpeditionMissionSelectPopup popup = CampaignClicks.OpenMission(Rig, CampaignClicks.OpenMap(Rig), 0);
+        var featured = popup.rewardComponents.Concat(popup.viewAllRewardsComponent!.ActiveInHierarchy ? [popup.viewAllRewardsGraphic!] : [])
+            .Select(tile => Figure(tile.GetRewardable()!)).Order().ToList();
+
+        CityInput.Click(Rig, popup.missionButton!.Button!);
+        Rig.StepFrames(60);
+        var briefing = Assert.IsType<ExpeditionMissionInformationPanel>(WindowFactory.Instance!.GetExpeditionMissionInfoWindow()!.GetContentPanel());
+        PotentialRewardsRowContainer rewards = briefing.subPanelInstance!.tabsComponent!.rewardsTabInstance!.potentialRewardContainerInstance!;
+
+        Assert.Equal(["currency3 50"], featured);
+        Assert.Equal(featured, rewards.rewardComponents.Where(tile => !tile.isLimitedReward).Select(tile => Figure(tile.data!)).Order());
+        Assert.Equal(["currency1 10 First time"], rewards.rewardComponents.Where(tile => tile.isLimitedReward).Select(tile => Figure(tile.data!) + " " + tile.limitedRewardText!.Text));
+        JsonNode firstTime = JsonNode.Parse(Server.Data.Get(Zorvikar.LocalServer.Data.DataFileRole.Molds).Json)!["battle_chapter_mission"]!["_subtypes"]!["chapter_1_mission_0"]!["first_time_reward"]!["currencies"]![0]!;
+        Assert.Equal(("currency1", 10L), ((string?)firstTime["subtype"], (long)firstTime["quantity"]!));
+    }
+
+    private static string Figure(Zorvikar.Client.Data.Documents.IRewardable reward) => reward.GetDocumentSubtype() + " " + reward.GetQuantity();
+
     // The first three missions won, so that the fourth is open; its popup reached by stepping from the first.
     private ExpeditionMissionSelectPopup StepToFourthMission()
     {

@@ -15,8 +15,16 @@ namespace Zorvikar.Client.Features.Campaign;
 
 public sealed partial class ExpeditionMissionSelectButton
 {
-    public static readonly Vector2 Size = new(104f, 104f);
+    public const float Side = 104f;
+    public static readonly Vector2 Size = new(Side, Side);
     private static readonly Vector2 StarSize = new(22f, 22f);
+
+    /// <summary>How far above its centre a mission draws (its run count) and how far below (its stars).</summary>
+    public const float ReachAbove = (Side / 2f) + DailyLimitTop;
+    public const float ReachBelow = (Side / 2f) + StarsBottom;
+
+    private const float DailyLimitTop = 40f;
+    private const float StarsBottom = 34f;
 
     // The opacity of a star not yet earned.
     private const float UnearnedStarAlpha = 0.3f;
@@ -62,10 +70,10 @@ public sealed partial class ExpeditionMissionSelectButton
         point.Color = ColorDefines.error50Color;
         point.RaycastTarget = false;
         Label daily = HudParts.Text(rect, "Daily Limit", HudParts.Theme.TextSizes.SmallButton, TextAnchor.LowerCenter,
-            r => r.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-20f, 12f), new Vector2(20f, 40f)));
+            r => r.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-20f, 12f), new Vector2(20f, DailyLimitTop)));
 
         HorizontalLayoutGroup starRow = HudParts.Row(rect, "Mission Stars", 6f, TextAnchor.MiddleCenter,
-            r => r.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, -34f), new Vector2(0f, -6f)));
+            r => r.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, -StarsBottom), new Vector2(0f, -6f)));
         // A star not yet earned keeps its place as a dim star under the one that lights when it is won: as plain
         // squares the three read as dark boxes below every mission.
         for (var i = 0; i < 3; i++)

@@ -17,6 +17,7 @@ public sealed partial class ExpeditionMissionSelectPopup
 {
     public static readonly Vector2 Size = new(760f, 330f);
     public const float ViewAllSide = TooltipPanel.RewardSide;
+    public const float ViewAllSpacing = 8f;
 
     /// <summary>
     /// A card at the foot of the map: the title between the steps back and forward, the day's runs, the row of featured
@@ -41,17 +42,14 @@ public sealed partial class ExpeditionMissionSelectPopup
 
         HorizontalLayoutGroup rewards = HudParts.Row(column.RectTransform, "Reward Transform", 12f, TextAnchor.MiddleCenter, _ => { });
         HudParts.Fixed(rewards.SceneObject, new Vector2(Size.X - 48f, TooltipPanel.RewardSide + 8f));
-        RectTransform viewAll = UiObjects.Create("View All Rewards Component", rewards.RectTransform);
-        HudParts.Fixed(viewAll.SceneObject, new Vector2(ViewAllSide, ViewAllSide));
+        // The way to every chance stands beside the third reward, not over it: a shade and its "+" laid on the tile
+        // hid the tile's words and amount.
+        HorizontalLayoutGroup viewAll = HudParts.Row(rewards.RectTransform, "View All Rewards Component", ViewAllSpacing, TextAnchor.MiddleCenter, _ => { });
+        HudParts.Fixed(viewAll.SceneObject, new Vector2(ViewAllSide + ViewAllSpacing + UiTheme.SmallSquareSize.X, ViewAllSide));
         ItemQuantityComponent third = TooltipPanel.RewardBlueprint.Instantiate(viewAll.SceneObject);
         third.SceneObject.SetActive(true);
-        third.SceneObject.EnsureRectTransform().Stretch();
-        Image shade = UiObjects.Create<Image>("View All Rewards Button", viewAll, i => i.RectTransform.Stretch());
-        shade.Color = Color.Black with { A = 0.55f };
-        Button more = shade.SceneObject.AddComponent<Button>();
-        more.TargetGraphic = shade;
-        Label plus = HudParts.Text(shade.RectTransform, "More", HudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, r => r.Stretch());
-        plus.Text = "+";
+        Button more = Step(viewAll.RectTransform, "View All Rewards Button", "+");
+        HudParts.Fixed(more.SceneObject, UiTheme.SmallSquareSize);
         viewAll.SceneObject.SetActive(false);
 
         (FlexibleUIButton action, SceneObject costs, Label cost) = ExpeditionMissionInformationSubPanel.CostButton(column.RectTransform, "Mission Button", ButtonSkinType.Action);

@@ -23,6 +23,13 @@ public partial class ExpeditionMissionSelectSubPanel
     /// <summary>Room before the first mission and after the last, so their rings and run counts stay in view.</summary>
     public const float MapMargin = 120f;
 
+    // What of the laid-out map the view fits: the farthest node, the top of the highest mission's run count and the
+    // foot of the lowest mission's stars, and the view's height it was last fitted to.
+    private float farthestNode;
+    private float mapTop;
+    private float mapBottom;
+    private float fittedHeight = -1f;
+
     /// <summary>
     /// The map fills the window: a bar on top with the difficulty dropdown and the stars' description, and below it
     /// the missions over their links on a content that scrolls sideways, a full-area button behind them.
@@ -151,15 +158,50 @@ public partial class ExpeditionMissionSelectSubPanel
     }
 
     // The content is as wide as the farthest mission and a margin, so the view scrolls exactly as far as the map reaches.
+    // Up and down, the missions with their run counts above and stars below are centred in the view: laid from the
+    // view's middle as the nodes give them, a lower row's stars fell past its foot. A map taller than the view is
+    // drawn smaller until it fits, since the view scrolls only sideways (the wheel moves it along the road).
     private void FitContent(BattleChapterLayoutNodeClient?[] nodes)
     {
-        if (scrollRect?.Content is not { } content)
+        farthestNode = nodes.Max(node => node?.x ?? 0);
+        mapTop = nodes.Max(node => node?.y ?? 0) + ExpeditionMissionSelectButton.ReachAbove;
+        mapBottom = nodes.Min(node => node?.y ?? 0) - ExpeditionMissionSelectButton.ReachBelow;
+        Canvas.ForceUpdateCanvases();
+        FitToView();
+    }
+
+    // The view takes its height from the window's layout, which may come after the map is laid out, and again when
+    // the window is resized.
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (scrollRect?.Viewport is { } view && view.Rect.Height != fittedHeight)
+        {
+            FitToView();
+        }
+    }
+
+    private void FitToView()
+    {
+        if (scrollRect?.Content is not { } content || scrollRect.Viewport is not { } view)
         {
             return;
         }
 
-        float farthest = nodes.Max(node => node?.x ?? 0);
-        content.SizeDelta = content.SizeDelta with { X = farthest + MapMargin };
+        fittedHeight = view.Rect.Height;
+        float tall = mapTop - mapBottom;
+        float scale = fittedHeight > 0f && tall > fittedHeight ? fittedHeight / tall : 1f;
+        content.SizeDelta = content.SizeDelta with { X = (farthestNode * scale) + MapMargin };
+        var middle = new Vector2(0f, -(mapTop + mapBottom) / 2f * scale);
+        foreach (RectTransform? layer in (RectTransform?[])[missionsTransform, linkComponentTransform])
+        {
+            if (layer != null)
+            {
+                layer.AnchoredPosition = middle;
+                layer.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
+            }
+        }
+
         Canvas.ForceUpdateCanvases();
     }
 

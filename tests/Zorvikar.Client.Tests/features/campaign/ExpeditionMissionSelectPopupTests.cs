@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
@@ -6,18 +7,26 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Features.Campaign;
 
 /// <summary>The mission popup's side buttons and start costs by the mission shown.</summary>
 public sealed class ExpeditionMissionSelectPopupTests : IDisposable
 {
-    // The first mission costs nothing, the second no stamina, the third 5 stamina and some gold, the last needs a counter.
+    // The first mission costs nothing and drops three currencies, the second no stamina, the third 5 stamina and some gold, the last needs a counter.
     private const string Documents = """
-        {"battle_chapter_mission": {"_subtypes": {"r0": [],
+        {"battle_chapter_mission": {"_subtypes": {"r0": {"rewards": [{"subtype": "food"}, {"subtype": "metal"}, {"subtype": "crystals"}]},
            "r1": {"costs": [{"subtype": "currency", "target_subtype": "currency11", "quantity": 0}]},
            "r2": {"costs": [{"subtype": "currency", "target_subtype": "currency2", "quantity": 50}, {"subtype": "currency", "target_subtype": "currency11", "quantity": 5}]},
            "r3": {"requirements": [{"subtype": "counter", "target_subtype": "keys", "quantity": 1}]}}},
+         "currency": {"_subtypes": {"currency1": {"name": "~currency_currency1"}, "currency3": {"name": "~currency_currency3"}, "currency4": {"name": "~currency_currency4"}}},
+         "random_reward": {"_subtypes": {"food": {"reward": {"currencies": [{"subtype": "currency3", "quantity": 80}]}, "chance": 0.5},
+           "metal": {"reward": {"currencies": [{"subtype": "currency4", "quantity": 500}]}, "chance": 0.3},
+           "crystals": {"reward": {"currencies": [{"subtype": "currency1", "quantity": 20}]}, "chance": 0.2}}},
          "battle_chapter": {"_subtypes": {"run": {"missions": [{"subtype": "r0"}, {"subtype": "r1"}, {"subtype": "r2"}, {"subtype": "r3"}]}}}}
         """;
 
@@ -76,5 +85,27 @@ public sealed class ExpeditionMissionSelectPopupTests : IDisposable
         Assert.Equal(3, popup.missionIndex);
         popup.OnBackButtonClick();
         Assert.Equal(2, popup.missionIndex);
+    }
+
+    [Fact]
+    public void TheWayToEveryChanceStandsBesideTheThirdRewardAndCoversNoTilesWords()
+    {
+        popup.Init(null, chapter, 0, 0, 0, false);
+        rig.Engine.Step();
+
+        Assert.True(popup.viewAllRewardsButton!.SceneObject.ActiveInHierarchy);
+        Rect button = WindowRect(popup.viewAllRewardsButton);
+        var words = new List<Label>();
+        popup.rewardTransform!.SceneObject.GetComponentsInChildren(words);
+        Assert.Contains(words, w => w.Text == "20" && UiTestPaths.IsAtOrBelow(w.SceneObject, popup.viewAllRewardsGraphic!.SceneObject));
+        Assert.All(words.Where(w => w.SceneObject.ActiveInHierarchy && w.Text.Trim().Length > 0 && !UiTestPaths.IsAtOrBelow(w.SceneObject, popup.viewAllRewardsButton.SceneObject)),
+            w => Assert.False(button.Overlaps(WindowRect(w)), $"the view-all button covers \"{w.Text}\""));
+    }
+
+    private Rect WindowRect(Component of)
+    {
+        Rect local = of.SceneObject.EnsureRectTransform().Rect;
+        Vector2 a = rig.Engine.WindowPointOf(of, new Vector2(local.X, local.Y)), b = rig.Engine.WindowPointOf(of, new Vector2(local.XMax, local.YMax));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
@@ -8,6 +9,8 @@ using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Campaign;
 
@@ -167,5 +170,40 @@ public sealed class ExpeditionMissionSelectSubPanelTests : IDisposable
         map.Init(null, Chapter("jungle"), 0, 1, false, false);
 
         Assert.Equal((1, false), (map.selectedMission, map.hasInitialSelection));
+    }
+
+    // The map's window at 1280 by 720 gives its map 840 high; a shorter one leaves less than the rows need, and the
+    // map is drawn smaller. The view scrolls only sideways.
+    [Theory]
+    [InlineData(840f)]
+    [InlineData(640f)]
+    public void EveryMissionsRunCountAndStarsStandInsideTheView(float height)
+    {
+        var window = new SceneObject("Window", rig.Scene.GetCanvas()!.SceneObject);
+        window.EnsureRectTransform().WithSize(1840f, height);
+        ExpeditionMissionSelectSubPanel laid = ExpeditionMissionSelectSubPanel.Blueprint.Instantiate(window);
+        laid.SceneObject.SetActive(true);
+        rig.Engine.Step();
+
+        laid.Init(null, Chapter("jungle"), 0, false, false);
+        rig.Engine.Step();
+
+        Assert.False(laid.scrollRect!.Vertical);
+        Rect view = WindowRect(laid.scrollRect.Viewport!);
+        foreach (ExpeditionMissionSelectButton button in laid.missionButtons)
+        {
+            foreach (RectTransform part in (RectTransform[])[button.missionStarsTransform!, button.dailyLimit!.RectTransform])
+            {
+                Rect drawn = WindowRect(part);
+                Assert.True(drawn.Y >= view.Y - 1f && drawn.YMax <= view.YMax + 1f, $"{button.SceneObject.Name}'s {part.SceneObject.Name} at {drawn} out of {view}");
+            }
+        }
+    }
+
+    private Rect WindowRect(Component of)
+    {
+        Rect local = of.SceneObject.EnsureRectTransform().Rect;
+        Vector2 a = rig.Engine.WindowPointOf(of, new Vector2(local.X, local.Y)), b = rig.Engine.WindowPointOf(of, new Vector2(local.XMax, local.YMax));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 }

@@ -9,7 +9,8 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// <summary>
 /// What a player would see wrong in one drawn frame, read from what the interface's drawing was given, every canvas
 /// and layer at once (HUD, windows, popups, the tutorial's layer, labels in the world) in drawing order: texts and
-/// controls drawn over each other, texts under an opaque picture of their own window, texts cut or wrapped, markup and
+/// controls drawn over each other, texts under an opaque picture of their own window, texts cut or wrapped, a tab cut
+/// by its strip where a control stands over it, markup and
 /// unfilled texts drawn, pictures drawn without a sprite and windows the scene shows through, the tutorial's pointer
 /// over a text, what of the HUD shows in a sliver past a full window, two controls of one window that read alike and do
 /// different things, a count badge hung past its control's edge, and a placeholder picture's painted words drawn too
@@ -22,6 +23,7 @@ public static partial class FrameLint
     public const string FaceOverText = "control drawn over a text";
     public const string CutByClip = "text cut by its clip";
     public const string CutByIcon = "text cut by a picture";
+    public const string CutUnderControl = "label cut where a control stands over it";
     public const string UnderPicture = "text drawn under an opaque picture of its own window";
     public const string WrapsInButton = "label wraps in a button of one line";
     public const string Markup = "draws markup";
@@ -84,6 +86,7 @@ public static partial class FrameLint
         int[] hiddenAt = HiddenAt(seen, scope);
         CheckOverlaps(seen, hiddenAt, where, scope, findings);
         CheckTexts(seen, where, scope, findings);
+        CheckCutLabels(seen, hiddenAt, where, scope, findings);
         CheckPictures(seen, where, scope, findings);
         CheckPointers(seen, hiddenAt, where, scope, findings);
         CheckLabels(seen, where, scope, findings);

@@ -19,6 +19,9 @@ public class BaseItemStoreCategoryTab : Component
     public const float TabSize = 128f;
     public const int TabsInView = 7;
 
+    // Wide enough for a category's name where the design draws its icon, and never below a tab's least width.
+    private static readonly float TabWidth = MathF.Max(TabSize * 1.6f, FlexibleUITab.TabSize.X);
+
     public RectTransform? contentTransform { get; set; }
 
     public ScrollRect? scrollRect { get; set; }
@@ -34,6 +37,9 @@ public class BaseItemStoreCategoryTab : Component
     public IReadOnlyList<FlexibleUITab> tabs => buttons;
 
     private readonly List<FlexibleUITab> buttons = [];
+
+    // The view's width the tabs were last fitted to.
+    private float fittedWidth = -1f;
 
     public void Init(IItemStoreProvider provider)
     {
@@ -89,6 +95,7 @@ public class BaseItemStoreCategoryTab : Component
     {
         tabContainer?.Clear();
         buttons.Clear();
+        fittedWidth = -1f;
         SpawnButtons();
         contentTransform?.AnchoredPosition = System.Numerics.Vector2.Zero;
     }
@@ -119,7 +126,48 @@ public class BaseItemStoreCategoryTab : Component
 
         int selected = storeProvider.GetCategory() is { } current ? store.GetCategoryIndex(current) : -1;
         tabContainer.SetTabs(infos, selected);
+        FitTabs();
         ScrollToSelection(selected);
+    }
+
+    // The view takes its width from the window's layout after the tabs are made, and again when the window is
+    // resized: the tabs are fitted to the width the view has once it has it.
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if ((scrollRect?.Viewport ?? scrollRect?.RectTransform) is { } view && view.Rect.Width != fittedWidth)
+        {
+            FitTabs();
+        }
+    }
+
+    // Once there are more tabs than the view holds, they share its width in whole tabs, so the strip at rest, at its
+    // start or scrolled to its end, shows no tab cut by its edge beside the arrows: at their own width the view cut
+    // the last tab in view in half under its arrow.
+    private void FitTabs()
+    {
+        if (buttons.Count == 0 || contentTransform?.SceneObject.GetComponent<HorizontalLayoutGroup>() is not { } row
+            || (scrollRect?.Viewport ?? scrollRect?.RectTransform) is not { } view)
+        {
+            return;
+        }
+
+        fittedWidth = view.Rect.Width;
+        float room = fittedWidth - row.Padding.Left - row.Padding.Right;
+        if (room <= 0f)
+        {
+            return;
+        }
+
+        int fits = Math.Max(1, (int)MathF.Floor((room + row.Spacing) / (TabWidth + row.Spacing)));
+        float width = buttons.Count > fits ? (room - ((fits - 1) * row.Spacing)) / fits : TabWidth;
+        foreach (FlexibleUITab tab in buttons)
+        {
+            if (tab.SceneObject.GetComponent<LayoutElement>() is { } size && size.PreferredWidth != width)
+            {
+                size.PreferredWidth = size.MinWidth = width;
+            }
+        }
     }
 
     // Built asleep, as a blueprint builds: a tab that wakes before it has its skin keeps a bare face.
@@ -128,8 +176,10 @@ public class BaseItemStoreCategoryTab : Component
         RectTransform node = UiObjects.Create("Tab " + title, contentTransform!);
         node.SceneObject.SetActive(false);
         FlexibleUITab tab = FlexibleUITab.Build(node.SceneObject, TabType.Notification, ButtonScaleType.Normal, UiTheme.Default);
-        LayoutElement size = node.SceneObject.AddComponent<LayoutElement>();
-        size.PreferredWidth = size.MinWidth = TabSize * 1.6f;
+        // The tab's own size element, not a second one: of two, the layout takes the larger width, and the tab's
+        // least width would then undo a fitted one.
+        LayoutElement size = node.SceneObject.GetComponent<LayoutElement>() ?? node.SceneObject.AddComponent<LayoutElement>();
+        size.PreferredWidth = size.MinWidth = TabWidth;
         size.PreferredHeight = size.MinHeight = TabSize / 2f;
         node.SceneObject.SetActive(true);
         tab.SetTitleText(title);

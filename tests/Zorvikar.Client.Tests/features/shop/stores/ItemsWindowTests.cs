@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Shop.Stores;
@@ -5,6 +6,9 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Items;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Shop.Stores;
 
@@ -87,6 +91,42 @@ public sealed class ItemsWindowTests : IDisposable
         ActivityManager.Back();
         Rig.Settle();
         Assert.Equal(0, handler.GetUnseenItemCount());
+    }
+
+    // The inventory has more categories than its strip shows; at the strip's start and at its end, where a
+    // selection past the seventh puts its scroll bar, each tab shows whole or not at all.
+    [Fact]
+    public void TheCategoryStripShowsItsTabsWholeAtItsStartAndAtItsEnd()
+    {
+        made = new ItemsWindowRig();
+        ItemsPanel window = Rig.Open(panel => panel.ShowInventory());
+        BaseItemStoreCategoryTab strip = window.itemStoreState!.categoryTab!;
+        Assert.True(strip.tabs.Max(tab => WindowRect(tab).XMax) > WindowRect(strip.scrollRect!.Viewport!).XMax,
+            string.Join(" ", strip.tabs.Select(tab => $"{WindowRect(tab).X:0}..{WindowRect(tab).XMax:0}")) + " in " + WindowRect(strip.scrollRect!.Viewport!));
+
+        AssertNoTabCut(strip);
+        strip.scrollbar!.Value = 1f;
+        Rig.Settle();
+        AssertNoTabCut(strip);
+    }
+
+    private void AssertNoTabCut(BaseItemStoreCategoryTab strip)
+    {
+        Rect view = WindowRect(strip.scrollRect!.Viewport!);
+        Assert.All(strip.tabs, tab =>
+        {
+            Rect drawn = WindowRect(tab);
+            bool whole = drawn.X >= view.X - 1f && drawn.XMax <= view.XMax + 1f;
+            bool outside = drawn.XMax <= view.X + 1f || drawn.X >= view.XMax - 1f;
+            Assert.True(whole || outside, $"{tab.SceneObject.Name} at {drawn.X:0}..{drawn.XMax:0} cut by the view at {view.X:0}..{view.XMax:0}");
+        });
+    }
+
+    private Rect WindowRect(Zorvikar.Engine.Component of)
+    {
+        Rect local = of.SceneObject.EnsureRectTransform().Rect;
+        Vector2 a = Rig.Engine.WindowPointOf(of, new Vector2(local.X, local.Y)), b = Rig.Engine.WindowPointOf(of, new Vector2(local.XMax, local.YMax));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     [Fact]

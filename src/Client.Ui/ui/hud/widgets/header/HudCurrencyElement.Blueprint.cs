@@ -12,7 +12,9 @@ namespace Zorvikar.Client.Ui.Hud.Widgets.Header;
 
 public partial class HudCurrencyElement
 {
-    public static readonly Vector2 ElementSize = new(200f, 64f);
+    // Wide enough for the premium amount in full (999,999) beside its extra button: an element no wider than its
+    // icon, amount and button wrapped that amount over two lines.
+    public static readonly Vector2 ElementSize = new(228f, 64f);
     public const float IconSize = 48f;
 
     /// <summary>The material every element's icon is built with; tints go into each element's own copy.</summary>
@@ -31,6 +33,9 @@ public partial class HudCurrencyElement
         LayoutElement size = root.AddComponent<LayoutElement>();
         size.PreferredWidth = ElementSize.X;
         size.PreferredHeight = ElementSize.Y;
+        // The amount's column takes the room inside the element; without this the header's row handed that flexibility
+        // on, and a layout of three currencies stretched each across a third of the screen.
+        size.FlexibleWidth = 0f;
         HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
         row.Padding = new RectOffset(8, 8, 8, 8);
         row.Spacing = 8f;

@@ -99,6 +99,18 @@ public sealed class HudHeaderBarTests : IDisposable
         Assert.False(bar.notificationContainer!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(HudHeaderBar.SettingType.Base)]
+    [InlineData(HudHeaderBar.SettingType.MiniGame)]
+    [InlineData(HudHeaderBar.SettingType.Alliance)]
+    public void ALayoutOfFewCurrenciesKeepsEachElementAtItsOwnWidthFromTheLeft(HudHeaderBar.SettingType setting)
+    {
+        bar.SetCurrentSetting(setting);
+        engine.Step();
+
+        Assert.All(Elements, element => Assert.Equal(HudCurrencyElement.ElementSize.X, element.SceneObject.EnsureRectTransform().Rect.Width, 1f));
+    }
+
     [Fact]
     public void TrailIconsLandOnTheIconOfTheShownElementAndOnNothingForACurrencyTheLayoutLeavesOut()
     {
