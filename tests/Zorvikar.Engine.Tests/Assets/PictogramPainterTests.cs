@@ -11,7 +11,7 @@ public sealed class PictogramPainterTests
         PictogramPainter.Tick, PictogramPainter.Cross, PictogramPainter.Exclamation, PictogramPainter.Information,
         PictogramPainter.Wheat, PictogramPainter.Ingot, PictogramPainter.Log, PictogramPainter.Bolt, PictogramPainter.Gear, PictogramPainter.Gem,
         PictogramPainter.Clock, PictogramPainter.Gift, PictogramPainter.Heart, PictogramPainter.Sword, PictogramPainter.Eye, PictogramPainter.Plus,
-        PictogramPainter.Shield, PictogramPainter.Lock, PictogramPainter.Drop, PictogramPainter.Hourglass, PictogramPainter.Haste];
+        PictogramPainter.Shield, PictogramPainter.Lock, PictogramPainter.Drop, PictogramPainter.Hourglass, PictogramPainter.Haste, PictogramPainter.Globe];
 
     // Each pictogram is a white shape of its own for the image to tint, with clear room round it, and the atlas paints
     // no letters on it.

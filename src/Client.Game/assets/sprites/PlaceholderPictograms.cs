@@ -5,8 +5,8 @@ namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>
 /// The pictures that placeholder icons of the game's most seen things show instead of their words: a cost, the
-/// header's currencies, a button's icon and a fighter's attributes and status effects are drawn so small that a word
-/// on them is a speck. A sprite names its picture wherever it stands, so a figure two screens show reads alike.
+/// header's currencies, a button's icon, the chat bar's rooms and a fighter's attributes and status effects are drawn
+/// so small that a word on them is a speck. A sprite names its picture wherever it stands, so a figure two screens show reads alike.
 /// </summary>
 public static class PlaceholderPictograms
 {
@@ -35,6 +35,9 @@ public static class PlaceholderPictograms
         ["shield"] = PictogramPainter.Shield,
         ["icon_healing"] = PictogramPainter.Plus,
         ["progress_dot_locked"] = PictogramPainter.Lock,
+        ["home_indicator"] = PictogramPainter.Globe,
+        ["alliance_indicator"] = PictogramPainter.People,
+        ["message_indicator"] = PictogramPainter.SpeechBubble,
         ["ability_effect_blind"] = PictogramPainter.Eye,
         ["ability_effect_damage"] = PictogramPainter.Sword,
         ["ability_effect_heal"] = PictogramPainter.Plus,

@@ -38,6 +38,7 @@ public static class PictogramPainter
     public const string Drop = "drop";
     public const string Hourglass = "hourglass";
     public const string Haste = "haste";
+    public const string Globe = "globe";
 
     /// <summary>Paints the pictogram of <paramref name="name"/>, <paramref name="size"/> pixels square at (x, y).</summary>
     public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name)
@@ -168,6 +169,11 @@ public static class PictogramPainter
             ([new(0.08f, 0.14f), new(0.3f, 0.14f), new(0.6f, 0.5f), new(0.3f, 0.86f), new(0.08f, 0.86f), new(0.38f, 0.5f)], true),
             ([new(0.4f, 0.14f), new(0.62f, 0.14f), new(0.92f, 0.5f), new(0.62f, 0.86f), new(0.4f, 0.86f), new(0.7f, 0.5f)], true),
         ],
+        Globe =>
+        [
+            (Circle(0.5f, 0.5f, 0.46f), true), (Circle(0.5f, 0.5f, 0.37f), false),
+            (Ellipse(0.5f, 0.5f, 0.21f, 0.44f), true), (Ellipse(0.5f, 0.5f, 0.12f, 0.38f), false), (Bar(0.06f, 0.5f, 0.94f, 0.5f, 0.045f), true),
+        ],
         Drop => [(Circle(0.5f, 0.64f, 0.3f), true), ([new(0.5f, 0.04f), new(0.78f, 0.52f), new(0.22f, 0.52f)], true)],
         _ => null,
     };
@@ -196,6 +202,9 @@ public static class PictogramPainter
         .. Enumerable.Range(0, 17).Select(i => new Vector2(0.04f + (0.92f * i / 16f), 0.5f - (0.32f * MathF.Sin(i * MathF.PI / 16f)))),
         .. Enumerable.Range(1, 15).Select(i => new Vector2(0.96f - (0.92f * i / 16f), 0.5f + (0.32f * MathF.Sin(i * MathF.PI / 16f)))),
     ];
+
+    private static Vector2[] Ellipse(float x, float y, float across, float down) =>
+        [.. Enumerable.Range(0, 32).Select(i => new Vector2(x + (across * MathF.Cos(i * MathF.PI / 16f)), y + (down * MathF.Sin(i * MathF.PI / 16f))))];
 
     private static Vector2[] Circle(float x, float y, float radius) =>
         [.. Enumerable.Range(0, 32).Select(i => new Vector2(x + (radius * MathF.Cos(i * MathF.PI / 16f)), y + (radius * MathF.Sin(i * MathF.PI / 16f))))];

@@ -27,6 +27,7 @@ public sealed class PlaceholderPictogramsTests : IDisposable
     [InlineData("icon_time", PictogramPainter.Clock)]
     [InlineData("icon_claim", PictogramPainter.Gift)]
     [InlineData("speedup_1h", PictogramPainter.Hourglass)]
+    [InlineData("home_indicator", PictogramPainter.Globe)]
     [InlineData("ability_effect_blind", PictogramPainter.Eye)]
     [InlineData("ability_effect_freeze", "ability_effect_freeze")]
     public void ASmallThingsIconShowsItsPictureAndNoWord(string sprite, string pictogram)
