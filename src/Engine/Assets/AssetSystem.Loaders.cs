@@ -61,7 +61,7 @@ public sealed partial class AssetSystem
             case AssetType.Texture:
                 return backend.LoadTexture(path!);
             case AssetType.SpriteAtlas when location.Generated is { } g:
-                return SpriteAtlas.CreateGenerated(backend, location.PrimaryKey, g.Family, g.Size, PlaceholderLabel);
+                return SpriteAtlas.CreateGenerated(backend, location.PrimaryKey, g.Family, g.Size, PlaceholderLabel, PlaceholderPictogram);
             case AssetType.SpriteAtlas when location.SpriteNames.Count > 0:
                 return SpriteAtlas.Pack(backend, location.PrimaryKey, location.SpriteNames.Select(n => PlaceholderSprites.Image(n, PlaceholderFamily.Icon, label: PlaceholderLabel(n))).ToArray());
             case AssetType.SpriteAtlas:

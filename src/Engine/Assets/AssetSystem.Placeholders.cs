@@ -5,6 +5,7 @@ namespace Zorvikar.Engine.Assets;
 public sealed partial class AssetSystem
 {
     private Func<string, string?>? placeholderLabels;
+    private Func<string, string?>? placeholderPictograms;
 
     /// <summary>
     /// The word a generated placeholder shows for a sprite name, as the program names the thing it stands in for;
@@ -16,6 +17,21 @@ public sealed partial class AssetSystem
         set
         {
             placeholderLabels = value;
+            RelabelPlaceholders();
+        }
+    }
+
+    /// <summary>
+    /// The pictogram (a <see cref="PictogramPainter"/> name) a generated placeholder of a sprite name shows instead of
+    /// words, for a thing whose icon is drawn too small for a word to read; null leaves the words. Setting it paints
+    /// again the generated sprites already made.
+    /// </summary>
+    public Func<string, string?>? PlaceholderPictograms
+    {
+        get => placeholderPictograms;
+        set
+        {
+            placeholderPictograms = value;
             RelabelPlaceholders();
         }
     }
@@ -39,4 +55,6 @@ public sealed partial class AssetSystem
     }
 
     private string? PlaceholderLabel(string name) => placeholderLabels?.Invoke(name);
+
+    private string? PlaceholderPictogram(string name) => placeholderPictograms?.Invoke(name);
 }

@@ -1,5 +1,6 @@
 using Zorvikar.Engine.Assets.Sprites;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Engine.Tests.Assets;
 
@@ -7,7 +8,10 @@ namespace Zorvikar.Engine.Tests.Assets;
 public sealed class PictogramPainterTests
 {
     private static readonly string[] Pictograms = [PictogramPainter.Camera, PictogramPainter.Play, PictogramPainter.SpeechBubble, PictogramPainter.People, PictogramPainter.Megaphone,
-        PictogramPainter.Tick, PictogramPainter.Cross, PictogramPainter.Exclamation, PictogramPainter.Information];
+        PictogramPainter.Tick, PictogramPainter.Cross, PictogramPainter.Exclamation, PictogramPainter.Information,
+        PictogramPainter.Wheat, PictogramPainter.Ingot, PictogramPainter.Log, PictogramPainter.Bolt, PictogramPainter.Gear, PictogramPainter.Gem,
+        PictogramPainter.Clock, PictogramPainter.Gift, PictogramPainter.Heart, PictogramPainter.Sword, PictogramPainter.Eye, PictogramPainter.Plus,
+        PictogramPainter.Shield, PictogramPainter.Lock, PictogramPainter.Drop, PictogramPainter.Hourglass, PictogramPainter.Haste, PictogramPainter.Globe];
 
     // Each pictogram is a white shape of its own for the image to tint, with clear room round it, and the atlas paints
     // no letters on it.
@@ -32,4 +36,44 @@ public sealed class PictogramPainterTests
     [Fact]
     public void ANameThatIsNoPictogramPaintsItsSymbol() =>
         Assert.Equal(PlaceholderSprites.Image("unknown_3", PlaceholderFamily.Symbol, 64).Rgba, PlaceholderSprites.Image("unknown_3", PlaceholderFamily.Pictogram, 64).Rgba);
+
+    // An icon drawn too small for its word shows a pictogram instead: the icon's own shape and colour with the white
+    // picture on it, and no letters reported, so that nothing judges a word it does not paint. A name given no
+    // pictogram keeps its word.
+    [Fact]
+    public void AnIconGivenAPictogramPaintsItOnItsShapeInsteadOfItsWord()
+    {
+        using var engine = TestEngine.Start();
+        var atlas = SpriteAtlas.CreateGenerated(engine.Backend, "icons", PlaceholderFamily.Icon, 32, name => name == "coin" ? "Coin" : "Ore",
+            name => name == "coin" ? PictogramPainter.Gem : null);
+
+        Sprite coin = atlas.GetSprite("coin")!, ore = atlas.GetSprite("ore")!;
+        byte[] painted = PlaceholderSprites.Pictogram("coin", PlaceholderFamily.Icon, 32, PictogramPainter.Gem).Rgba;
+
+        Assert.Null(coin.PaintedText);
+        Assert.Null(coin.Letters);
+        Assert.Equal("Ore", ore.PaintedText);
+        Assert.NotEqual(painted, PlaceholderSprites.Image("coin", PlaceholderFamily.Icon, 32, "Coin").Rgba);
+        Color shape = PlaceholderPainter.ColourOf("coin");
+        int corner = ((2 * 32) + 16) * 4, middle = ((16 * 32) + 16) * 4;
+        Assert.Equal((byte)(shape.R * 255f), painted[corner]);
+        Assert.Equal([255, 255, 255, 255], painted[middle..(middle + 4)]);
+    }
+
+    // The program names its pictograms once its data has come: the icons already painted with words are painted again.
+    [Fact]
+    public void NamingAPictogramPaintsAgainAnIconAlreadyPaintedWithItsWord()
+    {
+        using var engine = TestEngine.Start();
+        string? pictogram = null;
+        var atlas = SpriteAtlas.CreateGenerated(engine.Backend, "icons", PlaceholderFamily.Icon, 32, _ => "Coin", _ => pictogram);
+        Assert.Equal("Coin", atlas.GetSprite("coin")!.PaintedText);
+
+        pictogram = PictogramPainter.Gem;
+
+        Assert.Equal(1, atlas.Relabel());
+        Sprite coin = atlas.GetSprite("coin")!;
+        Assert.Null(coin.PaintedText);
+        Assert.Null(coin.Letters);
+    }
 }

@@ -33,6 +33,7 @@ public sealed partial class SpriteResourceManager : Component
     {
         MakeCurrent();
         AssetSystem.For(Engine).PlaceholderLabels = PlaceholderWords.Current.WordOf;
+        AssetSystem.For(Engine).PlaceholderPictograms = PlaceholderPictograms.Of;
         failedKeys = null;
         PreloadMaps();
     }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets.Sprites;
 using Zorvikar.Engine.Ui.Graphics;
@@ -12,10 +13,19 @@ public static class PlaceholderIcons
 {
     public const int Size = 32;
 
-    /// <summary>The icon of <paramref name="name"/> reading <paramref name="label"/>, which it reports as its painted letters.</summary>
+    /// <summary>
+    /// The icon of <paramref name="name"/> reading <paramref name="label"/>, which it reports as its painted letters;
+    /// a thing drawn too small for its word shows its pictogram instead, as its sprite does wherever it stands.
+    /// </summary>
     public static Sprite Create(EngineLoop engine, string name, string label)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(label);
+        if (PlaceholderPictograms.Of(name) is { } pictogram)
+        {
+            AtlasImage picture = PlaceholderSprites.Pictogram(name, PlaceholderFamily.Icon, Size, pictogram);
+            return new Sprite(name, engine.Backend.CreateTexture(name, picture.Width, picture.Height, picture.Rgba), new Rect(0, 0, picture.Width, picture.Height));
+        }
+
         AtlasImage image = PlaceholderSprites.Image(name, PlaceholderFamily.Icon, Size, label);
         return new Sprite(name, engine.Backend.CreateTexture(name, image.Width, image.Height, image.Rgba), new Rect(0, 0, image.Width, image.Height))
         {

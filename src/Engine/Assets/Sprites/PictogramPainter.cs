@@ -5,8 +5,10 @@ namespace Zorvikar.Engine.Assets.Sprites;
 /// <summary>
 /// Paints a small pictogram white into RGBA pixels, for the image that shows it to tint: a camera, a screen with a
 /// play triangle, a speech bubble, a group of people or a megaphone, and the marks a message's title wears (a tick, a
-/// cross, an exclamation mark in a triangle, an "i"), picked by the sprite's name. A name that is none of these paints
-/// the symbol its name picks, so that the atlas still answers every name with a shape.
+/// cross, an exclamation mark in a triangle, an "i"), and the pictures a small icon shows in place of words it could
+/// not be read by (a wheat sheaf, an ingot, a log, a bolt, a gear, a gem, a clock, a gift, a heart, a sword, an eye, a
+/// plus, a shield, a lock, a drop), picked by the sprite's name. A name that is none of these paints the symbol its
+/// name picks, so that the atlas still answers every name with a shape.
 /// </summary>
 public static class PictogramPainter
 {
@@ -19,6 +21,24 @@ public static class PictogramPainter
     public const string Cross = "cross";
     public const string Exclamation = "exclamation";
     public const string Information = "information";
+    public const string Wheat = "wheat";
+    public const string Ingot = "ingot";
+    public const string Log = "log";
+    public const string Bolt = "bolt";
+    public const string Gear = "gear";
+    public const string Gem = "gem";
+    public const string Clock = "clock";
+    public const string Gift = "gift";
+    public const string Heart = "heart";
+    public const string Sword = "sword";
+    public const string Eye = "eye";
+    public const string Plus = "plus";
+    public const string Shield = "shield";
+    public const string Lock = "lock";
+    public const string Drop = "drop";
+    public const string Hourglass = "hourglass";
+    public const string Haste = "haste";
+    public const string Globe = "globe";
 
     /// <summary>Paints the pictogram of <paramref name="name"/>, <paramref name="size"/> pixels square at (x, y).</summary>
     public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name)
@@ -89,6 +109,72 @@ public static class PictogramPainter
             (Rectangle(0.44f, 0.33f, 0.56f, 0.64f), false), (Circle(0.5f, 0.76f, 0.065f), false),
         ],
         Information => [(Circle(0.5f, 0.5f, 0.46f), true), (Circle(0.5f, 0.28f, 0.075f), false), (Rectangle(0.43f, 0.42f, 0.57f, 0.76f), false)],
+        // A small icon's pictures are bold and few-stroked: drawn at 16 pixels, a thin line or a small hole is lost.
+        Wheat =>
+        [
+            (Bar(0.5f, 0.94f, 0.5f, 0.24f, 0.045f), true), (Grain(0.5f, 0.17f, 0f), true),
+            (Grain(0.37f, 0.33f, -0.6f), true), (Grain(0.63f, 0.33f, 0.6f), true),
+            (Grain(0.37f, 0.5f, -0.6f), true), (Grain(0.63f, 0.5f, 0.6f), true),
+            (Grain(0.37f, 0.67f, -0.6f), true), (Grain(0.63f, 0.67f, 0.6f), true),
+        ],
+        Ingot => [([new(0.3f, 0.26f), new(0.7f, 0.26f), new(0.94f, 0.76f), new(0.06f, 0.76f)], true), (Bar(0.2f, 0.45f, 0.8f, 0.45f, 0.035f), false)],
+        Log =>
+        [
+            (Rectangle(0.08f, 0.3f, 0.74f, 0.74f), true), (Circle(0.74f, 0.52f, 0.22f), true),
+            (Circle(0.74f, 0.52f, 0.14f), false), (Circle(0.74f, 0.52f, 0.06f), true),
+        ],
+        Bolt => [([new(0.6f, 0.04f), new(0.18f, 0.56f), new(0.46f, 0.56f), new(0.36f, 0.96f), new(0.82f, 0.4f), new(0.54f, 0.4f), new(0.7f, 0.04f)], true)],
+        Gear =>
+        [
+            .. Enumerable.Range(0, 8).Select(i => (Bar(0.5f, 0.5f, 0.5f + (0.45f * MathF.Cos(i * MathF.PI / 4f)), 0.5f + (0.45f * MathF.Sin(i * MathF.PI / 4f)), 0.08f), true)),
+            (Circle(0.5f, 0.5f, 0.32f), true), (Circle(0.5f, 0.5f, 0.13f), false),
+        ],
+        Gem =>
+        [
+            ([new(0.28f, 0.18f), new(0.72f, 0.18f), new(0.94f, 0.4f), new(0.5f, 0.92f), new(0.06f, 0.4f)], true),
+            (Bar(0.06f, 0.4f, 0.94f, 0.4f, 0.035f), false),
+        ],
+        Clock =>
+        [
+            (Circle(0.5f, 0.5f, 0.46f), true), (Circle(0.5f, 0.5f, 0.35f), false),
+            (Bar(0.5f, 0.54f, 0.5f, 0.24f, 0.055f), true), (Bar(0.46f, 0.5f, 0.72f, 0.5f, 0.055f), true),
+        ],
+        Gift =>
+        [
+            (Rectangle(0.14f, 0.44f, 0.86f, 0.92f), true), (Rectangle(0.06f, 0.28f, 0.94f, 0.44f), true),
+            ([new(0.5f, 0.28f), new(0.22f, 0.08f), new(0.22f, 0.28f)], true), ([new(0.5f, 0.28f), new(0.78f, 0.08f), new(0.78f, 0.28f)], true),
+            (Rectangle(0.44f, 0.28f, 0.56f, 0.92f), false), (Rectangle(0.06f, 0.44f, 0.94f, 0.5f), false),
+        ],
+        Heart => [(Circle(0.31f, 0.36f, 0.22f), true), (Circle(0.69f, 0.36f, 0.22f), true), ([new(0.11f, 0.45f), new(0.89f, 0.45f), new(0.5f, 0.9f)], true)],
+        Sword =>
+        [
+            (Bar(0.26f, 0.74f, 0.82f, 0.18f, 0.07f), true), ([new(0.76f, 0.12f), new(0.94f, 0.06f), new(0.88f, 0.24f)], true),
+            (Bar(0.14f, 0.56f, 0.44f, 0.86f, 0.055f), true), (Bar(0.1f, 0.9f, 0.3f, 0.7f, 0.065f), true),
+        ],
+        Eye => [(Almond(), true), (Circle(0.5f, 0.5f, 0.2f), false), (Circle(0.5f, 0.5f, 0.12f), true)],
+        Plus => [(Rectangle(0.38f, 0.1f, 0.62f, 0.9f), true), (Rectangle(0.1f, 0.38f, 0.9f, 0.62f), true)],
+        Shield => [([new(0.5f, 0.04f), new(0.9f, 0.18f), new(0.86f, 0.56f), new(0.5f, 0.96f), new(0.14f, 0.56f), new(0.1f, 0.18f)], true)],
+        Lock =>
+        [
+            (Circle(0.5f, 0.4f, 0.26f), true), (Circle(0.5f, 0.4f, 0.15f), false),
+            (Rectangle(0.16f, 0.44f, 0.84f, 0.94f), true), (Circle(0.5f, 0.64f, 0.08f), false),
+        ],
+        Hourglass =>
+        [
+            (Rectangle(0.16f, 0.04f, 0.84f, 0.14f), true), (Rectangle(0.16f, 0.86f, 0.84f, 0.96f), true),
+            ([new(0.24f, 0.14f), new(0.76f, 0.14f), new(0.56f, 0.5f), new(0.76f, 0.86f), new(0.24f, 0.86f), new(0.44f, 0.5f)], true),
+        ],
+        Haste =>
+        [
+            ([new(0.08f, 0.14f), new(0.3f, 0.14f), new(0.6f, 0.5f), new(0.3f, 0.86f), new(0.08f, 0.86f), new(0.38f, 0.5f)], true),
+            ([new(0.4f, 0.14f), new(0.62f, 0.14f), new(0.92f, 0.5f), new(0.62f, 0.86f), new(0.4f, 0.86f), new(0.7f, 0.5f)], true),
+        ],
+        Globe =>
+        [
+            (Circle(0.5f, 0.5f, 0.46f), true), (Circle(0.5f, 0.5f, 0.37f), false),
+            (Ellipse(0.5f, 0.5f, 0.21f, 0.44f), true), (Ellipse(0.5f, 0.5f, 0.12f, 0.38f), false), (Bar(0.06f, 0.5f, 0.94f, 0.5f, 0.045f), true),
+        ],
+        Drop => [(Circle(0.5f, 0.64f, 0.3f), true), ([new(0.5f, 0.04f), new(0.78f, 0.52f), new(0.22f, 0.52f)], true)],
         _ => null,
     };
 
@@ -101,6 +187,24 @@ public static class PictogramPainter
         Vector2 across = Vector2.Normalize(new Vector2(y1 - y2, x2 - x1)) * halfWidth;
         return [from + across, to + across, to - across, from - across];
     }
+
+    // One grain of an ear of wheat: a pointed oval, leaning by the angle (radians) from upright.
+    private static Vector2[] Grain(float x, float y, float lean)
+    {
+        Vector2 along = new(MathF.Sin(lean) * 0.12f, -MathF.Cos(lean) * 0.12f), across = new(MathF.Cos(lean) * 0.07f, MathF.Sin(lean) * 0.07f);
+        Vector2 centre = new(x, y);
+        return [centre + along, centre + across, centre - along, centre - across];
+    }
+
+    // An eye's outline: two arcs meeting at its corners.
+    private static Vector2[] Almond() =>
+    [
+        .. Enumerable.Range(0, 17).Select(i => new Vector2(0.04f + (0.92f * i / 16f), 0.5f - (0.32f * MathF.Sin(i * MathF.PI / 16f)))),
+        .. Enumerable.Range(1, 15).Select(i => new Vector2(0.96f - (0.92f * i / 16f), 0.5f + (0.32f * MathF.Sin(i * MathF.PI / 16f)))),
+    ];
+
+    private static Vector2[] Ellipse(float x, float y, float across, float down) =>
+        [.. Enumerable.Range(0, 32).Select(i => new Vector2(x + (across * MathF.Cos(i * MathF.PI / 16f)), y + (down * MathF.Sin(i * MathF.PI / 16f))))];
 
     private static Vector2[] Circle(float x, float y, float radius) =>
         [.. Enumerable.Range(0, 32).Select(i => new Vector2(x + (radius * MathF.Cos(i * MathF.PI / 16f)), y + (radius * MathF.Sin(i * MathF.PI / 16f))))];

@@ -63,6 +63,30 @@ public static class PlaceholderPainter
         Paint(rgba, stride, x, y, size, ColourOf(name), string.IsNullOrWhiteSpace(label) ? Initials.Of(name) : label, family);
     }
 
+    /// <summary>
+    /// Paints the family's shape in the name's colour with the white <paramref name="pictogram"/> on it instead of
+    /// words: an icon drawn smaller than its words read shows a picture of the thing, the same wherever it stands.
+    /// </summary>
+    public static void PaintPictogram(Span<byte> rgba, int stride, int x, int y, int size, string name, PlaceholderFamily family, string pictogram)
+    {
+        Paint(rgba, stride, x, y, size, ColourOf(name), string.Empty, family);
+        var inset = TextRoom(size) == size ? 0 : (size - TextRoom(size)) / 2;
+        var side = size - 2 * inset;
+        var ink = new byte[side * side * 4];
+        PictogramPainter.Paint(ink, side, 0, 0, side, pictogram);
+        for (var py = 0; py < side; py++)
+        {
+            for (var px = 0; px < side; px++)
+            {
+                var alpha = ink[(py * side + px) * 4 + 3] / 255f;
+                var index = ((y + inset + py) * stride + x + inset + px) * 4;
+                rgba[index] = Lerp(rgba[index], 255, alpha);
+                rgba[index + 1] = Lerp(rgba[index + 1], 255, alpha);
+                rgba[index + 2] = Lerp(rgba[index + 2], 255, alpha);
+            }
+        }
+    }
+
     /// <summary>The widest and tallest a label's ink may be in a shape of <paramref name="size"/> pixels: inside the rounded corners.</summary>
     public static int TextRoom(int size) => size - 2 * Math.Max(2, size * 3 / 32);
 
@@ -142,7 +166,7 @@ public static class PlaceholderPainter
             }
         }
 
-        if (family != PlaceholderFamily.Panel)
+        if (family != PlaceholderFamily.Panel && text.Length > 0)
         {
             DrawText(rgba, stride, x, y, size, text);
         }

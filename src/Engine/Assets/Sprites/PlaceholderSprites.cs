@@ -18,6 +18,14 @@ public static class PlaceholderSprites
         return new AtlasImage(name, size, size, pixels, SpriteAtlas.BorderOf(family, size));
     }
 
+    /// <summary>The pixels of one placeholder picture of <paramref name="name"/> showing <paramref name="pictogram"/> instead of words.</summary>
+    public static AtlasImage Pictogram(string name, PlaceholderFamily family, int size, string pictogram)
+    {
+        var pixels = new byte[size * size * 4];
+        PlaceholderPainter.PaintPictogram(pixels, size, 0, 0, size, name, family, pictogram);
+        return new AtlasImage(name, size, size, pixels, SpriteAtlas.BorderOf(family, size));
+    }
+
     /// <summary>The fall-back sprite on its own texture: a grey rounded square with a question mark.</summary>
     public static Sprite CreateFallback(IEngineBackend backend, int size = 64)
     {

@@ -28,13 +28,15 @@ public sealed partial class SpriteAtlas
     /// An atlas that paints a placeholder for any sprite asked of it: the family's shape, a colour from the name and
     /// the word <paramref name="labels"/> gives for the name (its initials when it gives none), <paramref name="cellSize"/> pixels square, in rows across pages no wider or taller than
     /// <see cref="PageSize"/>. The first page holds one row and each next page twice the rows of the one before, up to
-    /// a square page, so that an atlas asked for a few sprites holds no page of clear pixels.
+    /// a square page, so that an atlas asked for a few sprites holds no page of clear pixels. A name
+    /// <paramref name="pictograms"/> gives a pictogram for is painted with that picture instead of words.
     /// </summary>
-    public static SpriteAtlas CreateGenerated(IEngineBackend backend, string name, PlaceholderFamily family, int cellSize = 64, Func<string, string?>? labels = null)
+    public static SpriteAtlas CreateGenerated(IEngineBackend backend, string name, PlaceholderFamily family, int cellSize = 64, Func<string, string?>? labels = null,
+        Func<string, string?>? pictograms = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(cellSize, 8);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(cellSize, PageSize - 2 * GeneratedPadding);
-        var atlas = new SpriteAtlas(name, new SpriteSet(name), null) { generator = new Generator(backend, family, cellSize, labels) };
+        var atlas = new SpriteAtlas(name, new SpriteSet(name), null) { generator = new Generator(backend, family, cellSize, labels, pictograms) };
         atlas.Set.MakeMissing = atlas.Generate;
         return atlas;
     }
@@ -77,7 +79,7 @@ public sealed partial class SpriteAtlas
         var painted = 0;
         foreach (var sprite in Set.Sprites)
         {
-            if (sprite.Name != PlaceholderSprites.FallbackName && g.LabelOf(sprite.Name) != g.PaintedLabels.GetValueOrDefault(sprite.Name))
+            if (sprite.Name != PlaceholderSprites.FallbackName && g.LooksOf(sprite.Name) != g.PaintedLabels.GetValueOrDefault(sprite.Name))
             {
                 var text = Paint(g, sprite.Texture, (int)sprite.TextureRect.X, (int)sprite.TextureRect.Y, sprite.Name);
                 sprite.Repainted(text, LettersOf(text, g.CellSize));
@@ -98,10 +100,17 @@ public sealed partial class SpriteAtlas
         {
             PlaceholderPainter.PaintFallback(pixels, g.CellSize, 0, 0, g.CellSize);
         }
+        else if (g.PictogramOf(name) is { } pictogram)
+        {
+            g.PaintedLabels[name] = g.LooksOf(name);
+            PlaceholderPainter.PaintPictogram(pixels, g.CellSize, 0, 0, g.CellSize, name, g.Family, pictogram);
+            g.Backend.UpdateTexture(page, x, y, g.CellSize, g.CellSize, pixels);
+            return null;
+        }
         else
         {
             label = g.LabelOf(name);
-            g.PaintedLabels[name] = label;
+            g.PaintedLabels[name] = g.LooksOf(name);
             PlaceholderPainter.Paint(pixels, g.CellSize, 0, 0, g.CellSize, name, g.Family, label);
         }
 
@@ -114,7 +123,7 @@ public sealed partial class SpriteAtlas
     // One row on the first page, twice the rows of the page before on each next one, and no more than a square page.
     private static int RowsOf(int page, int rowsOfASquarePage) => page >= 30 ? rowsOfASquarePage : Math.Min(rowsOfASquarePage, 1 << page);
 
-    private sealed class Generator(IEngineBackend backend, PlaceholderFamily family, int cellSize, Func<string, string?>? labels)
+    private sealed class Generator(IEngineBackend backend, PlaceholderFamily family, int cellSize, Func<string, string?>? labels, Func<string, string?>? pictograms)
     {
         public IEngineBackend Backend { get; } = backend;
 
@@ -125,9 +134,17 @@ public sealed partial class SpriteAtlas
         /// <summary>One cell's pixels, painted and uploaded for each new sprite.</summary>
         public byte[] Pixels { get; } = new byte[cellSize * cellSize * 4];
 
-        /// <summary>The label each sprite was last painted with (null: its initials).</summary>
+        /// <summary>What each sprite was last painted with (<see cref="LooksOf"/>).</summary>
         public Dictionary<string, string?> PaintedLabels { get; } = new(StringComparer.Ordinal);
 
         public string? LabelOf(string name) => labels?.Invoke(name) is { Length: > 0 } label && !string.IsNullOrWhiteSpace(label) ? label : null;
+
+        // Only the families that paint words on their shape show a pictogram in their place.
+        public string? PictogramOf(string name) =>
+            PlaceholderPainter.PaintsLetters(Family) && pictograms?.Invoke(name) is { Length: > 0 } pictogram ? pictogram : null;
+
+        // What a sprite is painted with: its pictogram, else its label (null: its initials); a sprite is painted
+        // again when this changes. A pictogram's name is marked so that it never equals a word.
+        public string? LooksOf(string name) => PictogramOf(name) is { } pictogram ? "\u0001" + pictogram : LabelOf(name);
     }
 }
