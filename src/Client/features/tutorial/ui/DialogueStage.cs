@@ -30,6 +30,12 @@ public sealed partial class DialogueStage : Component
     public SceneObject? unknownCharacterImage;
     public RectTransform? leftUIPosition;
     public RectTransform? rightUIPosition;
+    public RectTransform? leftBoxedPosition;
+    public RectTransform? rightBoxedPosition;
+
+    /// <summary>The line's text and the name plate's row, which make room beside a speaker standing in the box.</summary>
+    public RectTransform? lineTransform;
+    public RectTransform? plateRowTransform;
     public RawImage? sceneTexture;
 
     /// <summary>The tutorial's panel waits only for a transition not yet finished; the story panel for any.</summary>
@@ -294,8 +300,8 @@ public sealed partial class DialogueStage : Component
             yield break;
         }
 
-        Align(leftCharacterModelComponent, leftUIPosition);
-        Align(rightCharacterModelComponent, rightUIPosition);
+        Align(leftCharacterModelComponent, leftUIPosition, leftBoxedPosition, leftBoxed);
+        Align(rightCharacterModelComponent, rightUIPosition, rightBoxedPosition, rightBoxed);
         alignment = null;
         if (animateLeft)
         {
@@ -310,10 +316,25 @@ public sealed partial class DialogueStage : Component
         }
     }
 
-    private void Align(DialoguePanelCharacterComponent slot, RectTransform place)
+    private void Align(DialoguePanelCharacterComponent slot, RectTransform place, RectTransform? boxedPlace, bool boxed)
     {
         // The slot's holder moves; the slot slides within it, so that its resting place moves along.
-        EngineUIUtils.AlignWorldTransformToUITransform(place, slot.Transform, sceneCam!, true, false);
+        Transform holder = slot.Transform;
+        holder.LocalScale = Vector3.One;
+        holder.LocalPosition = holder.LocalPosition with { Y = 0f };
+        if (!boxed || boxedPlace == null)
+        {
+            EngineUIUtils.AlignWorldTransformToUITransform(place, holder, sceneCam!, true, false);
+            return;
+        }
+
+        // In the box the speaker is drawn as it is above it, scaled down about its place: at one depth the camera
+        // draws the stage's plane alike at every point, so the holder shrinks by the places' ratio and keeps its
+        // height under the place's centre in that ratio.
+        float depth = holder.Position.Z, scale = boxedPlace.Rect.Height / place.Rect.Height;
+        Vector3 above = OnStagePlane(place, depth), inBox = OnStagePlane(boxedPlace, depth);
+        holder.Position = new Vector3(inBox.X, inBox.Y + (scale * (holder.Position.Y - above.Y)), depth);
+        holder.LocalScale = new Vector3(scale);
     }
 
     private void OnLeftModelLoaded() => ModelLoaded(leftCharacterModelComponent, OnLeftModelLoaded, left: true);
