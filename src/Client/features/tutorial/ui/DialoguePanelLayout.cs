@@ -81,6 +81,9 @@ public static class DialoguePanelLayout
 
         if (speakers != null)
         {
+            // The stage's picture is drawn over the box, which a speaker standing in it would be hidden behind; it is
+            // clear where no speaker stands, and above the box no speaker stands over the box's parts.
+            speakers.sceneTexture!.Transform.SetAsLastSibling();
             speakers.titleTransform = plate.RectTransform;
             speakers.lineTransform = panel.dialogueText.RectTransform;
             speakers.plateRowTransform = plateHolder;

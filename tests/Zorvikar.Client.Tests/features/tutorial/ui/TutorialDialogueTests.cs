@@ -208,6 +208,7 @@ public sealed class TutorialDialogueTests : TutorialUiScene
         }
 
         Assert.True(speaker.X >= box.X && speaker.XMax <= box.XMax && speaker.Y >= box.Y && speaker.YMax <= box.YMax, $"the speaker drawn at {speaker} is not inside the box at {box}");
+        Assert.True(panel.speakers.sceneTexture!.Transform.SiblingIndex > panel.dialogueBoxTransform!.SiblingIndex, "the speaker standing in the box is drawn behind it");
         Rect text = Bounds(panel.dialogueText.RectTransform), plate = Bounds((RectTransform)panel.headerText!.Transform.Parent!);
         Assert.False(text.Overlaps(speaker), $"the line at {text} runs under the speaker at {speaker}");
         Assert.False(plate.Overlaps(speaker), $"the name plate at {plate} stands over the speaker at {speaker}");
