@@ -4,6 +4,7 @@ using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Runtime;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Features.Tutorial.Ui;
 
@@ -32,6 +33,8 @@ public sealed partial class DialogueStage
         obstacles.Clear();
         obstacles.AddRange(seen);
         bool left = Crowded(leftCharacterModelComponent, leftUIPosition, area), right = Crowded(rightCharacterModelComponent, rightUIPosition, area);
+        ShowInBox(leftBoxedSpeaker, left);
+        ShowInBox(rightBoxedSpeaker, right);
         if (left == leftBoxed && right == rightBoxed)
         {
             return;
@@ -49,6 +52,32 @@ public sealed partial class DialogueStage
     // A speaker shown whose place above the box covers a word or a control.
     private bool Crowded(DialoguePanelCharacterComponent? slot, RectTransform? place, RectTransform area) =>
         slot?.characterTransform is { SceneObject.ActiveSelf: true } && place != null && ScreenObstacles.CoversAny(ScreenObstacles.Box(place, area), obstacles);
+
+    // The place in the box shows the part of the stage's picture that lies under it.
+    private void ShowInBox(RawImage? place, bool boxed)
+    {
+        if (place == null)
+        {
+            return;
+        }
+
+        place.Enabled = boxed;
+        if (!boxed || sceneTexture == null)
+        {
+            return;
+        }
+
+        RectTransform picture = sceneTexture.RectTransform;
+        Rect whole = picture.Rect, own = place.RectTransform.Rect;
+        Vector3 min = picture.InverseTransformPoint(place.RectTransform.TransformPoint(new Vector3(own.X, own.Y, 0f)));
+        Vector3 max = picture.InverseTransformPoint(place.RectTransform.TransformPoint(new Vector3(own.XMax, own.YMax, 0f)));
+        if (whole.Width > 0f && whole.Height > 0f)
+        {
+            place.UvRect = Rect.FromMinMax(
+                new Vector2((min.X - whole.X) / whole.Width, (min.Y - whole.Y) / whole.Height),
+                new Vector2((max.X - whole.X) / whole.Width, (max.Y - whole.Y) / whole.Height));
+        }
+    }
 
     private void MakeRoomInBox()
     {

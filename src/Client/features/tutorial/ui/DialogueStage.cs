@@ -24,14 +24,17 @@ public sealed partial class DialogueStage : Component
 {
     public static readonly Vector3 StagePosition = new(0f, -5000f, 0f);
 
+    /// <summary>The share of its place in the box that a speaker standing there is drawn at.</summary>
+    public const float BoxedFit = 0.9f;
+
     public RectTransform? titleTransform;
     public RectTransform? remoteCharacterPortraitTransform;
     public Image? portraitImage;
     public SceneObject? unknownCharacterImage;
     public RectTransform? leftUIPosition;
     public RectTransform? rightUIPosition;
-    public RectTransform? leftBoxedPosition;
-    public RectTransform? rightBoxedPosition;
+    public RawImage? leftBoxedSpeaker;
+    public RawImage? rightBoxedSpeaker;
 
     /// <summary>The line's text and the name plate's row, which make room beside a speaker standing in the box.</summary>
     public RectTransform? lineTransform;
@@ -300,8 +303,8 @@ public sealed partial class DialogueStage : Component
             yield break;
         }
 
-        Align(leftCharacterModelComponent, leftUIPosition, leftBoxedPosition, leftBoxed);
-        Align(rightCharacterModelComponent, rightUIPosition, rightBoxedPosition, rightBoxed);
+        Align(leftCharacterModelComponent, leftUIPosition, leftBoxedSpeaker?.RectTransform, leftBoxed);
+        Align(rightCharacterModelComponent, rightUIPosition, rightBoxedSpeaker?.RectTransform, rightBoxed);
         alignment = null;
         if (animateLeft)
         {
@@ -330,8 +333,10 @@ public sealed partial class DialogueStage : Component
 
         // In the box the speaker is drawn as it is above it, scaled down about its place: at one depth the camera
         // draws the stage's plane alike at every point, so the holder shrinks by the places' ratio and keeps its
-        // height under the place's centre in that ratio.
-        float depth = holder.Position.Z, scale = boxedPlace.Rect.Height / place.Rect.Height;
+        // height under the place's centre in that ratio. A model reaches a little past its place above the box
+        // (its plate, its turn); in the box its picture ends at the place's edge and would cut it off, so it is
+        // drawn a little smaller still.
+        float depth = holder.Position.Z, scale = BoxedFit * boxedPlace.Rect.Height / place.Rect.Height;
         Vector3 above = OnStagePlane(place, depth), inBox = OnStagePlane(boxedPlace, depth);
         holder.Position = new Vector3(inBox.X, inBox.Y + (scale * (holder.Position.Y - above.Y)), depth);
         holder.LocalScale = new Vector3(scale);

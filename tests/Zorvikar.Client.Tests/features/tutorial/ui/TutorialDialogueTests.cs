@@ -208,7 +208,14 @@ public sealed class TutorialDialogueTests : TutorialUiScene
         }
 
         Assert.True(speaker.X >= box.X && speaker.XMax <= box.XMax && speaker.Y >= box.Y && speaker.YMax <= box.YMax, $"the speaker drawn at {speaker} is not inside the box at {box}");
-        Assert.True(panel.speakers.sceneTexture!.Transform.SiblingIndex > panel.dialogueBoxTransform!.SiblingIndex, "the speaker standing in the box is drawn behind it");
+        // The stage's picture lies behind the box: the place in the box shows the speaker over it, its part of that picture.
+        Zorvikar.Engine.Ui.Graphics.RawImage shown = side == "Right" ? panel.speakers.rightBoxedSpeaker! : panel.speakers.leftBoxedSpeaker!;
+        Rect place = Bounds(shown.RectTransform), picture = Bounds(panel.speakers.sceneTexture!.RectTransform);
+        Assert.True(shown.Enabled && shown.Transform.SiblingIndex > panel.dialogueBoxTransform!.SiblingIndex, "the speaker standing in the box is drawn behind it");
+        Assert.True(speaker.X >= place.X && speaker.XMax <= place.XMax && speaker.Y >= place.Y && speaker.YMax <= place.YMax, $"the speaker drawn at {speaker} is outside its place in the box at {place}");
+        Rect uv = shown.UvRect;
+        Assert.Equal((place.X - picture.X) / picture.Width, uv.X, 3);
+        Assert.Equal((place.YMax - picture.Y) / picture.Height, uv.YMax, 3);
         Rect text = Bounds(panel.dialogueText.RectTransform), plate = Bounds((RectTransform)panel.headerText!.Transform.Parent!);
         Assert.False(text.Overlaps(speaker), $"the line at {text} runs under the speaker at {speaker}");
         Assert.False(plate.Overlaps(speaker), $"the name plate at {plate} stands over the speaker at {speaker}");
