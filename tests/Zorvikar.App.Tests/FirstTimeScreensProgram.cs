@@ -24,6 +24,7 @@ namespace Zorvikar.App.Tests;
 /// "deploy": the march window's confirm button, a carrier added, on the way to the comms tower; "tooltip": the march
 /// window's carrier slot, its indicator with the step's text standing over the overlay.
 /// "march": the march on the comms tower deployed and the tutorial waiting for it to arrive, a few seconds on its way.
+/// "objectives-dialogue": the objectives window opened by its indicator, a line of Halvern's shown over it.
 /// The kinds played by a new player of the data set, whose server record stands where the kind asks: "base-popup":
 /// the opening in the tutorial scene, its first line answered by the gunship's flight, the explosion and the popup
 /// over the base, shot once the popup stands; "hq-indicator": the city's introduction at its third step, the indicator
@@ -56,6 +57,11 @@ public static class FirstTimeScreensProgram
     private const int MarchFrames = 90;
 
     private static int marchFrames;
+
+    // The line's speaker is let slide in and stand before the shot.
+    private const int DialogueFrames = 60;
+
+    private static int dialogueFrames;
 
     public static int Run(string[] args) =>
         EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 9000, server => Seed(server, args.Length > 1 ? args[1] : ""));
@@ -145,6 +151,12 @@ public static class FirstTimeScreensProgram
             && ReferenceEquals(waiting.GetSubstepByIndex(waiting.activeSubstep), last))
         {
             return ++marchFrames >= MarchFrames;
+        }
+
+        if (last is ClientTutorialMoldDialogueSubstep && TutorialUIController.Instance?.DialogPanel is { window.SceneObject.ActiveInHierarchy: true } line
+            && ReferenceEquals(line.substep, last))
+        {
+            return ++dialogueFrames >= DialogueFrames;
         }
 
         if (!IndicatorStood(out TutorialIndicatorOverlay? overlay))
@@ -274,6 +286,16 @@ public static class FirstTimeScreensProgram
             [
                 new ClientTutorialSelectHudButtonSubstep(new SelectHudButtonSubstepClient { button = "missions" }),
                 new ClientTutorialClaimChapterMissionsSubstep(new ClaimChapterMissionsSubstepClient { objective = "chapter_1" }),
+            ],
+            "objectives-dialogue" =>
+            [
+                new ClientTutorialSelectHudButtonSubstep(new SelectHudButtonSubstepClient { button = "missions" }),
+                new ClientTutorialMoldDialogueSubstep(new TutorialDialogueSubstepClient
+                {
+                    characterTag = TutorialDialogPanel.UnknownVoiceCarrier,
+                    characterType = AbstractDialoguePanel.CarrierCharacter,
+                    message = Client.Data.Documents.MoldManager.GetClient()?.GetMold<TutorialDialogueMessageClient>("capture_comms_tower_find_the_tower_1"),
+                }),
             ],
             "search" => search,
             "tooltip" =>

@@ -43,6 +43,7 @@ public sealed class TutorialScreenTests : IDisposable
     [InlineData("tooltip", 0.005)]
     [InlineData("city-end", 0.005)]
     [InlineData("opening-battle", 0.005)]
+    [InlineData("objectives-dialogue", 0.005)]
     public Task TheFirstTimeTutorialsLaterScreensShowLikeTheirReferences(string kind, double differingShare) =>
         ShowsLikeItsReference(FirstTimeScreensProgram.Option, kind, "first-time-" + kind + ".png", differingShare);
 

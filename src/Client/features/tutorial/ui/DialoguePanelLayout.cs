@@ -24,6 +24,9 @@ public static class DialoguePanelLayout
     public const float Margin = 40f;
     public const float PlateHeight = 52f;
     public static readonly Vector2 SpeakerSize = new(300f, 380f);
+
+    /// <summary>A speaker standing inside the box, beside its line: the box's height but for a gap above and below.</summary>
+    public static readonly Vector2 BoxedSpeakerSize = SpeakerSize * ((BoxHeight - (2f * CornerGap)) / SpeakerSize.Y);
     public static readonly Vector2 PortraitSize = new(200f, 200f);
     public static readonly Vector2 ArrowSize = new(28f, 28f);
     public static readonly Vector2 SignInSize = new(180f, UiTheme.SmallSquareSize.Y);
@@ -79,10 +82,17 @@ public static class DialoguePanelLayout
         if (speakers != null)
         {
             speakers.titleTransform = plate.RectTransform;
+            speakers.lineTransform = panel.dialogueText.RectTransform;
+            speakers.plateRowTransform = plateHolder;
             speakers.leftUIPosition = UiObjects.Create("Left Speaker Place", rect, r =>
                 r.Centre(Vector2.Zero, SpeakerSize, new Vector2(Margin + (SpeakerSize.X / 2f), BoxHeight + Margin + (SpeakerSize.Y / 2f))));
             speakers.rightUIPosition = UiObjects.Create("Right Speaker Place", rect, r =>
                 r.Centre(new Vector2(1f, 0f), SpeakerSize, new Vector2(-Margin - (SpeakerSize.X / 2f), BoxHeight + Margin + (SpeakerSize.Y / 2f))));
+            // Over a window or the HUD's widgets the speaker stands inside the box instead, the right one short of the
+            // corner buttons, so that it covers nothing the box does not already. The stage's picture lies behind the
+            // box, so each place in the box shows its own part of that picture over the box.
+            speakers.leftBoxedSpeaker = BoxedSpeaker("Left Speaker In Box", rect, Vector2.Zero, Margin + CornerGap + (BoxedSpeakerSize.X / 2f));
+            speakers.rightBoxedSpeaker = BoxedSpeaker("Right Speaker In Box", rect, new Vector2(1f, 0f), -Margin - CornerButtonsWidth - (BoxedSpeakerSize.X / 2f));
             RectTransform remoteRow = UiObjects.Create("Remote Portrait Row", rect, r =>
                 r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(Margin, BoxHeight + (2f * Margin)), new Vector2(-Margin, BoxHeight + (2f * Margin) + PortraitSize.Y)));
             Image frame = UiObjects.Create<Image>("Remote Portrait", remoteRow, image => image.RectTransform.Centre(Vector2.Zero, PortraitSize, Vector2.Zero));
@@ -138,6 +148,14 @@ public static class DialoguePanelLayout
 
         ((RectTransform)button.Transform).Centre(Vector2.One, size, new Vector2(-fromRight - (size.X / 2f), -size.Y / 2f - 12f));
         return button;
+    }
+
+    private static RawImage BoxedSpeaker(string name, RectTransform panel, Vector2 corner, float x)
+    {
+        RawImage picture = UiObjects.Create<RawImage>(name, panel, image => image.RectTransform.Centre(corner, BoxedSpeakerSize, new Vector2(x, Margin + (BoxHeight / 2f))));
+        picture.RaycastTarget = false;
+        picture.Enabled = false;
+        return picture;
     }
 
     private static Image Portrait(RectTransform frame)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Runtime;
+using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Features.Tutorial.Ui;
 
@@ -41,6 +42,13 @@ public sealed partial class DialogueStage
             texture = new RenderTexture(Math.Max(1, Screen.Width), Math.Max(1, Screen.Height), 16, RenderTextureFormat.Default, "Dialogue Stage");
             camera.TargetTexture = texture;
             sceneTexture.Texture = texture.ColorTexture;
+            foreach (RawImage? boxed in new[] { leftBoxedSpeaker, rightBoxedSpeaker })
+            {
+                if (boxed != null)
+                {
+                    boxed.Texture = texture.ColorTexture;
+                }
+            }
         }
 
         stage.SetActive(SceneObject.ActiveInHierarchy);

@@ -24,12 +24,21 @@ public sealed partial class DialogueStage : Component
 {
     public static readonly Vector3 StagePosition = new(0f, -5000f, 0f);
 
+    /// <summary>The share of its place in the box that a speaker standing there is drawn at.</summary>
+    public const float BoxedFit = 0.9f;
+
     public RectTransform? titleTransform;
     public RectTransform? remoteCharacterPortraitTransform;
     public Image? portraitImage;
     public SceneObject? unknownCharacterImage;
     public RectTransform? leftUIPosition;
     public RectTransform? rightUIPosition;
+    public RawImage? leftBoxedSpeaker;
+    public RawImage? rightBoxedSpeaker;
+
+    /// <summary>The line's text and the name plate's row, which make room beside a speaker standing in the box.</summary>
+    public RectTransform? lineTransform;
+    public RectTransform? plateRowTransform;
     public RawImage? sceneTexture;
 
     /// <summary>The tutorial's panel waits only for a transition not yet finished; the story panel for any.</summary>
@@ -294,8 +303,8 @@ public sealed partial class DialogueStage : Component
             yield break;
         }
 
-        Align(leftCharacterModelComponent, leftUIPosition);
-        Align(rightCharacterModelComponent, rightUIPosition);
+        Align(leftCharacterModelComponent, leftUIPosition, leftBoxedSpeaker?.RectTransform, leftBoxed);
+        Align(rightCharacterModelComponent, rightUIPosition, rightBoxedSpeaker?.RectTransform, rightBoxed);
         alignment = null;
         if (animateLeft)
         {
@@ -310,10 +319,27 @@ public sealed partial class DialogueStage : Component
         }
     }
 
-    private void Align(DialoguePanelCharacterComponent slot, RectTransform place)
+    private void Align(DialoguePanelCharacterComponent slot, RectTransform place, RectTransform? boxedPlace, bool boxed)
     {
         // The slot's holder moves; the slot slides within it, so that its resting place moves along.
-        EngineUIUtils.AlignWorldTransformToUITransform(place, slot.Transform, sceneCam!, true, false);
+        Transform holder = slot.Transform;
+        holder.LocalScale = Vector3.One;
+        holder.LocalPosition = holder.LocalPosition with { Y = 0f };
+        if (!boxed || boxedPlace == null)
+        {
+            EngineUIUtils.AlignWorldTransformToUITransform(place, holder, sceneCam!, true, false);
+            return;
+        }
+
+        // In the box the speaker is drawn as it is above it, scaled down about its place: at one depth the camera
+        // draws the stage's plane alike at every point, so the holder shrinks by the places' ratio and keeps its
+        // height under the place's centre in that ratio. A model reaches a little past its place above the box
+        // (its plate, its turn); in the box its picture ends at the place's edge and would cut it off, so it is
+        // drawn a little smaller still.
+        float depth = holder.Position.Z, scale = BoxedFit * boxedPlace.Rect.Height / place.Rect.Height;
+        Vector3 above = OnStagePlane(place, depth), inBox = OnStagePlane(boxedPlace, depth);
+        holder.Position = new Vector3(inBox.X, inBox.Y + (scale * (holder.Position.Y - above.Y)), depth);
+        holder.LocalScale = new Vector3(scale);
     }
 
     private void OnLeftModelLoaded() => ModelLoaded(leftCharacterModelComponent, OnLeftModelLoaded, left: true);

@@ -6,7 +6,9 @@ using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Framework;
+using System.Numerics;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Text;
@@ -153,6 +155,96 @@ public sealed class TutorialDialogueTests : TutorialUiScene
         }
 
         Assert.True(signIn.Y >= box.YMax && signIn.X >= box.X - 0.5f && signIn.XMax <= box.XMax + 0.5f, $"the sign-in button at {signIn} is not on the box's top edge at {box}");
+    }
+
+    // Over the objectives, whose rows' words stand under the left speaker's place and whose Go under the right one's
+    // (as a newcomer met Halvern over "Feed the outpost" and Mirelle over CLAIM), the speaker drawn through the stage's
+    // camera covers none of the window's words and controls and stands inside the box, the line beside it; with
+    // nothing under its place it stands above the box as before.
+    [Theory]
+    [InlineData("Left", true)]
+    [InlineData("Right", true)]
+    [InlineData("Left", false)]
+    public void TheSpeakerCoversNoWordsOrControlsOfAWindowUnderTheDialogue(string side, bool window)
+    {
+        var spoken = new ClientTutorial("spoken", true, TutorialUIController.ToggleTutorialBlocking);
+        var step = spoken.AddNewStep();
+        var line = new TutorialDialogueSubstepClient { dialogueBoxPosition = side, characterTag = TutorialDialogPanel.UnknownVoiceCarrier, characterType = "carrier" };
+        step.AddSubstep(new ClientTutorialMoldDialogueSubstep(line));
+        step.AddSubstep(new Substep());
+
+        var kept = new List<RectTransform>();
+        if (window)
+        {
+            RectTransform objectives = UiObjects.Create<Zorvikar.Engine.Ui.Graphics.Image>("Objectives", scene.GetWindowTransform()!, image => image.RectTransform.Stretch()).RectTransform;
+            for (int row = 0; row < 3; row++)
+            {
+                float y = -240f + (row * 110f);
+                Label words = UiObjects.Create<Label>("Row " + row, objectives, label => label.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.6f, 0.5f), new Vector2(40f, y), new Vector2(0f, y + 40f)));
+                words.Text = "Feed the outpost: Farm level 2";
+                var go = UiObjects.Create<Zorvikar.Engine.Ui.Graphics.Image>("Go " + row, objectives, image => image.RectTransform.Centre(new Vector2(1f, 0.5f), new Vector2(300f, 70f), new Vector2(-200f, y + 20f)));
+                go.SceneObject.AddComponent<Button>().TargetGraphic = go;
+                kept.Add(words.RectTransform);
+                kept.Add(go.RectTransform);
+            }
+        }
+
+        Controller.SetActiveTutorial(spoken);
+        engine.StepFrames(90);
+        TutorialDialogPanel panel = ui.DialogPanel!;
+        Assert.Same(step.GetSubstepByIndex(0), panel.substep);
+
+        Rect speaker = Drawn(panel.speakers!, side == "Right" ? panel.speakers!.rightCharacterModelComponent! : panel.speakers!.leftCharacterModelComponent!);
+        Rect box = Bounds((RectTransform)panel.dialogueText!.Transform.Parent!);
+        foreach (RectTransform part in kept)
+        {
+            Assert.False(Bounds(part).Overlaps(speaker), $"the speaker drawn at {speaker} covers {part.SceneObject.Name} at {Bounds(part)}");
+        }
+
+        if (!window)
+        {
+            Assert.True(speaker.Y >= box.YMax - 0.5f, $"with nothing under it the speaker at {speaker} left its place above the box at {box}");
+            return;
+        }
+
+        Assert.True(speaker.X >= box.X && speaker.XMax <= box.XMax && speaker.Y >= box.Y && speaker.YMax <= box.YMax, $"the speaker drawn at {speaker} is not inside the box at {box}");
+        // The stage's picture lies behind the box: the place in the box shows the speaker over it, its part of that picture.
+        Zorvikar.Engine.Ui.Graphics.RawImage shown = side == "Right" ? panel.speakers.rightBoxedSpeaker! : panel.speakers.leftBoxedSpeaker!;
+        Rect place = Bounds(shown.RectTransform), picture = Bounds(panel.speakers.sceneTexture!.RectTransform);
+        Assert.True(shown.Enabled && shown.Transform.SiblingIndex > panel.dialogueBoxTransform!.SiblingIndex, "the speaker standing in the box is drawn behind it");
+        Assert.True(speaker.X >= place.X && speaker.XMax <= place.XMax && speaker.Y >= place.Y && speaker.YMax <= place.YMax, $"the speaker drawn at {speaker} is outside its place in the box at {place}");
+        Rect uv = shown.UvRect;
+        Assert.Equal((place.X - picture.X) / picture.Width, uv.X, 3);
+        Assert.Equal((place.YMax - picture.Y) / picture.Height, uv.YMax, 3);
+        Rect text = Bounds(panel.dialogueText.RectTransform), plate = Bounds((RectTransform)panel.headerText!.Transform.Parent!);
+        Assert.False(text.Overlaps(speaker), $"the line at {text} runs under the speaker at {speaker}");
+        Assert.False(plate.Overlaps(speaker), $"the name plate at {plate} stands over the speaker at {speaker}");
+    }
+
+    // The speaker's model as the stage's camera draws it into the panel's picture, in the canvas's space.
+    private static Rect Drawn(DialogueStage stage, DialoguePanelCharacterComponent slot)
+    {
+        Camera camera = stage.sceneCam!;
+        Rect picture = Bounds(stage.sceneTexture!.RectTransform);
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        Assert.NotNull(slot.currentCharacterObject);
+        var renderers = new List<Renderer>();
+        slot.currentCharacterObject!.GetComponentsInChildren(renderers);
+        foreach (Renderer renderer in renderers)
+        {
+            Bounds bounds = renderer.Bounds;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var world = bounds.Center + (bounds.Extents * new System.Numerics.Vector3((corner & 1) == 0 ? -1f : 1f, (corner & 2) == 0 ? -1f : 1f, (corner & 4) == 0 ? -1f : 1f));
+                var screen = camera.WorldToScreenPoint(world);
+                var point = new Vector2(picture.X + (screen.X / camera.PixelWidth * picture.Width), picture.Y + (screen.Y / camera.PixelHeight * picture.Height));
+                min = Vector2.Min(min, point);
+                max = Vector2.Max(max, point);
+            }
+        }
+
+        Assert.True(min.X < max.X, "the speaker draws nothing");
+        return Rect.FromMinMax(min, max);
     }
 
     private static Rect Bounds(RectTransform rect)
