@@ -2,9 +2,14 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Tasks;
 
 namespace Zorvikar.Integration.Tests.Tutorial;
@@ -111,6 +116,32 @@ public sealed class ChapterAndCaptureTutorialByMouseTests : IDisposable
         hand.PlayUntil(TowerLineShown, "the tower's first line", TimeSpan.FromMinutes(2));
         Assert.False(ActivityManager.HasActivity(), "the tower's first line stood over an open window");
         Assert.Equal(0, Controller.activeTutorial!.activeStep);
+    }
+
+    // The march's carrier is picked by two taps on its row; a player who confirms the picked carrier with the
+    // picker's Select button instead closes the picker with the carrier in the march. The step takes that as its
+    // second tap and goes on to the march button: it waited for the closed picker, and the march the player then
+    // sent by hand left the tutorial short of its step, to be asked again after a restart.
+    [Fact]
+    public void ThePickersSelectButtonConfirmsTheCarrierAsTheStepsSecondTapOnItsRow()
+    {
+        rig.Client.StepUntil(() => Controller.activeTutorial?.tutorialSubtype == Chapters, "the chapters' tutorial in the city");
+        TutorialHand hand = TutorialHand.For(rig);
+        MarchCarrierSelectPanel? Picker() => ActivityUtils.GetActivePanel<MarchCarrierSelectPanel>();
+        hand.PlayUntil(
+            () => hand.ActiveSubstep() is ClientTutorialSelectMarchAddCarrierSubstep && Picker()?.carrierContainer?.GetSelectedElement() != null,
+            "the carrier picked in the picker",
+            TimeSpan.FromMinutes(40));
+
+        Button select = Picker()!.buttonContainer!.selectButton!.GetButton()!;
+        rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(select) == null, "the picker's Select button ready");
+        rig.Client.Engine.Click(select);
+        rig.Client.StepFrames(2);
+        Assert.Null(Picker());
+
+        hand.PlayUntil(() => ServerStep(Capture) == 2, "the march sent and the step recorded", TimeSpan.FromMinutes(2));
+        March march = Assert.Single(rig.Player.GetMarches());
+        Assert.True(march.HasCarrier("pellan_tobrin"), "the march went without the step's carrier");
     }
 
     // Each frame acts on the running substep as a player would; a substep left running too long fails the run, and

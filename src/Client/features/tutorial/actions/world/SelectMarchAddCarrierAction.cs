@@ -14,7 +14,8 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 
 /// <summary>
 /// Points at a carrier's row in the march's carrier picker, with the step's text beside it when it has one; the
-/// press runs the row's select button.
+/// press runs the row's select button. The picker's own Select button is the second tap on the selected row: a
+/// player who confirms with it closes the picker with the step's carrier in the march, which is what the step asks.
 /// </summary>
 public sealed class SelectMarchAddCarrierAction : AbstractPressButtonTutorialAction
 {
@@ -40,12 +41,55 @@ public sealed class SelectMarchAddCarrierAction : AbstractPressButtonTutorialAct
             LogUtils.LogWarning(AwaitingPanel);
         }
 
+        AwaitPicker();
+    }
+
+    private void AwaitPicker()
+    {
         currentCadence = TutorialCadence.Await(
-            () => SharedTutorialUtils.GetActivePanel<MarchCarrierSelectPanel>() is { IsLoadingAssets: false },
+            () => completed || skipped || CarrierConfirmed() || SharedTutorialUtils.GetActivePanel<MarchCarrierSelectPanel>() is { IsLoadingAssets: false },
             () =>
             {
                 currentCadence = null;
+                if (completed || skipped)
+                {
+                    return;
+                }
+
+                if (CarrierConfirmed())
+                {
+                    Complete();
+                    return;
+                }
+
                 Point(SharedTutorialUtils.GetActivePanel<MarchCarrierSelectPanel>()!);
+            });
+    }
+
+    // The picker closed back onto the march window, whose staged march holds the step's carrier.
+    private bool CarrierConfirmed() =>
+        SharedTutorialUtils.GetActivePanel<MarchCarrierSelectPanel>() is null
+        && step is ClientTutorialSelectMarchAddCarrierSubstep substep
+        && SharedTutorialUtils.GetActivePanel<MarchPanel>()?.GetMarchPanelState() is MarchTroopPanelState { StagingMarch: { } march }
+        && march.HasCarrier(substep.GetCarrierSubtype());
+
+    // The pointer stands only while its picker does; once the picker is gone the step looks again.
+    private void FollowPicker(MarchCarrierSelectPanel panel)
+    {
+        currentCadence = TutorialCadence.Await(
+            () => completed || skipped || !ReferenceEquals(SharedTutorialUtils.GetActivePanel<MarchCarrierSelectPanel>(), panel),
+            () =>
+            {
+                currentCadence = null;
+                if (completed || skipped)
+                {
+                    return;
+                }
+
+                StopListeningForPresses();
+                RemoveIndicator();
+                tooltip.Destroy();
+                AwaitPicker();
             });
     }
 
@@ -60,6 +104,7 @@ public sealed class SelectMarchAddCarrierAction : AbstractPressButtonTutorialAct
     public override void OnIndicatorPressed()
     {
         StopListeningForPresses();
+        currentCadence = Cadencer.Stop(currentCadence);
         if (EngineObject.IsAlive(carrierListElement) && carrierListElement!.selectButton is { } select)
         {
             select.OnClick.Invoke();
@@ -91,6 +136,7 @@ public sealed class SelectMarchAddCarrierAction : AbstractPressButtonTutorialAct
         }
 
         carrierListElement = row;
+        FollowPicker(panel);
         ListenForPresses();
         ShowIndicator(
             row,
