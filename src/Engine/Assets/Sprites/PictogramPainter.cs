@@ -7,7 +7,9 @@ namespace Zorvikar.Engine.Assets.Sprites;
 /// play triangle, a speech bubble, a group of people or a megaphone, and the marks a message's title wears (a tick, a
 /// cross, an exclamation mark in a triangle, an "i"), and the pictures a small icon shows in place of words it could
 /// not be read by (a wheat sheaf, an ingot, a log, a bolt, a gear, a gem, a clock, a gift, a heart, a sword, an eye, a
-/// plus, a shield, a lock, a drop), picked by the sprite's name. A name that is none of these paints the symbol its
+/// plus, a shield, a lock, a drop; a crate, a chest, a bundle, a star, a skill point, a boot, a sack, crossed swords, a
+/// rank's chevrons, a bookmark's ribbon, a floppy disc, a flame, a breastplate, a rifle, a fireball, a ticket, a flag, a
+/// tower, a house, a cave, a flask), picked by the sprite's name. A name that is none of these paints the symbol its
 /// name picks, so that the atlas still answers every name with a shape.
 /// </summary>
 public static class PictogramPainter
@@ -39,6 +41,27 @@ public static class PictogramPainter
     public const string Hourglass = "hourglass";
     public const string Haste = "haste";
     public const string Globe = "globe";
+    public const string Crate = "crate";
+    public const string Chest = "chest";
+    public const string Bundle = "bundle";
+    public const string Star = "star";
+    public const string SkillPoint = "skill_point";
+    public const string Boot = "boot";
+    public const string Sack = "sack";
+    public const string CrossedSwords = "crossed_swords";
+    public const string Chevrons = "chevrons";
+    public const string Ribbon = "ribbon";
+    public const string Floppy = "floppy";
+    public const string Flame = "flame";
+    public const string Cuirass = "cuirass";
+    public const string Flask = "flask";
+    public const string Rifle = "rifle";
+    public const string Fireball = "fireball";
+    public const string Ticket = "ticket";
+    public const string Flag = "flag";
+    public const string Tower = "tower";
+    public const string House = "house";
+    public const string Cave = "cave";
 
     /// <summary>Paints the pictogram of <paramref name="name"/>, <paramref name="size"/> pixels square at (x, y).</summary>
     public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name)
@@ -175,6 +198,87 @@ public static class PictogramPainter
             (Ellipse(0.5f, 0.5f, 0.21f, 0.44f), true), (Ellipse(0.5f, 0.5f, 0.12f, 0.38f), false), (Bar(0.06f, 0.5f, 0.94f, 0.5f, 0.045f), true),
         ],
         Drop => [(Circle(0.5f, 0.64f, 0.3f), true), ([new(0.5f, 0.04f), new(0.78f, 0.52f), new(0.22f, 0.52f)], true)],
+        Crate => [(Rectangle(0.1f, 0.12f, 0.9f, 0.88f), true), (Rectangle(0.22f, 0.24f, 0.78f, 0.76f), false), (Bar(0.24f, 0.74f, 0.76f, 0.26f, 0.07f), true)],
+        Chest =>
+        [
+            (Ellipse(0.5f, 0.44f, 0.42f, 0.3f), true), (Rectangle(0.08f, 0.44f, 0.92f, 0.88f), true),
+            (Rectangle(0.08f, 0.42f, 0.92f, 0.49f), false), (Rectangle(0.42f, 0.38f, 0.58f, 0.6f), true),
+        ],
+        Bundle =>
+        [
+            (Circle(0.5f, 0.62f, 0.33f), true), (Rectangle(0.4f, 0.22f, 0.6f, 0.34f), true),
+            ([new(0.46f, 0.26f), new(0.22f, 0.06f), new(0.3f, 0.3f)], true), ([new(0.54f, 0.26f), new(0.78f, 0.06f), new(0.7f, 0.3f)], true),
+        ],
+        Star => [(StarOf(0.5f, 0.54f, 0.46f, 0.2f), true)],
+        SkillPoint => [(Circle(0.5f, 0.5f, 0.46f), true), (StarOf(0.5f, 0.53f, 0.32f, 0.14f), false)],
+        Boot => [([new(0.28f, 0.06f), new(0.6f, 0.06f), new(0.6f, 0.56f), new(0.9f, 0.68f), new(0.94f, 0.92f), new(0.28f, 0.92f)], true)],
+        Sack =>
+        [
+            ([new(0.36f, 0.3f), new(0.64f, 0.3f), new(0.88f, 0.66f), new(0.82f, 0.92f), new(0.18f, 0.92f), new(0.12f, 0.66f)], true),
+            ([new(0.3f, 0.06f), new(0.7f, 0.06f), new(0.6f, 0.24f), new(0.4f, 0.24f)], true),
+        ],
+        CrossedSwords =>
+        [
+            (Bar(0.12f, 0.12f, 0.84f, 0.84f, 0.065f), true), (Bar(0.88f, 0.12f, 0.16f, 0.84f, 0.065f), true),
+            (Bar(0.6f, 0.84f, 0.84f, 0.6f, 0.06f), true), (Bar(0.16f, 0.6f, 0.4f, 0.84f, 0.06f), true),
+        ],
+        Chevrons =>
+        [
+            ([new(0.1f, 0.42f), new(0.5f, 0.1f), new(0.9f, 0.42f), new(0.9f, 0.6f), new(0.5f, 0.28f), new(0.1f, 0.6f)], true),
+            ([new(0.1f, 0.74f), new(0.5f, 0.42f), new(0.9f, 0.74f), new(0.9f, 0.92f), new(0.5f, 0.6f), new(0.1f, 0.92f)], true),
+        ],
+        Ribbon => [([new(0.24f, 0.06f), new(0.76f, 0.06f), new(0.76f, 0.94f), new(0.5f, 0.68f), new(0.24f, 0.94f)], true)],
+        Floppy =>
+        [
+            ([new(0.08f, 0.08f), new(0.74f, 0.08f), new(0.92f, 0.26f), new(0.92f, 0.92f), new(0.08f, 0.92f)], true),
+            (Rectangle(0.26f, 0.08f, 0.68f, 0.36f), false), (Rectangle(0.5f, 0.12f, 0.62f, 0.32f), true), (Rectangle(0.22f, 0.54f, 0.78f, 0.92f), false),
+        ],
+        Flame =>
+        [
+            ([new(0.5f, 0.04f), new(0.68f, 0.3f), new(0.74f, 0.18f), new(0.86f, 0.5f), new(0.82f, 0.76f), new(0.64f, 0.94f),
+                new(0.36f, 0.94f), new(0.18f, 0.76f), new(0.14f, 0.5f), new(0.28f, 0.26f), new(0.36f, 0.4f)], true),
+        ],
+        Cuirass =>
+        [
+            ([new(0.2f, 0.08f), new(0.38f, 0.08f), new(0.5f, 0.22f), new(0.62f, 0.08f), new(0.8f, 0.08f), new(0.94f, 0.32f), new(0.8f, 0.46f),
+                new(0.8f, 0.92f), new(0.2f, 0.92f), new(0.2f, 0.46f), new(0.06f, 0.32f)], true),
+        ],
+        Flask =>
+        [
+            (Rectangle(0.3f, 0.04f, 0.7f, 0.14f), true), (Rectangle(0.4f, 0.12f, 0.6f, 0.4f), true),
+            ([new(0.4f, 0.38f), new(0.6f, 0.38f), new(0.92f, 0.92f), new(0.08f, 0.92f)], true),
+        ],
+        Rifle =>
+        [
+            (Bar(0.06f, 0.7f, 0.86f, 0.18f, 0.06f), true), ([new(0.06f, 0.62f), new(0.4f, 0.46f), new(0.5f, 0.6f), new(0.16f, 0.9f), new(0.06f, 0.86f)], true),
+            (Bar(0.4f, 0.56f, 0.48f, 0.74f, 0.05f), true),
+        ],
+        Fireball =>
+        [
+            (Circle(0.62f, 0.62f, 0.28f), true), (Bar(0.06f, 0.2f, 0.56f, 0.5f, 0.07f), true),
+            (Bar(0.2f, 0.06f, 0.58f, 0.44f, 0.06f), true), (Bar(0.08f, 0.46f, 0.44f, 0.62f, 0.06f), true),
+        ],
+        Ticket =>
+        [
+            (Rectangle(0.06f, 0.24f, 0.94f, 0.76f), true), (Circle(0.06f, 0.5f, 0.1f), false), (Circle(0.94f, 0.5f, 0.1f), false),
+            (Rectangle(0.62f, 0.24f, 0.68f, 0.76f), false),
+        ],
+        Flag => [(Rectangle(0.14f, 0.06f, 0.25f, 0.94f), true), ([new(0.25f, 0.1f), new(0.9f, 0.1f), new(0.72f, 0.32f), new(0.9f, 0.56f), new(0.25f, 0.56f)], true)],
+        Tower =>
+        [
+            (Rectangle(0.28f, 0.3f, 0.72f, 0.94f), true), (Rectangle(0.18f, 0.08f, 0.82f, 0.32f), true),
+            (Rectangle(0.33f, 0.08f, 0.44f, 0.18f), false), (Rectangle(0.56f, 0.08f, 0.67f, 0.18f), false), (Rectangle(0.42f, 0.68f, 0.58f, 0.94f), false),
+        ],
+        House =>
+        [
+            ([new(0.5f, 0.06f), new(0.96f, 0.48f), new(0.04f, 0.48f)], true), (Rectangle(0.16f, 0.46f, 0.84f, 0.92f), true),
+            (Rectangle(0.42f, 0.62f, 0.58f, 0.92f), false),
+        ],
+        Cave =>
+        [
+            ([new(0.04f, 0.9f), new(0.18f, 0.5f), new(0.36f, 0.3f), new(0.5f, 0.12f), new(0.66f, 0.26f), new(0.82f, 0.44f), new(0.96f, 0.9f)], true),
+            (HalfDisc(0.5f, 0.91f, 0.22f), false),
+        ],
         _ => null,
     };
 
@@ -201,6 +305,13 @@ public static class PictogramPainter
     [
         .. Enumerable.Range(0, 17).Select(i => new Vector2(0.04f + (0.92f * i / 16f), 0.5f - (0.32f * MathF.Sin(i * MathF.PI / 16f)))),
         .. Enumerable.Range(1, 15).Select(i => new Vector2(0.96f - (0.92f * i / 16f), 0.5f + (0.32f * MathF.Sin(i * MathF.PI / 16f)))),
+    ];
+
+    // A star of as many points as given round its centre, its first point straight up.
+    private static Vector2[] StarOf(float x, float y, float outer, float inner, int points = 5) =>
+    [
+        .. Enumerable.Range(0, points * 2).Select(i => (Radius: i % 2 == 0 ? outer : inner, Angle: (i * MathF.PI / points) - (MathF.PI / 2f)))
+            .Select(p => new Vector2(x + (p.Radius * MathF.Cos(p.Angle)), y + (p.Radius * MathF.Sin(p.Angle)))),
     ];
 
     private static Vector2[] Ellipse(float x, float y, float across, float down) =>
