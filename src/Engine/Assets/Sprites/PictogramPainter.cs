@@ -7,9 +7,9 @@ namespace Zorvikar.Engine.Assets.Sprites;
 /// play triangle, a speech bubble, a group of people or a megaphone, and the marks a message's title wears (a tick, a
 /// cross, an exclamation mark in a triangle, an "i"), and the pictures a small icon shows in place of words it could
 /// not be read by (a wheat sheaf, an ingot, a log, a bolt, a gear, a gem, a clock, a gift, a heart, a sword, an eye, a
-/// plus, a shield, a lock, a drop; a crate, a chest, a bundle, a star, a skill point, a boot, a sack, crossed swords, a
-/// rank's chevrons, a bookmark's ribbon, a floppy disc, a flame, a breastplate, a rifle, a fireball, a ticket, a flag, a
-/// tower, a house, a cave, a flask), picked by the sprite's name. A name that is none of these paints the symbol its
+/// plus, a shield, a lock, a drop; a crate shut and open, a chest, a bundle, a star, a skill point, a boot, a sack, crossed swords, a
+/// rank's chevrons or crown, a bookmark's ribbon, a floppy disc, a flame, a breastplate, a rifle, a fireball, a ticket, a flag, a
+/// tower, a house, a cave, a flask, a helmet, a hammer), picked by the sprite's name. A name that is none of these paints the symbol its
 /// name picks, so that the atlas still answers every name with a shape.
 /// </summary>
 public static class PictogramPainter
@@ -49,12 +49,18 @@ public static class PictogramPainter
     public const string Boot = "boot";
     public const string Sack = "sack";
     public const string CrossedSwords = "crossed_swords";
-    public const string Chevrons = "chevrons";
+    public const string Chevron = "chevron";
+    public const string DoubleChevron = "double_chevron";
+    public const string TripleChevron = "triple_chevron";
+    public const string Crown = "crown";
+    public const string OpenCrate = "open_crate";
     public const string Ribbon = "ribbon";
     public const string Floppy = "floppy";
     public const string Flame = "flame";
     public const string Cuirass = "cuirass";
     public const string Flask = "flask";
+    public const string Helmet = "helmet";
+    public const string Hammer = "hammer";
     public const string Rifle = "rifle";
     public const string Fireball = "fireball";
     public const string Ticket = "ticket";
@@ -222,11 +228,16 @@ public static class PictogramPainter
             (Bar(0.12f, 0.12f, 0.84f, 0.84f, 0.065f), true), (Bar(0.88f, 0.12f, 0.16f, 0.84f, 0.065f), true),
             (Bar(0.6f, 0.84f, 0.84f, 0.6f, 0.06f), true), (Bar(0.16f, 0.6f, 0.4f, 0.84f, 0.06f), true),
         ],
-        Chevrons =>
+        // A rank wears more chevrons the higher it stands, and its leader a crown.
+        Chevron => [(ChevronAt(0.24f, 0.3f, 0.22f), true)],
+        DoubleChevron => [(ChevronAt(0.1f, 0.32f, 0.18f), true), (ChevronAt(0.42f, 0.32f, 0.18f), true)],
+        TripleChevron => [(ChevronAt(0.06f, 0.22f, 0.13f), true), (ChevronAt(0.33f, 0.22f, 0.13f), true), (ChevronAt(0.6f, 0.22f, 0.13f), true)],
+        Crown =>
         [
-            ([new(0.1f, 0.42f), new(0.5f, 0.1f), new(0.9f, 0.42f), new(0.9f, 0.6f), new(0.5f, 0.28f), new(0.1f, 0.6f)], true),
-            ([new(0.1f, 0.74f), new(0.5f, 0.42f), new(0.9f, 0.74f), new(0.9f, 0.92f), new(0.5f, 0.6f), new(0.1f, 0.92f)], true),
+            ([new(0.08f, 0.22f), new(0.3f, 0.48f), new(0.5f, 0.12f), new(0.7f, 0.48f), new(0.92f, 0.22f), new(0.84f, 0.78f), new(0.16f, 0.78f)], true),
+            (Rectangle(0.16f, 0.82f, 0.84f, 0.92f), true),
         ],
+        OpenCrate => [(Rectangle(0.1f, 0.44f, 0.9f, 0.9f), true), (Rectangle(0.1f, 0.63f, 0.9f, 0.7f), false), (Bar(0.12f, 0.34f, 0.74f, 0.1f, 0.07f), true)],
         Ribbon => [([new(0.24f, 0.06f), new(0.76f, 0.06f), new(0.76f, 0.94f), new(0.5f, 0.68f), new(0.24f, 0.94f)], true)],
         Floppy =>
         [
@@ -279,6 +290,12 @@ public static class PictogramPainter
             ([new(0.04f, 0.9f), new(0.18f, 0.5f), new(0.36f, 0.3f), new(0.5f, 0.12f), new(0.66f, 0.26f), new(0.82f, 0.44f), new(0.96f, 0.9f)], true),
             (HalfDisc(0.5f, 0.91f, 0.22f), false),
         ],
+        Helmet =>
+        [
+            (HalfDisc(0.5f, 0.66f, 0.42f), true), (Rectangle(0.04f, 0.64f, 0.96f, 0.76f), true),
+            (Rectangle(0.2f, 0.48f, 0.8f, 0.56f), false), (Rectangle(0.43f, 0.76f, 0.57f, 0.94f), true),
+        ],
+        Hammer => [(Bar(0.2f, 0.9f, 0.6f, 0.4f, 0.07f), true), ([new(0.32f, 0.3f), new(0.56f, 0.06f), new(0.94f, 0.44f), new(0.7f, 0.68f)], true)],
         _ => null,
     };
 
@@ -305,6 +322,12 @@ public static class PictogramPainter
     [
         .. Enumerable.Range(0, 17).Select(i => new Vector2(0.04f + (0.92f * i / 16f), 0.5f - (0.32f * MathF.Sin(i * MathF.PI / 16f)))),
         .. Enumerable.Range(1, 15).Select(i => new Vector2(0.96f - (0.92f * i / 16f), 0.5f + (0.32f * MathF.Sin(i * MathF.PI / 16f)))),
+    ];
+
+    // A chevron pointing up across the picture, its point at the top given, as deep and as thick as given.
+    private static Vector2[] ChevronAt(float top, float depth, float thickness) =>
+    [
+        new(0.1f, top + depth), new(0.5f, top), new(0.9f, top + depth), new(0.9f, top + depth + thickness), new(0.5f, top + thickness), new(0.1f, top + depth + thickness),
     ];
 
     // A star of as many points as given round its centre, its first point straight up.
