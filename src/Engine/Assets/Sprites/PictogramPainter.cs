@@ -7,9 +7,10 @@ namespace Zorvikar.Engine.Assets.Sprites;
 /// play triangle, a speech bubble, a group of people or a megaphone, and the marks a message's title wears (a tick, a
 /// cross, an exclamation mark in a triangle, an "i"), and the pictures a small icon shows in place of words it could
 /// not be read by (a wheat sheaf, an ingot, a log, a bolt, a gear, a gem, a clock, a gift, a heart, a sword, an eye, a
-/// plus, a shield, a lock, a drop; a crate shut and open, a chest, a bundle, a star, a skill point, a boot, a sack, crossed swords, a
-/// rank's chevrons or crown, a bookmark's ribbon, a floppy disc, a flame, a breastplate, a rifle, a fireball, a ticket, a flag, a
-/// tower, a house, a cave, a flask, a helmet, a hammer), picked by the sprite's name. A name that is none of these paints the symbol its
+/// plus, a shield, a lock, a drop; a crate shut and open, a chest, a bundle, a star, a skill point, a boot, a sack, a
+/// feather, crossed swords and a skull for a mission's difficulty, a rank's chevrons or crown, a bookmark's ribbon, a
+/// floppy disc, a flame, a breastplate, a rifle, a fireball, a ticket, a flag, a tower, a house, a cave, a flask, a
+/// helmet, a hammer, a scroll), picked by the sprite's name. A name that is none of these paints the symbol its
 /// name picks, so that the atlas still answers every name with a shape.
 /// </summary>
 public static class PictogramPainter
@@ -61,6 +62,9 @@ public static class PictogramPainter
     public const string Flask = "flask";
     public const string Helmet = "helmet";
     public const string Hammer = "hammer";
+    public const string Feather = "feather";
+    public const string Skull = "skull";
+    public const string Scroll = "scroll";
     public const string Rifle = "rifle";
     public const string Fireball = "fireball";
     public const string Ticket = "ticket";
@@ -296,6 +300,21 @@ public static class PictogramPainter
             (Rectangle(0.2f, 0.48f, 0.8f, 0.56f), false), (Rectangle(0.43f, 0.76f, 0.57f, 0.94f), true),
         ],
         Hammer => [(Bar(0.2f, 0.9f, 0.6f, 0.4f, 0.07f), true), ([new(0.32f, 0.3f), new(0.56f, 0.06f), new(0.94f, 0.44f), new(0.7f, 0.68f)], true)],
+        Feather =>
+        [
+            ([new(0.9f, 0.08f), new(0.52f, 0.16f), new(0.24f, 0.44f), new(0.2f, 0.78f), new(0.52f, 0.76f), new(0.82f, 0.46f)], true),
+            (Bar(0.08f, 0.94f, 0.44f, 0.58f, 0.045f), true),
+        ],
+        Skull =>
+        [
+            (Circle(0.5f, 0.42f, 0.38f), true), (Rectangle(0.3f, 0.6f, 0.7f, 0.92f), true),
+            (Circle(0.35f, 0.46f, 0.1f), false), (Circle(0.65f, 0.46f, 0.1f), false), (Rectangle(0.45f, 0.76f, 0.55f, 0.92f), false),
+        ],
+        Scroll =>
+        [
+            (Rectangle(0.2f, 0.14f, 0.8f, 0.86f), true), (Rectangle(0.08f, 0.06f, 0.92f, 0.2f), true), (Rectangle(0.08f, 0.8f, 0.92f, 0.94f), true),
+            (Rectangle(0.3f, 0.35f, 0.7f, 0.42f), false), (Rectangle(0.3f, 0.54f, 0.7f, 0.61f), false),
+        ],
         _ => null,
     };
 
