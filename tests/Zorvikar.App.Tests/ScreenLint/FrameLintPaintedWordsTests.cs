@@ -42,7 +42,7 @@ public sealed class FrameLintPaintedWordsTests : IDisposable
         using (var frame = engine.RecordDrawing())
         {
             engine.Step();
-            findings = FrameLint.CheckPaintedSizes(frame.Drawn, "case", FrameScope.Screen);
+            findings = FrameLint.Check(frame.Drawn, "case", FrameScope.Screen).Where(f => f.Kind == FrameLint.PaintedTooSmall).ToList();
         }
 
         Assert.Equal(found ? ["Canvas Hud/Icon"] : [], findings.Select(f => f.Path));

@@ -11,7 +11,12 @@ public sealed class PictogramPainterTests
         PictogramPainter.Tick, PictogramPainter.Cross, PictogramPainter.Exclamation, PictogramPainter.Information,
         PictogramPainter.Wheat, PictogramPainter.Ingot, PictogramPainter.Log, PictogramPainter.Bolt, PictogramPainter.Gear, PictogramPainter.Gem,
         PictogramPainter.Clock, PictogramPainter.Gift, PictogramPainter.Heart, PictogramPainter.Sword, PictogramPainter.Eye, PictogramPainter.Plus,
-        PictogramPainter.Shield, PictogramPainter.Lock, PictogramPainter.Drop, PictogramPainter.Hourglass, PictogramPainter.Haste, PictogramPainter.Globe];
+        PictogramPainter.Shield, PictogramPainter.Lock, PictogramPainter.Drop, PictogramPainter.Hourglass, PictogramPainter.Haste, PictogramPainter.Globe,
+        PictogramPainter.Crate, PictogramPainter.Chest, PictogramPainter.Bundle, PictogramPainter.Star, PictogramPainter.SkillPoint, PictogramPainter.Boot,
+        PictogramPainter.Sack, PictogramPainter.CrossedSwords, PictogramPainter.Chevron, PictogramPainter.DoubleChevron, PictogramPainter.TripleChevron, PictogramPainter.Crown, PictogramPainter.OpenCrate, PictogramPainter.Ribbon, PictogramPainter.Floppy,
+        PictogramPainter.Flame, PictogramPainter.Cuirass, PictogramPainter.Rifle, PictogramPainter.Fireball, PictogramPainter.Ticket,
+        PictogramPainter.Flag, PictogramPainter.Tower, PictogramPainter.House, PictogramPainter.Cave, PictogramPainter.Flask, PictogramPainter.Helmet, PictogramPainter.Hammer,
+        PictogramPainter.Feather, PictogramPainter.Skull, PictogramPainter.Scroll];
 
     // Each pictogram is a white shape of its own for the image to tint, with clear room round it, and the atlas paints
     // no letters on it.

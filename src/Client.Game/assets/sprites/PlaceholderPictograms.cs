@@ -5,8 +5,8 @@ namespace Zorvikar.Client.Assets.Sprites;
 
 /// <summary>
 /// The pictures that placeholder icons of the game's most seen things show instead of their words: a cost, the
-/// header's currencies, a button's icon, the chat bar's rooms and a fighter's attributes and status effects are drawn
-/// so small that a word on them is a speck. A sprite names its picture wherever it stands, so a figure two screens show reads alike.
+/// header's currencies, a button's icon, the chat bar's rooms, a fighter's attributes, armour and status effects, the
+/// item rewards, a mission's difficulty and the world map's places are drawn so small that a word on them is a speck. A sprite names its picture wherever it stands, so a figure two screens show reads alike.
 /// </summary>
 public static class PlaceholderPictograms
 {
@@ -16,6 +16,13 @@ public static class PlaceholderPictograms
 
     // A speed-up of any length is an hourglass: its length stands in the amount beside it.
     private const string SpeedUpPrefix = "speedup_";
+
+    // So is an experience item of any carrier and amount, and a champion's skill point of any kind.
+    private const string ExperiencePrefix = "carrier_xp_";
+    private const string SkillPointPrefix = "champion_skillpoint_";
+
+    // A shield item of any length ("shield_8h", "shield_3d") is the shield its effect puts up.
+    private const string ShieldItemPrefix = "shield_";
 
     private static readonly FrozenDictionary<string, string> Pictograms = new Dictionary<string, string>(StringComparer.Ordinal)
     {
@@ -43,6 +50,38 @@ public static class PlaceholderPictograms
         ["ability_effect_heal"] = PictogramPainter.Plus,
         ["ability_effect_shield"] = PictogramPainter.Shield,
         ["ability_effect_poison"] = PictogramPainter.Drop,
+        ["basic_crate"] = PictogramPainter.Crate,
+        ["cache"] = PictogramPainter.Chest,
+        ["spoils_bundle"] = PictogramPainter.Bundle,
+        ["march_25_percent_boost"] = PictogramPainter.Boot,
+        ["march_50_percent_boost"] = PictogramPainter.Boot,
+        ["march_25_percent_capacity"] = PictogramPainter.Sack,
+        ["march_50_percent_capacity"] = PictogramPainter.Sack,
+        ["Easy"] = PictogramPainter.Feather,
+        ["Challenging"] = PictogramPainter.CrossedSwords,
+        ["Lethal"] = PictogramPainter.Skull,
+        ["basic_crate_open"] = PictogramPainter.OpenCrate,
+        ["rank_member"] = PictogramPainter.Chevron,
+        ["rank_officer"] = PictogramPainter.DoubleChevron,
+        ["rank_coleader"] = PictogramPainter.TripleChevron,
+        ["rank_leader"] = PictogramPainter.Crown,
+        ["icon_bookmark"] = PictogramPainter.Ribbon,
+        ["icon_save"] = PictogramPainter.Floppy,
+        ["icon_speed_up"] = PictogramPainter.Hourglass,
+        ["icon_research"] = PictogramPainter.Flask,
+        ["icon_troops"] = PictogramPainter.Helmet,
+        ["icon_missions"] = PictogramPainter.Scroll,
+        ["icon_build"] = PictogramPainter.Hammer,
+        ["progress_dot_claimed"] = PictogramPainter.Tick,
+        ["power"] = PictogramPainter.Flame,
+        ["light"] = PictogramPainter.Cuirass,
+        ["infantry_t1"] = PictogramPainter.Rifle,
+        ["ember_sprite_basic"] = PictogramPainter.Fireball,
+        ["battle_pass_points"] = PictogramPainter.Ticket,
+        ["territory"] = PictogramPainter.Flag,
+        ["landmark"] = PictogramPainter.Tower,
+        ["home"] = PictogramPainter.House,
+        ["lair_skarn"] = PictogramPainter.Cave,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The pictogram the placeholder of <paramref name="sprite"/> shows, or null for one that shows its words.</summary>
@@ -50,5 +89,12 @@ public static class PlaceholderPictograms
         Pictograms.TryGetValue(sprite, out string? pictogram) ? pictogram
         : sprite.StartsWith(StatusEffectPrefix, StringComparison.Ordinal) ? sprite
         : sprite.StartsWith(SpeedUpPrefix, StringComparison.Ordinal) ? PictogramPainter.Hourglass
+        : sprite.StartsWith(ExperiencePrefix, StringComparison.Ordinal) ? PictogramPainter.Star
+        : sprite.StartsWith(SkillPointPrefix, StringComparison.Ordinal) ? PictogramPainter.SkillPoint
+        : IsShieldItem(sprite) ? PictogramPainter.Shield
         : null;
+
+    private static bool IsShieldItem(string sprite) =>
+        sprite.StartsWith(ShieldItemPrefix, StringComparison.Ordinal) && sprite.Length > ShieldItemPrefix.Length + 1
+        && sprite[^1] is 'h' or 'd' && sprite[ShieldItemPrefix.Length..^1].All(char.IsAsciiDigit);
 }

@@ -7,7 +7,10 @@ namespace Zorvikar.Engine.Assets.Sprites;
 /// play triangle, a speech bubble, a group of people or a megaphone, and the marks a message's title wears (a tick, a
 /// cross, an exclamation mark in a triangle, an "i"), and the pictures a small icon shows in place of words it could
 /// not be read by (a wheat sheaf, an ingot, a log, a bolt, a gear, a gem, a clock, a gift, a heart, a sword, an eye, a
-/// plus, a shield, a lock, a drop), picked by the sprite's name. A name that is none of these paints the symbol its
+/// plus, a shield, a lock, a drop; a crate shut and open, a chest, a bundle, a star, a skill point, a boot, a sack, a
+/// feather, crossed swords and a skull for a mission's difficulty, a rank's chevrons or crown, a bookmark's ribbon, a
+/// floppy disc, a flame, a breastplate, a rifle, a fireball, a ticket, a flag, a tower, a house, a cave, a flask, a
+/// helmet, a hammer, a scroll), picked by the sprite's name. A name that is none of these paints the symbol its
 /// name picks, so that the atlas still answers every name with a shape.
 /// </summary>
 public static class PictogramPainter
@@ -39,6 +42,36 @@ public static class PictogramPainter
     public const string Hourglass = "hourglass";
     public const string Haste = "haste";
     public const string Globe = "globe";
+    public const string Crate = "crate";
+    public const string Chest = "chest";
+    public const string Bundle = "bundle";
+    public const string Star = "star";
+    public const string SkillPoint = "skill_point";
+    public const string Boot = "boot";
+    public const string Sack = "sack";
+    public const string CrossedSwords = "crossed_swords";
+    public const string Chevron = "chevron";
+    public const string DoubleChevron = "double_chevron";
+    public const string TripleChevron = "triple_chevron";
+    public const string Crown = "crown";
+    public const string OpenCrate = "open_crate";
+    public const string Ribbon = "ribbon";
+    public const string Floppy = "floppy";
+    public const string Flame = "flame";
+    public const string Cuirass = "cuirass";
+    public const string Flask = "flask";
+    public const string Helmet = "helmet";
+    public const string Hammer = "hammer";
+    public const string Feather = "feather";
+    public const string Skull = "skull";
+    public const string Scroll = "scroll";
+    public const string Rifle = "rifle";
+    public const string Fireball = "fireball";
+    public const string Ticket = "ticket";
+    public const string Flag = "flag";
+    public const string Tower = "tower";
+    public const string House = "house";
+    public const string Cave = "cave";
 
     /// <summary>Paints the pictogram of <paramref name="name"/>, <paramref name="size"/> pixels square at (x, y).</summary>
     public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name)
@@ -175,6 +208,113 @@ public static class PictogramPainter
             (Ellipse(0.5f, 0.5f, 0.21f, 0.44f), true), (Ellipse(0.5f, 0.5f, 0.12f, 0.38f), false), (Bar(0.06f, 0.5f, 0.94f, 0.5f, 0.045f), true),
         ],
         Drop => [(Circle(0.5f, 0.64f, 0.3f), true), ([new(0.5f, 0.04f), new(0.78f, 0.52f), new(0.22f, 0.52f)], true)],
+        Crate => [(Rectangle(0.1f, 0.12f, 0.9f, 0.88f), true), (Rectangle(0.22f, 0.24f, 0.78f, 0.76f), false), (Bar(0.24f, 0.74f, 0.76f, 0.26f, 0.07f), true)],
+        Chest =>
+        [
+            (Ellipse(0.5f, 0.44f, 0.42f, 0.3f), true), (Rectangle(0.08f, 0.44f, 0.92f, 0.88f), true),
+            (Rectangle(0.08f, 0.42f, 0.92f, 0.49f), false), (Rectangle(0.42f, 0.38f, 0.58f, 0.6f), true),
+        ],
+        Bundle =>
+        [
+            (Circle(0.5f, 0.62f, 0.33f), true), (Rectangle(0.4f, 0.22f, 0.6f, 0.34f), true),
+            ([new(0.46f, 0.26f), new(0.22f, 0.06f), new(0.3f, 0.3f)], true), ([new(0.54f, 0.26f), new(0.78f, 0.06f), new(0.7f, 0.3f)], true),
+        ],
+        Star => [(StarOf(0.5f, 0.54f, 0.46f, 0.2f), true)],
+        SkillPoint => [(Circle(0.5f, 0.5f, 0.46f), true), (StarOf(0.5f, 0.53f, 0.32f, 0.14f), false)],
+        Boot => [([new(0.28f, 0.06f), new(0.6f, 0.06f), new(0.6f, 0.56f), new(0.9f, 0.68f), new(0.94f, 0.92f), new(0.28f, 0.92f)], true)],
+        Sack =>
+        [
+            ([new(0.36f, 0.3f), new(0.64f, 0.3f), new(0.88f, 0.66f), new(0.82f, 0.92f), new(0.18f, 0.92f), new(0.12f, 0.66f)], true),
+            ([new(0.3f, 0.06f), new(0.7f, 0.06f), new(0.6f, 0.24f), new(0.4f, 0.24f)], true),
+        ],
+        CrossedSwords =>
+        [
+            (Bar(0.12f, 0.12f, 0.84f, 0.84f, 0.065f), true), (Bar(0.88f, 0.12f, 0.16f, 0.84f, 0.065f), true),
+            (Bar(0.6f, 0.84f, 0.84f, 0.6f, 0.06f), true), (Bar(0.16f, 0.6f, 0.4f, 0.84f, 0.06f), true),
+        ],
+        // A rank wears more chevrons the higher it stands, and its leader a crown.
+        Chevron => [(ChevronAt(0.24f, 0.3f, 0.22f), true)],
+        DoubleChevron => [(ChevronAt(0.1f, 0.32f, 0.18f), true), (ChevronAt(0.42f, 0.32f, 0.18f), true)],
+        TripleChevron => [(ChevronAt(0.06f, 0.22f, 0.13f), true), (ChevronAt(0.33f, 0.22f, 0.13f), true), (ChevronAt(0.6f, 0.22f, 0.13f), true)],
+        Crown =>
+        [
+            ([new(0.08f, 0.22f), new(0.3f, 0.48f), new(0.5f, 0.12f), new(0.7f, 0.48f), new(0.92f, 0.22f), new(0.84f, 0.78f), new(0.16f, 0.78f)], true),
+            (Rectangle(0.16f, 0.82f, 0.84f, 0.92f), true),
+        ],
+        OpenCrate => [(Rectangle(0.1f, 0.44f, 0.9f, 0.9f), true), (Rectangle(0.1f, 0.63f, 0.9f, 0.7f), false), (Bar(0.12f, 0.34f, 0.74f, 0.1f, 0.07f), true)],
+        Ribbon => [([new(0.24f, 0.06f), new(0.76f, 0.06f), new(0.76f, 0.94f), new(0.5f, 0.68f), new(0.24f, 0.94f)], true)],
+        Floppy =>
+        [
+            ([new(0.08f, 0.08f), new(0.74f, 0.08f), new(0.92f, 0.26f), new(0.92f, 0.92f), new(0.08f, 0.92f)], true),
+            (Rectangle(0.26f, 0.08f, 0.68f, 0.36f), false), (Rectangle(0.5f, 0.12f, 0.62f, 0.32f), true), (Rectangle(0.22f, 0.54f, 0.78f, 0.92f), false),
+        ],
+        Flame =>
+        [
+            ([new(0.5f, 0.04f), new(0.68f, 0.3f), new(0.74f, 0.18f), new(0.86f, 0.5f), new(0.82f, 0.76f), new(0.64f, 0.94f),
+                new(0.36f, 0.94f), new(0.18f, 0.76f), new(0.14f, 0.5f), new(0.28f, 0.26f), new(0.36f, 0.4f)], true),
+        ],
+        Cuirass =>
+        [
+            ([new(0.2f, 0.08f), new(0.38f, 0.08f), new(0.5f, 0.22f), new(0.62f, 0.08f), new(0.8f, 0.08f), new(0.94f, 0.32f), new(0.8f, 0.46f),
+                new(0.8f, 0.92f), new(0.2f, 0.92f), new(0.2f, 0.46f), new(0.06f, 0.32f)], true),
+        ],
+        Flask =>
+        [
+            (Rectangle(0.3f, 0.04f, 0.7f, 0.14f), true), (Rectangle(0.4f, 0.12f, 0.6f, 0.4f), true),
+            ([new(0.4f, 0.38f), new(0.6f, 0.38f), new(0.92f, 0.92f), new(0.08f, 0.92f)], true),
+        ],
+        Rifle =>
+        [
+            (Bar(0.06f, 0.7f, 0.86f, 0.18f, 0.06f), true), ([new(0.06f, 0.62f), new(0.4f, 0.46f), new(0.5f, 0.6f), new(0.16f, 0.9f), new(0.06f, 0.86f)], true),
+            (Bar(0.4f, 0.56f, 0.48f, 0.74f, 0.05f), true),
+        ],
+        Fireball =>
+        [
+            (Circle(0.62f, 0.62f, 0.28f), true), (Bar(0.06f, 0.2f, 0.56f, 0.5f, 0.07f), true),
+            (Bar(0.2f, 0.06f, 0.58f, 0.44f, 0.06f), true), (Bar(0.08f, 0.46f, 0.44f, 0.62f, 0.06f), true),
+        ],
+        Ticket =>
+        [
+            (Rectangle(0.06f, 0.24f, 0.94f, 0.76f), true), (Circle(0.06f, 0.5f, 0.1f), false), (Circle(0.94f, 0.5f, 0.1f), false),
+            (Rectangle(0.62f, 0.24f, 0.68f, 0.76f), false),
+        ],
+        Flag => [(Rectangle(0.14f, 0.06f, 0.25f, 0.94f), true), ([new(0.25f, 0.1f), new(0.9f, 0.1f), new(0.72f, 0.32f), new(0.9f, 0.56f), new(0.25f, 0.56f)], true)],
+        Tower =>
+        [
+            (Rectangle(0.28f, 0.3f, 0.72f, 0.94f), true), (Rectangle(0.18f, 0.08f, 0.82f, 0.32f), true),
+            (Rectangle(0.33f, 0.08f, 0.44f, 0.18f), false), (Rectangle(0.56f, 0.08f, 0.67f, 0.18f), false), (Rectangle(0.42f, 0.68f, 0.58f, 0.94f), false),
+        ],
+        House =>
+        [
+            ([new(0.5f, 0.06f), new(0.96f, 0.48f), new(0.04f, 0.48f)], true), (Rectangle(0.16f, 0.46f, 0.84f, 0.92f), true),
+            (Rectangle(0.42f, 0.62f, 0.58f, 0.92f), false),
+        ],
+        Cave =>
+        [
+            ([new(0.04f, 0.9f), new(0.18f, 0.5f), new(0.36f, 0.3f), new(0.5f, 0.12f), new(0.66f, 0.26f), new(0.82f, 0.44f), new(0.96f, 0.9f)], true),
+            (HalfDisc(0.5f, 0.91f, 0.22f), false),
+        ],
+        Helmet =>
+        [
+            (HalfDisc(0.5f, 0.66f, 0.42f), true), (Rectangle(0.04f, 0.64f, 0.96f, 0.76f), true),
+            (Rectangle(0.2f, 0.48f, 0.8f, 0.56f), false), (Rectangle(0.43f, 0.76f, 0.57f, 0.94f), true),
+        ],
+        Hammer => [(Bar(0.2f, 0.9f, 0.6f, 0.4f, 0.07f), true), ([new(0.32f, 0.3f), new(0.56f, 0.06f), new(0.94f, 0.44f), new(0.7f, 0.68f)], true)],
+        Feather =>
+        [
+            ([new(0.9f, 0.08f), new(0.52f, 0.16f), new(0.24f, 0.44f), new(0.2f, 0.78f), new(0.52f, 0.76f), new(0.82f, 0.46f)], true),
+            (Bar(0.08f, 0.94f, 0.44f, 0.58f, 0.045f), true),
+        ],
+        Skull =>
+        [
+            (Circle(0.5f, 0.42f, 0.38f), true), (Rectangle(0.3f, 0.6f, 0.7f, 0.92f), true),
+            (Circle(0.35f, 0.46f, 0.1f), false), (Circle(0.65f, 0.46f, 0.1f), false), (Rectangle(0.45f, 0.76f, 0.55f, 0.92f), false),
+        ],
+        Scroll =>
+        [
+            (Rectangle(0.2f, 0.14f, 0.8f, 0.86f), true), (Rectangle(0.08f, 0.06f, 0.92f, 0.2f), true), (Rectangle(0.08f, 0.8f, 0.92f, 0.94f), true),
+            (Rectangle(0.3f, 0.35f, 0.7f, 0.42f), false), (Rectangle(0.3f, 0.54f, 0.7f, 0.61f), false),
+        ],
         _ => null,
     };
 
@@ -201,6 +341,19 @@ public static class PictogramPainter
     [
         .. Enumerable.Range(0, 17).Select(i => new Vector2(0.04f + (0.92f * i / 16f), 0.5f - (0.32f * MathF.Sin(i * MathF.PI / 16f)))),
         .. Enumerable.Range(1, 15).Select(i => new Vector2(0.96f - (0.92f * i / 16f), 0.5f + (0.32f * MathF.Sin(i * MathF.PI / 16f)))),
+    ];
+
+    // A chevron pointing up across the picture, its point at the top given, as deep and as thick as given.
+    private static Vector2[] ChevronAt(float top, float depth, float thickness) =>
+    [
+        new(0.1f, top + depth), new(0.5f, top), new(0.9f, top + depth), new(0.9f, top + depth + thickness), new(0.5f, top + thickness), new(0.1f, top + depth + thickness),
+    ];
+
+    // A star of as many points as given round its centre, its first point straight up.
+    private static Vector2[] StarOf(float x, float y, float outer, float inner, int points = 5) =>
+    [
+        .. Enumerable.Range(0, points * 2).Select(i => (Radius: i % 2 == 0 ? outer : inner, Angle: (i * MathF.PI / points) - (MathF.PI / 2f)))
+            .Select(p => new Vector2(x + (p.Radius * MathF.Cos(p.Angle)), y + (p.Radius * MathF.Sin(p.Angle)))),
     ];
 
     private static Vector2[] Ellipse(float x, float y, float across, float down) =>

@@ -7,7 +7,8 @@ namespace Zorvikar.Client.Tests.Assets.Sprites;
 
 /// <summary>
 /// The icons the game draws too small for a word, over the shipped catalogue: a cost's and the header's currencies,
-/// the cost's time, the Free button's claim and a fighter's status effects show a picture of the thing, not its name.
+/// the cost's time, the Free button's claim, a fighter's status effects and armour, the item rewards, a mission's
+/// difficulty and the world map's places show a picture of the thing, not its name.
 /// </summary>
 public sealed class PlaceholderPictogramsTests : IDisposable
 {
@@ -30,6 +31,41 @@ public sealed class PlaceholderPictogramsTests : IDisposable
     [InlineData("home_indicator", PictogramPainter.Globe)]
     [InlineData("ability_effect_blind", PictogramPainter.Eye)]
     [InlineData("ability_effect_freeze", "ability_effect_freeze")]
+    [InlineData("basic_crate", PictogramPainter.Crate)]
+    [InlineData("cache", PictogramPainter.Chest)]
+    [InlineData("spoils_bundle", PictogramPainter.Bundle)]
+    [InlineData("carrier_xp_pellan_100", PictogramPainter.Star)]
+    [InlineData("carrier_xp_zuvorav_1k", PictogramPainter.Star)]
+    [InlineData("champion_skillpoint_champion", PictogramPainter.SkillPoint)]
+    [InlineData("march_25_percent_boost", PictogramPainter.Boot)]
+    [InlineData("march_50_percent_capacity", PictogramPainter.Sack)]
+    [InlineData("Easy", PictogramPainter.Feather)]
+    [InlineData("Challenging", PictogramPainter.CrossedSwords)]
+    [InlineData("Lethal", PictogramPainter.Skull)]
+    [InlineData("basic_crate_open", PictogramPainter.OpenCrate)]
+    [InlineData("rank_member", PictogramPainter.Chevron)]
+    [InlineData("rank_officer", PictogramPainter.DoubleChevron)]
+    [InlineData("rank_coleader", PictogramPainter.TripleChevron)]
+    [InlineData("rank_leader", PictogramPainter.Crown)]
+    [InlineData("icon_bookmark", PictogramPainter.Ribbon)]
+    [InlineData("icon_save", PictogramPainter.Floppy)]
+    [InlineData("icon_speed_up", PictogramPainter.Hourglass)]
+    [InlineData("icon_research", PictogramPainter.Flask)]
+    [InlineData("icon_troops", PictogramPainter.Helmet)]
+    [InlineData("icon_missions", PictogramPainter.Scroll)]
+    [InlineData("icon_build", PictogramPainter.Hammer)]
+    [InlineData("progress_dot_claimed", PictogramPainter.Tick)]
+    [InlineData("power", PictogramPainter.Flame)]
+    [InlineData("light", PictogramPainter.Cuirass)]
+    [InlineData("infantry_t1", PictogramPainter.Rifle)]
+    [InlineData("ember_sprite_basic", PictogramPainter.Fireball)]
+    [InlineData("battle_pass_points", PictogramPainter.Ticket)]
+    [InlineData("territory", PictogramPainter.Flag)]
+    [InlineData("landmark", PictogramPainter.Tower)]
+    [InlineData("home", PictogramPainter.House)]
+    [InlineData("lair_skarn", PictogramPainter.Cave)]
+    [InlineData("shield_24h", PictogramPainter.Shield)]
+    [InlineData("shield_3d", PictogramPainter.Shield)]
     public void ASmallThingsIconShowsItsPictureAndNoWord(string sprite, string pictogram)
     {
         rig.Registry();
@@ -44,6 +80,12 @@ public sealed class PlaceholderPictogramsTests : IDisposable
         Assert.Null(image.Sprite!.PaintedText);
         Assert.Null(image.Sprite.Letters);
     }
+
+    // A sprite that only starts like a shield item is no shield.
+    [Theory]
+    [InlineData("shield_active")]
+    [InlineData("shield_h")]
+    public void ASpriteThatIsNoShieldItemGetsNoShield(string sprite) => Assert.Null(PlaceholderPictograms.Of(sprite));
 
     // A thing drawn large enough for its word keeps it.
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
@@ -99,12 +100,13 @@ public sealed class MissionInfoPredictionComponentTests : IDisposable
         Assert.Equal(ColorDefines.success90Colour, prediction.predictionText!.Color);
     }
 
-    // Each difficulty's icon reads the difficulty's own word, the one written beside it, not the initials of its
-    // sprite's name ("CH" of "Challenging"); with no language loaded yet, the word of its name.
+    // Each difficulty's icon, too small for the difficulty's word, shows a picture of its own; the word is the text
+    // beside it, in the language's own term.
     [Fact]
-    public void EachDifficultysIconReadsItsOwnWord()
+    public void EachDifficultysIconShowsAPictureOfItsOwnBesideItsWord()
     {
-        Assert.Equal(["Easy", "Challenging", "Lethal"], prediction.predictionIconSprites.Select(s => s!.PaintedText));
+        Assert.All(prediction.predictionIconSprites, s => Assert.Null(s!.PaintedText));
+        Assert.Equal(3, prediction.predictionIconSprites.Select(s => PlaceholderPictograms.Of(s!.Name)).OfType<string>().Distinct().Count());
         var texts = new LanguageFile();
         texts.Add("~script_" + MissionInfoPredictionComponent.difficultyChallenging, "Tough");
         LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
@@ -112,6 +114,6 @@ public sealed class MissionInfoPredictionComponentTests : IDisposable
 
         worded.UpdatePrediction(Squad(3), Mission(0));
 
-        Assert.Equal(("Tough", "Tough"), (worded.predictionText!.Text, worded.predictionIcon!.Sprite!.PaintedText));
+        Assert.Equal(("Tough", null), (worded.predictionText!.Text, worded.predictionIcon!.Sprite!.PaintedText));
     }
 }

@@ -13,15 +13,11 @@ public static partial class FrameLint
     // across) comes out at 7 and reads; a cost's "Wood" at 5 and the Free button's "Claim" at 5 did not.
     private const float SmallestPaintedLetters = 7f;
 
-    /// <summary>
-    /// The placeholder pictures of <paramref name="frame"/> whose painted words come out smaller than a player reads
-    /// at the size they are drawn. Not yet part of <see cref="Check"/>: the game's small icons (the costs, the header's
-    /// currencies, the battle's status effects) still draw their words that small.
-    /// </summary>
-    public static List<ScreenLintFinding> CheckPaintedSizes(IReadOnlyList<DrawnGraphic> frame, string where, FrameScope scope)
+    // Check 10: a placeholder picture's painted words come out large enough for a player to read at the size the
+    // picture is drawn.
+    private static void CheckPaintedSizes(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
     {
-        var findings = new List<ScreenLintFinding>();
-        foreach (DrawnGraphic picture in frame.Where(d => d.Alpha >= Seen && d.Shown.Width > 0f && d.Shown.Height > 0f))
+        foreach (DrawnGraphic picture in seen)
         {
             if (PaintedInk(picture) is not { } painted || !scope.Involves(picture))
             {
@@ -34,8 +30,6 @@ public static partial class FrameLint
                     $"\"{picture.Sprite!.PaintedText}\" on {picture.Sprite.Name} in letters of {painted.Pixels:0.#} pixels, drawn {painted.Area.Width:0}×{painted.Area.Height:0}"));
             }
         }
-
-        return findings.DistinctBy(f => f.Key).ToList();
     }
 
     // Check 9: a placeholder picture's words are read like a text's, so nothing drawn after it (a plate, a badge, a

@@ -94,6 +94,7 @@ public static partial class FrameLint
         CheckBadges(seen, where, scope, findings);
         CheckSlivers(seen, where, scope, findings);
         CheckPaintedWords(seen, hiddenAt, where, scope, findings);
+        CheckPaintedSizes(seen, where, scope, findings);
         return findings.DistinctBy(f => f.Key).ToList();
     }
 
