@@ -58,6 +58,10 @@ internal sealed class StructureLabelPrecedence
                 if (EngineObject.IsAlive(panel.Buttons[i]))
                 {
                     CollectPanel(panel.Buttons[i].SceneObject);
+                    if (panel.Buttons[i].LabelPlate is { } label)
+                    {
+                        CollectPanel(label);
+                    }
                 }
             }
 

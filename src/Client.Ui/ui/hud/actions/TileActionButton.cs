@@ -36,6 +36,9 @@ public abstract class TileActionButton : Component
     // The backing the label stands on, shown only while there is a label.
     private SceneObject? labelPlate;
 
+    /// <summary>The label's backing, which hangs below the button's own square.</summary>
+    public SceneObject? LabelPlate => labelPlate;
+
     public void SetEnabled(bool enabled)
     {
         if (button != null)

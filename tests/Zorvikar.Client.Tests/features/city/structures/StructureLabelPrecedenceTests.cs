@@ -127,11 +127,13 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         Assert.Equal(1f, Fade(progress));
     }
 
-    // A crystal's amount stood inside the action panel's Upgrade button, and under the plate naming a farm being
-    // placed: what of the panel stands over a crystal's amount hides it until the panel is down.
+    // A crystal's amount stood inside the action panel's Upgrade button, under the plate naming a farm being placed,
+    // and under the plate of a button's label, which hangs below the button: what of the panel stands over a
+    // crystal's amount hides it until the panel is down.
     [Theory]
     [InlineData("Upgrade")]
     [InlineData("Plate")]
+    [InlineData("Label")]
     public void ACrystalsAmountUnderTheActionPanelGivesWayToItUntilThePanelIsDown(string over)
     {
         var farm = Show(Home(4, 1)[0]);
@@ -153,8 +155,20 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         selection.SelectTile(new GridCell(0, 0), farm);
         panel.SetSelection(selection, false);
         engine.Step();
-        RectTransform upgrade = Assert.Single(panel.Buttons, button => button.action == CityTileActionType.UpgradeStructure).Rect;
-        (RectTransform moved, RectTransform cover) = over == "Upgrade" ? (upgrade, upgrade) : (panel.textContainer!, (RectTransform)panel.background!.Transform);
+        CityTileActionButton upgradeButton = Assert.Single(panel.Buttons, button => button.action == CityTileActionType.UpgradeStructure);
+        RectTransform upgrade = upgradeButton.Rect;
+        if (over == "Label")
+        {
+            upgradeButton.SetLabel("Upgrade");
+            engine.Step();
+        }
+
+        (RectTransform moved, RectTransform cover) = over switch
+        {
+            "Upgrade" => (upgrade, upgrade),
+            "Label" => (upgrade, (RectTransform)upgradeButton.LabelPlate!.Transform),
+            _ => (panel.textContainer!, (RectTransform)panel.background!.Transform),
+        };
         // Its lower edge across the top of the amount, which stands mostly out of it, as it was seen.
         Rect under = RectTransformUtility.ScreenRect((RectTransform)amount.Transform, camera);
         Rect covering = RectTransformUtility.ScreenRect(cover, null);
