@@ -102,14 +102,7 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         SceneObject progress = barracks.GetStatusCanvas()!.progressContainer!;
         Assert.Equal(1f, Fade(progress));
 
-        var hud = new SceneObject("HUD");
-        hud.EnsureRectTransform();
-        hud.AddComponent<Canvas>();
-        var panel = CityViewActionsPanel.Blueprint.Instantiate(hud);
-        var selection = new CityTileSelection();
-        selection.SelectTile(new GridCell(0, 0), farm);
-        panel.SetSelection(selection, false);
-        engine.Step();
+        var panel = ActionPanelOver(farm);
         CityTileActionButton upgrade = Assert.Single(panel.Buttons, button => button.action == CityTileActionType.UpgradeStructure);
         Rect under = RectTransformUtility.ScreenRect((RectTransform)progress.Transform, camera);
         upgrade.Rect.Position = new Vector3(under.Center, 0f);
@@ -147,14 +140,7 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         SceneObject amount = crystal.quantityText!.SceneObject.GetComponentInParent<Canvas>()!.SceneObject;
         Assert.Equal(1f, Fade(amount));
 
-        var hud = new SceneObject("HUD");
-        hud.EnsureRectTransform();
-        hud.AddComponent<Canvas>();
-        var panel = CityViewActionsPanel.Blueprint.Instantiate(hud);
-        var selection = new CityTileSelection();
-        selection.SelectTile(new GridCell(0, 0), farm);
-        panel.SetSelection(selection, false);
-        engine.Step();
+        var panel = ActionPanelOver(farm);
         CityTileActionButton upgradeButton = Assert.Single(panel.Buttons, button => button.action == CityTileActionType.UpgradeStructure);
         RectTransform upgrade = upgradeButton.Rect;
         if (over == "Label")
@@ -185,6 +171,20 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         panel.Hide();
         engine.Step();
         Assert.Equal(1f, Fade(amount));
+    }
+
+    // The action panel up over the selected structure, on a HUD canvas of its own.
+    private CityViewActionsPanel ActionPanelOver(StructureInstance selected)
+    {
+        var hud = new SceneObject("HUD");
+        hud.EnsureRectTransform();
+        hud.AddComponent<Canvas>();
+        var panel = CityViewActionsPanel.Blueprint.Instantiate(hud);
+        var selection = new CityTileSelection();
+        selection.SelectTile(new GridCell(0, 0), selected);
+        panel.SetSelection(selection, false);
+        engine.Step();
+        return panel;
     }
 
     private void LookAt(Vector3 at)
