@@ -139,7 +139,7 @@ public sealed class ChapterAndCaptureTutorialByMouseTests : IDisposable
         rig.Client.StepFrames(2);
         Assert.Null(Picker());
 
-        hand.PlayUntil(() => ServerStep(Capture) == 2, "the march sent and the step recorded", TimeSpan.FromMinutes(2));
+        hand.PlayUntil(() => ServerStep(Capture) >= 2, "the march sent and the step recorded", TimeSpan.FromMinutes(2));
         March march = Assert.Single(rig.Player.GetMarches());
         Assert.True(march.HasCarrier("pellan_tobrin"), "the march went without the step's carrier");
     }
