@@ -20,6 +20,19 @@ public static class TutorialCadence
         return Cadencer.Start(Poll(ready, then));
     }
 
+    /// <summary>
+    /// As <see cref="Await(Func{bool}, Action)"/> for a wait whose follow-up may start the next one: a probe that holds
+    /// at once runs the follow-up there, so only a wait still running is handed to <paramref name="keep"/>, and the
+    /// handle an action keeps is always the one its Unset must stop.
+    /// </summary>
+    public static void Await(Func<bool> ready, Action then, Action<Routine> keep)
+    {
+        if (Await(ready, then) is { } started)
+        {
+            keep(started);
+        }
+    }
+
     /// <summary>As <see cref="Await"/>, then waits for the end of that frame, so that what came into being in it has started.</summary>
     public static Routine? AwaitThenFrameEnd(Func<bool> ready, Action then) => Cadencer.Start(PollToFrameEnd(ready, then));
 

@@ -15,7 +15,6 @@ public sealed partial class DialogueStage
 {
     private readonly ScreenObstacles screen = new();
     private readonly List<Rect> obstacles = [];
-    private readonly List<Rect> seen = [];
     private Vector2 lineHomeMin, lineHomeMax, plateHomeMin, plateHomeMax;
     private bool homesKnown;
 
@@ -28,10 +27,8 @@ public sealed partial class DialogueStage
             return;
         }
 
-        seen.Clear();
-        screen.Collect(this, scene, area, ScreenObstacles.FrontWindow(scene), null, seen);
         obstacles.Clear();
-        obstacles.AddRange(seen);
+        screen.Collect(this, scene, area, ScreenObstacles.FrontWindow(scene), null, obstacles);
         bool left = Crowded(leftCharacterModelComponent, leftUIPosition, area), right = Crowded(rightCharacterModelComponent, rightUIPosition, area);
         ShowInBox(leftBoxedSpeaker, left);
         ShowInBox(rightBoxedSpeaker, right);

@@ -140,15 +140,7 @@ public sealed class PressAbilityButtonAction : AbstractPressButtonTutorialAction
 
     private void AwaitUsableTurn() => Wait(() => UsableSlot() >= 0, Point);
 
-    // A wait that holds at once runs its follow-up there, which may start the next wait: the handle kept is always
-    // the one still running, so that Unset stops it.
-    private void Wait(Func<bool> ready, Action then)
-    {
-        if (TutorialCadence.Await(ready, then) is { } started)
-        {
-            waiting = started;
-        }
-    }
+    private void Wait(Func<bool> ready, Action then) => TutorialCadence.Await(ready, then, started => waiting = started);
 
     // The slot of the asked ability on the battle screen while a carrier of the squad chooses and its side can pay
     // for it; -1 otherwise. Outside such a turn the screen's slots are another fighter's or none.

@@ -46,7 +46,7 @@ public sealed class SelectMarchAddCarrierAction : AbstractPressButtonTutorialAct
 
     private void AwaitPicker()
     {
-        currentCadence = TutorialCadence.Await(
+        Wait(
             () => completed || skipped || CarrierConfirmed() || SharedTutorialUtils.GetActivePanel<MarchCarrierSelectPanel>() is { IsLoadingAssets: false },
             () =>
             {
@@ -66,6 +66,8 @@ public sealed class SelectMarchAddCarrierAction : AbstractPressButtonTutorialAct
             });
     }
 
+    private void Wait(Func<bool> ready, Action then) => TutorialCadence.Await(ready, then, started => currentCadence = started);
+
     // The picker closed back onto the march window, whose staged march holds the step's carrier.
     private bool CarrierConfirmed() =>
         SharedTutorialUtils.GetActivePanel<MarchCarrierSelectPanel>() is null
@@ -76,7 +78,7 @@ public sealed class SelectMarchAddCarrierAction : AbstractPressButtonTutorialAct
     // The pointer stands only while its picker does; once the picker is gone the step looks again.
     private void FollowPicker(MarchCarrierSelectPanel panel)
     {
-        currentCadence = TutorialCadence.Await(
+        Wait(
             () => completed || skipped || !ReferenceEquals(SharedTutorialUtils.GetActivePanel<MarchCarrierSelectPanel>(), panel),
             () =>
             {
