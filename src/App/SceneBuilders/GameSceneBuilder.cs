@@ -50,10 +50,18 @@ internal static class GameSceneBuilder
     private static readonly ContextLocal<int?> lifeSeed = new(survivesReload: true);
 
     /// <summary>
-    /// The seed of what moves on its own: the city's walkers and crystals and the world's roaming brakka; none to draw
-    /// from the shared random source.
+    /// The seed of what moves on its own: the city's walkers and crystals, the world's roaming brakka and the battles'
+    /// draws; none to draw from the shared random source.
     /// </summary>
-    public static int? LifeSeed { get => lifeSeed.Value; set => lifeSeed.Value = value; }
+    public static int? LifeSeed
+    {
+        get => lifeSeed.Value;
+        set
+        {
+            lifeSeed.Value = value;
+            BattleRandom.Seeds = value is { } seed ? new Random(seed) : null;
+        }
+    }
 
     public static void Build(Scene scene)
     {

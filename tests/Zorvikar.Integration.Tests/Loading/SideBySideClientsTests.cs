@@ -1,5 +1,6 @@
 using System.Net.Security;
 using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features;
 using Zorvikar.Client.Framework.Http;
@@ -34,6 +35,14 @@ public sealed class SideBySideClientsTests : IDisposable
 
         Assert.NotSame(Random.Shared, seeded.Find<CityCharacters>()!.random);
         Assert.Same(Random.Shared, other.Find<CityCharacters>()!.random);
+
+        // The battles it meets draw their seeds from the run's seed too, so that a battle's default target on a tie
+        // stands where it did in the run before.
+        (Random? seededBattles, Random? otherBattles) = (null, null);
+        seeded.Context.Run(() => seededBattles = BattleRandom.Seeds);
+        other.Context.Run(() => otherBattles = BattleRandom.Seeds);
+        Assert.Equal(new Random(7).NextInt64(), seededBattles!.NextInt64());
+        Assert.Null(otherBattles);
     }
 
     [Fact]

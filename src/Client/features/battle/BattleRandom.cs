@@ -1,3 +1,5 @@
+using Zorvikar.Client.Framework.Context;
+
 namespace Zorvikar.Client.Features.Battle;
 
 /// <summary>
@@ -23,8 +25,16 @@ public sealed class BattleRandom
 
     public ulong Seed { get; }
 
+    private static readonly ContextLocal<Random?> seeds = new(survivesReload: true, perClient: true);
+
+    /// <summary>
+    /// Where a battle given no seed draws its own: the shared random source unless a run fixed the source, so that a
+    /// run started from one seed meets the same battles.
+    /// </summary>
+    public static Random? Seeds { get => seeds.Value; set => seeds.Value = value; }
+
     /// <summary>A seed for a battle that was given none.</summary>
-    public static ulong NewSeed() => (ulong)System.Random.Shared.NextInt64();
+    public static ulong NewSeed() => (ulong)(Seeds ?? System.Random.Shared).NextInt64();
 
     public uint NextUInt()
     {
