@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Zorvikar.App.Tests.ScreenLint;
-using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Actions;
@@ -8,22 +7,26 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Ui.Rendering;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Rendering;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.LocalServer;
 
 namespace Zorvikar.App.Tests;
 
 /// <summary>
-/// The world map's cards as a player in an alliance meets them, each drawn frame judged by the frame lint: the search
-/// docked beside the map with the iron mine it found and the mine's ring and card, the search's comms tower with its
-/// card, and the tower tapped with the search closed.
+/// The world map's cards as a player in an alliance meets them, each drawn frame judged by the frame lint and for the
+/// scene's labels cut by a window's edge or under the ring's buttons: the search docked beside the map with the iron
+/// mine it found and the mine's ring and card, the search's comms tower with its card, and the tower and the mine
+/// tapped with the search closed, the mine also with the camera close in.
 /// </summary>
 public sealed class WorldCardsFrameLintTests : IDisposable
 {
     private const long FirstPlayer = 1001;
+
+    // Long enough for the card's fade and the camera's zoom to end.
+    private const double SettleSeconds = 1.5;
 
     // The data set's comms tower, a rescue location, and the iron mine nearest home.
     private static readonly RealmVector Tower = new(170, 176);
@@ -78,9 +81,6 @@ public sealed class WorldCardsFrameLintTests : IDisposable
 
         AssertNothingFound(what + " tapped", []);
     }
-
-    // Long enough for the card's fade and the camera's zoom to end.
-    private const double SettleSeconds = 1.5;
 
     // What the frame lint finds, and two faults of the scene's labels it takes for layering: a label that a window's
     // edge runs through, half drawn beside the window, and a label that the ring's buttons lay over.
