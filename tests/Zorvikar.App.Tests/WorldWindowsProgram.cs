@@ -16,7 +16,7 @@ namespace Zorvikar.App.Tests;
 /// ("search"), the bookmark window over three bookmarks ("bookmarks"), the region map zoomed out with a search beacon ("regions"), as it opens ("regions-opening"), a brakka the finder found ("brakka-found") and then selected ("brakka"), the territory seasons window its season button opens ("seasons"), or the troops of the player's own march gathering
 /// at the iron mine beside home ("march-troops"); and, as a member of the data set's alliance, the search's iron mine
 /// ("ally-search") or comms tower ("ally-rescue") with its ring and card beside the docked search, or the tower picked with
-/// the search closed ("ally-tower").
+/// the search closed ("ally-tower"), or the mine picked with the camera close in ("ally-mine").
 /// </summary>
 public static class WorldWindowsProgram
 {
@@ -66,6 +66,16 @@ public static class WorldWindowsProgram
             case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == AllyKinds + "tower":
                 // Picked as a tap on it picks it.
                 Zorvikar.Client.Features.WorldMap.Actions.WorldMapSelectionController.Instance!.Selection.SelectTile(new RealmVector(170, 176), null, false);
+                return true;
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == AllyKinds + "mine":
+                // Close in over the mine beside home, then picked as a tap on it picks it.
+                CoreWorldMapController.Instance!.ZoomToTile(110, 126, false);
+                ((Zorvikar.Client.Ui.Hud.Camera.ZorvikCameraController)CoreWorldMapController.Instance.GetCameraController()!).SetCameraZoom(0f, false);
+                shownAt = Zorvikar.Engine.Time.UnscaledTime;
+                step = 9;
+                return false;
+            case 9 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 1.0:
+                Zorvikar.Client.Features.WorldMap.Actions.WorldMapSelectionController.Instance!.SelectTile(110, 126);
                 return true;
             case 3 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 1.0 && kind == AllyKinds + "rescue" && Search() is { IsReady: true } search && search.GetNodeElement("rescue") is { } rescue:
                 search.SetSelection(rescue);
