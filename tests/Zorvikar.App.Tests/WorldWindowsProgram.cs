@@ -14,7 +14,9 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --world-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its local
 /// server, the world map opened by the HUD's button, and then, by KIND, the world view round home alone ("home"), the search window with the iron mines found
 /// ("search"), the bookmark window over three bookmarks ("bookmarks"), the region map zoomed out with a search beacon ("regions"), as it opens ("regions-opening"), a brakka the finder found ("brakka-found") and then selected ("brakka"), the territory seasons window its season button opens ("seasons"), or the troops of the player's own march gathering
-/// at the iron mine beside home ("march-troops").
+/// at the iron mine beside home ("march-troops"); and, as a member of the data set's alliance, the search's iron mine
+/// ("ally-search") or comms tower ("ally-rescue") with its ring and card beside the docked search, or the tower picked with
+/// the search closed ("ally-tower"), or the mine picked with the camera close in ("ally-mine").
 /// </summary>
 public static class WorldWindowsProgram
 {
@@ -30,11 +32,19 @@ public static class WorldWindowsProgram
 
     private const long OwnMarch = 41;
 
+    // The kinds played by a member of the data set's alliance, whose own outpost is named with the alliance's tag.
+    private const string AllyKinds = "ally-";
+
     public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 9000, server => Seed(server, args.Length > 1 ? args[1] : string.Empty));
 
     // The search needs the radar tower in the home city; the data set's home has none.
     private static void Seed(LocalGameServer server, string kind)
     {
+        if (kind.StartsWith(AllyKinds, StringComparison.Ordinal))
+        {
+            ScreenLint.ScreenLintTests.JoinAlliance(server);
+        }
+
         server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, state => state["cities"]![0]!["structures"]!.AsArray()
             .Add(new JsonObject { ["subtype"] = "radar_tower", ["uid"] = 6099, ["level"] = 1, ["x"] = 8, ["y"] = 8 }));
         if (kind == "march-troops")
@@ -53,6 +63,25 @@ public static class WorldWindowsProgram
 
         switch (step)
         {
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == AllyKinds + "tower":
+                // Picked as a tap on it picks it.
+                Zorvikar.Client.Features.WorldMap.Actions.WorldMapSelectionController.Instance!.Selection.SelectTile(new RealmVector(170, 176), null, false);
+                return true;
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == AllyKinds + "mine":
+                // Close in over the mine beside home, then picked as a tap on it picks it.
+                CoreWorldMapController.Instance!.ZoomToTile(110, 126, false);
+                ((Zorvikar.Client.Ui.Hud.Camera.ZorvikCameraController)CoreWorldMapController.Instance.GetCameraController()!).SetCameraZoom(0f, false);
+                shownAt = Zorvikar.Engine.Time.UnscaledTime;
+                step = 9;
+                return false;
+            case 9 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 1.0:
+                Zorvikar.Client.Features.WorldMap.Actions.WorldMapSelectionController.Instance!.SelectTile(110, 126);
+                return true;
+            case 3 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 1.0 && kind == AllyKinds + "rescue" && Search() is { IsReady: true } search && search.GetNodeElement("rescue") is { } rescue:
+                search.SetSelection(rescue);
+                search.OnSearchClick();
+                step = 4;
+                return false;
             case 2 when kind == "home":
                 // The world view round home alone, once its decorations had time to come in.
                 return Zorvikar.Engine.Time.UnscaledTime - shownAt > 6.0;

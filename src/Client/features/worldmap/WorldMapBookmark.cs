@@ -10,6 +10,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.WorldMap;
@@ -116,6 +117,11 @@ public sealed class WorldMapBookmark : Component
     {
         WorldMapBookmark bookmark = root.AddComponent<WorldMapBookmark>();
         RectTransform rect = root.EnsureRectTransform().WithSize(Size, Size);
+        // The header's row lays its children out by their layout sizes: without its own, the button took no room and
+        // stood over the coordinates beside it.
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        size.MinWidth = size.PreferredWidth = Size;
+        size.MinHeight = size.PreferredHeight = Size;
         // A skinned button, so that it shows its disabled look while the cell cannot be bookmarked.
         FlexibleUIButton button = FlexibleUIButton.Build(new SceneObject("Bookmark Button", root), ButtonSkinType.SecondarySquare, ButtonScaleType.Small, UiTheme.Default);
         button.SetText(null);

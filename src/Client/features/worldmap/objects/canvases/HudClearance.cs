@@ -1,3 +1,5 @@
+using Zorvikar.Client.Features.WorldMap.Actions;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -5,12 +7,18 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Features.WorldMap.Objects.Canvases;
 
 /// <summary>
-/// Hides a world map label, whole, while any of it lies under the HUD's opaque panels, and shows it again once the
-/// camera has moved it clear: a label half under the header read as cut.
+/// Hides a world map label, whole, while any of it lies under the HUD's opaque panels or under the search docked
+/// beside the map, and a location's level while the ring of actions stands over its cell; shows it again once the
+/// camera has moved it clear or the ring has gone: a label half under the header or the search's edge read as cut, and
+/// the ring's top button stood on the level it sits over, which the card beside the ring names.
 /// </summary>
 public class HudClearance : Component
 {
     public Canvas? canvas;
+
+    private LocationLevelCanvas? level;
+
+    protected override void Start() => level = GetComponent<LocationLevelCanvas>();
 
     protected override void LateUpdate()
     {
@@ -19,11 +27,23 @@ public class HudClearance : Component
             return;
         }
 
-        bool covered = BaseHud.Instance is IHudCover cover && canvas.WorldCamera is { } camera
-            && cover.Covers(RectTransformUtility.ScreenRect(canvas.SceneObject.EnsureRectTransform(), camera));
+        bool covered = UnderRing() || (canvas.WorldCamera is { } camera && Covered(RectTransformUtility.ScreenRect(canvas.SceneObject.EnsureRectTransform(), camera)));
         if (canvas.Enabled == covered)
         {
             canvas.Enabled = !covered;
         }
     }
+
+    private static bool Covered(Rect screenRect) =>
+        (BaseHud.Instance is IHudCover cover && cover.Covers(screenRect)) || UnderDockedSearch(screenRect);
+
+    // The search is the one window docked beside the map, which stays in use around it.
+    private static bool UnderDockedSearch(Rect screenRect) =>
+        ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow { ContentPanel: SearchPanel } window && window.SceneObject.ActiveInHierarchy
+        && window.Transform is RectTransform rect
+        && RectTransformUtility.ScreenRect(rect, rect.SceneObject.GetComponentInParent<Canvas>()?.RootCanvas.EventCamera).Overlaps(screenRect);
+
+    private bool UnderRing() =>
+        level?.location is { } location && WorldMapSelectionController.Instance?.currentActionsPanel is { } ring && ring.SceneObject.ActiveInHierarchy
+        && ring.selectedTile is { } tile && tile.x == location.X && tile.y == location.Y;
 }

@@ -12,8 +12,12 @@ public class LocationLevelCanvas : Component
     public Canvas? canvas;
     public Label? levelText;
 
+    /// <summary>The location labelled, whose cell the ring of actions may stand over.</summary>
+    public Location? location { get; private set; }
+
     public virtual void SetLocation(Location location)
     {
+        this.location = location;
         if (levelText != null)
         {
             levelText.Text = location.Level.ToString(CultureInfo.InvariantCulture);
