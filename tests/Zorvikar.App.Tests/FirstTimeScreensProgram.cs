@@ -24,7 +24,8 @@ namespace Zorvikar.App.Tests;
 /// "deploy": the march window's confirm button, a carrier added, on the way to the comms tower; "tooltip": the march
 /// window's carrier slot, its indicator with the step's text standing over the overlay.
 /// "march": the march on the comms tower deployed and the tutorial waiting for it to arrive, a few seconds on its way.
-/// "objectives-dialogue": the objectives window opened by its indicator, a line of Halvern's shown over it.
+/// "objectives-dialogue": the objectives window opened by its indicator, a line of Halvern's shown over it;
+/// "objectives-remote": the same line spoken remotely, Halvern's portrait in place of his figure.
 /// The kinds played by a new player of the data set, whose server record stands where the kind asks: "base-popup":
 /// the opening in the tutorial scene, its first line answered by the gunship's flight, the explosion and the popup
 /// over the base, shot once the popup stands; "hq-indicator": the city's introduction at its third step, the indicator
@@ -287,13 +288,14 @@ public static class FirstTimeScreensProgram
                 new ClientTutorialSelectHudButtonSubstep(new SelectHudButtonSubstepClient { button = "missions" }),
                 new ClientTutorialClaimChapterMissionsSubstep(new ClaimChapterMissionsSubstepClient { objective = "chapter_1" }),
             ],
-            "objectives-dialogue" =>
+            "objectives-dialogue" or "objectives-remote" =>
             [
                 new ClientTutorialSelectHudButtonSubstep(new SelectHudButtonSubstepClient { button = "missions" }),
                 new ClientTutorialMoldDialogueSubstep(new TutorialDialogueSubstepClient
                 {
                     characterTag = TutorialDialogPanel.UnknownVoiceCarrier,
                     characterType = AbstractDialoguePanel.CarrierCharacter,
+                    dialogueBoxStyle = kind == "objectives-remote" ? AbstractDialoguePanel.RemoteStyle : null,
                     message = Client.Data.Documents.MoldManager.GetClient()?.GetMold<TutorialDialogueMessageClient>("capture_comms_tower_find_the_tower_1"),
                 }),
             ],

@@ -7,6 +7,7 @@ using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Integration.Tests.Tutorial;
+using Zorvikar.LocalServer;
 
 namespace Zorvikar.Integration.Tests.PlayThroughs;
 
@@ -69,6 +70,39 @@ public sealed class TutorialMarchRestartPlayThroughTests : IDisposable
             again.Context.Read(() => again.Player!.GetMarch(march) is { } shown ? ((long)shown.Stage, shown.StageCompleteTime) : (-1L, -1L)));
         Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);
     }
+
+    [Fact]
+    public void AKillAfterTheServerTookTheMarchButBeforeItRecordedTheStepResumesOnTheWaitWithoutAskingForTheMarchAgain()
+    {
+        using (var play = new PlayThrough(folder, clock))
+        {
+            play.AcceptTheTerms();
+            play.StepUntil(() => Controller(play)?.activeTutorial != null, "the first tutorial", TimeSpan.FromMinutes(2));
+            var hand = new TutorialHand(play, Controller(play)!);
+            play.Context.Run(() => hand.PlayUntil(() => ActiveSubstep(play) is ClientTutorialSelectDeployMarchSubstep, "the march's confirm button", TimeSpan.FromMinutes(30)));
+
+            // The step's record never reaches the server: the program is killed in the frames after the march was
+            // taken and before the step-up was.
+            play.Server.Script("/player/stepup_tutorial", ScriptedReply.NoReply);
+            play.Context.Run(() => hand.PlayUntil(() => MarchesHeld(play) == 1, "the march out on the server", TimeSpan.FromMinutes(2)));
+            Assert.Equal(1L, ServerStep(play));
+            play.Kill();
+        }
+
+        using var again = new PlayThrough(folder, clock);
+        again.StepUntil(() => ActiveSubstep(again) is ClientTutorialAwaitMarchInteractSubstep, "the tutorial on its wait on the march already out", TimeSpan.FromMinutes(2));
+        again.StepUntil(() => ServerStep(again) == 2L, "the step the march ended recorded on the server", TimeSpan.FromSeconds(30));
+        again.StepFrames(30);
+        Assert.Equal(1, MarchesHeld(again));
+        HudAgreement.Check(again, "the wait on the march after the restart");
+
+        again.PassUntil(() => Controller(again)?.activeTutorial?.tutorialSubtype != Capture, "the march's arrival at the tower", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
+        again.StepFrames(30);
+        Assert.Equal(3L, ServerStep(again));
+        Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);
+    }
+
+    private static int MarchesHeld(PlayThrough play) => (play.ServerPlayer.Copy()["marches"] as JsonArray)?.Count ?? 0;
 
     private static long? ServerStep(PlayThrough play) =>
         (long?)(play.ServerPlayer.Copy()["tutorials"] as JsonArray)?.Single(record => (string?)record!["subtype"] == Capture)!["step"];

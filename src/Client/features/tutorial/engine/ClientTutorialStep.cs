@@ -52,10 +52,16 @@ public class ClientTutorialStep
 
     /// <summary>
     /// True when the step has rules and all of them but the scene rules say it is done. A scene rule names where
-    /// the step starts, not whether it is done, so a step whose one rule is a scene rule is never done.
+    /// the step starts, not whether it is done, so a step whose one rule is a scene rule is never done. A step whose
+    /// last substep has taken effect on the server is done whatever its rules say: its record was lost on the way.
     /// </summary>
     public bool CheckComplete()
     {
+        if (substeps.Count > 0 && substeps[^1].HasTakenEffect())
+        {
+            return true;
+        }
+
         if (validationRules.Count == 0)
         {
             return false;

@@ -9,6 +9,13 @@ public abstract class ClientTutorialSubstep
     /// <summary>Whether pressing the substep's indicator plays the button sound.</summary>
     public virtual bool PlayButtonSound() => true;
 
+    /// <summary>
+    /// Whether the player's state, as the server gave it, already holds what the substep's action brings about on the
+    /// server. The record of a step goes to the server only after its last substep has ended, so a program stopped in
+    /// between finds the outcome without the record.
+    /// </summary>
+    public virtual bool HasTakenEffect() => false;
+
     /// <summary>The substep's action has ended.</summary>
     public virtual void OnComplete()
     {

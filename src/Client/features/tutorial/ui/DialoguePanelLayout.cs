@@ -28,6 +28,9 @@ public static class DialoguePanelLayout
     /// <summary>A speaker standing inside the box, beside its line: the box's height but for a gap above and below.</summary>
     public static readonly Vector2 BoxedSpeakerSize = SpeakerSize * ((BoxHeight - (2f * CornerGap)) / SpeakerSize.Y);
     public static readonly Vector2 PortraitSize = new(200f, 200f);
+
+    /// <summary>A remote speaker's portrait standing inside the box: square, the box's height but for a gap above and below.</summary>
+    public static readonly Vector2 BoxedPortraitSize = new(BoxHeight - (2f * CornerGap), BoxHeight - (2f * CornerGap));
     public static readonly Vector2 ArrowSize = new(28f, 28f);
     public static readonly Vector2 SignInSize = new(180f, UiTheme.SmallSquareSize.Y);
     public static readonly Vector2 SkipSize = new(UiTheme.NormalSquareSize.X, UiTheme.SmallSquareSize.Y);
@@ -95,6 +98,11 @@ public static class DialoguePanelLayout
             speakers.rightBoxedSpeaker = BoxedSpeaker("Right Speaker In Box", rect, new Vector2(1f, 0f), -Margin - CornerButtonsWidth - (BoxedSpeakerSize.X / 2f));
             RectTransform remoteRow = UiObjects.Create("Remote Portrait Row", rect, r =>
                 r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(Margin, BoxHeight + (2f * Margin)), new Vector2(-Margin, BoxHeight + (2f * Margin) + PortraitSize.Y)));
+            speakers.remotePortraitRow = remoteRow;
+            // Where the portrait stands instead when its place above the box covers a window's words or controls:
+            // inside the box at its side, the right one short of the corner buttons, as a speaker does.
+            speakers.remotePortraitBoxedRow = UiObjects.Create("Remote Portrait Row In Box", rect, r =>
+                r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(Margin + CornerGap, Margin + CornerGap), new Vector2(-Margin - CornerButtonsWidth, Margin + BoxHeight - CornerGap)));
             Image frame = UiObjects.Create<Image>("Remote Portrait", remoteRow, image => image.RectTransform.Centre(Vector2.Zero, PortraitSize, Vector2.Zero));
             frame.Color = theme.Palette.Frame;
             frame.RaycastTarget = false;

@@ -10,7 +10,8 @@ namespace Zorvikar.Client.Features.Tutorial.Ui;
 
 // Above the box a speaker stood over the words and controls of a window open under the dialogue (the objectives'
 // rows and their Go) and over the HUD's widgets (the shield's): where its place there covers any, it stands inside the
-// box at its side, smaller, and the line and the name plate move over to leave it room.
+// box at its side, smaller, and the line and the name plate move over to leave it room. A remote speaker's portrait
+// gives way the same way.
 public sealed partial class DialogueStage
 {
     private readonly ScreenObstacles screen = new();
@@ -19,6 +20,10 @@ public sealed partial class DialogueStage
     private bool homesKnown;
 
     private bool leftBoxed, rightBoxed;
+
+    // The side the remote portrait stands in the box on; none while it stands above the box, or does not show.
+    private DialogueCharacterPosition remoteBoxed;
+    private bool remoteMoved;
 
     protected override void LateUpdate()
     {
@@ -30,13 +35,21 @@ public sealed partial class DialogueStage
         obstacles.Clear();
         screen.Collect(this, scene, area, ScreenObstacles.FrontWindow(scene), null, obstacles);
         bool left = Crowded(leftCharacterModelComponent, leftUIPosition, area), right = Crowded(rightCharacterModelComponent, rightUIPosition, area);
+        DialogueCharacterPosition remote = RemoteCrowded(area);
         ShowInBox(leftBoxedSpeaker, left);
         ShowInBox(rightBoxedSpeaker, right);
-        if (left == leftBoxed && right == rightBoxed)
+        if (remote != remoteBoxed)
+        {
+            remoteBoxed = remote;
+            PlaceRemote();
+        }
+
+        if (left == leftBoxed && right == rightBoxed && !remoteMoved)
         {
             return;
         }
 
+        remoteMoved = false;
         leftBoxed = left;
         rightBoxed = right;
         MakeRoomInBox();
@@ -49,6 +62,39 @@ public sealed partial class DialogueStage
     // A speaker shown whose place above the box covers a word or a control.
     private bool Crowded(DialoguePanelCharacterComponent? slot, RectTransform? place, RectTransform area) =>
         slot?.characterTransform is { SceneObject.ActiveSelf: true } && place != null && ScreenObstacles.CoversAny(ScreenObstacles.Box(place, area), obstacles);
+
+    // The side of the remote portrait shown when its place above the box, on its side of the row, covers a word or a
+    // control; none otherwise.
+    private DialogueCharacterPosition RemoteCrowded(RectTransform area)
+    {
+        if (!RemoteShown || remotePortraitRow == null || remotePortraitBoxedRow == null)
+        {
+            return DialogueCharacterPosition.None;
+        }
+
+        bool onRight = currentRemotePosition == DialogueCharacterPosition.Right;
+        Rect row = remotePortraitRow.Rect;
+        float width = DialoguePanelLayout.PortraitSize.X;
+        Rect place = onRight ? Rect.FromMinMax(new Vector2(row.XMax - width, row.Y), row.Max) : Rect.FromMinMax(row.Min, new Vector2(row.X + width, row.YMax));
+        return ScreenObstacles.CoversAny(ScreenObstacles.Box(remotePortraitRow, place, area), obstacles)
+            ? (onRight ? DialogueCharacterPosition.Right : DialogueCharacterPosition.Left)
+            : DialogueCharacterPosition.None;
+    }
+
+    // The portrait moves to the row it stands in now, on its side, at that row's size.
+    private void PlaceRemote()
+    {
+        if (remoteCharacterPortraitTransform == null || (remoteBoxed == DialogueCharacterPosition.None ? remotePortraitRow : remotePortraitBoxedRow) is not { } row)
+        {
+            return;
+        }
+
+        remoteMoved = true;
+        remoteCharacterPortraitTransform.SetParent(row, false);
+        Vector2 size = remoteBoxed == DialogueCharacterPosition.None ? DialoguePanelLayout.PortraitSize : DialoguePanelLayout.BoxedPortraitSize;
+        remoteCharacterPortraitTransform.SizeDelta = new Vector2(size.X, remoteCharacterPortraitTransform.SizeDelta.Y);
+        PlaceOnSide(remoteCharacterPortraitTransform, currentRemotePosition);
+    }
 
     // The place in the box shows the part of the stage's picture that lies under it.
     private void ShowInBox(RawImage? place, bool boxed)
@@ -89,10 +135,11 @@ public sealed partial class DialogueStage
             homesKnown = true;
         }
 
-        float left = leftBoxed ? DialoguePanelLayout.CornerGap + DialoguePanelLayout.BoxedSpeakerSize.X : 0f;
-        float right = rightBoxed ? DialoguePanelLayout.CornerGap + DialoguePanelLayout.BoxedSpeakerSize.X : 0f;
+        bool remoteLeft = remoteBoxed == DialogueCharacterPosition.Left, remoteRight = remoteBoxed == DialogueCharacterPosition.Right;
+        float left = remoteLeft ? DialoguePanelLayout.CornerGap + DialoguePanelLayout.BoxedPortraitSize.X : leftBoxed ? DialoguePanelLayout.CornerGap + DialoguePanelLayout.BoxedSpeakerSize.X : 0f;
+        float right = remoteRight ? DialoguePanelLayout.CornerGap + DialoguePanelLayout.BoxedPortraitSize.X : rightBoxed ? DialoguePanelLayout.CornerGap + DialoguePanelLayout.BoxedSpeakerSize.X : 0f;
         lineTransform.OffsetMin = lineHomeMin + new Vector2(left, 0f);
-        lineTransform.OffsetMax = lineHomeMax - new Vector2(right + (rightBoxed ? DialoguePanelLayout.CornerButtonsWidth : 0f), 0f);
+        lineTransform.OffsetMax = lineHomeMax - new Vector2(right + (right > 0f ? DialoguePanelLayout.CornerButtonsWidth : 0f), 0f);
         plateRowTransform.OffsetMin = plateHomeMin + new Vector2(left, 0f);
         plateRowTransform.OffsetMax = plateHomeMax - new Vector2(right, 0f);
     }

@@ -29,6 +29,10 @@ public sealed partial class DialogueStage : Component
 
     public RectTransform? titleTransform;
     public RectTransform? remoteCharacterPortraitTransform;
+
+    /// <summary>The row above the box the remote portrait stands in, and the row inside the box it stands in over a window's words.</summary>
+    public RectTransform? remotePortraitRow;
+    public RectTransform? remotePortraitBoxedRow;
     public Image? portraitImage;
     public SceneObject? unknownCharacterImage;
     public RectTransform? leftUIPosition;

@@ -121,10 +121,13 @@ public sealed class ScreenObstacles
     }
 
     /// <summary>A rect transform's box in the area's space.</summary>
-    public static Rect Box(RectTransform rect, RectTransform area)
+    public static Rect Box(RectTransform rect, RectTransform area) => Box(rect, rect.Rect, area);
+
+    /// <summary>A rectangle in a rect transform's own space, boxed in the area's space.</summary>
+    public static Rect Box(RectTransform rect, Rect local, RectTransform area)
     {
-        Vector3 a = area.InverseTransformPoint(rect.TransformPoint(new Vector3(rect.Rect.X, rect.Rect.Y, 0f)));
-        Vector3 b = area.InverseTransformPoint(rect.TransformPoint(new Vector3(rect.Rect.XMax, rect.Rect.YMax, 0f)));
+        Vector3 a = area.InverseTransformPoint(rect.TransformPoint(new Vector3(local.X, local.Y, 0f)));
+        Vector3 b = area.InverseTransformPoint(rect.TransformPoint(new Vector3(local.XMax, local.YMax, 0f)));
         return Rect.FromMinMax(Vector2.Min(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)), Vector2.Max(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)));
     }
 

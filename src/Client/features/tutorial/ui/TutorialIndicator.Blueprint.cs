@@ -28,9 +28,14 @@ public partial class TutorialIndicator
     // The share of a ring's pulse in which it is still bright: its band keeps off texts for that long.
     private const float BrightShare = 0.2f;
 
-    // The margins tried, in ring margins, for a side of the ring where the band would lie over a text: in a quarter
-    // margin at a time down to two margins inside the target's edge, then out to three margins beyond it.
-    private static readonly float[] MarginShares = [.. Enumerable.Range(0, 13).Select(i => 1f - (i * 0.25f)), .. Enumerable.Range(1, 8).Select(i => 1f + (i * 0.25f))];
+    // The margins tried, in ring margins, for a side of the ring round a control where the band would lie over a
+    // text: in a quarter margin at a time down to the control's edge, then out to three margins beyond it. Never
+    // inside the edge: a ring drawn inside it stood short of the end of the button it pointed at.
+    private static readonly float[] ControlMarginShares = [.. Enumerable.Range(0, 5).Select(i => 1f - (i * 0.25f)), .. Enumerable.Range(1, 8).Select(i => 1f + (i * 0.25f))];
+
+    // Round a thing of the scene the margins go on down to two margins inside its edge: its box is that of its
+    // meshes' bounds, wider than what is seen of it, and a ring grown past it took in the neighbour's level badge.
+    private static readonly float[] ThingMarginShares = [.. Enumerable.Range(0, 13).Select(i => 1f - (i * 0.25f)), .. Enumerable.Range(1, 8).Select(i => 1f + (i * 0.25f))];
 
     /// <summary>
     /// The accent arrow above the indicator's middle, three edged ring outlines pulsing out round it and one standing

@@ -109,33 +109,91 @@ public partial class TutorialIndicator
     // by less or more on a side where the ring's band, while the ring is still bright, would lie over the letters of
     // a text (a neighbour's level badge standing on the edge of a structure, the caption of the button beside it) or
     // over a control beside it (the ring on the objectives' "…" cut into the ">>" next to it), or out past the
-    // screen's edge (the back button in a window's corner); less down to inside the box's edge, by no more than a quarter of the box, its own texts kept clear. A side with
-    // no such room keeps the margin.
+    // screen's edge (the back button in a window's corner); less down to a control's edge, never inside it, so that
+    // the ring holds the whole of what it points at (inside a thing's edge, by no more than a quarter of its box). Where no margin keeps the band off them as the ring grows, the side
+    // is pinned: the ring grows away from it (a carrier's card with the picker's Select just under it). A side with no
+    // room either way takes the margin whose band lies over the least of the texts and controls, the screen's edge
+    // aside (a caption on the screen's bottom edge is still held).
     private Rect RingBox(Rect box, float toArea, Rect screen)
     {
         float band = TutorialIndicatorCircle.RingWidth * StartScale * toArea;
         float grow = MathF.Max(0f, (circleEndScale / StartScale) - 1f) * Easing.Evaluate(Tween.DefaultEase, BrightShare);
         Span<float> margins = [RingMargin * toArea, RingMargin * toArea, RingMargin * toArea, RingMargin * toArea];
+        pinned = 0;
         for (int side = 0; side < margins.Length; side++)
         {
-            float deepest = (side % 2 == 0 ? box.Width : box.Height) / 4f;
-            foreach (float share in MarginShares)
+            bool across = (pinned & (1 << ((side + 2) % 4))) != 0;
+            (margins[side], bool pin) = SideMargin(box, margins, side, band, grow, toArea, screen, across ? 2f : 1f, !across);
+            if (pin)
             {
-                margins[side] = share * RingMargin * toArea;
-                // A control is kept off by the side that faces it alone: the corners of the top's band, grown over
-                // the button beside, took the top's margin up into the words above.
-                Rect strip = BandStrip(box, margins, side, band, grow);
-                Rect facing = side % 2 == 0 ? MinMax(strip.X, box.Y, strip.XMax, box.YMax) : MinMax(box.X, strip.Y, box.XMax, strip.YMax);
-                if (-margins[side] <= deepest && Covered(strip, texts) <= 0f && Covered(facing, controls) <= 0f && OnScreen(box, margins, side, screen))
+                pinned |= 1 << side;
+                if (side >= 2)
                 {
-                    break;
+                    // The side across, laid already, now takes the whole of the growth.
+                    margins[side - 2] = SideMargin(box, margins, side - 2, band, grow, toArea, screen, 2f, false).Margin;
                 }
-
-                margins[side] = RingMargin * toArea;
             }
         }
 
         return MinMax(box.X - margins[0], box.Y - margins[1], box.XMax + margins[2], box.YMax + margins[3]);
+    }
+
+    // One side's margin, its band sweeping <paramref name="outward"/> halves of the growth: the first of the margins
+    // tried whose band keeps off the texts and controls and inside the screen; else, when it may be pinned, the first
+    // that does so pinned; else, the screen's edge aside, the one whose band lies over the least of the texts and then
+    // of the controls: a band over the face of the button beside hides less than one over its words.
+    private (float Margin, bool Pin) SideMargin(Rect box, Span<float> margins, int side, float band, float grow, float toArea, Rect screen, float outward, bool mayPin)
+    {
+        (float Margin, bool Pin) best = (RingMargin * toArea, false);
+        (float Texts, float Controls) least = (float.MaxValue, float.MaxValue);
+        (float Margin, bool Pin)? pinnedClear = null;
+        float deepest = (side % 2 == 0 ? box.Width : box.Height) / 4f;
+        foreach (float share in EngineObject.IsAlive(target) ? ControlMarginShares : ThingMarginShares)
+        {
+            margins[side] = share * RingMargin * toArea;
+            if (-margins[side] > deepest)
+            {
+                continue;
+            }
+
+            bool onScreen = OnScreen(box, margins, side, screen);
+            foreach (bool pin in (ReadOnlySpan<bool>)[false, true])
+            {
+                if (pin && !mayPin)
+                {
+                    continue;
+                }
+
+                (float texts, float controls) = BandCovers(box, margins, side, band, grow, pin ? 0f : outward);
+                bool clear = texts + controls <= 0f && onScreen;
+                if (clear && !pin)
+                {
+                    return (margins[side], false);
+                }
+
+                if (clear)
+                {
+                    pinnedClear ??= (margins[side], true);
+                }
+                else if (texts < least.Texts || (texts == least.Texts && controls < least.Controls))
+                {
+                    least = (texts, controls);
+                    best = (margins[side], pin);
+                }
+            }
+        }
+
+        return pinnedClear ?? best;
+    }
+
+    // How much of the texts, and of the controls, one side's band lies over. A control is kept off by the side that
+    // faces it alone: the corners of the top's band, grown over the button beside, took the top's margin up into the
+    // words above.
+    private (float Texts, float Controls) BandCovers(Rect box, ReadOnlySpan<float> margins, int side, float band, float grow, float outward)
+    {
+        Rect strip = BandStrip(box, margins, side, band, grow, outward);
+        Rect facing = side % 2 == 0 ? MinMax(strip.X, box.Y, strip.XMax, box.YMax) : MinMax(box.X, strip.Y, box.XMax, strip.YMax);
+        return (Covered(strip, texts), Covered(facing, controls));
     }
 
     // Whether one side of the ring (left, bottom, right, top) stands inside the screen.
@@ -148,18 +206,19 @@ public partial class TutorialIndicator
     };
 
     // What one side's band (left, bottom, right, top) sweeps from the smallest of the pulse until it has grown by
-    // <paramref name="grow"/> of its size about its middle.
-    private static Rect BandStrip(Rect box, ReadOnlySpan<float> margins, int side, float band, float grow)
+    // <paramref name="grow"/> of its size: about its middle, the side moving out by <paramref name="outward"/> halves
+    // of that growth (none pinned, both with the side across pinned).
+    private static Rect BandStrip(Rect box, ReadOnlySpan<float> margins, int side, float band, float grow, float outward)
     {
         Rect ring = MinMax(box.X - margins[0], box.Y - margins[1], box.XMax + margins[2], box.YMax + margins[3]);
-        Vector2 centre = ring.Center, half = ring.Size * (1f + grow) / 2f;
+        Vector2 centre = ring.Center, half = ring.Size * (1f + grow) / 2f, outwards = ring.Size * grow / 2f * outward;
         Rect far = Rect.FromMinMax(centre - half, centre + half);
         return side switch
         {
-            0 => MinMax(far.X, far.Y, ring.X + band, far.YMax),
-            1 => MinMax(far.X, far.Y, far.XMax, ring.Y + band),
-            2 => MinMax(ring.XMax - band, far.Y, far.XMax, far.YMax),
-            _ => MinMax(far.X, ring.YMax - band, far.XMax, far.YMax),
+            0 => MinMax(ring.X - outwards.X, far.Y, ring.X + band, far.YMax),
+            1 => MinMax(far.X, ring.Y - outwards.Y, far.XMax, ring.Y + band),
+            2 => MinMax(ring.XMax - band, far.Y, ring.XMax + outwards.X, far.YMax),
+            _ => MinMax(far.X, ring.YMax - band, far.XMax, ring.YMax + outwards.Y),
         };
     }
 
@@ -186,7 +245,9 @@ public partial class TutorialIndicator
         // window's corner was cut by the screen's edge as it pulsed.
         Rect screen = area.Rect, box = laid;
         float grow = MathF.Max(0f, (circleEndScale / StartScale) - 1f);
-        var pivot = new Vector2(GrowthPivot(box.X, box.Width, screen.X, screen.XMax, grow), GrowthPivot(box.Y, box.Height, screen.Y, screen.YMax, grow));
+        var pivot = new Vector2(
+            (pinned & 1) != 0 ? 0f : (pinned & 4) != 0 ? 1f : GrowthPivot(box.X, box.Width, screen.X, screen.XMax, grow),
+            (pinned & 2) != 0 ? 0f : (pinned & 8) != 0 ? 1f : GrowthPivot(box.Y, box.Height, screen.Y, screen.YMax, grow));
         SetRingPivots(pivot);
         Vector2 full = box.Size / StartScale;
         Vector2 from = box.Min + (pivot * box.Size) - (pivot * full);

@@ -44,6 +44,9 @@ public partial class TutorialIndicator : Component
     private float circleStartScale;
     private float circleEndScale;
 
+    // The sides of the ring (bits 1 left, 2 bottom, 4 right, 8 top) it grows away from, as its last laying chose.
+    private int pinned;
+
     /// <summary>The indicator's turn about the screen axis, in degrees: 0 with the arrow above its target; kept while the arrow is put away.</summary>
     public float ArrowRotation { get; private set; }
 

@@ -173,21 +173,7 @@ public sealed class TutorialDialogueTests : TutorialUiScene
         step.AddSubstep(new ClientTutorialMoldDialogueSubstep(line));
         step.AddSubstep(new Substep());
 
-        var kept = new List<RectTransform>();
-        if (window)
-        {
-            RectTransform objectives = UiObjects.Create<Zorvikar.Engine.Ui.Graphics.Image>("Objectives", scene.GetWindowTransform()!, image => image.RectTransform.Stretch()).RectTransform;
-            for (int row = 0; row < 3; row++)
-            {
-                float y = -240f + (row * 110f);
-                Label words = UiObjects.Create<Label>("Row " + row, objectives, label => label.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.6f, 0.5f), new Vector2(40f, y), new Vector2(0f, y + 40f)));
-                words.Text = "Feed the outpost: Farm level 2";
-                var go = UiObjects.Create<Zorvikar.Engine.Ui.Graphics.Image>("Go " + row, objectives, image => image.RectTransform.Centre(new Vector2(1f, 0.5f), new Vector2(300f, 70f), new Vector2(-200f, y + 20f)));
-                go.SceneObject.AddComponent<Button>().TargetGraphic = go;
-                kept.Add(words.RectTransform);
-                kept.Add(go.RectTransform);
-            }
-        }
+        List<RectTransform> kept = window ? ObjectivesUnderTheDialogue() : [];
 
         Controller.SetActiveTutorial(spoken);
         engine.StepFrames(90);
@@ -219,6 +205,72 @@ public sealed class TutorialDialogueTests : TutorialUiScene
         Rect text = Bounds(panel.dialogueText.RectTransform), plate = Bounds((RectTransform)panel.headerText!.Transform.Parent!);
         Assert.False(text.Overlaps(speaker), $"the line at {text} runs under the speaker at {speaker}");
         Assert.False(plate.Overlaps(speaker), $"the name plate at {plate} stands over the speaker at {speaker}");
+    }
+
+    // A remote speaker's portrait stands above the box, as the speaker does: over the objectives' rows and their Go it
+    // covered their words; it now gives way into the box at its side, the line beside it, and with nothing under its
+    // place it stands above the box as before.
+    [Theory]
+    [InlineData("Left", true)]
+    [InlineData("Right", true)]
+    [InlineData("Right", false)]
+    public void TheRemotePortraitCoversNoWordsOrControlsOfAWindowUnderTheDialogue(string side, bool window)
+    {
+        var spoken = new ClientTutorial("spoken", true, TutorialUIController.ToggleTutorialBlocking);
+        var step = spoken.AddNewStep();
+        var line = new TutorialDialogueSubstepClient
+        {
+            dialogueBoxPosition = side, dialogueBoxStyle = AbstractDialoguePanel.RemoteStyle, characterTag = TutorialDialogPanel.UnknownVoiceCarrier, characterType = "carrier",
+        };
+        step.AddSubstep(new ClientTutorialMoldDialogueSubstep(line));
+        step.AddSubstep(new Substep());
+        List<RectTransform> kept = window ? ObjectivesUnderTheDialogue() : [];
+
+        Controller.SetActiveTutorial(spoken);
+        engine.StepFrames(90);
+        TutorialDialogPanel panel = ui.DialogPanel!;
+        Assert.Same(step.GetSubstepByIndex(0), panel.substep);
+        Assert.True(panel.speakers!.RemoteShown, "no remote portrait shows");
+
+        Rect portrait = Bounds(panel.speakers.remoteCharacterPortraitTransform!);
+        Rect box = Bounds((RectTransform)panel.dialogueText!.Transform.Parent!);
+        foreach (RectTransform part in kept)
+        {
+            Assert.False(Bounds(part).Overlaps(portrait), $"the portrait at {portrait} covers {part.SceneObject.Name} at {Bounds(part)}");
+        }
+
+        if (!window)
+        {
+            Assert.True(portrait.Y >= box.YMax - 0.5f, $"with nothing under it the portrait at {portrait} left its place above the box at {box}");
+            Assert.True(side == "Right" ? portrait.XMax >= box.XMax - 0.5f : portrait.X <= box.X + 0.5f, $"the portrait at {portrait} left its side of the box at {box}");
+            return;
+        }
+
+        Assert.True(portrait.X >= box.X && portrait.XMax <= box.XMax && portrait.Y >= box.Y && portrait.YMax <= box.YMax, $"the portrait at {portrait} is not inside the box at {box}");
+        Assert.True(side == "Right" ? portrait.Center.X > box.Center.X : portrait.Center.X < box.Center.X, $"the portrait at {portrait} is not on its side of the box at {box}");
+        Rect text = Bounds(panel.dialogueText.RectTransform), plate = Bounds((RectTransform)panel.headerText!.Transform.Parent!);
+        Assert.False(text.Overlaps(portrait), $"the line at {text} runs under the portrait at {portrait}");
+        Assert.False(plate.Overlaps(portrait), $"the name plate at {plate} stands over the portrait at {portrait}");
+    }
+
+    // The objectives' window under the dialogue: rows of words on the left and their Go on the right, where the
+    // speakers' and the remote portrait's places above the box stand.
+    private List<RectTransform> ObjectivesUnderTheDialogue()
+    {
+        var kept = new List<RectTransform>();
+        RectTransform objectives = UiObjects.Create<Zorvikar.Engine.Ui.Graphics.Image>("Objectives", scene.GetWindowTransform()!, image => image.RectTransform.Stretch()).RectTransform;
+        for (int row = 0; row < 3; row++)
+        {
+            float y = -240f + (row * 110f);
+            Label words = UiObjects.Create<Label>("Row " + row, objectives, label => label.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.6f, 0.5f), new Vector2(40f, y), new Vector2(0f, y + 40f)));
+            words.Text = "Feed the outpost: Farm level 2";
+            var go = UiObjects.Create<Zorvikar.Engine.Ui.Graphics.Image>("Go " + row, objectives, image => image.RectTransform.Centre(new Vector2(1f, 0.5f), new Vector2(300f, 70f), new Vector2(-200f, y + 20f)));
+            go.SceneObject.AddComponent<Button>().TargetGraphic = go;
+            kept.Add(words.RectTransform);
+            kept.Add(go.RectTransform);
+        }
+
+        return kept;
     }
 
     // The speaker's model as the stage's camera draws it into the panel's picture, in the canvas's space.

@@ -397,6 +397,43 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         Assert.True(Contains(resting, WorldBox(target.RectTransform)) || resting.Width >= WorldBox(target.RectTransform).Width * 0.5f, $"the ring at {resting} lost its button");
     }
 
+    // The victory's "Continue" with its neighbour's "5 Replay" a little way off, and a "Rewards" button whose caption
+    // hangs below its face with words beside it: the ring stood a little inside the button's end beside them, to keep
+    // its pulse off them. At the smallest of its pulse it now holds the whole button as it is drawn, caption and all.
+    [Theory]
+    [InlineData("Continue 5", 220f, 60f, false, 8f)]
+    [InlineData("Continue 5", 220f, 60f, false, -16f)]
+    [InlineData("Rewards", 64f, 64f, true, 6f)]
+    public void TheRingHoldsTheWholeButtonItPointsAtBesideItsNeighbour(string text, float width, float height, bool captionBelow, float gap)
+    {
+        Button target = WindowButton(new Vector2(width, height), Vector2.Zero);
+        Label caption = Caption(target, "Label", text, r =>
+        {
+            if (captionBelow)
+            {
+                r.Centre(new Vector2(0.5f, 0f), new Vector2(width * 1.6f, 30f), new Vector2(0f, -15f));
+            }
+            else
+            {
+                r.Stretch();
+            }
+        });
+        float side = MathF.Sign(gap), across = (width / 2f) + MathF.Abs(gap) + 60f;
+        Button next = WindowButton(new Vector2(120f, height), new Vector2(side * across, 0f));
+        Caption(next, "Label", "5 Replay", r => r.Stretch());
+        engine.Step();
+
+        TutorialIndicator indicator = Point(new Substep(), target).indicator!;
+        engine.StepFrames(5);
+
+        // The ring that stays where the pulse starts is the last laid.
+        RectTransform rings = indicator.ringsTransform!;
+        Rect resting = WorldBox((RectTransform)rings.GetChild(rings.ChildCount - 1));
+        Rect face = WorldBox(target.RectTransform), letters = Letters(caption);
+        Rect drawn = Rect.FromMinMax(Vector2.Min(face.Min, letters.Min), Vector2.Max(face.Max, letters.Max));
+        Assert.True(Contains(Grow(resting, 0.5f, 0.5f), drawn), $"the ring at {resting} leaves part of the button drawn at {drawn} outside");
+    }
+
     // A button under the screen's top with words beside it, and a panel holding words next to it: on its right,
     // where the arrow stood inside it as it stood inside the mission's rewards panel; or below it, its words on the
     // arrow's line, where the arrow stood out past it as it stood below the objectives' row under the one pointed
