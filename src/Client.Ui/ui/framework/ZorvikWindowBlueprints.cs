@@ -83,12 +83,12 @@ public static class ZorvikWindowBlueprints
     /// </summary>
     public static Blueprint BottomDocked { get; } = Blueprint.Create("Zorvik Bottom Window", root =>
     {
-        root.EnsureRectTransform().Stretch();
+        root.EnsureRectTransform().Place(new Vector2(0.5f, 0f), new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, BottomDockedHeight));
         // An edge along its top and left, in the track's lighter shade: the frame is the colour of the window beside it.
-        Image edge = UiObjects.Create<Image>("Edge", root.Transform, image => image.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-DockedEdge, 0f), new Vector2(0f, BottomDockedHeight + DockedEdge)));
+        Image edge = UiObjects.Create<Image>("Edge", root.Transform, image => image.RectTransform.Stretch(-DockedEdge, 0f, 0f, -DockedEdge));
         edge.Color = UiTheme.Default.Palette.Track;
         edge.RaycastTarget = false;
-        RectTransform frame = Frame(root, rect => rect.Place(new Vector2(0.5f, 0f), new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, BottomDockedHeight)));
+        RectTransform frame = Frame(root, rect => rect.Stretch());
         Compose(root.AddComponent<ZorvikMainWindow>(), frame);
     });
 
