@@ -72,7 +72,7 @@ public static class ZorvikWindowBlueprints
     });
 
     /// <summary>The height of a window docked along the bottom edge.</summary>
-    public const float BottomDockedHeight = 540f;
+    public const float BottomDockedHeight = 480f;
 
     private const float DockedEdge = 4f;
 
