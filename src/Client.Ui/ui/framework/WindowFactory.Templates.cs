@@ -82,7 +82,7 @@ public partial class WindowFactory
 
     public Blueprint popupBuyAndUseWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Popup;
 
-    public Blueprint bottomPanelWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Standard;
+    public Blueprint bottomPanelWindowBlueprint { get; set; } = ZorvikWindowBlueprints.BottomDocked;
 
     public Blueprint playerProfilePopupBlueprint { get; set; } = ZorvikWindowBlueprints.Popup;
 

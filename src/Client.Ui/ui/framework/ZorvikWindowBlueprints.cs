@@ -71,6 +71,27 @@ public static class ZorvikWindowBlueprints
         Compose(root.AddComponent<ZorvikMainWindow>(), frame);
     });
 
+    /// <summary>The height of a window docked along the bottom edge.</summary>
+    public const float BottomDockedHeight = 480f;
+
+    private const float DockedEdge = 4f;
+
+    /// <summary>
+    /// A window docked along the bottom edge, in the right half of the screen: the window it was opened from stays in
+    /// sight beside and above it, its title and the left column it works on (the march's carrier slot and the slot's
+    /// confirm button) seen and used, not read through a cover.
+    /// </summary>
+    public static Blueprint BottomDocked { get; } = Blueprint.Create("Zorvik Bottom Window", root =>
+    {
+        root.EnsureRectTransform().Place(new Vector2(0.5f, 0f), new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, BottomDockedHeight));
+        // An edge along its top and left, in the track's lighter shade: the frame is the colour of the window beside it.
+        Image edge = UiObjects.Create<Image>("Edge", root.Transform, image => image.RectTransform.Stretch(-DockedEdge, 0f, 0f, -DockedEdge));
+        edge.Color = UiTheme.Default.Palette.Track;
+        edge.RaycastTarget = false;
+        RectTransform frame = Frame(root, rect => rect.Stretch());
+        Compose(root.AddComponent<ZorvikMainWindow>(), frame);
+    });
+
     /// <summary>The standard popup: a frame in the middle of the screen, over a dimmed background panel.</summary>
     public static Blueprint Popup { get; } = Blueprint.Create("Zorvik Popup Window", root =>
     {

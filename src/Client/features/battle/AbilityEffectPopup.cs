@@ -6,6 +6,7 @@ using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using static Zorvikar.Client.Ui.Presentation.Battles.AbilityDefines;
 
@@ -20,6 +21,9 @@ public class AbilityEffectPopup : Component
 {
     public const string UnderlayColorProperty = "_UnderlayColor";
 
+    private const float UnderlayShade = 0.6f;
+    private const float UnderlayAlpha = 0.8f;
+
     /// <summary>How far a popup rises over its life, in canvas units.</summary>
     public const float RiseDistance = 50f;
 
@@ -28,17 +32,31 @@ public class AbilityEffectPopup : Component
         RectTransform rect = root.EnsureRectTransform().WithSize(200f, 36f);
         CanvasGroup group = root.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
+        // The text's underlay in the effect's colour, drawn as a plate the width of the words: the white number rises
+        // over the fighter it hit, and a pale figure under bare white letters left them unread.
+        Image underlay = root.AddComponent<Image>();
+        underlay.RaycastTarget = false;
+        HorizontalLayoutGroup fit = root.AddComponent<HorizontalLayoutGroup>();
+        fit.Padding = new RectOffset(10, 10, 0, 0);
+        fit.ChildAlignment = TextAnchor.MiddleCenter;
+        fit.ChildControlWidth = fit.ChildControlHeight = true;
+        fit.ChildForceExpandWidth = fit.ChildForceExpandHeight = false;
+        root.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
         Label text = HudParts.Text(root.Transform, "Text", 28f, TextAnchor.MiddleCenter, r => r.Stretch(), Color.White);
+        LayoutElement height = text.SceneObject.AddComponent<LayoutElement>();
+        height.MinHeight = height.PreferredHeight = 36f;
         AbilityEffectPopup popup = root.AddComponent<AbilityEffectPopup>();
         popup.rectTransform = rect;
         popup.canvasGroup = group;
         popup.abilityEffectText = text;
+        popup.underlay = underlay;
         return popup;
     });
 
     public CanvasGroup? canvasGroup;
     public Label? abilityEffectText;
     public RectTransform? rectTransform;
+    public Image? underlay;
 
     /// <summary>The queue that made the popup and takes it back once played; none for a popup made on its own, which is destroyed.</summary>
     internal BattleSpotPopupContainer? owner;
@@ -143,5 +161,11 @@ public class AbilityEffectPopup : Component
         }
 
         ownMaterial.SetColor(UnderlayColorProperty, GetEffectColour(subtype));
+        if (underlay is not null)
+        {
+            // Darkened, so that the white letters read on a green or a blue plate too.
+            Color colour = GetEffectColour(subtype);
+            underlay.Color = new Color(colour.R * UnderlayShade, colour.G * UnderlayShade, colour.B * UnderlayShade, UnderlayAlpha);
+        }
     }
 }

@@ -84,7 +84,8 @@ public partial class BattleSpotUI
         statuses.SceneObject.SetActive(false);
 
         RectTransform popupArea = UiObjects.Create("Status Popups", rect, r => r.WithAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f)).WithPivot(new Vector2(0.5f, 0f)).WithSize(BarSize.X, 40f));
-        popupArea.AnchoredPosition = new Vector2(0f, 70f);
+        // Over the middle of the fighter, as its placement keeps it.
+        popupArea.AnchoredPosition = new Vector2(0f, -(DefaultColliderHeight + 40f) / 2f);
         BattleSpotPopupContainer popups = popupArea.SceneObject.AddComponent<BattleSpotPopupContainer>();
 
         T ui = root.AddComponent<T>();

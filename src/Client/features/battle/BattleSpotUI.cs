@@ -121,6 +121,20 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
             // The click area hangs from the overlay, so it is sized in the overlay's own units.
             uiCollider?.Init(Context, assignedActor, Vector2.Distance(head, feet) / scale);
         }
+
+        PlacePopupsOnFighter();
+    }
+
+    /// <summary>
+    /// Stands the popups' area in the middle of the click area, which spans the fighter from its head to its feet:
+    /// a hit's number rises over the fighter it hit. Over the bar it stood on the sky, by the back row's target marker.
+    /// </summary>
+    protected void PlacePopupsOnFighter()
+    {
+        if (statusEffectPopupTransform is RectTransform popups && uiCollider?.colldierTransform is { } area)
+        {
+            popups.LocalPosition = area.LocalPosition - new Vector3(0f, (area.SizeDelta.Y + popups.SizeDelta.Y) / 2f, 0f);
+        }
     }
 
     public virtual void SetPositionToHead(Vector3 headPosition, Transform spotTransform)

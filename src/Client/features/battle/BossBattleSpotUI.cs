@@ -36,6 +36,8 @@ public class BossBattleSpotUI : BattleSpotUI
         {
             uiCollider?.Init(Context, assignedActor, Vector2.Distance(head, feet));
         }
+
+        PlacePopupsOnFighter();
     }
 
     public override void SetPositionToHead(Vector3 headPosition, Transform spotTransform)
@@ -43,6 +45,7 @@ public class BossBattleSpotUI : BattleSpotUI
         if (Project(HeadPoint(headPosition, spotTransform)) is { } head)
         {
             PlaceCollider(head);
+            PlacePopupsOnFighter();
         }
     }
 

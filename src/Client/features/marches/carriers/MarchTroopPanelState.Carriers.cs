@@ -38,6 +38,8 @@ public abstract partial class MarchTroopPanelState : ICarrierHandler
 
         selectingSlotId = targetSlotId;
         picker.Init(stagingMarch, CarrierSlots, targetSlotId, OnCarrierSelection);
+        // Docked below the window it was opened from, which stays in sight undimmed: its slot's confirm takes the pick.
+        result.window.SetSpawnBackgroundPanel(false);
         MarchLoadoutPanel.ShowPopup(result.window);
     }
 

@@ -55,6 +55,8 @@ public sealed class RallyAddCarrierContainer : MarchAddCarrierContainer, ICarrie
         }
 
         picker.Init(stagingMarch, CarrierSlots, targetSlotId, OnCarrierSelection);
+        // Docked below the window it was opened from, which stays in sight undimmed: its slot's confirm takes the pick.
+        result.window.SetSpawnBackgroundPanel(false);
         LoadoutStripPanel.ShowPopup(result.window);
     }
 

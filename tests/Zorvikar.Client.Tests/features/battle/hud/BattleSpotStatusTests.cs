@@ -270,8 +270,12 @@ public sealed class BattleSpotStatusTests : IDisposable
 
         ui.effectPopupContainer!.AddPopup(subtype, 5);
 
-        var text = ui.effectPopupContainer.currentPopups[0].abilityEffectText!;
-        Assert.Equal(new Color(r, g, b, 1f), text.FontMaterial!.GetColor(AbilityEffectPopup.UnderlayColorProperty));
+        AbilityEffectPopup popup = ui.effectPopupContainer.currentPopups[0];
+        Assert.Equal(new Color(r, g, b, 1f), popup.abilityEffectText!.FontMaterial!.GetColor(AbilityEffectPopup.UnderlayColorProperty));
+        // The engine draws no underlay on the letters: the plate behind them carries it, in a darker shade of its colour.
+        Color plate = popup.underlay!.Color;
+        Assert.Equal((r > 0f, g > 0f, b > 0f), (plate.R > 0f, plate.G > 0f, plate.B > 0f));
+        Assert.True(Math.Max(plate.R, Math.Max(plate.G, plate.B)) < 0.7f, $"the plate {plate} is too bright for white letters");
     }
 
     [Fact]

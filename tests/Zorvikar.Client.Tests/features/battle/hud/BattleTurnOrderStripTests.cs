@@ -80,6 +80,30 @@ public sealed class BattleTurnOrderStripTests : IDisposable
         Assert.True(battle.TotalTurns >= 8, battle.TotalTurns + " turns");
     }
 
+    // The strip stands still from one turn to the next: whenever the battle waits for the squad, its places (first to
+    // last, whoever holds them) and the sidebar under them stand where they stood at the turn before.
+    [Fact]
+    public void TheStripsPlacesStandStillFromOneTurnToTheNext()
+    {
+        BattleController battle = Controller(rig.Stage);
+        battle.InitBattle([Carrier(BattleHudRig.Hero), Carrier(BattleHudRig.Medic), Carrier(Slow)], Chapter([BattleHudRig.Raider, BattleHudRig.Raider]), 0, 0, 0, 0, false, 3);
+        var seen = new List<string>();
+        for (int round = 0; round < 3; round++)
+        {
+            int turns = battle.TotalTurns;
+            battle.ToggleAutoBattling(true);
+            Assert.True(rig.Engine.StepUntil(() => battle.TotalTurns > turns, maxFrames: 60 * 60), "the turns stopped");
+            battle.ToggleAutoBattling(false);
+            Assert.True(rig.Engine.StepUntil(() => battle.CurrentGameState == GameBattleState.ActionSelection && battle.GetCurrentTurnActor()!.Owner == ActorOwner.Player, maxFrames: 60 * 60), "the squad's next turn never came");
+            rig.Engine.StepFor(2.0);
+            seen.Add(string.Join(" ", rig.Layer.currentTurnOrderActors.OrderBy(entry => entry.SceneObject.SiblingIndex)
+                .Select(entry => rig.Engine.WindowPointOf(entry.iconTrackTransform!.GetComponent<Zorvikar.Engine.Ui.RectTransform>()!).ToString())
+                .Prepend(rig.Engine.WindowPointOf(rig.Layer.rightSidebarTransform!).ToString())));
+        }
+
+        Assert.Single(seen.Distinct());
+    }
+
     // The portrait that has just acted rises out of the top place and a portrait that keeps its place swings out to
     // the left: in every frame of those moves what is drawn of a portrait stays within the sidebar's panel.
     [Fact]

@@ -361,6 +361,33 @@ public sealed class MarchCarrierAreaTests : IDisposable
 
     private Carrier Carrier(string subtype) => carriers.Single(carrier => carrier.Subtype == subtype);
 
+    // The pick list docks along the bottom, in the right half, without a dimmed panel behind it: the march window stands in sight beside it,
+    // its title whole and undimmed apart from the list's own header, and the slot's confirm button takes the tap that
+    // fills the slot with the carrier selected.
+    [Fact]
+    public void ThePickListDocksBelowTheMarchWindowsTitleAndSlotWhichStayInSightAndTakeTaps()
+    {
+        MarchTroopPanelState page = OpenPage();
+        MarchAddCarrierContainer area = page.CarrierContainer!;
+        engine.Click(area.noCarriersPanel!.addButton!);
+        engine.StepFor(0.5);
+        engine.Click(Row("pellan_b"));
+        engine.StepFor(0.5);
+
+        using var frame = engine.RecordDrawing();
+        engine.Step();
+        Zorvikar.Engine.Ui.Rendering.DrawnGraphic title = frame.Drawn.Single(d => d.Graphic == MarchWindowRig.Window().headerText);
+        Zorvikar.Engine.Ui.Rendering.DrawnGraphic listTitle = frame.Drawn.Single(d => d.Graphic == ((ZorvikMainWindow)PickList().GetWindow()!).headerText);
+        Assert.All(frame.Drawn.Where(d => d.Order > title.Order && d.Alpha > 0.05f && d.Rect.Overlaps(title.Rect)),
+            over => Assert.Fail($"{over.SceneObject.Name} is drawn over the march window's title at {title.Rect}"));
+        Assert.True(listTitle.Rect.Y > title.Rect.YMax, $"the list's title at {listTitle.Rect} stands by the march window's at {title.Rect}");
+
+        engine.Click(area.noCarriersPanel.confirmButton!);
+        engine.StepFor(0.5);
+        Assert.False(PickList().SceneObject.ActiveInHierarchy);
+        Assert.Same(carriers[1], page.CarrierSlots[0].Carrier);
+    }
+
     private MarchTroopPanelState OpenPage() => (MarchTroopPanelState)rig.Open(MarchIntent.Gather);
 
     private static MarchCarrierSelectPanel PickList() => MarchWindowRig.CarrierPickList();
