@@ -61,6 +61,10 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         Assert.Equal("ALLIANCE STORE // SPEED-UPS", HeaderOf(window));
         ItemStoreDetailedComponent row = Row(window, SpeedUp);
         Assert.Equal("400", row.itemPrice!.Text);
+        // The figure alone did not say which currency it asks for: the credits' own picture stands beside it.
+        rig.StepUntil(() => row.currencyIcon!.Sprite != null, "the price's currency picture");
+        Assert.Equal(Credits, row.currencyIcon!.Sprite!.Name);
+        Assert.True(row.currencyIcon.SceneObject.ActiveInHierarchy);
 
         ItemInteractPanel popup = OpenBuy(row);
         Click(popup.buttonContainer!.buyButton!.GetButton()!);
