@@ -67,7 +67,10 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         Assert.True(row.currencyIcon.SceneObject.ActiveInHierarchy);
 
         ItemInteractPanel popup = OpenBuy(row);
-        Click(popup.buttonContainer!.buyButton!.GetButton()!);
+        FlexibleUIButton buy = popup.buttonContainer!.buyButton!;
+        rig.StepUntil(() => buy.icon!.Sprite != null, "the buy button's currency picture");
+        Assert.Equal((Credits, true), (buy.icon!.Sprite!.Name, buy.iconContainer!.ActiveInHierarchy));
+        Click(buy.GetButton()!);
 
         Assert.Equal(2100L, Client.CurrencySet.Quantity(Credits));
         rig.StepUntil(() => Answered("/player/buy"), "the purchase on the server");
