@@ -65,6 +65,9 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         rig.StepUntil(() => row.currencyIcon!.Sprite != null, "the price's currency picture");
         Assert.Equal(Credits, row.currencyIcon!.Sprite!.Name);
         Assert.True(row.currencyIcon.SceneObject.ActiveInHierarchy);
+        FlexibleUIButton selected = ((ItemStoreState)window.itemStoreState!).itemActionComponent!.buyItemButton!;
+        rig.StepUntil(() => selected.icon!.Sprite != null, "the selected item's buy button's currency picture");
+        Assert.Equal((Credits, true), (selected.icon!.Sprite!.Name, selected.iconContainer!.ActiveInHierarchy));
 
         ItemInteractPanel popup = OpenBuy(row);
         FlexibleUIButton buy = popup.buttonContainer!.buyButton!;
