@@ -236,7 +236,8 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         // Masonry researched in the lab's economy tree.
         TapStructure(play, ResearchLab);
         ClickAction(play, CityTileActionType.ViewResearch);
-        TapShown(play, "ECONOMY", 1);
+        // The dial's plate, which reads its category's name as the language files give it.
+        TapShown(play, "Economy", 0);
         play.Tap("Masonry");
         play.Tap("Research");
         play.StepUntil(() => Research(play.ServerCopy(Veteran), "masonry") is { } masonry && Number(masonry["upgrade_ts"]) > 0, "the research in the server's copy", TimeSpan.FromSeconds(10));

@@ -61,9 +61,19 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         Assert.Equal("ALLIANCE STORE // SPEED-UPS", HeaderOf(window));
         ItemStoreDetailedComponent row = Row(window, SpeedUp);
         Assert.Equal("400", row.itemPrice!.Text);
+        // The figure alone did not say which currency it asks for: the credits' own picture stands beside it.
+        rig.StepUntil(() => row.currencyIcon!.Sprite != null, "the price's currency picture");
+        Assert.Equal(Credits, row.currencyIcon!.Sprite!.Name);
+        Assert.True(row.currencyIcon.SceneObject.ActiveInHierarchy);
+        FlexibleUIButton selected = ((ItemStoreState)window.itemStoreState!).itemActionComponent!.buyItemButton!;
+        rig.StepUntil(() => selected.icon!.Sprite != null, "the selected item's buy button's currency picture");
+        Assert.Equal((Credits, true), (selected.icon!.Sprite!.Name, selected.iconContainer!.ActiveInHierarchy));
 
         ItemInteractPanel popup = OpenBuy(row);
-        Click(popup.buttonContainer!.buyButton!.GetButton()!);
+        FlexibleUIButton buy = popup.buttonContainer!.buyButton!;
+        rig.StepUntil(() => buy.icon!.Sprite != null, "the buy button's currency picture");
+        Assert.Equal((Credits, true), (buy.icon!.Sprite!.Name, buy.iconContainer!.ActiveInHierarchy));
+        Click(buy.GetButton()!);
 
         Assert.Equal(2100L, Client.CurrencySet.Quantity(Credits));
         rig.StepUntil(() => Answered("/player/buy"), "the purchase on the server");

@@ -1,12 +1,16 @@
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Hud;
 
 // The panels over the scene that hide what lies under them: the header bar along the top with the stamina and fuel
-// hanging under it, and the objectives panel.
+// hanging under it, and the objectives panel; and the controls the HUD shows, which labels on the ground give way to.
 public partial class BaseHud : IHudCover
 {
+    // Filled afresh on each collection, so that asking every frame allocates nothing.
+    private readonly List<Selectable> controls = [];
+
     public bool Covers(Rect screenRect)
     {
         HudHeaderBar? header = HeaderBarInstance;
@@ -14,6 +18,19 @@ public partial class BaseHud : IHudCover
             || Touches(header?.staminaContainer?.Transform, screenRect)
             || Touches(header?.fuelContainer?.Transform, screenRect)
             || Touches(QuestContainer?.expandedUI, screenRect);
+    }
+
+    public void CollectControls(List<Rect> screenRects)
+    {
+        controls.Clear();
+        SceneObject.GetComponentsInChildren(controls);
+        for (int i = 0; i < controls.Count; i++)
+        {
+            if (controls[i] is { Transform: RectTransform rect } control && control.SceneObject.GetComponentInParent<Canvas>() is { } canvas)
+            {
+                screenRects.Add(RectTransformUtility.ScreenRect(rect, canvas.RootCanvas.EventCamera));
+            }
+        }
     }
 
     private static bool Touches(Transform? panel, Rect screenRect)

@@ -10,4 +10,10 @@ public interface IHudCover
     /// the HUD shows.
     /// </summary>
     bool Covers(Rect screenRect);
+
+    /// <summary>
+    /// Adds to <paramref name="screenRects"/> the rectangle, in UI screen points, of every control the HUD shows now (its
+    /// buttons along the edges and on its bars), which a label on the ground gives way to rather than stand against.
+    /// </summary>
+    void CollectControls(List<Rect> screenRects);
 }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 
@@ -11,7 +12,8 @@ namespace Zorvikar.Client.Features.City;
 /// with its upgrade or claim mark, then a plain level badge, then a crystal's amount on the ground; between two of one
 /// kind the one nearer the camera stays. A label only fades, so the status buttons keep placing themselves against
 /// every badge and the choice does not flicker from frame to frame; the progress and the button of one canvas are laid
-/// out together and never judged against each other.
+/// out together and never judged against each other. A crystal's amount also gives way to the HUD's own controls (its
+/// buttons along the edges and on its bars), which stay where they are whatever the camera does.
 /// </summary>
 internal sealed class StructureLabelPrecedence
 {
@@ -23,6 +25,7 @@ internal sealed class StructureLabelPrecedence
         Progress,
         Button,
         PanelButton,
+        HudControl,
     }
 
     private readonly record struct OnScreen(Rect Box, StructureInstance? Owner, Kind Kind, float Depth, SceneObject? Fades);
@@ -38,6 +41,7 @@ internal sealed class StructureLabelPrecedence
     private readonly List<OnScreen> labels = [];
     private readonly List<Rect> kept = [];
     private readonly List<(StructureInstance? Owner, Kind Kind)> keptOwners = [];
+    private readonly List<Rect> hudControls = [];
 
     // The labels faded this far; one destroyed meanwhile is let go.
     private readonly HashSet<SceneObject> faded = [];
@@ -45,11 +49,21 @@ internal sealed class StructureLabelPrecedence
     /// <summary>
     /// Lets the lesser of each two overlapping labels of the instances and the crystals give way to the other, and
     /// every label, a status button too, give way to the buttons and the name plate of the action panel when one is up
-    /// over the city.
+    /// over the city; a crystal's amount gives way to the HUD's controls as well.
     /// </summary>
-    public void GiveWay(IReadOnlyList<StructureInstance> instances, Actions.CityViewActionsPanel? panel, IReadOnlyList<Characters.CityCrystal>? crystals)
+    public void GiveWay(IReadOnlyList<StructureInstance> instances, Actions.CityViewActionsPanel? panel, IReadOnlyList<Characters.CityCrystal>? crystals, IHudCover? hud)
     {
         labels.Clear();
+        if (hud != null && crystals is { Count: > 0 })
+        {
+            hudControls.Clear();
+            hud.CollectControls(hudControls);
+            for (int i = 0; i < hudControls.Count; i++)
+            {
+                labels.Add(new(hudControls[i], null, Kind.HudControl, 0f, null));
+            }
+        }
+
         faded.RemoveWhere(static node => !EngineObject.IsAlive(node));
         if (EngineObject.IsAlive(panel) && panel!.SceneObject.ActiveInHierarchy)
         {
@@ -94,7 +108,7 @@ internal sealed class StructureLabelPrecedence
         for (int i = 0; i < labels.Count; i++)
         {
             OnScreen label = labels[i];
-            bool stays = label.Kind == Kind.PanelButton || !Covered(label);
+            bool stays = label.Kind is Kind.PanelButton or Kind.HudControl || !Covered(label);
             if (stays)
             {
                 kept.Add(label.Box);
@@ -159,6 +173,13 @@ internal sealed class StructureLabelPrecedence
         for (int i = 0; i < kept.Count; i++)
         {
             if (label.Kind == Kind.Button && keptOwners[i].Kind != Kind.PanelButton)
+            {
+                continue;
+            }
+
+            // The structures' own labels place themselves against the HUD elsewhere; only a crystal's amount, on the
+            // ground wherever it fell, is judged against the HUD's controls here.
+            if (keptOwners[i].Kind == Kind.HudControl && label.Kind != Kind.Crystal)
             {
                 continue;
             }

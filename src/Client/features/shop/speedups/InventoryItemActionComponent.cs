@@ -187,6 +187,16 @@ public partial class InventoryItemActionComponent : ZorvikContentSubComponent, I
         long price = item!.GetCosts(currency) is [{ } first, ..] ? first.Quantity : 0;
         long held = Player.GetCurrentPlayer()?.CurrencySet.Quantity(CurrencyTypeConverter.Get(currency)) ?? 0;
         buyItemButton?.SetButtonType(price <= 0 || held < price ? ButtonType.Disabled : ButtonType.Default, false);
+        // The store's currency beside the price, as the list's rows show it; without a price, no picture.
+        if (price > 0)
+        {
+            CurrencyButtonIcon.Load(buyItemButton, currency, AssetTrackers, this);
+        }
+        else
+        {
+            buyItemButton?.SetIcon(null, null);
+        }
+
         int affordable = price <= 0 ? 1 : ItemUtils.GetMaxAffordableQuantity(currency, item!, true);
         SetupSlider(affordable);
         buttonsComponent?.SetActive(true);

@@ -271,6 +271,16 @@ public partial class ItemInteractButtonContainer : ZorvikContentSubComponent
         {
             buyButtonLabel.Text = SharedFormatUtils.LargeValueFormat(first.Quantity * quantity);
         }
+
+        // The price's currency beside its figure, as the store's row shows it; a button without a price shows none.
+        if (costs is { Count: > 0 })
+        {
+            CurrencyButtonIcon.Load(buyButton, paymentCurrency, AssetTrackers, this);
+        }
+        else
+        {
+            buyButton?.SetIcon(null, null);
+        }
     }
 
     private void HandleActionButton()

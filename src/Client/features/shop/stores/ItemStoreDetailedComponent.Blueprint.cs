@@ -13,6 +13,7 @@ namespace Zorvikar.Client.Features.Shop.Stores;
 public partial class ItemStoreDetailedComponent
 {
     public const float RowHeight = 120f;
+    private const float CurrencyIconSide = 40f;
 
     /// <summary>The tile, the name over the description and what a chest holds, the price, and the buy and use buttons.</summary>
     public static readonly Blueprint<ItemStoreDetailedComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Item Store Row", root =>
@@ -34,8 +35,13 @@ public partial class ItemStoreDetailedComponent
         component.chestInfoButton.SetText("i");
         component.unusableText = Text("Unusable", texts, theme.BodyStyle());
 
+        component.currencyIcon = UiObjects.Create<Image>("Currency Icon", rect);
+        component.currencyIcon.PreserveAspect = true;
+        component.currencyIcon.RaycastTarget = false;
+        LayoutElement iconSize = component.currencyIcon.SceneObject.AddComponent<LayoutElement>();
+        iconSize.MinWidth = iconSize.PreferredWidth = iconSize.MinHeight = iconSize.PreferredHeight = CurrencyIconSide;
         component.itemPrice = Text("Price", rect, theme.OptionStyle());
-        component.itemPrice.Alignment = TextAnchor.MiddleRight;
+        component.itemPrice.Alignment = TextAnchor.MiddleLeft;
         component.itemPrice.SceneObject.AddComponent<LayoutElement>().MinWidth = 90f;
         component.buyButton = FlexibleUIButton.Build(new SceneObject("Buy Button", root), ButtonSkinType.Premium, ButtonScaleType.Normal, theme);
         component.buyButton.SetText(Zorvikar.Client.Core.Language.LanguageContext.GetScriptText("buy_button_text", "Buy"));

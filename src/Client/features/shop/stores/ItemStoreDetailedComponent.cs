@@ -18,6 +18,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Items;
+using Zorvikar.Client.Ui.Presentation.Units;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Items;
@@ -25,6 +26,7 @@ using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Shop.Stores;
@@ -63,6 +65,9 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
     public FlexibleUIButton? buyButton { get; set; }
 
     public Label? itemPrice { get; set; }
+
+    /// <summary>The picture of the price's currency beside its figure, as the header and the costs show it.</summary>
+    public Image? currencyIcon { get; set; }
 
     public FlexibleUIButton? useButton { get; set; }
 
@@ -114,14 +119,16 @@ public partial class ItemStoreDetailedComponent : AbstractStoreComponent
 
     public override void OnRefresh() => UpdateState();
 
-    /// <summary>The price of one item; hidden without a price.</summary>
+    /// <summary>The price of one item with its currency's picture; both hidden without a price.</summary>
     public void SetCost(List<Cost>? costs)
     {
         bool priced = costs is { Count: > 0 };
         itemPrice?.SceneObject.SetActive(priced);
+        currencyIcon?.SceneObject.SetActive(priced);
         if (priced)
         {
             itemPrice!.Text = SharedFormatUtils.LargeValueFormat(costs![0].Quantity);
+            CurrencyUIUtils.SetCurrencyIcon(AssetTrackers, costs[0].TargetSubtype, currencyIcon, this);
         }
     }
 

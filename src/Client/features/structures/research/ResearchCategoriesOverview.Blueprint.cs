@@ -18,6 +18,7 @@ public sealed partial class ResearchCategoriesOverview
     public const float DialPartSide = 150f;
     public const int DialSegments = 5;
     private const float DialRadius = 190f;
+    private const float CaptionMargin = 6f;
 
     public static readonly Vector2 ElementSize = new(760f, 84f);
 
@@ -27,8 +28,10 @@ public sealed partial class ResearchCategoriesOverview
     /// <summary>The dial and the list side by side over the row of labs.</summary>
     public static readonly Blueprint<ResearchCategoriesOverview> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Research Categories Overview", Build);
 
-    private static readonly (string Caption, float Degrees)[] DialParts =
-        [("BATTLE", 90f), ("ECONOMY", 18f), ("DEVELOP", -54f), ("TRAINING", -126f), ("HUNTERS", 162f)];
+    // The plates' places on the ring, in the order of the dial fields; each plate's caption is its category's own name,
+    // given when the dial is given its category.
+    private static readonly (string Name, float Degrees)[] DialParts =
+        [("Army", 90f), ("Economy", 18f), ("Development", -54f), ("Warfare", -126f), ("Hunter", 162f)];
 
     private static ResearchCategoriesOverview Build(SceneObject root)
     {
@@ -48,7 +51,7 @@ public sealed partial class ResearchCategoriesOverview
         Image rotator = ResearchParts.Mark("Rotator", dial, ColorDefines.researchStarAchieved with { A = 0.35f }, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
             new Vector2(-50f, -50f), new Vector2(50f, 50f));
 
-        ResearchDialCategoryComponent[] parts = [.. DialParts.Select(part => DialPart(dial, part.Caption, part.Degrees))];
+        ResearchDialCategoryComponent[] parts = [.. DialParts.Select(part => DialPart(dial, part.Name, part.Degrees))];
 
         RectTransform list = UiObjects.Create("Category List", top);
         ResearchParts.Column(list.SceneObject, 12f, TextAnchor.MiddleCenter);
@@ -75,23 +78,24 @@ public sealed partial class ResearchCategoriesOverview
         ResearchParts.Mark(name, dial, colour, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-side / 2f, -side / 2f), new Vector2(side / 2f, side / 2f)).Transform;
 
     // A category's plate on the dial's ring at its angle, with its tier segments along its foot, all unlit.
-    private static ResearchDialCategoryComponent DialPart(RectTransform dial, string caption, float degrees)
+    private static ResearchDialCategoryComponent DialPart(RectTransform dial, string name, float degrees)
     {
         UiTheme theme = UiTheme.Default;
         float radians = degrees * MathF.PI / 180f;
         Vector2 centre = new(MathF.Cos(radians) * DialRadius, MathF.Sin(radians) * DialRadius);
-        RectTransform rect = UiObjects.Create(caption + " Dial", dial, made => made.Centre(new Vector2(0.5f, 0.5f), new Vector2(DialPartSide, DialPartSide), centre));
+        RectTransform rect = UiObjects.Create(name + " Dial", dial, made => made.Centre(new Vector2(0.5f, 0.5f), new Vector2(DialPartSide, DialPartSide), centre));
         rect.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         Image background = rect.SceneObject.AddComponent<Image>();
         background.Color = ColorDefines.researchLabFrameDefault;
         Button button = rect.SceneObject.AddComponent<Button>();
         button.TargetGraphic = background;
         // The category's picture arrives once the dial is given its category; until then nothing stands in its place.
-        Image icon = ResearchParts.Mark("Icon", rect, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-40f, -20f), new Vector2(40f, 50f));
+        Image icon = ResearchParts.Mark("Icon", rect, Color.White, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-36f, -64f), new Vector2(36f, -8f));
         icon.PreserveAspect = true;
         icon.Enabled = false;
-        WindowParts.Text("Caption", rect, caption, theme.BodyStyle() with { FontSize = theme.TextSizes.Caption }, TextAnchor.MiddleCenter)
-            .RectTransform.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 24f), new Vector2(0f, 56f));
+        // Two lines between the picture and the segments, so that a name of two words ("Army Training") stands whole.
+        Label caption = WindowParts.Text("Caption", rect, string.Empty, theme.BodyStyle() with { FontSize = theme.TextSizes.Caption }, TextAnchor.MiddleCenter);
+        caption.RectTransform.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(CaptionMargin, 22f), new Vector2(-CaptionMargin, 84f));
         RectTransform segments = UiObjects.Create("Segments", rect, made => made.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(10f, 8f), new Vector2(-10f, 20f)));
         var lit = new Image[DialSegments];
         float width = (DialPartSide - 20f) / DialSegments;
@@ -109,6 +113,7 @@ public sealed partial class ResearchCategoriesOverview
         part.researchCategoryIcon = icon;
         part.researchTierSegments = lit;
         part.categoryButton = button;
+        part.categoryCaption = caption;
         return part;
     }
 

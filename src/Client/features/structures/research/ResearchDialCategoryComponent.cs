@@ -6,6 +6,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Researches;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Structures;
@@ -13,6 +14,9 @@ namespace Zorvikar.Client.Features.Structures;
 /// <summary>A category's part of the overview's dial: one lit segment per tier reached; pressing it opens the category's tree.</summary>
 public sealed partial class ResearchDialCategoryComponent : Component
 {
+    private const int CaptionLines = 2;
+    private const float SmallestCaptionSize = 14f;
+
     public Image? researchCategoryIcon { get; set; }
 
     public Image? background { get; set; }
@@ -21,6 +25,9 @@ public sealed partial class ResearchDialCategoryComponent : Component
     public Image[] researchTierSegments { get; set; } = [];
 
     public Button? categoryButton { get; set; }
+
+    /// <summary>The category's name on the plate, in the player's language.</summary>
+    public Label? categoryCaption { get; set; }
 
     public ResearchCategoryType ResearchCategory { get; private set; }
 
@@ -39,9 +46,16 @@ public sealed partial class ResearchDialCategoryComponent : Component
     {
         ResearchCategory = researchCategory;
         SetSegments();
+        string? name = ResearchCategoryTypeConverter.GetResearchCategoryName(researchCategory);
         if (researchCategoryIcon != null)
         {
-            SpriteResourceUtils.LoadResearchCategorySprite(this, ResearchCategoryTypeConverter.GetResearchCategoryName(researchCategory), researchCategoryIcon);
+            SpriteResourceUtils.LoadResearchCategorySprite(this, name, researchCategoryIcon);
+        }
+
+        if (categoryCaption != null)
+        {
+            categoryCaption.Text = name ?? string.Empty;
+            FitCaption(categoryCaption);
         }
 
         if (categoryButton != null)
@@ -68,4 +82,23 @@ public sealed partial class ResearchDialCategoryComponent : Component
     }
 
     private void OnPressed() => ShowCategory(ResearchCategory);
+
+    // A name comes from the language files, so it may be longer than the plate is wide ("Heeresausbildung"): it may wrap
+    // between its words, over two lines at most, and its type shrinks until it does so without breaking inside a word
+    // (the layout breaks a word longer than its line between letters).
+    private static void FitCaption(Label caption)
+    {
+        float width = caption.RectTransform.Rect.Width;
+        int words = caption.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+        int lines = Math.Clamp(words, 1, CaptionLines);
+        for (float size = UiTheme.Default.TextSizes.Caption; size >= SmallestCaptionSize; size--)
+        {
+            caption.FontSize = size;
+            float line = caption.GetPreferredValues(float.PositiveInfinity).Y;
+            if (line <= 0f || caption.GetPreferredValues(width).Y <= (lines * line) + 0.5f)
+            {
+                return;
+            }
+        }
+    }
 }

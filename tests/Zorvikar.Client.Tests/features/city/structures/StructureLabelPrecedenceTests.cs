@@ -8,6 +8,7 @@ using Zorvikar.Client.Features.City.Actions;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Structure = Zorvikar.Client.Data.Model.Cities.Structure;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
@@ -15,6 +16,8 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Rendering;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Structures;
 
@@ -169,6 +172,48 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         Assert.Equal(0f, Fade(amount));
 
         panel.Hide();
+        engine.Step();
+        Assert.Equal(1f, Fade(amount));
+    }
+
+    // A crystal fell where the camera lays it under one of the HUD's buttons along the screen's edge: its amount stood
+    // against the button's face. It gives way to a HUD button over it, and comes back once the button is gone.
+    [Fact]
+    public void ACrystalsAmountUnderAHudButtonGivesWayToItUntilTheButtonIsGone()
+    {
+        Show(Home(4, 1)[0]);
+        var crystals = new SceneObject("City Crystals").AddComponent<CityCrystals>();
+        var made = CityCharacterBlueprints.All().Single(entry => entry.Key == CityCharacterBlueprints.Crystal).Blueprint.Instantiate(crystals.SceneObject);
+        made.Transform.Position = new Vector3(-50f, 0f, 10f);
+        var crystal = made.GetComponent<CityCrystal>()!;
+        crystal.SetResourceReward(crystals, new ResourceReward("resource_reward", "gems"));
+        crystals.spawnedCityCrystals.Add(crystal);
+        LookAt(new Vector3(10f, 90f, -160f));
+        SceneObject amount = crystal.quantityText!.SceneObject.GetComponentInParent<Canvas>()!.SceneObject;
+        Assert.Equal(1f, Fade(amount));
+
+        var hud = new SceneObject("HUD");
+        hud.EnsureRectTransform();
+        hud.AddComponent<Canvas>();
+        hud.AddComponent<BaseHud>();
+        RectTransform world = UiObjects.Create("World Button", hud.GetComponent<RectTransform>()!, rect => rect.Centre(new Vector2(0.5f, 0.5f), new Vector2(120f, 64f), Vector2.Zero));
+        world.SceneObject.AddComponent<Image>();
+        world.SceneObject.AddComponent<Button>();
+        engine.Step();
+        // The button's upper edge across the amount's lower half, as it was seen.
+        Rect under = RectTransformUtility.ScreenRect((RectTransform)amount.Transform, camera);
+        Rect button = RectTransformUtility.ScreenRect(world, null);
+        world.Position += new Vector3(under.Center.X - button.Center.X, under.Y + (0.45f * under.Height) - button.YMax, 0f);
+        using (var frame = engine.RecordDrawing())
+        {
+            engine.Step();
+            var findings = FrameLint.Check(frame.Drawn, "city", FrameScope.Screen);
+            Assert.DoesNotContain(findings, finding => finding.Path.Contains("City Crystals", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(0f, Fade(amount));
+
+        world.SceneObject.SetActive(false);
         engine.Step();
         Assert.Equal(1f, Fade(amount));
     }

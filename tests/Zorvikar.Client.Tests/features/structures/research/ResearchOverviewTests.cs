@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
@@ -25,7 +26,9 @@ public sealed class ResearchOverviewTests : IDisposable
     private const string Documents = """
         {"stat": {"value": 1.0, "modifier": 1.0, "_subtypes": {"researchers": {"name": "Researchers"}}},
          "buff": {"_subtypes": {"researchers": {}}},
-         "research_category": {"_subtypes": {"category_battle_1": {"name": "Battle"}, "category_battle_2": {"name": "Battle II"}}},
+         "research_category": {"_subtypes": {"category_battle_1": {"name": "~research_category_battle"}, "category_battle_2": {"name": "Battle II"},
+           "category_economy_1": {"name": "~research_category_economy"}, "category_development_1": {"name": "~research_category_development"},
+           "category_army_training_1": {"name": "~research_category_army_training"}, "category_pellan_1": {"name": "~research_category_pellan"}}},
          "research": {"_subtypes": {
            "drill": {"name": "Drill", "category": {"subtype": "category_battle_1"}, "levels": [{}, {"upgrade_cost": 100}]},
            "march": {"name": "March", "category": {"subtype": "category_battle_1"}, "levels": [{}, {"upgrade_cost": 100}]}}}}
@@ -133,6 +136,50 @@ public sealed class ResearchOverviewTests : IDisposable
         dial.SetSegments(reached);
 
         Assert.Equal(lit, dial.researchTierSegments.Count(segment => segment.SceneObject.ActiveSelf));
+    }
+
+    // The plates were captioned with short words of their own ("DEVELOP", "TRAINING") whatever the language: each now
+    // reads its category's name from the language files, whole, on the plate, clear of its picture and its segments,
+    // the type made smaller for a name that would otherwise break inside a word.
+    [Theory]
+    [InlineData("Battle", "Economy", "Development", "Army Training", "Hunters")]
+    [InlineData("Kampf", "Wirtschaft", "Entwicklung", "Heeresausbildung", "Jäger")]
+    public void EachDialPlateReadsItsCategorysNameInThePlayersLanguageWhole(string army, string economy, string development, string warfare, string hunter)
+    {
+        var server = new LanguageFile();
+        string[] names = [army, economy, development, warfare, hunter];
+        string[] keys = ["~research_category_battle", "~research_category_economy", "~research_category_development", "~research_category_army_training", "~research_category_pellan"];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            server.Add(keys[i], names[i]);
+        }
+
+        Login(1, 0);
+        GameScene scene = TestCanvasScene.Show(engine, world.Game);
+        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+        ResearchCategoriesOverview overview = ResearchCategoriesOverview.Blueprint.Instantiate<ResearchCategoriesOverview>(scene.GetCanvas()!.SceneObject, Zorvikar.Engine.Blueprints.BlueprintPlacement.Normalised2D);
+        overview.SceneObject.SetActive(true);
+        overview.Init(null);
+        engine.StepFor(1);
+
+        using var frame = engine.RecordDrawing();
+        engine.Step();
+
+        ResearchCategoryType[] categories = [ResearchCategoryType.Army, ResearchCategoryType.Economy, ResearchCategoryType.Development, ResearchCategoryType.Warfare, ResearchCategoryType.Hunter];
+        for (int i = 0; i < categories.Length; i++)
+        {
+            ResearchDialCategoryComponent dial = overview.GetResearchDialCategoryComponent(categories[i])!;
+            var drawn = frame.Drawn.Where(d => d.SceneObject.GetComponentInParent<ResearchDialCategoryComponent>() == dial).ToList();
+            Zorvikar.Engine.Ui.Rendering.DrawnGraphic caption = drawn.Single(d => d.IsText);
+            Assert.Equal(names[i], caption.Text!.Replace("\n", " ", StringComparison.Ordinal));
+            Assert.True(caption.Lines <= names[i].Split(' ').Length, $"\"{names[i]}\" breaks inside a word over {caption.Lines} lines");
+            Rect plate = drawn.Single(d => ReferenceEquals(d.Graphic, dial.background)).Rect;
+            Assert.True(caption.Rect.X >= plate.X && caption.Rect.XMax <= plate.XMax && caption.Rect.Y >= plate.Y && caption.Rect.YMax <= plate.YMax, $"\"{names[i]}\" {caption.Rect} stands out of its plate {plate}");
+            Rect picture = Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect(dial.researchCategoryIcon!.RectTransform, null);
+            Rect segments = Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect((Zorvikar.Engine.Ui.RectTransform)dial.researchTierSegments[0].Transform.Parent!, null);
+            Assert.False(caption.Rect.Overlaps(picture), $"\"{names[i]}\" {caption.Rect} stands on the category's picture {picture}");
+            Assert.False(caption.Rect.Overlaps(segments), $"\"{names[i]}\" {caption.Rect} stands on the tier segments {segments}");
+        }
     }
 
     [Theory]
