@@ -16,7 +16,8 @@ public sealed class PictogramPainterTests
         PictogramPainter.Sack, PictogramPainter.CrossedSwords, PictogramPainter.Chevron, PictogramPainter.DoubleChevron, PictogramPainter.TripleChevron, PictogramPainter.Crown, PictogramPainter.OpenCrate, PictogramPainter.Ribbon, PictogramPainter.Floppy,
         PictogramPainter.Flame, PictogramPainter.Cuirass, PictogramPainter.Rifle, PictogramPainter.Fireball, PictogramPainter.Ticket,
         PictogramPainter.Flag, PictogramPainter.Tower, PictogramPainter.House, PictogramPainter.Cave, PictogramPainter.Flask, PictogramPainter.Helmet, PictogramPainter.Hammer,
-        PictogramPainter.Feather, PictogramPainter.Skull, PictogramPainter.Scroll];
+        PictogramPainter.Feather, PictogramPainter.Skull, PictogramPainter.Scroll, PictogramPainter.Cube, PictogramPainter.Dumbbell, PictogramPainter.Canister,
+        PictogramPainter.Coins, PictogramPainter.ReturnArrow, PictogramPainter.Microchip, PictogramPainter.StarredCrate, PictogramPainter.Link];
 
     // Each pictogram is a white shape of its own for the image to tint, with clear room round it, and the atlas paints
     // no letters on it.

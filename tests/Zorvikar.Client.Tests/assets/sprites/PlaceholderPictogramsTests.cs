@@ -16,8 +16,9 @@ public sealed class PlaceholderPictogramsTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
-    // At a cost's 20 pixels "Wood" came out in letters of 5, "Razevidi" of 4.7, a status effect's name of 2.7: each
-    // shows its own picture, the same one wherever the sprite stands, and paints no word for the frame lint to judge.
+    // At a cost's 20 pixels "Wood" came out in letters of 5, "Razevidi" of 4.7, a status effect's name of 2.7, and the
+    // header's "Titanium", a march's "Recall" and a chest's "Small" broke over two lines: each shows its own picture,
+    // the same one wherever the sprite stands, and paints no word for the frame lint to judge.
     [Theory]
     [InlineData("currency1", PictogramPainter.Gem)]
     [InlineData("currency3", PictogramPainter.Wheat)]
@@ -66,6 +67,24 @@ public sealed class PlaceholderPictogramsTests : IDisposable
     [InlineData("lair_skarn", PictogramPainter.Cave)]
     [InlineData("shield_24h", PictogramPainter.Shield)]
     [InlineData("shield_3d", PictogramPainter.Shield)]
+    [InlineData("currency8", PictogramPainter.Coins)]
+    [InlineData("currency10", PictogramPainter.Canister)]
+    [InlineData("currency11", PictogramPainter.Dumbbell)]
+    [InlineData("currency13", PictogramPainter.Cube)]
+    [InlineData("boost_march", PictogramPainter.Boot)]
+    [InlineData("boost_alliance_march", PictogramPainter.Boot)]
+    [InlineData("rally_50_percent_boost", PictogramPainter.Boot)]
+    [InlineData("recall_march", PictogramPainter.ReturnArrow)]
+    [InlineData("march_recall", PictogramPainter.ReturnArrow)]
+    [InlineData("icon_load", PictogramPainter.Sack)]
+    [InlineData("boost_structure_1h", PictogramPainter.Hourglass)]
+    [InlineData("item_selka_device", PictogramPainter.Microchip)]
+    [InlineData("special_crate", PictogramPainter.StarredCrate)]
+    [InlineData("special_crate_open", PictogramPainter.OpenCrate)]
+    [InlineData("icon_tick", PictogramPainter.Tick)]
+    [InlineData("alliance_chat_link", PictogramPainter.Link)]
+    [InlineData("chest_small", PictogramPainter.Chest)]
+    [InlineData("chest_gold", PictogramPainter.Chest)]
     public void ASmallThingsIconShowsItsPictureAndNoWord(string sprite, string pictogram)
     {
         rig.Registry();
