@@ -7,7 +7,9 @@ namespace Zorvikar.Client.Assets.Sprites;
 /// The pictures that placeholder icons of the game's most seen things show instead of their words: a cost, the
 /// header's currencies, a button's icon, the chat bar's rooms, a fighter's attributes, armour and status effects, the
 /// item rewards, a march's boost, load and recall, the chests, the alliance's credits and chat link, a mission's
-/// difficulty and the world map's places are drawn so small that a word on them is a speck. A sprite names its picture wherever it stands, so a figure two screens show reads alike.
+/// difficulty and the world map's places are drawn so small that a word on them is a speck; the research dial's
+/// turning centre, a panel's frame on its own, shows its picture inside the frame instead of an empty inside. A
+/// sprite names its picture wherever it stands, so a figure two screens show reads alike.
 /// </summary>
 public static class PlaceholderPictograms
 {
@@ -80,6 +82,7 @@ public static class PlaceholderPictograms
         ["chest_sealed"] = PictogramPainter.Chest,
         ["alliance_chat_link"] = PictogramPainter.Link,
         ["icon_tick"] = PictogramPainter.Tick,
+        ["research_dial_rotator"] = PictogramPainter.Atom,
         ["Easy"] = PictogramPainter.Feather,
         ["Challenging"] = PictogramPainter.CrossedSwords,
         ["Lethal"] = PictogramPainter.Skull,

@@ -80,6 +80,7 @@ public static partial class PictogramPainter
     public const string Microchip = "microchip";
     public const string StarredCrate = "starred_crate";
     public const string Link = "link";
+    public const string Atom = "atom";
 
     /// <summary>Paints the pictogram of <paramref name="name"/>, <paramref name="size"/> pixels square at (x, y).</summary>
     public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name)
@@ -329,7 +330,7 @@ public static partial class PictogramPainter
             (Rectangle(0.2f, 0.14f, 0.8f, 0.86f), true), (Rectangle(0.08f, 0.06f, 0.92f, 0.2f), true), (Rectangle(0.08f, 0.8f, 0.92f, 0.94f), true),
             (Rectangle(0.3f, 0.35f, 0.7f, 0.42f), false), (Rectangle(0.3f, 0.54f, 0.7f, 0.61f), false),
         ],
-        _ => GoodsLayersOf(name),
+        _ => MoreLayersOf(name),
     };
 
     private static Vector2[] Rectangle(float left, float top, float right, float bottom) => [new(left, top), new(right, top), new(right, bottom), new(left, bottom)];

@@ -1,6 +1,8 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Features.Structures;
 using Zorvikar.Engine.Assets.Sprites;
+using Zorvikar.Engine.Backends;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Tests.Assets.Sprites;
@@ -98,6 +100,25 @@ public sealed class PlaceholderPictogramsTests : IDisposable
         Assert.Equal(sprite, image.Sprite?.Name);
         Assert.Null(image.Sprite!.PaintedText);
         Assert.Null(image.Sprite.Letters);
+    }
+
+    // The research dial's turning centre, a panel's frame shown on its own, was an empty square: it shows its atom,
+    // white inside the frame.
+    [Fact]
+    public void TheResearchDialsCentreShowsItsPictureInsideItsFrame()
+    {
+        rig.Engine.Backend.KeepsPixels = true;
+        rig.Registry();
+        Image image = SpriteMapFixture.NewImage();
+
+        AddressableUtils.LoadSprite(null, new SpriteImageQuery(image, ResearchCategoriesOverview.RotatorSprite), rig.Tracker);
+        rig.Frames();
+
+        Sprite rotator = image.Sprite!;
+        ReadOnlySpan<byte> pixels = HeadlessBackend.ReadPixels(rotator.Texture);
+        int centre = ((((int)rotator.TextureRect.Y + ((int)rotator.TextureRect.Height / 2)) * rotator.Texture.Width) + (int)rotator.TextureRect.X + ((int)rotator.TextureRect.Width / 2)) * 4;
+        Assert.Equal(PictogramPainter.Atom, PlaceholderPictograms.Of(rotator.Name));
+        Assert.Equal([255, 255, 255, 255], pixels.Slice(centre, 4).ToArray());
     }
 
     // A sprite that only starts like a shield item is no shield.

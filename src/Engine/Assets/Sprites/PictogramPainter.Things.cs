@@ -4,9 +4,9 @@ namespace Zorvikar.Engine.Assets.Sprites;
 
 public static partial class PictogramPainter
 {
-    // The header's other stores, the alliance's credits, a march's recall, a device and the alliance's chat link:
-    // as bold and few-stroked as the rest, since they show as small.
-    private static (Vector2[] Polygon, bool Ink)[]? GoodsLayersOf(string name) => name switch
+    // The header's other stores, the alliance's credits, a march's recall, a device, the alliance's chat link and the
+    // research dial's turning centre: as bold and few-stroked as the rest, since most show as small.
+    private static (Vector2[] Polygon, bool Ink)[]? MoreLayersOf(string name) => name switch
     {
         // A block seen from a corner, its three faces parted by the edges that meet in the middle.
         Cube =>
@@ -60,6 +60,25 @@ public static partial class PictogramPainter
             (Ellipse(0.67f, 0.5f, 0.28f, 0.2f), true), (Ellipse(0.67f, 0.5f, 0.16f, 0.08f), false),
             (Rectangle(0.54f, 0.42f, 0.6f, 0.58f), true),
         ],
+        // Three orbits round a nucleus, for the centre of the research dial that turns.
+        Atom =>
+        [
+            (Orbit(0f), true), (Orbit(MathF.PI / 3f), true), (Orbit(-MathF.PI / 3f), true), (Circle(0.5f, 0.5f, 0.1f), true),
+        ],
         _ => null,
     };
+
+    // An orbit of the atom: a band round the centre, long across, turned by the angle (radians). Its outline and its
+    // hole are one polygon, so that the even-odd rule leaves the band alone inked and an orbit drawn over another cuts
+    // nothing out of it, as a hole of its own would.
+    private static Vector2[] Orbit(float turn)
+    {
+        Vector2 Point(int i, float across, float down)
+        {
+            float angle = i * MathF.PI / 16f, x = across * MathF.Cos(angle), y = down * MathF.Sin(angle);
+            return new Vector2(0.5f + (x * MathF.Cos(turn)) - (y * MathF.Sin(turn)), 0.5f + (x * MathF.Sin(turn)) + (y * MathF.Cos(turn)));
+        }
+
+        return [.. Enumerable.Range(0, 33).Select(i => Point(i, 0.46f, 0.17f)), .. Enumerable.Range(0, 33).Select(i => Point(32 - i, 0.38f, 0.09f))];
+    }
 }
