@@ -1,4 +1,5 @@
 using Zorvikar.Engine.Assets.Sprites;
+using Zorvikar.Engine.Backends;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Graphics;
 
@@ -16,7 +17,9 @@ public sealed class PictogramPainterTests
         PictogramPainter.Sack, PictogramPainter.CrossedSwords, PictogramPainter.Chevron, PictogramPainter.DoubleChevron, PictogramPainter.TripleChevron, PictogramPainter.Crown, PictogramPainter.OpenCrate, PictogramPainter.Ribbon, PictogramPainter.Floppy,
         PictogramPainter.Flame, PictogramPainter.Cuirass, PictogramPainter.Rifle, PictogramPainter.Fireball, PictogramPainter.Ticket,
         PictogramPainter.Flag, PictogramPainter.Tower, PictogramPainter.House, PictogramPainter.Cave, PictogramPainter.Flask, PictogramPainter.Helmet, PictogramPainter.Hammer,
-        PictogramPainter.Feather, PictogramPainter.Skull, PictogramPainter.Scroll];
+        PictogramPainter.Feather, PictogramPainter.Skull, PictogramPainter.Scroll, PictogramPainter.Cube, PictogramPainter.Dumbbell, PictogramPainter.Canister,
+        PictogramPainter.Coins, PictogramPainter.ReturnArrow, PictogramPainter.Microchip, PictogramPainter.StarredCrate, PictogramPainter.Link,
+        PictogramPainter.Atom];
 
     // Each pictogram is a white shape of its own for the image to tint, with clear room round it, and the atlas paints
     // no letters on it.
@@ -65,6 +68,23 @@ public sealed class PictogramPainterTests
         Assert.Equal([255, 255, 255, 255], painted[middle..(middle + 4)]);
     }
 
+    // A panel's frame shown on its own (the research dial's turning centre) was an empty dark inside: given a
+    // pictogram, it shows the picture white inside its rim, and still paints no letters.
+    [Fact]
+    public void APanelGivenAPictogramPaintsItInsideItsFrame()
+    {
+        using var engine = TestEngine.Start();
+        engine.Backend.KeepsPixels = true;
+        var atlas = SpriteAtlas.CreateGenerated(engine.Backend, "panels", PlaceholderFamily.Panel, 64, null, name => name == "dial" ? PictogramPainter.Atom : null);
+
+        Sprite dial = atlas.GetSprite("dial")!, plain = atlas.GetSprite("plain")!;
+
+        Assert.Null(dial.PaintedText);
+        Assert.Equal(255, CentreOf(dial)[0]);
+        Assert.True(CentreOf(plain)[0] < 128);
+        Assert.Equal(CentreOf(plain)[3], CentreOf(dial)[3]);
+    }
+
     // The program names its pictograms once its data has come: the icons already painted with words are painted again.
     [Fact]
     public void NamingAPictogramPaintsAgainAnIconAlreadyPaintedWithItsWord()
@@ -80,5 +100,12 @@ public sealed class PictogramPainterTests
         Sprite coin = atlas.GetSprite("coin")!;
         Assert.Null(coin.PaintedText);
         Assert.Null(coin.Letters);
+    }
+
+    private static byte[] CentreOf(Sprite sprite)
+    {
+        ReadOnlySpan<byte> pixels = HeadlessBackend.ReadPixels(sprite.Texture);
+        int index = ((((int)sprite.TextureRect.Y + (int)(sprite.TextureRect.Height / 2)) * sprite.Texture.Width) + (int)sprite.TextureRect.X + (int)(sprite.TextureRect.Width / 2)) * 4;
+        return pixels.Slice(index, 4).ToArray();
     }
 }

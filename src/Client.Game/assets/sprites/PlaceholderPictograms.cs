@@ -6,7 +6,10 @@ namespace Zorvikar.Client.Assets.Sprites;
 /// <summary>
 /// The pictures that placeholder icons of the game's most seen things show instead of their words: a cost, the
 /// header's currencies, a button's icon, the chat bar's rooms, a fighter's attributes, armour and status effects, the
-/// item rewards, a mission's difficulty and the world map's places are drawn so small that a word on them is a speck. A sprite names its picture wherever it stands, so a figure two screens show reads alike.
+/// item rewards, a march's boost, load and recall, the chests, the alliance's credits and chat link, a mission's
+/// difficulty and the world map's places are drawn so small that a word on them is a speck; the research dial's
+/// turning centre, a panel's frame on its own, shows its picture inside the frame instead of an empty inside. A
+/// sprite names its picture wherever it stands, so a figure two screens show reads alike.
 /// </summary>
 public static class PlaceholderPictograms
 {
@@ -32,6 +35,10 @@ public static class PlaceholderPictograms
         ["currency5"] = PictogramPainter.Log,
         ["currency6"] = PictogramPainter.Bolt,
         ["currency7"] = PictogramPainter.Gear,
+        ["currency8"] = PictogramPainter.Coins,
+        ["currency10"] = PictogramPainter.Canister,
+        ["currency11"] = PictogramPainter.Dumbbell,
+        ["currency13"] = PictogramPainter.Cube,
         ["icon_time"] = PictogramPainter.Clock,
         ["icon_claim"] = PictogramPainter.Gift,
         ["Health"] = PictogramPainter.Heart,
@@ -57,6 +64,25 @@ public static class PlaceholderPictograms
         ["march_50_percent_boost"] = PictogramPainter.Boot,
         ["march_25_percent_capacity"] = PictogramPainter.Sack,
         ["march_50_percent_capacity"] = PictogramPainter.Sack,
+        ["rally_25_percent_boost"] = PictogramPainter.Boot,
+        ["rally_50_percent_boost"] = PictogramPainter.Boot,
+        ["boost_march"] = PictogramPainter.Boot,
+        ["boost_alliance_march"] = PictogramPainter.Boot,
+        ["icon_load"] = PictogramPainter.Sack,
+        ["recall_march"] = PictogramPainter.ReturnArrow,
+        ["march_recall"] = PictogramPainter.ReturnArrow,
+        ["rally_recall"] = PictogramPainter.ReturnArrow,
+        ["boost_structure_1h"] = PictogramPainter.Hourglass,
+        ["item_selka_device"] = PictogramPainter.Microchip,
+        ["special_crate"] = PictogramPainter.StarredCrate,
+        ["special_crate_open"] = PictogramPainter.OpenCrate,
+        ["chest_small"] = PictogramPainter.Chest,
+        ["chest_gold"] = PictogramPainter.Chest,
+        ["chest_carrier"] = PictogramPainter.Chest,
+        ["chest_sealed"] = PictogramPainter.Chest,
+        ["alliance_chat_link"] = PictogramPainter.Link,
+        ["icon_tick"] = PictogramPainter.Tick,
+        ["research_dial_rotator"] = PictogramPainter.Atom,
         ["Easy"] = PictogramPainter.Feather,
         ["Challenging"] = PictogramPainter.CrossedSwords,
         ["Lethal"] = PictogramPainter.Skull,

@@ -13,7 +13,7 @@ namespace Zorvikar.Engine.Assets.Sprites;
 /// helmet, a hammer, a scroll), picked by the sprite's name. A name that is none of these paints the symbol its
 /// name picks, so that the atlas still answers every name with a shape.
 /// </summary>
-public static class PictogramPainter
+public static partial class PictogramPainter
 {
     public const string Camera = "camera";
     public const string Play = "play";
@@ -72,6 +72,15 @@ public static class PictogramPainter
     public const string Tower = "tower";
     public const string House = "house";
     public const string Cave = "cave";
+    public const string Cube = "cube";
+    public const string Dumbbell = "dumbbell";
+    public const string Canister = "canister";
+    public const string Coins = "coins";
+    public const string ReturnArrow = "return_arrow";
+    public const string Microchip = "microchip";
+    public const string StarredCrate = "starred_crate";
+    public const string Link = "link";
+    public const string Atom = "atom";
 
     /// <summary>Paints the pictogram of <paramref name="name"/>, <paramref name="size"/> pixels square at (x, y).</summary>
     public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name)
@@ -208,7 +217,13 @@ public static class PictogramPainter
             (Ellipse(0.5f, 0.5f, 0.21f, 0.44f), true), (Ellipse(0.5f, 0.5f, 0.12f, 0.38f), false), (Bar(0.06f, 0.5f, 0.94f, 0.5f, 0.045f), true),
         ],
         Drop => [(Circle(0.5f, 0.64f, 0.3f), true), ([new(0.5f, 0.04f), new(0.78f, 0.52f), new(0.22f, 0.52f)], true)],
-        Crate => [(Rectangle(0.1f, 0.12f, 0.9f, 0.88f), true), (Rectangle(0.22f, 0.24f, 0.78f, 0.76f), false), (Bar(0.24f, 0.74f, 0.76f, 0.26f, 0.07f), true)],
+        // A crate is a chest with a flat lid over its body and a latch across the seam: a box struck through by a
+        // diagonal read as a missing picture.
+        Crate =>
+        [
+            (Rectangle(0.08f, 0.14f, 0.92f, 0.4f), true), (Rectangle(0.08f, 0.47f, 0.92f, 0.88f), true),
+            (Rectangle(0.4f, 0.3f, 0.6f, 0.62f), true), (Rectangle(0.46f, 0.42f, 0.54f, 0.52f), false),
+        ],
         Chest =>
         [
             (Ellipse(0.5f, 0.44f, 0.42f, 0.3f), true), (Rectangle(0.08f, 0.44f, 0.92f, 0.88f), true),
@@ -315,7 +330,7 @@ public static class PictogramPainter
             (Rectangle(0.2f, 0.14f, 0.8f, 0.86f), true), (Rectangle(0.08f, 0.06f, 0.92f, 0.2f), true), (Rectangle(0.08f, 0.8f, 0.92f, 0.94f), true),
             (Rectangle(0.3f, 0.35f, 0.7f, 0.42f), false), (Rectangle(0.3f, 0.54f, 0.7f, 0.61f), false),
         ],
-        _ => null,
+        _ => MoreLayersOf(name),
     };
 
     private static Vector2[] Rectangle(float left, float top, float right, float bottom) => [new(left, top), new(right, top), new(right, bottom), new(left, bottom)];

@@ -139,9 +139,10 @@ public sealed partial class SpriteAtlas
 
         public string? LabelOf(string name) => labels?.Invoke(name) is { Length: > 0 } label && !string.IsNullOrWhiteSpace(label) ? label : null;
 
-        // Only the families that paint words on their shape show a pictogram in their place.
+        // Only the families that paint words on their shape show a pictogram in their place, and a panel inside its
+        // frame: a frame's dark inside, shown on its own as a decoration, read as a picture that was left out.
         public string? PictogramOf(string name) =>
-            PlaceholderPainter.PaintsLetters(Family) && pictograms?.Invoke(name) is { Length: > 0 } pictogram ? pictogram : null;
+            (PlaceholderPainter.PaintsLetters(Family) || Family == PlaceholderFamily.Panel) && pictograms?.Invoke(name) is { Length: > 0 } pictogram ? pictogram : null;
 
         // What a sprite is painted with: its pictogram, else its label (null: its initials); a sprite is painted
         // again when this changes. A pictogram's name is marked so that it never equals a word.

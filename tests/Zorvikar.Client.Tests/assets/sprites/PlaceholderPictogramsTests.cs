@@ -1,6 +1,8 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Features.Structures;
 using Zorvikar.Engine.Assets.Sprites;
+using Zorvikar.Engine.Backends;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Tests.Assets.Sprites;
@@ -16,8 +18,9 @@ public sealed class PlaceholderPictogramsTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
-    // At a cost's 20 pixels "Wood" came out in letters of 5, "Razevidi" of 4.7, a status effect's name of 2.7: each
-    // shows its own picture, the same one wherever the sprite stands, and paints no word for the frame lint to judge.
+    // At a cost's 20 pixels "Wood" came out in letters of 5, "Razevidi" of 4.7, a status effect's name of 2.7, and the
+    // header's "Titanium", a march's "Recall" and a chest's "Small" broke over two lines: each shows its own picture,
+    // the same one wherever the sprite stands, and paints no word for the frame lint to judge.
     [Theory]
     [InlineData("currency1", PictogramPainter.Gem)]
     [InlineData("currency3", PictogramPainter.Wheat)]
@@ -66,6 +69,24 @@ public sealed class PlaceholderPictogramsTests : IDisposable
     [InlineData("lair_skarn", PictogramPainter.Cave)]
     [InlineData("shield_24h", PictogramPainter.Shield)]
     [InlineData("shield_3d", PictogramPainter.Shield)]
+    [InlineData("currency8", PictogramPainter.Coins)]
+    [InlineData("currency10", PictogramPainter.Canister)]
+    [InlineData("currency11", PictogramPainter.Dumbbell)]
+    [InlineData("currency13", PictogramPainter.Cube)]
+    [InlineData("boost_march", PictogramPainter.Boot)]
+    [InlineData("boost_alliance_march", PictogramPainter.Boot)]
+    [InlineData("rally_50_percent_boost", PictogramPainter.Boot)]
+    [InlineData("recall_march", PictogramPainter.ReturnArrow)]
+    [InlineData("march_recall", PictogramPainter.ReturnArrow)]
+    [InlineData("icon_load", PictogramPainter.Sack)]
+    [InlineData("boost_structure_1h", PictogramPainter.Hourglass)]
+    [InlineData("item_selka_device", PictogramPainter.Microchip)]
+    [InlineData("special_crate", PictogramPainter.StarredCrate)]
+    [InlineData("special_crate_open", PictogramPainter.OpenCrate)]
+    [InlineData("icon_tick", PictogramPainter.Tick)]
+    [InlineData("alliance_chat_link", PictogramPainter.Link)]
+    [InlineData("chest_small", PictogramPainter.Chest)]
+    [InlineData("chest_gold", PictogramPainter.Chest)]
     public void ASmallThingsIconShowsItsPictureAndNoWord(string sprite, string pictogram)
     {
         rig.Registry();
@@ -79,6 +100,25 @@ public sealed class PlaceholderPictogramsTests : IDisposable
         Assert.Equal(sprite, image.Sprite?.Name);
         Assert.Null(image.Sprite!.PaintedText);
         Assert.Null(image.Sprite.Letters);
+    }
+
+    // The research dial's turning centre, a panel's frame shown on its own, was an empty square: it shows its atom,
+    // white inside the frame.
+    [Fact]
+    public void TheResearchDialsCentreShowsItsPictureInsideItsFrame()
+    {
+        rig.Engine.Backend.KeepsPixels = true;
+        rig.Registry();
+        Image image = SpriteMapFixture.NewImage();
+
+        AddressableUtils.LoadSprite(null, new SpriteImageQuery(image, ResearchCategoriesOverview.RotatorSprite), rig.Tracker);
+        rig.Frames();
+
+        Sprite rotator = image.Sprite!;
+        ReadOnlySpan<byte> pixels = HeadlessBackend.ReadPixels(rotator.Texture);
+        int centre = ((((int)rotator.TextureRect.Y + ((int)rotator.TextureRect.Height / 2)) * rotator.Texture.Width) + (int)rotator.TextureRect.X + ((int)rotator.TextureRect.Width / 2)) * 4;
+        Assert.Equal(PictogramPainter.Atom, PlaceholderPictograms.Of(rotator.Name));
+        Assert.Equal([255, 255, 255, 255], pixels.Slice(centre, 4).ToArray());
     }
 
     // A sprite that only starts like a shield item is no shield.
