@@ -7,7 +7,12 @@ using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Structures;
 
@@ -93,5 +98,37 @@ public sealed class ResearchFiguresTests : IDisposable
 
         Assert.Equal((tiers, reached), (row.Stars.Count, row.Stars.Count(star => star.Color == ColorDefines.researchStarAchieved)));
         Assert.Equal((row.Stars.Count, reached), (slots, lit));
+    }
+    // Each state's band along the icon's foot was painted whole whatever the level: the part painted in the state's
+    // colour is the node's level over its maximum, for a locked topic as for the others.
+    [Theory]
+    [InlineData(ResearchCategoryType.Economy, "agriculture", 1f / 3f)]
+    [InlineData(ResearchCategoryType.Economy, "masonry", 0f)]
+    [InlineData(ResearchCategoryType.Development, "surveying", 0.5f)]
+    [InlineData(ResearchCategoryType.Development, "engineering", 0.5f)]
+    public void ANodesBandIsPaintedForItsLevelOverItsMaximum(ResearchCategoryType category, string topic, float share)
+    {
+        ResearchTreeNodeComponent node = ShowTree(category).GetResearchSlotComponent(topic, 1)!;
+
+        using var frame = engine.RecordDrawing();
+        engine.Step();
+
+        var drawn = frame.Drawn.Where(d => d.SceneObject.GetComponentInParent<ResearchTreeNodeComponent>() == node).ToList();
+        float width = drawn.Single(d => d.SceneObject.Name == "Icon Frame").Rect.Width;
+        string[] bands = ["Available", "Upgradeable", "In Progress", "Max", "Locked Band", "Level"];
+        float painted = drawn.Where(d => bands.Contains(d.SceneObject.Name) && d.Tint.A > 0.9f)
+            .Sum(d => d.Rect.Width * (d.Graphic is Image { Type: ImageType.Filled } bar ? bar.FillAmount : 1f));
+
+        Assert.Equal(share, painted / width, 2);
+    }
+
+    private ResearchTreeExpandedContainer ShowTree(ResearchCategoryType category)
+    {
+        GameScene scene = TestCanvasScene.Show(engine, world.Game);
+        ResearchTreeExpandedContainer tree = ResearchTreeExpandedContainer.Blueprint.Instantiate(scene.GetCanvas()!.SceneObject);
+        tree.SceneObject.SetActive(true);
+        tree.Init(null, null, category);
+        engine.Step();
+        return tree;
     }
 }
