@@ -216,7 +216,7 @@ public abstract class BaseTreeNodeIconComponent : Component, ITickable
         }
     }
 
-    private void SetLevelText(int max, int current)
+    protected void SetLevelText(int max, int current)
     {
         nodeTextContainer?.SetActive(true);
         SetNodeText(current == max ? LanguageContext.GetScriptLanguageEntry(MaxUpperCaseText, "MAX") : FormatUtils.FormatMinMax(current, max));

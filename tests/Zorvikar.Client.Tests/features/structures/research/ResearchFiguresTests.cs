@@ -7,6 +7,7 @@ using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Trees;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Engine;
@@ -120,6 +121,25 @@ public sealed class ResearchFiguresTests : IDisposable
             .Sum(d => d.Rect.Width * (d.Graphic is Image { Type: ImageType.Filled } bar ? bar.FillAmount : 1f));
 
         Assert.Equal(share, painted / width, 2);
+    }
+
+    // Engineering's next level asks for a lab the city lacks, so the topic stays locked, darkened and named in the
+    // locked colour; but it was researched, and read "Locked" where its level belongs: it reads its level, and only a
+    // topic never researched reads the lock's word.
+    [Theory]
+    [InlineData(ResearchCategoryType.Development, "engineering", 1, "1/2")]
+    [InlineData(ResearchCategoryType.Economy, "granary", 2, "Locked")]
+    public void ALockedTopicReadsItsLevelOnceResearched(ResearchCategoryType category, string topic, int tier, string reads)
+    {
+        ResearchTreeNodeComponent node = ShowTree(category).GetResearchSlotComponent(topic, tier)!;
+
+        using var frame = engine.RecordDrawing();
+        engine.Step();
+
+        var texts = frame.Drawn.Where(d => d.IsText && d.SceneObject.GetComponentInParent<ResearchTreeNodeComponent>() == node).Select(d => d.Text).ToList();
+        Assert.Equal([reads], texts);
+        Assert.Equal(NodeIconState.Locked, node.researchNodeIconComponent!.CurrentState);
+        Assert.Equal(ColorDefines.researchSlotTextLocked, node.nodeName!.Color);
     }
 
     private ResearchTreeExpandedContainer ShowTree(ResearchCategoryType category)
