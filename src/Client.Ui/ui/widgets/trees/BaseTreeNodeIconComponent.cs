@@ -49,6 +49,9 @@ public abstract class BaseTreeNodeIconComponent : Component, ITickable
     /// <summary>The mark of a node chosen for the overlay; off in every other state.</summary>
     public SceneObject? selectedMark { get; set; }
 
+    /// <summary>The bar of each state's band: the node's level over its maximum.</summary>
+    public Image[] levelBars { get; set; } = [];
+
     public int maxLevel { get; protected set; }
 
     public NodeIconState CurrentState { get; private set; } = NodeIconState.None;
@@ -206,9 +209,14 @@ public abstract class BaseTreeNodeIconComponent : Component, ITickable
         }
 
         CurrentState = state;
+        float share = state == NodeIconState.Maxed ? 1f : maxLevel > 0 ? Math.Clamp((float)GetCurrentLevel() / maxLevel, 0f, 1f) : 0f;
+        foreach (Image bar in levelBars)
+        {
+            bar.FillAmount = share;
+        }
     }
 
-    private void SetLevelText(int max, int current)
+    protected void SetLevelText(int max, int current)
     {
         nodeTextContainer?.SetActive(true);
         SetNodeText(current == max ? LanguageContext.GetScriptLanguageEntry(MaxUpperCaseText, "MAX") : FormatUtils.FormatMinMax(current, max));

@@ -58,10 +58,11 @@ public static class TreeNodeParts
         nodeIcon.Enabled = false;
         Image darken = ResearchParts.Mark("Darken", frame.RectTransform, new Color(0f, 0f, 0f, 0.6f), Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         darken.SceneObject.SetActive(false);
-        SceneObject available = Band("Available", frame.RectTransform, Available);
-        SceneObject upgradeable = Band("Upgradeable", frame.RectTransform, Upgradeable);
-        SceneObject inProgress = Band("In Progress", frame.RectTransform, InProgress);
-        SceneObject maxed = Band("Max", frame.RectTransform, ColorDefines.researchStarAchieved);
+        var levelBars = new List<Image>();
+        SceneObject available = Band("Available", frame.RectTransform, Available, levelBars);
+        SceneObject upgradeable = Band("Upgradeable", frame.RectTransform, Upgradeable, levelBars);
+        SceneObject inProgress = Band("In Progress", frame.RectTransform, InProgress, levelBars);
+        SceneObject maxed = Band("Max", frame.RectTransform, ColorDefines.researchStarAchieved, levelBars);
         Image status = ResearchParts.Mark("Status Icon", frame.RectTransform, InProgress, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-22f, -22f), new Vector2(-4f, -4f));
         status.SceneObject.SetActive(false);
 
@@ -82,7 +83,7 @@ public static class TreeNodeParts
         lockedSize.FlexibleWidth = 1f;
         WindowParts.Text("Lock Mark", locked, LanguageContext.GetScriptText("locked_text", "Locked"), theme.BodyStyle() with { FontSize = 18f }, TextAnchor.MiddleCenter).RectTransform.Stretch();
         locked.SceneObject.SetActive(false);
-        SceneObject lockedBand = Band("Locked Band", frame.RectTransform, ColorDefines.researchSlotTextLocked);
+        SceneObject lockedBand = Band("Locked Band", frame.RectTransform, ColorDefines.researchSlotTextLocked, levelBars);
 
         Label name = StructurePageParts.Line("Name", rect, theme.TextSizes.Caption, ColorDefines.researchSlotTextDefault, TextAnchor.MiddleCenter);
         name.SceneObject.GetComponent<LayoutElement>()!.FlexibleWidth = 1f;
@@ -101,6 +102,7 @@ public static class TreeNodeParts
         icon.nodeTextContainer = textContainer.SceneObject;
         icon.nodeText = nodeText;
         icon.selectedMark = selected.SceneObject;
+        icon.levelBars = [.. levelBars];
     }
 
     /// <summary>Three row slots of the width stacked on the root at the node rows' heights; node and link columns share them.</summary>
@@ -120,10 +122,16 @@ public static class TreeNodeParts
         return rows;
     }
 
-    // A band along the foot of the icon in the state's colour.
-    private static SceneObject Band(string name, RectTransform frame, Color colour)
+    // A band along the foot of the icon in the state's colour: a faint track, and over it a bar of the node's level
+    // over its maximum, so that a node of no level does not read as a full one.
+    private static SceneObject Band(string name, RectTransform frame, Color colour, List<Image> levelBars)
     {
-        Image band = ResearchParts.Mark(name, frame, colour, Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 8f));
+        Image band = ResearchParts.Mark(name, frame, colour.WithAlpha(0.35f), Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 8f));
+        Image bar = ResearchParts.Mark("Level", band.RectTransform, colour, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0f;
+        levelBars.Add(bar);
         band.SceneObject.SetActive(false);
         return band.SceneObject;
     }

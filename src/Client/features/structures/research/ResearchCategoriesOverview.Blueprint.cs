@@ -96,15 +96,18 @@ public sealed partial class ResearchCategoriesOverview
         // Two lines between the picture and the segments, so that a name of two words ("Army Training") stands whole.
         Label caption = WindowParts.Text("Caption", rect, string.Empty, theme.BodyStyle() with { FontSize = theme.TextSizes.Caption }, TextAnchor.MiddleCenter);
         caption.RectTransform.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(CaptionMargin, 22f), new Vector2(-CaptionMargin, 84f));
+        // A row, so that the slots of a category with fewer tiers than the design's five stand centred under its name.
         RectTransform segments = UiObjects.Create("Segments", rect, made => made.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(10f, 8f), new Vector2(-10f, 20f)));
+        ResearchParts.Row(segments.SceneObject, 4f, TextAnchor.MiddleCenter);
         var lit = new Image[DialSegments];
-        float width = (DialPartSide - 20f) / DialSegments;
+        Vector2 slotSize = new(((DialPartSide - 20f) / DialSegments) - 4f, 12f);
         for (int i = 0; i < DialSegments; i++)
         {
-            Vector2 min = new(i * width, 0f);
-            Vector2 max = new(((i + 1) * width) - 4f, 0f);
-            ResearchParts.Mark("Slot " + i, segments, ColorDefines.researchLabFrameIdle, Vector2.Zero, new Vector2(0f, 1f), min, max);
-            lit[i] = ResearchParts.Mark("Segment " + i, segments, ColorDefines.researchStarAchieved, Vector2.Zero, new Vector2(0f, 1f), min, max);
+            Image slot = UiObjects.Create<Image>("Slot " + i, segments);
+            ResearchParts.Sized(slot.RectTransform, slotSize);
+            slot.Color = ColorDefines.researchLabFrameIdle;
+            slot.RaycastTarget = false;
+            lit[i] = ResearchParts.Mark("Segment " + i, slot.RectTransform, ColorDefines.researchStarAchieved, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
             lit[i].SceneObject.SetActive(false);
         }
 

@@ -17,11 +17,14 @@ public sealed partial class ResearchDialCategoryComponent : Component
     private const int CaptionLines = 2;
     private const float SmallestCaptionSize = 14f;
 
+    // The segments the category's tiers use: the list's stars count the category's tiers, and the dial the same.
+    private int tierSegmentCount;
+
     public Image? researchCategoryIcon { get; set; }
 
     public Image? background { get; set; }
 
-    /// <summary>One per tier, in tier order; built unlit.</summary>
+    /// <summary>One per tier, in tier order; built unlit, each on its slot.</summary>
     public Image[] researchTierSegments { get; set; } = [];
 
     public Button? categoryButton { get; set; }
@@ -45,6 +48,7 @@ public sealed partial class ResearchDialCategoryComponent : Component
     public void Init(ResearchCategoryType researchCategory)
     {
         ResearchCategory = researchCategory;
+        ShowTierSlots(ResearchUtils.GetTiersFromResearchCategory(researchCategory));
         SetSegments();
         string? name = ResearchCategoryTypeConverter.GetResearchCategoryName(researchCategory);
         if (researchCategoryIcon != null)
@@ -70,7 +74,7 @@ public sealed partial class ResearchDialCategoryComponent : Component
     /// <summary>Lights the segments of the tiers reached; a tier out of the dial's range changes nothing, and none is put out.</summary>
     public void SetSegments(int tier)
     {
-        if (tier < 1 || tier > researchTierSegments.Length)
+        if (tier < 1 || tier > tierSegmentCount)
         {
             return;
         }
@@ -82,6 +86,17 @@ public sealed partial class ResearchDialCategoryComponent : Component
     }
 
     private void OnPressed() => ShowCategory(ResearchCategory);
+
+    // The dial is built with a slot for each of the design's tiers; a category whose documents give fewer shows only
+    // those, so that its pips and the list's stars are one figure of one count.
+    private void ShowTierSlots(int tiers)
+    {
+        tierSegmentCount = Math.Clamp(tiers, 0, researchTierSegments.Length);
+        for (int i = 0; i < researchTierSegments.Length; i++)
+        {
+            researchTierSegments[i].Transform.Parent?.SceneObject.SetActive(i < tierSegmentCount);
+        }
+    }
 
     // A name comes from the language files, so it may be longer than the plate is wide ("Heeresausbildung"): it may wrap
     // between its words, over two lines at most, and its type shrinks until it does so without breaking inside a word

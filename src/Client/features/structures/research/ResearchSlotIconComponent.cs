@@ -59,6 +59,20 @@ public sealed class ResearchSlotIconComponent : BaseTreeNodeIconComponent
         }
     }
 
+    /// <summary>
+    /// Locked for its next level. A topic the player has researched keeps the level it has, so it reads that level
+    /// where one never researched reads the lock's word: the word on a researched topic read as if it were not.
+    /// </summary>
+    public override void StyleLocked()
+    {
+        base.StyleLocked();
+        if (GetCurrentLevel() > 0)
+        {
+            lockedContainer?.SetActive(false);
+            SetLevelText(maxLevel, GetCurrentLevel());
+        }
+    }
+
     public override int GetCurrentLevel() => currentResearch?.GetLevel() ?? 0;
 
     /// <summary>The player's research of the topic; one made from the document when the player has none.</summary>
