@@ -123,6 +123,21 @@ public sealed class StructureBuildByMouseTests : IDisposable
         Assert.Empty(rig.Desyncs);
     }
 
+    // The city comes with its guard turret and may never hold another, so its card would read as locked for good.
+    [Fact]
+    public void TheTacticalTabLeavesOutTheCitysOwnTurretAndReadsTheBarracksAsAtItsLimit()
+    {
+        BuildStructurePanel panel = OpenBuildWindow();
+        CityClicks.Click(rig, panel.TacticalButton!.Button!, "the tactical tab");
+        rig.StepUntil(() => panel.GetCurrentBuildFilter() == BuildFilter.Tactical && panel.GetStructureComponents().Any(row => row.GetStructureType()?.subtype == "barracks"),
+            "the tactical cards");
+        rig.StepFrames(10);
+
+        Assert.DoesNotContain(panel.GetStructureComponents(), row => row.GetStructureType()?.subtype == "guard_turret");
+        BuildStructureComponent barracks = panel.GetStructureComponents().Single(row => row.GetStructureType()?.subtype == "barracks");
+        Assert.Equal(("Limit reached", false), (barracks.lockedText!.Text, barracks.button!.Interactable));
+    }
+
     [Fact]
     public void WithOneBuilderTheSecondSlotIsLockedAndItsTapOffersTheBuildersSale()
     {

@@ -272,6 +272,21 @@ public sealed class TrainingByMouseTests : IDisposable
         Assert.Equal(20 * kept, column.CostContainer.CostComponents[0].GetCost()!.Quantity);
     }
 
+    // The capacity once stood alone at the column's far right, a number tied to nothing.
+    [Fact]
+    public void TheCapacityStandsRightAboveTheNumberEntry()
+    {
+        Load();
+        UnitTrainingComponent selector = OpenUnitPage().UnitTrainingComponent!;
+
+        Zorvikar.Engine.Rect limit = Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect(selector.queueLimit!.RectTransform, null);
+        Zorvikar.Engine.Rect entry = Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect(selector.inputField!.RectTransform, null);
+        Assert.Equal("101", selector.queueLimit.Text);
+        Assert.Equal(entry.XMax, limit.XMax, 1f);
+        Zorvikar.Engine.Rect minus = Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect((Zorvikar.Engine.Ui.RectTransform)selector.decreaseButton!.Transform, null);
+        Assert.True(limit.X >= minus.X - 1f, "the capacity's line spans the selector, no wider");
+    }
+
     [Fact]
     public void AUnitWhoseRequirementsAreUnmetShowsAnEmptySliderAndWhatItNeedsInPlaceOfCosts()
     {

@@ -29,7 +29,7 @@ public sealed class DataSetLintTests : IDisposable
         "molds.json structure/headquarters levels[1] stats[0]: names \"builderz\"")]
     [InlineData("molds.json", "{\"target_subtype\": \"barracks\", \"quantity\": 1}, {\"target_subtype\": \"hall_of_hunters\", \"quantity\": 1}, {\"target_subtype\": \"recovery_center\", \"quantity\": 1}]},\n          {\"power\": 250",
         "{\"target_subtype\": \"barack\", \"quantity\": 1}, {\"target_subtype\": \"hall_of_hunters\", \"quantity\": 1}, {\"target_subtype\": \"recovery_center\", \"quantity\": 1}]},\n          {\"power\": 250",
-        "molds.json structure/headquarters levels[1] structure_allowances[2] target_subtype: names \"barack\", which no \"structure\"")]
+        "molds.json structure/headquarters levels[1] structure_allowances[3] target_subtype: names \"barack\", which no \"structure\"")]
     // A production queue the client does not name, which it logs an error for wherever it reads it.
     [InlineData("molds.json", "      \"unit1\": {\"help_request_allowed\": true},", "      \"infantry\": {\"help_request_allowed\": true},",
         "molds.json production_queue/infantry: is not a production queue the client knows")]

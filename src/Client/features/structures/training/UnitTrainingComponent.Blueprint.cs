@@ -16,11 +16,20 @@ public sealed partial class UnitTrainingComponent
     private static UnitTrainingComponent Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = TrainingParts.Column(root, 8f, true);
+        TrainingParts.Column(root, 8f, true);
+        VerticalLayoutGroup centred = root.GetComponent<VerticalLayoutGroup>()!;
+        centred.ChildForceExpandWidth = false;
+        centred.ChildAlignment = TextAnchor.UpperCenter;
+
+        // The capacity and the row share a column as wide as the row, so the capacity ends over the number entry
+        // instead of standing alone at the far edge of the training column.
+        RectTransform selection = UiObjects.Create("Selector", root.EnsureRectTransform());
+        TrainingParts.Column(selection.SceneObject, 8f, false);
+        selection.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 0f;
 
         UnitTrainingComponent selector = root.AddComponent<UnitTrainingComponent>();
-        selector.queueLimit = StructurePageParts.Line("Queue Limit", rect, theme.TextSizes.Body, theme.Palette.MutedInk, TextAnchor.MiddleRight);
-        RectTransform row = WindowParts.Row("Selection", rect, 12f);
+        selector.queueLimit = StructurePageParts.Line("Queue Limit", selection, theme.TextSizes.Body, theme.Palette.MutedInk, TextAnchor.MiddleRight);
+        RectTransform row = WindowParts.Row("Selection", selection, 12f);
         selector.decreaseButton = Square("Minus", "-", row, ButtonSkinType.ActionSquare);
         Slider slider = StockWidgets.Slider(row, "Slider");
         slider.WholeNumbers = true;

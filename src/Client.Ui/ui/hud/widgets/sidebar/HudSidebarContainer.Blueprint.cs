@@ -32,15 +32,18 @@ public partial class HudSidebarContainer
         background.Color = theme.Palette.Backdrop with { A = 0.35f };
         background.RaycastTarget = false;
         background.Enabled = false;
-        Image border = UiObjects.Create<Image>("Border", decorations, image =>
-            image.RectTransform.WithAnchors(new(0f, 0f), new(0f, 1f)).WithPivot(new(0f, 0.5f)).WithSize(3f, 0f));
-        border.RectTransform.AnchoredPosition = new(HudLeftSidebar.Width + HudExpandedSiderbarContainer.Width, 0f);
-        border.Color = theme.Palette.Accent;
-        border.RaycastTarget = false;
-        border.Enabled = false;
 
         HudExpandedSiderbarContainer panel = HudExpandedSiderbarContainer.Blueprint.Instantiate(root);
         RectTransform panelRect = (RectTransform)panel.Transform;
+
+        // The border edges the open panel and goes with it: standing in the sidebar's full height, it drew a line
+        // from the panel down to the bottom of the screen.
+        Image border = UiObjects.Create<Image>("Border", panelRect, image =>
+            image.RectTransform.WithAnchors(new(1f, 0f), new(1f, 1f)).WithPivot(new(0f, 0.5f)).WithSize(3f, 0f));
+        border.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        border.Color = theme.Palette.Accent;
+        border.RaycastTarget = false;
+        border.Enabled = false;
         CanvasGroup panelGroup = panel.SceneObject.AddComponent<CanvasGroup>();
         panelGroup.Alpha = 0f;
         panel.SceneObject.SetActive(false);

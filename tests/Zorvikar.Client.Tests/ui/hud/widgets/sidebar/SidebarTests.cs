@@ -77,6 +77,21 @@ public sealed class SidebarTests : IDisposable
         Assert.Equal((1, 1), (expanded, collapsed));
     }
 
+    // The border once ran from the panel down to the screen's bottom edge, a stray line over the map.
+    [Fact]
+    public void TheOpenPanelsBorderRunsDownItsRightEdgeAndStopsWithIt()
+    {
+        ShowSidebar();
+        Click(WorldButton);
+        rig.Engine.StepFor(sidebar.animationTime + 0.1);
+
+        Zorvikar.Engine.Rect panel = Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect((Zorvikar.Engine.Ui.RectTransform)Panel.Transform, null);
+        Zorvikar.Engine.Rect border = Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect(sidebar.border!.RectTransform, null);
+        Assert.True(sidebar.border.Enabled);
+        Assert.Equal((panel.Y, panel.YMax), (border.Y, border.YMax));
+        Assert.Equal(panel.XMax, border.X, 0.5f);
+    }
+
     [Fact]
     public void ABaseOperationsPanelHoldsAnActiveGroupWhileTimersRunAndAlwaysAnIdleOne()
     {
