@@ -212,10 +212,10 @@ public sealed class InboxByMouseTests : IDisposable
 
         ReportsNotificationWindow report = Assert.IsType<ReportsNotificationWindow>(Tab(panel, NotificationsPanelTab.Reports).informationWindow);
         Assert.Same(hero, report.GetRow());
-        Assert.Equal("Your hero reached level 4.", report.informationText!.Text);
+        Assert.Equal("Your hero reached level 1.", report.informationText!.Text);
         NotificationSubjectComponent subject = report.subjectComponent!;
         Assert.True(subject.SceneObject.ActiveInHierarchy);
-        Assert.Equal(("Tester", "Lv. 3", "4"), (subject.subjectHeaderText!.Text, subject.subjectLevelText!.Text, subject.subjectNextLevelText!.Text));
+        Assert.Equal(("Tester", "Lv. 0", "1"), (subject.subjectHeaderText!.Text, subject.subjectLevelText!.Text, subject.subjectNextLevelText!.Text));
         Assert.False(subject.subjectButtonArea!.ActiveSelf);
         Assert.DoesNotContain(rig.Log.Warnings, warning => warning.StartsWith("Language entry for", StringComparison.Ordinal));
     }

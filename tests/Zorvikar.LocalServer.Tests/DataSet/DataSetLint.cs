@@ -94,6 +94,7 @@ internal sealed partial class DataSetLint
             CheckHeldCarriersListed(name, snapshot);
             CheckChapterNumbers(name, snapshot);
             CheckHeldObjectives(name, snapshot);
+            CheckProgressReports(name, snapshot);
         }
         foreach (string name in ServedDataSet.AllianceFileNames)
         {

@@ -210,6 +210,13 @@ public sealed class DataSetLintTests : IDisposable
     // A player's record of an objective is a claim: one at level 0 would pass its chapter over.
     [InlineData("new_player.json", "\"objectives\": []", "\"objectives\": [{\"subtype\": \"chapter_1\", \"level\": 0}]",
         "new_player.json player objectives[0]: holds \"chapter_1\" at level 0")]
+    // A level-up report of the inbox names a level its structure, research or hero holds, or held before.
+    [InlineData("player.json", "{\"key\": \"subtype\", \"value\": \"agriculture\"}, {\"key\": \"level\", \"value\": \"1\"}", "{\"key\": \"subtype\", \"value\": \"agriculture\"}, {\"key\": \"level\", \"value\": \"2\"}",
+        "player.json player notifications[25]: reports research agriculture at level 2; the snapshot holds it at level 1")]
+    [InlineData("player.json", "{\"key\": \"uid\", \"value\": \"6001\"}, {\"key\": \"level\", \"value\": \"3\"}", "{\"key\": \"uid\", \"value\": \"6001\"}, {\"key\": \"level\", \"value\": \"4\"}",
+        "player.json player notifications[24]: reports structure 6001 (headquarters) at level 4; the snapshot holds it at level 3")]
+    [InlineData("player.json", "{\"key\": \"icon\", \"value\": \"1\"}, {\"key\": \"level\", \"value\": \"1\"}]}", "{\"key\": \"icon\", \"value\": \"1\"}, {\"key\": \"level\", \"value\": \"2\"}]}",
+        "player.json player notifications[26]: reports hero 7001 at level 2; the snapshot holds it at level 1")]
     // A sale pays its target purchase's reward, of the definitions and of a player's offers alike.
     [InlineData("molds.json", "\"style\": 14, \"reward\": {\"currencies\": [{\"subtype\": \"currency3\", \"quantity\": 500}]}}", "\"style\": 14, \"reward\": {}}",
         "molds.json sale/crate_for_gems: pays nothing: its target purchase \"supply_crate\" has no reward")]

@@ -45,6 +45,25 @@ public sealed class BattleRulesTests : IAsyncLifetime
         Assert.Equal(currency - 100, Player.CurrencyQuantity("currency3"));
     }
 
+    // The profile's records read these two counters: every win counts, a star only the first time the mission earns it.
+    [Fact]
+    public async Task EveryWinCountsAsACompletedMissionAndOnlyStarsAboveTheMissionsBestCount()
+    {
+        await using var client = await LogInAsync();
+        string twoStars = LogBattle(Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}"));
+        var counted = new List<(long Missions, long Stars)>();
+
+        foreach (string win in (string[])[twoStars, twoStars, LogBattle(Report(3, "{\"id\":11,\"health\":0}")), "/player/autocomplete_battle?battle_chapter_subtype=chapter_1&mission_index=1"])
+        {
+            Assert.Equal("success", (string?)(await client.SendAsync(win))["type"]);
+            counted.Add((Counter("battle_chapter_missions_complete"), Counter("battle_chapter_unique_stars")));
+        }
+
+        Assert.Equal([(1L, 2L), (2L, 2L), (3L, 3L), (4L, 3L)], counted);
+        await client.SendRefusedAsync(twoStars, 10051, Player);
+        Assert.Equal((4L, 3L), (Counter("battle_chapter_missions_complete"), Counter("battle_chapter_unique_stars")));
+    }
+
     [Fact]
     public async Task ARewardTheDataSetDefinesIsGrantedInItsCurrenciesTimesTheQuantity()
     {
@@ -281,6 +300,9 @@ public sealed class BattleRulesTests : IAsyncLifetime
         JsonNode stack = owner["units"]!.AsArray().First(u => (string?)u!["subtype"] == unit)!;
         return (Number(stack["quantity"]), Number(stack["owner"]));
     }
+
+    private long Counter(string subtype) =>
+        Player.Copy()["counters"]?.AsArray().FirstOrDefault(counter => (string?)counter!["subtype"] == subtype) is { } counter ? Number(counter["quantity"]) : 0;
 
     private static string Report(int stars, string deaths, string? laterTurn = null) =>
         "{\"stars\":" + stars + ",\"total_turns\":" + (laterTurn == null ? 1 : 2) + ",\"player_carriers\":" + Carriers

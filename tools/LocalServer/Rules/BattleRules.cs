@@ -14,6 +14,12 @@ namespace Zorvikar.LocalServer.Rules;
 /// </summary>
 internal static partial class BattleRules
 {
+    /// <summary>The wins of chapter missions, auto-completed ones included.</summary>
+    private const string MissionsCompleteCounter = "battle_chapter_missions_complete";
+
+    /// <summary>The stars a win adds to its mission's best, so that a mission's stars are counted once.</summary>
+    private const string UniqueStarsCounter = "battle_chapter_unique_stars";
+
     public static void Register(CommandRuleTable table)
     {
         table.Map("/player/log_battle", new CommandRule(Refusal.Guard(context => Complete(context, auto: false))));
@@ -73,7 +79,11 @@ internal static partial class BattleRules
         }
 
         long today = DailyCompleted(context, mission);
-        mission["stars"] = Math.Max(stars, (int)Long(mission, "stars"));
+        int best = (int)Long(mission, "stars");
+        // The client keeps no count of its own of these: the profile's records read them from this copy at each load.
+        AddCounter(player, MissionsCompleteCounter, 1);
+        AddCounter(player, UniqueStarsCounter, Math.Max(0, stars - best));
+        mission["stars"] = Math.Max(stars, best);
         mission["total_completed"] = Long(mission, "total_completed") + 1;
         mission["daily_completed"] = today + 1;
         mission["last_completed_ts"] = context.Now;
