@@ -41,6 +41,32 @@ public sealed class ChatRoomRegistryTests : IDisposable
         Assert.Equal([(ChatRoomEventType.New, Home with { channelUid = -1 }), (ChatRoomEventType.Update, Home)], heard);
     }
 
+    [Theory]
+    [InlineData(-1L, -1L)]
+    [InlineData(5L, -1L)]
+    public void TheActiveRoomThatWaitedForItsUidsTakesThemWhenTheyArrive(long targetUid, long channelUid)
+    {
+        ChatRoom waiting = Home with { targetUid = targetUid, channelUid = channelUid };
+        rooms.RegisterRoom(waiting);
+        rooms.SetActiveRoom(waiting);
+        rooms.RegisterRoom(EventRealm);
+
+        rooms.RegisterRoom(Home);
+
+        Assert.Equal(Home, rooms.ActiveRoom);
+    }
+
+    [Fact]
+    public void ARoomCompletedBesideTheActiveOneLeavesTheActiveRoomAsItWas()
+    {
+        rooms.RegisterRoom(Home with { channelUid = -1 });
+        rooms.SetActiveRoom(Alliance);
+
+        rooms.RegisterRoom(Home);
+
+        Assert.Equal(Alliance, rooms.ActiveRoom);
+    }
+
     [Fact]
     public void ThePrivateRoomRegisteredTwiceStaysOneAndAnAllianceWithOtherUidsStandsBeside()
     {

@@ -8,7 +8,7 @@ namespace Zorvikar.Client.Features.Chat.Rooms;
 
 /// <summary>
 /// The registry of the session's chat rooms with the active room. A room registered again once its uids arrive is
-/// merged into the one that waited for them; every change is posted as a room event, which views hear on the next
+/// merged into the one that waited for them, the active room with it; every change is posted as a room event, which views hear on the next
 /// dispatch in posting order. Main thread only.
 /// </summary>
 public sealed class ChatRooms
@@ -54,7 +54,17 @@ public sealed class ChatRooms
         {
             if (chatRooms[i].IsPartialMatch(room))
             {
-                chatRooms[i] = chatRooms[i].Merge(room, true);
+                ChatRoom merged = chatRooms[i].Merge(room, true);
+
+                // The active room is a copy of the registered one: left as it was, the room shown before its uids came
+                // (a new player's realm before its city is placed, a channel before its first poll) would keep the
+                // input line sending to no channel, and the line typed would go nowhere.
+                if (ActiveRoom == chatRooms[i])
+                {
+                    ActiveRoom = merged;
+                }
+
+                chatRooms[i] = merged;
                 return true;
             }
         }
