@@ -22,7 +22,8 @@ namespace Zorvikar.App.Tests;
 /// before the last pressed once it stands, and the screen written to FILE a moment after the last one stands.
 /// "objectives": the chapter's first claimable row in the objectives window; "search": the search window's category;
 /// "deploy": the march window's confirm button, a carrier added, on the way to the comms tower; "tooltip": the march
-/// window's carrier slot, its indicator with the step's text standing over the overlay.
+/// window's carrier slot, its indicator with the step's text standing over the overlay; "picker" and "picker-again":
+/// the carrier picker's card at the first and at the second tap the step asks on it.
 /// "march": the march on the comms tower deployed and the tutorial waiting for it to arrive, a few seconds on its way.
 /// "objectives-dialogue": the objectives window opened by its indicator, a line of Halvern's shown over it;
 /// "objectives-remote": the same line spoken remotely, Halvern's portrait in place of his figure.
@@ -313,6 +314,8 @@ public static class FirstTimeScreensProgram
                     message = Client.Data.Documents.MoldManager.GetClient()?.GetMold<TutorialDialogueMessageClient>("capture_comms_tower_capture_1"),
                 }),
             ],
+            "picker" => deploy[..^2],
+            "picker-again" => deploy[..^1],
             "march" => [.. deploy, new ClientTutorialAwaitMarchInteractSubstep(new AwaitMarchInteractSubstepClient())],
             _ => deploy,
         };

@@ -22,7 +22,8 @@ namespace Zorvikar.App.Tests;
 /// "ability": the same turn, the basic attack pointed at; "chapters": the chapter list, the first chapter pointed at;
 /// "squad": squad selection, a roster carrier pointed at; "cutscene": the second mission's brakka cut-scene at its gates,
 /// "cutscene-sky": the same cut-scene in its flight over the city; "victory": the first chapter's first mission won by
-/// auto battle, its end panel with its rewards and its replay's cost.
+/// auto battle, its end panel with its rewards and its replay's cost; "continue": the same end panel, its Continue
+/// pointed at; "start": the first mission's briefing, its Start pointed at.
 /// </summary>
 public static class TutorialBattleScreensProgram
 {
@@ -68,6 +69,11 @@ public static class TutorialBattleScreensProgram
         if (kind == "victory")
         {
             return Won();
+        }
+
+        if (kind == "continue" && !Won())
+        {
+            return false;
         }
 
         if (kind.StartsWith("cutscene", StringComparison.Ordinal))
@@ -147,6 +153,17 @@ public static class TutorialBattleScreensProgram
             [
                 new ClientTutorialLoadMinigameBattleSubstep(new LoadTutorialMinigameBattleSubstepClient { chapterSubtype = "chapter_1", missionIndex = 0, assignedCarriers = squad }),
                 new ClientTutorialAwaitMinigameEndSubstep(new AwaitMinigameEndSubstepClient()),
+            ],
+            "continue" =>
+            [
+                new ClientTutorialLoadMinigameBattleSubstep(new LoadTutorialMinigameBattleSubstepClient { chapterSubtype = "chapter_1", missionIndex = 0, assignedCarriers = squad }),
+                new ClientTutorialAwaitMinigameEndSubstep(new AwaitMinigameEndSubstepClient()),
+                new ClientTutorialPressClaimBattleRewardsSubstep(new PressClaimBattleRewardsSubstepClient()),
+            ],
+            "start" =>
+            [
+                new ClientTutorialOpenExpeditionMissionDetailsPanelSubstep(new OpenExpeditionMissionDetailsPanelSubstepClient { chapterSubtype = "chapter_1", missionIndex = 0, assignedCarriers = squad }),
+                new ClientTutorialPressExpeditionMissionDetailsStartButtonSubstep(new PressExpeditionMissionDetailsStartButtonSubstepClient()),
             ],
             "cutscene" or "cutscene-sky" =>
             [

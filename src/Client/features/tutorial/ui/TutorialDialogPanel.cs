@@ -1,6 +1,7 @@
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -93,12 +94,14 @@ public partial class TutorialDialogPanel : AbstractTutorialDialoguePanel
     {
         base.OnEnable();
         skipButton?.OnClick.AddListener(OnSkipButtonClick);
+        BaseInputController.AddBackKeyTaker(this);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         skipButton?.OnClick.RemoveListener(OnSkipButtonClick);
+        BaseInputController.RemoveBackKeyTaker(this);
         speakers?.HideRemote();
     }
 }

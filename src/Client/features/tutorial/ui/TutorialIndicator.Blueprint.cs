@@ -29,9 +29,10 @@ public partial class TutorialIndicator
     private const float BrightShare = 0.2f;
 
     // The margins tried, in ring margins, for a side of the ring round a control where the band would lie over a
-    // text: in a quarter margin at a time down to the control's edge, then out to three margins beyond it. Never
-    // inside the edge: a ring drawn inside it stood short of the end of the button it pointed at.
-    private static readonly float[] ControlMarginShares = [.. Enumerable.Range(0, 5).Select(i => 1f - (i * 0.25f)), .. Enumerable.Range(1, 8).Select(i => 1f + (i * 0.25f))];
+    // text: in a quarter margin at a time down to the control's edge. Never inside the edge: a ring drawn inside it
+    // stood short of the end of the button it pointed at; nor further out than a margin: to keep its pulse off the
+    // picker's "Rank" above a carrier's card, the ring stood its side out past "Rank", off the card.
+    private static readonly float[] ControlMarginShares = [.. Enumerable.Range(0, 5).Select(i => 1f - (i * 0.25f))];
 
     // Round a thing of the scene the margins go on down to two margins inside its edge: its box is that of its
     // meshes' bounds, wider than what is seen of it, and a ring grown past it took in the neighbour's level badge.

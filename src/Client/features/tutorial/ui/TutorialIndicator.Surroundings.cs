@@ -106,7 +106,7 @@ public partial class TutorialIndicator
     }
 
     // The ring round a target's box at the smallest of its pulse: the box grown by the ring's margin on each side, or
-    // by less or more on a side where the ring's band, while the ring is still bright, would lie over the letters of
+    // by less (or, round a thing of the scene, more) on a side where the ring's band, while the ring is still bright, would lie over the letters of
     // a text (a neighbour's level badge standing on the edge of a structure, the caption of the button beside it) or
     // over a control beside it (the ring on the objectives' "…" cut into the ">>" next to it), or out past the
     // screen's edge (the back button in a window's corner); less down to a control's edge, never inside it, so that

@@ -6,6 +6,8 @@ using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Engine.Devices;
 using System.Numerics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
@@ -60,6 +62,28 @@ public sealed class TutorialDialogueTests : TutorialUiScene
 
         Assert.Equal(3, ActiveSubstep);
         Assert.False(window.SceneObject.ActiveInHierarchy);
+    }
+
+    // A line of a tutorial that holds the input: the back key asked to leave the game over it, the line still
+    // waiting under the question. It now does nothing while the line stands, as under the tutorial's pointer; a
+    // tutorial that lets the input through lets the key through too.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBackKeyOverALineOfATutorialHoldingTheInputDoesNothing(bool blocks)
+    {
+        new SceneObject("Input").AddComponent<BaseInputController>();
+        Controller.SetActiveTutorial(tutorial);
+        tutorial.SetBlockUI(blocks);
+        TutorialDialogPanel panel = AwaitLine(0);
+
+        engine.TapKey(KeyCode.Escape);
+        engine.Step();
+
+        bool asked = engine.ShownTexts().Any(text => text.Text == "CANCEL") || engine.Engine.IsQuitRequested;
+        Assert.Equal(!blocks, asked);
+        Assert.True(panel.window!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, ActiveSubstep);
     }
 
     [Fact]

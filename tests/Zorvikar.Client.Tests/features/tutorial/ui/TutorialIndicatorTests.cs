@@ -434,6 +434,39 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         Assert.True(Contains(Grow(resting, 0.5f, 0.5f), drawn), $"the ring at {resting} leaves part of the button drawn at {drawn} outside");
     }
 
+    // A carrier's card in the march's picker: its neighbour's card just right of it, the list's "Rank" above with its
+    // letters dipping into the card's top, and the picker's Select, not yet pressable, just under it. To keep the
+    // band's pulse off "Rank" the ring's left side stood out past it, twenty pixels off the card, and its bottom side
+    // over Select. At the smallest of its pulse the ring now stands on the card, no side further out than its margin.
+    [Fact]
+    public void TheRingOnACarriersCardStandsOnTheCardAmongThePickersWords()
+    {
+        RectTransform area = (RectTransform)scene.GetWindowTransform()!;
+        var card = new Vector2(112f, 132f);
+        var at = new Vector2(-(area.Rect.Width / 2f) + 80f + (card.X / 2f), 180f);
+        Button target = WindowButton(card, at);
+        Caption(target, "Level", "1", r => r.Centre(new Vector2(0f, 0f), new Vector2(36f, 20f), new Vector2(24f, 24f)));
+        Button next = WindowButton(card, at + new Vector2(card.X + 12f, 0f));
+        Caption(next, "Level", "1", r => r.Centre(new Vector2(0f, 0f), new Vector2(36f, 20f), new Vector2(24f, 24f)));
+        Label rank = UiObjects.Create<Label>("Rank", area, label => label.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(92f, 36f), at + new Vector2(-30f, (card.Y / 2f) + 12f)));
+        rank.Text = "Rank";
+        Label all = UiObjects.Create<Label>("All", area, label => label.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(26f, 36f), at + new Vector2(44f, (card.Y / 2f) + 12f)));
+        all.Text = "All";
+        Button select = WindowButton(new Vector2(220f, 56f), at + new Vector2(54f, -(card.Y / 2f) - 12f - 28f));
+        Caption(select, "Label", "Select", r => r.Stretch());
+        select.Interactable = false;
+        engine.Step();
+
+        TutorialIndicator indicator = Point(new Substep(), target).indicator!;
+        engine.StepFrames(5);
+
+        RectTransform rings = indicator.ringsTransform!;
+        Rect resting = WorldBox((RectTransform)rings.GetChild(rings.ChildCount - 1)), face = WorldBox(target.RectTransform);
+        Assert.True(Contains(Grow(resting, 0.5f, 0.5f), face), $"the ring at {resting} leaves part of the card at {face} outside");
+        float margin = (TutorialIndicator.RingMargin * WorldBox(area).Width / area.Rect.Width) + 0.5f;
+        Assert.True(Contains(Grow(face, margin, margin), resting), $"the ring at {resting} stands off the card at {face}");
+    }
+
     // A button under the screen's top with words beside it, and a panel holding words next to it: on its right,
     // where the arrow stood inside it as it stood inside the mission's rewards panel; or below it, its words on the
     // arrow's line, where the arrow stood out past it as it stood below the objectives' row under the one pointed
