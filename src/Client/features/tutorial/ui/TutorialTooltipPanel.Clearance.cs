@@ -14,8 +14,11 @@ namespace Zorvikar.Client.Features.Tutorial.Ui;
 // the others that covers none, a few steps further out if need be; where none is clear, the side asked.
 public partial class TutorialTooltipPanel
 {
-    /// <summary>How many steps further out than beside its target the text may stand to find a clear place.</summary>
-    public const int FarSteps = 4;
+    /// <summary>
+    /// How many steps further out than beside its target the text may stand to find a clear place: enough to clear
+    /// the filter row above a docked pick list's cards, whose other sides hold the pointer, Select and the next card.
+    /// </summary>
+    public const int FarSteps = 8;
 
     /// <summary>The units of one such step.</summary>
     public const float FarStep = 24f;
