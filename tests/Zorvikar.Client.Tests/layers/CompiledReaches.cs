@@ -4,6 +4,7 @@ using System.Reflection.Emit;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
+using System.Text.RegularExpressions;
 
 namespace Zorvikar.Client.Tests.Layers;
 
@@ -12,7 +13,8 @@ namespace Zorvikar.Client.Tests.Layers;
 /// portable PDB: every type, member and signature an instruction or a local names, by the namespace its type is
 /// declared in, credited to the file of the instruction. It sees what the text does not name yet the compiler needs
 /// once the layers are assemblies: a member whose type lives in another layer, reached through a call
-/// (<c>session.GetMinigameCache().HasData</c>), or a property declared in another part of a partial class.
+/// (<c>session.GetMinigameCache().HasData</c>), or a property declared in another part of a partial class. A field's
+/// type is read from its declaration, so a field that no code touches still reaches its type's namespace.
 /// </summary>
 public static class CompiledReaches
 {
@@ -20,6 +22,9 @@ public static class CompiledReaches
         typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Select(field => (OpCode)field.GetValue(null)!)
             .ToDictionary(code => code.Value));
+
+    // The kind of the PDB's record that lists the documents of a type whose methods have no code in them.
+    private static readonly Guid TypeDefinitionDocuments = new("932E74BC-DBA9-4478-8D46-0F32A7BAB3D3");
 
     /// <summary>
     /// What the code of <paramref name="assembly"/> compiled from the files below <paramref name="sourceFolder"/>
@@ -33,6 +38,7 @@ public static class CompiledReaches
         MetadataReader pdb = symbols.GetMetadataReader();
         var namespaces = new NamespaceReader(metadata, root + ".");
         var found = new Dictionary<string, SortedSet<string>>(StringComparer.Ordinal);
+        var filesOfType = new Dictionary<TypeDefinitionHandle, SortedSet<string>>();
 
         foreach (MethodDefinitionHandle handle in metadata.MethodDefinitions)
         {
@@ -54,13 +60,122 @@ public static class CompiledReaches
             }
 
             Credit(found, points[0].File, named);
+            AddFiles(filesOfType, method.GetDeclaringType(), points.Select(point => point.File));
             foreach ((int offset, EntityHandle token) in Tokens(body.GetILReader()))
             {
                 Credit(found, points.Last(point => point.Offset <= offset || point == points[0]).File, namespaces.Of(token));
             }
         }
 
+        AddTypeDocuments(pdb, filesOfType, sourceFolder);
+        CreditFields(metadata, namespaces, filesOfType, found, sourceFolder);
         return found;
+    }
+
+    // A field is named only by its declaration when no code reads or writes it, and a declaration carries no place in
+    // the PDB: it is credited to the file of its type that names it (the part of a partial type that declares it), or,
+    // where no file of the type names it, to each of the type's files.
+    private static void CreditFields(MetadataReader metadata, NamespaceReader namespaces, Dictionary<TypeDefinitionHandle, SortedSet<string>> filesOfType, Dictionary<string, SortedSet<string>> found, string sourceFolder)
+    {
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (TypeDefinitionHandle handle in metadata.TypeDefinitions)
+        {
+            TypeDefinition type = metadata.GetTypeDefinition(handle);
+            if (FilesOf(metadata, filesOfType, handle) is not { Count: > 0 } files)
+            {
+                continue;
+            }
+
+            foreach (FieldDefinitionHandle fieldHandle in type.GetFields())
+            {
+                FieldDefinition field = metadata.GetFieldDefinition(fieldHandle);
+                ImmutableArray<string> named = field.DecodeSignature(namespaces, null);
+                if (named.IsEmpty)
+                {
+                    continue;
+                }
+
+                string name = DeclaredName(metadata.GetString(field.Name));
+                List<string> declaring = files.Count == 1 ? [] : files.Where(file => Names(TextOf(texts, sourceFolder, file), name)).ToList();
+                foreach (string file in declaring.Count > 0 ? declaring : (IEnumerable<string>)files)
+                {
+                    Credit(found, file, named);
+                }
+            }
+        }
+    }
+
+    // The name the source gives a field: an auto-property's backing field is written as its property.
+    private static string DeclaredName(string field) =>
+        field.StartsWith('<') && field.IndexOf('>', StringComparison.Ordinal) is > 1 and int end ? field[1..end] : field;
+
+    private static bool Names(string? text, string name) =>
+        text != null && Regex.IsMatch(text, @"(?<![\w@])@?" + Regex.Escape(name) + @"(?!\w)");
+
+    private static string? TextOf(Dictionary<string, string> texts, string sourceFolder, string file)
+    {
+        if (!texts.TryGetValue(file, out string? text))
+        {
+            string path = Path.Combine(Zorvikar.Client.Tests.Data.Documents.Fixtures.LocalDataSet.SourceRoot, sourceFolder, file);
+            texts[file] = text = File.Exists(path) ? File.ReadAllText(path) : string.Empty;
+        }
+
+        return text.Length > 0 ? text : null;
+    }
+
+    // The files of a type, or of the type it is nested in when it has none of its own (a nested enum, a struct of fields).
+    private static SortedSet<string>? FilesOf(MetadataReader metadata, Dictionary<TypeDefinitionHandle, SortedSet<string>> filesOfType, TypeDefinitionHandle handle)
+    {
+        for (TypeDefinitionHandle type = handle; !type.IsNil; type = metadata.GetTypeDefinition(type).GetDeclaringType())
+        {
+            if (filesOfType.TryGetValue(type, out SortedSet<string>? files))
+            {
+                return files;
+            }
+        }
+
+        return null;
+    }
+
+    private static void AddFiles(Dictionary<TypeDefinitionHandle, SortedSet<string>> filesOfType, TypeDefinitionHandle type, IEnumerable<string?> files)
+    {
+        foreach (string? file in files)
+        {
+            if (file == null)
+            {
+                continue;
+            }
+
+            if (!filesOfType.TryGetValue(type, out SortedSet<string>? set))
+            {
+                filesOfType[type] = set = new SortedSet<string>(StringComparer.Ordinal);
+            }
+
+            set.Add(file);
+        }
+    }
+
+    // A type without code of its own (fields alone, an enum) is placed in its files by the PDB's list of its documents.
+    private static void AddTypeDocuments(MetadataReader pdb, Dictionary<TypeDefinitionHandle, SortedSet<string>> filesOfType, string sourceFolder)
+    {
+        foreach (CustomDebugInformationHandle handle in pdb.CustomDebugInformation)
+        {
+            CustomDebugInformation information = pdb.GetCustomDebugInformation(handle);
+            if (information.Parent.Kind != HandleKind.TypeDefinition || pdb.GetGuid(information.Kind) != TypeDefinitionDocuments)
+            {
+                continue;
+            }
+
+            BlobReader blob = pdb.GetBlobReader(information.Value);
+            var files = new List<string?>();
+            while (blob.RemainingBytes > 0)
+            {
+                DocumentHandle document = MetadataTokens.DocumentHandle(blob.ReadCompressedInteger());
+                files.Add(BelowFolder(pdb.GetString(pdb.GetDocument(document).Name), sourceFolder));
+            }
+
+            AddFiles(filesOfType, (TypeDefinitionHandle)information.Parent, files);
+        }
     }
 
     /// <summary>The path below <paramref name="folder"/> of a PDB document, whether the build kept its full path or mapped the source root away.</summary>

@@ -28,6 +28,18 @@ public sealed class CompiledReachesTests
         Assert.DoesNotContain("Tests.Framework", reached["layers/ClientAssemblyReferenceTests.cs"]);
     }
 
+    [Fact]
+    public void AFieldNoCodeTouchesReachesItsTypesNamespaceFromThePartThatDeclaresIt()
+    {
+        string text = File.ReadAllText(Path.Combine(LocalDataSet.SourceRoot, Tests, "layers", "CompiledFieldFixture.cs"));
+
+        var reached = CompiledReaches.Read(typeof(CompiledReachesTests).Assembly.Location, Tests, root: "Zorvikar.Client.Tests");
+
+        Assert.Contains("Framework", reached["layers/CompiledFieldFixture.cs"]);
+        Assert.DoesNotContain("Framework", reached.GetValueOrDefault("layers/CompiledFieldFixture.Count.cs") ?? []);
+        Assert.Empty(ClientSourceImports.Named(text, new HashSet<string>(["Tests.Framework", "Tests.Layers"], StringComparer.Ordinal)));
+    }
+
     internal static class Gateway
     {
         public static FakeClock Clock() => new();

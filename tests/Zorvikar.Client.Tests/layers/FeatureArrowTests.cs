@@ -60,6 +60,19 @@ public sealed partial class FeatureArrowTests
         Assert.Equal(["Campaign -> Battle"], ArrowsOf(new Dictionary<string, string[]> { [Fixture] = [.. compiled[Fixture]] }, withTutorial: false).Keys);
     }
 
+    [Fact]
+    public void AFieldTypedWithAnotherFeaturesTypeIsAnArrowThoughNoCodeTouchesIt()
+    {
+        const string Tests = "tests/Zorvikar.Client.Tests";
+        const string Fixture = "features/campaign/FieldArrowFixture.cs";
+        string text = File.ReadAllText(Path.Combine(LocalDataSet.SourceRoot, Tests, Fixture));
+
+        var compiled = CompiledReaches.Read(typeof(FeatureArrowTests).Assembly.Location, Tests, root: "Zorvikar.Client.Tests");
+
+        Assert.Empty(ArrowsOf(new Dictionary<string, string[]> { [Fixture] = ClientSourceImports.Named(text, new HashSet<string>(["Features.Battle", "Features.Campaign"], StringComparer.Ordinal)) }, withTutorial: false));
+        Assert.Equal(["Campaign -> Battle"], ArrowsOf(new Dictionary<string, string[]> { [Fixture] = [.. compiled[Fixture]] }, withTutorial: false).Keys);
+    }
+
     [Theory]
     [InlineData("string title = Chat.ChatUIDefines.RallyCreatedTitle;", "Features.Chat")]
     [InlineData("object? row = content as Battle.AutoWin.AutoWinPopupPanel;", "Features.Battle")]
