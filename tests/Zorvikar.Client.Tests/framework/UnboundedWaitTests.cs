@@ -7,8 +7,10 @@ namespace Zorvikar.Client.Tests.Framework;
 /// <summary>
 /// A wait in a test that has no bound hangs the whole run until the runner's hang limit, and says nothing of what it
 /// waited for. Every test source is read for one: a spin, a thread's join, or a wait on a task, an event, a
-/// semaphore or a process, without a time-out. Such a wait goes through <see cref="OtherThread"/> (or a pump) instead, or is bounded
-/// by the frames or the driven clock when the test moves the game.
+/// semaphore or a process, without a time-out (or with only a token that never ends it), a wait on all or any of
+/// several without one, or a loop that sleeps until something comes with nothing to end it. Such a wait goes through
+/// <see cref="OtherThread"/> (or a pump) instead, or is bounded by the frames or the driven clock when the test moves
+/// the game.
 /// </summary>
 public sealed partial class UnboundedWaitTests
 {
@@ -41,6 +43,13 @@ public sealed partial class UnboundedWaitTests
         { "a wait in a comment", "// then done.Wait();\n/* worker.Join(); */", [] },
         { "a wait in a text", "Run(\"done.Wait();\", @\"worker.Join();\", \"\"\"x.WaitOne();\"\"\", $\"{a}.Wait();\");", [] },
         { "a wait after a character", "char c = '\"'; done.Wait();", [1] },
+        { "a join with a space", "worker.Join ();\nworker . Join();\nworker.Join (TimeSpan.FromSeconds(5));", [1, 2] },
+        { "a wait on every task", "Task.WaitAll(first, second);\nTask.WaitAll(tasks, TimeSpan.FromSeconds(5));\nTask.WaitAny(tasks);\nTask.WaitAll(tasks, Net);", [1, 3] },
+        { "a wait on every task for ever", "Task.WaitAll(tasks, Timeout.Infinite);\nWaitHandle.WaitAny(handles, -1);\nTask.WaitAll(tasks, CancellationToken.None);", [1, 2, 3] },
+        { "a wait on a token that never ends it", "done.Wait(CancellationToken.None);\nworker.Wait(default);\nopened.Wait(Timeout.Infinite, token);\nready.Wait(Net, token);", [1, 2, 3] },
+        { "a polling sleep", "while (!done)\n{\n    Thread.Sleep(1);\n}\ndo Thread.Sleep(1); while (!done);\nfor (;;)\n{\n    if (done) break;\n    Thread.Sleep(1);\n}", [3, 5, 9] },
+        { "a polling sleep bounded", "while (!done)\n{\n    Assert.True(waited.Elapsed < most, \"never\");\n    Thread.Sleep(1);\n}\nfor (int i = 0; i < 30; i++)\n    Thread.Sleep(1);\nwhile (true)\n{\n    if (waited.Elapsed >= most) throw new TimeoutException();\n    Thread.Sleep(1);\n}\nThread.Sleep(20);", [] },
+        { "a polling sleep in a loop inside a bounded one", "for (int i = 0; i < 30; i++)\n{\n    while (!done) Thread.Sleep(1);\n}", [3] },
     };
 
     [Theory]
@@ -74,16 +83,151 @@ public sealed partial class UnboundedWaitTests
             }
         }
 
+        foreach (Match match in NeverEndingToken().Matches(code))
+        {
+            at.Add(LineOf(code, match.Index));
+        }
+
+        foreach (Match match in WaitOnMany().Matches(code))
+        {
+            if (!Arguments(code, match.Index + match.Length).Skip(1).Any(IsTimeOut))
+            {
+                at.Add(LineOf(code, match.Index));
+            }
+        }
+
+        List<Loop> loops = Loops(code);
+        foreach (Match match in Sleep().Matches(code))
+        {
+            Loop? inner = loops.Where(loop => loop.BodyStart <= match.Index && match.Index < loop.End).MaxBy(loop => loop.BodyStart);
+            if (inner is { } loop && !loop.Bounded(code))
+            {
+                at.Add(LineOf(code, match.Index));
+            }
+        }
+
         return at.Select(line => line + ": " + lines[line - 1].Trim());
+    }
+
+    // A time-out among a call's arguments: a number of milliseconds, a TimeSpan, or a name that reads as one; never
+    // one that waits for ever.
+    private static bool IsTimeOut(string argument) =>
+        !Infinite().IsMatch(argument) && TimeOut().IsMatch(argument);
+
+    /// <summary>
+    /// A loop of the code: where its body starts and where the loop ends, and whether it is bounded of itself (a
+    /// foreach over what it holds, a for counting to a limit) or its condition or body bound it on a time or a throw.
+    /// </summary>
+    private sealed record Loop(string Keyword, int Start, int BodyStart, int End, string Condition)
+    {
+        public bool Bounded(string code) => Keyword == "foreach"
+            || (Keyword == "for" && Condition.Split(';') is [_, var test, _] && test.Trim().Length > 0)
+            || LoopBound().IsMatch(code.AsSpan(Start, End - Start));
+    }
+
+    /// <summary>Each while, do, for and foreach loop of the code (comments and texts blanked out).</summary>
+    private static List<Loop> Loops(string code)
+    {
+        var loops = new List<Loop>();
+        foreach (Match match in LoopKeyword().Matches(code))
+        {
+            int i = SkipSpace(code, match.Index + match.Length);
+            string keyword = match.Groups[1].Value;
+            string condition = string.Empty;
+            if (keyword != "do")
+            {
+                if (i >= code.Length || code[i] != '(')
+                {
+                    continue;
+                }
+
+                int close = Matching(code, i);
+                condition = code[(i + 1)..Math.Max(i + 1, close - 1)];
+                i = SkipSpace(code, close);
+            }
+
+            int end = EndOfStatement(code, i);
+            int tail = SkipSpace(code, end);
+            if (keyword == "do" && At(code, tail, "while") && SkipSpace(code, tail + "while".Length) is int open && open < code.Length && code[open] == '(')
+            {
+                int close = Matching(code, open);
+                condition = code[(open + 1)..Math.Max(open + 1, close - 1)];
+                end = close;
+            }
+
+            loops.Add(new Loop(keyword, match.Index, i, end, condition));
+        }
+
+        return loops;
+    }
+
+    private static int SkipSpace(string code, int i)
+    {
+        while (i < code.Length && char.IsWhiteSpace(code[i]))
+        {
+            i++;
+        }
+
+        return i;
+    }
+
+    /// <summary>Just past the bracket that closes the one at <paramref name="open"/>.</summary>
+    private static int Matching(string code, int open)
+    {
+        int depth = 0;
+        for (int i = open; i < code.Length; i++)
+        {
+            if (code[i] is '(' or '[' or '{')
+            {
+                depth++;
+            }
+            else if (code[i] is ')' or ']' or '}' && --depth == 0)
+            {
+                return i + 1;
+            }
+        }
+
+        return code.Length;
+    }
+
+    /// <summary>Just past the statement that starts at <paramref name="i"/>: a block, or up to its semicolon.</summary>
+    private static int EndOfStatement(string code, int i)
+    {
+        if (i < code.Length && code[i] == '{')
+        {
+            return Matching(code, i);
+        }
+
+        int depth = 0;
+        for (; i < code.Length; i++)
+        {
+            if (code[i] is '(' or '[' or '{')
+            {
+                depth++;
+            }
+            else if (code[i] is ')' or ']' or '}')
+            {
+                depth--;
+            }
+            else if (code[i] == ';' && depth <= 0)
+            {
+                return i + 1;
+            }
+        }
+
+        return code.Length;
     }
 
     private static int LineOf(string code, int index) => 1 + code.AsSpan(0, index).Count('\n');
 
+    /// <summary>The number of arguments of the call whose opening parenthesis ends just before <paramref name="start"/>.</summary>
+    private static int TopLevelArguments(string code, int start) => Arguments(code, start).Count;
+
     /// <summary>The arguments of the call whose opening parenthesis ends just before <paramref name="start"/>.</summary>
-    private static int TopLevelArguments(string code, int start)
+    private static List<string> Arguments(string code, int start)
     {
-        int depth = 0, commas = 0;
-        bool any = false;
+        var arguments = new List<string>();
+        int depth = 0, from = start;
         for (int i = start; i < code.Length; i++)
         {
             char c = code[i];
@@ -95,6 +239,7 @@ public sealed partial class UnboundedWaitTests
             {
                 if (depth == 0)
                 {
+                    arguments.Add(code[from..i]);
                     break;
                 }
 
@@ -102,13 +247,12 @@ public sealed partial class UnboundedWaitTests
             }
             else if (c == ',' && depth == 0)
             {
-                commas++;
+                arguments.Add(code[from..i]);
+                from = i + 1;
             }
-
-            any |= !char.IsWhiteSpace(c);
         }
 
-        return any ? commas + 1 : 0;
+        return arguments.All(string.IsNullOrWhiteSpace) ? [] : arguments;
     }
 
     /// <summary>The source with its comments and its texts blanked out, lines kept where they are.</summary>
@@ -222,8 +366,32 @@ public sealed partial class UnboundedWaitTests
 
     private static bool At(string s, int i, string what) => string.CompareOrdinal(s, i, what, 0, what.Length) == 0;
 
-    [GeneratedRegex(@"\.(?:Join|Wait|WaitOne|WaitForExit)\(\s*(?:Timeout\.Infinite(?:TimeSpan)?|-1)?\s*\)")]
+    [GeneratedRegex(@"\.\s*(?:Join|Wait|WaitOne|WaitForExit)\s*\(\s*(?:Timeout\s*\.\s*Infinite(?:TimeSpan)?|-1)?\s*\)")]
     private static partial Regex NoArgumentWait();
+
+    // A wait whose only end is a token that is never cancelled, or that is given one beside a wait for ever.
+    [GeneratedRegex(@"\.\s*(?:Join|Wait|WaitOne)\s*\(\s*(?:(?:CancellationToken\s*\.\s*None|default(?:\s*\(\s*CancellationToken\s*\))?|new\s+CancellationToken\s*\(\s*(?:false)?\s*\))\s*\)|(?:Timeout\s*\.\s*Infinite(?:TimeSpan)?|-1)\s*,)")]
+    private static partial Regex NeverEndingToken();
+
+    // A wait on all or any of several tasks or handles, whose arguments are read for a time-out.
+    [GeneratedRegex(@"\b(?:Task|WaitHandle)\s*\.\s*(?:WaitAll|WaitAny)\s*\(")]
+    private static partial Regex WaitOnMany();
+
+    [GeneratedRegex(@"^\s*(?:Timeout\s*\.\s*Infinite(?:TimeSpan)?|-1|CancellationToken\s*\.\s*None|default)\s*$")]
+    private static partial Regex Infinite();
+
+    [GeneratedRegex(@"^\s*(?:\d[\d_]*|.*\bTimeSpan\b.*|.*\b(?:Net|\w*[Tt]ime[Oo]ut\w*|\w*(?:Seconds|Milliseconds|Ms|Limit|Most))\b.*)\s*$")]
+    private static partial Regex TimeOut();
+
+    [GeneratedRegex(@"\bThread\s*\.\s*Sleep\s*\(")]
+    private static partial Regex Sleep();
+
+    [GeneratedRegex(@"\b(while|do|for|foreach)\b")]
+    private static partial Regex LoopKeyword();
+
+    // What ends a polling loop that waits too long: a throw, a failed assertion, or a time it measures.
+    [GeneratedRegex(@"\bthrow\b|\bAssert\s*\.|\.\s*Elapsed\b")]
+    private static partial Regex LoopBound();
 
     [GeneratedRegex(@"\bSpinUntil\s*\(")]
     private static partial Regex Spin();
