@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Contracts;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Caches;

@@ -1,8 +1,8 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Contracts.Chat;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Graphics.Audio;

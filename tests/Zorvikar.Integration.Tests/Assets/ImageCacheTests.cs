@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Resources;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Contracts.Chat;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Rules.Services;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Contracts.Chat;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Buffs;

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Contracts.Shared;
+
 namespace Zorvikar.Client.Data.Events;
 
 /// <summary>The selection that changed.</summary>

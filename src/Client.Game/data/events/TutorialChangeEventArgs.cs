@@ -1,4 +1,4 @@
-using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Contracts.Tutorial;
 
 namespace Zorvikar.Client.Data.Events;
 

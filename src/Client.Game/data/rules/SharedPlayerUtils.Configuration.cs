@@ -1,8 +1,8 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Data.Contracts;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Rewards;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Rules;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Contracts;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Carriers;

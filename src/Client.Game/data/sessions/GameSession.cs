@@ -1,10 +1,10 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Contracts.Battle;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Data.Sessions;
 

@@ -1,12 +1,12 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Contracts.Chat;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Data.Sessions;
 

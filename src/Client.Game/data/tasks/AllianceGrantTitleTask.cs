@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Contracts;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Locations;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Contracts;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Players;

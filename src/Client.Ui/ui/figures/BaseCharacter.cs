@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Contracts.Graphics;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;

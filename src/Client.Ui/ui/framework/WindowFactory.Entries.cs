@@ -3,7 +3,7 @@ using Zorvikar.Client.Framework.Logging;
 namespace Zorvikar.Client.Ui.Framework;
 
 // Beside its windows' content a feature gives the factory the entries by which the ui calls into it: each a contract
-// the ui declares where it calls it, implemented in the feature and given from the feature's registration
+// declared in ui/contracts/<serving feature>, implemented in the feature and given from the feature's registration
 // (WindowContentRegistry), so the ui names no feature.
 public partial class WindowFactory
 {

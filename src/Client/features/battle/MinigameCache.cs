@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Contracts.Battle;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;

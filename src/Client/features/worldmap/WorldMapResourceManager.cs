@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Territory;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Contracts.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Rules.Services;
@@ -8,6 +7,7 @@ using Zorvikar.Client.Features.Graphics.Environments;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Contracts.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Testing;

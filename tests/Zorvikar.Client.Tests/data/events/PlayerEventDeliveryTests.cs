@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Contracts.Shared;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Marches;

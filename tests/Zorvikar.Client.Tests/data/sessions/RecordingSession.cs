@@ -1,10 +1,10 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Contracts.Chat;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Framework;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvikar.Client.Data.Contracts;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Locations;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Contracts;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Schema;
 using Zorvikar.Client.Data.Model.Caches;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Contracts.Tutorial;
 using Zorvikar.Client.Data.Model.Players;
 
 namespace Zorvikar.Client.Data.Rules.Services;

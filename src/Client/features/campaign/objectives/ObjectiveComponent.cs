@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets.Sprites;
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Contracts.Tutorial;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Documents.Client;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Contracts.Chat;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Rules.Services;

@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Contracts.Chat;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Sessions;
 
 namespace Zorvikar.Client.Features.Chat.Rooms;

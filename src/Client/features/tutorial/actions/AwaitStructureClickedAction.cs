@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Contracts.Shared;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial.Engine;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Contracts.Shared;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Cities;

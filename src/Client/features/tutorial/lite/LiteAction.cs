@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Contracts.Tutorial;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;

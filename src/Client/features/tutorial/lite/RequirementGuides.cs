@@ -1,5 +1,5 @@
+using Zorvikar.Client.Data.Contracts.Tutorial;
 using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Contracts.Tutorial;
 
 namespace Zorvikar.Client.Features.Tutorial.Lite;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Contracts.Shared;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.WorldMap;

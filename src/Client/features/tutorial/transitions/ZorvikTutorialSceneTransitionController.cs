@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Contracts.Tutorial;
 using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Features.Tutorial.Transitions;

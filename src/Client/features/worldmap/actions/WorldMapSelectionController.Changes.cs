@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Data.Contracts.Graphics;
+using Zorvikar.Client.Data.Contracts.Shared;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;

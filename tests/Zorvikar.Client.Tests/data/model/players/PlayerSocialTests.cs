@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Contracts;
 using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Data.Documents.Notifications;
 using Zorvikar.Client.Data.Documents.Players;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Contracts.Shared;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Tests.Core.Fixtures;

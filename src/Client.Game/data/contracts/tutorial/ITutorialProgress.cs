@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Data.Rules.Services;
+namespace Zorvikar.Client.Data.Contracts.Tutorial;
 
 /// <summary>A running tutorial as its change events show it: which one it is and how far it has come.</summary>
 public interface ITutorialProgress

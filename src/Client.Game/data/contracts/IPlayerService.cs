@@ -5,7 +5,7 @@ using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
 
-namespace Zorvikar.Client.Data.Rules.Services;
+namespace Zorvikar.Client.Data.Contracts;
 
 /// <summary>The game's answers about display names, titles, races, notification read rules, sales.</summary>
 public interface IPlayerService

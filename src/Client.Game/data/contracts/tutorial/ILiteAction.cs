@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Data.Rules.Services;
+namespace Zorvikar.Client.Data.Contracts.Tutorial;
 
 /// <summary>A short guided action as the player's controller keeps it: the one running, cancelled when a newer one starts.</summary>
 public interface ILiteAction

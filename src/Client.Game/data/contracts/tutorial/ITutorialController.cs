@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
 
-namespace Zorvikar.Client.Data.Rules.Services;
+namespace Zorvikar.Client.Data.Contracts.Tutorial;
 
 /// <summary>
 /// The tutorial's controller as the player's controller holds it: attached to the player it directs and let go

@@ -1,4 +1,6 @@
-namespace Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Events;
+
+namespace Zorvikar.Client.Data.Contracts.Shared;
 
 /// <summary>What the player has tapped in the city or on the world map, and who hears when it changes.</summary>
 public interface ICurrentSelection

@@ -1,6 +1,6 @@
-using Zorvikar.Client.Data.Contracts.Graphics;
+using Zorvikar.Client.Data.Rules.Services;
 
-namespace Zorvikar.Client.Data.Rules.Services;
+namespace Zorvikar.Client.Data.Contracts.Graphics;
 
 /// <summary>The outline round a figure's renderers (see <see cref="ILightingService.AddOutline"/>), which the figure turns on in a colour and off.</summary>
 public interface IFigureOutline

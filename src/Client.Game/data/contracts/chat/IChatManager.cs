@@ -2,7 +2,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Data.Model.Players;
 
-namespace Zorvikar.Client.Data.Rules.Services;
+namespace Zorvikar.Client.Data.Contracts.Chat;
 
 /// <summary>The session's chat, as the model's lines and messages reach it.</summary>
 public interface IChatManager : IDisposable

@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Core.Session;
+namespace Zorvikar.Client.Data.Contracts.Battle;
 
 /// <summary>The launch data of a carrier battle that a session carries from scene to scene, as the scenes ask for it.</summary>
 public interface IMinigameCache

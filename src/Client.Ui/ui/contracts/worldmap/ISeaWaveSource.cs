@@ -1,6 +1,7 @@
+using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Data.WorldMap;
 
-namespace Zorvikar.Client.Assets.Materials;
+namespace Zorvikar.Client.Ui.Contracts.WorldMap;
 
 /// <summary>The scene's manager that holds the waves of each kind of water, which the city's water overlays move with.</summary>
 public interface ISeaWaveSource

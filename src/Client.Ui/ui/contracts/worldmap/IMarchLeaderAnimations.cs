@@ -1,4 +1,4 @@
-namespace Zorvikar.Client.Data.Rules.Services;
+namespace Zorvikar.Client.Ui.Contracts.WorldMap;
 
 /// <summary>
 /// A march's leader on the world map as the model that plays its attack and its defeat sees it: told when each ends,
