@@ -155,6 +155,25 @@ public sealed class LeaderboardsByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
+    // Each alliance's row reads the points its own record holds for the season before, the figure its territory window shows.
+    [Fact]
+    public void LastSeasonsTerritoryPointsAreTheOnesEachAllianceHolds()
+    {
+        LeaderboardPanel panel = OpenFromTheMainMenu();
+        LeaderboardListTabContainer tabs = panel.leaderboardListPanelState!.tabsContainer!;
+        Click(tabs.tabContainer!.GetTab(LeaderboardListTabContainer.GetTabIndex(LeaderboardTabType.Alliance))!.GetButton()!, "the alliances tab");
+        Rig.StepUntil(() => panel.leaderboardListPanelState.currentTab == LeaderboardTabType.Alliance, "the alliances' categories", Soon);
+        LeaderboardCategoryButton lastSeason = tabs.categoriesContainer!.buttonsList.Single(button => button.topListType == RealmTopListType.AllianceLastTerritoryPoints);
+        JsonArray ranked = ServerRanking(RealmTopListType.AllianceLastTerritoryPoints);
+        LeaderboardRanksScrollView list = OpenRanking(panel, lastSeason, ranked.Count);
+
+        Assert.Equal([501L, 502L], list.rankComponents.Select(row => row.alliance!.Uid));
+        Assert.Equal(
+            list.rankComponents.Select(row => ((long)local.Server.World.FindAlliance(row.alliance!.Uid)!.Copy()["last_territory_points"]!).ToString("N0", System.Globalization.CultureInfo.CurrentCulture)),
+            list.rankComponents.Select(row => row.pointsValue!.Text));
+        Assert.Empty(Rig.Desyncs);
+    }
+
     [Fact]
     public void OnAListOfMoreThanAHundredTheOwnRank150CannotBeGoneTo()
     {

@@ -30,6 +30,14 @@ internal static class RankingRules
         [18] = "hunting_kills", [19] = "territory_points", [20] = "last_territory_points",
     };
 
+    // Where a ranked alliance's row reads the list's figure: the record's own key, or the cached value of the list.
+    // Without it the row of an alliance read from the view shows 0, whatever the alliance holds.
+    private static readonly Dictionary<int, string> AllianceShownKeys = new()
+    {
+        [2] = "territory", [13] = "toplist13_cached_value", [15] = "toplist15_cached_value", [16] = "toplist16_cached_value",
+        [17] = "toplist17_cached_value", [18] = "toplist18_cached_value", [19] = "territory_points", [20] = "last_territory_points",
+    };
+
     public static void Register(CommandRuleTable table)
     {
         table.Map("/realm/toplist", new CommandRule(Refusal.Guard(TopList)) { Players = Everyone });
@@ -155,6 +163,11 @@ internal static class RankingRules
                     ["name"] = json["name"]?.DeepClone(), ["tag"] = json["tag"]?.DeepClone(), ["power"] = members.Sum(p => Long(p.Json, "power")),
                     ["toplist_value"] = score,
                 };
+                if (AllianceShownKeys.TryGetValue(type, out string? shown))
+                {
+                    view[shown] = score;
+                }
+
                 if (json["icon"] is { } icon)
                 {
                     view["icon"] = icon.DeepClone();

@@ -1,6 +1,9 @@
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Contracts.Graphics;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Sessions;
+using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Engine;
@@ -59,11 +62,14 @@ public sealed class TerritoryAllianceRankPanel : Component
         }
     }
 
+    // The pooled window keeps whatever page it showed last, or none: it is set on the alliances' list before it shows.
     private void OnLeaderboardClick()
     {
         if (WindowFactory.Instance?.GetLeaderboardsWindow() is { } leaderboards)
         {
+            (leaderboards.contentPanel as ILeaderboardContent)?.ShowLeaderboardsList(LeaderboardTabType.Alliance);
             ActivityManager.Show(leaderboards.window, PanelType.Window, true);
+            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonSecondary();
         }
     }
 
