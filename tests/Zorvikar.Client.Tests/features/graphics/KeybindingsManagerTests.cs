@@ -97,6 +97,27 @@ public sealed class KeybindingsManagerTests : IDisposable
         Assert.Equal(HudState.PlayerBase, states.GetState());
     }
 
+    // A word sent with Enter before its last letter was let go: the field lets go of the selection first, and the
+    // letter's release came to the bindings as a press of their own (an "r" once opened the region map).
+    [Fact]
+    public void A_key_pressed_in_a_text_field_and_let_go_after_the_field_is_left_triggers_nothing()
+    {
+        var field = new SceneObject("Field").AddComponent<InputField>();
+        EventSystem.Current!.SetSelectedObject(field.SceneObject);
+        rig.Engine.PressKey(KeyCode.N);
+        rig.Engine.Step();
+
+        EventSystem.Current.SetSelectedObject(null);
+        rig.Engine.Step();
+        rig.Engine.ReleaseKey(KeyCode.N);
+        rig.Engine.StepFor(1);
+        Assert.False(ActivityManager.HasActivity());
+
+        rig.Engine.TapKey(KeyCode.N);
+        rig.Engine.StepFor(1);
+        Assert.True(ActivityManager.HasActivity());
+    }
+
     [Fact]
     public void Tab_switches_to_the_world_map_and_back()
     {

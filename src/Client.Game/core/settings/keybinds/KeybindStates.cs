@@ -130,9 +130,21 @@ public sealed class KeybindStates
     /// <summary>The binding page took this key, held now, for a binding: its release acts on nothing.</summary>
     public void TakeHeldKey(Keybind pressed)
     {
-        if (pressed.HasKey && pressed.IsKeyHeld())
+        if (pressed.HasKey && pressed.IsKeyHeld() && !takenKeys.Exists(taken => taken.prefs == pressed.prefs))
         {
             takenKeys.Add(pressed);
+        }
+    }
+
+    /// <summary>
+    /// A text field selected takes every bound key held now: a word typed into the chat line and sent with Enter
+    /// before its last letter was let go no longer lets that letter's release open the window it is bound to.
+    /// </summary>
+    public void TakeHeldKeys()
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            TakeHeldKey(Get((KeybindType)i));
         }
     }
 

@@ -65,7 +65,13 @@ public sealed partial class KeybindingsManager : Component
 
     protected override void Update()
     {
-        if (instance.Value != this || IsInInputField() || RenderingController.Instance is { IsRenderingEnabled: false }
+        if (instance.Value == this && IsInInputField())
+        {
+            states.TakeHeldKeys();
+            return;
+        }
+
+        if (instance.Value != this || RenderingController.Instance is { IsRenderingEnabled: false }
             || WindowFactory.Instance?.GetEntry<ITutorialScreen>()?.IsGuideBlocking == true || CriticalBoxPanel.IsShown())
         {
             return;

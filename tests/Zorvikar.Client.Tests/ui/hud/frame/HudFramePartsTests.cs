@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.App.Tests.ScreenLint;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
@@ -138,6 +139,33 @@ public sealed class HudFramePartsTests : IDisposable
         Assert.Same(menu, hud.GetMainMenu());
         Assert.Equal(rest, behind.containerTransform.AnchoredPosition.X, 0.01f);
         Assert.Equal(1f, behind.canvasGroup.Alpha, 0.01f);
+    }
+
+    // Folded, the strip's shortcuts slid out over the main menu's button, faded but still taking the press: the menu
+    // opened the squad's roster instead, in the city and on the world map alike.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithTheStripFoldedTheMainMenuButtonTakesThePressOverAllOfItsFace(bool desktop)
+    {
+        BaseHud hud = Spawn(desktop);
+        HudFrontRightMenu front = hud.FrontRightHUDMenu!;
+        rig.Engine.Click(front.mainMenuToggleContainer!.expandedUIToggle!);
+        rig.Engine.StepFor(0.7);
+        Assert.False(front.mainMenuToggleContainer.expanded);
+
+        Zorvikar.Engine.Ui.Widgets.Button menuButton = front.mainMenuButton!.button!;
+        Rect face = Zorvikar.Client.Tests.Ui.Hud.Widgets.Small.ExpandArrowGeometry.WindowRectOf(rig.Engine, menuButton.RectTransform);
+        foreach (Vector2 point in new[] { face.Center, face.Min + new Vector2(3f), face.Max - new Vector2(3f), new Vector2(face.X + 3f, face.YMax - 3f), new Vector2(face.XMax - 3f, face.Y + 3f) })
+        {
+            SceneObject? hit = HitCheck.Hit(rig.Engine, point);
+            Assert.True(hit != null && UiTestPaths.IsAtOrBelow(hit, menuButton.SceneObject), $"a press at {point} lands on {(hit == null ? "nothing" : UiTestPaths.PathOf(hit))}");
+        }
+
+        rig.Engine.Click(menuButton);
+        rig.Engine.StepFor(0.6);
+
+        Assert.True(hud.GetMainMenu()!.IsOpen());
     }
 
     [Fact]

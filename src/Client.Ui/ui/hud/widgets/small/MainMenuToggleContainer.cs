@@ -66,6 +66,7 @@ public partial class MainMenuToggleContainer : Component
         float width = expandedUI?.Rect.Width ?? 0f;
         Slide(expandedUIResetXPosition + width, expandedUIResetXPosition, 0f, 1f, initialAlpha, 1f);
         expanded = true;
+        TakePresses(true);
         expandedUIToggleScript?.ToggleExpanded(true, false);
     }
 
@@ -80,6 +81,7 @@ public partial class MainMenuToggleContainer : Component
         float width = expandedUI?.Rect.Width ?? 0f;
         Slide(expandedUIResetXPosition, expandedUIResetXPosition + width, 1f, 0f, 0f, 0f);
         expanded = false;
+        TakePresses(false);
         expandedUIToggleScript?.ToggleExpanded(false, false);
     }
 
@@ -103,6 +105,7 @@ public partial class MainMenuToggleContainer : Component
         }
 
         expanded = true;
+        TakePresses(true);
         expandedUIToggleScript?.ToggleExpanded(true, false);
         if (backgroundFade != null)
         {
@@ -181,6 +184,17 @@ public partial class MainMenuToggleContainer : Component
     }
 
     private static void SetX(RectTransform rect, float x) => rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
+
+    // Folded, the shortcuts slide out over the main menu's button, faded but still in the ray's way: a press on the
+    // menu opened the squad's roster. Folded, they take no press from the moment they start to go.
+    private void TakePresses(bool open)
+    {
+        if (StripGroup() is { } group)
+        {
+            group.BlocksRaycasts = open;
+            group.Interactable = open;
+        }
+    }
 
     private CanvasGroup? StripGroup() => expandedUI?.SceneObject.GetComponent<CanvasGroup>();
 
