@@ -4,9 +4,9 @@ using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 namespace Zorvikar.Client.Tests.Layers;
 
 /// <summary>
-/// The client's projects, lowest first: the layer folders each holds and the projects it references. The client is
-/// cut from one project into these four, folders and namespaces unchanged; a project not cut yet still has its
-/// folders, and its references, in the next one above it that exists (at first src/Client holds them all).
+/// The client's projects, lowest first: the layer folders each holds and the projects it references. All four exist
+/// in the tree; <see cref="Fold"/> reads a tree that lacks one as the next one above holding its folders and its
+/// references, which the reference tests check on a tree of their own.
 /// </summary>
 public static class ClientProjects
 {
@@ -79,7 +79,7 @@ public static class ClientProjects
         Existing.FirstOrDefault(project => project.Layers.Contains(layer, StringComparer.Ordinal))
         ?? throw new ArgumentException(layer + " is no layer folder of the client", nameof(layer));
 
-    /// <summary>The full path of a layer's folder (<c>data</c> is src/Client/data until the game's project is cut).</summary>
+    /// <summary>The full path of a layer's folder (<c>data</c> is src/Client.Game/data).</summary>
     public static string LayerFolder(string layer) => Path.Combine(FullFolder(HolderOf(layer)), layer);
 
     /// <summary>The path below the source root of a client file named by its path below its project (<c>framework/io/X.cs</c>).</summary>

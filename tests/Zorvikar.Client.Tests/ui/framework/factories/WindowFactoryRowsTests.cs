@@ -1,4 +1,7 @@
+using System.Text.RegularExpressions;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Client.Tests.Layers;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -78,6 +81,20 @@ public sealed class WindowFactoryRowsTests : IDisposable
         Assert.Equal(row.Adjustment.HasFlag(WindowAdjustment.DarkBlurClosingAtOnce), game.PreventAnimateClose() && game.DarkBlur());
         Transform expectedParent = row.Layer == SceneCanvasGroupLayer.Critical ? rig.Scene.GetCriticalTransform()! : rig.Scene.GetWindowTransform()!;
         Assert.Same(expectedParent, window.Transform.Parent);
+    }
+
+    // A getter answers the row of its own name; one whose name has no row would throw on the press that opens it.
+    [Fact]
+    public void EveryGetterOfTheFactoryAnswersTheRowOfItsOwnName()
+    {
+        string source = File.ReadAllText(Path.Combine(LocalDataSet.SourceRoot, ClientProjects.SourcePath("ui/framework/WindowFactory.Getters.cs")));
+        var getters = Regex.Matches(source, @"public (?:virtual )?[\w<>?]+ (\w+)\(\)\s*=>\s*(?:Window|Result)\(nameof\((\w+)\)\);")
+            .Select(match => (Name: match.Groups[1].Value, Row: match.Groups[2].Value))
+            .ToList();
+
+        Assert.Equal(Regex.Matches(source, @"^[ \t]+public\b", RegexOptions.Multiline).Count, getters.Count);
+        Assert.All(getters, getter => Assert.Equal(getter.Name, getter.Row));
+        Assert.Equal(WindowFactory.Rows.Select(row => row.Method).Order(StringComparer.Ordinal), getters.Select(getter => getter.Name).Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model.Players;
 
-namespace Zorvikar.Client.Ui.Presentation.Services;
+namespace Zorvikar.Client.Ui.Contracts.Settings;
 
 /// <summary>
 /// The content of the existing-account popup as the social service fills it: the current player beside the
