@@ -174,6 +174,42 @@ public sealed class LeaderboardsByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
+    // One figure on two screens: the member window counts the members it fetched, the ranking its own copy of them.
+    [Fact]
+    public void TheAllianceWindowsPowerIsTheTopAlliancesFigureOfTheOwnAlliance()
+    {
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = 501;
+            json["alliance_rank"] = JsonNode.Parse(MemberRank);
+        });
+        started = local.Start();
+        Rig.StepUntilTheCityUncovered();
+        Alliances.AllianceMouse.ClickHudAllianceButton(Rig);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is Zorvikar.Client.Features.Alliance.Window.HasAlliancePanel { allianceInformationState.PageInstance: { alliance: not null, alliancePower.Text.Length: > 0 } },
+            "the member window's power", Soon);
+        var window = (Zorvikar.Client.Features.Alliance.Window.HasAlliancePanel)ActivityUtils.GetActivePanel()!;
+        Rig.StepFrames(60);
+        string windowPower = window.allianceInformationState!.PageInstance!.alliancePower!.Text;
+        Rig.Engine.TapKey(KeyCode.Escape);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is null, "the member window closed", Soon);
+
+        Click(BaseHud.Instance!.FrontRightHUDMenu!.mainMenuButton!.button!, "the main-menu button");
+        Rig.StepUntil(() => MainMenuWindow.Instance?.SceneObject.GetComponentInChildren<MainMenuRankingsButton>() != null, "the main menu's rankings entry", Soon);
+        Click(MainMenuWindow.Instance!.SceneObject.GetComponentInChildren<MainMenuRankingsButton>()!.button!, "the rankings entry");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is LeaderboardPanel { leaderboardListPanelState.tabsContainer.categoriesContainer.buttonsList.Count: > 0 },
+            "the leaderboards' categories", Soon);
+        var panel = (LeaderboardPanel)ActivityUtils.GetActivePanel()!;
+        LeaderboardListTabContainer tabs = panel.leaderboardListPanelState!.tabsContainer!;
+        Click(tabs.tabContainer!.GetTab(LeaderboardListTabContainer.GetTabIndex(LeaderboardTabType.Alliance))!.GetButton()!, "the alliances tab");
+        Rig.StepUntil(() => panel.leaderboardListPanelState.currentTab == LeaderboardTabType.Alliance, "the alliances' categories", Soon);
+        LeaderboardRanksScrollView list = OpenRanking(panel, tabs.categoriesContainer!.buttonsList[0], ServerRanking(RealmTopListType.AlliancePower).Count);
+
+        Assert.Equal(windowPower, list.rankComponents.Single(row => row.alliance!.Uid == 501).pointsValue!.Text);
+        Assert.Equal(windowPower, list.MyRank!.pointsValue!.Text);
+        Assert.Empty(Rig.Desyncs);
+    }
+
     [Fact]
     public void OnAListOfMoreThanAHundredTheOwnRank150CannotBeGoneTo()
     {

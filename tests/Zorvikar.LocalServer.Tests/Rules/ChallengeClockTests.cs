@@ -69,6 +69,32 @@ public sealed class ChallengeClockTests : IAsyncLifetime
         Assert.Equal(0, Number(Contribution(server)["claimed_tier"]));
     }
 
+    // The neighbour sends nothing all the while: what its farm made until the end is in no collection, yet it counts in
+    // the final positions as the neighbour's own card counts it, whichever of the two is settled first.
+    [Fact]
+    public async Task AFinalPositionCountsWhatANeighboursFarmMadeUntilTheEndUncollected()
+    {
+        var clock = new ManualTimeProvider();
+        LocalGameServer server = Started(clock, storage: null);
+        long end = EndsSoon(server, points: 600);
+        server.World.Update(Player(server), state => Farm(state).Remove("collected_ts"));
+        JsonNode running = Challenges(server, "active").Single(c => Uid(c) == Running).DeepClone();
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
+        {
+            state["_challenges"]!["active"]!.AsArray().Add(running);
+            state["challenge_contrib"] = new JsonArray(
+                new JsonObject { ["challenge"] = Running, ["owner"] = 1002, ["points"] = 500, ["end_ts"] = end, ["position"] = -1, ["position_ts"] = 0 });
+            state["currencies"]!.AsArray().OfType<JsonObject>().Single(c => (string?)c["subtype"] == "currency3")["quantity"] = 0;
+        });
+        await using var client = await RuleCall.LogInAsync(server);
+
+        clock.Advance(TimeSpan.FromSeconds(end - server.UnixNow));
+        await server.SettleAsync();
+
+        Assert.True(Number(server.World.FindPlayer(1002)!.Copy()["challenge_contrib"]![0]!["points"]) > 600, "the neighbour's farm earned its points until the end");
+        Assert.Equal((end, 2L), (Number(Contribution(server)["position_ts"]), Number(Contribution(server)["position"])));
+    }
+
     [Fact]
     public async Task AServerStartedAgainAfterSeveralEndsMakesEachChallengeInTurn()
     {

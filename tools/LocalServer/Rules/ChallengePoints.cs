@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Data;
 using static Zorvikar.LocalServer.Rules.CityModel;
 
 namespace Zorvikar.LocalServer.Rules;
@@ -81,6 +82,24 @@ internal static class ChallengePoints
             contribution["points"] = Long(contribution, "points") + earned;
         }
     }
+
+    /// <summary>
+    /// The player's points in the challenge as its loaded copy shows them at <paramref name="at"/>: the stored points and
+    /// what the minutes its structures made since their production last started have earned, which the stored copy
+    /// counts only at the next collection or change of production. A ranking reads these, as the player's card does;
+    /// 0 without a contribution. Nothing of the player is changed.
+    /// </summary>
+    public static long Counted(Definitions definitions, JsonObject player, long challengeUid, long at)
+    {
+        var shown = new JsonObject { ["challenge_contrib"] = player["challenge_contrib"]?.DeepClone() ?? new JsonArray() };
+        StructureProduction.ShowHeld(definitions, player, shown, at);
+        return ((JsonArray)shown["challenge_contrib"]!).OfType<JsonObject>().FirstOrDefault(c => Long(c, "challenge") == challengeUid) is { } found
+            ? Long(found, "points")
+            : 0;
+    }
+
+    /// <summary>The last second that counts in a challenge ending at <paramref name="end"/>, or now while it runs.</summary>
+    public static long CountedUntil(long end, long now) => end > 0 ? Math.Min(now, end - 1) : now;
 
     // The player's contribution to the challenge, made as the client makes it when there is none yet.
     private static JsonObject Contribution(JsonObject player, JsonObject target, JsonObject challenge)

@@ -95,7 +95,14 @@ internal static class ChallengeRules
         foreach (PlayerState member in context.EveryPlayer().Where(p => p.AllianceUid == alliance))
         {
             JsonObject view = PlayerRules.PublicView(member.Json);
-            view["challenge_contrib"] = new JsonArray([.. Contribution(member.Json, challengeUid) is { } found ? [found.DeepClone()] : Array.Empty<JsonNode>()]);
+            var shown = new JsonArray();
+            if (Contribution(member.Json, challengeUid)?.DeepClone() is JsonObject found)
+            {
+                found["points"] = ChallengePoints.Counted(context.Definitions, member.Json, challengeUid, ChallengePoints.CountedUntil(Long(found, "end_ts"), context.Now));
+                shown.Add(found);
+            }
+
+            view["challenge_contrib"] = shown;
             results.Add(view);
         }
 
@@ -111,9 +118,10 @@ internal static class ChallengeRules
         long challengeUid = context.Long("challenge_uid");
         long realm = context.Long("realm_uid");
         JsonObject challenge = Challenge(context.Player.Json, challengeUid) ?? throw new Refusal("No challenge " + challengeUid);
+        long until = ChallengePoints.CountedUntil(Long(challenge, "end_ts"), context.Now);
         var contributors = context.EveryPlayer()
             .Where(p => Long(p.Json, "realm") == realm && Contribution(p.Json, challengeUid) is not null)
-            .Select(p => (Player: p, Points: Long(Contribution(p.Json, challengeUid)!, "points")))
+            .Select(p => (Player: p, Points: ChallengePoints.Counted(context.Definitions, p.Json, challengeUid, until)))
             .ToList();
         bool alliances = Flag(challenge, "require_alliance");
         var ranked = alliances

@@ -47,7 +47,8 @@ internal static class ChallengeTurns
     public static long NextTurn(JsonObject state) => state["_challenges"] is JsonObject lists ? TimedLists.NextTurn(lists) : DueChanges.Never;
 
     // The contribution's results are in from the challenge's end: for a challenge ranking players, its place among
-    // the realm's contributors by points (then by uid), the others read as last stored.
+    // the realm's contributors by points (then by uid), the others read as last stored with what their structures made
+    // until the end and have not banked yet.
     private static void Settle(GameWorld world, PlayerState player, JsonObject ended)
     {
         long uid = Long(ended, "uid");
@@ -66,7 +67,7 @@ internal static class ChallengeTurns
         var ranked = world.Players
             .Select(held => (held.Uid, State: held.Uid == player.Uid ? player.Json : held.StoredCopy()))
             .Where(held => Long(held.State, "realm") == realm && Contribution(held.State, uid) is not null)
-            .Select(held => (held.Uid, Points: Long(Contribution(held.State, uid)!, "points")))
+            .Select(held => (held.Uid, Points: ChallengePoints.Counted(world.Definitions, held.State, uid, Long(ended, "end_ts") - 1)))
             .OrderByDescending(held => held.Points).ThenBy(held => held.Uid)
             .ToList();
         contribution["position"] = ranked.FindIndex(held => held.Uid == player.Uid) + 1;

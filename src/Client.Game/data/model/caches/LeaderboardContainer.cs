@@ -17,6 +17,12 @@ public class LeaderboardContainer : BaseLeaderboardContainer
     private List<Alliance>? alliances;
     private RealmFetchRankingTask? toplistLookupTask;
 
+    // The player's alliance when the held alliance ranking was asked for, and when the lookup on its way was: the
+    // ranking's position is that alliance's, and its rows were counted without a member who joined since, so a
+    // player who has joined, left or founded an alliance since is answered anew rather than for up to the refresh time.
+    private long heldForAlliance;
+    private long askedForAlliance;
+
     public LeaderboardContainer(RealmTopListType topList, int refreshTime)
         : base(0, refreshTime)
     {
@@ -48,7 +54,7 @@ public class LeaderboardContainer : BaseLeaderboardContainer
 
     public List<Alliance>? LookupAllianceToplist(long realmUID)
     {
-        if (ShouldReset(realmUID, toplistLookupTask))
+        if (ShouldReset(realmUID, toplistLookupTask) || (heldForAlliance != OwnAlliance() && !IsInFlight(toplistLookupTask)))
         {
             TakeRealm(realmUID);
             alliances?.Clear();
@@ -84,6 +90,7 @@ public class LeaderboardContainer : BaseLeaderboardContainer
 
     public void SetToplist(long realmUID, int position, RealmTopListType topList, List<Alliance>? alliances)
     {
+        heldForAlliance = toplistLookupTask == null ? OwnAlliance() : askedForAlliance;
         this.alliances = alliances;
         this.position = position;
         this.realmUID = realmUID;
@@ -105,6 +112,7 @@ public class LeaderboardContainer : BaseLeaderboardContainer
     {
         var task = new RealmFetchRankingTask(realmUID, topList);
         toplistLookupTask = task;
+        askedForAlliance = OwnAlliance();
         if (!task.Execute())
         {
             toplistLookupTask = null;
@@ -146,6 +154,8 @@ public class LeaderboardContainer : BaseLeaderboardContainer
         toplistLookupTask = null;
         MessageQueue.InvokeGeneric(ref ToplistFailed, this, new RetrievedEventArgs<LeaderboardContainer>(this));
     }
+
+    private static long OwnAlliance() => Player.GetCurrentPlayer() is { } player && player.HasAlliance() ? player.GetAllianceUid() : 0;
 
     private void AnnounceToplist() => MessageQueue.InvokeGeneric(ref ToplistRetrieved, this, new RetrievedEventArgs<LeaderboardContainer>(this));
 
