@@ -87,6 +87,31 @@ public sealed class AssignmentsByMouseTests : IDisposable
         rig.StepUntil(() => page.assignmentComponents.Count == 3, "the page rebuilt from the server's list", TimeSpan.FromSeconds(10));
     }
 
+    // A mission of no duration and no carriers once launched to nothing: no timer, no message, and the server's
+    // "complete_ts" still 0.
+    [Fact]
+    public void AMissionOfNoDurationLaunchedEndsAtOnceOnBothSidesAndOffersItsClaim()
+    {
+        local.Server.World.Update(Server, json => json["missions"]!.AsArray().Add(JsonNode.Parse("""{"subtype": "signal_video", "complete_ts": 0}""")));
+        Assert.True(new Zorvikar.Client.Data.Tasks.MissionRefreshTask().Execute());
+        rig.StepUntil(() => Client.GetMissions().Exists(m => m.Subtype == "signal_video"), "the server's new mission on the client");
+        ObjectiveAssignmentsContainer page = OpenFromTheSidebar();
+        AssignmentOverviewPanel overview = Staff(page, "signal_video");
+
+        SpeedUpMouse.Click(rig, overview.launchButton!.GetButton()!);
+        rig.StepUntil(() => SpeedUpMouse.Answered(local.Server, "/mission/start"), "the start on the server");
+        rig.StepFrames(10);
+
+        JsonObject signal = ServerMissions.OfType<JsonObject>().Single(m => (string?)m["subtype"] == "signal_video");
+        Assert.InRange((long)signal["complete_ts"]!, 1, local.Server.UnixNow);
+        Mission mission = Client.GetMissions().Single(m => m.Subtype == "signal_video");
+        Assert.True(mission.IsCompleted());
+        Assert.IsNotType<AssignmentOverviewPanel>(ActivityUtils.GetActivePanel());
+        AssignmentsComponent row = page.assignmentComponents.Single(r => r.GetMission()!.Subtype == "signal_video");
+        rig.StepUntil(() => row.claimButton!.SceneObject.ActiveInHierarchy, "the row's claim", TimeSpan.FromSeconds(5));
+        Assert.Empty(rig.Desyncs);
+    }
+
     [Fact]
     public void TheAssignmentsRefreshItemReplacesTheirUnstartedMissionsOnBothSides()
     {

@@ -183,6 +183,8 @@ public sealed class HospitalByMouseTests : IDisposable
         Assert.Equal(held + 5, ServerCity()["units"]!.AsArray().OfType<JsonObject>().Where(unit => (string?)unit["subtype"] == Unit).Sum(unit => (long)unit["quantity"]!));
         Assert.Empty(ServerQueue()["collectable_units"]?.AsArray() ?? []);
         Assert.Empty(Rig.Desyncs);
+        Settle(Rig);
+        Assert.Empty(Rig.Log.Errors);
     }
 
     [Fact]

@@ -105,6 +105,34 @@ public sealed class StatusCanvasByMouseTests : IDisposable
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is HospitalPanel, "the hospital window");
     }
 
+    // Healed troops waiting at the recovery centre: its bubble once stood as a blank white square, its picture asked
+    // for by a reference that was not valid.
+    [Fact]
+    public void TheRecoveryCentresBubbleOfHealedTroopsShowsTheirPicture()
+    {
+        Load(state =>
+        {
+            JsonObject home = state["cities"]![0]!.AsObject();
+            home["production_queues"]!.AsArray().OfType<JsonObject>().Single(queue => (string?)queue["subtype"] == "hospital")["collectable_units"] =
+                JsonNode.Parse("""[{"subtype": "infantry_t1", "quantity": 5}]""");
+            foreach (JsonObject centre in home["structures"]!.AsArray().OfType<JsonObject>().Where(structure => (string?)structure["subtype"] == "recovery_center"))
+            {
+                centre["units"] = new JsonArray();
+            }
+        });
+        StructureStatusCanvas canvas = Assert.IsType<StructureStatusCanvas>(Instance(CentreUid).GetStatusCanvas());
+        Assert.Equal(StructureStatusButtonType.CollectUnits, canvas.statusButtonType);
+
+        Zorvikar.Engine.Ui.Graphics.Image icon = canvas.GetStatusButton()!.icon!;
+        Rig.StepUntil(() => icon.Enabled, "the bubble's picture");
+        Assert.NotNull(icon.ActiveSprite);
+
+        Click(Rig, canvas.GetStatusButton()!.button!, "the recovery centre's collect");
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/collect_produced_units"), "the collection's answer");
+        Settle(Rig);
+        Assert.Empty(Rig.Log.Errors);
+    }
+
     // A member's lab while a research runs that takes help, with neither the lab upgrading nor a queue of its own.
     [Fact]
     public void TheLabsHelpButtonAsksTheAllianceForHelpOnItsResearch()

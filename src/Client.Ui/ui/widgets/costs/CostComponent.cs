@@ -288,9 +288,10 @@ public partial class CostComponent : ZorvikContentSubComponent
             return;
         }
 
+        // A row is laid out and listening before its window gives it a cost (the build window's rows): until then a
+        // currency change has nothing to reprice.
         if (cost is null)
         {
-            LogUtils.Log("Getting here before setting the cost.");
             return;
         }
 

@@ -32,7 +32,14 @@ public abstract class BaseCollapsedChatController : Component
     public IEnumerable<IMessage> ShownLines => spawnedObjects.Select(row => row.GetComponent<CollapsedMessageView>()?.Message).OfType<IMessage>();
 
     /// <summary>Gives every row back to the pool.</summary>
-    public void Clear() => ChatUIUtils.FreePoolList(pool, spawnedObjects);
+    public void Clear()
+    {
+        // The strips share one pool of two by their row blueprint, and it takes back the oldest row in use for
+        // whichever strip asks: a row now under another strip's content is that strip's to give back, and giving it
+        // back from here too returned it twice.
+        spawnedObjects.RemoveAll(row => row.IsDestroyed || row.Transform.Parent != scrollContent);
+        ChatUIUtils.FreePoolList(pool, spawnedObjects);
+    }
 
     public virtual void Purge() => Clear();
 

@@ -28,6 +28,8 @@ public sealed class ItemStoreCategoryTab : BaseItemStoreCategoryTab
 
         (ScrollRect scroll, Scrollbar horizontal, RectTransform content) = StoreTile.ScrolledTabs(rect, TabSize / 2f);
         bar.tabContainer = content.SceneObject.AddComponent<FlexibleTabContainer>();
+        // The category's tabs are spawned once it is shown: the bar wakes with none, not with none named.
+        bar.tabContainer.Configure([], 0);
         bar.contentTransform = content;
         bar.scrollRect = scroll;
         bar.scrollbar = horizontal;

@@ -36,6 +36,8 @@ public sealed class ItemStoreTab : ZorvikContentSubComponent
         layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
         ItemStoreTab tab = row.SceneObject.AddComponent<ItemStoreTab>();
         tab.tabContainer = row.SceneObject.AddComponent<FlexibleTabContainer>();
+        // The store's tabs are spawned once its categories are known: the row wakes with none, not with none named.
+        tab.tabContainer.Configure([], 0);
         tab.tabsTransform = row;
         return tab;
     }

@@ -22,6 +22,8 @@ public sealed partial class UnitTrainingContainer
         LayoutElement tabsSize = tabs.SceneObject.AddComponent<LayoutElement>();
         tabsSize.MinHeight = tabsSize.PreferredHeight = TabRowHeight;
         FlexibleTabContainer tabContainer = tabs.SceneObject.AddComponent<FlexibleTabContainer>();
+        // The container spawns its group tabs once it is shown: it wakes with none, not with none named.
+        tabContainer.Configure([], 0);
 
         RectTransform rows = WindowParts.Column("Unit Rows", rect, 16f);
         rows.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;

@@ -49,6 +49,17 @@ public sealed class FlexibleTabContainerTests : IDisposable
         Assert.Single(screen.World.Log.Warnings, w => w.StartsWith("Tabs automatically assigned to container.", StringComparison.Ordinal));
     }
 
+    // The barracks' and the store's rows spawn their own tabs once shown; woken with none named, each said "No tabs
+    // currently setup" in ordinary play.
+    [Fact]
+    public void ARowWhosePanelSpawnsItsTabsWakesWithoutAWarning()
+    {
+        screen.Show(Zorvikar.Client.Features.Structures.UnitTrainingContainer.Blueprint);
+        screen.Show(Zorvikar.Client.Features.Shop.Stores.ItemStoreCategoryTab.Blueprint);
+
+        Assert.DoesNotContain("No tabs currently setup", screen.World.Log.Warnings);
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

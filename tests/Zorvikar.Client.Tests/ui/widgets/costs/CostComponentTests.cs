@@ -179,6 +179,22 @@ public sealed class CostComponentTests : IDisposable
     }
 
     // The buffer flushes at the next dispatch and its one report per currency arrives at the one after.
+    // A row shown before its cost is given (the build window lays its rows out first) has nothing to reprice: the
+    // tutorial's build window once logged so on each currency change.
+    [Fact]
+    public void ARowWithoutItsCostYetTakesACurrencyChangeQuietly()
+    {
+        var row = CostComponent.Blueprint.Instantiate();
+        row.SceneObject.SetActive(true);
+        int logged = world.Log.Messages.Count;
+
+        player.CurrencySet.Add(Food, 400);
+        DeliverBuffered();
+
+        Assert.Equal(logged, world.Log.Messages.Count);
+        Assert.Null(row.GetCost());
+    }
+
     private void DeliverBuffered()
     {
         world.Dispatch();

@@ -1,0 +1,58 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// The barracks' count field in the program as it ships, key bindings and all: a player empties it and types a count
+/// one key a frame, each digit a key going down and up as the keyboard sends it.
+/// </summary>
+public sealed class CountFieldTypingTests
+{
+    [Theory]
+    [InlineData("10")]
+    [InlineData("30")]
+    [InlineData("7")]
+    public void EveryDigitTypedIntoTheBarracksCountArrives(string typed)
+    {
+        using var program = new ProgramOnLocalServer("count-typing");
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
+        program.StepUntil(() => StructureController.Instance?.GetStructure(StructureType.Barracks) is { Structure: { } barracks } && UnitTrainingPanel.Open(barracks), "the barracks' training window");
+        program.StepFor(1.0);
+        UnitTrainingPanel panel = WindowFactory.Instance!.GetUnitProductionWindow()!.GetContentPanel<UnitTrainingPanel>()!;
+        var overview = (UnitTrainingContainer)panel.unitProductionOverviewState!.DetailContainer!;
+        program.Engine.Click(overview.GetUnitComponent("infantry_t1")!.button!);
+        program.StepFor(1.0);
+        InputField field = panel.unitProductionDetailState!.UnitTrainingExpandedContainerInstance!.UnitTrainingPanelContainerInstance!.UnitTrainingComponent!.inputField!;
+
+        program.Engine.Click(field);
+        program.Engine.StepFrames(2);
+        while (field.Text.Length > 0)
+        {
+            program.Engine.TapKey(KeyCode.Backspace);
+            program.Engine.StepFrames(1);
+        }
+
+        foreach (char digit in typed)
+        {
+            KeyCode key = KeyCode.Digit0 + (digit - '0');
+            program.Engine.PressKey(key);
+            program.Engine.Type(digit.ToString());
+            program.Engine.StepFrames(1);
+            program.Engine.ReleaseKey(key);
+            program.Engine.StepFrames(2);
+        }
+
+        Assert.Equal(typed, field.Text);
+        Assert.True(field.IsFocused);
+        program.Engine.TapKey(KeyCode.Enter);
+        program.Engine.StepFrames(2);
+        Assert.Equal(typed, field.Text);
+    }
+}
