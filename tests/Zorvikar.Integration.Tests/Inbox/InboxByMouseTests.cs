@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
@@ -91,6 +92,31 @@ public sealed class InboxByMouseTests : IDisposable
         Assert.False(panel.rewardArea!.ActiveSelf);
         Assert.Empty(rig.Desyncs);
     }
+
+    [Fact]
+    public void APurchaseRecordListsWhatItsClaimPaysBeforeAndAfterTheClaim()
+    {
+        NotificationsPanelController panel = OpenByMail();
+        long gems = local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency1");
+        long food = local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency3");
+        Choose(panel, NotificationsPanelTab.Purchases, row => row.GetNotification()?.notification.Id == 135);
+        PurchaseNotificationWindow bought = Assert.IsType<PurchaseNotificationWindow>(Tab(panel, NotificationsPanelTab.Purchases).informationWindow);
+        Assert.Equal(["120", "500"], Listed(bought));
+        var strip = new List<ItemQuantityComponent>();
+        panel.rewardArea!.GetComponentsInChildren(strip, false);
+        Assert.Equal(Listed(bought), strip.Select(tile => tile.quantityText!.Text));
+
+        rig.Engine.Click(panel.claimButton!.GetButton()!);
+        rig.StepUntil(() => ServerRecord(135)["reward"] == null, "the claim on the server");
+        rig.StepFrames(10);
+
+        Assert.Equal((gems + 120, food + 500), (local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency1"), local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency3")));
+        Assert.Equal(["120", "500"], Listed((PurchaseNotificationWindow)Tab(panel, NotificationsPanelTab.Purchases).informationWindow!));
+        Assert.Empty(rig.Desyncs);
+    }
+
+    private static IEnumerable<string?> Listed(PurchaseNotificationWindow window) =>
+        window.RewardSlots.Select(slot => slot.GetComponent<ItemQuantityComponent>()!.quantityText!.Text);
 
     // The newest report, on top of the Combat tab, is the one a first click shows: the data set's own, or one that
     // arrived while playing (unread, with the unread look).
@@ -190,8 +216,8 @@ public sealed class InboxByMouseTests : IDisposable
         NotificationRowObject purchase = Choose(panel, NotificationsPanelTab.Purchases, row => row.GetNotification()?.notification.Id == 135);
         PurchaseNotificationWindow bought = Assert.IsType<PurchaseNotificationWindow>(Tab(panel, NotificationsPanelTab.Purchases).informationWindow);
         Assert.Same(purchase, bought.GetRow());
-        // The small gem pack gives its gems: one tile.
-        Assert.Single(bought.RewardSlots);
+        // The small gem pack's record holds its attachment, gems and food: a tile each.
+        Assert.Equal(2, bought.RewardSlots.Count);
         Assert.True(bought.rewardsArea!.ActiveSelf);
 
         Choose(panel, NotificationsPanelTab.News, row => row.GetNews()?.UniqueId == 603);

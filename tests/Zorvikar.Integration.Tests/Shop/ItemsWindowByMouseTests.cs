@@ -32,6 +32,7 @@ public sealed class ItemsWindowByMouseTests : IDisposable
     private const string Credits = "currency8";
     private const string SpeedUp = "speedup_1h";
     private const string FoodItem = "currency3_10k";
+    private const string Shield = "shield_8h";
 
     // Both sides read one game clock, which stands still: the time the client stamps a help request with as it sends
     // it and the server's stamp as it takes it are one, however long a loaded machine takes between them.
@@ -167,6 +168,34 @@ public sealed class ItemsWindowByMouseTests : IDisposable
 
         Assert.Equal((11, food + 10_000), (Client.Inventory.Quantity(FoodItem), Client.CurrencySet.Quantity("currency3")));
         Assert.Equal((11, food + 10_000), (ServerItem(FoodItem), Server.CurrencyQuantity("currency3")));
+        Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public void AShieldUsedFromTheInventoryLowersItsBadgeItsOwnedTextAndTheServersCountAlike()
+    {
+        ItemsPanel window = OpenAllianceStore();
+        Click(window.storeTabs!.buttons[2].GetButton()!);
+        rig.StepUntil(() => window.itemStoreState!.currentStore is InventoryStore && window.itemStoreState.categoryTab is { tabs.Count: 6 }, "the inventory's categories", TimeSpan.FromSeconds(30));
+        rig.StepFrames(10);
+        Click(window.itemStoreState!.categoryTab!.tabs[1].GetButton()!);
+        rig.StepUntil(() => window.itemStoreState.container?.itemComponents.Any(c => c.GetItem()?.Subtype == Shield) == true, "the shield's row", TimeSpan.FromSeconds(30));
+        AbstractStoreComponent row = window.itemStoreState.container!.itemComponents.First(c => c.GetItem()?.Subtype == Shield);
+        Click(row.itemGraphic!.graphicButton!);
+        InventoryItemActionComponent action = window.itemStoreState.GetItemActionComponent()!;
+        ItemQuantityComponent badge = Assert.IsType<ItemQuantityComponent>(action.itemImage);
+        Assert.Equal(("2", "Owned: 2"), (badge.quantityText!.Text, action.itemOwn!.Text));
+
+        Click(action.useItemButton!.GetButton()!);
+        // A shield is used on the city.
+        rig.StepUntil(() => Answered("/city/item"), "the use on the server", TimeSpan.FromSeconds(30));
+        rig.StepUntilHandled("/city/item");
+        rig.StepFrames(10);
+
+        Assert.Equal(1, ServerItem(Shield));
+        Assert.Equal((1, "Owned: 1"), (Client.Inventory.Quantity(Shield), action.itemOwn.Text));
+        // One shield left: the badge reads 1 and, as for every single item, stands hidden.
+        Assert.Equal(("1", false), (badge.quantityText.Text, badge.quantityContainer!.ActiveSelf));
         Assert.Empty(rig.Desyncs);
     }
 

@@ -436,7 +436,27 @@ internal sealed partial class DataSetLint
                 index++;
             }
         }
+        if (alliance.TryGetProperty("notifications", out var records) && records.ValueKind == JsonValueKind.Array)
+        {
+            // The log's contribution line names alliance credits whatever the record holds, and the contribute
+            // window gives nothing else: a seeded contribution of another currency reads as a false amount.
+            int index = 0;
+            foreach (var record in records.EnumerateArray())
+            {
+                if (DataValue(record, "source") == "currency_donation" && DataValue(record, "currency_subtype") != "currency8")
+                {
+                    Report(file, $"alliance notifications[{index}]", "a contribution is of alliance credits, \"currency8\"");
+                }
+                index++;
+            }
+        }
     }
+
+    // A value of a record's key-value "data" list, as the log's records carry their fields.
+    private static string? DataValue(JsonElement record, string key) =>
+        record.TryGetProperty("data", out var data) && data.ValueKind == JsonValueKind.Array
+            ? data.EnumerateArray().Where(pair => StringOf(pair, "key") == key).Select(pair => StringOf(pair, "value")).FirstOrDefault()
+            : null;
 
     private void CheckConfig(JsonElement root)
     {

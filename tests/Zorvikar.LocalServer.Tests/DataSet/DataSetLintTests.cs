@@ -145,6 +145,8 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("new_player.json", ",\n                    \"reward\": {\"currencies\": [{\"subtype\": \"currency4\", \"quantity\": 250}]}}]", ", \"reward\": {}}]",
         "new_player.json player daily_trials[0]: pays nothing")]
     [InlineData("alliance.json", "\"subtype\": \"help_allies\"", "\"subtype\": \"help_alies\"", "alliance.json alliance trials[0]: names \"help_alies\"")]
+    [InlineData("alliance.json", "\"currency_subtype\", \"value\": \"currency8\"}, {\"key\": \"currency_quantity\", \"value\": \"500\"",
+        "\"currency_subtype\", \"value\": \"currency3\"}, {\"key\": \"currency_quantity\", \"value\": \"500\"", "alliance.json alliance notifications[3]: a contribution is of alliance credits")]
     [InlineData("alliance.json", "\"player\": 1002, \"limit\"", "\"player\": 1003, \"limit\"", "alliance.json alliance help_requests[0]: needs a member's")]
     [InlineData("player2.json", "\"alliance\": 501,", "\"alliance\": 502,", "alliance.json alliance: no player of the data set leads it")]
     [InlineData("player2.json", "\"subtype\": \"leader\", \"position\": 4", "\"subtype\": \"general\", \"position\": 4",

@@ -30,6 +30,13 @@ public sealed partial class PurchasingManager
         if (sale != null)
         {
             MarkBought(sale);
+            // A sales refresh while the command was under way replaces the player's copy of the sale, and the server
+            // offers no bought-out sale again: left unmarked, that copy would sell the crate a second time.
+            if (player.GetSaleData().Find(held => held.Subtype == sale.Subtype && held.TargetPurchase == sale.TargetPurchase) is { } held
+                && !ReferenceEquals(held, sale))
+            {
+                MarkBought(held);
+            }
         }
 
         Announce(player, purchase, sale);

@@ -214,6 +214,9 @@ public sealed partial class PurchasingManager
         else
         {
             OnPurchaseFailed(args.purchase.Subtype, "Task failed");
+            // The server refuses a sale it holds bought out, expired or unknown; the costs come back, and without a
+            // word the player would only see the button wake again.
+            PurchasingUtils.ShowBox("purchase_failed", "purchase_sale_not_available");
         }
     }
 

@@ -133,7 +133,7 @@ public static class PurchasingUtils
         return sale.IsExpired(true) ? "Sale has expired." : null;
     }
 
-    private static void ShowBox(string titleKey, string messageKey) =>
+    internal static void ShowBox(string titleKey, string messageKey) =>
         SharedPlayerUtils.GetServiceNoErrors<INotificationBoxService>()?.Show(
             LanguageContext.GetScriptLanguageEntry(titleKey, titleKey) ?? titleKey,
             LanguageContext.GetScriptLanguageEntry(messageKey, messageKey) ?? messageKey,

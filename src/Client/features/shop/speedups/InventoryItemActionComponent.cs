@@ -318,6 +318,9 @@ public partial class InventoryItemActionComponent : ZorvikContentSubComponent, I
         if (!IsDestroyed && item != null && args.itemSubtype == item.Subtype)
         {
             SetupTextElements();
+            // The picture's badge is the same count as the owned text: a shield's use skips the full refresh, and the
+            // badge would keep the count from before the use beside the new owned figure.
+            itemImage?.Refresh();
         }
     }
 
