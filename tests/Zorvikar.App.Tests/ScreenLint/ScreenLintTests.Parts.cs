@@ -84,4 +84,24 @@ public sealed partial class ScreenLintTests
 
         Assert.True(faults.Count == 0, "The parts leave windows out or walk them twice:\n" + string.Join("\n", faults));
     }
+
+    // A finding is the report of one case of the player's lint alone: of the part that walks its window, or of the
+    // HUD's case for the HUD's states and the windows opened in their own scene.
+    [Theory]
+    [InlineData("veteran | BaseItemsPanel tab 0.1 frame | City Canvas/Tabs | reads as another control", "BaseItemsPanel")]
+    [InlineData("veteran | SettingsPanel HUD | City Canvas/HUD/Header | is covered", "SettingsPanel")]
+    [InlineData("veteran | AllianceMemberOptionsPanel | . | is not shown", "AllianceMemberOptionsPanel")]
+    [InlineData("veteran | HUD PlayerBase frame | City Canvas/HUD | draws a text key", null)]
+    [InlineData("veteran | RallyPanel | . | is not shown", null)]
+    public void AFindingIsOwnedByTheOneCaseThatWalksWhereItWasFound(string key, string? window)
+    {
+        HashSet<string> walked = [.. WindowKeys.Where(content => !OpenedInTheirScene.Contains(content))];
+        int?[] cases = [null, .. Enumerable.Range(0, LintParts).Select(part => (int?)part)];
+
+        int?[] owners = [.. cases.Where(part => Owns(key, Veteran, part, walked))];
+
+        int? owner = window == null ? null : Enumerable.Range(0, LintParts).Single(part => InPart(window, part, LintParts));
+        Assert.Equal(new[] { owner }, owners);
+        Assert.DoesNotContain(cases, part => Owns(key, NewPlayer, part, walked));
+    }
 }
