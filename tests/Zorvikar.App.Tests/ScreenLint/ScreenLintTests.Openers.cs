@@ -242,7 +242,9 @@ public sealed partial class ScreenLintTests
         ["AllianceTerritoryPanel"] = Hand<AllianceTerritoryPanel>(_ => InAlliance(), panel => panel.Init(Player.GetCurrentPlayer()?.NetworkAlliance)),
         ["AllianceHQUpgradePanel"] = Hand<AllianceHQUpgradePanel>(_ => InAlliance(), panel => panel.Init(Player.GetCurrentPlayer()?.NetworkAlliance)),
         ["AllianceHQUnitBreakdownPanel"] = Hand<AllianceHQUnitBreakdownPanel>(_ => InAlliance(), panel => panel.Init(Player.GetCurrentPlayer()?.NetworkAlliance)),
-        // A pact's options open its removal on that pact; the world map opens a node's developer window on the node.
+        // The pact list opens a pact's options on that pact, from the player's own alliance; they open its removal on
+        // it; the world map opens a node's developer window on the node.
+        ["PactOptionsPanel"] = Hand<Zorvikar.Client.Features.Alliance.Pacts.PactOptionsPanel>(_ => Pact() != null, panel => panel.Init(Pact()!, true)),
         ["AlliancePactRemovalConfirmPanel"] = Hand<Zorvikar.Client.Features.Alliance.Pacts.AlliancePactRemovalConfirmPanel>(_ => Pact() != null, panel => panel.Init(Pact()!)),
         ["TerritoryNodeDebugPanel"] = Hand<TerritoryNodeDebugPanel>(_ => Node() != null, panel => panel.Init(Node())),
         ["HasAlliancePanel"] = Hand<HasAlliancePanel>(_ => InAlliance(), panel => panel.ShowAllianceInformation()),

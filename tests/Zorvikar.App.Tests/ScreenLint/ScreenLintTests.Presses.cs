@@ -19,15 +19,13 @@ public sealed partial class ScreenLintTests
     private const double PressSettleSeconds = 0.5;
 
     /// <summary>
-    /// The walk's two sweeps for the player's case: Escape on each window, then each of its controls pressed in the
-    /// window opened afresh. The cases run side by side, each on a program of its own; a window's rows are pressed
-    /// once for all the rows of their kind.
+    /// The walk's two sweeps for the player's case over the windows of one part: Escape on each window, then each of
+    /// its controls pressed in the window opened afresh. The cases run side by side, each on a program of its own; a
+    /// window's rows are pressed once for all the rows of their kind.
     /// </summary>
     [Theory]
-    [InlineData(Veteran)]
-    [InlineData(VeteranInAlliance)]
-    [InlineData(NewPlayer)]
-    public void EveryWindowClosesOnEscapeAndEachOfItsControlsDoesSomething(string player)
+    [MemberData(nameof(PressCases))]
+    public void EveryWindowClosesOnEscapeAndEachOfItsControlsDoesSomething(string player, int part)
     {
         string? data = player == NewPlayer ? NewPlayerPastTheTutorial() : null;
         Sweeps found;
@@ -35,7 +33,7 @@ public sealed partial class ScreenLintTests
         {
             Action<LocalGameServer>? setUp = player == VeteranInAlliance ? JoinAlliance : null;
             using var program = new ProgramOnLocalServer("press-sweep", data, player == NewPlayer, setUp);
-            found = Sweep(program, player, null);
+            found = Sweep(program, player, null, row => InPart(row.Content, part, PressParts));
         }
         finally
         {

@@ -15,47 +15,83 @@ public sealed partial class ScreenLintTests
 {
     public const string NewPlayerInTheTutorial = "new player in the first-time tutorial";
 
+    // The parts the tutorial's moments are checked in, side by side: each part plays the tutorial as a player does,
+    // through the moments of the parts before it without stopping on them, checks its own run of moments, and ends
+    // after them; the last part checks the rest to the march.
+    private const int TutorialParts = 4;
+
+    private const int MomentsAPart = 11;
+
+    // What a tutorial moment's findings are named after the moment by.
+    private static readonly string[] MomentChecks = [" dialogue", " pointer", " frame", " HUD"];
+
+    public static TheoryData<int> TutorialCases => [.. Enumerable.Range(0, TutorialParts)];
+
     /// <summary>
     /// A new player with the first-time tutorial running, played by the engine's input on the game's driven clock
     /// to the march on the tower: at every line the tutorial's dialogue shows and every pointer it lays, once they
-    /// stand still, the dialogue panel, the pointer and the HUD under them are checked.
+    /// stand still, the dialogue panel, the pointer and the HUD under them are checked, a run of moments in each part.
     /// </summary>
-    [Fact]
-    public void TheFirstTimeTutorialsHudDialogueAndPointerPassTheScreenLint()
+    [Theory]
+    [MemberData(nameof(TutorialCases))]
+    public void TheFirstTimeTutorialsHudDialogueAndPointerPassTheScreenLint(int part)
     {
         List<ScreenLintFinding> findings;
+        var checkedMoments = new HashSet<string>(StringComparer.Ordinal);
         using (var program = new ProgramOnLocalServer("screen-lint-tutorial", newPlayer: true, clock: new DrivenClock(), clockFollowsFrames: true))
         {
-            findings = RunTutorial(program);
+            findings = RunTutorial(program, part, checkedMoments);
         }
 
-        AssertListed(NewPlayerInTheTutorial, findings);
+        string prefix = NewPlayerInTheTutorial + " | tutorial";
+        AssertListed(NewPlayerInTheTutorial, findings, key => key.StartsWith(prefix + " | ", StringComparison.Ordinal)
+            || checkedMoments.Any(moment => MomentChecks.Any(check => key.StartsWith(prefix + " " + moment + check + " | ", StringComparison.Ordinal))));
     }
 
-    private static List<ScreenLintFinding> RunTutorial(ProgramOnLocalServer program)
+    [Fact]
+    public void TheTutorialsPartsTogetherCheckEachMomentOnce()
+    {
+        var held = Enumerable.Range(0, 4 * TutorialParts * MomentsAPart).Select(moment => ((IEnumerable<object[]>)TutorialCases).Count(data => (int)data[0] == PartOf(moment))).ToList();
+
+        Assert.All(held, parts => Assert.Equal(1, parts));
+    }
+
+    // The part that checks the moment of its place among those the play has seen, the first at 0.
+    private static int PartOf(int moment) => Math.Min(moment / MomentsAPart, TutorialParts - 1);
+
+    private static List<ScreenLintFinding> RunTutorial(ProgramOnLocalServer program, int part, HashSet<string> checkedMoments)
     {
         var findings = new List<ScreenLintFinding>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var play = new FirstTimeTutorialPlay(program);
         play.PlayUntil(() =>
         {
-            if (TutorialMoment() is { } moment && seen.Add(moment))
+            // Each line and pointer waits for the player, so that the moments come in one order however long the
+            // play stands on each: those of the parts before are played through at once.
+            if (TutorialMoment() is { } moment && seen.Add(moment) && PartOf(seen.Count - 1) == part)
             {
                 program.StepFor(SettleSeconds);
                 StepUntilStill(program);
                 if (TutorialMoment() == moment)
                 {
                     findings.AddRange(CheckTutorial(program, NewPlayerInTheTutorial + " | tutorial " + moment));
+                    checkedMoments.Add(moment);
                 }
             }
 
-            return FirstTimeTutorialPlay.ActiveSubstep() is ClientTutorialAwaitMarchInteractSubstep;
+            return FirstTimeTutorialPlay.ActiveSubstep() is ClientTutorialAwaitMarchInteractSubstep || PartOf(seen.Count) > part;
         }, "the march on the tower");
 
         // The opening lines and the pointers of the city's introduction come before the march.
-        if (!seen.Any(moment => moment.EndsWith(" dialogue", StringComparison.Ordinal)) || !seen.Any(moment => moment.Contains(" pointer", StringComparison.Ordinal)))
+        if (part == TutorialParts - 1 && (!seen.Any(moment => moment.EndsWith(" dialogue", StringComparison.Ordinal)) || !seen.Any(moment => moment.Contains(" pointer", StringComparison.Ordinal))))
         {
             findings.Add(new(NewPlayerInTheTutorial + " | tutorial", ".", "is not shown", "lines seen: " + seen.Count(m => m.EndsWith(" dialogue", StringComparison.Ordinal)) + ", pointers seen: " + seen.Count(m => m.Contains(" pointer", StringComparison.Ordinal))));
+        }
+
+        // A tutorial grown shorter would leave a part with no moment of its own, which must not pass unchecked.
+        if (checkedMoments.Count == 0)
+        {
+            findings.Add(new(NewPlayerInTheTutorial + " | tutorial", ".", "is not shown", "part " + part + " checked no moment: the march came after " + seen.Count + " moments"));
         }
 
         return findings;

@@ -28,22 +28,32 @@ public sealed partial class ScreenLintTests
     // Long enough for a window's slide and its loads to end, so that what is checked is what stays on screen.
     private const double SettleSeconds = 1.5;
 
+    /// <summary>The windows of one part, each opened over the city with its tabs turned to.</summary>
+    [Theory]
+    [MemberData(nameof(LintCases))]
+    public void EveryWindowOfThePlayerPassesTheScreenLint(string player, int part) => Lint(player, part);
+
+    /// <summary>The HUD in each state a player reaches, and the windows opened in a scene of their own.</summary>
     [Theory]
     [InlineData(Veteran)]
     [InlineData(VeteranInAlliance)]
     [InlineData(NewPlayer)]
     [InlineData(VeteranInAdvent)]
-    public void EveryWindowAndHudStateOfThePlayerPassesTheScreenLint(string player)
+    public void EveryHudStateOfThePlayerPassesTheScreenLint(string player) => Lint(player, null);
+
+    // The player's case over the windows of the part, or with none the HUD's case.
+    private static void Lint(string player, int? part)
     {
         string? data = player == NewPlayer ? NewPlayerPastTheTutorial() : null;
         // The data set's advent calendar runs in December: on its third day the calendar's window shows three days due.
         TimeProvider? clock = player == VeteranInAdvent ? new AdventWindowProgram.ShiftedClock(AdventWindowProgram.DayThree - DateTimeOffset.UtcNow) : null;
         List<ScreenLintFinding> findings;
+        HashSet<string> walked;
         try
         {
             Action<LocalGameServer>? setUp = player switch { VeteranInAlliance => JoinAlliance, Veteran => EarnBattlePassTiers, _ => null };
             using var program = new ProgramOnLocalServer("screen-lint", data, player == NewPlayer, setUp, serverClock: clock);
-            findings = Run(program, player);
+            (findings, walked) = Run(program, player, part);
         }
         finally
         {
@@ -53,16 +63,18 @@ public sealed partial class ScreenLintTests
             }
         }
 
-        AssertListed(player, findings);
+        AssertListed(player, findings, key => Owns(key, player, part, walked));
     }
 
     // What the case found fails unless the list names it; a name of the case's on the list no longer found fails too.
-    private static void AssertListed(string player, List<ScreenLintFinding> findings)
+    // A case that is one part of the player's is told what is its own: each part also sees what another reports.
+    private static void AssertListed(string player, List<ScreenLintFinding> findings, Func<string, bool>? owns = null)
     {
-        findings = FirstOfEachFrameFault(findings);
+        owns ??= key => key.StartsWith(player + " | ", StringComparison.Ordinal);
+        findings = [.. FirstOfEachFrameFault(findings).Where(f => owns(f.Key))];
         var keys = findings.Select(f => f.Key).ToHashSet(StringComparer.Ordinal);
         var fresh = findings.Where(f => !StillFound.ContainsKey(f.Key)).DistinctBy(f => f.Key).Select(f => f.ToString()).Order(StringComparer.Ordinal).ToList();
-        var stale = StillFound.Keys.Where(key => key.StartsWith(player + " | ", StringComparison.Ordinal) && !keys.Contains(key)).Order(StringComparer.Ordinal).ToList();
+        var stale = StillFound.Keys.Where(key => key.StartsWith(player + " | ", StringComparison.Ordinal) && owns(key) && !keys.Contains(key)).Order(StringComparer.Ordinal).ToList();
         Assert.True(fresh.Count == 0 && stale.Count == 0,
             "The screen lint found faults a player would see:\n" + string.Join("\n", fresh)
             + "\nNo longer found (take them off the list):\n" + string.Join("\n", stale));
@@ -152,7 +164,9 @@ public sealed partial class ScreenLintTests
 
     private static JsonObject Home(JsonNode player) => player["cities"]!.AsArray().OfType<JsonObject>().First(city => (string?)city["subtype"] == "home");
 
-    private static List<ScreenLintFinding> Run(ProgramOnLocalServer program, string player)
+    // The windows of the part over the city, or with none the HUD in each state and the windows opened in their own
+    // scene; with the window keys the window parts walk, to tell whose a finding is.
+    private static (List<ScreenLintFinding> Findings, HashSet<string> Walked) Run(ProgramOnLocalServer program, string player, int? part)
     {
         var findings = new List<ScreenLintFinding>();
         HudState first = HudState.PlayerBase;
@@ -161,13 +175,20 @@ public sealed partial class ScreenLintTests
         List<ScreenLintFinding> hud = CheckHud(program, player, first);
         findings.AddRange(hud);
         var hudAlone = hud.Select(f => f.Path + " | " + f.Kind).ToHashSet(StringComparer.Ordinal);
-        findings.AddRange(CheckSideMenu(program, player));
+        if (part == null)
+        {
+            findings.AddRange(CheckSideMenu(program, player));
+        }
 
         // The create-rally window first: the ring offers it on the lair only while the alliance has rallies to spare,
         // and the rally the windows below are opened on is then called.
         if (player == VeteranInAlliance)
         {
-            findings.AddRange(CheckCreateRally(program, player));
+            if (part == null)
+            {
+                findings.AddRange(CheckCreateRally(program, player));
+            }
+
             CallRallyOnTheLair(program.Server);
         }
 
@@ -175,14 +196,15 @@ public sealed partial class ScreenLintTests
         findings.AddRange(FindRally(program, player));
         FindRecommended(program);
         WindowFactory factory = WindowFactory.Instance!;
-        foreach (WindowRow row in WindowFactory.Rows.DistinctBy(row => row.Content))
+        HashSet<string> walked = WalkedOverTheCity(factory);
+        if (part is int own)
         {
-            if (factory.GetContentBlueprint(row.Content) == null || OpenedInTheirScene.Contains(row.Content))
+            foreach (WindowRow row in WindowFactory.Rows.DistinctBy(row => row.Content).Where(row => walked.Contains(row.Content) && InPart(row.Content, own, LintParts)))
             {
-                continue;
+                findings.AddRange(CheckWindow(program, player, factory, row, first, hudAlone));
             }
 
-            findings.AddRange(CheckWindow(program, player, factory, row, first, hudAlone));
+            return (findings, walked);
         }
 
         findings.AddRange(CheckStructureSelected(program, player));
@@ -193,7 +215,7 @@ public sealed partial class ScreenLintTests
         findings.AddRange(CheckTileSelected(program, player));
         findings.AddRange(CheckRegionView(program, player));
         findings.AddRange(CheckBattle(program, player));
-        return findings;
+        return (findings, walked);
     }
 
     private static bool Settled(HudState state) =>
