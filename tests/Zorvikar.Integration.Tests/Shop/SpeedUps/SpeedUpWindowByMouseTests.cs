@@ -2,6 +2,11 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Shop.Stores;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Hud.Widgets.Small;
+using Zorvikar.Engine.Devices;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
@@ -20,6 +25,7 @@ public sealed class SpeedUpWindowByMouseTests : IDisposable
 {
     private const long HeadquartersUid = HeadquartersUpgradeRig.HeadquartersUid;
     private const string HourSpeedUp = "speedup_1h";
+    private const string StructureSpeedUp = "boost_structure_1h";
 
     private readonly HeadquartersUpgradeRig upgrade = new("speed-up-window", server =>
     {
@@ -89,6 +95,76 @@ public sealed class SpeedUpWindowByMouseTests : IDisposable
         Assert.Equal(Server.CurrencyQuantity("currency1"), Client.CurrencySet.Quantity("currency1"));
         Assert.IsNotType<SpeedUpPanel>(ActivityUtils.GetActivePanel());
         Assert.Empty(rig.Desyncs);
+    }
+
+    // The store's detailed rows ask whether the item has a use of its own, which a structure speed-up has not (it is
+    // used on a job), and say so in the log; the speed-up window still uses it on the job.
+    [Fact]
+    public void AStructureSpeedUpBoughtInTheStoreIsUsedOnTheUpgradeFromTheSpeedUpWindowOnBothSides()
+    {
+        InventoryItemActionComponent action = SelectInTheStore(StructureSpeedUp);
+        long premium = Client.CurrencySet.Quantity("currency1");
+        SpeedUpMouse.Click(rig, action.buyItemButton!.GetButton()!);
+        rig.StepUntil(() => SpeedUpMouse.Answered(local.Server, "/player/buy"), "the purchase on the server");
+        rig.StepFrames(10);
+        Assert.Equal((1, 1), (Client.Inventory.Quantity(StructureSpeedUp), SpeedUpMouse.ServerItem(Server, StructureSpeedUp)));
+        Assert.Equal((premium - 90, premium - 90), (Client.CurrencySet.Quantity("currency1"), Server.CurrencyQuantity("currency1")));
+        rig.Engine.TapKey(KeyCode.Escape);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is not ItemsPanel, "the items window closed");
+        rig.StepFrames(30);
+
+        SpeedUpPanel window = OpenFromTheSidebar();
+        SpeedUpComponent row = window.speedUpContainer!.speedUpItems.First(r => r.item!.Subtype == StructureSpeedUp);
+        Assert.Equal("Use", row.actionText!.Text);
+        long before = Headquarters.GetTimer()!.GetTimeRemaining();
+        ScrollTo(window, row);
+        SpeedUpMouse.Click(rig, row.actionButton!);
+        rig.StepUntil(() => SpeedUpMouse.Answered(local.Server, "/structure/item"), "the use on the server");
+        rig.StepFrames(10);
+
+        Assert.Equal((0, 0), (Client.Inventory.Quantity(StructureSpeedUp), SpeedUpMouse.ServerItem(Server, StructureSpeedUp)));
+        Assert.InRange(ServerUpgradeEnd() - local.Server.UnixNow, before - 3610, before - 3600);
+        Assert.InRange(Headquarters.GetTimer()!.GetTimeRemaining(), before - 3610, before - 3600);
+        Assert.Empty(rig.Desyncs);
+    }
+
+    // The window's list shows two rows; a later one is dragged up into view, as a player would.
+    private void ScrollTo(SpeedUpPanel window, SpeedUpComponent row)
+    {
+        System.Numerics.Vector2 from = rig.Engine.WindowPointOf(window.speedUpContainer!.speedUpItems[0]);
+        for (int drag = 0; drag < 4 && rig.Engine.WhyNotClickable(row.actionButton!) != null; drag++)
+        {
+            rig.Engine.Drag(from, from - new System.Numerics.Vector2(0, 120), 8);
+            rig.StepFrames(30);
+        }
+    }
+
+    // The HUD's inventory button opens the items window; its store tab, then the category tabs until the item's row
+    // shows, then the row's picture.
+    private InventoryItemActionComponent SelectInTheStore(string subtype)
+    {
+        MainMenuToggleContainer strip = BaseHud.Instance!.FrontRightHUDMenu!.mainMenuToggleContainer!;
+        SpeedUpMouse.Click(rig, strip.itemsButton!.SceneObject.GetComponent<HudInventoryButton>()!.button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is ItemsPanel { itemStoreState.container.itemComponents.Count: > 0 }, "the items window");
+        rig.StepFrames(60);
+        var items = (ItemsPanel)ActivityUtils.GetActivePanel()!;
+        SpeedUpMouse.Click(rig, items.storeTabs!.buttons[0].GetButton()!);
+        rig.StepUntil(() => items.itemStoreState!.currentStore is BasicStore && items.itemStoreState.container!.itemComponents.Count > 0, "the store's rows");
+        rig.StepFrames(10);
+        BaseItemStoreState state = items.itemStoreState!;
+        for (int tab = 0; !state.container!.itemComponents.Any(c => c.GetItem()?.Subtype == subtype) && tab < state.categoryTab!.tabs.Count; tab++)
+        {
+            if (rig.Engine.WhyNotClickable(state.categoryTab.tabs[tab].GetButton()!) == null)
+            {
+                SpeedUpMouse.Click(rig, state.categoryTab.tabs[tab].GetButton()!);
+                rig.StepFrames(10);
+            }
+        }
+
+        SpeedUpMouse.Click(rig, state.container!.itemComponents.First(c => c.GetItem()?.Subtype == subtype).itemGraphic!.graphicButton!);
+        InventoryItemActionComponent action = state.GetItemActionComponent()!;
+        Assert.Equal(subtype, action.item!.Subtype);
+        return action;
     }
 
     private SpeedUpPanel OpenFromTheSidebar()
