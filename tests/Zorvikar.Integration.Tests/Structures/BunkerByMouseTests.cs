@@ -91,6 +91,34 @@ public sealed class BunkerByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
+    // Emptied, the field is written back as 0 with the caret before it: the next digit led the zero, so "10" typed
+    // into it read 100 and showed the most that fits.
+    [Theory]
+    [InlineData("10")]
+    [InlineData("7")]
+    public void ACountTypedOneKeyAFrameIntoTheEmptiedFieldArrivesWhole(string typed)
+    {
+        Load();
+        BunkerTroopComponent row = Assert.Single(OpenBunker().bunkerConcealState!.bunkerConcealContainer!.GetUnits());
+        Zorvikar.Engine.Ui.Widgets.InputField field = row.troopInputField!;
+        Click(Rig, field, "the count field");
+        Rig.StepFrames(2);
+        for (int i = 0; i < 3; i++)
+        {
+            Rig.Engine.TapKey(Zorvikar.Engine.Devices.KeyCode.Backspace);
+            Rig.StepFrames(1);
+        }
+
+        foreach (char digit in typed)
+        {
+            Rig.Engine.Type(digit.ToString());
+            Rig.StepFrames(2);
+        }
+
+        Assert.Equal(typed, field.Text);
+        Assert.Equal(long.Parse(typed, System.Globalization.CultureInfo.InvariantCulture), row.GetSliderValue());
+    }
+
     [Fact]
     public void TroopsTheServersCopyNoLongerHoldsAreRefusedWithTheSyncMessageAndTheRowsKept()
     {

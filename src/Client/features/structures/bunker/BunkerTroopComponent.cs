@@ -136,7 +136,14 @@ public sealed class BunkerTroopComponent : ZorvikContentSubComponent
 
         count = Math.Clamp(count, 0, GetSliderMaxValue());
         slider.Value = count;
-        troopInputField?.SetTextWithoutNotify(FormatUtils.LargeValueFormat(count));
+        if (troopInputField != null)
+        {
+            // The rewritten count keeps the caret at its end: an emptied field came back as 0 with the caret before
+            // it, and the next digit typed led the zero.
+            troopInputField.SetTextWithoutNotify(FormatUtils.LargeValueFormat(count));
+            troopInputField.CaretPosition = troopInputField.Text.Length;
+        }
+
         TroopValueChanged?.Invoke(unit, count);
         inputChangedEvent = false;
     }
