@@ -8,8 +8,12 @@ namespace Zorvikar.App.Tests.ScreenLint;
 // costly windows the table lists together (the alliance's, the shop's) spread over the parts.
 public sealed partial class ScreenLintTests
 {
-    /// <summary>The parts each player's press walk is cut into.</summary>
+    /// <summary>The parts each player's press walk is cut into, besides one for each window pressed alone.</summary>
     private const int PressParts = 12;
+
+    // The windows whose presses alone take as long as a part's (a rally's members and marches, the territory's
+    // buildings, the coordinates' menu over the world map): each is pressed in a part of its own.
+    private static readonly string[] PressedAlone = ["AllianceRallyPanel", "AllianceTerritoryPanel", "WorldMapCoordinatesMenu"];
 
     /// <summary>The parts each player's lint of the windows is cut into; the HUD states and scenes are a case of their own.</summary>
     private const int LintParts = 3;
@@ -17,7 +21,10 @@ public sealed partial class ScreenLintTests
     /// <summary>The window keys of the factory's rows, each once, in the rows' order.</summary>
     private static readonly List<string> WindowKeys = [.. WindowFactory.Rows.Select(row => row.Content).Distinct(StringComparer.Ordinal)];
 
-    public static TheoryData<string, int> PressCases => Cases([Veteran, VeteranInAlliance, NewPlayer], PressParts);
+    // Declared after the keys it is made of, so that they are there when it is made.
+    private static readonly List<string> PressedTogether = [.. WindowKeys.Where(content => !PressedAlone.Contains(content))];
+
+    public static TheoryData<string, int> PressCases => Cases([Veteran, VeteranInAlliance, NewPlayer], PressParts + PressedAlone.Length);
 
     public static TheoryData<string, int> LintCases => Cases([Veteran, VeteranInAlliance, NewPlayer, VeteranInAdvent], LintParts);
 
@@ -35,8 +42,14 @@ public sealed partial class ScreenLintTests
         return cases;
     }
 
+    /// <summary>Whether the window key is pressed in the part of the press walk.</summary>
+    internal static bool InPressPart(string content, int part) =>
+        Array.IndexOf(PressedAlone, content) is >= 0 and int alone ? part == PressParts + alone : InPart(PressedTogether, content, part, PressParts);
+
     /// <summary>Whether the window key is walked in the part, one of so many.</summary>
-    internal static bool InPart(string content, int part, int parts) => WindowKeys.IndexOf(content) is >= 0 and int at && at % parts == part;
+    internal static bool InPart(string content, int part, int parts) => InPart(WindowKeys, content, part, parts);
+
+    private static bool InPart(List<string> keys, string content, int part, int parts) => keys.IndexOf(content) is >= 0 and int at && at % parts == part;
 
     /// <summary>
     /// Whether a finding's key (the player's case | where | the widget | the kind) is the part's to report: a window's
@@ -65,20 +78,21 @@ public sealed partial class ScreenLintTests
     public void EachPlayersPartsTogetherWalkAndLintEveryWindowRowOnce()
     {
         var faults = new List<string>();
-        foreach ((string walk, TheoryData<string, int> cases, int parts) in new[] { ("press walk", PressCases, PressParts), ("lint", LintCases, LintParts) })
+        foreach ((string walk, TheoryData<string, int> cases, Func<string, int, bool> inPart) in new (string, TheoryData<string, int>, Func<string, int, bool>)[]
+            { ("press walk", PressCases, InPressPart), ("lint", LintCases, (content, part) => InPart(content, part, LintParts)) })
         {
             foreach (IGrouping<string, int> player in cases.Select(data => ((string)data[0], (int)data[1])).GroupBy(data => data.Item1, data => data.Item2))
             {
                 foreach (WindowRow row in WindowFactory.Rows)
                 {
-                    int held = player.Count(part => InPart(row.Content, part, parts));
+                    int held = player.Count(part => inPart(row.Content, part));
                     if (held != 1)
                     {
                         faults.Add(walk + " | " + player.Key + " | " + row.Content + " in " + held + " parts");
                     }
                 }
 
-                faults.AddRange(player.Where(part => !WindowKeys.Any(content => InPart(content, part, parts))).Select(part => walk + " | " + player.Key + " | part " + part + " walks no window"));
+                faults.AddRange(player.Where(part => !WindowKeys.Any(content => inPart(content, part))).Select(part => walk + " | " + player.Key + " | part " + part + " walks no window"));
             }
         }
 

@@ -33,7 +33,7 @@ public sealed partial class ScreenLintTests
         {
             Action<LocalGameServer>? setUp = player == VeteranInAlliance ? JoinAlliance : null;
             using var program = new ProgramOnLocalServer("press-sweep", data, player == NewPlayer, setUp);
-            found = Sweep(program, player, null, row => InPart(row.Content, part, PressParts));
+            found = Sweep(program, player, null, row => InPressPart(row.Content, part));
         }
         finally
         {
