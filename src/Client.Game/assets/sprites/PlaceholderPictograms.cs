@@ -8,7 +8,9 @@ namespace Zorvikar.Client.Assets.Sprites;
 /// header's currencies, a button's icon, the chat bar's rooms, a fighter's attributes, armour and status effects, the
 /// item rewards, a march's boost, load and recall, the chests, the alliance's credits and chat link, a mission's
 /// difficulty and the world map's places are drawn so small that a word on them is a speck; the research dial's
-/// turning centre, a panel's frame on its own, shows its picture inside the frame instead of an empty inside. A
+/// turning centre, a panel's frame on its own, shows its picture inside the frame instead of an empty inside. The
+/// battle's abilities, a structure's actions, the build cards, a ranking's leagues, the shop's packs, the rewards and
+/// the chapters stand beside or over their names in whole words, which a word broken to fit their tile was not. A
 /// sprite names its picture wherever it stands, so a figure two screens show reads alike.
 /// </summary>
 public static class PlaceholderPictograms
@@ -108,6 +110,103 @@ public static class PlaceholderPictograms
         ["landmark"] = PictogramPainter.Tower,
         ["home"] = PictogramPainter.House,
         ["lair_skarn"] = PictogramPainter.Cave,
+
+        // A fighter's abilities, on the battle's buttons, each under its name: a long name broke inside its words.
+        ["pellan_tobrin_basic"] = PictogramPainter.Hammer,
+        ["pellan_tobrin_bulwark"] = PictogramPainter.Shield,
+        ["pellan_tobrin_cover"] = PictogramPainter.Shield,
+        ["pellan_halvern_basic"] = PictogramPainter.Sword,
+        ["pellan_halvern_mend"] = PictogramPainter.Plus,
+        ["pellan_halvern_surge"] = PictogramPainter.ArrowUp,
+        ["pellan_halvern_ward"] = PictogramPainter.Shield,
+        ["pellan_mirelle_basic"] = PictogramPainter.Shield,
+        ["pellan_mirelle_guard"] = PictogramPainter.Shield,
+        ["pellan_mirelle_provoke"] = PictogramPainter.Megaphone,
+        ["pellan_mirelle_riposte"] = PictogramPainter.CrossedSwords,
+        ["zuvorav_grell_basic"] = PictogramPainter.Cube,
+        ["zuvorav_grell_maul"] = PictogramPainter.Hammer,
+        ["zuvorav_kethra_basic"] = PictogramPainter.Sword,
+        ["zuvorav_kethra_renew"] = PictogramPainter.Plus,
+        ["warlord_basic"] = PictogramPainter.Sword,
+        ["warlord_brace"] = PictogramPainter.Shield,
+        ["warlord_roar"] = PictogramPainter.Megaphone,
+        ["warlord_siphon"] = PictogramPainter.Drop,
+        ["raider_basic"] = PictogramPainter.Sword,
+        ["raider_rend"] = PictogramPainter.CrossedSwords,
+        ["scrap_drone_basic"] = PictogramPainter.Bolt,
+        ["scrap_drone_flare"] = PictogramPainter.Flame,
+        ["shock_trooper_basic"] = PictogramPainter.Hammer,
+        ["shock_trooper_shock"] = PictogramPainter.Bolt,
+        ["venom_spitter_basic"] = PictogramPainter.Skull,
+        ["venom_spitter_spit"] = PictogramPainter.Drop,
+        ["frost_warden_basic"] = PictogramPainter.Gem,
+        ["frost_warden_chill"] = PictogramPainter.Drop,
+        ["ember_sprite_blaze"] = PictogramPainter.Flame,
+        ["ember_sprite_focus"] = PictogramPainter.Flame,
+
+        // A structure's action buttons, each above its word.
+        ["upgrade_structure"] = PictogramPainter.ArrowUp,
+        ["upgrade_abandoned_structure"] = PictogramPainter.ArrowUp,
+        ["structure_info"] = PictogramPainter.Information,
+        ["speed_up"] = PictogramPainter.Hourglass,
+        ["build_structure"] = PictogramPainter.Hammer,
+        ["confirm_build_structure"] = PictogramPainter.Tick,
+        ["cancel_build_structure"] = PictogramPainter.Cross,
+        ["heal_units"] = PictogramPainter.Plus,
+        ["train_units"] = PictogramPainter.Helmet,
+        ["train_defences"] = PictogramPainter.Shield,
+        ["view_research"] = PictogramPainter.Flask,
+        ["view_alliance"] = PictogramPainter.People,
+
+        // The structures whose names are long, on the build cards over their names.
+        ["warehouse"] = PictogramPainter.Crate,
+        ["headquarters"] = PictogramPainter.Crown,
+        ["research_lab"] = PictogramPainter.Flask,
+        ["recovery_center"] = PictogramPainter.Plus,
+        ["rescue_outpost"] = PictogramPainter.Flag,
+        ["guard_turret"] = PictogramPainter.Tower,
+        ["radar_tower"] = PictogramPainter.Tower,
+        ["missile_silo"] = PictogramPainter.Bolt,
+        ["guardians_den"] = PictogramPainter.Shield,
+        ["alliance_hall"] = PictogramPainter.People,
+        ["barracks"] = PictogramPainter.Helmet,
+        ["granary"] = PictogramPainter.Wheat,
+        ["iron_mine"] = PictogramPainter.Ingot,
+        ["factory"] = PictogramPainter.Gear,
+        ["war_chest"] = PictogramPainter.Chest,
+
+        // A ranking's leagues, each a medal.
+        ["entry"] = PictogramPainter.Medal,
+        ["bronze"] = PictogramPainter.Medal,
+        ["silver"] = PictogramPainter.Medal,
+        ["gold"] = PictogramPainter.Medal,
+        ["platinum"] = PictogramPainter.Medal,
+
+        // The shop's packs, each under its name, and the rewards.
+        ["purchase_supply_crate"] = PictogramPainter.Crate,
+        ["purchase_builder_bundle"] = PictogramPainter.Hammer,
+        ["purchase_researcher_unlock"] = PictogramPainter.Flask,
+        ["purchase_research_bundle"] = PictogramPainter.Flask,
+        ["purchase_gem_pack_small"] = PictogramPainter.Gem,
+        ["purchase_gem_pack_large"] = PictogramPainter.Gem,
+        ["purchase_battle_pass_premium"] = PictogramPainter.Ticket,
+        ["purchase_battle_pass_fast_track"] = PictogramPainter.Ticket,
+        ["starter_bundle"] = PictogramPainter.Bundle,
+        ["builders"] = PictogramPainter.Hammer,
+        ["researchers"] = PictogramPainter.Flask,
+        ["custom_reward"] = PictogramPainter.Gift,
+        ["purchasable_reward"] = PictogramPainter.Gift,
+        ["free_purchasable_reward"] = PictogramPainter.Gift,
+        ["daily_gift"] = PictogramPainter.Gift,
+        ["alliance_gift"] = PictogramPainter.Gift,
+        ["timezone_reward"] = PictogramPainter.Gift,
+
+        // A campaign's chapters.
+        ["chapter_1"] = PictogramPainter.Flag,
+        ["chapter_1_hard"] = PictogramPainter.Skull,
+        ["zuvorav_chapter_1"] = PictogramPainter.Flag,
+        ["tutorial_chapter"] = PictogramPainter.Flag,
+        ["battle_chapter"] = PictogramPainter.CrossedSwords,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The pictogram the placeholder of <paramref name="sprite"/> shows, or null for one that shows its words.</summary>
