@@ -80,14 +80,41 @@ public sealed class FrameLintPaintedWordsTests : IDisposable
         Assert.Contains("under \"40\"", finding.Seen, StringComparison.Ordinal);
     }
 
-    private void Picture(string name, string word, float side)
+    // A word laid over two lines inside itself ("Ham-" over "mer", as the battle's ability button read) is found; one
+    // laid at its own space or hyphen, or whole on its line, is not.
+    [Theory]
+    [InlineData("Hammer", "Ham-\nmer", true)]
+    [InlineData("Headquarters", "Head-\nquar-\nters", true)]
+    [InlineData("Hammer Strike", "Hammer\nStri-\nke", true)]
+    [InlineData("Hammer Strike", "Hammer\nStrike", false)]
+    [InlineData("Speed-up", "Speed-\nup", false)]
+    [InlineData("Hammer", "Hammer", false)]
+    public void APaintedWordBrokenInsideItselfIsFound(string word, string lines, bool found)
+    {
+        Picture("Icon", word, 80f, lines);
+
+        var findings = Check().Where(f => f.Kind == FrameLint.PaintedBroken).ToList();
+
+        Assert.Equal(found ? ["Canvas Hud/Icon"] : [], findings.Select(f => f.Path));
+    }
+
+    // The painter lays a long word whole, so an icon it paints gives the lint nothing to find.
+    [Fact]
+    public void APaintedLongWordIsLaidWhole()
+    {
+        Picture("Icon", "Headquarters", 80f);
+
+        Assert.DoesNotContain(Check(), f => f.Kind == FrameLint.PaintedBroken);
+    }
+
+    private void Picture(string name, string word, float side, string? laid = null)
     {
         AtlasImage painted = PlaceholderSprites.Image(name.ToLowerInvariant(), PlaceholderFamily.Icon, 64, word);
         var image = UiObjects.Create<Image>(name, screen, i => i.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(side, side), Vector2.Zero));
         image.Sprite = new Sprite(name.ToLowerInvariant(), engine.Backend.CreateTexture(name, painted.Width, painted.Height, painted.Rgba), new Rect(0, 0, painted.Width, painted.Height))
         {
             PaintedText = word,
-            Letters = PlaceholderPainter.LettersOf(word, 64),
+            Letters = laid is null ? PlaceholderPainter.LettersOf(word, 64) : PlaceholderPainter.LettersOf(word, 64)!.Value with { Lines = laid },
         };
     }
 

@@ -13,6 +13,8 @@ public sealed partial class ScreenLintTests
     [Theory]
     [InlineData(null)]
     [InlineData("LeaderboardPanel")]
+    [InlineData("ResearchPanel")]
+    [InlineData("RecoveryCapacityInfoPopup")]
     public void AToastStandsClearOfTheChatBarAndAboveAWindow(string? content)
     {
         using var program = new ProgramOnLocalServer("screen-lint-toasts");

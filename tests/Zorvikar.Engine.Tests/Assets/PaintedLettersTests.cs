@@ -8,8 +8,8 @@ public sealed class PaintedLettersTests
 {
     [Theory]
     [InlineData("Wood", 64)]
-    [InlineData("Titanium", 64)]
-    [InlineData("Challenging", 64)]
+    [InlineData("Titanium", 128)]
+    [InlineData("Challenging", 128)]
     [InlineData("CP", 64)]
     [InlineData("Speed-up", 128)]
     public void TheLettersBoxHoldsEveryLetterPixelAndTouchesTheLetters(string word, int size)

@@ -248,19 +248,15 @@ public sealed class SpriteAtlasTests
     }
 
     // An icon's cell is drawn a few dozen pixels wide in the HUD, where letters shorter than a short word's ("Wood"
-    // stands 10 pixels of 64) are a smudge: a long word is put on more lines rather than drawn in such letters.
+    // stands 10 pixels of 64) are a smudge: two words are put on two lines rather than drawn in such letters.
     [Theory]
     [InlineData("Food", 64)]
     [InlineData("Metal", 64)]
     [InlineData("Energy", 64)]
-    [InlineData("Stamina", 64)]
-    [InlineData("Titanium", 64)]
-    [InlineData("Razevidi", 64)]
-    [InlineData("Warehouse", 64)]
     [InlineData("Iron Mine", 64)]
-    [InlineData("Headquarters", 64)]
-    [InlineData("Titanium", 96)]
-    public void ALongWordsLettersAreNoSmallerThanAShortWords(string label, int size)
+    [InlineData("Speed-up", 64)]
+    [InlineData("Iron Mine", 96)]
+    public void AShortOrTwoWordLabelsLettersAreNoSmallerThanAShortWords(string label, int size)
     {
         const float Floor = 9f / 64f;
 
@@ -269,21 +265,25 @@ public sealed class SpriteAtlasTests
         Assert.True(tallest >= size * Floor, $"\"{label}\" is drawn in letters {tallest} pixels tall in an icon of {size}, below {size * Floor:0.#}");
     }
 
-    // A word is broken where a syllable may end, and only when its letters would be small on one line: every letter
-    // stays, in its order, and a short word or one without such a place keeps its line.
+    // A label goes on more lines only between its words or after a hyphen of its own: a word broken inside itself
+    // ("Ham-mer", "Head-quar-ters") read as two words on the battle's buttons and the build cards, so a long word
+    // stays whole on its line, every letter in its order.
     [Theory]
     [InlineData("Food", new[] { "Food" })]
-    [InlineData("Metal", new[] { "Metal" })]
     [InlineData("Shield", new[] { "Shield" })]
-    [InlineData("Home", new[] { "Home" })]
-    [InlineData("Titanium", new[] { "Tita-", "nium" })]
-    [InlineData("Stamina", new[] { "Sta-", "mina" })]
-    [InlineData("Upgrade", new[] { "Up-", "grade" })]
-    [InlineData("Gather", new[] { "Ga-", "ther" })]
+    [InlineData("Hammer", new[] { "Hammer" })]
+    [InlineData("Titanium", new[] { "Titanium" })]
+    [InlineData("Upgrade", new[] { "Upgrade" })]
+    [InlineData("Warehouse", new[] { "Warehouse" })]
+    [InlineData("Headquarters", new[] { "Headquarters" })]
     [InlineData("Iron Mine", new[] { "Iron", "Mine" })]
     [InlineData("Speed-up", new[] { "Speed-", "up" })]
-    [InlineData("Headquarters", new[] { "Head-", "quar-", "ters" })]
-    public void ALongWordIsBrokenBetweenItsSyllables(string label, string[] lines) => Assert.Equal(lines, PlaceholderPainter.LinesOf(label, 64).Lines);
+    [InlineData("Hammer Strike", new[] { "Hammer", "Strike" })]
+    public void ALabelIsPutOnLinesOnlyBetweenItsWords(string label, string[] lines)
+    {
+        Assert.Equal(lines, PlaceholderPainter.LinesOf(label, 64).Lines);
+        Assert.Equal(string.Join('\n', lines), PlaceholderPainter.LettersOf(label, 64)!.Value.Lines);
+    }
 
     [Fact]
     public void ABlankLabelLeavesTheInitials() =>

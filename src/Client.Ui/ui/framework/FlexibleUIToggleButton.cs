@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Tweening;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Ui.Framework;
@@ -22,6 +23,7 @@ public class FlexibleUIToggleButton : FlexibleUIToggle
 
         bool on = IsOn;
         float alpha = on ? 1f : 0f;
+        StandAtTheEnd(handle);
         if (animate)
         {
             // Each slide ends at the same values every time: it is made once and played again from where the
@@ -85,6 +87,18 @@ public class FlexibleUIToggleButton : FlexibleUIToggle
         }
 
         return sequence;
+    }
+
+    // The knob grows in where the "OFF" caption fades out, at the track's right end: left in the middle it stood over
+    // the inner half of "ON". Anchored to the end, it stays there however the switch's row lays it out later.
+    private static void StandAtTheEnd(RectTransform handle)
+    {
+        var end = new Vector2(1f, 0.5f);
+        if (handle.AnchorMin != end || handle.AnchorMax != end)
+        {
+            handle.AnchorMin = handle.AnchorMax = end;
+            handle.AnchoredPosition = Vector2.Zero;
+        }
     }
 
     private static Graphic? Alive(Graphic? graphic) => graphic is { IsDestroyed: false } ? graphic : null;

@@ -65,6 +65,18 @@ public static partial class PictogramPainter
         [
             (Orbit(0f), true), (Orbit(MathF.PI / 3f), true), (Orbit(-MathF.PI / 3f), true), (Circle(0.5f, 0.5f, 0.1f), true),
         ],
+        // A broad arrow standing up, for what goes up a level.
+        ArrowUp =>
+        [
+            ([new(0.5f, 0.06f), new(0.92f, 0.5f), new(0.66f, 0.5f), new(0.66f, 0.94f), new(0.34f, 0.94f), new(0.34f, 0.5f), new(0.08f, 0.5f)], true),
+        ],
+        // A disc hung from a ribbon's two bands, a star cut into it: a rank won.
+        Medal =>
+        [
+            ([new(0.22f, 0.04f), new(0.42f, 0.04f), new(0.56f, 0.42f), new(0.4f, 0.5f)], true),
+            ([new(0.58f, 0.04f), new(0.78f, 0.04f), new(0.6f, 0.5f), new(0.44f, 0.42f)], true),
+            (Circle(0.5f, 0.66f, 0.3f), true), (StarOf(0.5f, 0.67f, 0.19f, 0.08f), false),
+        ],
         _ => null,
     };
 

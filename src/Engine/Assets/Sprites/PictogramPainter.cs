@@ -81,6 +81,8 @@ public static partial class PictogramPainter
     public const string StarredCrate = "starred_crate";
     public const string Link = "link";
     public const string Atom = "atom";
+    public const string ArrowUp = "arrow_up";
+    public const string Medal = "medal";
 
     /// <summary>Paints the pictogram of <paramref name="name"/>, <paramref name="size"/> pixels square at (x, y).</summary>
     public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name)

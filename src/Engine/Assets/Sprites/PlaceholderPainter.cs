@@ -21,9 +21,6 @@ public static class PlaceholderPainter
     // "Metal"): such a word is put on two lines when that makes its letters larger.
     private const float ShortWordShare = 0.22f;
 
-    // A word shorter than this ("Home", "Heavy") reads better whole, whatever the size of its letters.
-    private const int ShortestBrokenWord = 6;
-
     // A break that makes the letters only a little larger reads worse than the whole word on one line.
     private const float BreakGain = 1.2f;
 
@@ -278,7 +275,7 @@ public static class PlaceholderPainter
         }
 
         // Centre the ink, not the advance box, so that initials sit in the middle of the shape; each line of a
-        // broken word is centred on its own.
+        // label laid on more than one is centred on its own.
         var originY = y + (size - (block.Bottom - block.Top)) / 2 - block.Top;
         foreach (var line in block.Lines)
         {
@@ -344,7 +341,8 @@ public static class PlaceholderPainter
         }
 
         int x = Math.Max(0, left), y = Math.Max(0, top);
-        return new PaintedLetters(new Rect(x, y, Math.Min(size, right) - x, Math.Min(size, top + height) - y), block.PixelSize);
+        return new PaintedLetters(new Rect(x, y, Math.Min(size, right) - x, Math.Min(size, top + height) - y), block.PixelSize,
+            string.Join('\n', block.Lines.Select(line => line.Text)));
     }
 
     /// <summary>
@@ -450,12 +448,9 @@ public static class PlaceholderPainter
     }
 
     /// <summary>
-    /// The ways a label may be put on more lines than one: at its spaces or after its hyphens when it has any; else
-    /// inside its one word, with a hyphen, where a syllable may end: after a vowel, before a consonant and a vowel
-    /// ("Tita-nium") or before a consonant, an h, l or r and a vowel ("Ga-ther"); or between two consonants
-    /// ("Can-cel"), unless the second is an h, l or r that does not double the first ("Up-grade", never "Upg-rade").
-    /// A word of fewer than six letters is kept whole, each line keeps two letters and a vowel at least, and a word
-    /// of many syllables may be put on three lines.
+    /// The ways a label may be put on more lines than one: at its spaces, or after its hyphens. A word is never broken
+    /// inside itself ("Ham-mer", "Head-quar-ters" read as two things): a word too long for its icon is laid whole in
+    /// smaller letters, and a kind whose icon is drawn too small for that shows a pictogram with its name beside it.
     /// </summary>
     internal static IEnumerable<string[]> Breaks(string text)
     {
@@ -472,37 +467,8 @@ public static class PlaceholderPainter
             }
         }
 
-        if (gaps.Count > 0 || text.Length < ShortestBrokenWord || !text.All(char.IsLetter))
-        {
-            return gaps;
-        }
-
-        // Where a syllable may end, each place leaving a vowel on both sides; a long word may take two of them.
-        var ends = new List<int>();
-        for (var i = 2; i <= text.Length - 2; i++)
-        {
-            char a = text[i - 1], b = text[i], c = text[i + 1];
-            var endsSyllable = IsVowel(a) && !IsVowel(b) && (IsVowel(c) || b != c && "hlr".Contains(char.ToLowerInvariant(c)) && i + 2 < text.Length && IsVowel(text[i + 2]))
-                || !IsVowel(a) && !IsVowel(b) && (char.ToLowerInvariant(a) == char.ToLowerInvariant(b) || "hlr".IndexOf(char.ToLowerInvariant(b)) < 0);
-            if (endsSyllable && text[..i].Any(IsVowel) && text[i..].Any(IsVowel))
-            {
-                ends.Add(i);
-            }
-        }
-
-        var syllables = ends.Select(i => new[] { text[..i] + "-", text[i..] }).ToList();
-        foreach (var first in ends)
-        {
-            foreach (var second in ends.Where(i => i - first >= 2 && text[first..i].Any(IsVowel)))
-            {
-                syllables.Add([text[..first] + "-", text[first..second] + "-", text[second..]]);
-            }
-        }
-
-        return syllables;
+        return gaps;
     }
-
-    private static bool IsVowel(char c) => "aeiouyäöüáàâéèêëíìîïóòôúùûæøå".Contains(char.ToLowerInvariant(c));
 
     private sealed record Line(string Text, GlyphMask[] Masks, int[] Pens, int Baseline, int Left, int Right, int Top, int Bottom);
 

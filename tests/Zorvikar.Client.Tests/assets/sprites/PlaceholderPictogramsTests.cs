@@ -22,6 +22,16 @@ public sealed class PlaceholderPictogramsTests : IDisposable
     // header's "Titanium", a march's "Recall" and a chest's "Small" broke over two lines: each shows its own picture,
     // the same one wherever the sprite stands, and paints no word for the frame lint to judge.
     [Theory]
+    [InlineData("pellan_tobrin_basic", PictogramPainter.Hammer)]
+    [InlineData("pellan_mirelle_guard", PictogramPainter.Shield)]
+    [InlineData("pellan_halvern_mend", PictogramPainter.Plus)]
+    [InlineData("upgrade_structure", PictogramPainter.ArrowUp)]
+    [InlineData("warehouse", PictogramPainter.Crate)]
+    [InlineData("headquarters", PictogramPainter.Crown)]
+    [InlineData("platinum", PictogramPainter.Medal)]
+    [InlineData("purchase_supply_crate", PictogramPainter.Crate)]
+    [InlineData("purchase_builder_bundle", PictogramPainter.Hammer)]
+    [InlineData("chapter_1", PictogramPainter.Flag)]
     [InlineData("currency1", PictogramPainter.Gem)]
     [InlineData("currency3", PictogramPainter.Wheat)]
     [InlineData("currency4", PictogramPainter.Ingot)]

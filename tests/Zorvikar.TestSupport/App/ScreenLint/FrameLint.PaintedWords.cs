@@ -8,6 +8,7 @@ public static partial class FrameLint
 {
     public const string PaintedTooSmall = "placeholder's painted words too small to read";
     public const string PaintedCut = "placeholder's painted words cut by what is drawn over them";
+    public const string PaintedBroken = "placeholder's painted word broken inside itself";
 
     // Letters laid out smaller than this many window pixels are a speck: a word of the resource bar's icons (27 pixels
     // across) comes out at 7 and reads; a cost's "Wood" at 5 and the Free button's "Claim" at 5 did not.
@@ -31,6 +32,37 @@ public static partial class FrameLint
             }
         }
     }
+
+    // Check 11: a placeholder picture's words go on their lines whole: "Ham-" over "mer" reads as two words. A line
+    // may end at a space or after a hyphen the word has of its own ("Speed-" over "up").
+    private static void CheckPaintedBreaks(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
+    {
+        foreach (DrawnGraphic picture in seen)
+        {
+            if (picture.Sprite is not { Letters: { Lines.Length: > 0 } letters, PaintedText: { } text } || PaintedInk(picture) is null || !scope.Involves(picture))
+            {
+                continue;
+            }
+
+            HashSet<string> whole = [.. Pieces(text)];
+            string[] lines = letters.Lines.Split('\n');
+            if (lines.Length > 1 && lines.SelectMany(Pieces).FirstOrDefault(piece => !whole.Contains(piece)) is { } broken)
+            {
+                findings.Add(new(where, PathOf(picture.SceneObject), PaintedBroken,
+                    $"\"{text}\" on {picture.Sprite.Name} laid as \"{string.Join(" / ", lines)}\", \"{broken}\" no word of it"));
+            }
+        }
+    }
+
+    // A label's words, each cut after a hyphen of its own, as they may stand on a line.
+    private static IEnumerable<string> Pieces(string text) =>
+        text.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .SelectMany(word =>
+            {
+                string[] parts = word.Split('-');
+                return parts.Select((part, i) => i < parts.Length - 1 ? part + "-" : part);
+            })
+            .Where(piece => piece.Length > 0);
 
     // Check 9: a placeholder picture's words are read like a text's, so nothing drawn after it (a plate, a badge, a
     // count) lies on part of them. A painted word has no text of its own to compare with: its ink box is where the

@@ -14,7 +14,7 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// unfilled texts drawn, pictures drawn without a sprite and windows the scene shows through, the tutorial's pointer
 /// over a text, what of the HUD shows in a sliver past a full window, two controls of one window that read alike and do
 /// different things, a count badge hung past its control's edge, and a placeholder picture's painted words drawn too
-/// small to read or cut by what is drawn over them.
+/// small to read, cut by what is drawn over them or broken inside a word.
 /// </summary>
 public static partial class FrameLint
 {
@@ -95,6 +95,7 @@ public static partial class FrameLint
         CheckSlivers(seen, where, scope, findings);
         CheckPaintedWords(seen, hiddenAt, where, scope, findings);
         CheckPaintedSizes(seen, where, scope, findings);
+        CheckPaintedBreaks(seen, where, scope, findings);
         return findings.DistinctBy(f => f.Key).ToList();
     }
 

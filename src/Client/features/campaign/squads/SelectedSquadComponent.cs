@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
@@ -29,6 +30,9 @@ public sealed partial class SelectedSquadComponent : ZorvikContentSubComponent
     public TextGraphic? emptyText;
     public Button? infoButton;
     public TextGraphic? nameText;
+
+    // How far under the caption's size a long name may go to stay on its line.
+    private const float NameShrink = 0.75f;
     public TextGraphic? levelText;
     public Image? roleIcon;
     public List<Sprite?> roleSprites = [];
@@ -106,10 +110,36 @@ public sealed partial class SelectedSquadComponent : ZorvikContentSubComponent
         emptyObject?.SetActive(false);
         assignedCarrier = carrier;
         nameText?.Text = LanguageContext.GetServerLanguageEntry(carrier.Name) ?? carrier.Name ?? string.Empty;
+        FitName();
         levelText?.Text = TextUtils.ColorTag("LV. ", ColorDefines.tertiary80Hex) + TextUtils.ColorTag(carrier.Level.ToString(), ColorDefines.whiteHex);
         SetStars(carrier.Rank, carrier.GetMaxRank());
         SetRoleIcon();
         draggableIcon?.Init(Context, this, draggableIcon.movingParentTransform, new CarrierElementModel(carrier));
+    }
+
+    // A name wrapped onto a second line ("Ember Sprite") stood over the level under it: it keeps to one line, in
+    // smaller letters as far as it must, and one too long even so ends in an ellipsis at its box's edge.
+    private void FitName()
+    {
+        if (nameText is null)
+        {
+            return;
+        }
+
+        nameText.WordWrap = false;
+        nameText.FontSize = HudParts.Theme.TextSizes.Body;
+        float room = nameText.RectTransform.Rect.Width;
+        float smallest = HudParts.Theme.TextSizes.Caption * NameShrink;
+        while (room > 0f && nameText.PreferredWidth > room && nameText.FontSize > smallest)
+        {
+            nameText.FontSize = MathF.Max(smallest, nameText.FontSize - 1f);
+        }
+
+        string whole = nameText.Text;
+        for (int kept = whole.Length - 1; room > 0f && nameText.PreferredWidth > room && kept > 0; kept--)
+        {
+            nameText.Text = whole[..kept].TrimEnd() + "\u2026";
+        }
     }
 
     public void SetEmpty()

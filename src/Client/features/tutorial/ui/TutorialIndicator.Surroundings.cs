@@ -236,6 +236,7 @@ public partial class TutorialIndicator
         if (ring is not { } laid || ringsTransform.Parent is not RectTransform parent)
         {
             SetRingPivots(new Vector2(0.5f, 0.5f));
+            PulseInPlace(false);
             ringsTransform.LocalPosition = Vector3.Zero;
             ringsTransform.SizeDelta = Size;
             return;
@@ -249,6 +250,11 @@ public partial class TutorialIndicator
             (pinned & 1) != 0 ? 0f : (pinned & 4) != 0 ? 1f : GrowthPivot(box.X, box.Width, screen.X, screen.XMax, grow),
             (pinned & 2) != 0 ? 0f : (pinned & 8) != 0 ? 1f : GrowthPivot(box.Y, box.Height, screen.Y, screen.YMax, grow));
         SetRingPivots(pivot);
+
+        // Grown about any point but its middle, a pulsing ring swept off to one side of the control (over "Idle" and
+        // the card beside the Farm's), a second grey frame standing off what it pointed at: such rings pulse where
+        // they start instead.
+        PulseInPlace(pivot != new Vector2(0.5f, 0.5f));
         Vector2 full = box.Size / StartScale;
         Vector2 from = box.Min + (pivot * box.Size) - (pivot * full);
         float toLocal = ScaleOf(area) / MathF.Max(ScaleOf(parent), 1e-6f);
@@ -268,6 +274,14 @@ public partial class TutorialIndicator
         float most = (from - min) / (size * grow), least = 1f - ((max - from - size) / (size * grow));
         float pivot = least > most ? (least + most) / 2f : MathF.Min(MathF.Max(0.5f, least), most);
         return Math.Clamp(pivot, 0f, 1f);
+    }
+
+    private void PulseInPlace(bool inPlace)
+    {
+        foreach (TutorialIndicatorCircle circle in circles)
+        {
+            circle.InPlace = inPlace;
+        }
     }
 
     private void SetRingPivots(Vector2 pivot)

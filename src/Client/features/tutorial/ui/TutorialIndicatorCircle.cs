@@ -121,6 +121,12 @@ public class TutorialIndicatorCircle : Component
         return (startScale, endScale);
     }
 
+    /// <summary>
+    /// Whether the ring pulses in brightness alone, at the size it starts at: a ring that may not grow evenly round
+    /// what it surrounds would sweep out to one side of it, a second frame standing off the control.
+    /// </summary>
+    public bool InPlace { get; set; }
+
     /// <summary>Seconds into the current pulse.</summary>
     public float CycleTime => elapsed;
 
@@ -174,7 +180,7 @@ public class TutorialIndicatorCircle : Component
     private void Apply()
     {
         float t = cycleDuration <= 0f ? 1f : Math.Clamp(elapsed / cycleDuration, 0f, 1f);
-        float scale = startScale + ((endScale - startScale) * Easing.Evaluate(Tween.DefaultEase, t));
+        float scale = InPlace ? startScale : startScale + ((endScale - startScale) * Easing.Evaluate(Tween.DefaultEase, t));
         Transform.LocalScale = new Vector3(scale, scale, 1f);
         if (canvasGroup != null)
         {

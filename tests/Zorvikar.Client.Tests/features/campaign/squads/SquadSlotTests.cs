@@ -20,11 +20,11 @@ public sealed class SquadSlotTests : IDisposable
     // A golem has four ranks (0 to 3); a tank by its tag.
     private const string Documents = """
         {"carrier_tag": {"_subtypes": {"role_tank": []}},
-         "carrier": {"_subtypes": {"golem": {"name": "~golem", "ranks": [{}, {}, {}, {}], "tags": [{"subtype": "role_tank"}]}, "wisp": {"name": "~wisp"}}}}
+         "carrier": {"_subtypes": {"golem": {"name": "~golem", "ranks": [{}, {}, {}, {}], "tags": [{"subtype": "role_tank"}]}, "wisp": {"name": "~wisp"}, "sprite": {"name": "Ember Sprite"}, "warden": {"name": "Frost Warden of the Northern Gate"}}}}
         """;
 
     private const string ClientDocuments = """
-        {"carrier": {"_subtypes": {"golem": {"squad_select_scale": 0.5}, "wisp": {}}}}
+        {"carrier": {"_subtypes": {"golem": {"squad_select_scale": 0.5}, "wisp": {}, "sprite": {}, "warden": {}}}}
         """;
 
     private readonly PlayerWorld world = new(Documents);
@@ -68,6 +68,27 @@ public sealed class SquadSlotTests : IDisposable
         Assert.False(card.emptyObject!.ActiveSelf);
         Assert.Equal("<color=" + Zorvikar.Client.Ui.Widgets.Colours.ColorDefines.tertiary80Hex + ">LV. </color><color=#FFFFFF>12</color>", card.levelText!.Text);
         Assert.Same(card.roleSprites[1], card.roleIcon!.Sprite);
+    }
+
+    // "Ember Sprite" wrapped onto a second line that stood over "LV. 1" under it: a name stays on one line inside its
+    // box, above the level, a long one in smaller letters, one too long even so cut with an ellipsis; a short one
+    // keeps the body's size.
+    [Theory]
+    [InlineData("golem", "~golem", false)]
+    [InlineData("sprite", "Ember Sprite", true)]
+    [InlineData("warden", "Frost W", true)]
+    public void ACarriersNameStaysOnOneLineAboveItsLevel(string subtype, string starts, bool smaller)
+    {
+        SelectedSquadComponent card = Card(new Carrier(world.Molds.GetMold<CarrierMold>(subtype)!) { Id = 8, Level = 1 });
+        rig.Engine.Step();
+
+        var name = (Zorvikar.Engine.Ui.Text.TextGraphic)card.nameText!;
+        Rect box = name.RectTransform.Rect;
+        Assert.False(name.WordWrap);
+        Assert.True(name.PreferredWidth <= box.Width + 0.5f, $"\"{name.Text}\" is {name.PreferredWidth} wide in a box of {box.Width}");
+        Assert.Equal(smaller, name.FontSize < Zorvikar.Client.Ui.Framework.HudParts.Theme.TextSizes.Body);
+        Assert.StartsWith(starts, name.Text, StringComparison.Ordinal);
+        Assert.Equal(subtype == "warden", name.Text.EndsWith('\u2026'));
     }
 
     [Theory]

@@ -539,6 +539,40 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
         Assert.True(Contains(Grow(smallest, 0.5f, 0.5f), button), $"the smallest ring at {smallest} leaves the button at {button} outside");
     }
 
+    // A ring that could not grow evenly round its control (a corner, a side against the screen's edge) grew off to one
+    // side of it: a second grey frame standing off the card it pointed at, over the words beside. All through the
+    // pulse such rings stand where the steady ring stands; one in the open still pulses out, evenly round it.
+    [Theory]
+    [InlineData(-1f, 1f, false)]
+    [InlineData(1f, -1f, false)]
+    [InlineData(-1f, 0f, false)]
+    [InlineData(0f, 0f, true)]
+    public void NoRingStandsOffToOneSideOfItsControlThroughThePulse(float across, float up, bool grows)
+    {
+        var size = new Vector2(60f, 60f);
+        RectTransform area = (RectTransform)scene.GetWindowTransform()!;
+        Vector2 room = (area.Rect.Size / 2f) - (size / 2f) - new Vector2(6f, 6f);
+        Button target = WindowButton(size, new Vector2(across * room.X, up * room.Y));
+        TutorialIndicator indicator = Point(new Substep(), target).indicator!;
+        var rings = Enumerable.Range(0, indicator.ringsTransform!.ChildCount).Select(i => (RectTransform)indicator.ringsTransform.GetChild(i)).ToList();
+        float widest = 0f;
+
+        for (int frame = 0; frame < 150; frame++)
+        {
+            engine.Step();
+            Rect steady = WorldBox(rings[^1]);
+            foreach (RectTransform ring in rings)
+            {
+                Rect drawn = WorldBox(ring);
+                widest = MathF.Max(widest, drawn.Width);
+                bool stands = grows ? Vector2.Distance(drawn.Center, steady.Center) <= 1f : Contains(Grow(steady, 0.5f, 0.5f), drawn) && Contains(Grow(drawn, 0.5f, 0.5f), steady);
+                Assert.True(stands, $"frame {frame}: a ring at {drawn} stands off the steady ring at {steady}");
+            }
+        }
+
+        Assert.Equal(grows, widest > WorldBox(rings[^1]).Width + 1f);
+    }
+
     private void Word(string text, Vector2 at)
     {
         Label word = UiObjects.Create<Label>(text, scene.GetWindowTransform()!, label => label.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(60f, 40f), at));

@@ -98,6 +98,31 @@ public sealed class FlexibleUIToggleTests : IDisposable
         }
     }
 
+    // The spinning knob stood in the track's middle, over the inner half of "ON": turned on, it stands wholly in the
+    // half "OFF" faded out of, clear of the "ON" caption's half, also in a row that lays the switch out after it was
+    // built.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSpinningKnobStandsClearOfTheOnCaption(bool laidOutLater)
+    {
+        FlexibleUIToggleButton spinner = screen.Show(SpinnerBlueprint);
+        if (laidOutLater)
+        {
+            ((RectTransform)spinner.Transform).WithSize(FlexibleUIToggle.SwitchSize.X * 1.5f, FlexibleUIToggle.SwitchSize.Y);
+        }
+
+        screen.Engine.Click(spinner);
+        screen.Engine.StepFor(spinner.tweenTime + 0.05);
+
+        Span<Vector3> knob = stackalloc Vector3[4], on = stackalloc Vector3[4];
+        spinner.handle!.GetWorldCorners(knob);
+        spinner.toggleOnLabel!.RectTransform.GetWorldCorners(on);
+        float knobLeft = Math.Min(knob[0].X, knob[2].X), onRight = Math.Max(on[0].X, on[2].X);
+        Assert.True(knobLeft >= onRight - 0.5f, $"the knob starts at {knobLeft}, left of the ON caption's right edge {onRight}");
+        Assert.Equal(1f, spinner.toggleOnLabel.Color.A);
+    }
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(1f, 85f)]
