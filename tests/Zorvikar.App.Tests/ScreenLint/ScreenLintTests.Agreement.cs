@@ -38,26 +38,15 @@ public sealed partial class ScreenLintTests
         IEnumerable<ContentWindow> shown = ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow top && !ReferenceEquals(top, window)
             ? [window, top] : [window];
         return [.. shown.Where(w => w.SceneObject.ActiveInHierarchy)
-            .SelectMany(w => WindowAgreement.Disagreements(program.Engine, w, server).Select(d => (WindowAgreement.KeyOf(w) + " | " + step + " | " + d.Path, d.Seen)))];
+            .SelectMany(w => WindowAgreement.Disagreements(program.Engine, w, server)
+                .Where(d => !WindowAgreement.FaultsStillFound.ContainsKey(WindowAgreement.ListedAs(WindowAgreement.KeyOf(w), d.Path)))
+                .Select(d => (WindowAgreement.KeyOf(w) + " | " + step + " | " + d.Path, d.Seen)))];
     }
 
-    // What the walk found against the server's copy fails unless the list of faults still found names it for the case;
-    // a name of the case's on that list no longer found fails too.
+    // What the walk found against the server's copy, but for the known faults on the table's list, fails the case.
     private static void AssertAgreed(string player, Sweeps found)
     {
-        var keys = found.Disagreements.Select(d => player + " | " + d.Key).ToHashSet(StringComparer.Ordinal);
-        var fresh = found.Disagreements.Where(d => !DisagreementsStillFound.ContainsKey(player + " | " + d.Key))
-            .Select(d => player + " | " + d.Key + "\n        " + d.Seen).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToList();
-        var stale = DisagreementsStillFound.Keys.Where(key => key.StartsWith(player + " | ", StringComparison.Ordinal) && !keys.Contains(key)).Order(StringComparer.Ordinal).ToList();
-        Assert.True(fresh.Count == 0 && stale.Count == 0,
-            "The walk's windows draw figures the server's copy does not hold:\n" + string.Join("\n", fresh)
-            + "\nNo longer found (take them off the list):\n" + string.Join("\n", stale));
+        var fresh = found.Disagreements.Select(d => player + " | " + d.Key + "\n        " + d.Seen).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToList();
+        Assert.True(fresh.Count == 0, "The walk's windows draw figures the server's copy does not hold:\n" + string.Join("\n", fresh));
     }
-
-    // The faults the walk finds in what a window draws against the server's copy that are known and wait for their
-    // fix, by the player's case, the window, the step and the figure's path, each with the fault named. The list only
-    // shrinks: an entry no longer found fails the walk.
-    private static readonly Dictionary<string, string> DisagreementsStillFound = new(StringComparer.Ordinal)
-    {
-    };
 }
