@@ -11,7 +11,7 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 
 /// <summary>
 /// The windows whose figures were met right at first and wrong after play, read against the server's copy as a player
-/// plays on: the inventory and the shop as they open, after a pack of food is used, after the server's clock has run an hour
+/// plays on: the inventory and the shop as they open, after a pack of food is used and the supply crate bought, after the server's clock has run an hour
 /// (the city's production in), and again after the player has joined an alliance.
 /// </summary>
 [Zorvikar.Client.Tests.Framework.LongCases]
@@ -55,6 +55,15 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
         play.Tap("Menu");
         play.Tap("Shop");
         Compared(play, "PremiumShopPanel", "the shop an hour on");
+
+        // The supply crate bought for gems, once, as its sale allows.
+        play.Tap("50");
+        play.Tap("Continue");
+        play.StepUntil(() => (bool?)play.ServerCopy(Veteran)["sales"]!.AsArray().First(sale => (string?)sale!["subtype"] == "crate_for_gems")!["purchased"] == true,
+            "the crate's sale bought out in the server's copy", TimeSpan.FromSeconds(30));
+        Compared(play, "PremiumShopPanel", "the crate bought");
+        StillMeets(play, CratesLimit);
+        StillMeets(play, CratesPrice);
         play.Tap("X");
 
         play.Tap("Alliance");
@@ -80,6 +89,9 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
     }
 
     private const string UsedItemsBadge = "BaseItemsPanel | Content Container/BaseItemsPanel(Clone)/Store State/Action Column/Item Action(Clone)/Tile/Reward(Clone)/Quantity Plate/Quantity";
+
+    private const string CratesLimit = "PremiumShopPanel | Frame/Content/PremiumShopPanel(Clone)/Purchases/Simple Shop Purchase Element(Clone)/Limit";
+    private const string CratesPrice = "PremiumShopPanel | Frame/Content/PremiumShopPanel(Clone)/Purchases/Simple Shop Purchase Element(Clone)/Buy Button/Text";
 
     // A known fault this play-through meets, which the agreement passes over while it stands on the list: once it is
     // no longer met, its entry is stale.
