@@ -48,6 +48,9 @@ public sealed class ServerCopy
     public JsonObject? Contribution(long challenge) =>
         Player["challenge_contrib"]?.AsArray().OfType<JsonObject>().FirstOrDefault(c => Number(c["challenge"]) == challenge);
 
+    /// <summary>The server's copy of the player's alliance, or null for a player in none.</summary>
+    public JsonObject? Alliance() => Number(Player["alliance"]) is > 0 and var uid ? World.FindAlliance(uid)?.Copy() : null;
+
     /// <summary>The player's sale of that subtype, as the server offers it.</summary>
     public JsonObject? Sale(string? subtype) => Player["sales"]?.AsArray().OfType<JsonObject>().FirstOrDefault(s => (string?)s["subtype"] == subtype);
 

@@ -28,7 +28,6 @@ public static partial class WindowAgreement
         "AllianceItemsPanel",
         "AllianceJoinPromptPanel",
         "AllianceKickConfirmationPanel",
-        "AllianceLogPanel",
         "AllianceMemberOptionsPanel",
         "AllianceMutinyPanel",
         "AlliancePactPanel",

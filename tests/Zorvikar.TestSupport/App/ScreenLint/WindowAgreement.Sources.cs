@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Ui.Framework;
@@ -13,6 +14,7 @@ public static partial class WindowAgreement
     private const string Inventory = "BaseItemsPanel";
     private const string Challenges = "ChallengePanel";
     private const string Shop = "PremiumShopPanel";
+    private const string AllianceLog = "AllianceLogPanel";
     private const string Picked = "the quantity the player picks, one until the player moves it, which no one else holds";
 
     /// <summary>
@@ -59,7 +61,22 @@ public static partial class WindowAgreement
         new(Shop, "Simple Shop Purchase Element(Clone)/Limit", "what the server's sale leaves of its limit", (f, s) => LeftOfLimit(s, f.Row<SimpleShopPurchaseElement>())),
         new(Shop, "Simple Shop Purchase Element(Clone)/Buy Button/Text", "the server's sale's price, or the store's for a pack sold for money",
             (f, s) => PackPrice(s, f.Row<SimpleShopPurchaseElement>())),
+
+        // A line of the alliance's log: when the server wrote its record, and the quantity a donation's record holds.
+        new(AllianceLog, "Notification Row(Clone)/Side/Time", "the server's alliance log record's time against the server's clock",
+            (f, s) => LogRecord(s, f) is { } record ? ExpectedFigure.Ago(s.Now - ServerCopy.Number(record["sent_ts"])) : null),
+        new(AllianceLog, "Notification Row(Clone)/Texts/Details", "the quantity the server's alliance log record holds",
+            (f, s) => LogRecord(s, f) is { } record && LogData(record, "currency_quantity") is { } quantity
+                ? ExpectedFigure.Of(decimal.Parse(quantity, System.Globalization.CultureInfo.InvariantCulture)) : null),
     ];
+
+    private static JsonObject? LogRecord(ServerCopy server, WindowFigure figure) =>
+        figure.Row<NotificationRowObject>()?.GetNotification()?.notification.Id is { } id
+            ? server.Alliance()?["notifications"]?.AsArray().OfType<JsonObject>().FirstOrDefault(record => ServerCopy.Number(record["id"]) == id)
+            : null;
+
+    private static string? LogData(JsonObject record, string key) =>
+        (string?)record["data"]?.AsArray().OfType<JsonObject>().FirstOrDefault(entry => (string?)entry["key"] == key)?["value"];
 
     private static ExpectedFigure? Owned(ServerCopy server, string? item) => item is null ? null : ExpectedFigure.Of(server.ItemQuantity(item));
 
