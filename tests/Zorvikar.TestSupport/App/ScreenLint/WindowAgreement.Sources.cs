@@ -63,8 +63,10 @@ public static partial class WindowAgreement
             (f, s) => PackPrice(s, f.Row<SimpleShopPurchaseElement>())),
 
         // A line of the alliance's log: when the server wrote its record, and the quantity a donation's record holds.
+        // A record stamped ahead of the server's clock (the data set's log, moved to another clock when the world was
+        // first made) reads as just written.
         new(AllianceLog, "Notification Row(Clone)/Side/Time", "the server's alliance log record's time against the server's clock",
-            (f, s) => LogRecord(s, f) is { } record ? ExpectedFigure.Ago(s.Now - ServerCopy.Number(record["sent_ts"])) : null),
+            (f, s) => LogRecord(s, f) is { } record ? ExpectedFigure.Ago(Math.Max(0, s.Now - ServerCopy.Number(record["sent_ts"]))) : null),
         new(AllianceLog, "Notification Row(Clone)/Texts/Details", "the quantity the server's alliance log record holds",
             (f, s) => LogRecord(s, f) is { } record && LogData(record, "currency_quantity") is { } quantity
                 ? ExpectedFigure.Of(decimal.Parse(quantity, System.Globalization.CultureInfo.InvariantCulture)) : null),
