@@ -73,11 +73,17 @@ public sealed class WindowAgreementTests
         Assert.Contains(found.Disagreements, d => d.Key.Contains(" | after ", StringComparison.Ordinal) && d.Seen.Contains("the server's quantity of", StringComparison.Ordinal));
     }
 
-    // Every table entry names a window the factory serves, and no window is both compared and waiting to be.
+    // Every table entry names a window the factory serves or a feature registers, and no window is both compared and waiting to be.
     [Fact]
     public void EachEntryOfTheTablesNamesAWindowAndNoneIsOnBoth()
     {
-        var keys = WindowFactory.Rows.Select(row => row.Content).ToHashSet(StringComparer.Ordinal);
+        // The factory's rows, and the windows a feature registers under a content key of its own outside them.
+        var keys = WindowFactory.Rows.Select(row => row.Content)
+            .Concat(new[] { typeof(WindowFactory).Assembly, typeof(Zorvikar.Client.Features.Inbox.NotificationRowObject).Assembly }
+                .SelectMany(assembly => assembly.GetTypes())
+                .Select(type => type.GetField("ContentKey", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+                .Where(field => field is { IsLiteral: true }).Select(field => (string)field!.GetRawConstantValue()!))
+            .ToHashSet(StringComparer.Ordinal);
         var named = WindowAgreement.NotYetCompared.Select(entry => entry.Split(" | ")[0]).Concat(WindowAgreement.Sources.Select(source => source.Content));
         Assert.DoesNotContain(named, key => !keys.Contains(key));
 
