@@ -44,6 +44,7 @@ public sealed partial class ScreenLintTests
         }
 
         AssertOnlyListed(found);
+        AssertAgreed(player, found);
     }
 
     /// <summary>What the sweeps found and what they saw that the lists name: to tell a stale entry.</summary>
@@ -56,6 +57,8 @@ public sealed partial class ScreenLintTests
         public HashSet<string> ClosedOnEscape { get; } = new(StringComparer.Ordinal);
 
         public HashSet<string> LiveControls { get; } = new(StringComparer.Ordinal);
+
+        public List<(string Key, string Seen)> Disagreements { get; } = [];
     }
 
     // A window's key on the Escape list; a window's key and the control's names below it on the controls list.
@@ -139,6 +142,7 @@ public sealed partial class ScreenLintTests
             return;
         }
 
+        CompareFigures(program, window, "opened", found);
         bool fresh = true;
         foreach (ControlSweep.Control control in ControlSweep.Pressable(program.Engine, window.SceneObject))
         {
@@ -167,6 +171,7 @@ public sealed partial class ScreenLintTests
             MouseAside(program);
             program.StepFor(PressSettleSeconds);
             AwaitAnswers(program, row.Content);
+            CompareFigures(program, window, "after " + control.Names, found);
             fresh = !ControlSweep.Changed(earlier, before, LookNow(program, target));
             (fresh ? found.DeadControls : (ICollection<string>)found.LiveControls).Add(key);
         }

@@ -20,7 +20,8 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 /// header, power, stamina and fuel to the display's rounding (a shortened "16.19K" holds to the hundredth of a
 /// thousand it shows), the shield's countdown against the server's end less the server's clock, to the smallest unit it
 /// shows and a second or two, and each timer row's and the pass's countdown against an end the server's copy holds. A figure the HUD does not show at that moment is not read. Every play-through
-/// runs it after each step it takes by input, once nothing is on its way to the game.
+/// runs it after each step it takes by input, once nothing is on its way to the game, and with it reads the window it has open
+/// against the server's copy as the window walk does.
 /// </summary>
 internal static partial class HudAgreement
 {
@@ -113,6 +114,7 @@ internal static partial class HudAgreement
             }
         }
 
+        wrong.AddRange(WindowDisagreements(play, uid));
         return wrong;
     }
 

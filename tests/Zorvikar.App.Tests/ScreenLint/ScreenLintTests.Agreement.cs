@@ -1,0 +1,52 @@
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Ui.Framework;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+// The walk's windows against the server's copy of the player: each figure a compared window draws, as it opens and
+// again after each press, when what the press changed must be read again in every list of the window that shows it.
+public sealed partial class ScreenLintTests
+{
+    // A figure the server's copy moves (a purchase answered, an item used) reaches the window with the answer's event:
+    // one that parts for less than this many frames was on its way, one that stays apart is what the player sees.
+    private const int AgreementSettleFrames = 60;
+
+    /// <summary>
+    /// Notes, under <paramref name="step"/>, each figure of the window on top and of <paramref name="window"/> that the
+    /// server's copy does not hold once what was on its way has come.
+    /// </summary>
+    internal static void CompareFigures(ProgramOnLocalServer program, ContentWindow window, string step, Sweeps found)
+    {
+        if (Player.GetCurrentPlayer() is not { } player)
+        {
+            return;
+        }
+
+        List<(string Key, string Seen)> wrong = Disagreements(program, window, player.GetUniqueId(), step);
+        for (int frame = 0; wrong.Count > 0 && frame < AgreementSettleFrames; frame++)
+        {
+            program.StepFor(0);
+            wrong = Disagreements(program, window, player.GetUniqueId(), step);
+        }
+
+        found.Disagreements.AddRange(wrong);
+    }
+
+    private static List<(string Key, string Seen)> Disagreements(ProgramOnLocalServer program, ContentWindow window, long player, string step)
+    {
+        var server = new ServerCopy(program.Server.World, player);
+        IEnumerable<ContentWindow> shown = ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow top && !ReferenceEquals(top, window)
+            ? [window, top] : [window];
+        return [.. shown.Where(w => w.SceneObject.ActiveInHierarchy)
+            .SelectMany(w => WindowAgreement.Disagreements(program.Engine, w, server)
+                .Where(d => !WindowAgreement.FaultsStillFound.ContainsKey(WindowAgreement.ListedAs(WindowAgreement.KeyOf(w), d.Path)))
+                .Select(d => (WindowAgreement.KeyOf(w) + " | " + step + " | " + d.Path, d.Seen)))];
+    }
+
+    // What the walk found against the server's copy, but for the known faults on the table's list, fails the case.
+    private static void AssertAgreed(string player, Sweeps found)
+    {
+        var fresh = found.Disagreements.Select(d => player + " | " + d.Key + "\n        " + d.Seen).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToList();
+        Assert.True(fresh.Count == 0, "The walk's windows draw figures the server's copy does not hold:\n" + string.Join("\n", fresh));
+    }
+}

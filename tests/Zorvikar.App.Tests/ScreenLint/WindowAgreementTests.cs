@@ -1,0 +1,154 @@
+using System.Numerics;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+/// <summary>
+/// The walk's comparison of what a window draws with the server's copy, shown to catch what it is for: a figure one
+/// off the server's, a figure no source is stated for, and a list that is not read again after a press changed what
+/// it shows; and its table kept honest.
+/// </summary>
+[LongCases]
+public sealed class WindowAgreementTests
+{
+    private const string Inventory = "BaseItemsPanel";
+    private const string OwnedOfARow = "Inventory Row(Clone)/Owned";
+
+    [Fact]
+    public void TheInventoryAsItOpensAgreesWithTheServerAndAFigureOneOffIsCaught()
+    {
+        using var program = new ProgramOnLocalServer("window-agreement-one-off");
+        ContentWindow window = OpenOverTheCity(program, Inventory);
+        Assert.Empty(WindowAgreement.Disagreements(program.Engine, window, Server(program)));
+        Assert.Contains(WindowAgreement.Figures(program.Engine, window), figure => figure.Path.EndsWith(OwnedOfARow, StringComparison.Ordinal));
+
+        Label owned = FirstLabel(window, OwnedOfARow);
+        long held = long.Parse(owned.Text, System.Globalization.CultureInfo.InvariantCulture);
+        owned.Text = (held + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        program.StepFor(0.1);
+
+        var wrong = WindowAgreement.Disagreements(program.Engine, window, Server(program));
+        (string path, string seen) = Assert.Single(wrong);
+        Assert.EndsWith(OwnedOfARow, path, StringComparison.Ordinal);
+        Assert.Contains(Inventory, seen, StringComparison.Ordinal);
+        Assert.Contains("the server's quantity of the row's item gives " + held, seen, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFigureNoSourceIsStatedForFailsNamingItsWindowAndPath()
+    {
+        using var program = new ProgramOnLocalServer("window-agreement-unstated");
+        ContentWindow window = OpenOverTheCity(program, Inventory);
+        Label planted = UiObjects.Create<Label>("Planted Figure", window.SceneObject.Transform,
+            made => made.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(200f, 40f)));
+        planted.Text = "42";
+        planted.Transform.SetAsLastSibling();
+        program.StepFor(0.1);
+
+        (string path, string seen) = Assert.Single(WindowAgreement.Disagreements(program.Engine, window, Server(program)));
+
+        Assert.Equal("Planted Figure", path);
+        Assert.Equal(Inventory + " | Planted Figure reads \"42\": no source is stated for it", seen);
+    }
+
+    /// <summary>
+    /// The inventory swept as the walk sweeps it, with its texts held at what they read when it opened, as a window
+    /// that never reads its lists again would hold them: once a press has the server change an item's count, the walk
+    /// finds the figure the press left behind, and finds none as the window opens.
+    /// </summary>
+    [Fact]
+    public void TheWalkCatchesAListThatIsNotReadAgainAfterAPress()
+    {
+        using var program = new ProgramOnLocalServer("window-agreement-stale");
+
+        ScreenLintTests.Sweeps found = ScreenLintTests.Sweep(program, ScreenLintTests.Veteran, HoldTheTexts, row => row.Content == Inventory);
+
+        Assert.DoesNotContain(found.Disagreements, d => d.Key.Contains(" | opened | ", StringComparison.Ordinal));
+        Assert.Contains(found.Disagreements, d => d.Key.Contains(" | after ", StringComparison.Ordinal) && d.Seen.Contains("the server's quantity of", StringComparison.Ordinal));
+    }
+
+    // Every table entry names a window the factory serves or a feature registers, and no window is both compared and waiting to be.
+    [Fact]
+    public void EachEntryOfTheTablesNamesAWindowAndNoneIsOnBoth()
+    {
+        // The factory's rows, and the windows a feature registers under a content key of its own outside them.
+        var keys = WindowFactory.Rows.Select(row => row.Content)
+            .Concat(new[] { typeof(WindowFactory).Assembly, typeof(Zorvikar.Client.Features.Inbox.NotificationRowObject).Assembly }
+                .SelectMany(assembly => assembly.GetTypes())
+                .Select(type => type.GetField("ContentKey", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+                .Where(field => field is { IsLiteral: true }).Select(field => (string)field!.GetRawConstantValue()!))
+            .ToHashSet(StringComparer.Ordinal);
+        var named = WindowAgreement.NotYetCompared.Select(entry => entry.Split(" | ")[0]).Concat(WindowAgreement.Sources.Select(source => source.Content));
+        Assert.DoesNotContain(named, key => !keys.Contains(key));
+
+        var wholeWindows = WindowAgreement.NotYetCompared.Where(entry => !entry.Contains(" | ", StringComparison.Ordinal)).ToHashSet(StringComparer.Ordinal);
+        Assert.DoesNotContain(WindowAgreement.Sources, source => wholeWindows.Contains(source.Content));
+        Assert.DoesNotContain(WindowAgreement.NotYetCompared, entry => entry.Contains(" | ", StringComparison.Ordinal) && wholeWindows.Contains(entry.Split(" | ")[0]));
+    }
+
+    private static ContentWindow OpenOverTheCity(ProgramOnLocalServer program, string content)
+    {
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city");
+        ContentWindow window = ScreenLintTests.Open(WindowFactory.Instance!, WindowFactory.Rows.First(row => row.Content == content))!;
+        program.StepFor(1.5);
+        return window;
+    }
+
+    private static ServerCopy Server(ProgramOnLocalServer program) => new(program.Server.World, Player.GetCurrentPlayer()!.GetUniqueId());
+
+    private static Label FirstLabel(ContentWindow window, string pathEnd)
+    {
+        var labels = new List<Label>();
+        window.SceneObject.GetComponentsInChildren(labels, false);
+        return labels.First(label => FrameLint.PathOf(label.SceneObject).EndsWith(pathEnd, StringComparison.Ordinal));
+    }
+
+    private static void HoldTheTexts(ContentWindow window)
+    {
+        if (window.SceneObject.GetComponent<HeldTexts>() == null)
+        {
+            window.SceneObject.AddComponent<HeldTexts>();
+        }
+    }
+
+    // Holds each label below the window at the text it first read, once the window has settled: a list not read again.
+    private sealed class HeldTexts : Component
+    {
+        private readonly Dictionary<Label, string> held = [];
+        private int frames;
+
+        protected override void OnEnable()
+        {
+            held.Clear();
+            frames = 0;
+        }
+
+        protected override void LateUpdate()
+        {
+            if (++frames < 60)
+            {
+                return;
+            }
+
+            var labels = new List<Label>();
+            SceneObject.GetComponentsInChildren(labels, false);
+            foreach (Label label in labels)
+            {
+                if (held.TryGetValue(label, out string? text))
+                {
+                    label.Text = text;
+                }
+                else
+                {
+                    held[label] = label.Text;
+                }
+            }
+        }
+    }
+}
