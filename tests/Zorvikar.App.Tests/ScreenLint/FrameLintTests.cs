@@ -465,6 +465,39 @@ public sealed class FrameLintTests : IDisposable
         public void Sound() => Calls++;
     }
 
+    // On the game's own canvas, scaled from its reference resolution to the 1280×720 window, the smallest size reads
+    // and a battle ability's name at seven tenths of a caption, as it was laid out, is too small; a world label is held
+    // to the same size as it comes out at the camera.
+    [Theory]
+    [InlineData(Zorvikar.Client.Ui.Framework.UiTextSizes.Smallest, false)]
+    [InlineData(16.8f, true)]
+    [InlineData(10f, true)]
+    public void ATextDrawnSmallerThanTheSmallestSizeIsFound(float size, bool found)
+    {
+        var game = UiObjects.Create<Canvas>("Canvas Game");
+        Zorvikar.Client.Ui.Framework.CanvasSceneBuilder.AddScaler(game.SceneObject);
+        Text(game.RectTransform, "Name", "Ember Bolt", new Vector2(300, 40), Vector2.Zero).FontSize = size;
+
+        var small = Kinds(Check(FrameScope.Screen), FrameLint.TooSmall);
+
+        Assert.Equal(found ? [("Canvas Game/Name", FrameLint.TooSmall)] : [], small);
+    }
+
+    [Fact]
+    public void AWorldLabelDrawnSmallerThanTheSmallestSizeIsFound()
+    {
+        var eye = new SceneObject("Camera");
+        eye.Transform.Position = new Vector3(0f, 0f, -10f);
+        eye.Transform.LookAt(Vector3.Zero);
+        Camera camera = eye.AddComponent<Camera>();
+        WorldText(camera, "Far", "7h 29m", new Vector3(0f, 1f, 40f));
+        WorldText(camera, "Near", "7h 29m", new Vector3(0f, -1f, 2f));
+
+        var small = Kinds(Check(FrameScope.Screen), FrameLint.TooSmall);
+
+        Assert.Equal([("Canvas World Far/Far", FrameLint.TooSmall)], small);
+    }
+
     private List<ScreenLintFinding> Check(FrameScope scope)
     {
         using var frame = engine.RecordDrawing();

@@ -9,11 +9,16 @@ namespace Zorvikar.App.Tests.ScreenLint;
 
 public static partial class FrameLint
 {
+    public const string TooSmall = "text too small to read";
+
+    // Room for rounding: the scaler's share of a size laid out at the smallest may come out a hair under it.
+    private const float SizeSlack = 0.25f;
+
     [GeneratedRegex(@"<\s*/?\s*(color|b|i|u|s|size|sprite|link|material|font|align|mark|sup|sub|noparse|style|alpha|nobr|br)\b[^<>]*>|&lt;", RegexOptions.IgnoreCase)]
     private static partial Regex MarkupTag();
 
-    // Checks 2 and 3 on each text alone: cut by its clip, wrapped in a button of one line, drawn with markup, a bad
-    // format, a hole or a key.
+    // Checks 2 and 3 on each text alone: cut by its clip, wrapped in a button of one line, drawn smaller than the
+    // smallest size a player reads, with markup, a bad format, a hole or a key.
     private static void CheckTexts(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
     {
         foreach (DrawnGraphic text in seen.Where(Readable))
@@ -33,6 +38,11 @@ public static partial class FrameLint
             if (text.IsWrapped && text.Graphic.SceneObject.GetComponentInParent<Button>() is { } button && IsLabelOf(button, text, seen) && WrapsOutOfOneLine(text))
             {
                 findings.Add(new(where, path, WrapsInButton, $"\"{shown.Replace('\n', '/')}\" in {text.Lines} lines in {PathOf(button.SceneObject)}"));
+            }
+
+            if (text.FontPixels < Zorvikar.Client.Ui.Framework.UiTextSizes.SmallestPixels - SizeSlack)
+            {
+                findings.Add(new(where, path, TooSmall, $"\"{shown.Replace('\n', '/')}\" in letters of {text.FontPixels:0.#} pixels"));
             }
 
             if (MarkupTag().Match(shown) is { Success: true } tag)

@@ -9,7 +9,8 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// <summary>
 /// What a player would see wrong in one drawn frame, read from what the interface's drawing was given, every canvas
 /// and layer at once (HUD, windows, popups, the tutorial's layer, labels in the world) in drawing order: texts and
-/// controls drawn over each other, texts under an opaque picture of their own window, texts cut or wrapped, a tab cut
+/// controls drawn over each other, texts under an opaque picture of their own window, texts cut, wrapped or drawn
+/// too small to read, a tab cut
 /// by its strip where a control stands over it, markup and
 /// unfilled texts drawn, pictures drawn without a sprite and windows the scene shows through, the tutorial's pointer
 /// over a text, what of the HUD shows in a sliver past a full window, two controls of one window that read alike and do
