@@ -9,12 +9,6 @@ public sealed record UiTextSizes
     /// </summary>
     public const float Smallest = 18f;
 
-    /// <summary>The height of the window the game is read at, for which <see cref="Smallest"/> is set.</summary>
-    public const float WindowHeight = 720f;
-
-    /// <summary>How many pixels high the smallest text's letters are at the game's window.</summary>
-    public static float SmallestPixels => Smallest * WindowHeight / CanvasSceneBuilder.ReferenceResolution.Y;
-
     public float Title { get; init; } = 46f;
 
     public float Body { get; init; } = 30f;

@@ -51,6 +51,8 @@ public partial class StructureStatusCanvas
         {
             label.RectTransform.Stretch(8f, 34f, 8f, 2f);
             label.FontSize = CityFigureSize(theme);
+            // A long name ("Healing Troops") runs past its line's ends rather than down over the time left under it.
+            label.WordWrap = false;
             label.Color = theme.Palette.Ink;
         });
         // The time left stands in the middle of its line, clear of the bar under it.

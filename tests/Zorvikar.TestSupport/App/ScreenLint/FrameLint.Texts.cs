@@ -11,8 +11,15 @@ public static partial class FrameLint
 {
     public const string TooSmall = "text too small to read";
 
-    // Room for rounding: the scaler's share of a size laid out at the smallest may come out a hair under it.
-    private const float SizeSlack = 0.25f;
+    // A text on the screen is drawn with its font at its size rounded to whole pixels: one that comes out within half a
+    // pixel under the smallest size is drawn at it.
+    private const float SizeSlack = 0.5f;
+
+    // The game's window, 1280×720, at which the smallest text size is set: its canvases scale the reference resolution
+    // to it.
+    private const float WindowHeight = 720f;
+
+    private static float SmallestPixels => Zorvikar.Client.Ui.Framework.UiTextSizes.Smallest * WindowHeight / Zorvikar.Client.Ui.Framework.CanvasSceneBuilder.ReferenceResolution.Y;
 
     [GeneratedRegex(@"<\s*/?\s*(color|b|i|u|s|size|sprite|link|material|font|align|mark|sup|sub|noparse|style|alpha|nobr|br)\b[^<>]*>|&lt;", RegexOptions.IgnoreCase)]
     private static partial Regex MarkupTag();
@@ -40,7 +47,7 @@ public static partial class FrameLint
                 findings.Add(new(where, path, WrapsInButton, $"\"{shown.Replace('\n', '/')}\" in {text.Lines} lines in {PathOf(button.SceneObject)}"));
             }
 
-            if (text.FontPixels < Zorvikar.Client.Ui.Framework.UiTextSizes.SmallestPixels - SizeSlack)
+            if (text.FontPixels < SmallestPixels - SizeSlack)
             {
                 findings.Add(new(where, path, TooSmall, $"\"{shown.Replace('\n', '/')}\" in letters of {text.FontPixels:0.#} pixels"));
             }

@@ -135,7 +135,7 @@ public abstract class TileActionButton : Component
             text.Alignment = TextAnchor.MiddleCenter;
             // The radial menu is drawn at four tenths of the screen's canvas: a caption's size came out at 10 pixels,
             // under the smallest a player reads.
-            text.FontSize = 32f;
+            text.FontSize = 30f;
             text.Color = theme.Palette.Ink;
             text.RaycastTarget = false;
         });
