@@ -157,6 +157,24 @@ public sealed class FrameLintTests : IDisposable
         Assert.Equal(path == null ? [] : [(path, kind!)], Kinds(found, FrameLint.TextOverText, FrameLint.TextOverFace, FrameLint.FaceOverText, FrameLint.CutByIcon, FrameLint.PointerOverText));
     }
 
+    // Two labels laid over each other as in the case above, but on the screen's top edge: what of them the edge leaves
+    // goes off as the camera moves, and is not read against each other.
+    [Fact]
+    public void WorldLabelsRunningPastTheScreensEdgeAreNotJudgedAgainstEachOther()
+    {
+        var camera = new SceneObject("Camera");
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.Transform.LookAt(Vector3.Zero);
+        Camera view = camera.AddComponent<Camera>();
+        float edge = 10f * MathF.Tan(MathF.PI / 6f);
+        WorldText(view, "Level", "Level 12", new Vector3(0f, edge, 0f));
+        WorldText(view, "Name", "Skarn Lair", new Vector3(-0.4f, edge + 0.1f, 0f));
+
+        var found = Check(FrameScope.Screen);
+
+        Assert.Empty(Kinds(found, FrameLint.TextOverText));
+    }
+
     // "50" with its last figure cut by the icon's tile, a figure under an icon, "D C" wrapped in a button of one
     // line; a row half out of a list's viewport, a figure beside its icon and a two-line caption of a tall card pass.
     [Fact]
@@ -463,6 +481,81 @@ public sealed class FrameLintTests : IDisposable
         public void Do(Act act) => Calls += (int)act;
 
         public void Sound() => Calls++;
+    }
+
+    // On the game's own canvas, scaled from its reference resolution to the 1280×720 window, the smallest size reads
+    // and a battle ability's name at seven tenths of a caption, as it was laid out, is too small; a world label is held
+    // to the same size as it comes out at the camera.
+    [Theory]
+    [InlineData(Zorvikar.Client.Ui.Framework.UiTextSizes.Smallest, false)]
+    [InlineData(16.8f, true)]
+    [InlineData(10f, true)]
+    public void ATextDrawnSmallerThanTheSmallestSizeIsFound(float size, bool found)
+    {
+        var game = UiObjects.Create<Canvas>("Canvas Game");
+        Zorvikar.Client.Ui.Framework.CanvasSceneBuilder.AddScaler(game.SceneObject);
+        Text(game.RectTransform, "Name", "Ember Bolt", new Vector2(300, 40), Vector2.Zero).FontSize = size;
+
+        var small = Kinds(Check(FrameScope.Screen), FrameLint.TooSmall);
+
+        Assert.Equal(found ? [("Canvas Game/Name", FrameLint.TooSmall)] : [], small);
+    }
+
+    [Fact]
+    public void AWorldLabelDrawnSmallerThanTheSmallestSizeIsFound()
+    {
+        var eye = new SceneObject("Camera");
+        eye.Transform.Position = new Vector3(0f, 0f, -10f);
+        eye.Transform.LookAt(Vector3.Zero);
+        Camera camera = eye.AddComponent<Camera>();
+        WorldText(camera, "Far", "7h 29m", new Vector3(0f, 1f, 40f));
+        WorldText(camera, "Near", "7h 29m", new Vector3(0f, -1f, 2f));
+
+        var small = Kinds(Check(FrameScope.Screen), FrameLint.TooSmall);
+
+        Assert.Equal([("Canvas World Far/Far", FrameLint.TooSmall)], small);
+    }
+
+    // Words drawn that say what was not meant, each planted alone, beside ones that say it well.
+    [Theory]
+    [InlineData("1 alliances found", FrameLint.OneWithPlural)]
+    [InlineData("CLAIM 1 DAILY TRIALS", FrameLint.OneWithPlural)]
+    [InlineData("1 alliance found", null)]
+    [InlineData("1 bonus", null)]
+    [InlineData("RANK 3-1", FrameLint.BackwardsRange)]
+    [InlineData("RANK 1-3", null)]
+    [InlineData("1, 2-3, 2-3, 2-3", FrameLint.RepeatedRange)]
+    [InlineData("Lv 0", FrameLint.LevelZero)]
+    [InlineData("SCRAP DRONE - LVL 0", FrameLint.LevelZero)]
+    [InlineData("Level 00", FrameLint.LevelZero)]
+    [InlineData("Lv. 0/2", null)]
+    [InlineData("Level 10", null)]
+    [InlineData("Farm -", FrameLint.BareDash)]
+    [InlineData("Farm - Level 2", null)]
+    public void WordsThatSayWhatWasNotMeantAreFound(string text, string? kind)
+    {
+        Text(screen, "Label", text, new Vector2(600, 40), Vector2.Zero);
+
+        var found = Kinds(Check(FrameScope.Screen), FrameLint.OneWithPlural, FrameLint.BackwardsRange, FrameLint.RepeatedRange, FrameLint.LevelZero, FrameLint.BareDash);
+
+        Assert.Equal(kind == null ? [] : [("Canvas Hud/Label", kind)], found);
+    }
+
+    // One span on each step of a progress reads as the steps having no spans of their own; spans that differ are each
+    // a step's.
+    [Theory]
+    [InlineData(new[] { "1", "2 - 3", "2 - 3", "2 - 3" }, true)]
+    [InlineData(new[] { "1", "2 - 3", "4 - 10", "11 - 20" }, false)]
+    public void OneRangeOnSeveralLabelsOfAWindowIsFound(string[] steps, bool found)
+    {
+        for (int i = 0; i < steps.Length; i++)
+        {
+            Text(screen, "Step " + i, steps[i], new Vector2(200, 40), new Vector2(-450 + (i * 250), 0));
+        }
+
+        var repeated = Kinds(Check(FrameScope.Screen), FrameLint.RepeatedRange);
+
+        Assert.Equal(found ? [("Canvas Hud/Step 2", FrameLint.RepeatedRange)] : [], repeated);
     }
 
     private List<ScreenLintFinding> Check(FrameScope scope)

@@ -102,7 +102,7 @@ public sealed class LeaderboardsByMouseTests : IDisposable
         LeaderboardListTabContainer tabs = panel.leaderboardListPanelState!.tabsContainer!;
         Click(tabs.tabContainer!.GetTab(LeaderboardListTabContainer.GetTabIndex(LeaderboardTabType.Alliance))!.GetButton()!, "the alliances tab");
         Rig.StepUntil(() => panel.leaderboardListPanelState.currentTab == LeaderboardTabType.Alliance, "the alliances' categories", Soon);
-        Assert.Equal("Leaderboards // Alliance", panel.GetWindow()!.headerText!.Text);
+        Assert.Equal("Leaderboards // ALLIANCE", panel.GetWindow()!.headerText!.Text);
         LeaderboardCategoryButton alliances = tabs.categoriesContainer!.buttonsList[0];
         Assert.Equal(RealmTopListType.AlliancePower, alliances.topListType);
 

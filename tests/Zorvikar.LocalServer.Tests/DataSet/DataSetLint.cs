@@ -61,6 +61,8 @@ internal sealed partial class DataSetLint
         serverTexts = ReadLanguage("en-US.json", files["en-US.json"].RootElement, "~");
         clientTexts = ReadLanguage("en-US_client.json", files["en-US_client.json"].RootElement, "~gui_", "~script_");
         CheckCombinedActionTexts("en-US_client.json", files["en-US_client.json"].RootElement);
+        CheckLanguageWords("en-US.json", files["en-US.json"].RootElement);
+        CheckLanguageWords("en-US_client.json", files["en-US_client.json"].RootElement);
         molds = ReadDocuments("molds.json", files["molds.json"].RootElement, serverSchema);
         clientMolds = ReadDocuments("client_molds.json", files["client_molds.json"].RootElement, clientSchema);
 
@@ -78,6 +80,7 @@ internal sealed partial class DataSetLint
         CheckTutorials(files);
         CheckCarriersDrawn(files);
         CheckCarrierRecruitLevel();
+        CheckMissionCarrierLevels();
         CheckCarrierAbilities();
         CheckClientSprites(files["client_molds.json"].RootElement);
         CheckCarouselPictures(files);

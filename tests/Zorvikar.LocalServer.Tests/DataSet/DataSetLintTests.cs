@@ -293,6 +293,16 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("molds.json", "{\"stats\": [{\"subtype\": \"currency5_generate_modifier\", \"value\": 0.0, \"modifier\": 0.02}]}",
         "{\"stats\": [{\"subtype\": \"currency4_generate_modifier\", \"value\": 0.0, \"modifier\": 0.02}]}",
         "molds.json hero_skill/wood_production_1 levels[1]: raises \"currency4_generate_modifier\" (Metal); a \"wood\" record raises \"currency5\" (Wood)")]
+    // Words that say what was not meant: a count of one with a plural, a range backwards, a level of zero and a label
+    // ending in a bare dash; and a mission asking its carriers for level 0.
+    [InlineData("en-US_client.json", "\"Helps given: {0}.\"", "\"You gave 1 helps.\"",
+        "en-US_client.json ~script_alliance_help_sent_toast_plural: \"1 helps\": a count of one with a plural")]
+    [InlineData("en-US_client.json", "\"{0}-{1} characters\"", "\"3-1 characters\"", "en-US_client.json ~script_input_character_limits: \"3-1\": a range backwards")]
+    [InlineData("en-US_client.json", "\"Daily Trials ({0})\"", "\"Daily Trials (Level 00)\"", "en-US_client.json ~script_daily_task_counter: \"Level 00\": a level of zero")]
+    [InlineData("en-US.json", "\"~structure_blocked_north\": \"Blocked Area\"", "\"~structure_blocked_north\": \"Blocked Area -\"",
+        "en-US.json ~structure_blocked_north: \"Blocked Area -\": ends in a dash with nothing after it")]
+    [InlineData("molds.json", "    \"carrier_level\": 1,\n    \"_subtypes\": {\n      \"scout_ridge\"", "    \"carrier_level\": 0,\n    \"_subtypes\": {\n      \"scout_ridge\"",
+        "molds.json mission/scout_ridge carrier_level: is 0")]
     public void ABrokenDataSetFailsNamingTheRecord(string file, string find, string replace, string expected)
     {
         CopyServedDataSet();

@@ -69,7 +69,7 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
         // The effect's picture in its own colours: tinted with the frame's colour, its word was dark on a dark tile.
         image.Color = Color.White;
         image.RaycastTarget = false;
-        Label counter = HudParts.Text(root.Transform, "Counter", 16f, TextAnchor.LowerRight, r => r.Stretch());
+        Label counter = HudParts.Text(root.Transform, "Counter", UiTextSizes.Smallest, TextAnchor.LowerRight, r => r.Stretch());
         T component = root.AddComponent<T>();
         // Held by its own type, so that the scan guarding documents from writes (an effect document has an icon too) knows it for a widget.
         BattleStatusEffectComponent built = component;

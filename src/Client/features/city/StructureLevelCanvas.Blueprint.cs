@@ -60,7 +60,8 @@ public partial class StructureLevelCanvas
         mark.Color = color;
         mark.RaycastTarget = false;
         Label label = UiObjects.Create<Label>("Text", mark.RectTransform, label => label.RectTransform.Stretch());
-        new LabelStyle(theme.Palette.Ink, theme.TextSizes.Caption, theme.Fonts.TitleStyle, theme.Fonts.Family).ApplyTo(label);
+        // A caption's size came out at 10 pixels in the city, under the smallest a player reads.
+        new LabelStyle(theme.Palette.Ink, theme.TextSizes.Body, theme.Fonts.TitleStyle, theme.Fonts.Family).ApplyTo(label);
         label.Alignment = TextAnchor.MiddleCenter;
         label.Text = text;
         label.RaycastTarget = false;

@@ -17,6 +17,9 @@ public partial class StructureStatusCanvas
     public const float ButtonSize = 56f;
     public const float ProgressWidth = 220f;
 
+    // Tall enough for its two lines at the size the city's camera draws readable, and its bar under them.
+    public const float ProgressHeight = 64f;
+
     public static readonly Blueprint<StructureStatusCanvas> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Structure Status Canvas", root => Build(root, UiTheme.Default), startsActive: true);
 
@@ -31,7 +34,7 @@ public partial class StructureStatusCanvas
 
     public static StructureStatusCanvas Build(SceneObject root, UiTheme theme)
     {
-        RectTransform rect = root.EnsureRectTransform().WithSize(ProgressWidth, ButtonSize);
+        RectTransform rect = root.EnsureRectTransform().WithSize(ProgressWidth, ProgressHeight);
         root.Transform.LocalScale = new Vector3(StructureLevelCanvas.WorldScale);
         var canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
@@ -46,21 +49,23 @@ public partial class StructureStatusCanvas
         plate.Color = new Color(0.1f, 0.12f, 0.16f, 0.85f);
         status.statusText = UiObjects.Create<Label>("Status Text", progress, label =>
         {
-            label.RectTransform.Stretch(8f, 30f, 8f, 2f);
-            label.FontSize = theme.TextSizes.Caption;
+            label.RectTransform.Stretch(8f, 34f, 8f, 2f);
+            label.FontSize = CityFigureSize(theme);
+            // A long name ("Healing Troops") runs past its line's ends rather than down over the time left under it.
+            label.WordWrap = false;
             label.Color = theme.Palette.Ink;
         });
         // The time left stands in the middle of its line, clear of the bar under it.
         status.statusProgressText = UiObjects.Create<Label>("Status Progress Text", progress, label =>
         {
-            label.RectTransform.Stretch(8f, 12f, 8f, 26f);
+            label.RectTransform.Stretch(8f, 10f, 8f, 30f);
             label.Alignment = TextAnchor.MiddleLeft;
-            label.FontSize = theme.TextSizes.Caption;
+            label.FontSize = CityFigureSize(theme);
             label.Color = theme.Palette.Ink;
         });
         Slider bar = StockWidgets.Slider(progress, "Status Progress");
         bar.Interactable = false;
-        ((RectTransform)bar.Transform).Stretch(8f, 2f, 8f, 46f);
+        ((RectTransform)bar.Transform).Stretch(8f, 2f, 8f, ProgressHeight - 10f);
         status.statusProgress = bar;
         status.progressContainer = progress.SceneObject;
         progress.SceneObject.SetActive(false);
@@ -75,6 +80,9 @@ public partial class StructureStatusCanvas
         status.unitCanvasButtonBlueprint = UnitCanvasButtonBlueprint;
         return status;
     }
+
+    // At the city's camera a caption's size came out at 10 pixels, under the smallest a player reads ("3m 20s").
+    private static float CityFigureSize(UiTheme theme) => theme.TextSizes.Body;
 
     private static Transform Anchor(string name, RectTransform parent, Vector2 offset)
     {

@@ -9,11 +9,23 @@ namespace Zorvikar.App.Tests.ScreenLint;
 
 public static partial class FrameLint
 {
+    public const string TooSmall = "text too small to read";
+
+    // A text on the screen is drawn with its font at its size rounded to whole pixels: one that comes out within half a
+    // pixel under the smallest size is drawn at it.
+    private const float SizeSlack = 0.5f;
+
+    // The game's window, 1280×720, at which the smallest text size is set: its canvases scale the reference resolution
+    // to it.
+    private const float WindowHeight = 720f;
+
+    private static float SmallestPixels => Zorvikar.Client.Ui.Framework.UiTextSizes.Smallest * WindowHeight / Zorvikar.Client.Ui.Framework.CanvasSceneBuilder.ReferenceResolution.Y;
+
     [GeneratedRegex(@"<\s*/?\s*(color|b|i|u|s|size|sprite|link|material|font|align|mark|sup|sub|noparse|style|alpha|nobr|br)\b[^<>]*>|&lt;", RegexOptions.IgnoreCase)]
     private static partial Regex MarkupTag();
 
-    // Checks 2 and 3 on each text alone: cut by its clip, wrapped in a button of one line, drawn with markup, a bad
-    // format, a hole or a key.
+    // Checks 2 and 3 on each text alone: cut by its clip, wrapped in a button of one line, drawn smaller than the
+    // smallest size a player reads, with markup, a bad format, a hole or a key.
     private static void CheckTexts(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
     {
         foreach (DrawnGraphic text in seen.Where(Readable))
@@ -33,6 +45,11 @@ public static partial class FrameLint
             if (text.IsWrapped && text.Graphic.SceneObject.GetComponentInParent<Button>() is { } button && IsLabelOf(button, text, seen) && WrapsOutOfOneLine(text))
             {
                 findings.Add(new(where, path, WrapsInButton, $"\"{shown.Replace('\n', '/')}\" in {text.Lines} lines in {PathOf(button.SceneObject)}"));
+            }
+
+            if (text.FontPixels < SmallestPixels - SizeSlack)
+            {
+                findings.Add(new(where, path, TooSmall, $"\"{shown.Replace('\n', '/')}\" in letters of {text.FontPixels:0.#} pixels"));
             }
 
             if (MarkupTag().Match(shown) is { Success: true } tag)

@@ -9,12 +9,14 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// <summary>
 /// What a player would see wrong in one drawn frame, read from what the interface's drawing was given, every canvas
 /// and layer at once (HUD, windows, popups, the tutorial's layer, labels in the world) in drawing order: texts and
-/// controls drawn over each other, texts under an opaque picture of their own window, texts cut or wrapped, a tab cut
+/// controls drawn over each other, texts under an opaque picture of their own window, texts cut, wrapped or drawn
+/// too small to read, a tab cut
 /// by its strip where a control stands over it, markup and
 /// unfilled texts drawn, pictures drawn without a sprite and windows the scene shows through, the tutorial's pointer
 /// over a text, what of the HUD shows in a sliver past a full window, two controls of one window that read alike and do
 /// different things, a count badge hung past its control's edge, and a placeholder picture's painted words drawn too
-/// small to read, cut by what is drawn over them or broken inside a word.
+/// small to read, cut by what is drawn over them or broken inside a word, and words that say what was not meant (a
+/// count of one with a plural, a range backwards or repeated, a level of zero, a label ending in a bare dash).
 /// </summary>
 public static partial class FrameLint
 {
@@ -96,6 +98,7 @@ public static partial class FrameLint
         CheckPaintedWords(seen, hiddenAt, where, scope, findings);
         CheckPaintedSizes(seen, where, scope, findings);
         CheckPaintedBreaks(seen, where, scope, findings);
+        CheckWords(seen, where, scope, findings);
         return findings.DistinctBy(f => f.Key).ToList();
     }
 
@@ -235,8 +238,14 @@ public static partial class FrameLint
     // the HUD, over which the crystal came up where it happened to. A crystal stands until it is collected, so what
     // the scene's other labels and the action panel over the city's selection lay on its amount is read as on any label.
     private static bool Passing(DrawnGraphic under, DrawnGraphic over) =>
-        Walks(under) || Walks(over) || (Stands(under) && !over.InWorld && over.SceneObject.GetComponentInParent<Zorvikar.Client.Features.City.Actions.CityViewActionsPanel>() == null)
+        OffTheEdge(under) || OffTheEdge(over) || Walks(under) || Walks(over) || (Stands(under) && !over.InWorld && over.SceneObject.GetComponentInParent<Zorvikar.Client.Features.City.Actions.CityViewActionsPanel>() == null)
         || (Stands(over) && !under.InWorld);
+
+    // A label in the world whose box runs past the screen's edge goes off it as the camera moves, and what of its
+    // letters the edge leaves is not read against what stands beside it (a structure's status at the top of the screen
+    // behind a window).
+    private static bool OffTheEdge(DrawnGraphic drawn) =>
+        drawn.InWorld && (drawn.Box.Y < -Slack || drawn.Box.X < -Slack || drawn.Box.YMax > drawn.Clip.YMax + Slack || drawn.Box.XMax > drawn.Clip.XMax + Slack) && drawn.ClipOwner == null;
 
     private static bool Walks(DrawnGraphic drawn) =>
         drawn.InWorld && drawn.SceneObject.GetComponentInParent<Zorvikar.Client.Features.City.Characters.CityCharacters>() != null;

@@ -133,7 +133,9 @@ public abstract class TileActionButton : Component
         Label label = UiObjects.Create<Label>("Label", plate.RectTransform, text =>
         {
             text.Alignment = TextAnchor.MiddleCenter;
-            text.FontSize = theme.TextSizes.Caption;
+            // The radial menu is drawn at four tenths of the screen's canvas: a caption's size came out at 10 pixels,
+            // under the smallest a player reads.
+            text.FontSize = 30f;
             text.Color = theme.Palette.Ink;
             text.RaycastTarget = false;
         });

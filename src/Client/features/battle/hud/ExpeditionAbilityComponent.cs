@@ -144,7 +144,7 @@ public class ExpeditionAbilityComponent : CarrierAbilityComponent
         Image icon = UiObjects.Create<Image>("Icon", rect, i => i.RectTransform.Stretch(6f, 6f, 6f, 6f));
         Button button = icon.SceneObject.AddComponent<Button>();
         button.TargetGraphic = icon;
-        Label name = HudParts.Text(rect, "Name", theme.TextSizes.Caption * 0.7f, TextAnchor.UpperCenter, r => r.Place(new Vector2(-0.1f, 0f), new Vector2(1.1f, 0f), new Vector2(0f, -48f), new Vector2(0f, -4f)));
+        Label name = HudParts.Text(rect, "Name", UiTextSizes.Smallest, TextAnchor.UpperCenter, r => r.Place(new Vector2(-0.1f, 0f), new Vector2(1.1f, 0f), new Vector2(0f, -48f), new Vector2(0f, -4f)));
         name.WordWrap = true;
 
         T component = root.AddComponent<T>();

@@ -28,7 +28,11 @@ public class TacticalOverviewIconElement : CarrierIconElement
 {
     public static readonly Vector2 Size = new(88f, 88f);
     public const float BorderWidth = 3f;
-    public const float HealthBarHeight = 18f;
+    public const float HealthBarHeight = 24f;
+
+    // The overview lays its icons out smaller than drawn here, to about 0.58 of this size: its figures are sized so
+    // that they still come out at the smallest size a player reads.
+    private const float FigureSize = 22f;
 
     /// <summary>The least share of the bar a fighter with any health left is drawn with, so that it stays visible.</summary>
     public const double SmallestShownFraction = 0.03;
@@ -48,10 +52,10 @@ public class TacticalOverviewIconElement : CarrierIconElement
         picture.RaycastTarget = false;
         Image role = UiObjects.Create<Image>("Role Icon", rect, i => i.RectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(BorderWidth + 2f, -(BorderWidth + 24f)), new Vector2(BorderWidth + 24f, -(BorderWidth + 2f))));
         role.RaycastTarget = false;
-        Image levelBox = UiObjects.Create<Image>("Level Container", rect, i => i.RectTransform.Place(Vector2.One, Vector2.One, new Vector2(-(BorderWidth + 30f), -(BorderWidth + 20f)), new Vector2(-BorderWidth, -BorderWidth)));
+        Image levelBox = UiObjects.Create<Image>("Level Container", rect, i => i.RectTransform.Place(Vector2.One, Vector2.One, new Vector2(-(BorderWidth + 40f), -(BorderWidth + 26f)), new Vector2(-BorderWidth, -BorderWidth)));
         levelBox.Color = Color.Black with { A = 0.6f };
         levelBox.RaycastTarget = false;
-        Label level = HudParts.Text(levelBox.RectTransform, "Level Text", 16f, TextAnchor.MiddleCenter, r => r.Stretch());
+        Label level = HudParts.Text(levelBox.RectTransform, "Level Text", FigureSize, TextAnchor.MiddleCenter, r => r.Stretch());
 
         Image barBack = UiObjects.Create<Image>("Health Bar", rect, i => i.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(BorderWidth, BorderWidth), new Vector2(-BorderWidth, BorderWidth + HealthBarHeight)));
         barBack.Color = Color.Black with { A = 0.75f };
@@ -61,7 +65,7 @@ public class TacticalOverviewIconElement : CarrierIconElement
         Image fill = UiObjects.Create<Image>("Health Bar Fill", mask, i => i.RectTransform.Stretch());
         fill.Color = ColorDefines.minigameHealthbar100to50Colour;
         fill.RaycastTarget = false;
-        Label value = HudParts.Text(barBack.RectTransform, "Health Value", 14f, TextAnchor.MiddleCenter, r => r.Stretch());
+        Label value = HudParts.Text(barBack.RectTransform, "Health Value", FigureSize, TextAnchor.MiddleCenter, r => r.Stretch());
 
         Image cover = UiObjects.Create<Image>("Out Of Action", rect, i => i.RectTransform.Stretch(BorderWidth, BorderWidth, BorderWidth, BorderWidth));
         cover.Color = Color.Black with { A = 0.6f };

@@ -28,8 +28,11 @@ public sealed class LeaderboardListPanelState : LeaderboardPageState
         ? LanguageContext.GetScriptText(LeaderboardHeaderComponent.AllianceKey, "Alliance")
         : LanguageContext.GetScriptText(LeaderboardHeaderComponent.PlayerKey, "PLAYER");
 
+    // The Player tab's word is its capitals' text; the Alliance tab's is the alliance window's own header, written as a
+    // word ("Alliance"): in capitals as well, so that the two tabs' headers read in one case.
     protected override void SetHeader(bool animate) =>
-        LeaderboardPageContent.SetHeader(contentPanel, StringUtils.SafeFormat(LanguageContext.GetScriptText(leaderboardHeaderText, "Leaderboards // {0}"), GetHeaderPrefix()));
+        LeaderboardPageContent.SetHeader(contentPanel, StringUtils.SafeFormat(LanguageContext.GetScriptText(leaderboardHeaderText, "Leaderboards // {0}"),
+            GetHeaderPrefix().ToUpper(System.Globalization.CultureInfo.CurrentCulture)));
 
     protected override void OnContentDestroyed() => tabsContainer = null;
 

@@ -48,7 +48,8 @@ public sealed partial class LeaderboardRankComponent
         RectTransform rank = WindowParts.Row("Rank", rect, 8f, TextAnchor.MiddleLeft);
         LeaderboardParts.Fixed(rank.SceneObject, RankWidth, PictureSize);
         Image icon = UiObjects.Create<Image>("Rank Icon", rank, image => image.RaycastTarget = false);
-        LeaderboardParts.Fixed(icon.SceneObject, 36f, 36f);
+        // As large as the row's picture: at 36 a badge's "Platinum" came out under the smallest size a player reads.
+        LeaderboardParts.Fixed(icon.SceneObject, PictureSize, PictureSize);
         Label rankText = Cell("Rank Text", rank, TextAnchor.MiddleLeft);
 
         RankChangeComponent change = RankChangeComponent.Build(rect);

@@ -177,7 +177,7 @@ public class DailyTrialChestComponent : ZorvikContentSubComponent
             TooltipController.Instance.ClearTooltip();
         }
 
-        string content = StringUtils.SafeFormat(LanguageContext.GetScriptText(dailyTrialRewardInfoText, "Claim {0} daily trials to earn these rewards."), trial.MaxProgress);
+        string content = StringUtils.SafeFormat(LanguageContext.GetScriptText(dailyTrialRewardInfoText, "Daily trials to claim for these rewards: {0}."), trial.MaxProgress);
         tooltipPopup = TooltipPanel.ShowToolTip(context, content, LanguageContext.GetScriptText(rewardsHeaderText, "Rewards"), trial.Reward, Transform, TooltipOrientation.Bottom, 0);
         SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayButtonToggle();
     }

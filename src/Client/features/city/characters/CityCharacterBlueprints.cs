@@ -139,7 +139,9 @@ public static class CityCharacterBlueprints
         canvas.RenderMode = RenderMode.WorldSpace;
         canvas.RectTransform.SizeDelta = new Vector2(160f, 60f);
         canvas.Transform.LocalPosition = new Vector3(0f, 15f, 0f);
-        canvas.Transform.LocalScale = new Vector3(0.1f);
+        // Half as large again as it was: at a tenth, a crystal far across the city drew its amount at 8 pixels, under
+        // the smallest a player reads.
+        canvas.Transform.LocalScale = new Vector3(0.15f);
         canvas.Transform.Rotation = LabelFacing;
         var plate = UiObjects.Create<Image>("Plate", canvas.Transform);
         plate.RectTransform.SizeDelta = new Vector2(160f, 60f);
@@ -147,7 +149,7 @@ public static class CityCharacterBlueprints
         plate.RaycastTarget = false;
         var label = UiObjects.Create<Label>("Quantity", canvas.Transform);
         label.RectTransform.SizeDelta = new Vector2(160f, 60f);
-        label.FontSize = 40;
+        label.FontSize = 48;
         label.Alignment = TextAnchor.MiddleCenter;
         label.Color = Color.White;
         label.RaycastTarget = false;

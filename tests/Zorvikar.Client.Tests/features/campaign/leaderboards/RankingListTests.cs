@@ -9,11 +9,14 @@ using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Leaderboards;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.App.Tests.ScreenLint;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Rendering;
+using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Campaign.Leaderboards;
 
@@ -83,6 +86,27 @@ public sealed class RankingListTests : IDisposable
             Assert.True(change.rankChangeMark.SceneObject.ActiveInHierarchy);
             Assert.False(change.rankChangeArrow!.Enabled);
         }
+    }
+
+    // At the game's window a row's texts are drawn no smaller than any text may be, and its badge as large as its
+    // picture, which paints a rank's word large enough to read.
+    [Fact]
+    public void TheRankBadgesAndTheirRowsReadAtTheGamesWindow()
+    {
+        engine.Backend.ScreenWidth = 1280;
+        engine.Backend.ScreenHeight = 720;
+        LeaderboardRanksScrollView list = List(Ranked(5));
+        engine.Step();
+
+        List<ScreenLintFinding> findings;
+        using (var frame = engine.RecordDrawing())
+        {
+            engine.Step();
+            findings = FrameLint.Check(frame.Drawn, "leaderboard", FrameScope.Screen);
+        }
+
+        Assert.All(list.rankComponents, row => Assert.True(row.topRankIcon!.RectTransform.Rect.Height >= LeaderboardRankComponent.PictureSize));
+        Assert.Empty(findings.Where(f => f.Kind is FrameLint.TooSmall or FrameLint.PaintedTooSmall).Select(f => f.ToString()));
     }
 
     [Fact]

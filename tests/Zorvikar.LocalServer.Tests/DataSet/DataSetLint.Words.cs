@@ -1,0 +1,65 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Zorvikar.LocalServer.Tests.DataSet;
+
+internal sealed partial class DataSetLint
+{
+    // Words that end in an s as one thing: "1 pass", "1 bonus".
+    private static readonly HashSet<string> OneThingInS = new(StringComparer.OrdinalIgnoreCase) { "is", "was", "has", "its", "this", "his", "as", "us", "plus", "bonus", "status", "series", "news" };
+
+    [GeneratedRegex(@"(?<![\d.,:/+\-{])\b1\s+([A-Za-z]+)")]
+    private static partial Regex LiteralOne();
+
+    [GeneratedRegex(@"(?<![\d.,:/{])\b(\d+)\s*[-–]\s*(\d+)\b(?![.,]?\d|[:/%}])")]
+    private static partial Regex LiteralRange();
+
+    [GeneratedRegex(@"\b(lv|lvl|level)\.?\s*0+\b(?!\s*/)", RegexOptions.IgnoreCase)]
+    private static partial Regex LiteralLevelZero();
+
+    /// <summary>
+    /// The words of the language files say what is meant, as the frame lint reads them drawn: no "1" with a plural, no
+    /// range backwards, no level of zero, and no text that ends in a dash with nothing after it ("Farm -").
+    /// </summary>
+    private void CheckLanguageWords(string file, JsonElement root)
+    {
+        foreach (var entry in Members(file, "(file)", root).Where(entry => entry.Value.ValueKind == JsonValueKind.String))
+        {
+            string text = entry.Value.GetString()!;
+            if (LiteralOne().Matches(text).FirstOrDefault(one => IsPluralWord(one.Groups[1].Value)) is { } one)
+            {
+                Report(file, entry.Name, $"\"{one.Value}\": a count of one with a plural");
+            }
+
+            if (LiteralRange().Matches(text).FirstOrDefault(r => long.Parse(r.Groups[1].Value) > long.Parse(r.Groups[2].Value)) is { } range)
+            {
+                Report(file, entry.Name, $"\"{range.Value}\": a range backwards");
+            }
+
+            if (LiteralLevelZero().Match(text) is { Success: true } zero)
+            {
+                Report(file, entry.Name, $"\"{zero.Value}\": a level of zero");
+            }
+
+            if (text.TrimEnd().EndsWith(" -", StringComparison.Ordinal) || text.TrimEnd().EndsWith(" –", StringComparison.Ordinal))
+            {
+                Report(file, entry.Name, $"\"{text}\": ends in a dash with nothing after it");
+            }
+        }
+    }
+
+    /// <summary>A mission that names a carrier level asks for one a carrier has: "Lvl 0" stands where nothing is meant.</summary>
+    private void CheckMissionCarrierLevels()
+    {
+        foreach (string mission in SubtypesOf("mission"))
+        {
+            if (Effective("mission", mission, "carrier_level") is { ValueKind: JsonValueKind.Number } level && level.GetInt64() < 1)
+            {
+                Report("molds.json", $"mission/{mission} carrier_level", $"is {level.GetInt64()}: a carrier's level starts at 1, and the mission shows \"Lvl {level.GetInt64()}\"");
+            }
+        }
+    }
+
+    private static bool IsPluralWord(string word) =>
+        word.Length > 2 && char.ToLowerInvariant(word[^1]) == 's' && char.ToLowerInvariant(word[^2]) is not ('s' or 'u' or 'i') && !OneThingInS.Contains(word);
+}
