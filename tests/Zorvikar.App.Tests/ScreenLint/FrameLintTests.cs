@@ -558,6 +558,22 @@ public sealed class FrameLintTests : IDisposable
         Assert.Equal(found ? [("Canvas Hud/Step 2", FrameLint.RepeatedRange)] : [], repeated);
     }
 
+    // The victory's banner read "VICTOR" over "Y" in a box too narrow for its one word: a text broken inside a word is
+    // found; one wrapped at its spaces, and one whose line ends where its own text does, are not.
+    [Theory]
+    [InlineData("VICTORY", 120f, true)]
+    [InlineData("Drill the garrison", 170f, false)]
+    [InlineData("Two\nlines", 170f, false)]
+    [InlineData("VICTORY", 400f, false)]
+    public void ATextWrappedInsideAWordIsFound(string words, float width, bool found)
+    {
+        Label title = Text(screen, "Title", words, new Vector2(width, 120), new Vector2(0, 100));
+        title.FontSize = 40;
+        title.WordWrap = true;
+
+        Assert.Equal(found ? [("Canvas Hud/Title", FrameLint.WrapsInsideWord)] : [], Kinds(Check(FrameScope.Screen), FrameLint.WrapsInsideWord));
+    }
+
     private List<ScreenLintFinding> Check(FrameScope scope)
     {
         using var frame = engine.RecordDrawing();

@@ -26,6 +26,9 @@ public static class PlaceholderPictograms
     private const string ExperiencePrefix = "carrier_xp_";
     private const string SkillPointPrefix = "champion_skillpoint_";
 
+    // An account's sign-in platform, on its link button beside the platform's name.
+    private const string PlatformPrefix = "platform_";
+
     // A shield item of any length ("shield_8h", "shield_3d") is the shield its effect puts up.
     private const string ShieldItemPrefix = "shield_";
 
@@ -229,6 +232,30 @@ public static class PlaceholderPictograms
 
         // The world search's categories and a march's ends and kind, each beside its words.
         ["raider_camp"] = PictogramPainter.Skull,
+        ["new_missions_category1"] = PictogramPainter.Scroll,
+        ["new_missions_category2"] = PictogramPainter.Scroll,
+        ["new_missions_category3"] = PictogramPainter.Scroll,
+        ["infantry"] = PictogramPainter.Rifle,
+        ["player_icon"] = PictogramPainter.People,
+        ["player_rename"] = PictogramPainter.Scroll,
+        ["hero_rename"] = PictogramPainter.Scroll,
+        ["alliance_rename"] = PictogramPainter.Scroll,
+        ["hero_skill_reset"] = PictogramPainter.SkillPoint,
+        ["hero_zuvorav_skill_reset"] = PictogramPainter.SkillPoint,
+        ["hero_energy_50"] = PictogramPainter.Bolt,
+        ["hero_xp_200"] = PictogramPainter.Star,
+        ["pellan_xp_1k"] = PictogramPainter.Star,
+        ["city_relocate"] = PictogramPainter.Globe,
+        ["city_relocate_newbie"] = PictogramPainter.Globe,
+        ["city_teleport"] = PictogramPainter.Globe,
+        ["city_teleport_random"] = PictogramPainter.Globe,
+        ["skin_desert"] = PictogramPainter.House,
+        ["alliance_rank"] = PictogramPainter.Chevron,
+        ["shard_tobrin"] = PictogramPainter.Gem,
+        ["salvage_drop"] = PictogramPainter.Crate,
+        ["helmet_1"] = PictogramPainter.Helmet,
+        ["helmet_2"] = PictogramPainter.Helmet,
+        ["vehicles"] = PictogramPainter.Gear,
         ["rescue"] = PictogramPainter.Plus,
         ["battle"] = PictogramPainter.CrossedSwords,
         ["battle_march"] = PictogramPainter.CrossedSwords,
@@ -261,6 +288,7 @@ public static class PlaceholderPictograms
         : sprite.StartsWith(SpeedUpPrefix, StringComparison.Ordinal) ? PictogramPainter.Hourglass
         : sprite.StartsWith(ExperiencePrefix, StringComparison.Ordinal) ? PictogramPainter.Star
         : sprite.StartsWith(SkillPointPrefix, StringComparison.Ordinal) ? PictogramPainter.SkillPoint
+        : sprite.StartsWith(PlatformPrefix, StringComparison.Ordinal) ? PictogramPainter.Link
         : IsShieldItem(sprite) ? PictogramPainter.Shield
         : null;
 

@@ -38,6 +38,9 @@ public sealed partial class ExpeditionEndBattlePanel
         band.Color = HudParts.Theme.Palette.Backdrop;
         band.RaycastTarget = false;
         Label title = HudParts.Text(border.RectTransform, "Title", HudParts.Theme.TextSizes.Title * 1.5f, TextAnchor.MiddleCenter, r => r.Stretch());
+
+        // The banner grows in round its title: wrapped to the narrow banner, the word stood broken ("VICTOR" over "Y").
+        title.WordWrap = false;
         title.SceneObject.AddComponent<RectMask2D>();
 
         RectTransform starRow = HudParts.Row(rect, "Stars", 24f, TextAnchor.MiddleCenter,

@@ -4,6 +4,7 @@ using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Features.Carriers;
 
@@ -71,6 +72,20 @@ public sealed class CarrierLevelAndRankTests : IDisposable
         Assert.Equal("<color=" + ColorDefines.error90Hex + ">0</color>/10", footer.requiredCostText!.Text);
         Assert.Equal(("500", true, "shard_sevra"), (footer.footerButton!.labelText!.Text, footer.locateButton!.SceneObject.ActiveSelf, footer.shownItemCostSubtype));
         Assert.Equal(ButtonType.Disabled, footer.footerButton.buttonType);
+    }
+
+    // "8000/200" wrapped to "8000/20" over "0" beside the material's icon: the figure keeps to one line, in a box as
+    // wide as it reads.
+    [Fact]
+    public void ALargeHeldAmountStaysOnOneLineInABoxAsWideAsItReads()
+    {
+        CarrierOverviewTabFooter footer = Open(1, 0, shards: 888888888).rankContainer!;
+        rig!.Engine.StepFrames(2);
+
+        RichLabel required = footer.requiredCostText!;
+        Assert.EndsWith("/10", required.Text, StringComparison.Ordinal);
+        Assert.False(required.WordWrap);
+        Assert.True(required.RectTransform.Rect.Width >= required.PreferredWidth - 0.5f, $"the box is {required.RectTransform.Rect.Width} wide for {required.PreferredWidth}");
     }
 
     [Fact]

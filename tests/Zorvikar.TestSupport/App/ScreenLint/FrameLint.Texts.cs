@@ -46,6 +46,10 @@ public static partial class FrameLint
             {
                 findings.Add(new(where, path, WrapsInButton, $"\"{shown.Replace('\n', '/')}\" in {text.Lines} lines in {PathOf(button.SceneObject)}"));
             }
+            else if (text.IsWrapped && BrokenWord(text) is { } broken)
+            {
+                findings.Add(new(where, path, WrapsInsideWord, $"\"{broken}\" broken over two lines in \"{shown.Replace('\n', '/')}\""));
+            }
 
             if (text.FontPixels < SmallestPixels - SizeSlack)
             {
@@ -77,6 +81,25 @@ public static partial class FrameLint
     // A button's label, not a text of a list's row that takes clicks: the button's face is not many times its size.
     private static bool IsLabelOf(Button button, DrawnGraphic text, List<DrawnGraphic> seen) =>
         seen.FirstOrDefault(d => ReferenceEquals(d.Graphic, button.TargetGraphic)).Shown is var face && Area(face) <= AroundTimes * 1.5f * Area(text.Box);
+
+    // A word the box was too narrow for, broken over two lines inside itself ("VICTOR" over "Y" on the victory's
+    // banner): the word the two pieces make, or none when every line ends at a space.
+    private static string? BrokenWord(DrawnGraphic text)
+    {
+        string[] lines = text.Text!.Split('\n');
+        string whole = ((TextGraphic)text.Graphic).DisplayedText;
+        for (int i = 0; i + 1 < lines.Length; i++)
+        {
+            string end = lines[i].TrimEnd().Split(' ')[^1], start = lines[i + 1].TrimStart().Split(' ')[0];
+            if (lines[i].Length > 0 && !char.IsWhiteSpace(lines[i][^1]) && end.Length > 0 && start.Length > 0 && char.IsLetterOrDigit(end[^1])
+                && char.IsLetterOrDigit(start[0]) && whole.Contains(end + start, StringComparison.Ordinal) && !whole.Contains(end + "\n" + start, StringComparison.Ordinal))
+            {
+                return end + start;
+            }
+        }
+
+        return null;
+    }
 
     // A label broken over lines where its box holds one, into lines of a letter ("D" over "C"), or inside a word
     // ("Autocom" over "plete"), was meant for one line.

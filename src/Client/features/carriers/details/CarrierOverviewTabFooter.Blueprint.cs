@@ -38,7 +38,9 @@ public partial class CarrierOverviewTabFooter
         rowSize.MinHeight = rowSize.PreferredHeight = Height;
         Button info = WindowParts.Button(row, "i", ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Info Button");
         Image material = CarrierTabParts.Icon(row, "Material Image", MaterialSize);
+        // The material's have and need read as one figure: wrapped, "8000/200" stood as "8000/20" over "0".
         RichLabel required = CarrierTabParts.RichLine(row, "Required Cost Text");
+        required.WordWrap = false;
         required.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
         FlexibleUIButton locate = FlexibleUIButton.Build(new SceneObject("Locate Button", row.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Small, UiTheme.Default);
         locate.SceneObject.SetActive(false);

@@ -22,6 +22,7 @@ using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -264,7 +265,7 @@ public partial class CarrierOverviewTabFooter : ZorvikContentSubComponent
         }
 
         Cost primary = PrimaryCost(costs);
-        requiredCostText?.Text = Zorvikar.Client.Framework.Text.StringUtils.SafeFormat(Script(OwnedKey, "Owned: {0}"), Plain(OwnedCount(primary)));
+        ShowRequired(Zorvikar.Client.Framework.Text.StringUtils.SafeFormat(Script(OwnedKey, "Owned: {0}"), Plain(OwnedCount(primary))));
         LoadCostSprite(primary, materialImage);
         shownItemCostSubtype = primary.TargetSubtype;
     }
@@ -338,10 +339,26 @@ public partial class CarrierOverviewTabFooter : ZorvikContentSubComponent
         }
     }
 
+    // The figure keeps to its one line, and the row gives it the room it takes: wrapped, "8000/200" stood as
+    // "8000/20" over "0".
+    private void ShowRequired(string text)
+    {
+        if (requiredCostText is null)
+        {
+            return;
+        }
+
+        requiredCostText.Text = text;
+        if (requiredCostText.SceneObject.GetComponent<LayoutElement>() is { } size)
+        {
+            size.MinWidth = requiredCostText.PreferredWidth;
+        }
+    }
+
     private void SetCostArea(Cost cost)
     {
         string owned = Plain(OwnedCount(cost));
-        requiredCostText?.Text = (SharedCostUtils.CanAffordCost(cost, 1) ? owned : ErrorColoured(owned)) + "/" + Plain(cost.Quantity);
+        ShowRequired((SharedCostUtils.CanAffordCost(cost, 1) ? owned : ErrorColoured(owned)) + "/" + Plain(cost.Quantity));
         if (cost.Subtype == CurrencyCost)
         {
             LoadCostSprite(cost, materialImage);

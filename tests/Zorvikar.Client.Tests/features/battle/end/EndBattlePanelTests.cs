@@ -58,6 +58,29 @@ public sealed class EndBattlePanelTests : IDisposable
 
     private float StarAlpha(int index) => panel.stars![index].starCanvasGroup!.Alpha;
 
+    // As the banner grew in after the tutorial's win its title read "VICTOR" over "Y": narrow or whole, the title is
+    // drawn on its one line.
+    [Fact]
+    public void TheVictoryTitleStaysOnOneLineAsItsBannerGrows()
+    {
+        panel.Init(Mission(0), MinigameOutcome.Victory, 3);
+        panel.InitRewards([], null);
+        var narrow = 0;
+
+        for (int frame = 0; frame < 90; frame++)
+        {
+            using var drawing = engine.RecordDrawing();
+            engine.Step();
+            foreach (var title in drawing.Drawn.Where(d => ReferenceEquals(d.Graphic, panel.titleText)))
+            {
+                Assert.True(title.Lines == 1, $"frame {frame}: \"{title.Text}\" in {title.Lines} lines in a banner {panel.titleTransform!.SizeDelta.X} wide");
+                narrow += panel.titleTransform!.SizeDelta.X < ExpeditionEndBattlePanel.TitleWidth / 3f ? 1 : 0;
+            }
+        }
+
+        Assert.True(narrow > 0, "the title was never drawn in a narrow banner");
+    }
+
     [Theory]
     [InlineData(0, new[] { false, false, false })]
     [InlineData(2, new[] { true, true, false })]
