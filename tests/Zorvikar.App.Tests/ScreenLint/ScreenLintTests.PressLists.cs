@@ -59,6 +59,8 @@ public sealed partial class ScreenLintTests
             "the gift opens on one of the stack, the fewest it sends: one fewer keeps it",
         ["ItemInteractPanel | Frame/Content/ItemInteractPanel(Clone)/Item Interact Buttons(Clone)/Quantity/Decrease Button"] =
             "the buy pop-up opens on one of the item, the fewest it buys: one fewer keeps it",
+        ["UseCarrierXpPanel | Frame/Content/UseCarrierXpPanel(Clone)/Experience Items/Content/Item List Action(Clone)/Action Button"] =
+            "Level Up pays the carrier's next level in its race's experience: the new player holds none, and the refusal is only noted in the log",
         ["BattlePassPanel | Below Top Bar/Body/Content Container/BattlePassPanel(Clone)/Progress/Buy Tiers Button"] =
             "Buy tiers buys on the points a player has earned in the pass: the walk's players have not joined the running pass",
         ["CarriersPanel | Below Top Bar/Body/Content Container/CarriersPanel(Clone)/List Page/List Node/Races/Pellans Button"] =
@@ -94,7 +96,6 @@ public sealed partial class ScreenLintTests
     // queue still running, a level reached): neither found dead nor found doing something fails the sweep.
     private static readonly Dictionary<string, string> DeadInTheWalksState = new(StringComparer.Ordinal)
     {
-        ["UseCarrierXpPanel | Frame/Content/UseCarrierXpPanel(Clone)/Experience Items/Content/Item List Action(Clone)/Action Button"] = ActsAfterEarlierWindows,
         ["PlayerProfilePopupPanel | Frame/Content/PlayerProfilePopupPanel(Clone)/Top/Avatar/Player Avatar(Clone)/Level"] = LevelTooltip,
         ["AllianceItemsGiftPanel | Frame/Content/AllianceItemsGiftPanel(Clone)/Allies Scroll View/Viewport/Content/Gift Ally Row(Clone)/Avatar Slot/Player Avatar(Clone)/Level"] = LevelTooltip,
         ["UnitTrainingPanel | Below Top Bar/Body/Content Container/UnitTrainingPanel(Clone)/Content/Unit Training Container(Clone)/Queues/Unit Training Queue(Clone)/Action Button"] =
