@@ -85,19 +85,10 @@ public sealed partial class ScreenLintTests
             "the territory node's developer window is a developer's tool: its teleport sends nothing without the cell typed",
     };
 
-    // Seen acting in a walk of every window in one program, after the presses of the windows before it, and changing
-    // nothing when the window is walked in its part's program, after fewer windows: what they act on is left by an
-    // earlier window's presses, not yet pinned down.
-    private const string ActsAfterEarlierWindows = "acts only on what the presses of windows walked before it in the same program leave";
-
-    private const string LevelTooltip = "the level badge toggles the level's tooltip: " + ActsAfterEarlierWindows;
-
     // The controls whose press acts only in a state that the presses before them in the walk may or may not leave (a
     // queue still running, a level reached): neither found dead nor found doing something fails the sweep.
     private static readonly Dictionary<string, string> DeadInTheWalksState = new(StringComparer.Ordinal)
     {
-        ["PlayerProfilePopupPanel | Frame/Content/PlayerProfilePopupPanel(Clone)/Top/Avatar/Player Avatar(Clone)/Level"] = LevelTooltip,
-        ["AllianceItemsGiftPanel | Frame/Content/AllianceItemsGiftPanel(Clone)/Allies Scroll View/Viewport/Content/Gift Ally Row(Clone)/Avatar Slot/Player Avatar(Clone)/Level"] = LevelTooltip,
         ["UnitTrainingPanel | Below Top Bar/Body/Content Container/UnitTrainingPanel(Clone)/Content/Unit Training Container(Clone)/Queues/Unit Training Queue(Clone)/Action Button"] =
             "the queue's button speeds up the training it shows: the new player's queue holds one only while a training the walk started runs",
     };
