@@ -193,8 +193,9 @@ public sealed partial class ScreenLintTests
         ["BaseItemsPanel"] = Hand<BaseItemsPanel>(_ => true, panel => panel.ShowInventory()),
         ["LocateItemPanel"] = Hand<LocateItemPanel>(_ => HeldItem() != null, panel => panel.Init(HeldItem()!)),
         ["SourceItemPopup"] = Hand<SourceItemPopup>(_ => HeldItem() != null, panel => panel.Init(HeldItem()!)),
-        ["ItemInteractPanel"] = Hand<Zorvikar.Client.Features.Shop.Stores.ItemInteractPanel>(_ => HeldItem() != null,
-            panel => panel.Init(CurrencyType.VuveRazevidi, HeldItem()!, Zorvikar.Client.Features.Shop.Stores.ItemInteractPanelState.BuyAndUse)),
+        // A row of the items window's store opens the buy pop-up on its item, in the store's currency.
+        ["ItemInteractPanel"] = Hand<Zorvikar.Client.Features.Shop.Stores.ItemInteractPanel>(_ => StoreItem() != null,
+            panel => panel.Init(CurrencyType.VuveRazevidi, StoreItem()!, Zorvikar.Client.Features.Shop.Stores.ItemInteractPanelState.Buy)),
         ["ItemUpgradePanel"] = Hand<ItemUpgradePanel>(_ => MoldManager.Get()?.GetMold<ItemMold>("item_selka_device") != null, panel => panel.ShowCraftingState(MoldManager.Get()!.GetMold<ItemMold>("item_selka_device")!)),
 
         // The alliance's windows open on the player's alliance; the game opens them only for a member, so for a player
@@ -403,6 +404,11 @@ public sealed partial class ScreenLintTests
     private static Carrier? FirstCarrier() => Player.GetCurrentPlayer()?.GetMarchCarriers().FirstOrDefault();
 
     private static Zorvikar.Client.Data.Model.Units.Unit? HomeUnit() => Player.GetCurrentPlayer()?.GetHomeCity()?.GetUnit("infantry_t1");
+
+    // The first item the premium store sells that the player can pay for twice over, so that its quantity can be raised.
+    private static Zorvikar.Client.Data.Model.Items.Item? StoreItem() =>
+        new Zorvikar.Client.Features.Shop.Stores.BasicStore().GetStoreCategories().SelectMany(category => category.GetCategoryItems())
+            .FirstOrDefault(item => Zorvikar.Client.Ui.Presentation.Items.ItemUtils.GetMaxAffordableQuantity(CurrencyType.VuveRazevidi, item, true) >= 2);
 
     private static Zorvikar.Client.Data.Model.Items.Item? HeldItem() => Player.GetCurrentPlayer()?.Inventory.Get("speedup_1h");
 

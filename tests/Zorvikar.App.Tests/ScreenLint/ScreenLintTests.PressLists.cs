@@ -57,6 +57,10 @@ public sealed partial class ScreenLintTests
             "Search with no name typed lists every member, as the list already does",
         ["SendGiftPanel | Frame/Content/SendGiftPanel(Clone)/Send Gift Buttons(Clone)/Quantity/Decrease Button"] =
             "the gift opens on one of the stack, the fewest it sends: one fewer keeps it",
+        ["ItemInteractPanel | Frame/Content/ItemInteractPanel(Clone)/Item Interact Buttons(Clone)/Quantity/Decrease Button"] =
+            "the buy pop-up opens on one of the item, the fewest it buys: one fewer keeps it",
+        ["UseCarrierXpPanel | Frame/Content/UseCarrierXpPanel(Clone)/Experience Items/Content/Item List Action(Clone)/Action Button"] =
+            "Level Up pays the carrier's next level in its race's experience: the new player holds none, and the refusal is only noted in the log",
         ["BattlePassPanel | Below Top Bar/Body/Content Container/BattlePassPanel(Clone)/Progress/Buy Tiers Button"] =
             "Buy tiers buys on the points a player has earned in the pass: the walk's players have not joined the running pass",
         ["CarriersPanel | Below Top Bar/Body/Content Container/CarriersPanel(Clone)/List Page/List Node/Races/Pellans Button"] =
@@ -81,26 +85,10 @@ public sealed partial class ScreenLintTests
             "the territory node's developer window is a developer's tool: its teleport sends nothing without the cell typed",
     };
 
-    private const string ItemInteract = "ItemInteractPanel | Frame/Content/ItemInteractPanel(Clone)/Item Interact Buttons(Clone)/";
-
-    // Seen acting in a walk of every window in one program, after the presses of the windows before it, and changing
-    // nothing when the window is walked in its part's program, after fewer windows: what they act on is left by an
-    // earlier window's presses, not yet pinned down.
-    private const string ActsAfterEarlierWindows = "acts only on what the presses of windows walked before it in the same program leave";
-
-    private const string LevelTooltip = "the level badge toggles the level's tooltip: " + ActsAfterEarlierWindows;
-
     // The controls whose press acts only in a state that the presses before them in the walk may or may not leave (a
     // queue still running, a level reached): neither found dead nor found doing something fails the sweep.
     private static readonly Dictionary<string, string> DeadInTheWalksState = new(StringComparer.Ordinal)
     {
-        [ItemInteract + "Actions/Buy Button"] = ActsAfterEarlierWindows,
-        [ItemInteract + "Quantity/Decrease Button"] = ActsAfterEarlierWindows,
-        [ItemInteract + "Quantity/Increase Button"] = ActsAfterEarlierWindows,
-        [ItemInteract + "Quantity/Max Button"] = ActsAfterEarlierWindows,
-        ["UseCarrierXpPanel | Frame/Content/UseCarrierXpPanel(Clone)/Experience Items/Content/Item List Action(Clone)/Action Button"] = ActsAfterEarlierWindows,
-        ["PlayerProfilePopupPanel | Frame/Content/PlayerProfilePopupPanel(Clone)/Top/Avatar/Player Avatar(Clone)/Level"] = LevelTooltip,
-        ["AllianceItemsGiftPanel | Frame/Content/AllianceItemsGiftPanel(Clone)/Allies Scroll View/Viewport/Content/Gift Ally Row(Clone)/Avatar Slot/Player Avatar(Clone)/Level"] = LevelTooltip,
         ["UnitTrainingPanel | Below Top Bar/Body/Content Container/UnitTrainingPanel(Clone)/Content/Unit Training Container(Clone)/Queues/Unit Training Queue(Clone)/Action Button"] =
             "the queue's button speeds up the training it shows: the new player's queue holds one only while a training the walk started runs",
     };

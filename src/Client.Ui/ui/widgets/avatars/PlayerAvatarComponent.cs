@@ -101,6 +101,15 @@ public sealed class PlayerAvatarComponent : ZorvikContentSubComponent
             levelContainer?.SetActive(true);
         }
 
+        // Only the full display explains the level: elsewhere the badge takes no press, which falls to what the
+        // avatar sits on (a gift row chooses its member) instead of stopping at a button that does nothing.
+        if (levelContainer != null)
+        {
+            var faces = new List<Graphic>();
+            levelContainer.GetComponentsInChildren(faces, true);
+            faces.ForEach(face => face.RaycastTarget = displayType == AvatarDisplayType.FullDisplay);
+        }
+
         if (displayType == AvatarDisplayType.FullDisplay)
         {
             editButton?.OnClick.AddListener(OnEditClick);

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Features.Alliance.Help;
 using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Tests.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Framework;
@@ -57,6 +58,36 @@ public sealed class PlayerAvatarComponentTests : IDisposable
         rig.Engine.Click(avatar.levelInfoButton!);
 
         Assert.Equal("The hero's level.", TooltipController.Instance.GetTooltipInstance()?.contentText?.Text);
+    }
+
+    // Only the full display explains the level: elsewhere the badge was still a button that did nothing when pressed.
+    [Theory]
+    [InlineData(AvatarDisplayType.LevelOnly)]
+    [InlineData(AvatarDisplayType.LevelAndTitle)]
+    public void ABadgeThatExplainsNothingTakesNoPress(AvatarDisplayType type)
+    {
+        PlayerAvatarComponent avatar = Place();
+        avatar.Init(null, new PlayerModel(rig.World.Parse("""{"type": "player", "subtype": "player", "uid": 7, "core_level": 3}""")), type);
+        rig.Engine.Step();
+
+        Assert.True(avatar.levelContainer!.ActiveInHierarchy);
+        Assert.NotNull(rig.Engine.WhyNotClickable(avatar.levelInfoButton!));
+    }
+
+    // The badge sat over a gift row's lower middle and kept a press there from choosing the member.
+    [Fact]
+    public void APressOnAGiftRowsLevelBadgeChoosesTheMember()
+    {
+        GiftAllyComponent row = AllianceItemsWindowsBlueprints.AllyRow.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
+        row.SceneObject.SetActive(true);
+        GiftAllyComponent? chosen = null;
+        row.Init(null, rig.World.Parse("""{"type": "player", "subtype": "player", "uid": 7, "core_level": 3}"""), picked => chosen = picked);
+        rig.Engine.Step();
+
+        System.Numerics.Vector2 badge = rig.Engine.WindowPointOf(row.avatarComponent!.levelContainer!.Transform);
+        rig.Engine.ClickAt(badge.X, badge.Y);
+
+        Assert.Same(row, chosen);
     }
 
     private PlayerAvatarComponent Place()
