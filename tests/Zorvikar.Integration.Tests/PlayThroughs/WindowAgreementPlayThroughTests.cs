@@ -11,8 +11,9 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 
 /// <summary>
 /// The windows whose figures were met right at first and wrong after play, read against the server's copy as a player
-/// plays on: the inventory and the shop as they open, after a pack of food is used and the supply crate bought, after the server's clock has run an hour
-/// (the city's production in), and again after the player has joined an alliance.
+/// plays on: the inventory as it opens and after a pack of food is used, again once the server's clock has run an hour
+/// (the city's production in), the shop before and after the supply crate is bought, the inbox's message of a gem
+/// pack, and the inventory and the shop again after the player has joined an alliance.
 /// </summary>
 [Zorvikar.Client.Tests.Framework.LongCases]
 public sealed class WindowAgreementPlayThroughTests : IDisposable
@@ -28,7 +29,7 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
     public void Dispose() => PlayThrough.DeleteDataFolders(folder);
 
     [Fact]
-    public void TheInventoryAndTheShopAgreeWithTheServerAfterAnItemIsUsedAnHourHasRunAndAnAllianceIsJoined()
+    public void TheInventoryTheShopAndTheInboxAgreeWithTheServerAsAnItemIsUsedAnHourRunsAndAnAllianceIsJoined()
     {
         using var play = new PlayThrough(folder, clock);
         play.AcceptTheTerms();
@@ -64,6 +65,21 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
         Compared(play, "PremiumShopPanel", "the crate bought");
         StillMeets(play, CratesLimit);
         StillMeets(play, CratesPrice);
+        play.Tap("X");
+
+        // The gem pack's message chosen in the inbox: what its body lists and what its claim pays, as the data set's
+        // pack and the server's message hold them.
+        play.OpenMail();
+        play.Tap("Purchases");
+        Compared(play, "NotificationsPanelController", "the purchases' messages");
+        play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text.StartsWith("You bought A small pack of gems", StringComparison.Ordinal)), "the gem pack's message listed", TimeSpan.FromSeconds(30));
+        play.Context.Run(() =>
+        {
+            ShownText row = play.Engine.ShownTexts().First(shown => shown.Text.StartsWith("You bought A small pack of gems", StringComparison.Ordinal));
+            play.Engine.ClickAt(row.Centre.X, row.Centre.Y);
+        });
+        play.StepFrames(30);
+        Compared(play, "NotificationsPanelController", "the gem pack's message chosen");
         play.Tap("X");
 
         play.Tap("Alliance");

@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Rules;
 using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.App.Tests.ScreenLint;
 
 /// <summary>
-/// The answering server's copy of the player at one moment, with the server's own clock and data set, and the
-/// language file it serves: what a stated source reads a window's figure from.
+/// The answering server's copy of the player at one moment, as the server shows it to the client, with the server's
+/// own clock and data set, and the language file it serves: what a stated source reads a window's figure from.
 /// </summary>
 public sealed class ServerCopy
 {
@@ -18,8 +19,13 @@ public sealed class ServerCopy
     {
         World = world;
         Uid = player;
-        Player = world.FindPlayer(player)?.Copy() ?? throw new InvalidOperationException("the server holds no player " + player);
+        JsonObject held = world.FindPlayer(player)?.Copy() ?? throw new InvalidOperationException("the server holds no player " + player);
         Now = world.UnixNow;
+
+        // As the server answers the player's copy: with what its structures have made so far and the challenge points
+        // that earned, which it counts into the stored copy only at the next collection.
+        Player = (JsonObject)held.DeepClone();
+        StructureProduction.ShowHeld(world.Definitions, held, Player, Now);
     }
 
     public GameWorld World { get; }

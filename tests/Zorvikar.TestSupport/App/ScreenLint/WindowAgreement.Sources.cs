@@ -15,6 +15,7 @@ public static partial class WindowAgreement
     private const string Challenges = "ChallengePanel";
     private const string Shop = "PremiumShopPanel";
     private const string AllianceLog = "AllianceLogPanel";
+    private const string Mail = "NotificationsPanelController";
     private const string Picked = "the quantity the player picks, one until the player moves it, which no one else holds";
 
     /// <summary>
@@ -70,7 +71,46 @@ public static partial class WindowAgreement
         new(AllianceLog, "Notification Row(Clone)/Texts/Details", "the quantity the server's alliance log record holds",
             (f, s) => LogRecord(s, f) is { } record && LogData(record, "currency_quantity") is { } quantity
                 ? ExpectedFigure.Of(decimal.Parse(quantity, System.Globalization.CultureInfo.InvariantCulture)) : null),
+
+        // The inbox: when the server sent each message of a list, and what the message chosen pays, in its body's
+        // grid and in the strip beside its claim, as the server's message holds it.
+        new(Mail, "Notification Row(Clone)/Side/Time", "the server's message's or news item's time against the server's clock", (f, s) => Sent(s, f.Row<NotificationRowObject>())),
+        new(Mail, "Reward Grid/Reward(Clone)/Quantity Plate/Quantity", "the data set's purchase document's reward of the tile's kind, for what the server's message says was bought",
+            (f, s) => Chosen(f, s) is ({ } paid, { } message)
+                && MessageData(message, "purchase_subtype") is { } bought && s.World.Definitions.Document("purchase", bought) is { } purchase
+                && purchase.TryGetProperty("reward", out System.Text.Json.JsonElement reward)
+                ? Rewarded(JsonNode.Parse(reward.GetRawText())!.AsObject(), paid) : null),
+        new(Mail, "Reward(Clone)/Quantity Plate/Quantity", "the server's chosen message's reward of the tile's kind, what its claim pays",
+            (f, s) => Chosen(f, s) is ({ } paid, { } message)
+                ? (message["reward"] is JsonObject reward ? Rewarded(reward, paid) : ExpectedFigure.NotShown("the server's message pays nothing"))
+                : null),
     ];
+
+    // The kind of the tile's reward and the server's copy of the message chosen in the inbox.
+    private static (string? Paid, JsonObject? Message) Chosen(WindowFigure figure, ServerCopy server) =>
+        (figure.Row<ItemQuantityComponent>()?.GetRewardable()?.GetDocumentSubtype(),
+            figure.Row<NotificationsPanelController>()?.GetCurrentTabContent()?.GetSelectedRow()?.GetNotification()?.notification.Id is { } id
+                ? server.Player["notifications"]?.AsArray().OfType<JsonObject>().FirstOrDefault(message => ServerCopy.Number(message["id"]) == id)
+                : null);
+
+    private static string? MessageData(JsonObject message, string key) => LogData(message, key);
+
+    private static ExpectedFigure? Sent(ServerCopy server, NotificationRowObject? row)
+    {
+        long? at = row?.GetNotification()?.notification.Id is { } id
+            ? server.Player["notifications"]?.AsArray().OfType<JsonObject>().FirstOrDefault(m => ServerCopy.Number(m["id"]) == id)?["sent_ts"] is { } sent ? ServerCopy.Number(sent) : null
+            : row?.GetNews()?.UniqueId is { } uid
+                ? server.Player["_news"]?.AsArray().OfType<JsonObject>().FirstOrDefault(n => ServerCopy.Number(n["uid"]) == uid)?["created_ts"] is { } made ? ServerCopy.Number(made) : null
+                : null;
+        return at is { } moment ? ExpectedFigure.Ago(Math.Max(0, server.Now - moment)) : null;
+    }
+
+    // The quantity of that kind a reward holds over its currencies and items; none where it holds none of it.
+    private static ExpectedFigure Rewarded(JsonObject reward, string subtype) =>
+        reward.Select(pair => pair.Value).OfType<JsonArray>().SelectMany(list => list.OfType<JsonObject>()).Where(entry => (string?)entry["subtype"] == subtype)
+            .Sum(entry => ServerCopy.Number(entry["quantity"])) is var quantity and > 0
+            ? ExpectedFigure.Of(quantity)
+            : ExpectedFigure.NotShown("the server's message pays no " + subtype);
 
     private static JsonObject? LogRecord(ServerCopy server, WindowFigure figure) =>
         figure.Row<NotificationRowObject>()?.GetNotification()?.notification.Id is { } id

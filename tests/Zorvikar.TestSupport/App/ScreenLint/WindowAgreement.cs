@@ -66,7 +66,7 @@ public static partial class WindowAgreement
         string[] notYet = [.. NotYetCompared.Where(entry => entry.StartsWith(content + " | ", StringComparison.Ordinal)).Select(entry => "/" + entry[(content.Length + 3)..] + "/")];
         foreach (WindowFigure figure in Figures(engine, window))
         {
-            if (notYet.Any(part => ("/" + figure.Path).Contains(part, StringComparison.Ordinal)))
+            if (notYet.Any(part => ("/" + figure.Path + "/").Contains(part, StringComparison.Ordinal)))
             {
                 continue;
             }
