@@ -52,6 +52,7 @@ public sealed class TerritoryLeaderboardByMouseTests : IDisposable
         rig.StepUntil(() => panel.leaderboardViewState!.ranksScrollView is { rankComponents.Count: 2, Header: not null }, "the ranking's rows", Soon);
         LeaderboardRanksScrollView list = panel.leaderboardViewState!.ranksScrollView!;
         Assert.Equal("ALLIANCE // LAST SEASON'S TERRITORY POINTS", panel.GetWindow()!.headerText!.Text);
+        Assert.Equal("ALLIANCE", list.Header!.GetComponent<LeaderboardHeaderComponent>()!.nameText!.Text);
 
         Assert.Equal(shown, list.rankComponents.Single(row => row.alliance!.Uid == OwnAlliance).pointsValue!.Text);
         Assert.Equal(shown, list.MyRank!.pointsValue!.Text);
