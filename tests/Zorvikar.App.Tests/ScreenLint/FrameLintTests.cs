@@ -574,6 +574,28 @@ public sealed class FrameLintTests : IDisposable
         Assert.Equal(found ? [("Canvas Hud/Title", FrameLint.WrapsInsideWord)] : [], Kinds(Check(FrameScope.Screen), FrameLint.WrapsInsideWord));
     }
 
+    // A row of column heads with one word left as it is written elsewhere is found; a row in one case, a row whose
+    // one word in capitals is a badge beside a name, and the same words under parents of their own pass.
+    [Theory]
+    [InlineData(new[] { "RANK", "Alliance", "SCORE" }, true, "Alliance")]
+    [InlineData(new[] { "RANK", "ALLIANCE", "SCORE" }, true, null)]
+    [InlineData(new[] { "Rank", "Alliance", "Score" }, true, null)]
+    [InlineData(new[] { "NEW", "Second Wind", "1,850" }, true, null)]
+    [InlineData(new[] { "RANK", "Alliance", "SCORE" }, false, null)]
+    public void ACaptionInAnotherCaseThanTheCaptionsBesideItIsFound(string[] captions, bool oneParent, string? mixed)
+    {
+        RectTransform row = UiObjects.Create<RectTransform>("Row", screen, r => r.Centre(Middle, new Vector2(900, 40), Vector2.Zero));
+        for (int i = 0; i < captions.Length; i++)
+        {
+            RectTransform parent = oneParent ? row : UiObjects.Create<RectTransform>("Cell " + i, row, r => r.Centre(Middle, new Vector2(300, 40), new Vector2(-300 + (i * 300), 0)));
+            Text(parent, captions[i], captions[i], new Vector2(280, 40), oneParent ? new Vector2(-300 + (i * 300), 0) : Vector2.Zero);
+        }
+
+        var found = Kinds(Check(FrameScope.Screen), FrameLint.MixedCaseCaptions);
+
+        Assert.Equal(mixed == null ? [] : [("Canvas Hud/Row/" + mixed, FrameLint.MixedCaseCaptions)], found);
+    }
+
     private List<ScreenLintFinding> Check(FrameScope scope)
     {
         using var frame = engine.RecordDrawing();

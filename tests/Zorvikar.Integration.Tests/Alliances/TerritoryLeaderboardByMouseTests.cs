@@ -44,13 +44,15 @@ public sealed class TerritoryLeaderboardByMouseTests : IDisposable
             "the leaderboards' categories", Soon);
         var panel = (LeaderboardPanel)ActivityUtils.GetActivePanel()!;
         Assert.Equal(LeaderboardTabType.Alliance, panel.shownTab);
-        Assert.Equal("Leaderboards // Alliance", panel.GetWindow()!.headerText!.Text);
+        Assert.Equal("Leaderboards // ALLIANCE", panel.GetWindow()!.headerText!.Text);
         LeaderboardCategoryButton lastSeason = panel.leaderboardListPanelState!.tabsContainer!.categoriesContainer!.buttonsList
             .Single(button => button.topListType == RealmTopListType.AllianceLastTerritoryPoints);
 
         Click(lastSeason.button!, "the last season's territory points");
         rig.StepUntil(() => panel.leaderboardViewState!.ranksScrollView is { rankComponents.Count: 2, Header: not null }, "the ranking's rows", Soon);
         LeaderboardRanksScrollView list = panel.leaderboardViewState!.ranksScrollView!;
+        Assert.Equal("ALLIANCE // LAST SEASON'S TERRITORY POINTS", panel.GetWindow()!.headerText!.Text);
+        Assert.Equal("ALLIANCE", list.Header!.GetComponent<LeaderboardHeaderComponent>()!.nameText!.Text);
 
         Assert.Equal(shown, list.rankComponents.Single(row => row.alliance!.Uid == OwnAlliance).pointsValue!.Text);
         Assert.Equal(shown, list.MyRank!.pointsValue!.Text);

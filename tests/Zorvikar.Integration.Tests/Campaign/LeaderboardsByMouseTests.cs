@@ -62,6 +62,7 @@ public sealed class LeaderboardsByMouseTests : IDisposable
         Assert.Equal((string?)ranked[0]!["name"], power.topRankedName!.Text);
 
         LeaderboardRanksScrollView list = OpenRanking(panel, power, ranked.Count);
+        Assert.Equal("PLAYER // TOP PLAYERS", panel.GetWindow()!.headerText!.Text);
         Assert.Equal(ranked.Select(entry => (string?)entry!["name"]), list.rankComponents.Select(row => row.player!.Name));
         Assert.Equal(ranked.Select(entry => ((long)entry!["power"]!).ToString("N0", System.Globalization.CultureInfo.CurrentCulture)),
             list.rankComponents.Select(row => row.pointsValue!.Text));
@@ -109,6 +110,8 @@ public sealed class LeaderboardsByMouseTests : IDisposable
         local.Server.Script("/realm/toplist", ScriptedReply.Error(10005, "rankings are being recounted"));
         Click(alliances.button!, "the alliance power list");
         Rig.StepUntil(() => panel.leaderboardViewState!.ranksScrollView is { emptyListContainer.ActiveSelf: true }, "the refusal in place of the rows", Soon);
+        // The list's title reads in the one case of the player's lists' titles.
+        Assert.Equal("ALLIANCE // TOP ALLIANCES", panel.GetWindow()!.headerText!.Text);
         LeaderboardRanksScrollView refused = panel.leaderboardViewState!.ranksScrollView!;
         Assert.Equal("The ranking could not be loaded.", refused.emptyListText!.Text);
         Assert.Empty(refused.rankComponents);

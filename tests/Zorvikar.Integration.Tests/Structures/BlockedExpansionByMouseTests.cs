@@ -13,7 +13,7 @@ namespace Zorvikar.Integration.Tests.Structures;
 
 /// <summary>
 /// The program, headless, against the local server: the blocked expansions round the city are cleared in their fixed
-/// order, north first; the radial's clear on another one selects the north instead and says so.
+/// order, north first; the radial's clear on another one selects the north instead and says so, under the error title.
 /// </summary>
 public sealed class BlockedExpansionByMouseTests : IDisposable
 {
@@ -45,6 +45,8 @@ public sealed class BlockedExpansionByMouseTests : IDisposable
         Assert.Same(Instance(NorthUid), CityTileSelectionController.Instance!.Selection.SelectedStructureInstance);
         string north = Client.Ui.Widgets.Text.SharedUILanguageUtils.SafeGetServerName(Instance(NorthUid).Structure)!;
         Assert.Contains(north, CriticalBox()!.MessageText!.Text, StringComparison.Ordinal);
+        Assert.Equal(Client.Core.Language.LanguageContext.GetScriptText("error_header_text", "?"), CriticalBox()!.TitleText!.Text);
+        Assert.DoesNotContain(Rig.Log.Warnings, warning => warning.StartsWith("Language entry for", StringComparison.Ordinal));
         Assert.DoesNotContain(local.Server.Answers, answer => answer.Call.Path.StartsWith("/structure/", StringComparison.Ordinal));
     }
 

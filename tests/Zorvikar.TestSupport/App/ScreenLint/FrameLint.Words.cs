@@ -10,6 +10,7 @@ public static partial class FrameLint
     public const string RepeatedRange = "a range repeated";
     public const string LevelZero = "a level of zero";
     public const string BareDash = "a label ending in a bare dash";
+    public const string MixedCaseCaptions = "a caption in another case than the captions beside it";
 
     // Words that end in an s as one thing: "1 pass", "1 bonus", "1 status".
     private static readonly HashSet<string> SingularInS = new(StringComparer.OrdinalIgnoreCase)
@@ -29,6 +30,10 @@ public static partial class FrameLint
 
     [GeneratedRegex(@"\s[-–]$")]
     private static partial Regex EndsInDash();
+
+    // A caption: one to three words of letters alone ("RANK", "Top players", "LAST SEASON'S").
+    [GeneratedRegex(@"^\p{L}[\p{L}']*(?: \p{L}[\p{L}']*){0,2}$")]
+    private static partial Regex Caption();
 
     // Check 11: the words a text says. A count of one names one thing ("1 alliance found", not "1 alliances found"); a
     // range runs from its low end up ("3-1" is a range said backwards) and says a span once; a level starts at one, so a
@@ -105,7 +110,33 @@ public static partial class FrameLint
         {
             findings.Add(new(where, PathOf(same[1].SceneObject), RepeatedRange, $"\"{span}\" on {same.Count} labels of one window"));
         }
+
+        CheckCaptionCase(seen, where, scope, findings);
     }
+
+    // Captions side by side under one parent (a list's column heads, a row of tabs) read in one case: "RANK",
+    // "Alliance", "SCORE" has one word that was left as written elsewhere. Two captions in capitals at least set the
+    // row's case, so that a name beside a single badge word ("NEW", "Second Wind") is not read as a caption row.
+    private static void CheckCaptionCase(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
+    {
+        foreach (var row in seen.Where(text => Readable(text) && scope.Involves(text) && text.SceneObject.Parent != null && Caption().IsMatch(text.Text!.Trim()))
+                     .GroupBy(text => text.SceneObject.Parent!))
+        {
+            var captions = row.ToList();
+            if (captions.Count(text => IsCapitals(text.Text!)) < 2)
+            {
+                continue;
+            }
+
+            foreach (DrawnGraphic mixed in captions.Where(text => text.Text!.Any(char.IsLower)))
+            {
+                findings.Add(new(where, PathOf(mixed.SceneObject), MixedCaseCaptions,
+                    $"\"{mixed.Text!.Trim()}\" beside \"{string.Join("\", \"", captions.Where(text => IsCapitals(text.Text!)).Select(text => text.Text!.Trim()))}\""));
+            }
+        }
+    }
+
+    private static bool IsCapitals(string text) => text.Any(char.IsLetter) && !text.Any(char.IsLower);
 
     private static bool IsPlural(string word) =>
         word.Length > 2 && char.ToLowerInvariant(word[^1]) == 's' && char.ToLowerInvariant(word[^2]) is not ('s' or 'u' or 'i') && !SingularInS.Contains(word);

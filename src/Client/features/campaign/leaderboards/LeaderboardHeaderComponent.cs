@@ -53,10 +53,14 @@ public sealed class LeaderboardHeaderComponent : Component
         valueText?.Text = LanguageContext.GetScriptText(scoreUpper, "SCORE");
     }
 
+    // The alliance caption is the alliance window's own header, written as a word: in capitals here, as the captions
+    // beside it are, so that the row reads in one case.
     private void SetFirstCaptions(bool alliance)
     {
         rankText?.Text = LanguageContext.GetScriptText(RankKey, "RANK");
-        nameText?.Text = alliance ? LanguageContext.GetScriptText(AllianceKey, "Alliance") : LanguageContext.GetScriptText(PlayerKey, "PLAYER");
+        nameText?.Text = alliance
+            ? LanguageContext.GetScriptText(AllianceKey, "Alliance").ToUpper(System.Globalization.CultureInfo.CurrentCulture)
+            : LanguageContext.GetScriptText(PlayerKey, "PLAYER");
     }
 
     private static Label Caption(string name, RectTransform parent, TextAnchor alignment)

@@ -28,6 +28,9 @@ public sealed class LeaderboardViewState : LeaderboardPageState
         string prefix = SharedRealmTopListsUtils.IsAllianceTopList(topList)
             ? LanguageContext.GetScriptText(LeaderboardHeaderComponent.AllianceKey, "Alliance")
             : LanguageContext.GetScriptText(LeaderboardHeaderComponent.PlayerKey, "PLAYER");
+        // The alliance word is the alliance window's own header, written as a word: in capitals here, as the player's
+        // word and the list's name are, so that the title reads in one case whichever list it names.
+        prefix = prefix.ToUpper(System.Globalization.CultureInfo.CurrentCulture);
         string name = LanguageContext.GetScriptText(RealmTopListTypeConverter.GetName(topList), string.Empty).ToUpperInvariant();
         LeaderboardPageContent.SetHeader(contentPanel, StringUtils.SafeFormat(LanguageContext.GetScriptText(leaderboardFormatHeaderText, "{0} // {1}"), prefix, name));
     }

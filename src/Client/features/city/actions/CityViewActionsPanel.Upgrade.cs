@@ -65,9 +65,10 @@ public sealed partial class CityViewActionsPanel
             if (SharedPlayerUtils.GetService<INotificationBoxService>() is { } boxes)
             {
                 // The box is a window, and opening one drops the city's selection: the next expansion must stay selected.
+                // The service's title is already the shown text; looking it up again as a key finds nothing.
                 string name = next.Structure is { } nextStructure ? SharedUILanguageUtils.SafeGetServerName(nextStructure) ?? string.Empty : string.Empty;
                 selection?.SetKeepSelection(true);
-                boxes.ShowCritical(Script(boxes.GetDefaultErrorTitle()), StringUtils.SafeFormat(Script(BlockedOutOfOrderText), name));
+                boxes.ShowCritical(boxes.GetDefaultErrorTitle(), StringUtils.SafeFormat(Script(BlockedOutOfOrderText), name));
                 selection?.SetKeepSelection(false);
             }
 

@@ -127,7 +127,7 @@ public sealed class ChallengeRankingTests : IDisposable
         Assert.Contains("[IWF]", list.rankComponents[1].nameLabel!.Text, StringComparison.Ordinal);
         // The ranking corrected the alliance's cached standing, 4th, to the 2nd it replied.
         Assert.Equal("2", list.MyRank!.rankValue!.Text);
-        Assert.Equal("Alliance", list.Header!.GetComponent<LeaderboardHeaderComponent>()!.nameText!.Text);
+        Assert.Equal("ALLIANCE", list.Header!.GetComponent<LeaderboardHeaderComponent>()!.nameText!.Text);
     }
 
     [Fact]
