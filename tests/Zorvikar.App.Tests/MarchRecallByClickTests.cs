@@ -65,6 +65,9 @@ public sealed class MarchRecallByClickTests : IDisposable
         if (held == 0)
         {
             Assert.Equal(("50", ColorDefines.MainBodyHighlightColor), (panel.buyLabel!.Text, panel.buyLabel.Color));
+            program.StepUntil(() => panel.currencyIcon!.Sprite != null, "the buy button's currency picture");
+            Assert.Equal(("currency1", true), (panel.currencyIcon!.Sprite!.Name, panel.currencyIcon.SceneObject.ActiveInHierarchy));
+            Assert.True(engine.WindowPointOf(panel.currencyIcon).X < engine.WindowPointOf(panel.buyLabel).X, "the currency's picture stands before the price");
         }
 
         engine.Click(held > 0 ? panel.recallButton : panel.buyButton);
