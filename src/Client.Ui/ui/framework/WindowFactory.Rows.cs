@@ -76,7 +76,7 @@ public partial class WindowFactory
         new("GetCarrierOverviewWindow", "CarrierOverviewPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.CloseGoesBack, true),
         new("GetChallengesWindow", "ChallengePanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.TransparentBackground, true),
         new("GetItemCraftingWindow", "ItemUpgradePanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, true),
-        new("GetOwnPlayerProfilePanel", "OwnProfilePanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.TransparentBackground, true),
+        new("GetOwnPlayerProfilePanel", "OwnProfilePanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.BackgroundInsteadOfBlur | WindowAdjustment.TransparentBackground, true),
         new("GetTerritorySeasonsMainPanel", "TerritorySeasonsMainPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.BackgroundInsteadOfBlur, false),
         new("GetUnitProductionWindow", "UnitTrainingPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.BackgroundInsteadOfBlur, true),
         new("GetHospitalWindow", "HospitalPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
