@@ -9,6 +9,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Rendering;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.LocalServer;
 using static Zorvikar.Client.Assets.Sprites.WorldTileActionType;
@@ -64,6 +65,9 @@ public sealed class MarchRecallByClickTests : IDisposable
         if (held == 0)
         {
             Assert.Equal(("50", ColorDefines.MainBodyHighlightColor), (panel.buyLabel!.Text, panel.buyLabel.Color));
+            program.StepUntil(() => panel.currencyIcon!.Sprite != null, "the buy button's currency picture");
+            Assert.Equal(("currency1", true), (panel.currencyIcon!.Sprite!.Name, panel.currencyIcon.SceneObject.ActiveInHierarchy));
+            Assert.True(engine.WindowPointOf(panel.currencyIcon).X < engine.WindowPointOf(panel.buyLabel).X, "the currency's picture stands before the price");
         }
 
         engine.Click(held > 0 ? panel.recallButton : panel.buyButton);
@@ -103,6 +107,7 @@ public sealed class MarchRecallByClickTests : IDisposable
         engine.Click(WorldRingClicks.TapAndFind(program, Mine, RecallMarch));
         FreeMarchRecallPanel panel = WaitForContent<FreeMarchRecallPanel>("the free recall window");
         Assert.Equal(GatheringMarch, panel.march!.Id);
+        AssertTheFrameEndsBelowItsContent(panel);
 
         engine.Click(panel.recallButton!);
         March march = panel.march;
@@ -118,7 +123,34 @@ public sealed class MarchRecallByClickTests : IDisposable
         engine.Click(WorldRingClicks.ClickMarchLeader(program, FirstPlayer, TravellingMarch, RecallMarch));
         MarchRecallPanel panel = WaitForContent<MarchRecallPanel>("the recall window");
         Assert.Equal(TravellingMarch, panel.march!.Id);
+        AssertTheFrameEndsBelowItsContent(panel);
         return panel;
+    }
+
+    // A recall window holds a button, and the item's row above it: its frame ends a padding below them. The free
+    // window's one button once stood at the top of a frame 640 pixels tall and empty below.
+    private void AssertTheFrameEndsBelowItsContent(ZorvikContentPanel panel)
+    {
+        using DrawnFrame frame = engine.RecordDrawing();
+        engine.Step();
+
+        SceneObject window = panel.GetWindow()!.SceneObject;
+        Rect pane = frame.Drawn.First(d => d.SceneObject.Name == "Frame" && IsUnder(d.SceneObject, window)).Rect;
+        float lowest = frame.Drawn.Where(d => d.Alpha > 0.01f && IsUnder(d.SceneObject, panel.SceneObject)).Max(d => d.Rect.YMax);
+        Assert.InRange(pane.YMax - lowest, 0f, 48f);
+    }
+
+    private static bool IsUnder(SceneObject? node, SceneObject ancestor)
+    {
+        for (; node != null; node = node.Parent)
+        {
+            if (node == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private T WaitForContent<T>(string what)

@@ -53,6 +53,9 @@ public sealed class MarchSpeedUpByClickTests : IDisposable
         if (held == 0)
         {
             Assert.Equal("90", row.buyAndUseLabel!.Text);
+            program.StepUntil(() => row.currencyIcon!.Sprite != null, "the buy button's currency picture");
+            Assert.Equal(("currency1", true), (row.currencyIcon!.Sprite!.Name, row.currencyIcon.SceneObject.ActiveInHierarchy));
+            Assert.True(engine.WindowPointOf(row.currencyIcon).X < engine.WindowPointOf(row.buyAndUseLabel).X, "the currency's picture stands before the price");
         }
 
         March march = panel.march!;

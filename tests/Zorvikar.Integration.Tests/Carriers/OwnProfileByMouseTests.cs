@@ -11,6 +11,8 @@ using Zorvikar.Client.Ui.Widgets.Inputs;
 using Zorvikar.Client.Ui.Widgets.Lists;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Rendering;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer.Data;
@@ -47,6 +49,24 @@ public sealed class OwnProfileByMouseTests : IDisposable
     {
         rig.Dispose();
         local.Dispose();
+    }
+
+    // The window lets the scene through in place of its plain cover, so the profile brings its own picture behind its
+    // pages: without one the city showed through them, dimmed.
+    [Fact]
+    public void TheProfileStandsOnItsOwnBackgroundOverTheWholeScreen()
+    {
+        OpenProfile();
+        Image shown = BaseHud.Instance!.panelBackground!.backgroundImage!;
+
+        using DrawnFrame frame = rig.Engine.RecordDrawing();
+        rig.StepFrames(1);
+
+        DrawnGraphic background = Assert.Single(frame.Drawn, d => d.Graphic == shown);
+        Assert.Equal(OwnProfilePanel.BackgroundSprite, background.Sprite?.Name);
+        Assert.True(background.Alpha > 0.8f, $"the background is drawn at {background.Alpha:0.00}");
+        Assert.True(background.Rect.X <= 0f && background.Rect.Y <= 0f && background.Rect.XMax >= 1280f && background.Rect.YMax >= 720f,
+            $"the background covers {background.Rect}, not the screen");
     }
 
     [Fact]

@@ -4,7 +4,9 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City.Actions;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
@@ -12,6 +14,9 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Rendering;
+using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
@@ -85,6 +90,37 @@ public sealed class HospitalByMouseTests : IDisposable
         Assert.True(hospital.healingQueueComponent.SceneObject.ActiveSelf);
         Assert.False(string.IsNullOrEmpty(hospital.healingQueueComponent.timeRemainingText!.Text));
         Assert.Empty(Rig.Desyncs);
+    }
+
+    // Heal says how long it takes and instant heal what it costs, each on the button beside its picture: the two
+    // once stood apart on a line above, where the premium price read as a bare number.
+    [Fact]
+    public void EachHealButtonShowsItsTimeOrItsPriceBesideItsPicture()
+    {
+        Load();
+        HospitalPanel hospital = OpenHospital();
+        TypeCount(Assert.Single(hospital.injuredUnitsContainer!.Rows), "10");
+        HealingInfoComponent info = hospital.healingInfoComponent!;
+        long price = info.GetInstantHealingCost();
+        Assert.True(price > 0 && info.CalculateQueuedUnitsHealTime() > 0);
+
+        using DrawnFrame frame = Rig.Engine.RecordDrawing();
+        Rig.StepFrames(1);
+
+        foreach ((FlexibleUIButtonStacked button, string shown) in new[]
+        {
+            (info.healButton!, TimeUtils.GetTimeDurationText(info.CalculateQueuedUnitsHealTime())),
+            (info.instantHealButton!, FormatUtils.LargeValueFormat(price)),
+        })
+        {
+            Zorvikar.Engine.Rect face = frame.Drawn.First(d => d.Graphic == button.Image).Rect;
+            FlexibleUIButtonRow lower = button.GetLowerRow()!;
+            DrawnGraphic value = Assert.Single(frame.Drawn, d => d.Graphic == lower.labelText);
+            DrawnGraphic picture = Assert.Single(frame.Drawn, d => d.Graphic == lower.icon && d.Sprite != null);
+            Assert.Equal(shown, value.Text);
+            Assert.True(Inside(face, value.Rect) && Inside(face, picture.Rect), $"{button.SceneObject.Name}: {value.Rect} and {picture.Rect} outside {face}");
+            Assert.True(picture.Rect.XMax <= value.Rect.X, $"{button.SceneObject.Name}: the picture stands over its value");
+        }
     }
 
     [Fact]
@@ -206,6 +242,9 @@ public sealed class HospitalByMouseTests : IDisposable
         Assert.Equal(0L, Player.GetCurrentPlayer()!.CurrencySet.Quantity(Food));
         Assert.Empty(ServerQueue()["units"]?.AsArray() ?? []);
     }
+
+    private static bool Inside(Zorvikar.Engine.Rect outer, Zorvikar.Engine.Rect inner) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
 
     private void TypeCount(InjuredUnitComponent row, string count)
     {

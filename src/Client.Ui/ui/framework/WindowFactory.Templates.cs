@@ -26,6 +26,7 @@ public partial class WindowFactory
         [nameof(halfscreenOverlayWindowLeft)] = factory => factory.halfscreenOverlayWindowLeft,
         [nameof(widePopupWindowBlueprint)] = factory => factory.widePopupWindowBlueprint,
         [nameof(popupWindowBlueprint)] = factory => factory.popupWindowBlueprint,
+        [nameof(fittedPopupWindowBlueprint)] = factory => factory.fittedPopupWindowBlueprint,
         [nameof(popupWindow1340pxBlueprint)] = factory => factory.popupWindow1340pxBlueprint,
         [nameof(popupWindow1728pxBlueprint)] = factory => factory.popupWindow1728pxBlueprint,
         [nameof(popupBuyAndUseWindowBlueprint)] = factory => factory.popupBuyAndUseWindowBlueprint,
@@ -75,6 +76,9 @@ public partial class WindowFactory
     public Blueprint widePopupWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Popup;
 
     public Blueprint popupWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Popup;
+
+    /// <summary>The popup for a content of a row or two, its frame as tall as what it holds.</summary>
+    public Blueprint fittedPopupWindowBlueprint { get; set; } = ZorvikWindowBlueprints.FittedPopup;
 
     public Blueprint popupWindow1340pxBlueprint { get; set; } = ZorvikWindowBlueprints.Popup;
 

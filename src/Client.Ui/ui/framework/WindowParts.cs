@@ -220,6 +220,29 @@ public static class WindowParts
         return button;
     }
 
+    /// <summary>
+    /// A button that shows a price: the picture of the price's currency before its figure, centred on the face. The
+    /// caller loads the picture once it knows the currency; a figure without it leaves the player to guess what it costs.
+    /// </summary>
+    public static Button PriceButton(RectTransform parent, ButtonSkinType skin, string name, out Label price, out Image currency, UiTheme? theme = null)
+    {
+        ButtonStyle style = (theme ?? UiTheme.Default).ButtonStyle(skin, ButtonScaleType.Normal);
+        Button button = Button(parent, string.Empty, skin, ButtonScaleType.Normal, name, theme);
+        HorizontalLayoutGroup line = Row(button.SceneObject, style.Padding / 2f, TextAnchor.MiddleCenter);
+        line.Padding = new RectOffset(style.Padding, style.Padding, 4, 4);
+        price = button.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!;
+        float side = style.Size.Y * 0.6f;
+        currency = UiObjects.Create<Image>("Currency Icon", (RectTransform)button.Transform, image =>
+        {
+            LayoutElement slot = image.SceneObject.AddComponent<LayoutElement>();
+            slot.MinWidth = slot.PreferredWidth = slot.MinHeight = slot.PreferredHeight = side;
+        });
+        currency.PreserveAspect = true;
+        currency.RaycastTarget = false;
+        currency.Transform.SetAsFirstSibling();
+        return button;
+    }
+
     /// <summary>A page of a multi-page panel: a node filling the panel, hidden until its page is entered, carrying the page's state.</summary>
     public static T Page<T>(RectTransform parent, string name)
         where T : Component, new()

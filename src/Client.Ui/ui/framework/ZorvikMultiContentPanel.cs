@@ -39,6 +39,12 @@ public abstract class ZorvikMultiContentPanel : ZorvikContentPanel, IMultiConten
         window = (ContentWindow?)newWindow;
         zorvikWindow = newWindow as ZorvikWindow;
         SetInitialState();
+        // The single-page panel titles its window here; without it every multi-page window whose title is the
+        // panel's own (not a page's) opened with an empty header.
+        if (newWindow != null)
+        {
+            SetHeader();
+        }
     }
 
     public virtual void SetCurrentState(PanelState? state, bool animate)

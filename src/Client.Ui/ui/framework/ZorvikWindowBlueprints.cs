@@ -100,6 +100,36 @@ public static class ZorvikWindowBlueprints
         Compose(root.AddComponent<ZorvikMainWindow>(), frame);
     });
 
+    /// <summary>
+    /// A popup of the standard width as tall as its header and its content: a window of one row and a button stands
+    /// in a frame around them, not at the foot of a large empty one.
+    /// </summary>
+    public static Blueprint FittedPopup { get; } = Blueprint.Create("Zorvik Fitted Popup Window", root =>
+    {
+        root.EnsureRectTransform().Stretch();
+        RectTransform frame = Frame(root, rect => rect.Centre(new Vector2(0.5f, 0.5f), PopupSize));
+        FitColumn(frame.SceneObject);
+        frame.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        ZorvikMainWindow window = root.AddComponent<ZorvikMainWindow>();
+        Compose(window, frame);
+        LayoutElement header = window.headerCanvasGroup!.SceneObject.AddComponent<LayoutElement>();
+        header.MinHeight = header.PreferredHeight = HeaderHeight;
+        // The content's own inset from its parent gives way to the column's layout, so the column keeps the margin.
+        FitColumn(window.contentContainer!.SceneObject).Padding = new RectOffset(FittedMargin, FittedMargin, 0, FittedMargin);
+    });
+
+    private const int FittedMargin = 24;
+
+    // A column that sizes its children to their preferred heights across its whole width, and so reports their sum.
+    private static VerticalLayoutGroup FitColumn(SceneObject node)
+    {
+        VerticalLayoutGroup column = node.AddComponent<VerticalLayoutGroup>();
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        return column;
+    }
+
     /// <summary>The world map's bookmark popup: a frame whose header shows the tile's coordinates beside a bookmark button.</summary>
     public static Blueprint Bookmark { get; } = Blueprint.Create("Zorvik Bookmark Window", root =>
     {

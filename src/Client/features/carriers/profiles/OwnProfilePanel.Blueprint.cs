@@ -3,6 +3,7 @@ using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
@@ -15,6 +16,10 @@ public sealed partial class OwnProfilePanel
 
     public const float TabsHeight = 88f;
 
+    public const string BackgroundAtlas = "d272aac0c651a2a9ddb20b9c1227248a";
+
+    public const string BackgroundSprite = "own_profile_background";
+
     /// <summary>The tab row over the page area, which holds one state per tab; a page is built each time it is shown.</summary>
     public static readonly Blueprint<OwnProfilePanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
 
@@ -22,6 +27,7 @@ public sealed partial class OwnProfilePanel
     {
         RectTransform rect = WindowParts.PaddedColumn(root, 24f, 12f);
         OwnProfilePanel panel = root.AddComponent<OwnProfilePanel>();
+        panel.backgroundSpriteRef = new AssetReferenceAtlasedSprite(BackgroundAtlas, BackgroundSprite);
 
         RectTransform tabsRow = UiObjects.Create("Tabs", rect);
         LayoutElement tabsSize = tabsRow.SceneObject.AddComponent<LayoutElement>();

@@ -5,7 +5,9 @@ using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Contracts.Carriers;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Framework.Loading;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Features.Carriers;
 
@@ -14,7 +16,7 @@ namespace Zorvikar.Client.Features.Carriers;
 /// bonuses. The panel object is pooled, so it reopens on the tab the player left it on; the skills tab counts the
 /// unspent skill points.
 /// </summary>
-public sealed partial class OwnProfilePanel : ZorvikMultiStateContentPanel, IOwnProfileContent
+public sealed partial class OwnProfilePanel : ZorvikMultiStateContentPanel, IOwnProfileContent, IBackgroundImageLoader
 {
     private PlayerEvents? subscribedEvents;
 
@@ -32,6 +34,23 @@ public sealed partial class OwnProfilePanel : ZorvikMultiStateContentPanel, IOwn
     public PlayerProfileRecordsState? recordsState { get; set; }
 
     public PlayerProfileVIPState? vipBonusState { get; set; }
+
+    /// <summary>
+    /// The window's own background picture: the window lets the scene through in place of its plain cover, and
+    /// without the picture the city showed through the profile's pages.
+    /// </summary>
+    public AssetReferenceAtlasedSprite? backgroundSpriteRef { get; set; }
+
+    public void LoadBackground()
+    {
+        if (backgroundSpriteRef != null)
+        {
+            LoadBackgroundSprite(backgroundSpriteRef);
+        }
+    }
+
+    public override List<IPanelAssetPreloader>? GetPreloadReferences() =>
+        backgroundSpriteRef == null ? [] : [new SpriteAtlasedPreloader(backgroundSpriteRef, Context.AssetTrackers)];
 
     /// <summary>The tab shown last; kept on the pooled panel, so it outlives closing the window.</summary>
     public PlayerProfileTabType lastTabType { get; private set; } = PlayerProfileTabType.Profile;

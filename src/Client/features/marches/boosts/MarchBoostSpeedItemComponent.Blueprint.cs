@@ -3,6 +3,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -27,8 +28,9 @@ public sealed partial class MarchBoostSpeedItemComponent
         row.itemCountText = element.ownedItemCountText;
         RectTransform buttons = WindowParts.Row("Buttons", rect);
         row.useButton = WindowParts.Button(buttons, LanguageContext.GetScriptLanguageEntry(UseButtonText, "Use") ?? "Use", ButtonSkinType.Action, name: "Use Button");
-        row.buyAndUseButton = WindowParts.Button(buttons, string.Empty, ButtonSkinType.Premium, name: "Buy Button");
-        row.buyAndUseLabel = row.buyAndUseButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
+        row.buyAndUseButton = WindowParts.PriceButton(buttons, ButtonSkinType.Premium, "Buy Button", out Label price, out Image currency);
+        row.buyAndUseLabel = price;
+        row.currencyIcon = currency;
         row.loadingObj = WindowParts.Message(buttons, "...", TextAnchor.MiddleCenter).SceneObject;
         row.loadingObj.SetActive(false);
         return row;

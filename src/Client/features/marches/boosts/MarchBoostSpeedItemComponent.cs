@@ -21,6 +21,8 @@ using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
+using Zorvikar.Client.Ui.Presentation.Units;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -43,6 +45,9 @@ public sealed partial class MarchBoostSpeedItemComponent : ZorvikContentSubCompo
     public Button? buyAndUseButton { get; set; }
 
     public Label? buyAndUseLabel { get; set; }
+
+    /// <summary>The picture of the price's currency before the buy button's figure.</summary>
+    public Image? currencyIcon { get; set; }
 
     public Button? useButton { get; set; }
 
@@ -84,6 +89,7 @@ public sealed partial class MarchBoostSpeedItemComponent : ZorvikContentSubCompo
         if (buyAndUseLabel != null && item.GetCosts(CurrencyExtensions.PremiumCurrency) is [{ } premium, ..])
         {
             buyAndUseLabel.Text = FormatUtils.LargeValueFormat(premium.Quantity);
+            CurrencyUIUtils.SetCurrencyIcon(Context?.AssetTrackers, premium.TargetSubtype, currencyIcon, this);
         }
     }
 

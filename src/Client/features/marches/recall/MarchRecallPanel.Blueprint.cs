@@ -3,6 +3,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -24,8 +25,9 @@ public sealed partial class MarchRecallPanel
         panel.itemElement = element;
         RectTransform buttons = WindowParts.Row("Buttons", rect);
         panel.recallButton = RecallButton(buttons);
-        panel.buyButton = WindowParts.Button(buttons, string.Empty, ButtonSkinType.Premium, name: "Buy Button");
-        panel.buyLabel = panel.buyButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
+        panel.buyButton = WindowParts.PriceButton(buttons, ButtonSkinType.Premium, "Buy Button", out Label price, out Image currency);
+        panel.buyLabel = price;
+        panel.currencyIcon = currency;
         return panel;
     }
 

@@ -14,6 +14,8 @@ using Zorvikar.Client.Ui.Contracts.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Presentation.Units;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -38,6 +40,9 @@ public sealed partial class MarchRecallPanel : ZorvikContentPanel
     public Button? buyButton { get; set; }
 
     public Label? buyLabel { get; set; }
+
+    /// <summary>The picture of the price's currency before the buy button's figure.</summary>
+    public Image? currencyIcon { get; set; }
 
     public March? march { get; private set; }
 
@@ -94,6 +99,8 @@ public sealed partial class MarchRecallPanel : ZorvikContentPanel
             {
                 buyLabel.Text = itemCostValue.ToString(CultureInfo.InvariantCulture);
             }
+
+            CurrencyUIUtils.SetCurrencyIcon(Context?.AssetTrackers, premium.TargetSubtype, currencyIcon, this);
         }
 
         CanAfford(player);

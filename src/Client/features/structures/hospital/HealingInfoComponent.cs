@@ -395,8 +395,6 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
         HealingInfoComponent info = root.AddComponent<HealingInfoComponent>();
         RectTransform summary = WindowParts.Row("Summary", rect, 24f);
         info.queueAmount = StructurePageParts.Line<RichLabel>("Queue Amount", summary, theme.TextSizes.Body, theme.Palette.Ink);
-        info.healTimeValue = StructurePageParts.Line("Heal Time", summary, theme.TextSizes.Body, theme.Palette.Ink);
-        info.healPremiumValue = StructurePageParts.Line("Heal Premium", summary, theme.TextSizes.Body, theme.Palette.Ink);
         info.costTransform = WindowParts.Column("Costs", rect, 8f);
         RectTransform buttons = WindowParts.Row("Buttons", rect, 16f);
         info.clearButton = StructurePageParts.Button("Clear Button", buttons, ButtonSkinType.Secondary);
@@ -404,6 +402,10 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
         info.healButton = StructurePageParts.StackedButton("Heal Button", buttons, ButtonSkinType.Positive);
         info.instantHealButton = StructurePageParts.StackedButton("Instant Heal Button", buttons, ButtonSkinType.Premium);
         info.instantButtonTooltip = info.instantHealButton.SceneObject.AddComponent<ButtonHoverTooltip>();
+        // The time and the premium price stand on the buttons' lower rows beside the clock and the currency, as on
+        // every other cost button: on a line of their own above, a bare "200" said nothing of what it was.
+        info.healTimeValue = info.healButton.GetLowerRow()!.labelText;
+        info.healPremiumValue = info.instantHealButton.GetLowerRow()!.labelText;
         return info;
     }
 }

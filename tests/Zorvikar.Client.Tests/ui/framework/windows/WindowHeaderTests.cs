@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.WorldMap.Windows;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -62,6 +63,23 @@ public sealed class WindowHeaderTests : IDisposable
             Rect face = frame.Drawn.First(d => d.SceneObject == button.SceneObject).Rect;
             Assert.False(title.Overlaps(face), $"the title {title} runs into the {button.SceneObject.Name} {face}");
         }
+    }
+
+    // A window of several pages whose title is its own, not a page's: the panel's title once went unset, as the
+    // multi-page panel took its window without asking for it, and the window opened with an empty header.
+    [Fact]
+    public void AMultiPageWindowShowsItsOwnTitle()
+    {
+        rig.Factory.SetContentBlueprint(TerritorySeasonsMainPanel.ContentKey, TerritorySeasonsMainPanel.Blueprint);
+        ZorvikMainWindow window = Assert.IsAssignableFrom<ZorvikMainWindow>(rig.Factory.GetTerritorySeasonsMainPanel());
+        ActivityManager.Show(window, false);
+        rig.Engine.Step();
+
+        using DrawnFrame frame = rig.Engine.RecordDrawing();
+        rig.Engine.Step();
+
+        Assert.Equal(TerritorySeasonsMainPanel.HeaderFallback, window.headerText!.Text);
+        Assert.Contains(frame.Drawn, d => d.Graphic == window.headerText && d.Rect.Width > 0f);
     }
 
     // What the window draws its header on: the frame (an overlay's own background) nearest above the header.
