@@ -46,7 +46,6 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
         play.Tap("Use");
         play.StepUntil(() => ItemQuantity(play, FoodPack) == packs - 1, "the pack used in the server's copy", TimeSpan.FromSeconds(30));
         Compared(play, "BaseItemsPanel", "a pack of food used");
-        StillMeets(play, UsedItemsBadge);
 
         play.Pass(TimeSpan.FromHours(1), TimeSpan.FromSeconds(5));
         play.StepFrames(30);
@@ -63,8 +62,6 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
         play.StepUntil(() => (bool?)play.ServerCopy(Veteran)["sales"]!.AsArray().First(sale => (string?)sale!["subtype"] == "crate_for_gems")!["purchased"] == true,
             "the crate's sale bought out in the server's copy", TimeSpan.FromSeconds(30));
         Compared(play, "PremiumShopPanel", "the crate bought");
-        StillMeets(play, CratesLimit);
-        StillMeets(play, CratesPrice);
         play.Tap("X");
 
         // The gem pack's message chosen in the inbox: what its body lists and what its claim pays, as the data set's
@@ -103,11 +100,6 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
         Compared(play, "PremiumShopPanel", "the shop in the alliance");
         Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
     }
-
-    private const string UsedItemsBadge = "BaseItemsPanel | Content Container/BaseItemsPanel(Clone)/Store State/Action Column/Item Action(Clone)/Tile/Reward(Clone)/Quantity Plate/Quantity";
-
-    private const string CratesLimit = "PremiumShopPanel | Frame/Content/PremiumShopPanel(Clone)/Purchases/Simple Shop Purchase Element(Clone)/Limit";
-    private const string CratesPrice = "PremiumShopPanel | Frame/Content/PremiumShopPanel(Clone)/Purchases/Simple Shop Purchase Element(Clone)/Buy Button/Text";
 
     // A known fault this play-through meets, which the agreement passes over while it stands on the list: once it is
     // no longer met, its entry is stale.
