@@ -20,6 +20,7 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
 {
     private const long Veteran = 1001;
     private const string FoodPack = "currency3_10k";
+    private const string Gems = "currency1";
 
     private readonly string folder = PlayThrough.NewDataFolder("window-agreement");
     private readonly DrivenClock clock = new(new DateTimeOffset(2026, 6, 1, 8, 0, 0, TimeSpan.Zero));
@@ -77,6 +78,18 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
         });
         play.StepFrames(30);
         Compared(play, "NotificationsPanelController", "the gem pack's message chosen");
+
+        // Its claim pays the gems its body listed, as the agreement above read them against the server's message.
+        long gems = new ServerCopy(play.Server.World, Veteran).CurrencyQuantity(Gems);
+        long listed = ListedGems(play);
+        play.Tap("Claim");
+        play.StepUntil(() => new ServerCopy(play.Server.World, Veteran).CurrencyQuantity(Gems) != gems, "the gem pack's message claimed in the server's copy", TimeSpan.FromSeconds(30));
+        Assert.Equal(gems + listed, new ServerCopy(play.Server.World, Veteran).CurrencyQuantity(Gems));
+        // The reward window the claim opens, closed as a player closes it, over the inbox again: the message still
+        // lists what its claim paid.
+        play.Tap("Continue");
+        Assert.Equal(listed, ListedGems(play));
+        Compared(play, "NotificationsPanelController", "the gem pack's message claimed");
         play.Tap("X");
 
         play.Tap("Alliance");
@@ -119,6 +132,15 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
             && WindowAgreement.Figures(play.Engine, window).Count > 0, content + " with its figures", TimeSpan.FromSeconds(30));
         HudAgreement.Check(play, step);
     }
+
+    // The gems the chosen message's body lists: its grid's gem tile, as shown.
+    private static long ListedGems(PlayThrough play) => play.Context.Read(() =>
+    {
+        var tiles = new List<ItemQuantityComponent>();
+        play.Find<Zorvikar.Client.Features.Inbox.NotificationsPanelController>()!.SceneObject.GetComponentsInChildren(tiles, false);
+        return tiles.Where(tile => tile.SceneObject.Parent?.Name == "Reward Grid" && tile.GetRewardable()?.GetDocumentSubtype() == Gems)
+            .Sum(tile => tile.GetRewardable()!.GetQuantity());
+    });
 
     private static long ItemQuantity(PlayThrough play, string subtype) => new ServerCopy(play.Server.World, Veteran).ItemQuantity(subtype);
 }
