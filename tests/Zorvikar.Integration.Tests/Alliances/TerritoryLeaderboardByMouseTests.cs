@@ -44,7 +44,7 @@ public sealed class TerritoryLeaderboardByMouseTests : IDisposable
             "the leaderboards' categories", Soon);
         var panel = (LeaderboardPanel)ActivityUtils.GetActivePanel()!;
         Assert.Equal(LeaderboardTabType.Alliance, panel.shownTab);
-        Assert.Equal("Leaderboards // Alliance", panel.GetWindow()!.headerText!.Text);
+        Assert.Equal("Leaderboards // ALLIANCE", panel.GetWindow()!.headerText!.Text);
         LeaderboardCategoryButton lastSeason = panel.leaderboardListPanelState!.tabsContainer!.categoriesContainer!.buttonsList
             .Single(button => button.topListType == RealmTopListType.AllianceLastTerritoryPoints);
 
