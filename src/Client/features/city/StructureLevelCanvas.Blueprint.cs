@@ -60,10 +60,8 @@ public partial class StructureLevelCanvas
         mark.Color = color;
         mark.RaycastTarget = false;
         Label label = UiObjects.Create<Label>("Text", mark.RectTransform, label => label.RectTransform.Stretch());
-        // The sign is as tall as its mark: a caption's size came out at 10 pixels in the city and the body's at 11 where
-        // the camera stands farthest off, both under the smallest a player reads; the mark itself stays as large, clear
-        // of the spot the status button takes over the badge.
-        new LabelStyle(theme.Palette.Ink, size, theme.Fonts.TitleStyle, theme.Fonts.Family).ApplyTo(label);
+        // A caption's size came out at 10 pixels in the city, under the smallest a player reads.
+        new LabelStyle(theme.Palette.Ink, theme.TextSizes.Body, theme.Fonts.TitleStyle, theme.Fonts.Family).ApplyTo(label);
         label.Alignment = TextAnchor.MiddleCenter;
         label.Text = text;
         label.RaycastTarget = false;
