@@ -20,6 +20,7 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
 {
     private const long Veteran = 1001;
     private const string FoodPack = "currency3_10k";
+    private const string Gems = "currency1";
 
     private readonly string folder = PlayThrough.NewDataFolder("window-agreement");
     private readonly DrivenClock clock = new(new DateTimeOffset(2026, 6, 1, 8, 0, 0, TimeSpan.Zero));
@@ -46,7 +47,6 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
         play.Tap("Use");
         play.StepUntil(() => ItemQuantity(play, FoodPack) == packs - 1, "the pack used in the server's copy", TimeSpan.FromSeconds(30));
         Compared(play, "BaseItemsPanel", "a pack of food used");
-        StillMeets(play, UsedItemsBadge);
 
         play.Pass(TimeSpan.FromHours(1), TimeSpan.FromSeconds(5));
         play.StepFrames(30);
@@ -63,8 +63,6 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
         play.StepUntil(() => (bool?)play.ServerCopy(Veteran)["sales"]!.AsArray().First(sale => (string?)sale!["subtype"] == "crate_for_gems")!["purchased"] == true,
             "the crate's sale bought out in the server's copy", TimeSpan.FromSeconds(30));
         Compared(play, "PremiumShopPanel", "the crate bought");
-        StillMeets(play, CratesLimit);
-        StillMeets(play, CratesPrice);
         play.Tap("X");
 
         // The gem pack's message chosen in the inbox: what its body lists and what its claim pays, as the data set's
@@ -80,6 +78,18 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
         });
         play.StepFrames(30);
         Compared(play, "NotificationsPanelController", "the gem pack's message chosen");
+
+        // Its claim pays the gems its body listed, as the agreement above read them against the server's message.
+        long gems = new ServerCopy(play.Server.World, Veteran).CurrencyQuantity(Gems);
+        long listed = ListedGems(play);
+        play.Tap("Claim");
+        play.StepUntil(() => new ServerCopy(play.Server.World, Veteran).CurrencyQuantity(Gems) != gems, "the gem pack's message claimed in the server's copy", TimeSpan.FromSeconds(30));
+        Assert.Equal(gems + listed, new ServerCopy(play.Server.World, Veteran).CurrencyQuantity(Gems));
+        // The reward window the claim opens, closed as a player closes it, over the inbox again: the message still
+        // lists what its claim paid.
+        play.Tap("Continue");
+        Assert.Equal(listed, ListedGems(play));
+        Compared(play, "NotificationsPanelController", "the gem pack's message claimed");
         play.Tap("X");
 
         play.Tap("Alliance");
@@ -104,11 +114,6 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
         Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
     }
 
-    private const string UsedItemsBadge = "BaseItemsPanel | Content Container/BaseItemsPanel(Clone)/Store State/Action Column/Item Action(Clone)/Tile/Reward(Clone)/Quantity Plate/Quantity";
-
-    private const string CratesLimit = "PremiumShopPanel | Frame/Content/PremiumShopPanel(Clone)/Purchases/Simple Shop Purchase Element(Clone)/Limit";
-    private const string CratesPrice = "PremiumShopPanel | Frame/Content/PremiumShopPanel(Clone)/Purchases/Simple Shop Purchase Element(Clone)/Buy Button/Text";
-
     // A known fault this play-through meets, which the agreement passes over while it stands on the list: once it is
     // no longer met, its entry is stale.
     private static void StillMeets(PlayThrough play, string listed)
@@ -127,6 +132,15 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
             && WindowAgreement.Figures(play.Engine, window).Count > 0, content + " with its figures", TimeSpan.FromSeconds(30));
         HudAgreement.Check(play, step);
     }
+
+    // The gems the chosen message's body lists: its grid's gem tile, as shown.
+    private static long ListedGems(PlayThrough play) => play.Context.Read(() =>
+    {
+        var tiles = new List<ItemQuantityComponent>();
+        play.Find<Zorvikar.Client.Features.Inbox.NotificationsPanelController>()!.SceneObject.GetComponentsInChildren(tiles, false);
+        return tiles.Where(tile => tile.SceneObject.Parent?.Name == "Reward Grid" && tile.GetRewardable()?.GetDocumentSubtype() == Gems)
+            .Sum(tile => tile.GetRewardable()!.GetQuantity());
+    });
 
     private static long ItemQuantity(PlayThrough play, string subtype) => new ServerCopy(play.Server.World, Veteran).ItemQuantity(subtype);
 }

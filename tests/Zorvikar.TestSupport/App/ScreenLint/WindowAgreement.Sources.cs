@@ -73,13 +73,17 @@ public static partial class WindowAgreement
                 ? ExpectedFigure.Of(decimal.Parse(quantity, System.Globalization.CultureInfo.InvariantCulture)) : null),
 
         // The inbox: when the server sent each message of a list, and what the message chosen pays, in its body's
-        // grid and in the strip beside its claim, as the server's message holds it.
+        // grid and in the strip beside its claim, as the server's message holds it. A purchase's body lists what its
+        // claim pays, which the server files as the sale sold it, and the purchase document's reward where the message
+        // never paid anything; once claimed the server keeps no record of what it paid, which the body still lists.
         new(Mail, "Notification Row(Clone)/Side/Time", "the server's message's or news item's time against the server's clock", (f, s) => Sent(s, f.Row<NotificationRowObject>())),
-        new(Mail, "Reward Grid/Reward(Clone)/Quantity Plate/Quantity", "the data set's purchase document's reward of the tile's kind, for what the server's message says was bought",
-            (f, s) => Chosen(f, s) is ({ } paid, { } message)
-                && MessageData(message, "purchase_subtype") is { } bought && s.World.Definitions.Document("purchase", bought) is { } purchase
-                && purchase.TryGetProperty("reward", out System.Text.Json.JsonElement reward)
-                ? Rewarded(JsonNode.Parse(reward.GetRawText())!.AsObject(), paid) : null),
+        new(Mail, "Reward Grid/Reward(Clone)/Quantity Plate/Quantity", "the server's purchase message's reward of the tile's kind while it holds one, else the data set's purchase document's, for what the message says was bought",
+            (f, s) => Chosen(f, s) is ({ } paid, { } message) && MessageData(message, "purchase_subtype") is { } bought
+                ? (message["reward"] is JsonObject attached ? Rewarded(attached, paid)
+                    : ChosenWasClaimed(f) ? ExpectedFigure.From("what the message's claim paid, of which the server keeps no record")
+                    : s.World.Definitions.Document("purchase", bought) is { } purchase && purchase.TryGetProperty("reward", out System.Text.Json.JsonElement reward)
+                        ? Rewarded(JsonNode.Parse(reward.GetRawText())!.AsObject(), paid) : null)
+                : null),
         new(Mail, "Reward(Clone)/Quantity Plate/Quantity", "the server's chosen message's reward of the tile's kind, what its claim pays",
             (f, s) => Chosen(f, s) is ({ } paid, { } message)
                 ? (message["reward"] is JsonObject reward ? Rewarded(reward, paid) : ExpectedFigure.NotShown("the server's message pays nothing"))
@@ -92,6 +96,10 @@ public static partial class WindowAgreement
             figure.Row<NotificationsPanelController>()?.GetCurrentTabContent()?.GetSelectedRow()?.GetNotification()?.notification.Id is { } id
                 ? server.Player["notifications"]?.AsArray().OfType<JsonObject>().FirstOrDefault(message => ServerCopy.Number(message["id"]) == id)
                 : null);
+
+    // Whether the message chosen was claimed while the inbox was open.
+    private static bool ChosenWasClaimed(WindowFigure figure) =>
+        figure.Row<NotificationsPanelController>()?.GetCurrentTabContent() is { } tab && tab.GetSelectedRow() is { } row && tab.WasClaimed(NotificationTabContent.KeyOf(row));
 
     private static string? MessageData(JsonObject message, string key) => LogData(message, key);
 

@@ -9,14 +9,7 @@ public static partial class WindowAgreement
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> FaultsStillFound = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["BaseItemsPanel | Content Container/BaseItemsPanel(Clone)/Store State/Action Column/Item Action(Clone)/Tile/Reward(Clone)/Quantity Plate/Quantity"] =
-            "a used item's count is not read again in the badge of the chosen item's pane, which keeps the count from before the use while the row and the pane's owned line drop",
-        ["PremiumShopPanel | Frame/Content/PremiumShopPanel(Clone)/Purchases/Simple Shop Purchase Element(Clone)/Limit"] = CrateStaysListed,
-        ["PremiumShopPanel | Frame/Content/PremiumShopPanel(Clone)/Purchases/Simple Shop Purchase Element(Clone)/Buy Button/Text"] = CrateStaysListed,
     };
-
-    private const string CrateStaysListed =
-        "a bought sale is not read again in the shop's packs: the supply crate bought out on the server stays listed with its limit and its price, as if never bought";
 
     /// <summary>How <see cref="FaultsStillFound"/> names a disagreement of that window.</summary>
     public static string ListedAs(string content, string path) => content + " | " + path;
