@@ -30,7 +30,7 @@ internal sealed class StructureLabelPrecedence
 
     private readonly record struct OnScreen(Rect Box, StructureInstance? Owner, Kind Kind, float Depth, SceneObject? Fades);
 
-    // The share of the smaller of two boxes the other must cover for them to stand over each other.
+    // The share of the smaller of two boxes a badge's mark must cover for them to stand over each other.
     private const float Touch = 0.1f;
 
     // Stronger kinds first, then the nearer of one kind; the kinds compared as numbers, since an enum's own
@@ -186,7 +186,8 @@ internal sealed class StructureLabelPrecedence
 
             bool sameCanvas = ReferenceEquals(keptOwners[i].Owner, label.Owner) && keptOwners[i].Kind is Kind.Button or Kind.Progress
                 && label.Kind is Kind.Button or Kind.Progress;
-            if (!sameCanvas && Overlap(kept[i], label.Box))
+            bool markTip = keptOwners[i].Kind == Kind.MarkedBadge || label.Kind == Kind.MarkedBadge;
+            if (!sameCanvas && Overlap(kept[i], label.Box, markTip))
             {
                 return true;
             }
@@ -195,8 +196,10 @@ internal sealed class StructureLabelPrecedence
         return false;
     }
 
-    // Boxes that only touch at an edge (a progress's rim across the tip of a badge's mark) leave both read.
-    private static bool Overlap(Rect a, Rect b)
+    // Two plates that cross at all read as one torn plate (two timers' corners over each other), so either gives way
+    // at the least overlap; only a badge's upgrade or claim mark, whose tip pokes past its plate, may touch another
+    // label at an edge (a progress's rim across the tip) and leave both read.
+    private static bool Overlap(Rect a, Rect b, bool markTip)
     {
         if (!a.Overlaps(b))
         {
@@ -204,7 +207,8 @@ internal sealed class StructureLabelPrecedence
         }
 
         Rect common = a.Intersect(b);
-        return common.Width * common.Height >= Touch * MathF.Min(a.Width * a.Height, b.Width * b.Height);
+        float area = common.Width * common.Height;
+        return markTip ? area >= Touch * MathF.Min(a.Width * a.Height, b.Width * b.Height) : area > 0f;
     }
 
     // A label gives way by its own fade, made on first need, so what the structure shows stays its own business; only

@@ -77,6 +77,32 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         Assert.False(Shown(frame, givesWay, farm, barracks), $"{seen}: the {givesWay} is drawn");
     }
 
+    // A headquarters upgrading beside a barracks training, their timer plates laid a little over each other, too
+    // little for their words to cross but enough for one plate to cut the other's corner: one timer stands whole.
+    [Fact]
+    public void TwoRunningTimersWhosePlatesOverlapAtAllDoNotBothStand()
+    {
+        var structures = Home(0, 1, x: 4);
+        foreach (var structure in structures)
+        {
+            structure.SetUpgradeTimer(new UpgradeTimer(structure, PlayerWorld.ServerTime + 3600, 3600, false));
+        }
+
+        var farm = Show(structures[0]);
+        var barracks = Show(structures[1]);
+
+        camera.Transform.Position = new Vector3(20f, 90f, -300f);
+        camera.Transform.LookAt(new Vector3(20f, Roof, 10f));
+        engine.Step();
+        SceneObject farmTimer = farm.GetStatusCanvas()!.progressContainer!;
+        SceneObject barracksTimer = barracks.GetStatusCanvas()!.progressContainer!;
+        Rect farmPlate = RectTransformUtility.ScreenRect((RectTransform)farmTimer.Transform, camera);
+        Rect barracksPlate = RectTransformUtility.ScreenRect((RectTransform)barracksTimer.Transform, camera);
+        Assert.True(farmPlate.Overlaps(barracksPlate), $"the plates {farmPlate} and {barracksPlate} lie over each other");
+
+        Assert.Equal([0f, 1f], new[] { Fade(farmTimer), Fade(barracksTimer) }.Order());
+    }
+
     [Fact]
     public void ALabelThatGaveWayComesBackWhenTheCameraPartsThem()
     {
@@ -251,10 +277,10 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
     }
 
     // The farm is 2 by 2 tiles at the city's origin, level 1 of 2; the barracks as large, on the tile given.
-    private IReadOnlyList<Structure> Home(int y, int barracksLevel)
+    private IReadOnlyList<Structure> Home(int y, int barracksLevel, int x = 0)
     {
         string farm = """{"subtype": "farm", "uid": 1, "level": 1, "x": 0, "y": 0, "width": 2, "height": 2, "currencies": [{"subtype": "food", "quantity": 60}]}""";
-        string barracks = $$""", {"subtype": "barracks", "uid": 2, "level": {{barracksLevel}}, "x": 0, "y": {{y}}, "width": 2, "height": 2}""";
+        string barracks = $$""", {"subtype": "barracks", "uid": 2, "level": {{barracksLevel}}, "x": {{x}}, "y": {{y}}, "width": 2, "height": 2}""";
         var cities = """[{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63, "structures": [""" + farm + barracks + "]}]";
         var structures = world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse(cities)))).GetHome()!.GetStructures();
         return [.. structures.OrderBy(structure => structure.GetUniqueId())];
