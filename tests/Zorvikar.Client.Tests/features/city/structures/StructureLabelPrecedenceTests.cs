@@ -244,6 +244,53 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         Assert.Equal(1f, Fade(amount));
     }
 
+    // A barracks's timer and a farm's collect mark stood half under the HUD's resource bar and its buttons, which draw
+    // over the city: a structure's label under a HUD control gives way to it, and comes back once the control is gone.
+    [Theory]
+    [InlineData("Progress")]
+    [InlineData("Button")]
+    public void AStructuresLabelUnderAHudControlGivesWayToItUntilTheControlIsGone(string label)
+    {
+        var structures = Home(4, 1);
+        if (label == "Progress")
+        {
+            structures[0].SetUpgradeTimer(new UpgradeTimer(structures[0], PlayerWorld.ServerTime + 3600, 3600, false));
+        }
+
+        // The farm's food waiting to be collected shows its collect mark while it does not upgrade.
+        var farm = Show(structures[0]);
+        Show(structures[1]);
+        LookAt(new Vector3(10f, 90f, -160f));
+        var status = farm.GetStatusCanvas()!;
+        SceneObject under = label == "Button" ? status.GetStatusButton()!.SceneObject : status.progressContainer!;
+        Assert.Equal(1f, Fade(under));
+
+        var hud = new SceneObject("HUD");
+        hud.EnsureRectTransform();
+        hud.AddComponent<Canvas>();
+        hud.AddComponent<BaseHud>();
+        RectTransform control = UiObjects.Create("Resource Button", hud.GetComponent<RectTransform>()!, rect => rect.Centre(new Vector2(0.5f, 0.5f), new Vector2(120f, 64f), Vector2.Zero));
+        control.SceneObject.AddComponent<Image>();
+        control.SceneObject.AddComponent<Button>();
+        engine.Step();
+        // The control's lower edge across the label's upper half.
+        Rect box = RectTransformUtility.ScreenRect((RectTransform)under.Transform, camera);
+        Rect button = RectTransformUtility.ScreenRect(control, null);
+        control.Position += new Vector3(box.Center.X - button.Center.X, box.Y + (0.55f * box.Height) - button.Y, 0f);
+        using (var frame = engine.RecordDrawing())
+        {
+            engine.Step();
+            var findings = FrameLint.Check(frame.Drawn, "city", FrameScope.Screen);
+            Assert.DoesNotContain(findings, finding => finding.Path.Contains("Structure Status Canvas", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(0f, Fade(under));
+
+        control.SceneObject.SetActive(false);
+        engine.Step();
+        Assert.Equal(1f, Fade(under));
+    }
+
     // The action panel up over the selected structure, on a HUD canvas of its own.
     private CityViewActionsPanel ActionPanelOver(StructureInstance selected)
     {
