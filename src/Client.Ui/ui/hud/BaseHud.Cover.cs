@@ -33,6 +33,21 @@ public partial class BaseHud : IHudCover
         }
     }
 
+    public bool TouchesControl(Rect screenRect)
+    {
+        controls.Clear();
+        SceneObject.GetComponentsInChildren(controls);
+        for (int i = 0; i < controls.Count; i++)
+        {
+            if (controls[i].Transform is RectTransform rect && Touches(rect, screenRect))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static bool Touches(Transform? panel, Rect screenRect)
     {
         if (panel is not RectTransform rect || !IsAlive(rect) || !rect.SceneObject.ActiveInHierarchy)

@@ -16,4 +16,7 @@ public interface IHudCover
     /// buttons along the edges and on its bars), which a label on the ground gives way to rather than stand against.
     /// </summary>
     void CollectControls(List<Rect> screenRects);
+
+    /// <summary>True when the rectangle, in UI screen points, touches one of the controls the HUD shows now.</summary>
+    bool TouchesControl(Rect screenRect);
 }

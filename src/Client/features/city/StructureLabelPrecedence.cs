@@ -7,13 +7,14 @@ namespace Zorvikar.Client.Features.City;
 /// <summary>
 /// Keeps the city's labels readable where the camera lays two structures' labels over each other on screen: each
 /// frame, once the status buttons are placed, the label that matters more keeps its place and the lesser one it covers
-/// fades out until they part. The action panel's buttons and its name plate stand over them all; a status button (a
-/// ready mark the player acts on) gives way to nothing else; a running timer's progress comes next, then a level badge
+/// fades out until they part. The HUD's panels (the header with its resources, the objectives) and its controls, and
+/// the action panel's buttons and its name plate, stand over them all: the HUD draws over the city, and a timer or a
+/// collect mark half under the resource bar read as part of it; a status button (a ready mark the player acts on)
+/// gives way to nothing else; a running timer's progress comes next, then a level badge
 /// with its upgrade or claim mark, then a plain level badge, then a crystal's amount on the ground; between two of one
 /// kind the one nearer the camera stays. A label only fades, so the status buttons keep placing themselves against
 /// every badge and the choice does not flicker from frame to frame; the progress and the button of one canvas are laid
-/// out together and never judged against each other. A crystal's amount also gives way to the HUD's own controls (its
-/// buttons along the edges and on its bars), which stay where they are whatever the camera does.
+/// out together and never judged against each other.
 /// </summary>
 internal sealed class StructureLabelPrecedence
 {
@@ -30,7 +31,7 @@ internal sealed class StructureLabelPrecedence
 
     private readonly record struct OnScreen(Rect Box, StructureInstance? Owner, Kind Kind, float Depth, SceneObject? Fades);
 
-    // The share of the smaller of two boxes the other must cover for them to stand over each other.
+    // The share of the smaller of two boxes a badge's mark must cover for them to stand over each other.
     private const float Touch = 0.1f;
 
     // Stronger kinds first, then the nearer of one kind; the kinds compared as numbers, since an enum's own
@@ -49,12 +50,12 @@ internal sealed class StructureLabelPrecedence
     /// <summary>
     /// Lets the lesser of each two overlapping labels of the instances and the crystals give way to the other, and
     /// every label, a status button too, give way to the buttons and the name plate of the action panel when one is up
-    /// over the city; a crystal's amount gives way to the HUD's controls as well.
+    /// over the city, and to the HUD's panels and controls.
     /// </summary>
     public void GiveWay(IReadOnlyList<StructureInstance> instances, Actions.CityViewActionsPanel? panel, IReadOnlyList<Characters.CityCrystal>? crystals, IHudCover? hud)
     {
         labels.Clear();
-        if (hud != null && crystals is { Count: > 0 })
+        if (hud != null)
         {
             hudControls.Clear();
             hud.CollectControls(hudControls);
@@ -108,7 +109,7 @@ internal sealed class StructureLabelPrecedence
         for (int i = 0; i < labels.Count; i++)
         {
             OnScreen label = labels[i];
-            bool stays = label.Kind is Kind.PanelButton or Kind.HudControl || !Covered(label);
+            bool stays = label.Kind is Kind.PanelButton or Kind.HudControl || (!Covered(label) && hud?.Covers(label.Box) != true);
             if (stays)
             {
                 kept.Add(label.Box);
@@ -172,21 +173,15 @@ internal sealed class StructureLabelPrecedence
     {
         for (int i = 0; i < kept.Count; i++)
         {
-            if (label.Kind == Kind.Button && keptOwners[i].Kind != Kind.PanelButton)
-            {
-                continue;
-            }
-
-            // The structures' own labels place themselves against the HUD elsewhere; only a crystal's amount, on the
-            // ground wherever it fell, is judged against the HUD's controls here.
-            if (keptOwners[i].Kind == Kind.HudControl && label.Kind != Kind.Crystal)
+            if (label.Kind == Kind.Button && keptOwners[i].Kind is not (Kind.PanelButton or Kind.HudControl))
             {
                 continue;
             }
 
             bool sameCanvas = ReferenceEquals(keptOwners[i].Owner, label.Owner) && keptOwners[i].Kind is Kind.Button or Kind.Progress
                 && label.Kind is Kind.Button or Kind.Progress;
-            if (!sameCanvas && Overlap(kept[i], label.Box))
+            bool markTip = keptOwners[i].Kind == Kind.MarkedBadge || label.Kind == Kind.MarkedBadge;
+            if (!sameCanvas && Overlap(kept[i], label.Box, markTip))
             {
                 return true;
             }
@@ -195,8 +190,10 @@ internal sealed class StructureLabelPrecedence
         return false;
     }
 
-    // Boxes that only touch at an edge (a progress's rim across the tip of a badge's mark) leave both read.
-    private static bool Overlap(Rect a, Rect b)
+    // Two plates that cross at all read as one torn plate (two timers' corners over each other), so either gives way
+    // at the least overlap; only a badge's upgrade or claim mark, whose tip pokes past its plate, may touch another
+    // label at an edge (a progress's rim across the tip) and leave both read.
+    private static bool Overlap(Rect a, Rect b, bool markTip)
     {
         if (!a.Overlaps(b))
         {
@@ -204,7 +201,8 @@ internal sealed class StructureLabelPrecedence
         }
 
         Rect common = a.Intersect(b);
-        return common.Width * common.Height >= Touch * MathF.Min(a.Width * a.Height, b.Width * b.Height);
+        float area = common.Width * common.Height;
+        return markTip ? area >= Touch * MathF.Min(a.Width * a.Height, b.Width * b.Height) : area > 0f;
     }
 
     // A label gives way by its own fade, made on first need, so what the structure shows stays its own business; only

@@ -22,6 +22,7 @@ public sealed class HudClearanceTests : IDisposable
         HalfOverTheHeadersLowerEdge,
         UnderTheFuel,
         UnderTheObjectives,
+        UnderAButton,
         ClearInTheMiddle,
     }
 
@@ -30,6 +31,7 @@ public sealed class HudClearanceTests : IDisposable
     [InlineData(Place.HalfOverTheHeadersLowerEdge, false)]
     [InlineData(Place.UnderTheFuel, false)]
     [InlineData(Place.UnderTheObjectives, false)]
+    [InlineData(Place.UnderAButton, false)]
     [InlineData(Place.ClearInTheMiddle, true)]
     public void ALocationsLevelIsHiddenWhileAnyOfItLiesUnderTheHudsPanels(Place place, bool shown)
     {
@@ -78,8 +80,17 @@ public sealed class HudClearanceTests : IDisposable
             Place.HalfOverTheHeadersLowerEdge => new Vector2(header.Center.X - 200f, header.Y),
             Place.UnderTheFuel => Screen(hud.HeaderBarInstance.fuelContainer!.Transform).Center,
             Place.UnderTheObjectives => Screen(hud.QuestContainer!.expandedUI!).Center,
+            Place.UnderAButton => AButtonClearOfThePanels(hud).Center,
             _ => new Vector2(header.Center.X, header.Y / 2f),
         };
+    }
+
+    // A button of the HUD's own, along an edge, away from the header and the objectives.
+    private static Rect AButtonClearOfThePanels(BaseHud hud)
+    {
+        var controls = new List<Rect>();
+        hud.CollectControls(controls);
+        return controls.First(control => control.Width > 0f && !hud.Covers(new Rect(control.X - 40f, control.Y - 40f, control.Width + 80f, control.Height + 80f)));
     }
 
     private static Rect Screen(Transform panel) => RectTransformUtility.ScreenRect((RectTransform)panel, null);

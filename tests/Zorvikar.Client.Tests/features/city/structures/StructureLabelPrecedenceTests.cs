@@ -77,6 +77,32 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         Assert.False(Shown(frame, givesWay, farm, barracks), $"{seen}: the {givesWay} is drawn");
     }
 
+    // A headquarters upgrading beside a barracks training, their timer plates laid a little over each other, too
+    // little for their words to cross but enough for one plate to cut the other's corner: one timer stands whole.
+    [Fact]
+    public void TwoRunningTimersWhosePlatesOverlapAtAllDoNotBothStand()
+    {
+        var structures = Home(0, 1, x: 4);
+        foreach (var structure in structures)
+        {
+            structure.SetUpgradeTimer(new UpgradeTimer(structure, PlayerWorld.ServerTime + 3600, 3600, false));
+        }
+
+        var farm = Show(structures[0]);
+        var barracks = Show(structures[1]);
+
+        camera.Transform.Position = new Vector3(20f, 90f, -300f);
+        camera.Transform.LookAt(new Vector3(20f, Roof, 10f));
+        engine.Step();
+        SceneObject farmTimer = farm.GetStatusCanvas()!.progressContainer!;
+        SceneObject barracksTimer = barracks.GetStatusCanvas()!.progressContainer!;
+        Rect farmPlate = RectTransformUtility.ScreenRect((RectTransform)farmTimer.Transform, camera);
+        Rect barracksPlate = RectTransformUtility.ScreenRect((RectTransform)barracksTimer.Transform, camera);
+        Assert.True(farmPlate.Overlaps(barracksPlate), $"the plates {farmPlate} and {barracksPlate} lie over each other");
+
+        Assert.Equal([0f, 1f], new[] { Fade(farmTimer), Fade(barracksTimer) }.Order());
+    }
+
     [Fact]
     public void ALabelThatGaveWayComesBackWhenTheCameraPartsThem()
     {
@@ -218,6 +244,53 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         Assert.Equal(1f, Fade(amount));
     }
 
+    // A barracks's timer and a farm's collect mark stood half under the HUD's resource bar and its buttons, which draw
+    // over the city: a structure's label under a HUD control gives way to it, and comes back once the control is gone.
+    [Theory]
+    [InlineData("Progress")]
+    [InlineData("Button")]
+    public void AStructuresLabelUnderAHudControlGivesWayToItUntilTheControlIsGone(string label)
+    {
+        var structures = Home(4, 1);
+        if (label == "Progress")
+        {
+            structures[0].SetUpgradeTimer(new UpgradeTimer(structures[0], PlayerWorld.ServerTime + 3600, 3600, false));
+        }
+
+        // The farm's food waiting to be collected shows its collect mark while it does not upgrade.
+        var farm = Show(structures[0]);
+        Show(structures[1]);
+        LookAt(new Vector3(10f, 90f, -160f));
+        var status = farm.GetStatusCanvas()!;
+        SceneObject under = label == "Button" ? status.GetStatusButton()!.SceneObject : status.progressContainer!;
+        Assert.Equal(1f, Fade(under));
+
+        var hud = new SceneObject("HUD");
+        hud.EnsureRectTransform();
+        hud.AddComponent<Canvas>();
+        hud.AddComponent<BaseHud>();
+        RectTransform control = UiObjects.Create("Resource Button", hud.GetComponent<RectTransform>()!, rect => rect.Centre(new Vector2(0.5f, 0.5f), new Vector2(120f, 64f), Vector2.Zero));
+        control.SceneObject.AddComponent<Image>();
+        control.SceneObject.AddComponent<Button>();
+        engine.Step();
+        // The control's lower edge across the label's upper half.
+        Rect box = RectTransformUtility.ScreenRect((RectTransform)under.Transform, camera);
+        Rect button = RectTransformUtility.ScreenRect(control, null);
+        control.Position += new Vector3(box.Center.X - button.Center.X, box.Y + (0.55f * box.Height) - button.Y, 0f);
+        using (var frame = engine.RecordDrawing())
+        {
+            engine.Step();
+            var findings = FrameLint.Check(frame.Drawn, "city", FrameScope.Screen);
+            Assert.DoesNotContain(findings, finding => finding.Path.Contains("Structure Status Canvas", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(0f, Fade(under));
+
+        control.SceneObject.SetActive(false);
+        engine.Step();
+        Assert.Equal(1f, Fade(under));
+    }
+
     // The action panel up over the selected structure, on a HUD canvas of its own.
     private CityViewActionsPanel ActionPanelOver(StructureInstance selected)
     {
@@ -251,10 +324,10 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
     }
 
     // The farm is 2 by 2 tiles at the city's origin, level 1 of 2; the barracks as large, on the tile given.
-    private IReadOnlyList<Structure> Home(int y, int barracksLevel)
+    private IReadOnlyList<Structure> Home(int y, int barracksLevel, int x = 0)
     {
         string farm = """{"subtype": "farm", "uid": 1, "level": 1, "x": 0, "y": 0, "width": 2, "height": 2, "currencies": [{"subtype": "food", "quantity": 60}]}""";
-        string barracks = $$""", {"subtype": "barracks", "uid": 2, "level": {{barracksLevel}}, "x": 0, "y": {{y}}, "width": 2, "height": 2}""";
+        string barracks = $$""", {"subtype": "barracks", "uid": 2, "level": {{barracksLevel}}, "x": {{x}}, "y": {{y}}, "width": 2, "height": 2}""";
         var cities = """[{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63, "structures": [""" + farm + barracks + "]}]";
         var structures = world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse(cities)))).GetHome()!.GetStructures();
         return [.. structures.OrderBy(structure => structure.GetUniqueId())];

@@ -17,6 +17,11 @@ public partial class HudQuestContainer
     public static readonly Vector2 PanelSize = new(380f, 150f);
     public const float ArrowSize = 48f;
 
+    // The objective's row and the width its line has beside the tick: the panel less the row's padding, the tick and
+    // the gap between them.
+    private const float InfoRowHeight = 36f;
+    private const float InfoTextWidth = 380f - 20f - 28f - 8f;
+
     /// <summary>
     /// The widget: the arrow beside a sliding panel holding a coloured top bar, the objective line with its tick, the
     /// progress bar, the complete rows, and the objectives and go-to buttons.
@@ -54,7 +59,7 @@ public partial class HudQuestContainer
 
         // The HUD's small text, so that an objective's line and its count read whole in their rows.
         var caption = new LabelStyle(theme.Palette.Ink, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family);
-        RectTransform info = Row(panel, "Info Row", 36f);
+        RectTransform info = Row(panel, "Info Row", InfoRowHeight);
         Image tick = UiObjects.Create<Image>("Completion Indicator", info, image =>
         {
             LayoutElement side = image.SceneObject.AddComponent<LayoutElement>();
@@ -103,6 +108,7 @@ public partial class HudQuestContainer
         widget.expandedUIResetXPosition = ArrowSize;
         widget.infoRow = info.SceneObject;
         widget.infoText = line;
+        widget.infoTextSize = caption.FontSize;
         widget.completionIndicator = tick;
         widget.progressRow = progress.SceneObject;
         widget.progressSlider = bar;

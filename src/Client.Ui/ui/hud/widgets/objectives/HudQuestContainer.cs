@@ -253,7 +253,7 @@ public partial class HudQuestContainer : Component
 
         if (infoText != null)
         {
-            infoText.Text = StringUtils.SafeFormat(format, valueText);
+            SetInfoText(StringUtils.SafeFormat(format, valueText));
         }
 
         DisplayProgress();
@@ -335,7 +335,7 @@ public partial class HudQuestContainer : Component
         SetLook(completeSprite, progress: false, chapter: true, complete: false);
         if (infoText != null)
         {
-            infoText.Text = LanguageContext.GetScriptText(claimChapterRewards, claimChapterRewards);
+            SetInfoText(LanguageContext.GetScriptText(claimChapterRewards, claimChapterRewards));
         }
 
         SetColours(ColorDefines.rowAlternateBackgroundColor, ColorDefines.success80Colour);

@@ -7,7 +7,8 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Features.WorldMap.Objects.Canvases;
 
 /// <summary>
-/// Hides a world map label, whole, while any of it lies under the HUD's opaque panels or under the search docked
+/// Hides a world map label, whole, while any of it lies under the HUD's opaque panels or its controls (a march's timer
+/// stood through a button's face), or under the search docked
 /// beside the map, and a location's level while the ring of actions stands over its cell; shows it again once the
 /// camera has moved it clear or the ring has gone: a label half under the header or the search's edge read as cut, and
 /// the ring's top button stood on the level it sits over, which the card beside the ring names.
@@ -35,7 +36,7 @@ public class HudClearance : Component
     }
 
     private static bool Covered(Rect screenRect) =>
-        (BaseHud.Instance is IHudCover cover && cover.Covers(screenRect)) || UnderDockedSearch(screenRect);
+        (BaseHud.Instance is IHudCover cover && (cover.Covers(screenRect) || cover.TouchesControl(screenRect))) || UnderDockedSearch(screenRect);
 
     // The search is the one window docked beside the map, which stays in use around it.
     private static bool UnderDockedSearch(Rect screenRect) =>

@@ -119,6 +119,32 @@ public sealed class HudQuestContainerTests : IDisposable
         Assert.False(widget.objectiveCompleteRow!.ActiveSelf);
     }
 
+    // "Drill the garrison: Barracks level 5" wrapped onto a third line, which stood on the panel's top edge: an
+    // objective's line, however long its name, reads whole inside its row.
+    [Theory]
+    [InlineData("Farm to level {0}", "Farm to level 5")]
+    [InlineData("Drill the garrison: Barracks level {0}", "Drill the garrison: Barracks level 5")]
+    [InlineData("Drill the garrison and the whole of the outer guard: Barracks and Watchtowers level {0}", "Drill the garrison and the whole of the outer guard: Barracks and Watchtowers level 5")]
+    public void AnObjectivesLineStaysInsideItsRowHoweverLongItsName(string name, string whole)
+    {
+        Start();
+        Farm(3);
+        var server = new LanguageFile();
+        server.Add("~build_farm", name);
+        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+
+        HudQuestContainer widget = Show();
+
+        var line = widget.infoText!;
+        Rect row = ((RectTransform)widget.infoRow!.Transform).Rect;
+        Rect text = ((RectTransform)line.Transform).Rect;
+        float drawn = line.Layout.Size.Y;
+        Assert.True(drawn <= row.Height && drawn <= text.Height + 0.5f, $"{line.Text}: {drawn} high on {line.Layout.LineCount} lines in a row of {row.Height}");
+        // Cut, if at all, between words, and said to be cut.
+        Assert.True(line.Text == whole || (line.Text.EndsWith('\u2026') && whole.StartsWith(line.Text[..^1] + " ", StringComparison.Ordinal)), line.Text);
+        Assert.True(line.FontSize >= UiTextSizes.Smallest, $"{line.Text} at {line.FontSize}");
+    }
+
     [Fact]
     public void AnObjectivesPathReadInAfterThePanelWokeBringsItsFirstIncompleteMember()
     {
