@@ -127,9 +127,14 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         // The teleport's tab rebuilds the rows; the last buff tab sells nothing for credits.
         Click(store.categoryPanel.tabs[1].tab!.GetButton()!);
         Assert.Equal(["city_teleport"], store.itemComponents.Select(r => r.item!.Subtype));
+        Assert.False(store.emptyCategoryText!.SceneObject.ActiveInHierarchy);
         Click(store.categoryPanel.tabs[3].tab!.GetButton()!);
         Assert.Empty(store.itemComponents);
         Assert.Empty(rig.Desyncs);
+
+        // A tab that lists nothing says so, where its list would stand bare.
+        Assert.True(store.emptyCategoryText.SceneObject.ActiveInHierarchy);
+        Assert.Equal("Nothing to show in this category.", store.emptyCategoryText.Text);
     }
 
     [Fact]
