@@ -47,6 +47,8 @@ public sealed partial class ScreenLintTests
             "with no spoils to collect, as the walk's players have none, Collect All shows its disabled look and takes nothing",
         ["BaseItemsPanel | Content Container/BaseItemsPanel(Clone)/Store State/List Column/Item List Parent/Item List(Clone)/Items/Viewport/Content/Inventory Row(Clone)/Reward(Clone)"] =
             "the picture of the first item selects its row, which the inventory opens on selected: a press keeps it",
+        ["BaseItemsPanel | Content Container/BaseItemsPanel(Clone)/Store State/List Column/Item List Parent/Item List(Clone)/Items/Viewport/Content/Inventory Row(Clone)"] =
+            "the first item's row selects itself, which the inventory opens on selected: a press keeps it",
         ["AllianceItemsPanel | Frame/Content/AllianceItemsPanel(Clone)/Store State/Alliance Items Store(Clone)/Credits/Info Button"] =
             "the alliance credits' information button has nothing to show: its press is only noted in the log",
         ["DeleteAccountPopupPanel | Frame/Content/DeleteAccountPopupPanel(Clone)/Buttons/Info"] =

@@ -362,7 +362,7 @@ public sealed partial class ScreenLintTests
     // A popup's template is opened as the game opens popups: over the window under it, with its dimmed layer.
     internal static bool IsPopup(WindowFactory factory, WindowRow row) =>
         row.Template == WindowFactory.GlobalPopupTemplate || factory.GetTemplate(row.Template) == ZorvikWindowBlueprints.Popup
-        || factory.GetTemplate(row.Template) == ZorvikWindowBlueprints.Bookmark;
+        || factory.GetTemplate(row.Template) == ZorvikWindowBlueprints.Bookmark || factory.GetTemplate(row.Template) == ZorvikWindowBlueprints.FittedPopup;
 
     // What may stand between a window and the scene: the HUD's blur and background picture, and the dimmed layers
     // laid under popups.

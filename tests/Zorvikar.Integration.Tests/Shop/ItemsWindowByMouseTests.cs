@@ -127,9 +127,14 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         // The teleport's tab rebuilds the rows; the last buff tab sells nothing for credits.
         Click(store.categoryPanel.tabs[1].tab!.GetButton()!);
         Assert.Equal(["city_teleport"], store.itemComponents.Select(r => r.item!.Subtype));
+        Assert.False(store.emptyCategoryText!.SceneObject.ActiveInHierarchy);
         Click(store.categoryPanel.tabs[3].tab!.GetButton()!);
         Assert.Empty(store.itemComponents);
         Assert.Empty(rig.Desyncs);
+
+        // A tab that lists nothing says so, where its list would stand bare.
+        Assert.True(store.emptyCategoryText.SceneObject.ActiveInHierarchy);
+        Assert.Equal("Nothing to show in this category.", store.emptyCategoryText.Text);
     }
 
     [Fact]
@@ -169,6 +174,31 @@ public sealed class ItemsWindowByMouseTests : IDisposable
         Assert.Equal((11, food + 10_000), (Client.Inventory.Quantity(FoodItem), Client.CurrencySet.Quantity("currency3")));
         Assert.Equal((11, food + 10_000), (ServerItem(FoodItem), Server.CurrencyQuantity("currency3")));
         Assert.Empty(rig.Desyncs);
+    }
+
+    // The whole row chooses its item, not its small tile alone: a click on the name and one on the count each
+    // select the row they fall on.
+    [Fact]
+    public void AClickAnywhereOnAnInventoryRowSelectsIt()
+    {
+        ItemsPanel window = OpenAllianceStore();
+        Click(window.storeTabs!.buttons[2].GetButton()!);
+        rig.StepUntil(() => window.itemStoreState!.currentStore is InventoryStore && window.itemStoreState.categoryTab is { tabs.Count: 6 }, "the inventory's categories");
+        rig.StepFrames(10);
+        Click(window.itemStoreState!.categoryTab!.tabs[1].GetButton()!);
+        rig.StepUntil(() => window.itemStoreState.container?.itemComponents.Count(c => c is InventoryStoreComponent) >= 2, "two rows of the category");
+        rig.StepFrames(10);
+        var rows = window.itemStoreState.container!.itemComponents.OfType<InventoryStoreComponent>().Take(2).ToList();
+        InventoryItemActionComponent action = window.itemStoreState.GetItemActionComponent()!;
+
+        foreach ((InventoryStoreComponent row, Zorvikar.Engine.Ui.Text.Label on) in new[] { (rows[1], rows[1].itemName!), (rows[0], rows[0].ownedText!) })
+        {
+            System.Numerics.Vector2 at = rig.Engine.WindowPointOf(on);
+            rig.Engine.ClickAt(at.X, at.Y);
+            rig.StepFrames(2);
+            Assert.Equal(row.GetItem()!.Subtype, action.item!.Subtype);
+            Assert.True(row.selected, $"the row of {row.GetItem()!.Subtype} is not selected by a click on its {on.SceneObject.Name}");
+        }
     }
 
     [Fact]

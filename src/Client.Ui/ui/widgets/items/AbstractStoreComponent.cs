@@ -26,6 +26,12 @@ public abstract class AbstractStoreComponent : ZorvikContentSubComponent
     /// <summary>The item's tile; a click on it selects the component.</summary>
     public ItemGraphicComponent? itemGraphic { get; set; }
 
+    /// <summary>
+    /// The row's own face, which selects the component as its tile does: a click on the name or the count once did
+    /// nothing, and only the small tile chose the row.
+    /// </summary>
+    public Zorvikar.Engine.Ui.Widgets.Button? rowButton { get; set; }
+
     public bool selected { get; private set; }
 
     /// <summary>What a click on the tile does; the list sets it to select the component.</summary>

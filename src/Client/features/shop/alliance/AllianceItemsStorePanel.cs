@@ -42,6 +42,9 @@ public sealed class AllianceItemsStorePanel : ZorvikContentSubComponent, IAllian
         panel.currencyValue.Color = Color.White;
         panel.infoButton = WindowParts.Button(counter, "i", ButtonSkinType.SecondarySquare, ButtonScaleType.Small, name: "Info Button");
         panel.categoryPanel = AllianceStoreCategoryPanel.Build(rect);
+        panel.emptyCategoryText = WindowParts.Message(rect, LanguageContext.GetScriptText(ItemsPanel.EmptyCategoryKey, "Nothing to show in this category.")!,
+            TextAnchor.MiddleCenter, 64f);
+        panel.emptyCategoryText.SceneObject.SetActive(false);
         ScrollRect scroll = StoreTile.ScrolledColumn(rect, "Rows");
         scroll.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         RectTransform content = scroll.Content!;
@@ -62,6 +65,9 @@ public sealed class AllianceItemsStorePanel : ZorvikContentSubComponent, IAllian
     public Button? infoButton { get; set; }
 
     public RectTransform? itemContentTransform { get; set; }
+
+    /// <summary>Says the selected category lists nothing the alliance's credits buy, where its list would be bare.</summary>
+    public Label? emptyCategoryText { get; set; }
 
     public long allianceUid { get; private set; }
 
@@ -104,6 +110,8 @@ public sealed class AllianceItemsStorePanel : ZorvikContentSubComponent, IAllian
             row.Init(Context, item, CurrencyType.AllianceCredits, StoreComponentType.BuyOnly);
             rows.Add(row);
         }
+
+        emptyCategoryText?.SceneObject.SetActive(rows.Count == 0);
     }
 
     /// <summary>The player's credits, grouped.</summary>

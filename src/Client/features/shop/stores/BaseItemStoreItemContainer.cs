@@ -298,6 +298,12 @@ public class BaseItemStoreItemContainer : ZorvikContentSubComponent
             button.OnClick.RemoveAllListeners();
             button.OnClick.AddListener(component.onGraphicClick);
         }
+
+        if (component.rowButton is { } row)
+        {
+            row.OnClick.RemoveAllListeners();
+            row.OnClick.AddListener(component.onGraphicClick);
+        }
     }
 
     // A click selects the item the row shows now.

@@ -20,6 +20,7 @@ public partial class InventoryStoreComponent
         UiTheme theme = UiTheme.Default;
         RectTransform rect = StoreTile.Row(root, RowHeight, 6);
         InventoryStoreComponent component = root.AddComponent<InventoryStoreComponent>();
+        component.rowButton = StoreTile.RowButton(root);
 
         // A frame around the row while it is selected, drawn behind the row's content.
         component.selectionIndicator = StoreTile.SelectionFrame(rect);

@@ -21,6 +21,7 @@ public partial class ItemStoreDetailedComponent
         UiTheme theme = UiTheme.Default;
         RectTransform rect = StoreTile.Row(root, RowHeight, 8);
         ItemStoreDetailedComponent component = root.AddComponent<ItemStoreDetailedComponent>();
+        component.rowButton = StoreTile.RowButton(root);
 
         ItemQuantityComponent tile = StoreTile.Build(root);
         component.itemGraphic = tile;

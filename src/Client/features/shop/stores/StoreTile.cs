@@ -82,6 +82,14 @@ public static class StoreTile
         return (scroll, horizontal, content);
     }
 
+    /// <summary>Makes the row's face a button, so that a click anywhere on the row outside its own controls selects it.</summary>
+    public static Button RowButton(SceneObject root)
+    {
+        Button button = root.AddComponent<Button>();
+        button.TargetGraphic = root.GetComponent<Image>();
+        return button;
+    }
+
     /// <summary>A frame over the whole of its parent in the accent colour, hidden, for a row or tile while selected.</summary>
     public static SceneObject SelectionFrame(RectTransform parent)
     {
