@@ -200,7 +200,7 @@ public static partial class WindowAgreement
     // limit; what is left is the limit less the purchases.
     private static ExpectedFigure? LeftOfLimit(ServerCopy server, SimpleShopPurchaseElement? pack)
     {
-        if (pack?.GetSale() is not { } shown || server.Sale(shown.Subtype) is not { } sale)
+        if (pack?.sale is not { } shown || server.Sale(shown.Subtype) is not { } sale)
         {
             return null;
         }
@@ -211,9 +211,9 @@ public static partial class WindowAgreement
 
     private static ExpectedFigure? PackPrice(ServerCopy server, SimpleShopPurchaseElement? pack)
     {
-        if (pack?.GetSale() is not { } shown)
+        if (pack?.sale is not { } shown)
         {
-            return pack?.GetPurchase() is null ? null : ExpectedFigure.From("the platform store's price of the pack's product");
+            return pack?.purchase is null ? null : ExpectedFigure.From("the platform store's price of the pack's product");
         }
 
         if (server.Sale(shown.Subtype) is not { } sale)
