@@ -71,6 +71,9 @@ public sealed partial class ScreenLintTests
             if (TutorialMoment() is { } moment && seen.Add(moment) && PartOf(seen.Count - 1) == part)
             {
                 program.StepFor(SettleSeconds);
+                // What the moment asked the server for (an objective's progress, which slides the quest box out and
+                // in again) comes back after any number of frames on a loaded machine: its answer is let in first.
+                AwaitAnswers(program, "the tutorial's " + moment);
                 StepUntilStill(program);
                 if (TutorialMoment() == moment)
                 {

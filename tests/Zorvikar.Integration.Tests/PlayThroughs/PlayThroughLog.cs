@@ -41,6 +41,11 @@ public static class PlayThroughLog
         // kept for the alliance's log.
         "[Warning] Unmapped alliance notification source CurrencyDonation",
 
+        // The data set's purchase messages carry no reward source, unlike those the server files as a pack is bought:
+        // claimed, the reward comes in under the Admin source, which the reward window has no title of its own for,
+        // and the window says so and titles it as an item's.
+        "Unampped reward sub-title for Admin",
+
         // The challenges' list is read at every load; a world between two challenges has none to show, and says so.
         "No active or future challenge available.",
     ];
