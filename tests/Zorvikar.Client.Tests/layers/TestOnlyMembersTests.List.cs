@@ -1099,8 +1099,6 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Features.Shop.LocateItemPanel.groupElements"] = View,
         ["Zorvikar.Client.Features.Shop.MissingResourcePanel.MissingCosts"] = View,
         ["Zorvikar.Client.Features.Shop.Premium.BaseShopPurchaseElement.buyButtonText"] = View,
-        ["Zorvikar.Client.Features.Shop.Premium.BaseShopPurchaseElement.GetPurchase"] = View,
-        ["Zorvikar.Client.Features.Shop.Premium.BaseShopPurchaseElement.GetSale"] = View,
         ["Zorvikar.Client.Features.Shop.Premium.GiftPremiumShopElement.CanClaim"] = View,
         ["Zorvikar.Client.Features.Shop.Premium.ShopFeaturedPurchaseElement.Components"] = View,
         ["Zorvikar.Client.Features.Shop.Premium.SimpleShopPurchaseElement.IsExpireTimeRunning"] = View,
