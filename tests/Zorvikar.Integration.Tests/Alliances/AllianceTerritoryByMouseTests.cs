@@ -128,6 +128,21 @@ public sealed class AllianceTerritoryByMouseTests : IDisposable
         Assert.Empty(rig.Log.Errors);
     }
 
+    [Fact]
+    public void AfterTheTerritoryWindowClosesTheNextPressOnMenuOpensTheMenu()
+    {
+        AllianceTerritoryPanel territory = OpenByMemberWindow();
+        rig.StepUntil(() => territory.ContentsPanel!.hq3DPanel!.structure3DPanel!.structureInstance != null, "the headquarters model in the preview");
+        rig.Engine.Click(territory.GetWindow()!.closeButton!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is null && CameraManager.Instance!.cityCamera!.SceneObject.ActiveSelf, "the territory window closed");
+
+        Zorvikar.Engine.Ui.Widgets.Button menu = Zorvikar.Client.Ui.Hud.BaseHud.Instance!.FrontRightHUDMenu!.mainMenuButton!.button!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(menu) == null, "the menu button clickable");
+        rig.Engine.Click(menu);
+        rig.StepUntil(() => MainMenuWindow.Instance?.IsOpen() == true, "the main menu open", TimeSpan.FromSeconds(10));
+        Assert.Empty(rig.Log.Errors);
+    }
+
     private AllianceTerritoryPanel OpenByMemberWindow()
     {
         AllianceTerritoryPanel territory = AllianceMouse.OpenTerritoryWindow(rig);
