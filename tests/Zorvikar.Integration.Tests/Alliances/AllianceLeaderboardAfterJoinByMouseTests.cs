@@ -27,11 +27,7 @@ public sealed class AllianceLeaderboardAfterJoinByMouseTests : IDisposable
     private readonly LoadingServer local = new("alliance-leaderboard-join");
     private readonly LoadingRig rig;
 
-    public AllianceLeaderboardAfterJoinByMouseTests()
-    {
-        rig = local.Start();
-        rig.StepUntilTheCityUncovered();
-    }
+    public AllianceLeaderboardAfterJoinByMouseTests() => rig = local.StartInTheUncoveredCity();
 
     public void Dispose()
     {
