@@ -264,21 +264,7 @@ public sealed class LeaderboardsByMouseTests : IDisposable
 
     private void Filter(LeaderboardRanksScrollView list, int option) => CampaignClicks.PickRankingFilter(Rig, list.MyRank!, option);
 
-    private void Click(Component target, string what)
-    {
-        // What the last click opened or rebuilt settles first, as it would before a player's next tap.
-        Rig.StepFrames(30);
-        try
-        {
-            Rig.StepUntil(() => Rig.Engine.WhyNotClickable(target) == null, what + " clickable", Soon);
-        }
-        catch (TimeoutException timeout)
-        {
-            throw new TimeoutException(timeout.Message + " / " + Rig.Engine.WhyNotClickable(target), timeout);
-        }
-
-        Rig.Engine.Click(target);
-    }
+    private void Click(Component target, string what) => CampaignClicks.ClickOnceClickable(Rig, target, what);
 
     private static readonly TimeSpan Soon = TimeSpan.FromSeconds(30);
 
