@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
-using Zorvikar.Engine.Ui.Events;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
@@ -15,17 +14,7 @@ public sealed class ScreenLintChecksTests : IDisposable
     private readonly TestEngine engine = TestEngine.Start();
     private readonly RectTransform window;
 
-    public ScreenLintChecksTests()
-    {
-        engine.Backend.ScreenWidth = 1280;
-        engine.Backend.ScreenHeight = 720;
-        var canvas = UiObjects.Create<Canvas>("Canvas");
-        canvas.SceneObject.AddComponent<CanvasScaler>();
-        canvas.SceneObject.AddComponent<GraphicRaycaster>();
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
-        UiSystem.For(engine.Engine).ForceUpdateCanvases();
-        window = UiObjects.Create("Window", canvas.Transform, rect => rect.Stretch());
-    }
+    public ScreenLintChecksTests() => window = LintWindowFixture.Start(engine);
 
     public void Dispose() => engine.Dispose();
 

@@ -27,11 +27,7 @@ public sealed class AllianceLeaderboardAfterJoinByMouseTests : IDisposable
     private readonly LoadingServer local = new("alliance-leaderboard-join");
     private readonly LoadingRig rig;
 
-    public AllianceLeaderboardAfterJoinByMouseTests()
-    {
-        rig = local.Start();
-        rig.StepUntilTheCityUncovered();
-    }
+    public AllianceLeaderboardAfterJoinByMouseTests() => rig = local.StartInTheUncoveredCity();
 
     public void Dispose()
     {
@@ -127,19 +123,5 @@ public sealed class AllianceLeaderboardAfterJoinByMouseTests : IDisposable
         Assert.Null(ActivityUtils.GetActivePanel());
     }
 
-    private void Click(Component target, string what)
-    {
-        // What the last click opened settles first, as it would before a player's next tap.
-        rig.StepFrames(30);
-        try
-        {
-            rig.StepUntil(() => rig.Engine.WhyNotClickable(target) == null, what + " clickable", Soon);
-        }
-        catch (TimeoutException timeout)
-        {
-            throw new TimeoutException(timeout.Message + " / " + rig.Engine.WhyNotClickable(target), timeout);
-        }
-
-        rig.Engine.Click(target);
-    }
+    private void Click(Component target, string what) => Campaign.CampaignClicks.ClickOnceClickable(rig, target, what);
 }

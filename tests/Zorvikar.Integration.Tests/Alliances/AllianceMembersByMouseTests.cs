@@ -24,9 +24,7 @@ namespace Zorvikar.Integration.Tests.Alliances;
 /// </summary>
 public sealed class AllianceMembersByMouseTests : IDisposable
 {
-    private const string LeaderRank = """{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "invite"}, {"subtype": "kick"}, {"subtype": "edit"}, {"subtype": "promote"}, {"subtype": "demote"}, {"subtype": "change_leader"}]}""";
     private const string OfficerRank = """{"type": "alliance_rank", "subtype": "officer", "position": 2, "permissions": [{"subtype": "leave"}, {"subtype": "invite"}, {"subtype": "kick"}]}""";
-    private const string MemberRank = """{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""";
 
     private readonly LoadingServer local = new("alliance-members");
     private LoadingRig? started;
@@ -47,11 +45,7 @@ public sealed class AllianceMembersByMouseTests : IDisposable
     public void TheLeaderPromotesThenKicksTheSecondPlayerByMouseAndASkippedKickIsTold()
     {
         // The client leads the open alliance 501 alone.
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
-        {
-            json["alliance"] = 501;
-            json["alliance_rank"] = JsonNode.Parse(LeaderRank);
-        });
+        AllianceMouse.MakeLeader(local, 501);
         local.Server.World.Update(local.Server.World.FindOrMakePlayer(1002)!, json => { json.Remove("alliance"); json.Remove("alliance_rank"); });
         AllianceMembersPanel page = OpenMemberList();
         Rig.StepUntil(() => page.scrollElements.Count == 1, "the client's own row");
@@ -84,7 +78,7 @@ public sealed class AllianceMembersByMouseTests : IDisposable
         Assert.Equal("Officer", page.FindAllianceMemberElement(1003)!.GetCellText(SimpleAllianceMemberElement.RankCell));
 
         // The server took the client's kick permission away behind its back: the kick is refused and told.
-        local.Server.World.Update(ServerPlayer(1001), json => json["alliance_rank"] = JsonNode.Parse(MemberRank));
+        local.Server.World.Update(ServerPlayer(1001), json => json["alliance_rank"] = JsonNode.Parse(AllianceMouse.MemberRank));
         Kick(page, 1003);
         Rig.StepUntil(() => Box()?.MessageText?.Text == "The action on " + Name(1003) + " did not go through.",
             "the refused kick told", Soon);
@@ -96,7 +90,7 @@ public sealed class AllianceMembersByMouseTests : IDisposable
         Rig.StepUntil(() => Box() == null, "the box closed", Soon);
 
         // Cancelled in the confirmation window, the kick is not sent.
-        local.Server.World.Update(ServerPlayer(1001), json => json["alliance_rank"] = JsonNode.Parse(LeaderRank));
+        local.Server.World.Update(ServerPlayer(1001), json => json["alliance_rank"] = JsonNode.Parse(AllianceMouse.LeaderRank));
         int kicks = local.Server.Calls.Count(call => call.Path == "/alliance/kick");
         AllianceKickConfirmationPanel confirmation = OpenKick(page, 1003);
         Rig.Engine.Click(confirmation.cancelButton!);
@@ -118,11 +112,7 @@ public sealed class AllianceMembersByMouseTests : IDisposable
     public void GoToFromAMembersProfileTakesTheWorldCameraToTheMembersCity()
     {
         // The client is an officer of 501, whose leader 1002 lives at (140, 160), away from the client's home.
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
-        {
-            json["alliance"] = 501;
-            json["alliance_rank"] = JsonNode.Parse(OfficerRank);
-        });
+        AllianceMouse.MakeMember(local, 501, OfficerRank);
         AllianceMembersPanel page = OpenMemberList();
         Rig.StepUntil(() => page.FindAllianceMemberElement(1002) != null, "the leader's row");
 

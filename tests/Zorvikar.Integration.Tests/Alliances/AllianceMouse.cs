@@ -28,12 +28,18 @@ internal static class AllianceMouse
     /// <summary>The rank of a leader who may invite, kick, edit, promote, demote and hand over the lead.</summary>
     public const string LeaderRank = """{"type": "alliance_rank", "subtype": "leader", "position": 4, "permissions": [{"subtype": "invite"}, {"subtype": "kick"}, {"subtype": "edit"}, {"subtype": "promote"}, {"subtype": "demote"}, {"subtype": "change_leader"}]}""";
 
+    /// <summary>The rank of a plain member, who may only leave.</summary>
+    public const string MemberRank = """{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""";
+
     /// <summary>Makes the server's first player the alliance's leader, before the program starts.</summary>
-    public static void MakeLeader(LoadingServer local, long alliance) =>
+    public static void MakeLeader(LoadingServer local, long alliance) => MakeMember(local, alliance, LeaderRank);
+
+    /// <summary>Makes the server's first player a member of the alliance in <paramref name="rank"/>, before the program starts.</summary>
+    public static void MakeMember(LoadingServer local, long alliance, string rank) =>
         local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
         {
             json["alliance"] = alliance;
-            json["alliance_rank"] = JsonNode.Parse(LeaderRank);
+            json["alliance_rank"] = JsonNode.Parse(rank);
         });
 
     /// <summary>Starts the program, then the HUD's alliance button and the member window's pacts tab: the pact page once it lists the pacts.</summary>
@@ -54,11 +60,7 @@ internal static class AllianceMouse
     /// <summary>Starts the program as a plain member of the alliance and steps until the city knows its alliance.</summary>
     public static LoadingRig StartAsMember(LoadingServer local, long alliance)
     {
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
-        {
-            json["alliance"] = alliance;
-            json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
-        });
+        MakeMember(local, alliance, MemberRank);
         LoadingRig rig = local.Start();
         rig.StepUntil(() => rig.GameSceneReached && Player.GetCurrentPlayer()?.NetworkAlliance != null, "the city with the alliance");
         return rig;

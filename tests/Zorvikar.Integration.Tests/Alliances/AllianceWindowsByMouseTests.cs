@@ -25,11 +25,7 @@ public sealed class AllianceWindowsByMouseTests : IDisposable
     private readonly LoadingServer local = new("alliance-windows");
     private readonly LoadingRig rig;
 
-    public AllianceWindowsByMouseTests()
-    {
-        rig = local.Start();
-        rig.StepUntilTheCityUncovered();
-    }
+    public AllianceWindowsByMouseTests() => rig = local.StartInTheUncoveredCity();
 
     public void Dispose()
     {

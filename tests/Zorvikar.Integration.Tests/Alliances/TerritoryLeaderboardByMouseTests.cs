@@ -73,11 +73,5 @@ public sealed class TerritoryLeaderboardByMouseTests : IDisposable
     private string PointsOf(long alliance) =>
         ((long)local.Server.World.FindAlliance(alliance)!.Copy()["last_territory_points"]!).ToString("N0", System.Globalization.CultureInfo.CurrentCulture);
 
-    private void Click(Component target, string what)
-    {
-        // What the last click opened settles first, as it would before a player's next tap.
-        rig.StepFrames(30);
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(target) == null, what + " clickable", Soon);
-        rig.Engine.Click(target);
-    }
+    private void Click(Component target, string what) => Campaign.CampaignClicks.ClickOnceClickable(rig, target, what);
 }

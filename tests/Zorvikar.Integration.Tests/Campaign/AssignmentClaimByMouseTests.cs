@@ -33,8 +33,7 @@ public sealed class AssignmentClaimByMouseTests : IDisposable
                 """);
             json["vip_levels"] = JsonNode.Parse("""[{"subtype": "vip_level_1"}]""");
         });
-        rig = local.Start();
-        rig.StepUntilTheCityUncovered();
+        rig = local.StartInTheUncoveredCity();
     }
 
     public void Dispose()

@@ -34,8 +34,7 @@ public sealed class AssignmentsByMouseTests : IDisposable
             json["vip_levels"] = JsonNode.Parse("""[{"subtype": "vip_level_1"}]""");
             json["items"]!.AsArray().Add(JsonNode.Parse($$"""{"subtype": "{{RefreshItem}}", "quantity": 1, "level": 0}"""));
         });
-        rig = local.Start();
-        rig.StepUntilTheCityUncovered();
+        rig = local.StartInTheUncoveredCity();
     }
 
     public void Dispose()

@@ -119,11 +119,22 @@ internal static class CampaignClicks
         ClickOnceClickable(rig, dropdown.popup!.GetEntries()![option].toggle!, "the filter option " + option);
     }
 
-    // What the last click opened or rebuilt settles first, as it would before a player's next tap.
-    private static void ClickOnceClickable(LoadingRig rig, Zorvikar.Engine.Component target, string what)
+    /// <summary>
+    /// Clicks <paramref name="target"/> once it takes clicks. What the last click opened or rebuilt settles first, as it
+    /// would before a player's next tap; a wait that runs out says what still stands in the click's way.
+    /// </summary>
+    public static void ClickOnceClickable(LoadingRig rig, Zorvikar.Engine.Component target, string what)
     {
         rig.StepFrames(30);
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(target) == null, what + " clickable", TimeSpan.FromSeconds(30));
+        try
+        {
+            rig.StepUntil(() => rig.Engine.WhyNotClickable(target) == null, what + " clickable", TimeSpan.FromSeconds(30));
+        }
+        catch (TimeoutException timeout)
+        {
+            throw new TimeoutException(timeout.Message + " / " + rig.Engine.WhyNotClickable(target), timeout);
+        }
+
         rig.Engine.Click(target);
     }
 }

@@ -28,8 +28,6 @@ namespace Zorvikar.Integration.Tests.Campaign;
 /// </summary>
 public sealed class LeaderboardsByMouseTests : IDisposable
 {
-    private const string MemberRank = """{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""";
-
     private readonly LoadingServer local = new("leaderboards");
     private LoadingRig? started;
 
@@ -45,11 +43,7 @@ public sealed class LeaderboardsByMouseTests : IDisposable
     public void TheRankingsEntryLeadsToTheServersRankingWithTheOwnRowItsMovesAndTheMembersFilter()
     {
         // The client shares alliance 501 with the second player.
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
-        {
-            json["alliance"] = 501;
-            json["alliance_rank"] = JsonNode.Parse(MemberRank);
-        });
+        Alliances.AllianceMouse.MakeMember(local, 501, Alliances.AllianceMouse.MemberRank);
         LeaderboardPanel panel = OpenFromTheMainMenu();
         LeaderboardCategoriesContainer categories = panel.leaderboardListPanelState!.tabsContainer!.categoriesContainer!;
         Assert.Equal(RealmTopListDefines.GetAvailable(RealmTopListDefines.playerTopListDictionary, Player.GetCurrentPlayer()!.GetHomeLevel()),
@@ -131,11 +125,7 @@ public sealed class LeaderboardsByMouseTests : IDisposable
     [Fact]
     public void TheOwnAlliancesPowerOverTheListIsTheRowsFigureAfterAMembersPowerRose()
     {
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
-        {
-            json["alliance"] = 501;
-            json["alliance_rank"] = JsonNode.Parse(MemberRank);
-        });
+        Alliances.AllianceMouse.MakeMember(local, 501, Alliances.AllianceMouse.MemberRank);
         LeaderboardPanel panel = OpenFromTheMainMenu();
         long before = (long)local.Server.World.FindPlayer(1002)!.Copy()["power"]!;
         local.Server.World.Update(local.Server.World.FindPlayer(1002)!, json =>
@@ -181,11 +171,7 @@ public sealed class LeaderboardsByMouseTests : IDisposable
     [Fact]
     public void TheAllianceWindowsPowerIsTheTopAlliancesFigureOfTheOwnAlliance()
     {
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, json =>
-        {
-            json["alliance"] = 501;
-            json["alliance_rank"] = JsonNode.Parse(MemberRank);
-        });
+        Alliances.AllianceMouse.MakeMember(local, 501, Alliances.AllianceMouse.MemberRank);
         started = local.Start();
         Rig.StepUntilTheCityUncovered();
         Alliances.AllianceMouse.ClickHudAllianceButton(Rig);
@@ -278,21 +264,7 @@ public sealed class LeaderboardsByMouseTests : IDisposable
 
     private void Filter(LeaderboardRanksScrollView list, int option) => CampaignClicks.PickRankingFilter(Rig, list.MyRank!, option);
 
-    private void Click(Component target, string what)
-    {
-        // What the last click opened or rebuilt settles first, as it would before a player's next tap.
-        Rig.StepFrames(30);
-        try
-        {
-            Rig.StepUntil(() => Rig.Engine.WhyNotClickable(target) == null, what + " clickable", Soon);
-        }
-        catch (TimeoutException timeout)
-        {
-            throw new TimeoutException(timeout.Message + " / " + Rig.Engine.WhyNotClickable(target), timeout);
-        }
-
-        Rig.Engine.Click(target);
-    }
+    private void Click(Component target, string what) => CampaignClicks.ClickOnceClickable(Rig, target, what);
 
     private static readonly TimeSpan Soon = TimeSpan.FromSeconds(30);
 

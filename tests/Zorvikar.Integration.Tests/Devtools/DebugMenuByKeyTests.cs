@@ -39,11 +39,7 @@ public sealed class DebugMenuByKeyTests : IDisposable
     private readonly LoadingServer local = new("debug-menu");
     private readonly LoadingRig rig;
 
-    public DebugMenuByKeyTests()
-    {
-        rig = local.Start();
-        rig.StepUntilTheCityUncovered();
-    }
+    public DebugMenuByKeyTests() => rig = local.StartInTheUncoveredCity();
 
     public void Dispose()
     {

@@ -21,11 +21,7 @@ public sealed class DeveloperToolsBuildTests : IDisposable
     private readonly LoadingServer local = new("devtools-build");
     private readonly LoadingRig rig;
 
-    public DeveloperToolsBuildTests()
-    {
-        rig = local.Start();
-        rig.StepUntilTheCityUncovered();
-    }
+    public DeveloperToolsBuildTests() => rig = local.StartInTheUncoveredCity();
 
     public void Dispose()
     {

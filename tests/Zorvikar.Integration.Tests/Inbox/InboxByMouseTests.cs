@@ -23,11 +23,7 @@ public sealed class InboxByMouseTests : IDisposable
     private readonly LoadingServer local = new("inbox-by-mouse");
     private readonly LoadingRig rig;
 
-    public InboxByMouseTests()
-    {
-        rig = local.Start();
-        rig.StepUntilTheCityUncovered();
-    }
+    public InboxByMouseTests() => rig = local.StartInTheUncoveredCity();
 
     public void Dispose()
     {

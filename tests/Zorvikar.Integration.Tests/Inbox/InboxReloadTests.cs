@@ -49,8 +49,7 @@ public sealed class InboxReloadTests : IDisposable
         Assert.True(before.IsNotificationRead());
         rig.Dispose();
 
-        rig = local.Start();
-        rig.StepUntilTheCityUncovered();
+        rig = local.StartInTheUncoveredCity();
         NotificationRowObject after = NewsRow(rig.OpenByMail());
 
         Assert.True(after.IsNotificationRead());

@@ -12,4 +12,12 @@ internal static class CityUncovered
             () => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned()
                 && BaseHud.Instance?.FrontRightHUDMenu?.mainMenuButton?.button is { SceneObject.ActiveInHierarchy: true },
             "the city with its HUD, uncovered");
+
+    /// <summary>The program started against <paramref name="local"/> and stepped until its city stands uncovered.</summary>
+    public static LoadingRig StartInTheUncoveredCity(this LoadingServer local)
+    {
+        LoadingRig rig = local.Start();
+        rig.StepUntilTheCityUncovered();
+        return rig;
+    }
 }

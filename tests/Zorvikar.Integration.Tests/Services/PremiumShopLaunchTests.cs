@@ -54,8 +54,7 @@ public sealed class PremiumShopLaunchTests : IDisposable
     [InlineData("lite action")]
     public void TheNotificationOpensNothingOverTheTutorialOrALiteAction(string running)
     {
-        rig = local.Start();
-        rig.StepUntilTheCityUncovered();
+        rig = local.StartInTheUncoveredCity();
         // Past the listener's own start, which reads the launch data once.
         rig.StepFrames(120);
         if (running == "tutorial")

@@ -24,14 +24,7 @@ public sealed class PremiumShopBoughtSaleByMouseTests : IDisposable
         return rig;
     }
 
-    private PremiumShopPanel OpenPacks()
-    {
-        ShopByMouse.ClickPremiumCurrency(rig!.Client);
-        PremiumShopPanel shop = ShopByMouse.WaitForShop(rig.Client, shop => shop.PurchaseElements.Count > 0, "the premium shop");
-        ShopByMouse.Click(rig.Client, shop.tabContainer!.GetTab(0)!.GetButton()!);
-        rig.Client.StepFrames(10);
-        return shop;
-    }
+    private PremiumShopPanel OpenPacks() => ShopByMouse.OpenPacks(rig!.Client);
 
     private bool ServerHoldsTheCrateBought() =>
         rig!.Server.World.FindPlayer(1001)!.Copy()["sales"]!.AsArray().OfType<JsonObject>()

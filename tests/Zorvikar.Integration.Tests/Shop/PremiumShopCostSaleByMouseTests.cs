@@ -33,14 +33,8 @@ public sealed class PremiumShopCostSaleByMouseTests : IDisposable
 
     private int Refreshes => rig!.Server.Answers.Count(answer => answer.Call.Path == "/player/update_sales");
 
-    private SimpleShopPurchaseElement OpenPacks()
-    {
-        ShopByMouse.ClickPremiumCurrency(rig!.Client);
-        PremiumShopPanel shop = ShopByMouse.WaitForShop(rig.Client, shop => shop.PurchaseElements.Count > 0, "the premium shop");
-        ShopByMouse.Click(rig.Client, shop.tabContainer!.GetTab(0)!.GetButton()!);
-        rig.Client.StepFrames(10);
-        return Assert.IsType<SimpleShopPurchaseElement>(shop.GetShopPurchaseElement("supply_crate"));
-    }
+    private SimpleShopPurchaseElement OpenPacks() =>
+        Assert.IsType<SimpleShopPurchaseElement>(ShopByMouse.OpenPacks(rig!.Client).GetShopPurchaseElement("supply_crate"));
 
     [Theory]
     [InlineData(6000, true)]

@@ -30,6 +30,16 @@ internal static class ShopByMouse
         return shop!;
     }
 
+    /// <summary>Opens the premium shop from the header's premium currency and clicks its first tab, the packs.</summary>
+    public static PremiumShopPanel OpenPacks(LoadingRig client)
+    {
+        ClickPremiumCurrency(client);
+        PremiumShopPanel shop = WaitForShop(client, shop => shop.PurchaseElements.Count > 0, "the premium shop");
+        Click(client, shop.tabContainer!.GetTab(0)!.GetButton()!);
+        client.StepFrames(10);
+        return shop;
+    }
+
     // Waits for the control to take clicks: the scene's transition screen and a window's slide come first.
     // <paramref name="before"/> runs between that wait and the click, with no frame between them.
     public static void Click(LoadingRig client, Button button, Action? before = null)

@@ -3,7 +3,6 @@ using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Presenters;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Tests.Features.Chat;
@@ -11,30 +10,25 @@ namespace Zorvikar.Client.Tests.Features.Chat;
 /// <summary>Two strips' rows from the one pool of two that their row blueprint shares, the oldest row in use taken back.</summary>
 public sealed class CollapsedChatRowPoolTests : IDisposable
 {
-    private readonly PlayerWorld world = new();
-    private readonly TestEngine engine = TestEngine.Start();
+    private readonly EngineWorld running = new();
 
-    public void Dispose()
-    {
-        engine.Dispose();
-        world.Dispose();
-    }
+    public void Dispose() => running.Dispose();
 
     // The city's strip and the alliance's chat line both showed two lines; the second took the first's rows, and as
     // both were cleared the rows went back twice ("... but it was already free!").
     [Fact]
     public void RowsAnotherStripTookBackAreNotGivenBackAgain()
     {
-        world.Login();
+        running.World.Login();
         Strip first = Make("First"), second = Make("Second");
         first.Show(new Line("a"), new Line("b"));
         second.Show(new Line("c"), new Line("d"));
-        int logged = world.Log.Warnings.Count;
+        int logged = running.World.Log.Warnings.Count;
 
         first.Clear();
         second.Clear();
 
-        Assert.Equal(logged, world.Log.Warnings.Count);
+        Assert.Equal(logged, running.World.Log.Warnings.Count);
         Assert.Empty(first.SpawnedObjects);
         Assert.Empty(second.SpawnedObjects);
     }

@@ -2,20 +2,14 @@ using Zorvikar.Client.Data.Model.Chats;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Chat;
 
 public sealed class CollapsedChatSwipeInteractionTests : IDisposable
 {
-    private readonly PlayerWorld world = new();
-    private readonly TestEngine engine = TestEngine.Start();
+    private readonly EngineWorld running = new();
 
-    public void Dispose()
-    {
-        engine.Dispose();
-        world.Dispose();
-    }
+    public void Dispose() => running.Dispose();
 
     private static ChatManager Chat => ChatManager.Get()!;
 
@@ -24,7 +18,7 @@ public sealed class CollapsedChatSwipeInteractionTests : IDisposable
     [InlineData(false, new[] { ChatRoomType.Message, ChatRoomType.Alliance, ChatRoomType.Realm })]
     public void EachSwipeMovesToTheNextRoomItsWay(bool leftSwipe, ChatRoomType[] rooms)
     {
-        world.Login();
+        running.World.Login();
         // From the home realm's room, where a player without an alliance starts.
         Chat.SetActiveRoom(Chat.GetChatRoomOfType(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm));
         CollapsedChatSwipeInteraction swipe = new SceneObject("Chat Line").AddComponent<CollapsedChatSwipeInteraction>();
@@ -43,7 +37,7 @@ public sealed class CollapsedChatSwipeInteractionTests : IDisposable
     [Fact]
     public void TheAllianceRoomIsThePlayersAllianceOnItsChannel()
     {
-        var player = world.Login();
+        var player = running.World.Login();
         player.NetworkAlliance!.Channel = 77;
         new SceneObject("Chat Line").AddComponent<CollapsedChatSwipeInteraction>().CycleToAlliance(player);
 
@@ -58,7 +52,7 @@ public sealed class CollapsedChatSwipeInteractionTests : IDisposable
 
         swipe.OnInteractEnded(null!, false);
         Assert.Equal(before, Chat.ActiveRoom);
-        world.Login();
+        running.World.Login();
         ChatRoom atLogin = Chat.ActiveRoom;
         swipe.OnInteractEnded(null!, true);
 

@@ -117,24 +117,8 @@ public sealed class ItemQuantityByMouseTests : IDisposable
             && window.itemStoreState.container!.itemComponents.Count > 0, "the tab's rows");
 
         rig.StepFrames(10);
-        BaseItemStoreState state = window.itemStoreState!;
-        // Tabs the store does not fill stay hidden; only those a player sees are tried.
-        for (int tab = 0; !Lists(state, subtype) && tab < state.categoryTab!.tabs.Count; tab++)
-        {
-            if (rig.Engine.WhyNotClickable(state.categoryTab.tabs[tab].GetButton()!) == null)
-            {
-                SpeedUpMouse.Click(rig, state.categoryTab.tabs[tab].GetButton()!);
-                rig.StepFrames(10);
-            }
-        }
-
-        SpeedUpMouse.Click(rig, state.container!.itemComponents.First(c => c.GetItem()?.Subtype == subtype).itemGraphic!.graphicButton!);
-        InventoryItemActionComponent action = state.GetItemActionComponent()!;
-        Assert.Equal(subtype, action.item!.Subtype);
-        return action;
+        return SpeedUpMouse.SelectItem(rig, window.itemStoreState!, subtype);
     }
-
-    private static bool Lists(BaseItemStoreState state, string subtype) => state.container!.itemComponents.Any(c => c.GetItem()?.Subtype == subtype);
 
 
 

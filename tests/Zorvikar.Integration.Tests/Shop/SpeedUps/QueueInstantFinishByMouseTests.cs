@@ -33,8 +33,7 @@ public sealed class QueueInstantFinishByMouseTests : IDisposable
                 {"subtype": "{{Queue}}", "collection": true, "help_request_allowed": true, "start_ts": {{now - 60}}, "finish_ts": {{now + 1800}},
                  "units": [{"subtype": "infantry_t1", "quantity": 10, "owner": 1001}]}
                 """));
-        rig = local.Start();
-        rig.StepUntilTheCityUncovered();
+        rig = local.StartInTheUncoveredCity();
     }
 
     public void Dispose()

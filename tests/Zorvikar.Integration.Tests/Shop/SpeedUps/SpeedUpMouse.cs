@@ -1,11 +1,13 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Structures;
@@ -39,6 +41,30 @@ internal static class SpeedUpMouse
         rig.Engine.TapKey(KeyCode.Enter);
         rig.StepFrames(2);
     }
+
+    /// <summary>
+    /// In an items window's shown store or inventory, the category tabs a player sees are tried until the item's row
+    /// shows, then the row's picture is clicked; the item's action panel is returned.
+    /// </summary>
+    public static InventoryItemActionComponent SelectItem(LoadingRig rig, BaseItemStoreState state, string subtype)
+    {
+        // Tabs the store does not fill stay hidden; only those a player sees are tried.
+        for (int tab = 0; !Lists(state, subtype) && tab < state.categoryTab!.tabs.Count; tab++)
+        {
+            if (rig.Engine.WhyNotClickable(state.categoryTab.tabs[tab].GetButton()!) == null)
+            {
+                Click(rig, state.categoryTab.tabs[tab].GetButton()!);
+                rig.StepFrames(10);
+            }
+        }
+
+        Click(rig, state.container!.itemComponents.First(c => c.GetItem()?.Subtype == subtype).itemGraphic!.graphicButton!);
+        InventoryItemActionComponent action = state.GetItemActionComponent()!;
+        Assert.Equal(subtype, action.item!.Subtype);
+        return action;
+    }
+
+    private static bool Lists(BaseItemStoreState state, string subtype) => state.container!.itemComponents.Any(c => c.GetItem()?.Subtype == subtype);
 
     /// <summary>The base operations' button of the HUD's sidebar, then the speed-up of the timer's row.</summary>
     public static SpeedUpPanel OpenFromTheSidebar(LoadingRig rig, GameTimer? timer)

@@ -151,20 +151,7 @@ public sealed class SpeedUpWindowByMouseTests : IDisposable
         SpeedUpMouse.Click(rig, items.storeTabs!.buttons[0].GetButton()!);
         rig.StepUntil(() => items.itemStoreState!.currentStore is BasicStore && items.itemStoreState.container!.itemComponents.Count > 0, "the store's rows");
         rig.StepFrames(10);
-        BaseItemStoreState state = items.itemStoreState!;
-        for (int tab = 0; !state.container!.itemComponents.Any(c => c.GetItem()?.Subtype == subtype) && tab < state.categoryTab!.tabs.Count; tab++)
-        {
-            if (rig.Engine.WhyNotClickable(state.categoryTab.tabs[tab].GetButton()!) == null)
-            {
-                SpeedUpMouse.Click(rig, state.categoryTab.tabs[tab].GetButton()!);
-                rig.StepFrames(10);
-            }
-        }
-
-        SpeedUpMouse.Click(rig, state.container!.itemComponents.First(c => c.GetItem()?.Subtype == subtype).itemGraphic!.graphicButton!);
-        InventoryItemActionComponent action = state.GetItemActionComponent()!;
-        Assert.Equal(subtype, action.item!.Subtype);
-        return action;
+        return SpeedUpMouse.SelectItem(rig, items.itemStoreState!, subtype);
     }
 
     private SpeedUpPanel OpenFromTheSidebar()

@@ -135,14 +135,7 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         CityTileActionButton upgrade = Assert.Single(panel.Buttons, button => button.action == CityTileActionType.UpgradeStructure);
         Rect under = RectTransformUtility.ScreenRect((RectTransform)progress.Transform, camera);
         upgrade.Rect.Position = new Vector3(under.Center, 0f);
-        using (var frame = engine.RecordDrawing())
-        {
-            engine.Step();
-            var findings = FrameLint.Check(frame.Drawn, "city", FrameScope.Screen);
-            Assert.DoesNotContain(findings, finding => finding.Path.Contains("Structure Status Canvas", StringComparison.Ordinal));
-        }
-
-        Assert.Equal(0f, Fade(progress));
+        AssertGivesWay(progress, "Structure Status Canvas");
 
         panel.Hide();
         engine.Step();
@@ -188,14 +181,7 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         Rect under = RectTransformUtility.ScreenRect((RectTransform)amount.Transform, camera);
         Rect covering = RectTransformUtility.ScreenRect(cover, null);
         moved.Position += new Vector3(under.Center.X - covering.Center.X, under.Y + (0.55f * under.Height) - covering.Y, 0f);
-        using (var frame = engine.RecordDrawing())
-        {
-            engine.Step();
-            var findings = FrameLint.Check(frame.Drawn, "city", FrameScope.Screen);
-            Assert.DoesNotContain(findings, finding => finding.Path.Contains("City Crystals", StringComparison.Ordinal));
-        }
-
-        Assert.Equal(0f, Fade(amount));
+        AssertGivesWay(amount, "City Crystals");
 
         panel.Hide();
         engine.Step();
@@ -218,26 +204,12 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         SceneObject amount = crystal.quantityText!.SceneObject.GetComponentInParent<Canvas>()!.SceneObject;
         Assert.Equal(1f, Fade(amount));
 
-        var hud = new SceneObject("HUD");
-        hud.EnsureRectTransform();
-        hud.AddComponent<Canvas>();
-        hud.AddComponent<BaseHud>();
-        RectTransform world = UiObjects.Create("World Button", hud.GetComponent<RectTransform>()!, rect => rect.Centre(new Vector2(0.5f, 0.5f), new Vector2(120f, 64f), Vector2.Zero));
-        world.SceneObject.AddComponent<Image>();
-        world.SceneObject.AddComponent<Button>();
-        engine.Step();
+        RectTransform world = HudButton("World Button");
         // The button's upper edge across the amount's lower half, as it was seen.
         Rect under = RectTransformUtility.ScreenRect((RectTransform)amount.Transform, camera);
         Rect button = RectTransformUtility.ScreenRect(world, null);
         world.Position += new Vector3(under.Center.X - button.Center.X, under.Y + (0.45f * under.Height) - button.YMax, 0f);
-        using (var frame = engine.RecordDrawing())
-        {
-            engine.Step();
-            var findings = FrameLint.Check(frame.Drawn, "city", FrameScope.Screen);
-            Assert.DoesNotContain(findings, finding => finding.Path.Contains("City Crystals", StringComparison.Ordinal));
-        }
-
-        Assert.Equal(0f, Fade(amount));
+        AssertGivesWay(amount, "City Crystals");
 
         world.SceneObject.SetActive(false);
         engine.Step();
@@ -265,26 +237,12 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         SceneObject under = label == "Button" ? status.GetStatusButton()!.SceneObject : status.progressContainer!;
         Assert.Equal(1f, Fade(under));
 
-        var hud = new SceneObject("HUD");
-        hud.EnsureRectTransform();
-        hud.AddComponent<Canvas>();
-        hud.AddComponent<BaseHud>();
-        RectTransform control = UiObjects.Create("Resource Button", hud.GetComponent<RectTransform>()!, rect => rect.Centre(new Vector2(0.5f, 0.5f), new Vector2(120f, 64f), Vector2.Zero));
-        control.SceneObject.AddComponent<Image>();
-        control.SceneObject.AddComponent<Button>();
-        engine.Step();
+        RectTransform control = HudButton("Resource Button");
         // The control's lower edge across the label's upper half.
         Rect box = RectTransformUtility.ScreenRect((RectTransform)under.Transform, camera);
         Rect button = RectTransformUtility.ScreenRect(control, null);
         control.Position += new Vector3(box.Center.X - button.Center.X, box.Y + (0.55f * box.Height) - button.Y, 0f);
-        using (var frame = engine.RecordDrawing())
-        {
-            engine.Step();
-            var findings = FrameLint.Check(frame.Drawn, "city", FrameScope.Screen);
-            Assert.DoesNotContain(findings, finding => finding.Path.Contains("Structure Status Canvas", StringComparison.Ordinal));
-        }
-
-        Assert.Equal(0f, Fade(under));
+        AssertGivesWay(under, "Structure Status Canvas");
 
         control.SceneObject.SetActive(false);
         engine.Step();
@@ -310,6 +268,33 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         camera.Transform.Position = at;
         camera.Transform.LookAt(new Vector3(10f, Roof, 10f));
         engine.Step();
+    }
+
+    // A button in the middle of the HUD's own canvas, as the HUD's controls draw over the city.
+    private RectTransform HudButton(string name)
+    {
+        var hud = new SceneObject("HUD");
+        hud.EnsureRectTransform();
+        hud.AddComponent<Canvas>();
+        hud.AddComponent<BaseHud>();
+        RectTransform button = UiObjects.Create(name, hud.GetComponent<RectTransform>()!, rect => rect.Centre(new Vector2(0.5f, 0.5f), new Vector2(120f, 64f), Vector2.Zero));
+        button.SceneObject.AddComponent<Image>();
+        button.SceneObject.AddComponent<Button>();
+        engine.Step();
+        return button;
+    }
+
+    // The next drawn frame shows no fault on anything of the owner's, and the label has faded out of the way.
+    private void AssertGivesWay(SceneObject label, string owner)
+    {
+        using (var frame = engine.RecordDrawing())
+        {
+            engine.Step();
+            var findings = FrameLint.Check(frame.Drawn, "city", FrameScope.Screen);
+            Assert.DoesNotContain(findings, finding => finding.Path.Contains(owner, StringComparison.Ordinal));
+        }
+
+        Assert.Equal(0f, Fade(label));
     }
 
     // How far a label has faded to give way: 1 while it stands.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Tests.Ui;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Events;
 using Zorvikar.Engine.Ui.Graphics;
@@ -11,17 +12,7 @@ namespace Zorvikar.Client.Tests.Ui.Widgets.Selectables;
 /// <summary>A 1920×1080 screen canvas with an event system, and 100×100 selectables placed by window point.</summary>
 internal static class SelectableFixture
 {
-    public static Canvas Start(TestEngine engine)
-    {
-        engine.Backend.ScreenWidth = 1920;
-        engine.Backend.ScreenHeight = 1080;
-        var canvas = UiObjects.Create<Canvas>("Canvas");
-        canvas.SceneObject.AddComponent<CanvasScaler>();
-        canvas.SceneObject.AddComponent<GraphicRaycaster>();
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
-        UiSystem.For(engine.Engine).ForceUpdateCanvases();
-        return canvas;
-    }
+    public static Canvas Start(TestEngine engine) => ScreenCanvas.Start(engine, 1920, 1080);
 
     /// <summary>A selectable of type <typeparamref name="T"/> with an image to take the pointer, its centre at window point (x, y).</summary>
     public static T Add<T>(Component parent, string name, float x = 300, float y = 300)
