@@ -87,11 +87,23 @@ public sealed class AssignmentsByMouseTests : IDisposable
     }
 
     // A mission of no duration and no carriers once launched to nothing: no timer, no message, and the server's
-    // "complete_ts" still 0.
-    [Fact]
-    public void AMissionOfNoDurationLaunchedEndsAtOnceOnBothSidesAndOffersItsClaim()
+    // "complete_ts" still 0. It is met beside this player's patrol and drill, and in the seeded veteran's own list.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMissionOfNoDurationLaunchedEndsAtOnceOnBothSidesAndOffersItsClaim(bool seededVeteransList)
     {
-        local.Server.World.Update(Server, json => json["missions"]!.AsArray().Add(JsonNode.Parse("""{"subtype": "signal_video", "complete_ts": 0}""")));
+        local.Server.World.Update(Server, json =>
+        {
+            if (seededVeteransList)
+            {
+                json["missions"] = JsonNode.Parse("""[{"subtype": "scout_ridge", "complete_ts": 0}, {"subtype": "supply_drill", "complete_ts": 0}, {"subtype": "signal_video", "complete_ts": 0}]""");
+            }
+            else
+            {
+                json["missions"]!.AsArray().Add(JsonNode.Parse("""{"subtype": "signal_video", "complete_ts": 0}"""));
+            }
+        });
         Assert.True(new Zorvikar.Client.Data.Tasks.MissionRefreshTask().Execute());
         rig.StepUntil(() => Client.GetMissions().Exists(m => m.Subtype == "signal_video"), "the server's new mission on the client");
         ObjectiveAssignmentsContainer page = OpenFromTheSidebar();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Objectives;
@@ -13,7 +14,7 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 /// <summary>
 /// The daily trials of a player who holds only a new player's one finished trial, played by input on the driven clock:
 /// the day's reward taken, which finishes the trial of taking it; a trial claimed on the objectives' daily page, then the
-/// first milestone chest on the bar, each on the server's copy.
+/// first milestone chest on the bar, each on the server's copy; and the seeded veteran's own chests, the first and the second.
 /// </summary>
 [Zorvikar.Client.Tests.Framework.LongCases]
 public sealed class DailyTrialPlayThroughTests : IDisposable
@@ -21,6 +22,7 @@ public sealed class DailyTrialPlayThroughTests : IDisposable
     private const long Veteran = 1001;
 
     private readonly string folder = PlayThrough.NewDataFolder("trials");
+    private readonly string seeded = PlayThrough.NewDataFolder("trials-seeded");
     private readonly DrivenClock clock = new(new DateTimeOffset(2026, 6, 1, 8, 0, 0, TimeSpan.Zero));
 
     // A new player's trials: the milestone chests are none of the player's records, as a new player's are not.
@@ -30,7 +32,46 @@ public sealed class DailyTrialPlayThroughTests : IDisposable
         ["reward"] = new JsonObject { ["currencies"] = new JsonArray(new JsonObject { ["subtype"] = "currency4", ["quantity"] = 250 }) },
     }));
 
-    public void Dispose() => PlayThrough.DeleteDataFolders(folder);
+    public void Dispose() => PlayThrough.DeleteDataFolders(folder, seeded);
+
+    // The seeded veteran's own records hold the milestone chests: each chest, the first as the second, opens the window
+    // of what it paid, and the server's copy holds the same.
+    [Fact]
+    public void EachMilestoneChestOfTheSeededVeteranShowsWhatItPaid()
+    {
+        PlayThrough.BindDevice(seeded, Veteran);
+        using var play = new PlayThrough(seeded, clock);
+        play.AcceptTheTerms();
+        WaitForTheCity(play);
+        ClaimTheDaysReward(play);
+        play.Tap("...");
+        play.Tap("DAILY");
+        play.StepUntil(() => Header() is { Chests.Count: 3 }, "the daily trials' chests", TimeSpan.FromSeconds(30));
+        play.TapBeside("CLAIM", "Gather Food");
+        play.StepUntil(() => Trial(play, "gather_food") is { Claimed: true }, "the trial claimed in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepFrames(30);
+        play.TapBeside("CLAIM", "Collect the daily reward");
+        play.StepUntil(() => Trial(play, "collect_daily_reward") is { Claimed: true }, "the day's trial claimed in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepFrames(30);
+
+        foreach ((int index, string subtype, string currency, long paid) in new[] { (0, "claim_trials_1", "currency3", 200L), (1, "claim_trials_2", "currency3", 400L) })
+        {
+            long before = Currency(play.ServerCopy(Veteran), currency);
+            play.StepUntil(() => Header()?.Chests[index].dotSprite == UIElementType.ProgressDotComplete, "chest " + index + " complete", TimeSpan.FromSeconds(10));
+            DailyTrialChestComponent chest = play.Context.Read(() => Header()!.Chests[index]);
+            play.Context.Run(() => play.Engine.Click(chest.button!));
+            play.StepUntil(() => Trial(play, subtype) is { Claimed: true }, "chest " + index + " claimed in the server's copy", TimeSpan.FromSeconds(10));
+            play.StepFrames(60);
+            Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == paid.ToString(CultureInfo.InvariantCulture));
+            play.Tap("Continue");
+            Assert.Equal(before + paid, Currency(play.ServerCopy(Veteran), currency));
+            Assert.Equal(before + paid, play.Context.Read(() => Player.GetCurrentPlayer()!.CurrencySet!.Quantity(currency)));
+            play.StepUntil(() => Header() is { Chests.Count: 3 }, "the page again after the reward window", TimeSpan.FromSeconds(10));
+        }
+
+        Assert.All(play.Server.Answers.Where(answer => answer.Call.Path == "/player/claim_daily_trial"), answer => Assert.Equal(0, answer.ErrorCode));
+        Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
+    }
 
     [Fact]
     public void ATrialClaimedOpensTheFirstMilestoneChestWhichPaysOnBothSidesWithoutAReload()

@@ -79,6 +79,23 @@ public static class MarkSprites
         Show(source, image, ChipsAtlas, Chip);
     }
 
+    /// <summary>
+    /// Shows a round dot on the image, <paramref name="side"/> units across: the chip with its corners grown until they
+    /// meet, so the mark reads as a dot and not as an empty box.
+    /// </summary>
+    public static void ShowDot(object? source, Image image, float side)
+    {
+        image.Type = ImageType.Sliced;
+        image.FillCenter = true;
+        Show(source, image, ChipsAtlas, Chip, result =>
+        {
+            if (result.Asset is { HasBorder: true } chip && side > 0f)
+            {
+                image.PixelsPerUnitMultiplier = 2f * chip.Border.X / side;
+            }
+        });
+    }
+
     private static void Show(object? source, Image image, string atlas, string sprite, AssetLookupSuccess<Sprite>? shown = null)
     {
         if (image.Sprite?.Name != sprite)

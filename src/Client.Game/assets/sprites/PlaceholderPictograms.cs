@@ -104,6 +104,7 @@ public static class PlaceholderPictograms
         ["icon_missions"] = PictogramPainter.Scroll,
         ["icon_build"] = PictogramPainter.Hammer,
         ["progress_dot_claimed"] = PictogramPainter.Tick,
+        ["progress_dot_complete"] = PictogramPainter.Star,
         ["power"] = PictogramPainter.Flame,
         ["light"] = PictogramPainter.Cuirass,
         ["infantry_t1"] = PictogramPainter.Rifle,

@@ -1,11 +1,16 @@
+using System.Numerics;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Ui.Framework;
 
 public partial class FlexibleUITab
 {
+    /// <summary>The side of the badge shown without a count: a dot, well inside the badge's slot.</summary>
+    public const float BareBadgeSide = 20f;
+
     /// <summary>Shows the badge with <paramref name="count"/> (capped at "99+"); a count below 1 hides it.</summary>
     public void SetNotificationCount(int count)
     {
@@ -26,6 +31,7 @@ public partial class FlexibleUITab
             SetNotificationIndicator(true, true);
         }
 
+        ShapeBadge(hudNotification, bare: false);
         hudNotification.SetValue(count, false);
     }
 
@@ -48,12 +54,31 @@ public partial class FlexibleUITab
         hudNotification.SetTextActive(showText);
         hudNotification.SceneObject.SetActive(active);
 
-        // A count is what a counted badge shows on its plain face; a badge shown bare (the items window's mark on a
-        // category holding items not looked at yet) has nothing on it, so it shows the dot's own picture instead of a
-        // plain square.
-        if (active && !showText && hudNotification.image is { IsDestroyed: false } dot)
+        if (active || showText)
         {
-            MarkSprites.ShowChip(hudNotification, dot);
+            ShapeBadge(hudNotification, bare: !showText);
+        }
+    }
+
+    // A count is what a counted badge shows on its face; a badge shown bare (the items window's mark on a category
+    // holding items not looked at yet) has nothing to fill the badge's square with, which then read as an empty box:
+    // it shrinks to a small round dot at the badge's centre instead, and fills its square again for a count.
+    private static void ShapeBadge(HUDNotification badge, bool bare)
+    {
+        if (badge.image is not { IsDestroyed: false } dot)
+        {
+            return;
+        }
+
+        if (bare)
+        {
+            dot.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(BareBadgeSide, BareBadgeSide));
+            MarkSprites.ShowDot(badge, dot, BareBadgeSide);
+        }
+        else
+        {
+            dot.RectTransform.Stretch();
+            dot.PixelsPerUnitMultiplier = 1f;
         }
     }
 

@@ -68,6 +68,7 @@ public sealed class PlaceholderPictogramsTests : IDisposable
     [InlineData("icon_missions", PictogramPainter.Scroll)]
     [InlineData("icon_build", PictogramPainter.Hammer)]
     [InlineData("progress_dot_claimed", PictogramPainter.Tick)]
+    [InlineData("progress_dot_complete", PictogramPainter.Star)]
     [InlineData("power", PictogramPainter.Flame)]
     [InlineData("light", PictogramPainter.Cuirass)]
     [InlineData("infantry_t1", PictogramPainter.Rifle)]
