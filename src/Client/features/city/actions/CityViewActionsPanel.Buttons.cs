@@ -17,8 +17,12 @@ namespace Zorvikar.Client.Features.City.Actions;
 
 public sealed partial class CityViewActionsPanel
 {
-    /// <summary>Distance of the buttons' middles from the selection's anchor.</summary>
-    public const float ArcRadius = 135f;
+    /// <summary>
+    /// Distance of the buttons' middles from the selection's anchor: far enough out that two neighbours' captions,
+    /// at the smallest readable size, stand apart with room between for the tutorial's ring round one of them (nearer
+    /// in, the ring round "Upgrade" lay over the Info button's picture beside it).
+    /// </summary>
+    public const float ArcRadius = 160f;
 
     /// <summary>Angle between two neighbouring buttons on the arc (degrees).</summary>
     public const float ArcStep = 50f;
