@@ -140,7 +140,14 @@ public sealed class ActivityManager : IWindowActivity
             if (newActivity == null)
             {
                 LastActivityEnded?.Invoke(previous);
-                ActivityChanged?.Invoke(null, previous);
+
+                // A queued window the end let in has announced itself already; saying "none" after it would tell
+                // the listeners that nothing is open while it stands.
+                if (activity == null)
+                {
+                    ActivityChanged?.Invoke(null, previous);
+                }
+
                 return;
             }
         }

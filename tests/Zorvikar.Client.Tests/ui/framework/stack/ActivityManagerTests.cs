@@ -183,6 +183,25 @@ public sealed class ActivityManagerTests : IDisposable
     }
 
     [Fact]
+    public void AQueuedWindowTheEndLetsInIsTheLastChangeHeard()
+    {
+        var queue = new ActivityQueue();
+        queue.Init();
+        ActivityManager.Show(Probe("A"), true);
+        StackProbe q = Probe("Q");
+        queue.Queue(null, ActivityDuplicateBehaviour.Ignore, () => ActivityManager.NewActivity(q, false) != null);
+        IActivity? heard = manager.CurrentActivity;
+        manager.ActivityChanged += (now, _) => heard = now;
+
+        Assert.True(ActivityManager.Back(true));
+
+        Assert.NotNull(heard);
+        Assert.Same(manager.CurrentActivity, heard);
+        Assert.Same(q, heard.GetCurrentPanel());
+        queue.Destroy();
+    }
+
+    [Fact]
     public void RemoveTakesEveryPanelOfExactlyThatClass()
     {
         ActivityManager.NewActivity([Probe("A"), Probe("B")], false);
