@@ -1,5 +1,8 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.App.Tests.ScreenLint;
 
@@ -24,5 +27,36 @@ public sealed partial class ScreenLintTests
 
         Assert.True(found.Count == 0, "The HUD's header is drawn under the window's background:\n" + string.Join("\n", found));
         Assert.NotNull(window);
+    }
+
+    [Theory]
+    [InlineData("LeaderboardPanel", false)]
+    [InlineData("LeaderboardPanel", true)]
+    [InlineData("ResearchPanel", false)]
+    [InlineData("SquadSelectPanel", false)]
+    public void AFullWindowsHeaderButtonsStandClearOfTheHudsHeader(string content, bool onATopList)
+    {
+        using var program = new ProgramOnLocalServer("screen-lint-header-buttons");
+        program.StepUntil(() => Settled(HudState.PlayerBase), "the city, uncovered");
+        ContentWindow window = Open(WindowFactory.Instance!, WindowFactory.Rows.First(r => r.Content == content))!;
+        program.StepFor(SettleSeconds);
+        if (onATopList)
+        {
+            ((Zorvikar.Client.Features.Campaign.LeaderboardPanel)window.ContentPanel!).ViewLeaderboard(
+                Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetRealmUid(), Zorvikar.Client.Data.Model.Realms.RealmTopListType.PlayerPower);
+            program.StepFor(SettleSeconds);
+        }
+
+        var buttons = new List<Button>();
+        window.SceneObject.GetComponentsInChildren(buttons);
+        List<Button> header = buttons
+            .Where(b => b.SceneObject.ActiveInHierarchy && b.SceneObject.Name is "Back Button" or "Close Button").ToList();
+        Assert.NotEmpty(header);
+        Rect bar = ScreenLintChecks.WindowArea(program.Engine, (RectTransform)Zorvikar.Client.Ui.Hud.BaseHud.Instance!.HeaderBarInstance!.Transform);
+        foreach (Button button in header)
+        {
+            Rect shown = ScreenLintChecks.WindowArea(program.Engine, (RectTransform)button.Transform);
+            Assert.False(shown.Overlaps(bar), $"the {button.SceneObject.Name} at {shown} stands under the HUD's header {bar}");
+        }
     }
 }

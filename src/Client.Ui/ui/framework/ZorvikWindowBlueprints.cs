@@ -246,7 +246,9 @@ public static class ZorvikWindowBlueprints
         layout.ChildForceExpandHeight = false;
         RectTransform spacer = UiObjects.Create("Top Spacer", column);
         LayoutElement gap = spacer.SceneObject.AddComponent<LayoutElement>();
-        gap.MinHeight = gap.PreferredHeight = ZorvikCustomOverlayWindow.TopGap;
+        // As tall as the bar itself, in the canvas's units: a gap of fewer units left the back and close buttons
+        // half under the bar once the canvas was scaled to the screen.
+        gap.MinHeight = gap.PreferredHeight = HudBarHeight;
         window.topSpacer = spacer.SceneObject;
         RectTransform body = UiObjects.Create("Body", column);
         body.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
