@@ -145,6 +145,27 @@ public sealed class EndBattlePanelTests : IDisposable
         Assert.True(row.Width >= Tiles * RewardPanelAnimatedContainer.TileSide + (Tiles - 1) * RewardPanelAnimatedContainer.RowSpacing, $"the row is {row.Width} wide");
     }
 
+    // Opened to its full size the panel's backdrop stopped short of the screen's sides, leaving a bright strip at each edge.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void TheOpenedPanelsDimmingCoversTheWholeScreen(int width, int height)
+    {
+        engine.Resize(width, height);
+        panel.Init(Mission(0), MinigameOutcome.Victory, 3);
+        panel.InitRewards([new Reward([], "reward", null)], null);
+        engine.StepFor(0.5 + (3 * 0.4) + 0.7);
+
+        Assert.True(panel.panelAnimationsFinished);
+        foreach (Zorvikar.Engine.Ui.RectTransform layer in new[] { (Zorvikar.Engine.Ui.RectTransform)panel.Transform, panel.backgroundTransform! })
+        {
+            Rect drawn = Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect(layer, null);
+            Assert.True(drawn.X <= 0.5f && drawn.Y <= 0.5f && drawn.XMax >= width - 0.5f && drawn.YMax >= height - 0.5f,
+                $"{layer.SceneObject.Name} is drawn over {drawn} of a {width}x{height} screen");
+        }
+    }
+
     [Fact]
     public void AFirstWinsRowShowsTheFirstTimeRewardBesideWhatTheBattleEarned()
     {
