@@ -166,6 +166,29 @@ public sealed class EndBattlePanelTests : IDisposable
         }
     }
 
+    // One or two reward tiles stood at the row's left end, left of the panel's centre.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AFewRewardTilesStandInTheMiddleOfTheirRow(int count)
+    {
+        panel.Init(Mission(0), MinigameOutcome.Victory, 3);
+        string[] currencies = ["currency1", "currency3", "currency11"];
+        panel.InitRewards([.. currencies.Take(count).Select(currency => Paying(currency, 5))], null);
+        engine.StepFor(0.5 + (3 * 0.4) + 0.7 + 2);
+
+        var row = (Zorvikar.Engine.Ui.RectTransform)panel.rewardsRowContainer!.Transform;
+        var tiles = Enumerable.Range(0, panel.rewardsRowContainer.rewardContainer!.ChildCount)
+            .Select(i => panel.rewardsRowContainer.rewardContainer.GetChild(i)).OfType<Zorvikar.Engine.Ui.RectTransform>().Where(tile => tile.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(count, tiles.Count);
+        float left = tiles.Min(tile => Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect(tile, null).X);
+        float right = tiles.Max(tile => Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect(tile, null).XMax);
+        float panelCentre = Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect((Zorvikar.Engine.Ui.RectTransform)panel.Transform, null).Center.X;
+        Assert.Equal(panelCentre, (left + right) / 2f, 1f);
+        Assert.Equal(Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect(row, null).Center.X, (left + right) / 2f, 1f);
+    }
+
     [Fact]
     public void AFirstWinsRowShowsTheFirstTimeRewardBesideWhatTheBattleEarned()
     {
