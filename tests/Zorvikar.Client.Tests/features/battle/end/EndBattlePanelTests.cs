@@ -153,11 +153,16 @@ public sealed class EndBattlePanelTests : IDisposable
     public void TheOpenedPanelsDimmingCoversTheWholeScreen(int width, int height)
     {
         engine.Resize(width, height);
+        RecordingDrawContext drawing = engine.Record();
         panel.Init(Mission(0), MinigameOutcome.Victory, 3);
         panel.InitRewards([new Reward([], "reward", null)], null);
         engine.StepFor(0.5 + (3 * 0.4) + 0.7);
 
         Assert.True(panel.panelAnimationsFinished);
+        var wide = drawing.Calls.Where(call => call.Color == panel.backgroundTransform!.SceneObject.GetComponent<Zorvikar.Engine.Ui.Graphics.Image>()!.Color && call.Area.Width >= width / 2f).ToList();
+        Assert.Equal(2, wide.Count);
+        Assert.All(wide, call => Assert.True(call.Area.X <= 0.5f && call.Area.Y <= 0.5f && call.Area.XMax >= width - 0.5f && call.Area.YMax >= height - 0.5f,
+            $"a dimming layer is drawn over {call.Area} of a {width}x{height} screen"));
         foreach (Zorvikar.Engine.Ui.RectTransform layer in new[] { (Zorvikar.Engine.Ui.RectTransform)panel.Transform, panel.backgroundTransform! })
         {
             Rect drawn = Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect(layer, null);
