@@ -19,6 +19,9 @@ public sealed partial class ExpeditionEndBattlePanel
     public const float StarSide = 96f;
     public const float RewardAreaHeight = 200f;
 
+    /// <summary>The backdrop's scale once the rewards area has opened.</summary>
+    public const float ExpandedBackgroundScale = 1.8f;
+
     /// <summary>A dimmed screen with the title band, three stars under it, the rewards area and the two buttons at the bottom.</summary>
     public static readonly Zorvikar.Engine.Blueprints.Blueprint<ExpeditionEndBattlePanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Expedition End Battle Panel", root =>
     {
@@ -28,7 +31,10 @@ public sealed partial class ExpeditionEndBattlePanel
         dim.Color = HudParts.Theme.Palette.Backdrop;
         dim.RaycastTarget = false;
 
-        Image background = UiObjects.Create<Image>("Background", rect, i => i.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-500f, -300f), new Vector2(500f, 300f)));
+        // The backdrop is a share of the screen, not a fixed size: opened to its full scale it reaches every edge of a
+        // screen of any shape (a fixed 1000 by 600 left a bright strip down each side of a wide one).
+        const float share = 0.5f / ExpandedBackgroundScale;
+        Image background = UiObjects.Create<Image>("Background", rect, i => i.RectTransform.Place(new Vector2(0.5f - share, 0.5f - share), new Vector2(0.5f + share, 0.5f + share), Vector2.Zero, Vector2.Zero));
         background.Color = HudParts.Theme.Palette.Backdrop;
         background.RaycastTarget = false;
 

@@ -441,7 +441,7 @@ public sealed partial class ExpeditionEndBattlePanel : Component, IEndBattlePane
             area is null ? null : Tweens.To(() => area.PreferredHeight, v => area.MinHeight = area.PreferredHeight = v, initialRewardHeight, ExpandTime),
             rewardsText?.Fade(1f, ExpandTime),
             rewardsDivider?.Fade(1f, ExpandTime),
-            backgroundTransform?.Scale(1.8f, ExpandTime),
+            backgroundTransform?.Scale(ExpandedBackgroundScale, ExpandTime),
             buttonsCanvasGroup?.Fade(1f, ExpandTime)).OnComplete(() =>
             {
                 panelAnimationsFinished = true;

@@ -145,6 +145,55 @@ public sealed class EndBattlePanelTests : IDisposable
         Assert.True(row.Width >= Tiles * RewardPanelAnimatedContainer.TileSide + (Tiles - 1) * RewardPanelAnimatedContainer.RowSpacing, $"the row is {row.Width} wide");
     }
 
+    // Opened to its full size the panel's backdrop stopped short of the screen's sides, leaving a bright strip at each edge.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void TheOpenedPanelsDimmingCoversTheWholeScreen(int width, int height)
+    {
+        engine.Resize(width, height);
+        RecordingDrawContext drawing = engine.Record();
+        panel.Init(Mission(0), MinigameOutcome.Victory, 3);
+        panel.InitRewards([new Reward([], "reward", null)], null);
+        engine.StepFor(0.5 + (3 * 0.4) + 0.7);
+
+        Assert.True(panel.panelAnimationsFinished);
+        var wide = drawing.Calls.Where(call => call.Color == panel.backgroundTransform!.SceneObject.GetComponent<Zorvikar.Engine.Ui.Graphics.Image>()!.Color && call.Area.Width >= width / 2f).ToList();
+        Assert.Equal(2, wide.Count);
+        Assert.All(wide, call => Assert.True(call.Area.X <= 0.5f && call.Area.Y <= 0.5f && call.Area.XMax >= width - 0.5f && call.Area.YMax >= height - 0.5f,
+            $"a dimming layer is drawn over {call.Area} of a {width}x{height} screen"));
+        foreach (Zorvikar.Engine.Ui.RectTransform layer in new[] { (Zorvikar.Engine.Ui.RectTransform)panel.Transform, panel.backgroundTransform! })
+        {
+            Rect drawn = Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect(layer, null);
+            Assert.True(drawn.X <= 0.5f && drawn.Y <= 0.5f && drawn.XMax >= width - 0.5f && drawn.YMax >= height - 0.5f,
+                $"{layer.SceneObject.Name} is drawn over {drawn} of a {width}x{height} screen");
+        }
+    }
+
+    // One or two reward tiles stood at the row's left end, left of the panel's centre.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AFewRewardTilesStandInTheMiddleOfTheirRow(int count)
+    {
+        panel.Init(Mission(0), MinigameOutcome.Victory, 3);
+        string[] currencies = ["currency1", "currency3", "currency11"];
+        panel.InitRewards([.. currencies.Take(count).Select(currency => Paying(currency, 5))], null);
+        engine.StepFor(0.5 + (3 * 0.4) + 0.7 + 2);
+
+        var row = (Zorvikar.Engine.Ui.RectTransform)panel.rewardsRowContainer!.Transform;
+        var tiles = Enumerable.Range(0, panel.rewardsRowContainer.rewardContainer!.ChildCount)
+            .Select(i => panel.rewardsRowContainer.rewardContainer.GetChild(i)).OfType<Zorvikar.Engine.Ui.RectTransform>().Where(tile => tile.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(count, tiles.Count);
+        float left = tiles.Min(tile => Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect(tile, null).X);
+        float right = tiles.Max(tile => Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect(tile, null).XMax);
+        float panelCentre = Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect((Zorvikar.Engine.Ui.RectTransform)panel.Transform, null).Center.X;
+        Assert.Equal(panelCentre, (left + right) / 2f, 1f);
+        Assert.Equal(Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect(row, null).Center.X, (left + right) / 2f, 1f);
+    }
+
     [Fact]
     public void AFirstWinsRowShowsTheFirstTimeRewardBesideWhatTheBattleEarned()
     {

@@ -107,6 +107,22 @@ public sealed class RewardPanelTests : IDisposable
         Assert.Equal(scrolls ? 1f : 0f, scroll.HorizontalNormalizedPosition, 3);
     }
 
+    // The chapter's and the daily trial's rewards stood left of the window's centre, above its centred Continue.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AFewTilesStandInTheMiddleOfTheWindow(int count)
+    {
+        (string, long)[] rewards = [.. new[] { "currency1", "currency3" }.Take(count).Select(subtype => (subtype, 3L))];
+        RewardUtils.DisplayItemRewardPanel(new RewardDetails("t", RewardPanelType.Quest, Currencies(rewards)));
+        rig.Engine.StepFor(3);
+
+        var tiles = Panel.rewardPanelAnimatedContainer!.Tiles.Select(tile => Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect((Zorvikar.Engine.Ui.RectTransform)tile.Transform, null)).ToList();
+        float window = Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect((Zorvikar.Engine.Ui.RectTransform)Panel.Transform, null).Center.X;
+        Assert.Equal(count, tiles.Count);
+        Assert.Equal(window, (tiles.Min(tile => tile.X) + tiles.Max(tile => tile.XMax)) / 2f, 1f);
+    }
+
     [Fact]
     public void OpeningAgainReplacesTheTilesAndContinueClosesTheWindow()
     {

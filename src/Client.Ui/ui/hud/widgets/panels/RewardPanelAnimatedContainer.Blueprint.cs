@@ -64,6 +64,9 @@ public partial class RewardPanelAnimatedContainer
         row.ChildAlignment = TextAnchor.MiddleCenter;
         row.ChildControlWidth = row.ChildControlHeight = true;
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        // Never narrower than the row: a few tiles are centred in the whole row, not packed at its left end; more
+        // than fit still widen it to scroll.
+        content.SceneObject.AddComponent<LayoutElement>().MinWidth = height.PreferredWidth;
         ContentSizeFitter fitter = content.SceneObject.AddComponent<ContentSizeFitter>();
         fitter.HorizontalFit = FitMode.PreferredSize;
         ScrollRect scroll = view.SceneObject.AddComponent<ScrollRect>();
