@@ -110,8 +110,9 @@ public partial class StructureStatusCanvas
             made.icon.Color = new Color(1f, 1f, 1f, 0f);
             if (wordKey is not null)
             {
+                // Dark letters: the light ink did not read on the premium colour.
                 made.optionalText = UiObjects.Create<Label>("Text", rect, label => label.RectTransform.Stretch(2f, 2f, 2f, 2f));
-                new LabelStyle(UiTheme.Default.Palette.Ink, UiTheme.Default.TextSizes.Body, UiTheme.Default.Fonts.TitleStyle, UiTheme.Default.Fonts.Family).ApplyTo(made.optionalText);
+                new LabelStyle(UiTheme.Default.Palette.DarkInk, UiTheme.Default.TextSizes.Body, UiTheme.Default.Fonts.TitleStyle, UiTheme.Default.Fonts.Family).ApplyTo(made.optionalText);
                 made.optionalText.Alignment = TextAnchor.MiddleCenter;
                 made.optionalText.WordWrap = false;
                 made.optionalText.RaycastTarget = false;
