@@ -286,6 +286,35 @@ public sealed class FrameLintTests : IDisposable
         Assert.Equal(seeThrough, found.Any(f => f.Kind == FrameLint.SeeThrough));
     }
 
+    // A button's face of one colour whose icon never came (still clear) is a plain square; the same face with its
+    // word on it, or with its picture come, is a button.
+    [Theory]
+    [InlineData("", 0f, true)]
+    [InlineData("FREE", 0f, false)]
+    [InlineData("", 1f, false)]
+    public void AButtonsFaceThatShowsNeitherWordNorPictogramIsFound(string word, float iconAlpha, bool found)
+    {
+        var face = UiObjects.Create<Image>("Finish", screen, image => image.RectTransform.Centre(Middle, new Vector2(56, 56)));
+        face.Color = new Color(0.98f, 0.77f, 0.21f, 1f);
+        face.SceneObject.AddComponent<Button>().TargetGraphic = face;
+        var icon = UiObjects.Create<Image>("Icon", face.RectTransform, image => image.RectTransform.Stretch(8f, 8f, 8f, 8f));
+        icon.Color = new Color(1f, 1f, 1f, iconAlpha);
+        if (iconAlpha > 0f)
+        {
+            icon.Sprite = new Sprite("icon_claim", engine.Backend.CreateBlankTexture("icon_claim", 8, 8), new Rect(0, 0, 8, 8));
+        }
+
+        if (word.Length > 0)
+        {
+            Text(face.RectTransform, "Word", word, new Vector2(56, 56), Vector2.Zero).FontSize = 18;
+        }
+
+        engine.Step();
+
+        var squares = Check(FrameScope.Screen).Where(f => f.Kind == FrameLint.NoSprite).ToList();
+        Assert.True(found == squares.Any(f => f.Path.EndsWith("/Finish", StringComparison.Ordinal)), string.Join("\n", squares));
+    }
+
     // A full window's frame inset from the screen's edges over the HUD: a button standing half past the frame's edge
     // shows its sliver ("Ba", a badge's corner), unless the window covers what is under it whole; a popup's frame in
     // the middle leaves the HUD beside it whole, and a button under the frame whole is behind the window.

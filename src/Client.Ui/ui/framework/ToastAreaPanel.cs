@@ -256,9 +256,19 @@ public sealed class ToastAreaPanel : Component
         }
 
         container.Position = Transform.Position;
+        // A dialogue opened on the critical layer (over a window) would cover a toast left in the tutorial layer: the
+        // toasts keep a canvas of their own, sorted just above every layer, and take their own taps.
+        node.Layer = layer.SceneObject.Layer;
+        Canvas sorted = node.AddComponent<Canvas>();
+        sorted.OverrideSorting = true;
+        sorted.SortingOrder = ToastSortingOrder;
+        node.AddComponent<GraphicRaycaster>();
         toastContainer = container;
         return container;
     }
+
+    /// <summary>The toasts' canvas order: above the critical layer, where dialogues over windows stand.</summary>
+    public const int ToastSortingOrder = (int)SceneCanvasGroupLayer.Critical + 1;
 
     private static float HeightOf(SimpleToast toast)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Particles;
 using Zorvikar.Engine;
@@ -26,8 +27,11 @@ public partial class StructureStatusCanvas
     /// <summary>The round button most statuses use.</summary>
     public static readonly Blueprint<StructureCanvasStatusButton> DefaultButtonBlueprint = ButtonTemplate("Status Button", UiTheme.Default.Palette.Accent);
 
-    /// <summary>The free-finish button, in the premium colour.</summary>
-    public static readonly Blueprint<StructureCanvasStatusButton> FreeCompleteButtonBlueprint = ButtonTemplate("Free Complete Button", new Color(0.98f, 0.77f, 0.21f));
+    /// <summary>The free-finish button, in the premium colour, with its word: nothing loads a picture onto it.</summary>
+    public static readonly Blueprint<StructureCanvasStatusButton> FreeCompleteButtonBlueprint = ButtonTemplate("Free Complete Button", new Color(0.98f, 0.77f, 0.21f), FreeCompleteCaps);
+
+    /// <summary>The word the free-finish button carries.</summary>
+    public const string FreeCompleteCaps = "free_complete_caps";
 
     /// <summary>The button of troops to collect, which shows the troop.</summary>
     public static readonly Blueprint<StructureCanvasStatusButton> UnitCanvasButtonBlueprint = ButtonTemplate("Unit Button", new Color(0.3f, 0.75f, 0.45f));
@@ -92,7 +96,7 @@ public partial class StructureStatusCanvas
         return anchor;
     }
 
-    private static Blueprint<StructureCanvasStatusButton> ButtonTemplate(string name, Color colour) =>
+    private static Blueprint<StructureCanvasStatusButton> ButtonTemplate(string name, Color colour, string? wordKey = null) =>
         Zorvikar.Engine.Blueprints.Blueprint.Create(name, root =>
         {
             RectTransform rect = root.EnsureRectTransform().WithSize(ButtonSize, ButtonSize);
@@ -104,6 +108,17 @@ public partial class StructureStatusCanvas
             // Clear until a sprite is put on it, so the face shows through.
             made.icon = UiObjects.Create<Image>("Icon", rect, image => image.RectTransform.Stretch(8f, 8f, 8f, 8f));
             made.icon.Color = new Color(1f, 1f, 1f, 0f);
+            if (wordKey is not null)
+            {
+                // Dark letters: the light ink did not read on the premium colour.
+                made.optionalText = UiObjects.Create<Label>("Text", rect, label => label.RectTransform.Stretch(2f, 2f, 2f, 2f));
+                new LabelStyle(UiTheme.Default.Palette.DarkInk, UiTheme.Default.TextSizes.Body, UiTheme.Default.Fonts.TitleStyle, UiTheme.Default.Fonts.Family).ApplyTo(made.optionalText);
+                made.optionalText.Alignment = TextAnchor.MiddleCenter;
+                made.optionalText.WordWrap = false;
+                made.optionalText.RaycastTarget = false;
+                made.optionalText.Text = LanguageContext.GetScriptLanguageEntry(wordKey, wordKey) ?? wordKey;
+            }
+
             return made;
         });
 }

@@ -39,8 +39,9 @@ public static partial class FrameLint
         }
     }
 
-    // A control's own look (a toggle's box and mark, a slider's handle, a button's face) and a mask's shape are
-    // plain by design.
+    // A control's own look (a toggle's box and mark, a slider's handle) and a mask's shape are plain by design. A
+    // button's face is too, but not when it is all the button shows: a face with neither word nor pictogram on it
+    // (its icon still clear) is a square of one colour where a picture belongs.
     private static bool IsControlLook(DrawnGraphic image)
     {
         if (image.SceneObject.GetComponent<Engine.Ui.Mask>() != null || image.SceneObject.GetComponent<Engine.Ui.RectMask2D>() != null)
@@ -53,11 +54,19 @@ public static partial class FrameLint
             if (at.GetComponent<Selectable>() is { } control && (ReferenceEquals(control.TargetGraphic, image.Graphic) || at == image.SceneObject
                 || (control is Toggle toggle && ReferenceEquals(toggle.Graphic, image.Graphic))))
             {
-                return true;
+                return control is not Button || !HasClearIcon(image.SceneObject);
             }
         }
 
         return false;
+    }
+
+    // A face whose picture is still clear: what the button offers never came onto it.
+    private static bool HasClearIcon(SceneObject face)
+    {
+        var below = new List<Image>();
+        face.GetComponentsInDescendants(below);
+        return below.Any(icon => icon.Color.A < Seen);
     }
 
     private static bool IsSquare(Rect rect) =>
@@ -70,7 +79,7 @@ public static partial class FrameLint
         Rect square = seen[index].Shown;
         for (int j = index + 1; j < seen.Count; j++)
         {
-            if (seen[j].Shown.Overlaps(square) && Common(seen[j].Shown, square) >= 0.1f * MathF.Min(Area(square), Area(seen[j].Shown))
+            if (seen[j].Alpha >= Seen && seen[j].Shown.Overlaps(square) && Common(seen[j].Shown, square) >= 0.1f * MathF.Min(Area(square), Area(seen[j].Shown))
                 && UiTestPaths.IsAtOrBelow(seen[j].SceneObject, seen[index].SceneObject.Parent ?? seen[index].SceneObject))
             {
                 return true;
