@@ -35,7 +35,9 @@ public sealed partial class JoinAlliancePanel
         panel.allianceMembershipType = Stat(stats, "alliance_column_status", "Status");
 
         RectTransform leader = WindowParts.Row("Leader", rect, 16f, TextAnchor.MiddleLeft);
-        panel.leaderAvatar = PlayerAvatarComponent.Create(72f).Instantiate(leader.SceneObject);
+        // The row keeps the portrait's height while the members are fetched, so the buttons below stay under the pointer.
+        leader.SceneObject.AddComponent<LayoutElement>().MinHeight = LeaderAvatarSide;
+        panel.leaderAvatar = PlayerAvatarComponent.Create(LeaderAvatarSide).Instantiate(leader.SceneObject);
         // Shown once the members name the leader: before, its frame stood empty beside "Leader".
         panel.leaderAvatar.SceneObject.SetActive(false);
         WindowParts.Text("Leader Title", leader, LanguageContext.GetScriptText("alliance_profile_leader", "Leader")!, UiTheme.Default.OptionStyle(), TextAnchor.MiddleLeft);
@@ -52,6 +54,8 @@ public sealed partial class JoinAlliancePanel
         panel.joinButtonText = panel.joinButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         return panel;
     });
+
+    private const float LeaderAvatarSide = 72f;
 
     public RichLabel? nameTagText { get; set; }
 

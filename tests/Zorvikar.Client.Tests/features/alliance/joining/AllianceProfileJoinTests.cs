@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Documents.Notifications;
 using Zorvikar.Client.Data.Model.Notifications;
@@ -72,6 +73,23 @@ public sealed class AllianceProfileJoinTests : IDisposable
         Assert.False(page.leaderAvatar!.SceneObject.ActiveInHierarchy);
         rig.AnswerMembers(AllianceWindowRig.MemberJson(2, "Second", "leader"));
         Assert.True(page.leaderAvatar.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void APressAimedAtJoinBeforeTheMembersArriveStillJoinsAfterThey()
+    {
+        SetUpPlayer("none", false);
+        JoinAlliancePanel page = Open(2, 5, 1, invited: false);
+        Vector2 aimed = rig.Engine.WindowPointOf(page.joinButton!);
+
+        // The leader's portrait comes with the members, taller than the bare "Leader" row the player saw.
+        rig.AnswerMembers(AllianceWindowRig.MemberJson(2, "Second", "leader"));
+        rig.Engine.StepFrames(30);
+        rig.Engine.ClickAt(aimed.X, aimed.Y);
+        rig.World.Dispatch();
+
+        Assert.InRange(Vector2.Distance(aimed, rig.Engine.WindowPointOf(page.joinButton!)), 0f, 0.5f);
+        Assert.NotNull(rig.Sent("/alliance/join"));
     }
 
     [Fact]
