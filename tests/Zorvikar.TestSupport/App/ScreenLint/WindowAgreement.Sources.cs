@@ -18,12 +18,17 @@ public static partial class WindowAgreement
     private const string Mail = "NotificationsPanelController";
     private const string Picked = "the quantity the player picks, one until the player moves it, which no one else holds";
 
+    private static IReadOnlyList<FigureSource>? sources;
+
     /// <summary>
     /// Where each figure of a compared window comes from, by window key and the end of the figure's path, with the
     /// row it stands in found from the client's widget (which item, which challenge) and the figure from the server;
-    /// the first entry that ends the path holds.
+    /// the first entry that ends the path holds. Each group of windows states its own in a file of its own.
     /// </summary>
-    public static readonly IReadOnlyList<FigureSource> Sources =
+    public static IReadOnlyList<FigureSource> Sources =>
+        sources ??= [.. StoresChallengesLogAndInbox, .. AllianceSources, .. WorldSources, .. CitySources, .. AccountSources];
+
+    private static IReadOnlyList<FigureSource> StoresChallengesLogAndInbox =>
     [
         // The inventory and the two stores beside it: an item's row and the pane of the item chosen.
         new(Inventory, "Inventory Row(Clone)/Owned", "the server's quantity of the row's item", (f, s) => Owned(s, f.Row<InventoryStoreComponent>()?.item?.Subtype)),
