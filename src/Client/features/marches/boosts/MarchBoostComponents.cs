@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Presentation.Units;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -114,13 +115,9 @@ public sealed partial class MarchBoostButtonPanel : Component
 
     public void DisplayBuyItems(Item item, Player player)
     {
-        Show(MarchParts.Text(buyText), string.Empty, true);
         long price = item.GetCosts(CurrencyExtensions.PremiumCurrency) is [{ } premium, ..] ? premium.Quantity : item.GetPremiumCurrencyCost();
-        if (confirmLabel != null)
-        {
-            confirmLabel.Text = FormatUtils.LargeValueFormat(price);
-            confirmLabel.SceneObject.SetActive(true);
-        }
+        Show(MarchParts.Text(buyText), FormatUtils.LargeValueFormat(price), true);
+        CurrencyUIUtils.SetPremiumCurrencyIcon(null, icon?.GetComponent<Engine.Ui.Graphics.Image>(), this);
 
         canAfford = SharedCostUtils.GetAmountAvailable(player, Cost.CurrencyKind, PremiumSubtype) >= price;
         SetPremiumStyle(canAfford);
@@ -158,17 +155,22 @@ public sealed partial class MarchBoostButtonPanel : Component
         return item.GetCosts(item.GetItemCostIndex(CurrencyExtensions.PremiumCurrency)) is [{ } first, ..] && SharedCostUtils.CanAffordCost(first, 1);
     }
 
+    // The line over the button names its action and the face carries the price or the count; where the face has
+    // neither (nothing chosen: the button only closes the window), the action's word stands on the face instead, so
+    // that the button is not an empty plate under a word.
     private void Show(string extra, string text, bool withIcon)
     {
+        bool wordOnFace = text.Length == 0;
         if (extraText != null)
         {
-            extraText.Text = extra;
+            extraText.Text = wordOnFace ? string.Empty : extra;
+            extraText.SceneObject.SetActive(!wordOnFace);
         }
 
         if (confirmLabel != null)
         {
-            confirmLabel.Text = text;
-            confirmLabel.SceneObject.SetActive(text.Length > 0);
+            confirmLabel.Text = wordOnFace ? extra : text;
+            confirmLabel.SceneObject.SetActive(confirmLabel.Text.Length > 0);
         }
 
         icon?.SetActive(withIcon);

@@ -80,10 +80,11 @@ public sealed partial class MarchBoostButtonPanel
         RectTransform row = WindowParts.Row("Button Row", rect, 8f);
         panel.confirmButton = WindowParts.Button(row, string.Empty, ButtonSkinType.Premium, name: "Confirm Button");
         panel.confirmLabel = panel.confirmButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
-        RectTransform icon = UiObjects.Create("Premium Icon", row).WithSize(18f, 18f);
-        icon.SceneObject.AddComponent<Image>().Color = Zorvikar.Client.Ui.Widgets.Colours.ColorDefines.MainBodyHighlightColor;
+        // The premium currency's picture beside the price, loaded when a price is shown.
+        RectTransform icon = UiObjects.Create("Premium Icon", row).WithSize(32f, 32f);
+        icon.SceneObject.AddComponent<Image>().PreserveAspect = true;
         LayoutElement iconSize = icon.SceneObject.AddComponent<LayoutElement>();
-        iconSize.MinWidth = iconSize.PreferredWidth = iconSize.MinHeight = iconSize.PreferredHeight = 18f;
+        iconSize.MinWidth = iconSize.PreferredWidth = iconSize.MinHeight = iconSize.PreferredHeight = 32f;
         panel.icon = icon.SceneObject;
         return panel;
     });

@@ -56,7 +56,7 @@ public sealed class MarchBoostPanelTests : IDisposable
 
         Assert.Equal((true, boosted), (panel.headerComponent.boostedMarchLimitText.SceneObject.ActiveSelf, panel.headerComponent.boostedMarchLimitText.Text));
         MarchBoostButtonPanel button = panel.buttonPanel!;
-        Assert.Equal((action, label, affordable), (button.extraText!.Text, button.confirmLabel!.Text, button.canAfford));
+        Assert.Equal((action, label, affordable, true), (button.extraText!.Text, button.confirmLabel!.Text, button.canAfford, button.extraText.SceneObject.ActiveSelf));
         Assert.Equal(affordable ? ColorDefines.MainBodyHighlightColor : ColorDefines.Warning60Color, button.confirmLabel.Color);
     }
 
@@ -72,17 +72,20 @@ public sealed class MarchBoostPanelTests : IDisposable
         Assert.False(panel.headerComponent!.boostedMarchLimitText!.SceneObject.ActiveSelf);
     }
 
+    // With nothing chosen the button only closes the window: its word stands on its face, not over an empty plate.
     [Fact]
-    public void TheSelectedItemToggledOffShowsCancelAndConfirmingClearsTheMarchsItem()
+    public void TheSelectedItemToggledOffShowsCancelOnTheButtonAndConfirmingClearsTheMarchsItem()
     {
         staging.SetBoostItemSubtype("march_50_percent_capacity");
         MarchBoostPanel panel = Open();
         MarchBoostItemComponent held = panel.itemComponents[1];
 
         screen.Engine.Click(held.toggle!);
-        Assert.Equal((false, "cancel_text"), (held.toggle!.IsOn, panel.buttonPanel!.extraText!.Text));
+        MarchBoostButtonPanel button = panel.buttonPanel!;
+        Assert.Equal((false, "cancel_text", true), (held.toggle!.IsOn, button.confirmLabel!.Text, button.confirmLabel.SceneObject.ActiveInHierarchy));
+        Assert.False(button.extraText!.SceneObject.ActiveSelf);
         Assert.False(panel.headerComponent!.boostedMarchLimitText!.SceneObject.ActiveSelf);
-        screen.Engine.Click(panel.buttonPanel.confirmButton!);
+        screen.Engine.Click(button.confirmButton!);
 
         Assert.Null(staging.GetBoostItemSubtype());
     }
