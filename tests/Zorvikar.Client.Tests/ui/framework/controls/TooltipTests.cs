@@ -126,6 +126,28 @@ public sealed class TooltipTests : IDisposable
         Assert.Equal(target.Position.X, panel.tooltipIndicator!.Position.X, 1);
     }
 
+    // A tooltip whose rewards make it taller than the room below its target, near the screen's bottom corner, is held
+    // whole on the screen once its rows are laid out, not placed by the size it had before them.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 0f)]
+    [InlineData(1f, 1f)]
+    public void ARewardsTooltipByACornerOfTheScreenStandsWholeOnItOnceLaidOut(float anchorX, float anchorY)
+    {
+        RectTransform target = UiObjects.Create("Corner", screen.Layer, rect => rect.Centre(new(anchorX, anchorY), new(80f, 80f), new(anchorX > 0.5f ? -50f : 50f, anchorY > 0.5f ? -50f : 50f)));
+        screen.Engine.Step();
+        Reward reward = Reward.Create([Currency.Create("food", 300)!, Currency.Create("metal", 20)!, Currency.Create("wood", 5)!, Currency.Create("energy", 7)!]);
+
+        TooltipPanel panel = TooltipPanel.ShowToolTip(null, "What the tier grants once the challenge ends", "Rewards", reward, target,
+            anchorY > 0.5f ? TooltipOrientation.Top : TooltipOrientation.Bottom)!;
+        screen.Engine.StepFor(0.5);
+
+        var (contentMin, contentMax) = Corners((RectTransform)CoreCanvasScene.Get()!.GetCanvasChildTransform()!);
+        var (tooltipMin, tooltipMax) = Corners((RectTransform)panel.Transform);
+        Assert.True(tooltipMin.X >= contentMin.X - 1f && tooltipMin.Y >= contentMin.Y - 1f && tooltipMax.X <= contentMax.X + 1f && tooltipMax.Y <= contentMax.Y + 1f,
+            $"the tooltip spans {tooltipMin}..{tooltipMax} of the screen's {contentMin}..{contentMax}");
+    }
+
     private static (System.Numerics.Vector3 Min, System.Numerics.Vector3 Max) Corners(RectTransform rect)
     {
         var corners = new System.Numerics.Vector3[4];
