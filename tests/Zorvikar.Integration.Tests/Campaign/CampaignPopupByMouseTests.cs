@@ -42,7 +42,7 @@ public sealed class CampaignPopupByMouseTests : IDisposable
         ExpeditionMissionSelectSubPanel map = Start(premium: null);
 
         ExpeditionMissionSelectPopup popup = CampaignClicks.OpenMission(Rig, map, 0);
-        Assert.Equal("1-1 Tropical Trail: Mission 1", popup.missionTitle!.Text);
+        Assert.Equal("1-1 Mission 1", popup.missionTitle!.Text);
         Assert.Equal((false, true), (popup.backButton!.SceneObject.ActiveSelf, popup.forwardButton!.SceneObject.ActiveSelf));
         Assert.Equal(("Continue", "5"), (popup.missionButton!.labelText!.Text, popup.buttonCosts!.Text));
         Assert.Contains("[3 left]", popup.dailyCount!.Text, StringComparison.Ordinal);
@@ -81,7 +81,7 @@ public sealed class CampaignPopupByMouseTests : IDisposable
         ExpeditionMissionInformationSubPanel body = briefing.subPanelInstance!;
         Assert.True(body.SceneObject.ActiveInHierarchy);
         Assert.Equal(("chapter_1", 0), (briefing.chapter!.Subtype, briefing.missionIndex));
-        Assert.Equal("Tropical Trail: Mission 1", body.titleText!.Text);
+        Assert.Equal("Mission 1", body.titleText!.Text);
         Assert.Equal(["+", "2", "+", "+", "+"], body.loadoutButtons.Select(b => b.presetButtonText!.Text));
         Assert.Empty(body.selectedCarriers);
         Assert.False(body.loadoutButtonTransform!.SceneObject.ActiveSelf);

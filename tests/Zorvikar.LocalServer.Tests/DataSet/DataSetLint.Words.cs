@@ -48,6 +48,25 @@ internal sealed partial class DataSetLint
         }
     }
 
+    /// <summary>
+    /// A mission's name is its own ("Mission 1"): the campaign puts its chapter's name before it where the full name is
+    /// shown, so a name that already begins with its chapter's reads it twice ("Tropical Trail: Tropical Trail: Mission 1").
+    /// </summary>
+    private void CheckMissionNames(string file, JsonElement root)
+    {
+        var entries = Members(file, "(file)", root).Where(entry => entry.Value.ValueKind == JsonValueKind.String).ToList();
+        var chapters = entries.Where(e => e.Name.StartsWith("~battle_chapter_", StringComparison.Ordinal) && !e.Name.StartsWith("~battle_chapter_mission_", StringComparison.Ordinal))
+            .Select(e => e.Value.GetString()!).Where(name => name.Length > 0).ToList();
+        foreach (var mission in entries.Where(e => e.Name.StartsWith("~battle_chapter_mission_", StringComparison.Ordinal)))
+        {
+            string name = mission.Value.GetString()!;
+            if (chapters.FirstOrDefault(chapter => name.StartsWith(chapter + ":", StringComparison.Ordinal)) is { } repeated)
+            {
+                Report(file, mission.Name, $"\"{name}\": begins with its chapter's name \"{repeated}\", which the full name puts before it");
+            }
+        }
+    }
+
     /// <summary>A mission that names a carrier level asks for one a carrier has: "Lvl 0" stands where nothing is meant.</summary>
     private void CheckMissionCarrierLevels()
     {

@@ -303,6 +303,8 @@ public sealed class DataSetLintTests : IDisposable
         "en-US.json ~structure_blocked_north: \"Blocked Area -\": ends in a dash with nothing after it")]
     [InlineData("molds.json", "    \"carrier_level\": 1,\n    \"_subtypes\": {\n      \"scout_ridge\"", "    \"carrier_level\": 0,\n    \"_subtypes\": {\n      \"scout_ridge\"",
         "molds.json mission/scout_ridge carrier_level: is 0")]
+    [InlineData("en-US.json", "\"~battle_chapter_mission_chapter_1_mission_0\": \"Mission 1\"", "\"~battle_chapter_mission_chapter_1_mission_0\": \"Tropical Trail: Mission 1\"",
+        "en-US.json ~battle_chapter_mission_chapter_1_mission_0: \"Tropical Trail: Mission 1\": begins with its chapter's name \"Tropical Trail\"")]
     public void ABrokenDataSetFailsNamingTheRecord(string file, string find, string replace, string expected)
     {
         CopyServedDataSet();
