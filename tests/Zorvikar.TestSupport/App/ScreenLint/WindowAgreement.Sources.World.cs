@@ -1,9 +1,166 @@
+using Zorvikar.Client.Features.Alliance.Rallies;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Campaign.Assignments;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.WorldMap.Teleport;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Items;
+
 namespace Zorvikar.App.Tests.ScreenLint;
 
 public static partial class WindowAgreement
 {
+    private const string Chapters = "ExpeditionChapterSelectPanel";
+    private const string ChapterMap = "ExpeditionMissionSelectPanel";
+    private const string Recall = "MarchRecallPanel";
+    private const string SpeedBoost = "MarchBoostSpeedPanel";
+    private const string CapacityBoost = "MarchBoostPanel";
+    private const string Teleport = "TeleportPanel";
+    private const string Shield = "AddShieldTimePanel";
+    private const string Refresh = "AssignmentRefreshPanel";
+    private const string Rallies = "AllianceRallyPanel";
+    private const string RallyContents = "RallyContentsPanel";
+    private const string AutoWin = "AutoWinPopupPanel";
+    private const string Missions = "MissionPanel";
+    private const string MissionCarriers = "MissionCarriersPanel";
+    private const string Squad = "SquadSelectPanel";
+    private const string MarchCarriers = "MarchCarrierSelectPanel";
+    private const string PickedRuns = "the number of runs the player picks, one until the player moves it, which no one else holds";
+    private const string PickedShields = "the number of shields the player picks, one until the player moves it, which no one else holds";
+
     // Where the figures of the world map's windows, marches, campaigns and battles come from.
     private static IReadOnlyList<FigureSource> WorldSources =>
     [
+        // The campaign's chapters: each chapter's place, the stars the server holds its missions won with, and the
+        // stars its missions can give, three each.
+        new(Chapters, "Column/Chapter Title", "the chapter's place among the server's chapters of its race, tutorial and hard modes left out",
+            (f, s) => f.Row<ExpeditionChapterOverviewListComponent>()?.chapter?.Subtype is { } chapter ? ChapterPlace(s, chapter) : null),
+        new(Chapters, "Stars/Earned Stars Text", "the stars the server holds the chapter's missions won with",
+            (f, s) => f.Row<ExpeditionChapterOverviewListComponent>()?.chapter?.Subtype is { } chapter ? EarnedStars(s, chapter) : null),
+        new(Chapters, "Stars/Total Stars Text", "three stars for each mission of the data set's chapter",
+            (f, s) => f.Row<ExpeditionChapterOverviewListComponent>()?.chapter?.Subtype is { } chapter ? PossibleStars(s, chapter) : null),
+
+        // A chapter's map: each mission's runs today against the server's daily limit, and the mission chosen: its
+        // place, its runs today, its price in stamina and what it drops.
+        new(ChapterMap, "Daily Limit", "the mission's runs in the server's day against the server's daily limit",
+            (f, s) => f.Row<ExpeditionMissionSelectButton>() is { } button && button.GetChapter()?.Subtype is { } chapter
+                && ServerMission(s, chapter, button.GetMissionIndex()) is { } mission
+                ? ExpectedFigure.Of(RunsToday(s, mission), DailyLimit(s)) : null),
+        new(ChapterMap, "Header/Mission Title", "the chapter's and the mission's places, and the served language file's name of the data set's mission",
+            (f, s) => Popup(f) is { chapter.Subtype: { } chapter } popup && MissionSubtype(s, chapter, popup.missionIndex) is { } mission
+                ? ExpectedFigure.Reading((popup.chapterVisualIndex + 1) + "-" + (popup.missionIndex + 1) + " " + ServerCopy.Text(MissionDocument(s, mission)?["name"]?.GetValue<string>() ?? mission))
+                : null),
+        new(ChapterMap, "Column/Daily Count", "the mission's runs in the server's day, the server's daily limit and what it leaves",
+            (f, s) => Popup(f) is { chapter.Subtype: { } chapter } popup && ServerMission(s, chapter, popup.missionIndex) is { } mission
+                ? ExpectedFigure.Of(RunsToday(s, mission), DailyLimit(s), DailyLimit(s) - RunsToday(s, mission)) : null),
+        new(ChapterMap, "Mission Button/Costs Label/Button Costs", "the data set's stamina price of a run of the mission",
+            (f, s) => Popup(f) is { chapter.Subtype: { } chapter } popup && MissionSubtype(s, chapter, popup.missionIndex) is { } mission
+                ? MissionCost(s, mission) : null),
+        new(ChapterMap, "Reward Transform/Reward(Clone)/Quantity Plate/Quantity", "a quantity of the tile's kind that one of the data set's drops of the mission gives",
+            (f, s) => Popup(f) is { chapter.Subtype: { } chapter } popup && MissionSubtype(s, chapter, popup.missionIndex) is { } mission ? Drop(s, mission, f) : null),
+        new(ChapterMap, "View All Rewards Component/Reward(Clone)/Quantity Plate/Quantity", "a quantity of the tile's kind that one of the data set's drops of the mission gives",
+            (f, s) => Popup(f) is { chapter.Subtype: { } chapter } popup && MissionSubtype(s, chapter, popup.missionIndex) is { } mission ? Drop(s, mission, f) : null),
+
+        // A won mission's auto-complete: its names, and its stamina price for as many runs as the player picks.
+        new(AutoWin, "AutoWinPopupPanel(Clone)/Title", "the served language file's names of the data set's chapter and mission",
+            (f, s) => f.Row<Zorvikar.Client.Features.Battle.AutoWin.AutoWinPopupPanel>() is { chapter.Subtype: { } chapter } popup && MissionSubtype(s, chapter, popup.missionIndex) is { } mission
+                ? ExpectedFigure.Reading(ServerCopy.Text(Document(s, "battle_chapter", chapter)?["name"]?.GetValue<string>() ?? chapter) + " - "
+                    + ServerCopy.Text(MissionDocument(s, mission)?["name"]?.GetValue<string>() ?? mission))
+                : null),
+        new(AutoWin, "Quantity/Input Field", PickedRuns, (f, s) => ExpectedFigure.From(PickedRuns)),
+        new(AutoWin, "Accept Row/Accept Button/Text", "the data set's stamina price of a run of the mission, once for each run picked",
+            (f, s) => f.Row<Zorvikar.Client.Features.Battle.AutoWin.AutoWinPopupPanel>() is { chapter.Subtype: { } chapter } popup && MissionSubtype(s, chapter, popup.missionIndex) is { } mission
+                && MissionCost(s, mission) is { Numbers: [var each] } ? ExpectedFigure.Of(each * Math.Max(1, popup.currentQuantity)) : null),
+
+        // The assignments: each offered one's length and the carriers it asks, as the data set's document holds
+        // them, and the carriers the server holds with their levels.
+        new(Missions, "Mission Row(Clone)/Line/Controls/Duration", "the data set's length of the row's assignment",
+            (f, s) => f.Row<Zorvikar.Client.Features.Campaign.Missions.MissionComponentBase>()?.Mission?.Subtype is { } mission
+                ? ExpectedFigure.CountingDown(s.World.Definitions.GetLong("mission", mission, "duration") ?? 0) : null),
+        new(Missions, "Mission Row(Clone)/Line/Controls/Required Carriers", "the data set's carriers the row's assignment asks, and their level",
+            (f, s) => f.Row<Zorvikar.Client.Features.Campaign.Missions.MissionComponentBase>()?.Mission?.Subtype is { } mission
+                ? ExpectedFigure.Of(s.World.Definitions.GetLong("mission", mission, "carriers_required") ?? 0, s.World.Definitions.GetLong("mission", mission, "carrier_level") ?? 0)
+                : null),
+        new(MissionCarriers, "MissionCarriersPanel(Clone)/Required Carriers", "the carriers the player has picked, against the data set's carriers the assignment asks",
+            (f, s) => f.Row<Zorvikar.Client.Features.Campaign.Missions.MissionCarriersPanel>() is { mission.Subtype: { } mission } panel
+                ? ExpectedFigure.Of(PickedCount<Zorvikar.Client.Features.Campaign.Missions.MissionCarrierCard>(panel), s.World.Definitions.GetLong("mission", mission, "carriers_required") ?? 0)
+                : null),
+        new(MissionCarriers, "Mission Carrier Card(Clone)/Level", "the server's level of the card's carrier",
+            (f, s) => CarrierLevel(s, f.Row<Zorvikar.Client.Features.Campaign.Missions.MissionCarrierElement>()?.assignedCarrier?.Id)),
+        new(MissionCarriers, "Mission Carrier Element(Clone)/Level", "the server's level of the row's carrier",
+            (f, s) => CarrierLevel(s, f.Row<Zorvikar.Client.Features.Campaign.Missions.MissionCarrierElement>()?.assignedCarrier?.Id)),
+        new(Squad, "Squad Select Carrier Icon(Clone)/Level Text", "the server's level of the icon's carrier",
+            (f, s) => CarrierLevel(s, f.Row<Zorvikar.Client.Features.Campaign.Squads.SquadSelectCarrierIcon>()?.model?.Id)),
+        new(MarchCarriers, "Carrier List Info Element(Clone)/Level Container/Level Text", "the server's level of the row's carrier",
+            (f, s) => CarrierLevel(s, f.Row<Zorvikar.Client.Ui.Widgets.Carriers.CarrierIconElement>()?.Model?.Id)),
+
+        // The recall of a march: the recall item the server holds, and its premium price in the data set's bands.
+        new(Recall, "Item Info(Clone)/Owned", "the server's quantity of the recall item", (f, s) => Owned(s, f.Row<MarchRecallPanel>()?.item?.Subtype)),
+        new(Recall, "Buttons/Buy Button/Text", "the data set's price band of the recall item in the server's premium currency",
+            (f, s) => Price(s, f.Row<MarchRecallPanel>()?.item?.Subtype, Premium(s))),
+
+        // The speed-ups of a march and the capacity boosts of one set up: each item the server holds, its name, and
+        // its premium price in the data set's bands.
+        new(SpeedBoost, "Speed Item(Clone)/Item Info(Clone)/Owned", "the server's quantity of the row's item", (f, s) => Owned(s, f.Row<MarchBoostSpeedItemComponent>()?.item?.Subtype)),
+        new(SpeedBoost, "Speed Item(Clone)/Item Info(Clone)/Texts/Name", "the served language file's name of the row's item", (f, s) => Name(f.Row<MarchBoostSpeedItemComponent>()?.item?.Subtype)),
+        new(SpeedBoost, "Speed Item(Clone)/Buttons/Buy Button/Text", "the data set's price band of the row's item in the server's premium currency",
+            (f, s) => Price(s, f.Row<MarchBoostSpeedItemComponent>()?.item?.Subtype, Premium(s))),
+        new(CapacityBoost, "Boost Header(Clone)/Message", "the data set's march unit capacity, raised for the boosted line by the share the chosen item's document names",
+            (f, s) => MarchCapacity(s) is var capacity && ReferenceEquals(f.Row<MarchBoostHeaderComponent>()?.boostedMarchLimitText?.SceneObject, f.Label)
+                ? (Boost(f.Row<MarchBoostPanel>()?.selectedComponent?.itemSubtype) is { } share ? ExpectedFigure.Of(capacity + (capacity * share / 100)) : null)
+                : ExpectedFigure.Of(capacity)),
+        new(CapacityBoost, "Capacity Item(Clone)/Row/Item Info(Clone)/Owned", "the server's quantity of the row's item", (f, s) => Owned(s, f.Row<MarchBoostItemComponent>()?.itemSubtype)),
+        new(CapacityBoost, "Capacity Item(Clone)/Row/Item Info(Clone)/Texts/Name", "the served language file's name of the row's item", (f, s) => Name(f.Row<MarchBoostItemComponent>()?.itemSubtype)),
+        new(CapacityBoost, "Boost Button(Clone)/Button Row/Confirm Button/Text", "the data set's price band of the item chosen in the server's premium currency",
+            (f, s) => Price(s, f.Row<MarchBoostPanel>()?.selectedComponent?.itemSubtype, Premium(s))),
+
+        // The teleport: the teleport item the server holds against the one a move takes, and its premium price.
+        new(Teleport, "Item/Item Texts/Item Quantity", "the server's quantity of the teleport item, against the one a move takes",
+            (f, s) => f.Row<TeleportPanel>()?.teleportItem?.Subtype is { } item ? ExpectedFigure.Of(s.ItemQuantity(item), 1) : null),
+        new(Teleport, "Buttons/Teleport Button/Text", "the data set's price band of the teleport item in the server's premium currency",
+            (f, s) => Price(s, f.Row<TeleportPanel>()?.teleportItem?.Subtype, Premium(s))),
+        new(Teleport, "Target/Target Texts/Coordinates", "the cell the player aims the move at", (f, s) => ExpectedFigure.From("the cell the player aims the move at, which no one else holds")),
+
+        // The shield: its end on the server's copy of the home city, and each shield item with its price for as many
+        // as the player picks.
+        new(Shield, "Timer Box/Time Remaining", "the home city's shield end on the server against the server's clock",
+            (f, s) => Home(s)?["shield_until_ts"] is { } until ? ExpectedFigure.CountingDown(Math.Max(0, ServerCopy.Number(until) - s.Now)) : null),
+        new(Shield, "Shield Time Row(Clone)/Item Info(Clone)/Owned", "the server's quantity of the row's item", (f, s) => Owned(s, f.Row<BuyAndUseMultiComponent>()?.item?.Subtype)),
+        new(Shield, "Shield Time Row(Clone)/Item Info(Clone)/Texts/Name", "the served language file's name of the row's item", (f, s) => Name(f.Row<BuyAndUseMultiComponent>()?.item?.Subtype)),
+        new(Shield, "Shield Time Row(Clone)/Quantity/Quantity Field/Text Area/Text", PickedShields, (f, s) => ExpectedFigure.From(PickedShields)),
+        new(Shield, "Shield Time Row(Clone)/Quantity/Action Button/Text", "the data set's price band of the row's item in the server's premium currency, once for each picked",
+            (f, s) => f.Row<BuyAndUseMultiComponent>() is { } row ? Price(s, row.item?.Subtype, Premium(s), Math.Max(1, row.actionQuantity)) : null),
+
+        // The refresh of the assignments: the refresh item the server holds against the one a refresh takes, and
+        // its premium price.
+        new(Refresh, "Quantity Text", "the server's quantity of the refresh item, against the one a refresh takes",
+            (f, s) => f.Row<AssignmentRefreshPanel>()?.itemMold?.subtype is { } item ? ExpectedFigure.Of(s.ItemQuantity(item), 1) : null),
+        new(Refresh, "Buttons/Buy Button/Text", "the data set's price band of the refresh item in the server's premium currency",
+            (f, s) => Price(s, f.Row<AssignmentRefreshPanel>()?.itemMold?.subtype, Premium(s))),
+
+        // The alliance's rallies: how many the server holds against the data set's limit, and each rally as its
+        // leader's alliance hall holds it on the server: its gathering's end, its target and what has joined it.
+        new(Rallies, "Header/Active Rallies", "the rallies the server's members' alliance halls hold, against the data set's rally limit",
+            (f, s) => ExpectedFigure.Of(RallyHalls(s).Count, (long)(s.World.Definitions.GetDouble("stat", RallyLimit, "value") ?? 0))),
+        new(Rallies, "Progress/Timer/Time", "the rally's gathering end on its leader's alliance hall against the server's clock",
+            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall ? ExpectedFigure.CountingDown(Math.Max(0, ServerCopy.Number(hall["rally_start_ts"]) - s.Now)) : null),
+        new(Rallies, "Target/Target Coords/Text", "the rally's target cell on its leader's alliance hall",
+            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall ? ExpectedFigure.Reading(ServerCopy.Number(hall["rally_target_x"]) + "," + ServerCopy.Number(hall["rally_target_y"])) : null),
+        new(Rallies, "Target/Target Detail", "the level of the data set's location the rally's alliance hall targets",
+            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall && (string?)hall["rally_target_type"] == "location"
+                && s.World.Definitions.GetLong("location", (string?)hall["rally_target_name"] ?? string.Empty, "level") is { } level
+                ? ExpectedFigure.Of(level) : null),
+        new(Rallies, "Totals/Figures/Members", "the members whose troops the rally's alliance hall holds on the server",
+            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall ? ExpectedFigure.Of(Joined(hall).Members) : null),
+        new(Rallies, "Totals/Figures/Units", "the troops the rally's alliance hall holds on the server",
+            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall ? ExpectedFigure.Of(Joined(hall).Units) : null),
+        new(Rallies, "Totals/Figures/Power", "the data set's power of the troops the rally's alliance hall holds on the server",
+            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall ? ExpectedFigure.Of(Joined(hall, s).Power) : null),
+        new(RallyContents, "Totals/Figures/Members", "the members whose troops the rally's alliance hall holds on the server",
+            (f, s) => RallyHall(s, f.Row<RallyContentsPanel>()?.rally) is { } hall ? ExpectedFigure.Of(Joined(hall).Members) : null),
+        new(RallyContents, "Totals/Figures/Units", "the troops the rally's alliance hall holds on the server",
+            (f, s) => RallyHall(s, f.Row<RallyContentsPanel>()?.rally) is { } hall ? ExpectedFigure.Of(Joined(hall).Units) : null),
+        new(RallyContents, "Totals/Figures/Power", "the data set's power of the troops the rally's alliance hall holds on the server",
+            (f, s) => RallyHall(s, f.Row<RallyContentsPanel>()?.rally) is { } hall ? ExpectedFigure.Of(Joined(hall, s).Power) : null),
     ];
 }

@@ -1,0 +1,156 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Features.Campaign;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+// The server's records the world's windows read from: the campaign's chapters and missions on the player's copy and
+// in the data set, the premium currency, the home city, and the rallies the members' alliance halls hold.
+public static partial class WindowAgreement
+{
+    private const string RallyLimit = "alliance_rally_limit";
+    private const long StarsPerMission = 3;
+    private const long SecondsPerDay = 86_400;
+
+    private static string Premium(ServerCopy server) =>
+        server.World.Config["game"]?["premium_currency"] is JsonValue value && value.TryGetValue(out string? subtype) ? subtype : "currency1";
+
+    private static JsonObject? Document(ServerCopy server, string type, string subtype) =>
+        server.World.Definitions.Document(type, subtype) is { } document ? JsonNode.Parse(document.GetRawText()) as JsonObject : null;
+
+    private static JsonObject? ServerChapter(ServerCopy server, string chapter) =>
+        server.Player["battle_chapters"]?.AsArray().OfType<JsonObject>().FirstOrDefault(c => (string?)c["subtype"] == chapter);
+
+    private static JsonObject? ServerMission(ServerCopy server, string chapter, int index) =>
+        ServerChapter(server, chapter)?["missions"]?.AsArray().ElementAtOrDefault(index) as JsonObject;
+
+    private static string? MissionSubtype(ServerCopy server, string chapter, int index) =>
+        (string?)Document(server, "battle_chapter", chapter)?["missions"]?.AsArray().ElementAtOrDefault(index)?["subtype"];
+
+    private static JsonObject? MissionDocument(ServerCopy server, string mission) => Document(server, "battle_chapter_mission", mission);
+
+    private static ExpeditionMissionSelectPopup? Popup(WindowFigure figure) => figure.Row<ExpeditionMissionSelectPopup>();
+
+    // The chapters a player of the chapter's race is offered, in the order the server lists them: the tutorial's
+    // and the hard modes' are reached another way.
+    private static ExpectedFigure? ChapterPlace(ServerCopy server, string chapter)
+    {
+        string? race = RaceOf(server, chapter);
+        var hard = server.World.Definitions.SubtypesOf("battle_chapter")
+            .Select(subtype => (string?)Document(server, "battle_chapter", subtype)?["hard_subtype"]).OfType<string>().ToHashSet(StringComparer.Ordinal);
+        List<string> listed = [.. server.Player["battle_chapters"]?.AsArray().OfType<JsonObject>().Select(c => (string?)c["subtype"]).OfType<string>()
+            .Where(subtype => RaceOf(server, subtype) == race && !hard.Contains(subtype) && subtype != "tutorial_chapter") ?? []];
+        return listed.IndexOf(chapter) is >= 0 and var at ? ExpectedFigure.Of(at + 1) : null;
+    }
+
+    private static string? RaceOf(ServerCopy server, string chapter) =>
+        (string?)Document(server, "battle_chapter", chapter)?["races_allowed"]?.AsArray().FirstOrDefault()?["subtype"];
+
+    private static ExpectedFigure? EarnedStars(ServerCopy server, string chapter) =>
+        ServerChapter(server, chapter)?["missions"] is JsonArray missions
+            ? ExpectedFigure.Of(missions.OfType<JsonObject>().Sum(mission => ServerCopy.Number(mission["stars"])))
+            : null;
+
+    private static ExpectedFigure? PossibleStars(ServerCopy server, string chapter) =>
+        Document(server, "battle_chapter", chapter)?["missions"] is JsonArray missions ? ExpectedFigure.Of(StarsPerMission * missions.Count) : null;
+
+    private static long DailyLimit(ServerCopy server) =>
+        server.World.Config["battle"]?["daily_limit_per_mission"] is JsonValue value && value.TryGetValue(out long limit) ? limit : 0;
+
+    // As the server counts a mission's runs against its daily limit: those of the server's day so far.
+    private static long RunsToday(ServerCopy server, JsonObject mission)
+    {
+        long last = mission["last_completed_ts"] is null ? -1 : ServerCopy.Number(mission["last_completed_ts"]);
+        return last >= 0 && last / SecondsPerDay == server.Now / SecondsPerDay ? ServerCopy.Number(mission["daily_completed"]) : 0;
+    }
+
+    private static ExpectedFigure? MissionCost(ServerCopy server, string mission) =>
+        MissionDocument(server, mission)?["costs"]?.AsArray().OfType<JsonObject>().FirstOrDefault() is { } cost ? ExpectedFigure.Of(ServerCopy.Number(cost["quantity"])) : null;
+
+    // A drop tile shows one quantity of its kind that one of the mission's drops gives: the one it reads where the
+    // data set holds it, and otherwise the first, which it then disagrees with.
+    private static ExpectedFigure? Drop(ServerCopy server, string mission, WindowFigure figure)
+    {
+        if (figure.Row<Zorvikar.Client.Ui.Framework.ItemQuantityComponent>()?.GetRewardable()?.GetDocumentSubtype() is not { } kind)
+        {
+            return null;
+        }
+
+        List<long> given = [.. (MissionDocument(server, mission)?["rewards"]?.AsArray().OfType<JsonObject>() ?? [])
+            .Select(drop => Document(server, "random_reward", (string?)drop["subtype"] ?? string.Empty)?["reward"] as JsonObject).OfType<JsonObject>()
+            .SelectMany(reward => reward.Select(pair => pair.Value).OfType<JsonArray>().SelectMany(list => list.OfType<JsonObject>()))
+            .Where(entry => (string?)entry["subtype"] == kind).Select(entry => ServerCopy.Number(entry["quantity"]))];
+        if (given.Count == 0)
+        {
+            return ExpectedFigure.NotShown("none of the data set's drops of the mission gives " + kind);
+        }
+
+        decimal read = NumberPart().Match(figure.Text) is { Success: true } match ? Read(match).Value : -1;
+        return ExpectedFigure.Of(given.Contains((long)read) ? read : given[0]);
+    }
+
+    // What a march carries before any boost: the data set's base of the stat, the players holding no buff of it.
+    private static long MarchCapacity(ServerCopy server) => (long)(server.World.Definitions.GetDouble("stat", "march_unit_capacity", "value") ?? 0);
+
+    // The share a capacity boost adds, in hundredths, as its document's subtype names it ("march_25_percent_capacity").
+    private static long? Boost(string? item) =>
+        item?.Split('_') is [_, var share, "percent", "capacity"] && long.TryParse(share, System.Globalization.CultureInfo.InvariantCulture, out long hundredths) ? hundredths : null;
+
+    private static ExpectedFigure? CarrierLevel(ServerCopy server, long? carrier) =>
+        carrier is { } id && server.Player["march_carriers"]?.AsArray().OfType<JsonObject>().FirstOrDefault(c => ServerCopy.Number(c["id"]) == id) is { } held
+            ? ExpectedFigure.Of(ServerCopy.Number(held["level"])) : null;
+
+    // How many the player has picked: the cards of the picked shown in the window.
+    private static int PickedCount<T>(Zorvikar.Engine.Component window)
+        where T : Zorvikar.Engine.Component
+    {
+        var cards = new List<T>();
+        window.SceneObject.GetComponentsInChildren(cards, false);
+        return cards.Count;
+    }
+
+    private static JsonObject? Home(ServerCopy server) =>
+        server.Player["cities"]?.AsArray().OfType<JsonObject>().FirstOrDefault(city => (string?)city["subtype"] == "home");
+
+    // The alliance halls of the server's members of the player's alliance that hold a rally gathering.
+    private static List<(long Leader, JsonObject Hall)> RallyHalls(ServerCopy server)
+    {
+        long alliance = ServerCopy.Number(server.Player["alliance"]);
+        var halls = new List<(long, JsonObject)>();
+        if (alliance <= 0)
+        {
+            return halls;
+        }
+
+        foreach (long uid in server.World.AllPlayerUids())
+        {
+            if (server.World.FindPlayer(uid)?.Copy() is not { } member || ServerCopy.Number(member["alliance"]) != alliance)
+            {
+                continue;
+            }
+
+            foreach (JsonObject hall in member["cities"]?.AsArray().OfType<JsonObject>().SelectMany(city => city["structures"]?.AsArray().OfType<JsonObject>() ?? []) ?? [])
+            {
+                if ((string?)hall["subtype"] == "alliance_hall" && ServerCopy.Number(hall["rally_start_ts"]) > server.Now)
+                {
+                    halls.Add((uid, hall));
+                }
+            }
+        }
+
+        return halls;
+    }
+
+    private static JsonObject? RallyHall(ServerCopy server, Rally? rally) =>
+        rally is null ? null : RallyHalls(server).Where(held => held.Leader == rally.GetOwnerUid()).Select(held => held.Hall).FirstOrDefault();
+
+    // What has joined a rally: the members whose troops its hall holds, the troops, and their power in the data set.
+    private static (long Members, long Units, long Power) Joined(JsonObject hall, ServerCopy? server = null)
+    {
+        List<JsonObject> groups = [.. hall["unit_groups"]?.AsArray().OfType<JsonObject>() ?? []];
+        List<JsonObject> units = [.. groups.SelectMany(group => group["units"]?.AsArray().OfType<JsonObject>() ?? [])];
+        long power = server is null ? 0
+            : units.Sum(unit => ServerCopy.Number(unit["quantity"]) * (server.World.Definitions.GetLong("unit", (string?)unit["subtype"] ?? string.Empty, "power") ?? 0));
+        return (groups.Select(group => ServerCopy.Number(group["owner"])).Distinct().Count(), units.Sum(unit => ServerCopy.Number(unit["quantity"])), power);
+    }
+}
