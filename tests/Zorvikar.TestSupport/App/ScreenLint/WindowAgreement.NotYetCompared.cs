@@ -66,7 +66,6 @@ public static partial class WindowAgreement
         "DeleteMessagesPanel",
         "DetailedUnitPanel",
         "ExistingAccountPopupPanel",
-        "ExpeditionMissionInformationPanel",
         "ExpeditionPausedBattlePanel",
         "ExpeditionTacticalOverviewPanel",
         "FakeAllianceInvitePanel",

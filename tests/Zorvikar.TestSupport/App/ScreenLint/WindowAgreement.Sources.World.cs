@@ -20,6 +20,7 @@ public static partial class WindowAgreement
     private const string Refresh = "AssignmentRefreshPanel";
     private const string Rallies = "AllianceRallyPanel";
     private const string RallyContents = "RallyContentsPanel";
+    private const string Briefing = "ExpeditionMissionInformationPanel";
     private const string AutoWin = "AutoWinPopupPanel";
     private const string Missions = "MissionPanel";
     private const string MissionCarriers = "MissionCarriersPanel";
@@ -60,6 +61,26 @@ public static partial class WindowAgreement
             (f, s) => Popup(f) is { chapter.Subtype: { } chapter } popup && MissionSubtype(s, chapter, popup.missionIndex) is { } mission ? Drop(s, mission, f) : null),
         new(ChapterMap, "View All Rewards Component/Reward(Clone)/Quantity Plate/Quantity", "a quantity of the tile's kind that one of the data set's drops of the mission gives",
             (f, s) => Popup(f) is { chapter.Subtype: { } chapter } popup && MissionSubtype(s, chapter, popup.missionIndex) is { } mission ? Drop(s, mission, f) : null),
+
+        // A mission's briefing: its name, its price in stamina, the level it is recommended at, its enemies wave by
+        // wave and what it can give, as the data set's mission holds them.
+        new(Briefing, "Page/Title Text", "the served language file's name of the data set's mission",
+            (f, s) => BriefedMission(s, f) is { } mission ? ExpectedFigure.Reading(ServerCopy.Text(MissionDocument(s, mission)?["name"]?.GetValue<string>() ?? mission)) : null),
+        new(Briefing, "Costs Label/Button Costs", "the data set's stamina price of a run of the mission",
+            (f, s) => BriefedMission(s, f) is { } mission ? MissionCost(s, mission) : null),
+        new(Briefing, "Row/Recommended Level", "the highest level of the data set's enemies of the mission, one at least",
+            (f, s) => BriefedMission(s, f) is { } mission ? ExpectedFigure.Of(Math.Max(1, Enemies(s, mission).Select(enemy => enemy.Level).DefaultIfEmpty(0).Max())) : null),
+        new(Briefing, "Carrier Element Quantity Footer(Clone)/Face/Level Container/Level Text", "the level of the data set's enemy of the icon's kind in the mission's waves",
+            (f, s) => BriefedMission(s, f) is { } mission && f.Row<Zorvikar.Client.Ui.Widgets.Carriers.CarrierElementQuantityFooter>() is { CarrierSubtype: { } kind } icon
+                ? (Enemies(s, mission).Where(enemy => enemy.Subtype == kind).Select(enemy => enemy.Level).ToList() is { Count: > 0 } levels
+                    ? ExpectedFigure.Of(levels.Contains(icon.CarrierLevel) ? icon.CarrierLevel : levels[0])
+                    : ExpectedFigure.NotShown("the data set's mission has no enemy " + kind))
+                : null),
+        new(Briefing, "Carrier Element Quantity Footer(Clone)/Icon Footer Components/Quantity Container/Footer Text", "how many of the data set's enemies of the icon's kind and level the mission's waves hold",
+            (f, s) => BriefedMission(s, f) is { } mission && f.Row<Zorvikar.Client.Ui.Widgets.Carriers.CarrierElementQuantityFooter>() is { CarrierSubtype: { } kind } icon
+                ? ExpectedFigure.Of(Enemies(s, mission).Count(enemy => enemy.Subtype == kind && enemy.Level == icon.CarrierLevel)) : null),
+        new(Briefing, "Potential Reward Component(Clone)/Column/Reward(Clone)/Quantity Plate/Quantity", "a quantity of the tile's kind that the data set's first-time reward or one of its drops of the mission gives",
+            (f, s) => BriefedMission(s, f) is { } mission ? Drop(s, mission, f, firstTime: true) : null),
 
         // A won mission's auto-complete: its names, and its stamina price for as many runs as the player picks.
         new(AutoWin, "AutoWinPopupPanel(Clone)/Title", "the served language file's names of the data set's chapter and mission",

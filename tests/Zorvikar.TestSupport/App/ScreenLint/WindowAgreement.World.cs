@@ -29,6 +29,15 @@ public static partial class WindowAgreement
 
     private static JsonObject? MissionDocument(ServerCopy server, string mission) => Document(server, "battle_chapter_mission", mission);
 
+    private static string? BriefedMission(ServerCopy server, WindowFigure figure) =>
+        figure.Row<ExpeditionMissionInformationSubPanel>() is { chapter.Subtype: { } chapter } briefing ? MissionSubtype(server, chapter, briefing.missionIndex) : null;
+
+    // The enemies of the mission's waves in the data set, each with its level, 0 where the wave writes none.
+    private static List<(string Subtype, long Level)> Enemies(ServerCopy server, string mission) =>
+        [.. (MissionDocument(server, mission)?["waves"]?.AsArray().OfType<JsonObject>() ?? [])
+            .SelectMany(wave => wave["carriers"]?.AsArray().OfType<JsonObject>() ?? [])
+            .Select(enemy => ((string?)enemy["subtype"] ?? string.Empty, ServerCopy.Number(enemy["level"])))];
+
     private static ExpeditionMissionSelectPopup? Popup(WindowFigure figure) => figure.Row<ExpeditionMissionSelectPopup>();
 
     // The chapters a player of the chapter's race is offered, in the order the server lists them: the tutorial's
@@ -69,15 +78,17 @@ public static partial class WindowAgreement
 
     // A drop tile shows one quantity of its kind that one of the mission's drops gives: the one it reads where the
     // data set holds it, and otherwise the first, which it then disagrees with.
-    private static ExpectedFigure? Drop(ServerCopy server, string mission, WindowFigure figure)
+    private static ExpectedFigure? Drop(ServerCopy server, string mission, WindowFigure figure, bool firstTime = false)
     {
         if (figure.Row<Zorvikar.Client.Ui.Framework.ItemQuantityComponent>()?.GetRewardable()?.GetDocumentSubtype() is not { } kind)
         {
             return null;
         }
 
-        List<long> given = [.. (MissionDocument(server, mission)?["rewards"]?.AsArray().OfType<JsonObject>() ?? [])
-            .Select(drop => Document(server, "random_reward", (string?)drop["subtype"] ?? string.Empty)?["reward"] as JsonObject).OfType<JsonObject>()
+        JsonObject? document = MissionDocument(server, mission);
+        List<long> given = [.. (document?["rewards"]?.AsArray().OfType<JsonObject>() ?? [])
+            .Select(drop => Document(server, "random_reward", (string?)drop["subtype"] ?? string.Empty)?["reward"] as JsonObject)
+            .Append(firstTime ? document?["first_time_reward"] as JsonObject : null).OfType<JsonObject>()
             .SelectMany(reward => reward.Select(pair => pair.Value).OfType<JsonArray>().SelectMany(list => list.OfType<JsonObject>()))
             .Where(entry => (string?)entry["subtype"] == kind).Select(entry => ServerCopy.Number(entry["quantity"]))];
         if (given.Count == 0)
