@@ -21,6 +21,11 @@ public static partial class WindowAgreement
     private const string Rallies = "AllianceRallyPanel";
     private const string RallyContents = "RallyContentsPanel";
     private const string Briefing = "ExpeditionMissionInformationPanel";
+    private const string Paused = "ExpeditionPausedBattlePanel";
+    private const string Assignment = "AssignmentOverviewPanel";
+    private const string March = "MarchPanel";
+    private const string PickedTroops = "the troops of the row the player picks, none until the player moves them, which no one else holds";
+    private const string AimedAt = "the cell the player aims the march at, which no one else holds";
     private const string AutoWin = "AutoWinPopupPanel";
     private const string Missions = "MissionPanel";
     private const string MissionCarriers = "MissionCarriersPanel";
@@ -82,6 +87,20 @@ public static partial class WindowAgreement
         new(Briefing, "Potential Reward Component(Clone)/Column/Reward(Clone)/Quantity Plate/Quantity", "a quantity of the tile's kind that the data set's first-time reward or one of its drops of the mission gives",
             (f, s) => BriefedMission(s, f) is { } mission ? Drop(s, mission, f, firstTime: true) : null),
 
+        // A battle paused: a badge for each of the data set's waves of the mission, numbered from one.
+        new(Paused, "Wave Standard Component(Clone)/Wave Text", "the badge's wave among the data set's waves of the mission, counted from one",
+            (f, s) => f.Row<Zorvikar.Client.Features.Battle.Hud.ExpeditionPausedBattlePanel>()?.currentMission?.Subtype is { } mission
+                && f.Row<Zorvikar.Client.Features.Battle.Hud.WaveStandardComponent>() is { } badge
+                ? (badge.waveNumber >= 1 && badge.waveNumber <= (MissionDocument(s, mission)?["waves"]?.AsArray().Count ?? 0)
+                    ? ExpectedFigure.Of(badge.waveNumber) : ExpectedFigure.NotShown("the data set's mission has no wave " + badge.waveNumber))
+                : null),
+
+        // An assignment staffed: the carriers the data set's assignment asks, none before one is chosen.
+        new(Assignment, "Header/Header Text", "the carriers the data set's document of the window's assignment asks, none before one is chosen",
+            (f, s) => f.Row<ContentWindow>()?.ContentPanel is Zorvikar.Client.Features.Campaign.Assignments.AssignmentOverviewPanel panel
+                ? ExpectedFigure.Of(panel.assignment?.mission?.Subtype is { } mission ? s.World.Definitions.GetLong("mission", mission, "carriers_required") ?? 0 : 0)
+                : null),
+
         // A won mission's auto-complete: its names, and its stamina price for as many runs as the player picks.
         new(AutoWin, "AutoWinPopupPanel(Clone)/Title", "the served language file's names of the data set's chapter and mission",
             (f, s) => f.Row<Zorvikar.Client.Features.Battle.AutoWin.AutoWinPopupPanel>() is { chapter.Subtype: { } chapter } popup && MissionSubtype(s, chapter, popup.missionIndex) is { } mission
@@ -114,6 +133,36 @@ public static partial class WindowAgreement
             (f, s) => CarrierLevel(s, f.Row<Zorvikar.Client.Features.Campaign.Squads.SquadSelectCarrierIcon>()?.model?.Id)),
         new(MarchCarriers, "Carrier List Info Element(Clone)/Level Container/Level Text", "the server's level of the row's carrier",
             (f, s) => CarrierLevel(s, f.Row<Zorvikar.Client.Ui.Widgets.Carriers.CarrierIconElement>()?.Model?.Id)),
+
+        // A march set up: the troops the server holds at home for each row, the march's capacity and, for a rally
+        // joined, what its hall leaves of it, and the power and load of what the player picks, by the data set.
+        new(March, "March Troop Component(Clone)/Selection/Troop Available", "the server's troops of the row's kind the player holds at home",
+            (f, s) => f.Row<MarchTroopComponent>()?.Unit?.Subtype is { } unit ? ExpectedFigure.Of(AtHome(s, unit)) : null),
+        new(March, "March Troop Component(Clone)/Troop Input Field/Text Area/Text", PickedTroops, (f, s) => ExpectedFigure.From(PickedTroops)),
+        new(March, "Caption Row/Count Capacity", "the troops the player picks, against the data set's march unit capacity, cut to what the server's rally hall leaves of a rally's",
+            (f, s) => f.Row<MarchPanel>() is { } panel ? ExpectedFigure.Of(Picking(panel).Sum(pick => pick.Count), MarchRoom(s, panel)) : null),
+        new(March, "Rally Capacity/Rally Capacity Text", "the rally capacity of the server's alliance hall of the rally joined",
+            (f, s) => RallyHall(s, f.Row<MarchPanel>()?.SetUpMarch?.GetTargetRally()) is { } hall ? ExpectedFigure.Of(ServerCopy.Number(hall["rally_capacity"])) : null),
+        new(March, "March Confirm Shared Stats(Clone)/March Stat Component(Clone)/Label", "the data set's power or load of the troops the player picks",
+            (f, s) => f.Row<MarchPanel>() is { } panel && f.Row<MarchStatComponent>() is { } stat
+                ? stat.LabelState switch
+                {
+                    MarchLabelState.Power => ExpectedFigure.Of(Picking(panel).Sum(pick => pick.Count * UnitPower(s, pick.Unit))),
+                    MarchLabelState.Gathering => ExpectedFigure.Of(Picking(panel).Sum(pick => pick.Count * UnitLoad(s, pick.Unit))),
+                    _ => null,
+                }
+                : null),
+        new(March, "March Stat Component(Clone)/Target Compare/Target Label", "the data set's power of the location on the cell aimed at, none on a free cell; for a rally joined, its gathering's end on the server's hall",
+            (f, s) => f.Row<MarchPanel>()?.SetUpMarch is { } staged && f.Row<MarchStatComponent>() is { } stat
+                ? stat.LabelState switch
+                {
+                    MarchLabelState.Power => ExpectedFigure.Of(LocationPower(s, staged.destination.x, staged.destination.y)),
+                    MarchLabelState.Time when RallyHall(s, staged.GetTargetRally()) is { } hall
+                        => ExpectedFigure.CountingDown(Math.Max(0, ServerCopy.Number(hall["rally_start_ts"]) - s.Now)),
+                    _ => null,
+                }
+                : null),
+        new(March, "Header/Header Text", AimedAt, (f, s) => ExpectedFigure.From(AimedAt)),
 
         // The recall of a march: the recall item the server holds, and its premium price in the data set's bands.
         new(Recall, "Item Info(Clone)/Owned", "the server's quantity of the recall item", (f, s) => Owned(s, f.Row<MarchRecallPanel>()?.item?.Subtype)),

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Marches;
 
 namespace Zorvikar.App.Tests.ScreenLint;
 
@@ -119,6 +120,40 @@ public static partial class WindowAgreement
         window.SceneObject.GetComponentsInChildren(cards, false);
         return cards.Count;
     }
+
+    // The player's own troops of that kind in the server's home city, those of allies stationed there left out.
+    private static long AtHome(ServerCopy server, string unit) =>
+        Home(server)?["units"]?.AsArray().OfType<JsonObject>()
+            .Where(held => (string?)held["subtype"] == unit && (held["owner"] is null || ServerCopy.Number(held["owner"]) == server.Uid))
+            .Sum(held => ServerCopy.Number(held["quantity"])) ?? 0;
+
+    private static List<(string Unit, long Count)> Picking(MarchPanel panel)
+    {
+        var rows = new List<MarchTroopComponent>();
+        panel.SceneObject.GetComponentsInChildren(rows, false);
+        return [.. rows.Where(row => row.Unit?.Subtype != null).Select(row => (row.Unit!.Subtype!, row.GetSliderValue()))];
+    }
+
+    // What a march may take: its capacity, cut for a rally joined to what its hall on the server has left.
+    private static long MarchRoom(ServerCopy server, MarchPanel panel) =>
+        RallyHall(server, panel.SetUpMarch?.GetTargetRally()) is { } hall
+            ? Math.Min(MarchCapacity(server), Math.Max(0, ServerCopy.Number(hall["rally_capacity"]) - Joined(hall).Units))
+            : MarchCapacity(server);
+
+    private static long UnitPower(ServerCopy server, string unit) => server.World.Definitions.GetLong("unit", unit, "power") ?? 0;
+
+    private static long UnitLoad(ServerCopy server, string unit) =>
+        server.World.Definitions.Get("unit", unit, "attributes") is { ValueKind: System.Text.Json.JsonValueKind.Array } attributes
+            ? attributes.EnumerateArray().Where(a => a.TryGetProperty("subtype", out var kind) && kind.GetString() == "load")
+                .Select(a => a.TryGetProperty("value", out var value) ? value.GetInt64() : 0).FirstOrDefault()
+            : 0;
+
+    // The power of the troops of the data set's location on the cell; none on a free cell.
+    private static long LocationPower(ServerCopy server, int x, int y) =>
+        server.World.Definitions.DocumentsOf("location")
+            .Where(pair => pair.Value.TryGetProperty("x", out var lx) && lx.GetInt64() == x && pair.Value.TryGetProperty("y", out var ly) && ly.GetInt64() == y)
+            .SelectMany(pair => pair.Value.TryGetProperty("units", out var units) ? units.EnumerateArray() : Enumerable.Empty<System.Text.Json.JsonElement>())
+            .Sum(unit => unit.GetProperty("quantity").GetInt64() * UnitPower(server, unit.GetProperty("subtype").GetString() ?? string.Empty));
 
     private static JsonObject? Home(ServerCopy server) =>
         server.Player["cities"]?.AsArray().OfType<JsonObject>().FirstOrDefault(city => (string?)city["subtype"] == "home");
