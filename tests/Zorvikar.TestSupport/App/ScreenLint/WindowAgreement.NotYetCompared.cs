@@ -102,7 +102,6 @@ public static partial class WindowAgreement
         "RealmRelocatePanel",
         "RealmViewPanel",
         "RecoveryCapacityInfoPopup",
-        "RegionMapPanel",
         "RenamePlayerPanel",
         "ReportPlayerPanel",
         "RequirementsListPanel",

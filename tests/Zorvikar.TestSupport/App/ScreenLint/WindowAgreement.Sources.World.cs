@@ -26,6 +26,7 @@ public static partial class WindowAgreement
     private const string March = "MarchPanel";
     private const string PickedTroops = "the troops of the row the player picks, none until the player moves them, which no one else holds";
     private const string AimedAt = "the cell the player aims the march at, which no one else holds";
+    private const string RegionMap = "RegionMapPanel";
     private const string AutoWin = "AutoWinPopupPanel";
     private const string Missions = "MissionPanel";
     private const string MissionCarriers = "MissionCarriersPanel";
@@ -163,6 +164,19 @@ public static partial class WindowAgreement
                 }
                 : null),
         new(March, "Header/Header Text", AimedAt, (f, s) => ExpectedFigure.From(AimedAt)),
+
+        // The region map: the player's realm as the server's record of it holds it (none for a player in none): the
+        // figures of its served name, its age in days, its age's stage, and the end of its running territory season.
+        new(RegionMap, "Header/Header Text", "the figures of the served language file's name of the server's realm record",
+            (f, s) => RealmRecord(s) is { } realm ? ExpectedFigure.Of(FiguresOf(ServerCopy.Text((string?)realm["name"] ?? string.Empty))) : null),
+        new(RegionMap, "Side/Region Name", "the figures of the served language file's name of the server's realm record",
+            (f, s) => RealmRecord(s) is { } realm ? ExpectedFigure.Of(FiguresOf(ServerCopy.Text((string?)realm["name"] ?? string.Empty))) : null),
+        new(RegionMap, "Side/Age/Age Text", "the whole days since the server's realm record began, against the server's clock; none without one",
+            (f, s) => ExpectedFigure.Of(RealmRecord(s) is { } realm ? Math.Max(0, (s.Now - ServerCopy.Number(realm["start_ts"])) / SecondsPerDay) : 0)),
+        new(RegionMap, "Side/Level/Level Text", "the age stage of the server's realm record, the first where it writes none",
+            (f, s) => ExpectedFigure.Of(ServerCopy.Number(RealmRecord(s)?["age"]))),
+        new(RegionMap, "Territory Season Panel(Clone)/Message", "the end of the territory season the server runs in the player's realm, against the server's clock",
+            (f, s) => RunningSeasonEnd(s) is { } end ? ExpectedFigure.CountingDown(end - s.Now) : null),
 
         // The recall of a march: the recall item the server holds, and its premium price in the data set's bands.
         new(Recall, "Item Info(Clone)/Owned", "the server's quantity of the recall item", (f, s) => Owned(s, f.Row<MarchRecallPanel>()?.item?.Subtype)),

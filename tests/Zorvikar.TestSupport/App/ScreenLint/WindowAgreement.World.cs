@@ -155,6 +155,26 @@ public static partial class WindowAgreement
             .SelectMany(pair => pair.Value.TryGetProperty("units", out var units) ? units.EnumerateArray() : Enumerable.Empty<System.Text.Json.JsonElement>())
             .Sum(unit => unit.GetProperty("quantity").GetInt64() * UnitPower(server, unit.GetProperty("subtype").GetString() ?? string.Empty));
 
+    private static JsonObject? RealmRecord(ServerCopy server) => server.Player["_realm"] as JsonObject;
+
+    private static decimal[] FiguresOf(string text) => [.. NumberPart().Matches(text).Select(match => Read(match).Value)];
+
+    // The end of the season of the player's realm that the server's clock stands in; none between seasons.
+    private static long? RunningSeasonEnd(ServerCopy server)
+    {
+        long realm = ServerCopy.Number(server.Player["realm"]);
+        foreach (JsonObject season in server.World.Seasons)
+        {
+            if (ServerCopy.Number(season["realm"]) == realm && server.World.SeasonTimes(realm, (string?)season["subtype"] ?? string.Empty) is { } times
+                && times.Start <= server.Now && server.Now < times.End)
+            {
+                return times.End;
+            }
+        }
+
+        return null;
+    }
+
     private static JsonObject? Home(ServerCopy server) =>
         server.Player["cities"]?.AsArray().OfType<JsonObject>().FirstOrDefault(city => (string?)city["subtype"] == "home");
 
