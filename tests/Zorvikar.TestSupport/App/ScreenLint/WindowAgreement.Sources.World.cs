@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Features.Alliance.Rallies;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Campaign.Assignments;
@@ -122,6 +123,18 @@ public static partial class WindowAgreement
             (f, s) => f.Row<Zorvikar.Client.Features.Campaign.Missions.MissionComponentBase>()?.Mission?.Subtype is { } mission
                 ? ExpectedFigure.Of(s.World.Definitions.GetLong("mission", mission, "carriers_required") ?? 0, s.World.Definitions.GetLong("mission", mission, "carrier_level") ?? 0)
                 : null),
+        new(Missions, "Trial Row(Clone)/Texts/Label", "the data set's progress the row's trial asks, which its served name writes",
+            (f, s) => f.Row<Zorvikar.Client.Features.Campaign.Objectives.TrialComponent>()?.currentTrial?.Subtype is { } trial
+                ? ExpectedFigure.Of(FiguresOf(ServerCopy.Text(s.World.Definitions.GetString("trial", trial, "name") ?? trial).Replace("{0}", TrialGoal(s, trial).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)))
+                : null),
+        new(Missions, "Trial Row(Clone)/Texts/Progress Quantity", "the progress of the row's trial on the server, all of it once done or claimed, against the data set's goal",
+            (f, s) => f.Row<Zorvikar.Client.Features.Campaign.Objectives.TrialComponent>()?.currentTrial?.Subtype is { } trial && ServerTrial(s, trial) is { } held
+                ? ExpectedFigure.Of(TrialDone(held, TrialGoal(s, trial)) ? TrialGoal(s, trial) : ServerCopy.Number(held["progress"]), TrialGoal(s, trial))
+                : null),
+        new(Missions, "Trial Row(Clone)/Rewards/Reward(Clone)/Quantity Plate/Quantity", "the server's reward of the row's trial, of the tile's kind",
+            (f, s) => f.Row<Zorvikar.Client.Features.Campaign.Objectives.TrialComponent>()?.currentTrial?.Subtype is { } trial && ServerTrial(s, trial)?["reward"] is JsonObject reward
+                && f.Row<ItemQuantityComponent>()?.GetRewardable()?.GetDocumentSubtype() is { } kind
+                ? Rewarded(reward, kind) : null),
         new(MissionCarriers, "MissionCarriersPanel(Clone)/Required Carriers", "the carriers the player has picked, against the data set's carriers the assignment asks",
             (f, s) => f.Row<Zorvikar.Client.Features.Campaign.Missions.MissionCarriersPanel>() is { mission.Subtype: { } mission } panel
                 ? ExpectedFigure.Of(PickedCount<Zorvikar.Client.Features.Campaign.Missions.MissionCarrierCard>(panel), s.World.Definitions.GetLong("mission", mission, "carriers_required") ?? 0)

@@ -155,6 +155,21 @@ public static partial class WindowAgreement
             .SelectMany(pair => pair.Value.TryGetProperty("units", out var units) ? units.EnumerateArray() : Enumerable.Empty<System.Text.Json.JsonElement>())
             .Sum(unit => unit.GetProperty("quantity").GetInt64() * UnitPower(server, unit.GetProperty("subtype").GetString() ?? string.Empty));
 
+    // A daily trial of the player's, or of the alliance's for an alliance's trial, as the server holds it; a player's
+    // trial of the data set the server holds no record of yet stands, as every player's daily trial does, at no
+    // progress with its document's reward.
+    private static JsonObject? ServerTrial(ServerCopy server, string trial) =>
+        (server.Player["daily_trials"]?.AsArray().OfType<JsonObject>() ?? []).Concat(server.Alliance()?["trials"]?.AsArray().OfType<JsonObject>() ?? [])
+            .FirstOrDefault(held => (string?)held["subtype"] == trial)
+        ?? (Document(server, "trial", trial) is { } document && !server.World.Definitions.GetBool("trial", trial, "alliance")
+            ? new JsonObject { ["subtype"] = trial, ["progress"] = 0, ["claimed"] = false, ["reward"] = document["reward"]?.DeepClone() }
+            : null);
+
+    private static long TrialGoal(ServerCopy server, string trial) => server.World.Definitions.GetLong("trial", trial, "max_progress") ?? 0;
+
+    private static bool TrialDone(JsonObject held, long goal) =>
+        (held["claimed"] is JsonValue claimed && claimed.TryGetValue(out bool was) && was) || ServerCopy.Number(held["progress"]) >= goal;
+
     private static JsonObject? RealmRecord(ServerCopy server) => server.Player["_realm"] as JsonObject;
 
     private static decimal[] FiguresOf(string text) => [.. NumberPart().Matches(text).Select(match => Read(match).Value)];
