@@ -28,6 +28,9 @@ public static partial class WindowAgreement
     private const string PickedTroops = "the troops of the row the player picks, none until the player moves them, which no one else holds";
     private const string AimedAt = "the cell the player aims the march at, which no one else holds";
     private const string RegionMap = "RegionMapPanel";
+    private const string SaveLoadout = "MarchLoadoutSavePopUpPanel";
+    private const string NameLoadout = "MarchLoadoutSaveNamePopUpPanel";
+    private const string LoadoutFile = "the client's own file of saved formations, which the server never sees";
     private const string AutoWin = "AutoWinPopupPanel";
     private const string Missions = "MissionPanel";
     private const string MissionCarriers = "MissionCarriersPanel";
@@ -190,6 +193,43 @@ public static partial class WindowAgreement
             (f, s) => ExpectedFigure.Of(ServerCopy.Number(RealmRecord(s)?["age"]))),
         new(RegionMap, "Territory Season Panel(Clone)/Message", "the end of the territory season the server runs in the player's realm, against the server's clock",
             (f, s) => RunningSeasonEnd(s) is { } end ? ExpectedFigure.CountingDown(end - s.Now) : null),
+
+        // Saving a march's formation: its name and slot as the client's own file keeps them, the power of what it
+        // holds, and the troops, load and power of the march being saved against its capacity, by the data set.
+        new(SaveLoadout, "Formation Row/Formation Name", "the formation's name in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's name in " + LoadoutFile)),
+        new(SaveLoadout, "Formation Row/March Load Formation Button(Clone)/Title", "the formation's slot in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's slot in " + LoadoutFile)),
+        new(SaveLoadout, "Save March Button Element(Clone)/Slot Button/Text", "the formation's slot in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's slot in " + LoadoutFile)),
+        new(SaveLoadout, "Save March Button Element(Clone)/Details/Loadout Name", "the formation's name in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's name in " + LoadoutFile)),
+        new(SaveLoadout, "Save March Button Element(Clone)/Details/Power/Loadout Details", "the data set's power of the troops the slot's formation holds",
+            (f, s) => f.Row<SaveMarchButtonElement>()?.Model?.Loadout is Zorvikar.Client.Data.Rules.Loadouts.MarchLoadout saved
+                ? ExpectedFigure.Of(saved.MarchUnits.Sum(unit => unit.UnitCount * UnitPower(s, unit.Subtype ?? string.Empty))) : null),
+        new(SaveLoadout, "March Labels/March Stat Component(Clone)/Label", "the troops the march being saved holds, and the data set's load and power of them",
+            (f, s) => f.Row<MarchLoadoutSaveNamePopUpPanel>()?.GetUnits() is { } units && f.Row<MarchStatComponent>() is { } stat
+                ? stat.LabelState switch
+                {
+                    MarchLabelState.Capacity => ExpectedFigure.Of(units.Sum(unit => unit.Quantity)),
+                    MarchLabelState.Gathering => ExpectedFigure.Of(units.Sum(unit => unit.Quantity * UnitLoad(s, unit.Subtype ?? string.Empty))),
+                    MarchLabelState.Power => ExpectedFigure.Of(units.Sum(unit => unit.Quantity * UnitPower(s, unit.Subtype ?? string.Empty))),
+                    _ => null,
+                }
+                : null),
+        new(NameLoadout, "Formation Row/Formation Name", "the formation's name in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's name in " + LoadoutFile)),
+        new(NameLoadout, "Formation Row/March Load Formation Button(Clone)/Title", "the formation's slot in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's slot in " + LoadoutFile)),
+        new(NameLoadout, "Save March Button Element(Clone)/Slot Button/Text", "the formation's slot in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's slot in " + LoadoutFile)),
+        new(NameLoadout, "Save March Button Element(Clone)/Details/Loadout Name", "the formation's name in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's name in " + LoadoutFile)),
+        new(NameLoadout, "Save March Button Element(Clone)/Details/Power/Loadout Details", "the data set's power of the troops the slot's formation holds",
+            (f, s) => f.Row<SaveMarchButtonElement>()?.Model?.Loadout is Zorvikar.Client.Data.Rules.Loadouts.MarchLoadout saved
+                ? ExpectedFigure.Of(saved.MarchUnits.Sum(unit => unit.UnitCount * UnitPower(s, unit.Subtype ?? string.Empty))) : null),
+        new(NameLoadout, "March Labels/March Stat Component(Clone)/Label", "the troops the march being saved holds, and the data set's load and power of them",
+            (f, s) => f.Row<MarchLoadoutSaveNamePopUpPanel>()?.GetUnits() is { } units && f.Row<MarchStatComponent>() is { } stat
+                ? stat.LabelState switch
+                {
+                    MarchLabelState.Capacity => ExpectedFigure.Of(units.Sum(unit => unit.Quantity)),
+                    MarchLabelState.Gathering => ExpectedFigure.Of(units.Sum(unit => unit.Quantity * UnitLoad(s, unit.Subtype ?? string.Empty))),
+                    MarchLabelState.Power => ExpectedFigure.Of(units.Sum(unit => unit.Quantity * UnitPower(s, unit.Subtype ?? string.Empty))),
+                    _ => null,
+                }
+                : null),
 
         // The recall of a march: the recall item the server holds, and its premium price in the data set's bands.
         new(Recall, "Item Info(Clone)/Owned", "the server's quantity of the recall item", (f, s) => Owned(s, f.Row<MarchRecallPanel>()?.item?.Subtype)),
