@@ -84,8 +84,6 @@ public static partial class WindowAgreement
         "LocateItemPanel",
         "ManageBlockListPanel",
         "MarchBoostSpeedPanel | Header",
-        "MarchLoadoutSaveNamePopUpPanel | Target Compare",
-        "MarchLoadoutSavePopUpPanel | Target Compare",
         "MarchTroopInfoPanel",
         "MissingResourcePanel",
         "NoAlliancePanel",

@@ -203,6 +203,8 @@ public static partial class WindowAgreement
         new(SaveLoadout, "Save March Button Element(Clone)/Details/Power/Loadout Details", "the data set's power of the troops the slot's formation holds",
             (f, s) => f.Row<SaveMarchButtonElement>()?.Model?.Loadout is Zorvikar.Client.Data.Rules.Loadouts.MarchLoadout saved
                 ? ExpectedFigure.Of(saved.MarchUnits.Sum(unit => unit.UnitCount * UnitPower(s, unit.Subtype ?? string.Empty))) : null),
+        new(SaveLoadout, "March Labels/March Stat Component(Clone)/Target Compare/Target Label", "the data set's march unit capacity",
+            (f, s) => f.Row<MarchStatComponent>()?.LabelState == MarchLabelState.Capacity ? ExpectedFigure.Of(MarchCapacity(s)) : null),
         new(SaveLoadout, "March Labels/March Stat Component(Clone)/Label", "the troops the march being saved holds, and the data set's load and power of them",
             (f, s) => f.Row<MarchLoadoutSaveNamePopUpPanel>()?.GetUnits() is { } units && f.Row<MarchStatComponent>() is { } stat
                 ? stat.LabelState switch
@@ -220,6 +222,8 @@ public static partial class WindowAgreement
         new(NameLoadout, "Save March Button Element(Clone)/Details/Power/Loadout Details", "the data set's power of the troops the slot's formation holds",
             (f, s) => f.Row<SaveMarchButtonElement>()?.Model?.Loadout is Zorvikar.Client.Data.Rules.Loadouts.MarchLoadout saved
                 ? ExpectedFigure.Of(saved.MarchUnits.Sum(unit => unit.UnitCount * UnitPower(s, unit.Subtype ?? string.Empty))) : null),
+        new(NameLoadout, "March Labels/March Stat Component(Clone)/Target Compare/Target Label", "the data set's march unit capacity",
+            (f, s) => f.Row<MarchStatComponent>()?.LabelState == MarchLabelState.Capacity ? ExpectedFigure.Of(MarchCapacity(s)) : null),
         new(NameLoadout, "March Labels/March Stat Component(Clone)/Label", "the troops the march being saved holds, and the data set's load and power of them",
             (f, s) => f.Row<MarchLoadoutSaveNamePopUpPanel>()?.GetUnits() is { } units && f.Row<MarchStatComponent>() is { } stat
                 ? stat.LabelState switch
