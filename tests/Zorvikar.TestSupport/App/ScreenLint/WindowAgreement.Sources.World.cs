@@ -252,8 +252,10 @@ public static partial class WindowAgreement
                 : ExpectedFigure.Of(capacity)),
         new(CapacityBoost, "Capacity Item(Clone)/Row/Item Info(Clone)/Owned", "the server's quantity of the row's item", (f, s) => Owned(s, f.Row<MarchBoostItemComponent>()?.itemSubtype)),
         new(CapacityBoost, "Capacity Item(Clone)/Row/Item Info(Clone)/Texts/Name", "the served language file's name of the row's item", (f, s) => Name(f.Row<MarchBoostItemComponent>()?.itemSubtype)),
-        new(CapacityBoost, "Boost Button(Clone)/Button Row/Confirm Button/Text", "the data set's price band of the item chosen in the server's premium currency",
-            (f, s) => Price(s, f.Row<MarchBoostPanel>()?.selectedComponent?.itemSubtype, Premium(s))),
+        new(CapacityBoost, "Boost Button(Clone)/Button Row/Confirm Button/Text", "the server's quantity of the item chosen while it holds one, else its price band in the server's premium currency",
+            (f, s) => f.Row<MarchBoostPanel>()?.selectedComponent?.itemSubtype is { } item
+                ? (s.ItemQuantity(item) > 0 ? ExpectedFigure.Of(s.ItemQuantity(item)) : Price(s, item, Premium(s)))
+                : null),
 
         // The teleport: the teleport item the server holds against the one a move takes, and its premium price.
         new(Teleport, "Item/Item Texts/Item Quantity", "the server's quantity of the teleport item, against the one a move takes",
