@@ -276,8 +276,9 @@ public sealed partial class ScreenLintTests
         ["CarrierFilterPanel"] = Hand<CarrierFilterPanel>(_ => true, panel => panel.Init(default(Zorvikar.Client.Ui.Presentation.Carriers.SortDirection),
             default(Zorvikar.Client.Ui.Presentation.Carriers.CarrierSortType), default(Zorvikar.Client.Ui.Presentation.Carriers.CarrierMarchFilterType), (_, _, _) => { }, true)),
         ["MarchBoostPanel"] = _ => MarchBoostWindows.Open(Staging(MarchIntent.AttackNpc)),
-        ["MarchLoadoutSavePopUpPanel"] = Hand<MarchLoadoutSavePopUpPanel>(_ => true, panel => panel.Init(Staging(MarchIntent.AttackNpc))),
-        ["MarchLoadoutSaveNamePopUpPanel"] = Hand<MarchLoadoutSaveNamePopUpPanel>(_ => true, panel => panel.Init(Staging(MarchIntent.AttackNpc), 0, false)),
+        // The march window's loadout buttons hand them its march being set up: from the home city, its march made.
+        ["MarchLoadoutSavePopUpPanel"] = Hand<MarchLoadoutSavePopUpPanel>(_ => true, panel => panel.Init(FromHome(Staging(MarchIntent.AttackNpc)))),
+        ["MarchLoadoutSaveNamePopUpPanel"] = Hand<MarchLoadoutSaveNamePopUpPanel>(_ => true, panel => panel.Init(FromHome(Staging(MarchIntent.AttackNpc)), 0, false)),
         ["RallyLoadoutSaveNamePopUpPanel"] = Hand<Zorvikar.Client.Features.Alliance.Rallies.Start.RallyLoadoutSaveNamePopUpPanel>(_ => true,
             panel => panel.Init(new StagingMarch(Realm(), new RealmVector(0, 0), MarchIntent.Rally), false)),
 
@@ -389,6 +390,14 @@ public sealed partial class ScreenLintTests
 
     // A march set up from the home city to the free cell beside it, as the world map's actions set one up.
     private static StagingMarch Staging(MarchIntent intent) => new(Realm(), new RealmVector(NearX, NearY), intent);
+
+    // A staging march as the march window holds it once set up: its origin the home city and its march made.
+    private static StagingMarch FromHome(StagingMarch march)
+    {
+        march.SetOrigin(Player.GetCurrentPlayer()?.GetHomeCity());
+        march.CreateMarch();
+        return march;
+    }
 
     private static Zorvikar.Client.Core.Settings.Keybinds.Keybind Binding(KeybindType type) =>
         KeybindingsManager.Instance?.GetStates() is { } states ? states.Get(type) : KeybindDefault.Get(type).GetKeyBind();

@@ -1,0 +1,237 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Marches;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+// The server's records the world's windows read from: the campaign's chapters and missions on the player's copy and
+// in the data set, the premium currency, the home city, and the rallies the members' alliance halls hold.
+public static partial class WindowAgreement
+{
+    private const string RallyLimit = "alliance_rally_limit";
+    private const long StarsPerMission = 3;
+    private const long SecondsPerDay = 86_400;
+
+    private static string Premium(ServerCopy server) =>
+        server.World.Config["game"]?["premium_currency"] is JsonValue value && value.TryGetValue(out string? subtype) ? subtype : "currency1";
+
+    private static JsonObject? Document(ServerCopy server, string type, string subtype) =>
+        server.World.Definitions.Document(type, subtype) is { } document ? JsonNode.Parse(document.GetRawText()) as JsonObject : null;
+
+    private static JsonObject? ServerChapter(ServerCopy server, string chapter) =>
+        server.Player["battle_chapters"]?.AsArray().OfType<JsonObject>().FirstOrDefault(c => (string?)c["subtype"] == chapter);
+
+    private static JsonObject? ServerMission(ServerCopy server, string chapter, int index) =>
+        ServerChapter(server, chapter)?["missions"]?.AsArray().ElementAtOrDefault(index) as JsonObject;
+
+    private static string? MissionSubtype(ServerCopy server, string chapter, int index) =>
+        (string?)Document(server, "battle_chapter", chapter)?["missions"]?.AsArray().ElementAtOrDefault(index)?["subtype"];
+
+    private static JsonObject? MissionDocument(ServerCopy server, string mission) => Document(server, "battle_chapter_mission", mission);
+
+    private static string? BriefedMission(ServerCopy server, WindowFigure figure) =>
+        figure.Row<ExpeditionMissionInformationSubPanel>() is { chapter.Subtype: { } chapter } briefing ? MissionSubtype(server, chapter, briefing.missionIndex) : null;
+
+    // The enemies of the mission's waves in the data set, each with its level, 0 where the wave writes none.
+    private static List<(string Subtype, long Level)> Enemies(ServerCopy server, string mission) =>
+        [.. (MissionDocument(server, mission)?["waves"]?.AsArray().OfType<JsonObject>() ?? [])
+            .SelectMany(wave => wave["carriers"]?.AsArray().OfType<JsonObject>() ?? [])
+            .Select(enemy => ((string?)enemy["subtype"] ?? string.Empty, ServerCopy.Number(enemy["level"])))];
+
+    private static ExpeditionMissionSelectPopup? Popup(WindowFigure figure) => figure.Row<ExpeditionMissionSelectPopup>();
+
+    // The chapters a player of the chapter's race is offered, in the order the server lists them: the tutorial's
+    // and the hard modes' are reached another way.
+    private static ExpectedFigure? ChapterPlace(ServerCopy server, string chapter)
+    {
+        string? race = RaceOf(server, chapter);
+        var hard = server.World.Definitions.SubtypesOf("battle_chapter")
+            .Select(subtype => (string?)Document(server, "battle_chapter", subtype)?["hard_subtype"]).OfType<string>().ToHashSet(StringComparer.Ordinal);
+        List<string> listed = [.. server.Player["battle_chapters"]?.AsArray().OfType<JsonObject>().Select(c => (string?)c["subtype"]).OfType<string>()
+            .Where(subtype => RaceOf(server, subtype) == race && !hard.Contains(subtype) && subtype != "tutorial_chapter") ?? []];
+        return listed.IndexOf(chapter) is >= 0 and var at ? ExpectedFigure.Of(at + 1) : null;
+    }
+
+    private static string? RaceOf(ServerCopy server, string chapter) =>
+        (string?)Document(server, "battle_chapter", chapter)?["races_allowed"]?.AsArray().FirstOrDefault()?["subtype"];
+
+    private static ExpectedFigure? EarnedStars(ServerCopy server, string chapter) =>
+        ServerChapter(server, chapter)?["missions"] is JsonArray missions
+            ? ExpectedFigure.Of(missions.OfType<JsonObject>().Sum(mission => ServerCopy.Number(mission["stars"])))
+            : null;
+
+    private static ExpectedFigure? PossibleStars(ServerCopy server, string chapter) =>
+        Document(server, "battle_chapter", chapter)?["missions"] is JsonArray missions ? ExpectedFigure.Of(StarsPerMission * missions.Count) : null;
+
+    private static long DailyLimit(ServerCopy server) =>
+        server.World.Config["battle"]?["daily_limit_per_mission"] is JsonValue value && value.TryGetValue(out long limit) ? limit : 0;
+
+    // As the server counts a mission's runs against its daily limit: those of the server's day so far.
+    private static long RunsToday(ServerCopy server, JsonObject mission)
+    {
+        long last = mission["last_completed_ts"] is null ? -1 : ServerCopy.Number(mission["last_completed_ts"]);
+        return last >= 0 && last / SecondsPerDay == server.Now / SecondsPerDay ? ServerCopy.Number(mission["daily_completed"]) : 0;
+    }
+
+    private static ExpectedFigure? MissionCost(ServerCopy server, string mission) =>
+        MissionDocument(server, mission)?["costs"]?.AsArray().OfType<JsonObject>().FirstOrDefault() is { } cost ? ExpectedFigure.Of(ServerCopy.Number(cost["quantity"])) : null;
+
+    // A drop tile shows one quantity of its kind that one of the mission's drops gives: the one it reads where the
+    // data set holds it, and otherwise the first, which it then disagrees with.
+    private static ExpectedFigure? Drop(ServerCopy server, string mission, WindowFigure figure, bool firstTime = false)
+    {
+        if (figure.Row<Zorvikar.Client.Ui.Framework.ItemQuantityComponent>()?.GetRewardable()?.GetDocumentSubtype() is not { } kind)
+        {
+            return null;
+        }
+
+        JsonObject? document = MissionDocument(server, mission);
+        List<long> given = [.. (document?["rewards"]?.AsArray().OfType<JsonObject>() ?? [])
+            .Select(drop => Document(server, "random_reward", (string?)drop["subtype"] ?? string.Empty)?["reward"] as JsonObject)
+            .Append(firstTime ? document?["first_time_reward"] as JsonObject : null).OfType<JsonObject>()
+            .SelectMany(reward => reward.Select(pair => pair.Value).OfType<JsonArray>().SelectMany(list => list.OfType<JsonObject>()))
+            .Where(entry => (string?)entry["subtype"] == kind).Select(entry => ServerCopy.Number(entry["quantity"]))];
+        if (given.Count == 0)
+        {
+            return ExpectedFigure.NotShown("none of the data set's drops of the mission gives " + kind);
+        }
+
+        decimal read = NumberPart().Match(figure.Text) is { Success: true } match ? Read(match).Value : -1;
+        return ExpectedFigure.Of(given.Contains((long)read) ? read : given[0]);
+    }
+
+    // What a march carries before any boost: the data set's base of the stat, the players holding no buff of it.
+    private static long MarchCapacity(ServerCopy server) => (long)(server.World.Definitions.GetDouble("stat", "march_unit_capacity", "value") ?? 0);
+
+    // The share a capacity boost adds, in hundredths, as its document's subtype names it ("march_25_percent_capacity").
+    private static long? Boost(string? item) =>
+        item?.Split('_') is [_, var share, "percent", "capacity"] && long.TryParse(share, System.Globalization.CultureInfo.InvariantCulture, out long hundredths) ? hundredths : null;
+
+    private static ExpectedFigure? CarrierLevel(ServerCopy server, long? carrier) =>
+        carrier is { } id && server.Player["march_carriers"]?.AsArray().OfType<JsonObject>().FirstOrDefault(c => ServerCopy.Number(c["id"]) == id) is { } held
+            ? ExpectedFigure.Of(ServerCopy.Number(held["level"])) : null;
+
+    // How many the player has picked: the cards of the picked shown in the window.
+    private static int PickedCount<T>(Zorvikar.Engine.Component window)
+        where T : Zorvikar.Engine.Component
+    {
+        var cards = new List<T>();
+        window.SceneObject.GetComponentsInChildren(cards, false);
+        return cards.Count;
+    }
+
+    // The player's own troops of that kind in the server's home city, those of allies stationed there left out.
+    private static long AtHome(ServerCopy server, string unit) =>
+        Home(server)?["units"]?.AsArray().OfType<JsonObject>()
+            .Where(held => (string?)held["subtype"] == unit && (held["owner"] is null || ServerCopy.Number(held["owner"]) == server.Uid))
+            .Sum(held => ServerCopy.Number(held["quantity"])) ?? 0;
+
+    private static List<(string Unit, long Count)> Picking(MarchPanel panel)
+    {
+        var rows = new List<MarchTroopComponent>();
+        panel.SceneObject.GetComponentsInChildren(rows, false);
+        return [.. rows.Where(row => row.Unit?.Subtype != null).Select(row => (row.Unit!.Subtype!, row.GetSliderValue()))];
+    }
+
+    // What a march may take: its capacity, cut for a rally joined to what its hall on the server has left.
+    private static long MarchRoom(ServerCopy server, MarchPanel panel) =>
+        RallyHall(server, panel.SetUpMarch?.GetTargetRally()) is { } hall
+            ? Math.Min(MarchCapacity(server), Math.Max(0, ServerCopy.Number(hall["rally_capacity"]) - Joined(hall).Units))
+            : MarchCapacity(server);
+
+    private static long UnitPower(ServerCopy server, string unit) => server.World.Definitions.GetLong("unit", unit, "power") ?? 0;
+
+    private static long UnitLoad(ServerCopy server, string unit) =>
+        server.World.Definitions.Get("unit", unit, "attributes") is { ValueKind: System.Text.Json.JsonValueKind.Array } attributes
+            ? attributes.EnumerateArray().Where(a => a.TryGetProperty("subtype", out var kind) && kind.GetString() == "load")
+                .Select(a => a.TryGetProperty("value", out var value) ? value.GetInt64() : 0).FirstOrDefault()
+            : 0;
+
+    // The power of the troops of the data set's location on the cell; none on a free cell.
+    private static long LocationPower(ServerCopy server, int x, int y) =>
+        server.World.Definitions.DocumentsOf("location")
+            .Where(pair => pair.Value.TryGetProperty("x", out var lx) && lx.GetInt64() == x && pair.Value.TryGetProperty("y", out var ly) && ly.GetInt64() == y)
+            .SelectMany(pair => pair.Value.TryGetProperty("units", out var units) ? units.EnumerateArray() : Enumerable.Empty<System.Text.Json.JsonElement>())
+            .Sum(unit => unit.GetProperty("quantity").GetInt64() * UnitPower(server, unit.GetProperty("subtype").GetString() ?? string.Empty));
+
+    // A daily trial of the player's, or of the alliance's for an alliance's trial, as the server holds it; a player's
+    // trial of the data set the server holds no record of yet stands, as every player's daily trial does, at no
+    // progress with its document's reward.
+    private static JsonObject? ServerTrial(ServerCopy server, string trial) =>
+        (server.Player["daily_trials"]?.AsArray().OfType<JsonObject>() ?? []).Concat(server.Alliance()?["trials"]?.AsArray().OfType<JsonObject>() ?? [])
+            .FirstOrDefault(held => (string?)held["subtype"] == trial)
+        ?? (Document(server, "trial", trial) is { } document && !server.World.Definitions.GetBool("trial", trial, "alliance")
+            ? new JsonObject { ["subtype"] = trial, ["progress"] = 0, ["claimed"] = false, ["reward"] = document["reward"]?.DeepClone() }
+            : null);
+
+    private static long TrialGoal(ServerCopy server, string trial) => server.World.Definitions.GetLong("trial", trial, "max_progress") ?? 0;
+
+    private static bool TrialDone(JsonObject held, long goal) =>
+        (held["claimed"] is JsonValue claimed && claimed.TryGetValue(out bool was) && was) || ServerCopy.Number(held["progress"]) >= goal;
+
+    private static JsonObject? RealmRecord(ServerCopy server) => server.Player["_realm"] as JsonObject;
+
+    private static decimal[] FiguresOf(string text) => [.. NumberPart().Matches(text).Select(match => Read(match).Value)];
+
+    // The end of the season of the player's realm that the server's clock stands in; none between seasons.
+    private static long? RunningSeasonEnd(ServerCopy server)
+    {
+        long realm = ServerCopy.Number(server.Player["realm"]);
+        foreach (JsonObject season in server.World.Seasons)
+        {
+            if (ServerCopy.Number(season["realm"]) == realm && server.World.SeasonTimes(realm, (string?)season["subtype"] ?? string.Empty) is { } times
+                && times.Start <= server.Now && server.Now < times.End)
+            {
+                return times.End;
+            }
+        }
+
+        return null;
+    }
+
+    private static JsonObject? Home(ServerCopy server) =>
+        server.Player["cities"]?.AsArray().OfType<JsonObject>().FirstOrDefault(city => (string?)city["subtype"] == "home");
+
+    // The alliance halls of the server's members of the player's alliance that hold a rally gathering.
+    private static List<(long Leader, JsonObject Hall)> RallyHalls(ServerCopy server)
+    {
+        long alliance = ServerCopy.Number(server.Player["alliance"]);
+        var halls = new List<(long, JsonObject)>();
+        if (alliance <= 0)
+        {
+            return halls;
+        }
+
+        foreach (long uid in server.World.AllPlayerUids())
+        {
+            if (server.World.FindPlayer(uid)?.Copy() is not { } member || ServerCopy.Number(member["alliance"]) != alliance)
+            {
+                continue;
+            }
+
+            foreach (JsonObject hall in member["cities"]?.AsArray().OfType<JsonObject>().SelectMany(city => city["structures"]?.AsArray().OfType<JsonObject>() ?? []) ?? [])
+            {
+                if ((string?)hall["subtype"] == "alliance_hall" && ServerCopy.Number(hall["rally_start_ts"]) > server.Now)
+                {
+                    halls.Add((uid, hall));
+                }
+            }
+        }
+
+        return halls;
+    }
+
+    private static JsonObject? RallyHall(ServerCopy server, Rally? rally) =>
+        rally is null ? null : RallyHalls(server).Where(held => held.Leader == rally.GetOwnerUid()).Select(held => held.Hall).FirstOrDefault();
+
+    // What has joined a rally: the members whose troops its hall holds, the troops, and their power in the data set.
+    private static (long Members, long Units, long Power) Joined(JsonObject hall, ServerCopy? server = null)
+    {
+        List<JsonObject> groups = [.. hall["unit_groups"]?.AsArray().OfType<JsonObject>() ?? []];
+        List<JsonObject> units = [.. groups.SelectMany(group => group["units"]?.AsArray().OfType<JsonObject>() ?? [])];
+        long power = server is null ? 0
+            : units.Sum(unit => ServerCopy.Number(unit["quantity"]) * (server.World.Definitions.GetLong("unit", (string?)unit["subtype"] ?? string.Empty, "power") ?? 0));
+        return (groups.Select(group => ServerCopy.Number(group["owner"])).Distinct().Count(), units.Sum(unit => ServerCopy.Number(unit["quantity"])), power);
+    }
+}
