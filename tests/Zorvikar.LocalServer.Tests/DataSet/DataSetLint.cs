@@ -212,10 +212,10 @@ internal sealed partial class DataSetLint
         const string Suffix = "_text";
         foreach (var (key, text) in texts.Where(entry => entry.Key.EndsWith(Suffix, StringComparison.Ordinal)))
         {
-            string action = key[..^Suffix.Length];
+            string combinedPrefix = key[..^Suffix.Length] + "_and_";
             foreach (var (combined, combinedText) in texts)
             {
-                if (combined.StartsWith(action + "_and_", StringComparison.Ordinal) && combined.EndsWith(Suffix, StringComparison.Ordinal)
+                if (combined.StartsWith(combinedPrefix, StringComparison.Ordinal) && combined.EndsWith(Suffix, StringComparison.Ordinal)
                     && string.Equals(text, combinedText, StringComparison.Ordinal))
                 {
                     Report(file, key, $"reads \"{text}\", the text of {combined}: it says more than its action");

@@ -3,7 +3,10 @@ using Zorvikar.LocalServer.Tests.Rules;
 
 namespace Zorvikar.LocalServer.Tests.DataSet;
 
-/// <summary>A data set one of whose served files does not hold one JSON object is refused as it is read, the file named.</summary>
+/// <summary>
+/// A data set one of whose served files does not hold one JSON object is refused as it is read, the file named; one read
+/// again is read as its files now stand.
+/// </summary>
 public sealed class ServedDataSetReadTests : IDisposable
 {
     private readonly DataSetCopy copy = DataSetCopy.Make(_ => { });
@@ -22,5 +25,37 @@ public sealed class ServedDataSetReadTests : IDisposable
         var refused = Assert.Throws<InvalidDataException>(() => ServedDataSet.Load(copy.Folder));
 
         Assert.StartsWith(file + " ", refused.Message, StringComparison.Ordinal);
+    }
+
+    // Servers of one process share what a data set was read into only while its bytes stay the same: a file rewritten
+    // between two starts is read again, and the data set read before keeps its own.
+    [Fact]
+    public void AFileChangedBetweenTwoReadsIsReadAgainAndTheEarlierReadKeepsWhatItRead()
+    {
+        string path = Path.Combine(copy.Folder, ServedDataSet.ConfigFileName);
+        string written = File.ReadAllText(path);
+        var before = ServedDataSet.Load(copy.Folder);
+        File.WriteAllText(path, "{\"a\": 1, " + written[(written.IndexOf('{', StringComparison.Ordinal) + 1)..]);
+        var after = ServedDataSet.Load(copy.Folder);
+        File.WriteAllText(path, written);
+        var again = ServedDataSet.Load(copy.Folder);
+
+        Assert.False(before.Config.ContainsKey("a"));
+        Assert.Equal(1, (int)after.Config["a"]!);
+        Assert.False(again.Config.ContainsKey("a"));
+    }
+
+    [Fact]
+    public void AServedCopyChangedByItsTakerLeavesTheNextServersCopyAsWritten()
+    {
+        var first = ServedDataSet.Load(copy.Folder);
+        var second = ServedDataSet.Load(copy.Folder);
+        long uid = first.SnapshotUids[0];
+
+        first.SnapshotOf(uid)!["name"] = "changed";
+        first.Config["changed"] = true;
+
+        Assert.NotEqual("changed", (string?)second.SnapshotOf(uid)!["name"]);
+        Assert.False(second.Config.ContainsKey("changed"));
     }
 }

@@ -279,8 +279,9 @@ public sealed class WorldTests : IAsyncLifetime
     [Fact]
     public async Task TheDataSetsAllianceIsMadeOnceWithItsTimesMovedAndAJoinIsKeptAcrossAStart()
     {
+        // The data set's alliances are made as the server starts, which may pass a second's turn: "now" is read before it.
+        long before = TimeProvider.System.GetUtcNow().ToUnixTimeSeconds();
         var first = Start(folder);
-        long before = first.UnixNow;
         JsonObject made = first.World.FindAlliance(501)!.Copy();
         // Written as of its "last_updated_ts", which becomes now; its item still expires a day after that.
         long updated = (long)made["last_updated_ts"]!;

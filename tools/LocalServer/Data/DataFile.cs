@@ -12,7 +12,7 @@ public sealed class DataFile
 {
     private readonly Lazy<(byte[] Gzip, string Md5)> served;
 
-    private DataFile(DataFileRole role, string sourceName, byte[] json)
+    internal DataFile(DataFileRole role, string sourceName, byte[] json)
     {
         Role = role;
         SourceName = sourceName;
@@ -54,16 +54,6 @@ public sealed class DataFile
     };
 
     public static string HashOf(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
-
-    internal static DataFile Read(DataFileRole role, string directory, string sourceName)
-    {
-        string path = Path.Combine(directory, sourceName);
-        if (!File.Exists(path))
-        {
-            throw new InvalidDataException($"The data set in {directory} has no {sourceName}.");
-        }
-        return new DataFile(role, sourceName, File.ReadAllBytes(path));
-    }
 
     private static byte[] Compress(byte[] json)
     {

@@ -44,23 +44,20 @@ public sealed class ServedDataSet
     private readonly Dictionary<string, World.RealmMap?> realmMaps = new(StringComparer.Ordinal);
     private readonly IReadOnlyDictionary<string, (DataFile Server, DataFile Client)> languages;
 
-    private ServedDataSet(string directory, IReadOnlyList<DataFile> files, IReadOnlyDictionary<string, (DataFile Server, DataFile Client)> languages,
-        IReadOnlyList<JsonObject> snapshots, IReadOnlyList<JsonObject> alliances, JsonObject config, JsonObject realms, int version)
+    private ServedDataSet(string directory, Parsed parsed, int version)
     {
         Directory = directory;
-        Files = files;
-        this.languages = languages;
-        this.snapshots = snapshots;
-        this.alliances = alliances;
-        this.config = config;
-        this.realms = realms;
-        using (var molds = JsonDocument.Parse(files[(int)DataFileRole.Molds].Json))
-        {
-            Definitions = Definitions.Read(molds.RootElement);
-        }
+        Files = parsed.Files;
+        languages = parsed.Languages;
+        snapshots = parsed.Snapshots;
+        alliances = parsed.Alliances;
+        config = parsed.Config;
+        realms = parsed.Realms;
+        NewPlayer = parsed.NewPlayer;
+        Definitions = parsed.Definitions;
         SnapshotUids = [.. snapshots.Select(UidOf)];
         AllianceUids = [.. alliances.Select(UidOf)];
-        foreach (var file in files)
+        foreach (var file in Files)
         {
             versions[file.Role] = version;
         }
@@ -71,7 +68,11 @@ public sealed class ServedDataSet
     /// <summary>The six data files in <see cref="DataFileRole"/> order.</summary>
     public IReadOnlyList<DataFile> Files { get; }
 
-    /// <summary>Reads the data set; a missing file or one that is not JSON fails with a message naming it.</summary>
+    /// <summary>
+    /// Reads the data set; a missing file or one that is not JSON fails with a message naming it. A data set of the
+    /// same bytes as one read before in this process is not parsed again: what it was read into is shared, since nothing
+    /// hands it out but as a copy or as a value that cannot change, and every server of a test run reads the same files.
+    /// </summary>
     public static ServedDataSet Load(string directory, int version = 1)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(version);
@@ -79,24 +80,61 @@ public sealed class ServedDataSet
         {
             throw new DirectoryNotFoundException($"No data set at {directory}.");
         }
-        DataFile[] files =
-        [
-            DataFile.Read(DataFileRole.Schema, directory, "schema.json"),
-            DataFile.Read(DataFileRole.ClientSchema, directory, "client_schema.json"),
-            DataFile.Read(DataFileRole.Molds, directory, "molds.json"),
-            DataFile.Read(DataFileRole.ClientMolds, directory, "client_molds.json"),
-            DataFile.Read(DataFileRole.Language, directory, LanguageCode + ".json"),
-            DataFile.Read(DataFileRole.ClientLanguage, directory, LanguageCode + "_client.json"),
-        ];
+        return new ServedDataSet(directory, ParsedSets.Get(ReadBytes(directory), Parse), version);
+    }
+
+    // The files' names and bytes in the order they are parsed; what the shared parse is keyed by.
+    private static SourceBytes ReadBytes(string directory)
+    {
+        var names = new List<string>(DataFileNames);
+        // Every "xx-XX.json" beside its "xx-XX_client.json" is a language; a code of another form is not looked for.
+        var codes = new List<string>();
+        foreach (string path in System.IO.Directory.EnumerateFiles(directory, "??-??.json").Order(StringComparer.Ordinal))
+        {
+            string code = Path.GetFileNameWithoutExtension(path);
+            if (System.Text.RegularExpressions.Regex.IsMatch(code, "^[a-z]{2}-[A-Z]{2}$") && File.Exists(Path.Combine(directory, code + "_client.json")))
+            {
+                codes.Add(code);
+                names.Add(code + ".json");
+                names.Add(code + "_client.json");
+            }
+        }
+        names.AddRange(SnapshotFileNames);
+        names.AddRange(AllianceFileNames);
+        names.Add(ConfigFileName);
+        names.Add(RealmsFileName);
+        if (File.Exists(Path.Combine(directory, NewPlayerFileName)))
+        {
+            names.Add(NewPlayerFileName);
+        }
+        var bytes = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (string name in names)
+        {
+            bytes[name] = ReadAll(directory, name);
+        }
+        return new SourceBytes(names, codes, bytes);
+    }
+
+    private static Parsed Parse(SourceBytes source)
+    {
+        DataFile[] files = [.. DataFileNames.Select((name, role) => new DataFile((DataFileRole)role, name, source.Bytes[name]))];
         foreach (var file in files)
         {
             CheckObject(file.SourceName, file.Json);
         }
-        var languages = ReadLanguages(directory);
+        var languages = new Dictionary<string, (DataFile Server, DataFile Client)>(StringComparer.Ordinal);
+        foreach (string code in source.LanguageCodes)
+        {
+            var server = new DataFile(DataFileRole.Language, code + ".json", source.Bytes[code + ".json"]);
+            var client = new DataFile(DataFileRole.ClientLanguage, code + "_client.json", source.Bytes[code + "_client.json"]);
+            CheckObject(server.SourceName, server.Json);
+            CheckObject(client.SourceName, client.Json);
+            languages[code] = (server, client);
+        }
         var snapshots = new List<JsonObject>();
         foreach (string name in SnapshotFileNames)
         {
-            var snapshot = ParseObject(name, ReadAll(directory, name));
+            var snapshot = ParseObject(name, source.Bytes[name]);
             if (UidOf(snapshot) <= 0 || snapshots.Any(s => UidOf(s) == UidOf(snapshot)))
             {
                 throw new InvalidDataException($"{name} needs a \"uid\" above 0 that no other player file has.");
@@ -106,23 +144,32 @@ public sealed class ServedDataSet
         var alliances = new List<JsonObject>();
         foreach (string name in AllianceFileNames)
         {
-            var alliance = ParseObject(name, ReadAll(directory, name));
+            var alliance = ParseObject(name, source.Bytes[name]);
             if (UidOf(alliance) <= 0 || alliances.Any(a => UidOf(a) == UidOf(alliance)))
             {
                 throw new InvalidDataException($"{name} needs a \"uid\" above 0 that no other alliance file has.");
             }
             alliances.Add(alliance);
         }
-        var config = ParseObject(ConfigFileName, ReadAll(directory, ConfigFileName));
-        var realms = ParseObject(RealmsFileName, ReadAll(directory, RealmsFileName));
+        var config = ParseObject(ConfigFileName, source.Bytes[ConfigFileName]);
+        var realms = ParseObject(RealmsFileName, source.Bytes[RealmsFileName]);
         if (realms["realms"] is not JsonArray records || records.Count == 0 || records.Any(r => r is not JsonObject record || UidOf(record) <= 0)
             || records.Select(r => UidOf((JsonObject)r!)).Distinct().Count() != records.Count)
         {
             throw new InvalidDataException($"{RealmsFileName} needs a \"realms\" list of records, each with its own \"uid\" above 0.");
         }
-        JsonObject? newPlayer = File.Exists(Path.Combine(directory, NewPlayerFileName)) ? ParseObject(NewPlayerFileName, ReadAll(directory, NewPlayerFileName)) : null;
-        return new ServedDataSet(directory, files, languages, snapshots, alliances, config, realms, version) { NewPlayer = newPlayer };
+        JsonObject? newPlayer = source.Bytes.TryGetValue(NewPlayerFileName, out byte[]? written) ? ParseObject(NewPlayerFileName, written) : null;
+        Definitions definitions;
+        using (var molds = JsonDocument.Parse(files[(int)DataFileRole.Molds].Json))
+        {
+            definitions = Definitions.Read(molds.RootElement);
+        }
+        return new Parsed(files, languages, snapshots, alliances, config, realms, newPlayer, definitions);
     }
+
+    // The six data files in role order.
+    private static readonly IReadOnlyList<string> DataFileNames =
+        ["schema.json", "client_schema.json", "molds.json", "client_molds.json", LanguageCode + ".json", LanguageCode + "_client.json"];
 
     public DataFile Get(DataFileRole role) => Files[(int)role];
 
@@ -272,26 +319,6 @@ public sealed class ServedDataSet
     /// <summary>The snapshot with its times moved to <paramref name="now"/> (see <see cref="SnapshotClock"/>).</summary>
     public JsonObject SnapshotAt(long now) => SnapshotClock.MoveTo(Snapshot, now);
 
-    // Every "xx-XX.json" beside its "xx-XX_client.json" is a language; a code of another form is not looked for.
-    private static Dictionary<string, (DataFile Server, DataFile Client)> ReadLanguages(string directory)
-    {
-        var found = new Dictionary<string, (DataFile, DataFile)>(StringComparer.Ordinal);
-        foreach (string path in System.IO.Directory.EnumerateFiles(directory, "??-??.json"))
-        {
-            string code = Path.GetFileNameWithoutExtension(path);
-            if (!System.Text.RegularExpressions.Regex.IsMatch(code, "^[a-z]{2}-[A-Z]{2}$") || !File.Exists(Path.Combine(directory, code + "_client.json")))
-            {
-                continue;
-            }
-            var server = DataFile.Read(DataFileRole.Language, directory, code + ".json");
-            var client = DataFile.Read(DataFileRole.ClientLanguage, directory, code + "_client.json");
-            CheckObject(server.SourceName, server.Json);
-            CheckObject(client.SourceName, client.Json);
-            found[code] = (server, client);
-        }
-        return found;
-    }
-
     private static long UidOf(JsonObject snapshot) =>
         snapshot["uid"] is JsonValue value && value.TryGetValue(out long uid) ? uid : 0;
 
@@ -345,6 +372,87 @@ public sealed class ServedDataSet
         catch (Exception e) when (e is JsonException or ArgumentException)
         {
             throw new InvalidDataException($"{name} is not valid JSON: {e.Message}", e);
+        }
+    }
+
+    // The bytes of a data set's files by name, in the order they were read, and the languages among them.
+    private sealed record SourceBytes(IReadOnlyList<string> Names, IReadOnlyList<string> LanguageCodes, Dictionary<string, byte[]> Bytes)
+    {
+        public string Key()
+        {
+            using var hash = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
+            Span<byte> length = stackalloc byte[sizeof(int)];
+            foreach (string name in Names)
+            {
+                byte[] written = Bytes[name];
+                hash.AppendData(System.Text.Encoding.UTF8.GetBytes(name + "\n"));
+                System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(length, written.Length);
+                hash.AppendData(length);
+                hash.AppendData(written);
+            }
+            return Convert.ToHexString(hash.GetHashAndReset());
+        }
+    }
+
+    /// <summary>What a data set's files were read into; shared by every data set of the same bytes and never changed.</summary>
+    private sealed record Parsed(IReadOnlyList<DataFile> Files, IReadOnlyDictionary<string, (DataFile Server, DataFile Client)> Languages,
+        IReadOnlyList<JsonObject> Snapshots, IReadOnlyList<JsonObject> Alliances, JsonObject Config, JsonObject Realms, JsonObject? NewPlayer, Definitions Definitions);
+
+    /// <summary>
+    /// The few data sets read last, by the hash of their bytes. A parse that fails is not kept, so a broken data set
+    /// fails the same way at every read. The parsed documents are walked whole before they are shared: a node builds
+    /// its children on its first read, which two servers reading it at once must not race to do.
+    /// </summary>
+    private static class ParsedSets
+    {
+        private const int Kept = 4;
+        private static readonly Lock Gate = new();
+        private static readonly List<(string Key, Parsed Set)> Recent = [];
+
+        public static Parsed Get(SourceBytes source, Func<SourceBytes, Parsed> parse)
+        {
+            string key = source.Key();
+            lock (Gate)
+            {
+                int at = Recent.FindIndex(entry => entry.Key == key);
+                if (at >= 0)
+                {
+                    return Recent[at].Set;
+                }
+            }
+            Parsed made = parse(source);
+            foreach (JsonObject document in made.Snapshots.Concat(made.Alliances).Append(made.Config).Append(made.Realms).Concat(made.NewPlayer is null ? [] : [made.NewPlayer]))
+            {
+                Build(document);
+            }
+            lock (Gate)
+            {
+                Recent.RemoveAll(entry => entry.Key == key);
+                Recent.Insert(0, (key, made));
+                if (Recent.Count > Kept)
+                {
+                    Recent.RemoveAt(Recent.Count - 1);
+                }
+            }
+            return made;
+        }
+
+        private static void Build(JsonNode? node)
+        {
+            if (node is JsonObject record)
+            {
+                foreach (var (_, value) in record)
+                {
+                    Build(value);
+                }
+            }
+            else if (node is JsonArray array)
+            {
+                foreach (JsonNode? element in array)
+                {
+                    Build(element);
+                }
+            }
         }
     }
 }

@@ -294,17 +294,30 @@ internal sealed class WorldStore : IDisposable
     private static StoredWorld ReadOrCreate(SqliteConnection connection)
     {
         var tables = new HashSet<string>(StringComparer.Ordinal);
+        int schemaObjects = 0;
         using (var command = connection.CreateCommand())
         {
-            command.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table'";
+            command.CommandText = "SELECT type, name FROM sqlite_master";
             using var reader = command.ExecuteReader();
             while (reader.Read())
             {
-                tables.Add(reader.GetString(0));
+                schemaObjects++;
+                if (reader.GetString(0) == "table")
+                {
+                    tables.Add(reader.GetString(1));
+                }
             }
         }
         if (tables.Count == 0)
         {
+            // A file without any schema has nothing to leave as it was found: its tables are made under the log
+            // already, which spares the journal's syncs of the first write, the costliest part of making a world. One
+            // that holds something else keeps its header until the tables are made, so a failure puts it aside unchanged.
+            if (schemaObjects == 0)
+            {
+                WriteAhead(connection);
+            }
+
             CreateSchema(connection);
             return StoredWorld.Empty;
         }
@@ -502,8 +515,8 @@ internal sealed class WorldStore : IDisposable
         try
         {
             connection = Connect(path);
-            CreateSchema(connection);
             WriteAhead(connection);
+            CreateSchema(connection);
             return new WorldStore(connection, path, StoredWorld.Empty);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
