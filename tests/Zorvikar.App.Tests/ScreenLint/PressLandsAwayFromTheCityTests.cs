@@ -1,19 +1,26 @@
+using System.Numerics;
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests;
 using Zorvikar.LocalServer;
 
 namespace Zorvikar.App.Tests.ScreenLint;
 
 /// <summary>
 /// The <see cref="HitCheck"/> where the city's walk does not go: the world map's ring and the windows a player opens
-/// there, each case a state of its own on a program of its own, so that the cases run side by side.
+/// there, the battle's, and the first-time tutorial's moments where its pointer stands and the rest is blocked, each
+/// case a state of its own on a program of its own, so that the cases run side by side.
 /// </summary>
 [LongCases]
 public sealed class PressLandsAwayFromTheCityTests
@@ -73,5 +80,126 @@ public sealed class PressLandsAwayFromTheCityTests
         string where = window!.ContentPanel?.GetType().Name ?? window.SceneObject.Name;
         return [.. HitCheck.Check(program.Engine, where + " over the world map", window.SceneObject),
             .. HitCheck.Check(program.Engine, "HUD under " + where, BaseHud.Instance!.SceneObject)];
+    }
+
+    // The tutorial's moments are played through in parts, each from the start, checking its own run of pointers.
+    private const int TutorialParts = 3;
+
+    private const int PointersAPart = 8;
+
+    // How far off the pointer's press area a press counts as outside it: a press on its very edge may go either way.
+    private const float Beside = 4f;
+
+    // The screen's points pressed outside the pointer: a grid this many across and down.
+    private const int ScreenAcross = 16;
+    private const int ScreenDown = 9;
+
+    public static TheoryData<int> TutorialCases => [.. Enumerable.Range(0, TutorialParts)];
+
+    /// <summary>
+    /// The new player's first-time tutorial played by the engine's input to the march on the tower: at each pointer
+    /// that stands, every point of the pointer's press area takes the press for the pointer, and while the tutorial
+    /// blocks the rest, a press anywhere else lands on the tutorial's own layer (its blocker, its line), reaching no control.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TutorialCases))]
+    public void AtEachTutorialPointerOnlyThePointedControlTakesAPress(int part)
+    {
+        var found = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        int blockedPointers = 0;
+        using (var program = new ProgramOnLocalServer("press-lands-tutorial", newPlayer: true, clock: new DrivenClock(), clockFollowsFrames: true))
+        {
+            var play = new FirstTimeTutorialPlay(program);
+            play.PlayUntil(() =>
+            {
+                if (Pointer() is { } pointer && seen.Add(FirstTimeTutorialPlay.Where()) && PartOf(seen.Count - 1) == part)
+                {
+                    program.StepFor(SettleSeconds);
+                    if (Pointer() == pointer)
+                    {
+                        bool blocked = FirstTimeTutorialPlay.Controller()?.activeTutorial?.IsUIBlocked() == true;
+                        found.AddRange(PointerFaults(program, pointer, blocked).Select(fault => FirstTimeTutorialPlay.Where() + ": " + fault));
+                        blockedPointers += blocked ? 1 : 0;
+                    }
+                }
+
+                return FirstTimeTutorialPlay.ActiveSubstep() is Zorvikar.Client.Features.Tutorial.Substeps.Runtime.ClientTutorialAwaitMarchInteractSubstep || PartOf(seen.Count) > part;
+            }, "the march on the tower");
+        }
+
+        // A tutorial grown shorter would leave a part with no blocked moment of its own, which must not pass unchecked.
+        Assert.True(blockedPointers > 0, "part " + part + " met no pointer over a blocked screen among " + seen.Count + " pointers");
+        Assert.True(found.Count == 0, "Presses at the tutorial's pointers that land elsewhere:\n" + string.Join("\n", found));
+    }
+
+    [Fact]
+    public void TheTutorialsPartsTogetherCheckEachPointerOnce()
+    {
+        var held = Enumerable.Range(0, 4 * TutorialParts * PointersAPart).Select(pointer => Enumerable.Range(0, TutorialParts).Count(part => PartOf(pointer) == part)).ToList();
+
+        Assert.All(held, parts => Assert.Equal(1, parts));
+    }
+
+    private static int PartOf(int pointer) => Math.Min(pointer / PointersAPart, TutorialParts - 1);
+
+    // The pointer the running substep stands, with its press area, if one is shown.
+    private static TutorialIndicatorOverlay? Pointer() =>
+        FirstTimeTutorialPlay.ActiveSubstep() is { } active
+            ? FirstTimeTutorialPlay.Overlays().FirstOrDefault(overlay => EngineObject.IsAlive(overlay) && overlay.SceneObject.ActiveInHierarchy && ReferenceEquals(overlay.substep, active)
+                && overlay.indicatorButton is { SceneObject.ActiveInHierarchy: true })
+            : null;
+
+    // The points of the pointer's press area a press there does not bring to the pointer, and, while the rest is
+    // blocked, the points of the screen outside it where a press reaches past the tutorial's layer.
+    private static IEnumerable<string> PointerFaults(ProgramOnLocalServer program, TutorialIndicatorOverlay pointer, bool blocked)
+    {
+        TestEngine engine = program.Engine;
+        Zorvikar.Engine.Ui.Widgets.Button button = pointer.indicatorButton!;
+        Rect local = button.SceneObject.EnsureRectTransform().Rect;
+        Vector2 a = engine.WindowPointOf(button, local.Min), b = engine.WindowPointOf(button, local.Max);
+        Rect area = Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+        SceneObject? layer = CoreCanvasScene.Get()?.GetTutorialTransform()?.SceneObject;
+        SceneObject? critical = CoreCanvasScene.Get()?.GetCriticalTransform()?.SceneObject;
+        var drawn = engine.ShownGraphics().Where(g => g.Alpha >= 0.3f && g.ShownRect.Width > 0f && g.ShownRect.Height > 0f).ToList();
+        bool Under(SceneObject? hit, SceneObject? root) => hit != null && root != null && UiTestPaths.IsAtOrBelow(hit, root);
+
+        for (int row = 0; row < 4; row++)
+        {
+            for (int column = 0; column < 4; column++)
+            {
+                var point = new Vector2(area.X + 3f + ((area.Width - 6f) * column / 3f), area.Y + 3f + ((area.Height - 6f) * row / 3f));
+                // The tutorial's line or a critical box drawn over the pointer takes the press there, as drawn.
+                ShownGraphic? top = drawn.LastOrDefault(g => g.ShownRect.Contains(point));
+                if (top != null && (Under(top.Graphic.SceneObject, critical) || (Under(top.Graphic.SceneObject, layer) && !Under(top.Graphic.SceneObject, pointer.SceneObject))))
+                {
+                    continue;
+                }
+
+                SceneObject? hit = HitCheck.Hit(engine, point);
+                if (!Under(hit, button.SceneObject))
+                {
+                    yield return $"the pointer's press at ({point.X:0}, {point.Y:0}) lands on " + (hit == null ? "nothing" : UiTestPaths.PathOf(hit));
+                }
+            }
+        }
+
+        for (int row = 0; blocked && row < ScreenDown; row++)
+        {
+            for (int column = 0; column < ScreenAcross; column++)
+            {
+                var point = new Vector2((column + 0.5f) * engine.Engine.Screen.Width / ScreenAcross, (row + 0.5f) * engine.Engine.Screen.Height / ScreenDown);
+                if (point.X > area.X - Beside && point.X < area.XMax + Beside && point.Y > area.Y - Beside && point.Y < area.YMax + Beside)
+                {
+                    continue;
+                }
+
+                SceneObject? hit = HitCheck.Hit(engine, point);
+                if (!Under(hit, layer) && !Under(hit, critical))
+                {
+                    yield return $"a press at ({point.X:0}, {point.Y:0}), off the pointer, reaches " + (hit == null ? "the scene behind the screen" : UiTestPaths.PathOf(hit));
+                }
+            }
+        }
     }
 }
