@@ -3,6 +3,9 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Tests.Framework;
@@ -32,6 +35,19 @@ public sealed class PressLandsAwayFromTheCityTests
     private static readonly RealmVector Mine = new(110, 126);
     private static readonly RealmVector Lair = new(96, 126);
 
+    private const string World = "the world map";
+    private const string City = "the city";
+
+    private const string CampaignMapBackground = "Frame/Content/ExpeditionMissionSelectPanel(Clone)/Expedition Mission Select Sub Panel(Clone)/Scroll View/Viewport/Background Button | " + HitCheck.TakesUnseen;
+    private const string CampaignMapBehind = "the campaign's map behind its missions: a press on the empty map, clear over it, closes the mission's popup";
+
+    /// <summary>What the check finds that the design keeps, each with why; the list only shrinks.</summary>
+    private static readonly Dictionary<string, string> Kept = new(StringComparer.Ordinal)
+    {
+        ["ExpeditionMissionSelectPanel over the city | " + CampaignMapBackground] = CampaignMapBehind,
+        ["the mission's pop-up over the city | " + CampaignMapBackground] = CampaignMapBehind,
+    };
+
     public static TheoryData<string> WorldStates => ["ring", "teleport", "march", "rally", "search", "region map", "bookmarks", "realms"];
 
     /// <summary>The world map with the ring on a cell, or a window opened there as a player opens it, and the HUD under it.</summary>
@@ -49,17 +65,69 @@ public sealed class PressLandsAwayFromTheCityTests
         List<ScreenLintFinding> found = state switch
         {
             "ring" => Ring(program, free, WorldTileActionType.Teleport),
-            "teleport" => Pressed(program, WorldRingClicks.TapAndFind(program, free, WorldTileActionType.Teleport)),
-            "march" => Pressed(program, WorldRingClicks.TapAndFind(program, Mine, WorldTileActionType.Gather)),
-            "rally" => Pressed(program, WorldRingClicks.TapAndFind(program, Lair, WorldTileActionType.Rally)),
-            "search" => Pressed(program, hud.scanButton!),
-            "region map" => Pressed(program, hud.regionsButton!),
-            "bookmarks" => Pressed(program, hud.bookmarkButton!),
-            _ => Pressed(program, hud.realmsButton!),
+            "teleport" => Pressed(program, WorldRingClicks.TapAndFind(program, free, WorldTileActionType.Teleport), World),
+            "march" => Pressed(program, WorldRingClicks.TapAndFind(program, Mine, WorldTileActionType.Gather), World),
+            "rally" => Pressed(program, WorldRingClicks.TapAndFind(program, Lair, WorldTileActionType.Rally), World),
+            "search" => Pressed(program, hud.scanButton!, World),
+            "region map" => Pressed(program, hud.regionsButton!, World),
+            "bookmarks" => Pressed(program, hud.bookmarkButton!, World),
+            _ => Pressed(program, hud.realmsButton!, World),
         };
 
-        Assert.True(found.Count == 0, "Presses that land on what is not drawn under them:\n" + string.Join("\n", found.DistinctBy(f => f.Key)));
+        AssertOnlyKept(found);
     }
+
+    public static TheoryData<string> CampaignStates => ["chapters", "campaign map", "mission pop-up", "briefing", "squad set-up"];
+
+    /// <summary>The veteran's way from the HUD's Campaigns button to a mission's squad, each window on the way checked as it is up.</summary>
+    [Theory]
+    [MemberData(nameof(CampaignStates))]
+    public void EveryPressOnTheWayToABattleLandsOnWhatIsDrawnUnderIt(string state)
+    {
+        using var program = new ProgramOnLocalServer("press-lands-campaign");
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
+        program.StepFor(SettleSeconds);
+        var strip = BaseHud.Instance!.FrontRightHUDMenu!.mainMenuToggleContainer!;
+        List<ScreenLintFinding> found = Pressed(program, strip.campaignButton!, City);
+        var chapters = (ExpeditionChapterSelectPanel)Up().ContentPanel!;
+        if (state != "chapters")
+        {
+            found = Pressed(program, chapters.chapterEntries[0].chapterButton!, City);
+        }
+
+        if (state is "mission pop-up" or "briefing" or "squad set-up")
+        {
+            var map = Up().SceneObject.GetComponentInChildren<ExpeditionMissionSelectSubPanel>()!;
+            program.Engine.Click(map.missionButtons[0].button!);
+            program.StepUntil(() => map.missionSelectPopupInstance is { SceneObject.ActiveInHierarchy: true }, "the mission's pop-up");
+            program.StepFor(SettleSeconds);
+            found = HitCheck.Check(program.Engine, "the mission's pop-up over " + City, Up().SceneObject);
+            if (state != "mission pop-up")
+            {
+                found = Pressed(program, map.missionSelectPopupInstance!.missionButton!, City);
+            }
+        }
+
+        if (state == "squad set-up")
+        {
+            found = Pressed(program, Up().SceneObject.GetComponentInChildren<ExpeditionMissionInformationSubPanel>()!.squadSelectButton!, City);
+        }
+
+        AssertOnlyKept(found, state switch { "campaign map" => "ExpeditionMissionSelectPanel over " + City, "mission pop-up" => "the mission's pop-up over " + City, _ => state });
+    }
+
+    // What the case found fails unless the list keeps it; what the list keeps for the case's states and is no longer
+    // found fails too.
+    private static void AssertOnlyKept(List<ScreenLintFinding> found, params string[] states)
+    {
+        var keys = found.Select(f => f.Key).ToHashSet(StringComparer.Ordinal);
+        var fresh = found.Where(f => !Kept.ContainsKey(f.Key)).DistinctBy(f => f.Key).Select(f => f.ToString()).ToList();
+        var stale = Kept.Keys.Where(key => states.Any(state => key.StartsWith(state + " | ", StringComparison.Ordinal)) && !keys.Contains(key)).ToList();
+        Assert.True(fresh.Count == 0 && stale.Count == 0,
+            "Presses that land on what is not drawn under them:\n" + string.Join("\n", fresh) + "\nNo longer found (take them off the list):\n" + string.Join("\n", stale));
+    }
+
+    private static ContentWindow Up() => (ContentWindow)ActivityManager.GetCurrentActivity()!.GetCurrentPanel()!;
 
     // The ring of the cell tapped, over the world map's HUD.
     private static List<ScreenLintFinding> Ring(ProgramOnLocalServer program, RealmVector cell, WorldTileActionType action)
@@ -70,15 +138,16 @@ public sealed class PressLandsAwayFromTheCityTests
     }
 
     // The window the press opens, once it is up and still, and the HUD it leaves in view.
-    private static List<ScreenLintFinding> Pressed(ProgramOnLocalServer program, Component control)
+    private static List<ScreenLintFinding> Pressed(ProgramOnLocalServer program, Component control, string over)
     {
+        ContentWindow? before = ActivityManager.GetCurrentActivity()?.GetCurrentPanel() as ContentWindow;
         program.Engine.Click(control);
         ContentWindow? window = null;
         program.StepUntil(() => (window = ActivityManager.GetCurrentActivity()?.GetCurrentPanel() as ContentWindow) is { SceneObject.ActiveInHierarchy: true } up
-            && up.GetAnimationState() == PanelAnimState.Idle, "the window " + control.SceneObject.Name + " opens");
+            && !ReferenceEquals(up, before) && up.GetAnimationState() == PanelAnimState.Idle, "the window " + control.SceneObject.Name + " opens");
         program.StepFor(SettleSeconds);
         string where = window!.ContentPanel?.GetType().Name ?? window.SceneObject.Name;
-        return [.. HitCheck.Check(program.Engine, where + " over the world map", window.SceneObject),
+        return [.. HitCheck.Check(program.Engine, where + " over " + over, window.SceneObject),
             .. HitCheck.Check(program.Engine, "HUD under " + where, BaseHud.Instance!.SceneObject)];
     }
 
