@@ -46,6 +46,8 @@ public sealed class PressLandsAwayFromTheCityTests
     {
         ["ExpeditionMissionSelectPanel over the city | " + CampaignMapBackground] = CampaignMapBehind,
         ["the mission's pop-up over the city | " + CampaignMapBackground] = CampaignMapBehind,
+        ["battle HUD | Battle Hud/Battle UI/battle_spot_ui(Clone)/Collider | " + HitCheck.TakesUnseen] =
+            "a battle spot's clear press area over its figure, which the battle's scene draws behind the HUD: a press on the figure picks it",
     };
 
     public static TheoryData<string> WorldStates => ["ring", "teleport", "march", "rally", "search", "region map", "bookmarks", "realms"];
@@ -116,6 +118,53 @@ public sealed class PressLandsAwayFromTheCityTests
         AssertOnlyKept(found, state switch { "campaign map" => "ExpeditionMissionSelectPanel over " + City, "mission pop-up" => "the mission's pop-up over " + City, _ => state });
     }
 
+    public static TheoryData<string> BattleStates => ["battle HUD", "pause", "defeat"];
+
+    /// <summary>The veteran's battle on the squad's first turn, its pause window, and its end panel on a defeat.</summary>
+    [Theory]
+    [MemberData(nameof(BattleStates))]
+    public void EveryPressOfABattleLandsOnWhatIsDrawnUnderIt(string state)
+    {
+        using var program = new ProgramOnLocalServer("press-lands-battle");
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
+        program.StepFor(SettleSeconds);
+        SceneObject hud = StartBattle(program);
+        List<ScreenLintFinding> found = state switch
+        {
+            "battle HUD" => HitCheck.Check(program.Engine, "battle HUD", hud),
+            "pause" => Pressed(program, ((MinigameBattleHud)Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.Instance!.battleHudInstance!).pauseButton!, "the battle", hud),
+            _ => Ended(program, Zorvikar.Client.Data.Model.Campaign.MinigameOutcome.Defeat),
+        };
+
+        AssertOnlyKept(found, state);
+    }
+
+    // The first chapter's first mission started as a briefing starts it, with the player's first carriers, up to the
+    // squad's first turn; the battle's HUD.
+    private static SceneObject StartBattle(ProgramOnLocalServer program)
+    {
+        var session = Zorvikar.Client.Features.ZorvikGameSession.GetCurrentSession()!;
+        var owner = (Zorvikar.Client.Data.Model.Players.Player)session.GetPlayer()!;
+        session.GetMinigameCache().Init([.. owner.GetMarchCarriers()!.Take(3)], owner.GetBattleChapter("chapter_1")!, 0, 0, 0, 0, 0, false, true);
+        HudStateManager.Instance!.SetState(HudState.MinigameBattle, true);
+        program.StepUntil(() => BattleController.Instance is { CurrentGameState: GameBattleState.ActionSelection } battle && battle.IsPlayerTurn()
+            && Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.Instance?.battleHudInstance is MinigameBattleBaseHud { abilityComponents.Count: > 0, mainComponentsCanvasGroup.Interactable: true },
+            "the squad's first turn");
+        program.StepFor(SettleSeconds);
+        return Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.Instance!.SceneObject;
+    }
+
+    // The battle ended as its last wave ends it, then its end panel once it stands with its rewards.
+    private static List<ScreenLintFinding> Ended(ProgramOnLocalServer program, Zorvikar.Client.Data.Model.Campaign.MinigameOutcome outcome)
+    {
+        BattleController battle = BattleController.Instance!;
+        battle.EndBattle(outcome);
+        program.StepUntil(() => battle.Logger.EndBattlePanelInstance is ExpeditionEndBattlePanel { SceneObject.ActiveInHierarchy: true }, "the end panel");
+        program.StepFor(3 * SettleSeconds);
+        var panel = (ExpeditionEndBattlePanel)battle.Logger.EndBattlePanelInstance!;
+        return HitCheck.Check(program.Engine, "end panel, " + outcome, panel.SceneObject);
+    }
+
     // What the case found fails unless the list keeps it; what the list keeps for the case's states and is no longer
     // found fails too.
     private static void AssertOnlyKept(List<ScreenLintFinding> found, params string[] states)
@@ -138,7 +187,7 @@ public sealed class PressLandsAwayFromTheCityTests
     }
 
     // The window the press opens, once it is up and still, and the HUD it leaves in view.
-    private static List<ScreenLintFinding> Pressed(ProgramOnLocalServer program, Component control, string over)
+    private static List<ScreenLintFinding> Pressed(ProgramOnLocalServer program, Component control, string over, SceneObject? under = null)
     {
         ContentWindow? before = ActivityManager.GetCurrentActivity()?.GetCurrentPanel() as ContentWindow;
         program.Engine.Click(control);
@@ -148,7 +197,7 @@ public sealed class PressLandsAwayFromTheCityTests
         program.StepFor(SettleSeconds);
         string where = window!.ContentPanel?.GetType().Name ?? window.SceneObject.Name;
         return [.. HitCheck.Check(program.Engine, where + " over " + over, window.SceneObject),
-            .. HitCheck.Check(program.Engine, "HUD under " + where, BaseHud.Instance!.SceneObject)];
+            .. HitCheck.Check(program.Engine, "HUD under " + where, under ?? BaseHud.Instance!.SceneObject)];
     }
 
     // The tutorial's moments are played through in parts, each from the start, checking its own run of pointers.
