@@ -22,8 +22,8 @@ namespace Zorvikar.App.Tests.ScreenLint;
 
 /// <summary>
 /// The <see cref="HitCheck"/> where the city's walk does not go: the world map's ring and the windows a player opens
-/// there, the battle's, and the first-time tutorial's moments where its pointer stands and the rest is blocked, each
-/// case a state of its own on a program of its own, so that the cases run side by side.
+/// there, the windows on the way to a battle as a player opens them, the battle's states, and the first-time
+/// tutorial's pointers, each case a state of its own on a program of its own, so that the cases run side by side.
 /// </summary>
 [LongCases]
 public sealed class PressLandsAwayFromTheCityTests
