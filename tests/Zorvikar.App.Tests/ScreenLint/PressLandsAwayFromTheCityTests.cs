@@ -118,9 +118,9 @@ public sealed class PressLandsAwayFromTheCityTests
         AssertOnlyKept(found, state switch { "campaign map" => "ExpeditionMissionSelectPanel over " + City, "mission pop-up" => "the mission's pop-up over " + City, _ => state });
     }
 
-    public static TheoryData<string> BattleStates => ["battle HUD", "pause", "defeat"];
+    public static TheoryData<string> BattleStates => ["battle HUD", "pause", "victory", "defeat"];
 
-    /// <summary>The veteran's battle on the squad's first turn, its pause window, and its end panel on a defeat.</summary>
+    /// <summary>The veteran's battle on the squad's first turn, its pause window, and its end panel won by clicks and lost.</summary>
     [Theory]
     [MemberData(nameof(BattleStates))]
     public void EveryPressOfABattleLandsOnWhatIsDrawnUnderIt(string state)
@@ -133,6 +133,7 @@ public sealed class PressLandsAwayFromTheCityTests
         {
             "battle HUD" => HitCheck.Check(program.Engine, "battle HUD", hud),
             "pause" => Pressed(program, ((MinigameBattleHud)Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.Instance!.battleHudInstance!).pauseButton!, "the battle", hud),
+            "victory" => Won(program),
             _ => Ended(program, Zorvikar.Client.Data.Model.Campaign.MinigameOutcome.Defeat),
         };
 
@@ -152,6 +153,39 @@ public sealed class PressLandsAwayFromTheCityTests
             "the squad's first turn");
         program.StepFor(SettleSeconds);
         return Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.Instance!.SceneObject;
+    }
+
+    // The battle played by the mouse, each turn the acting carrier's basic attack on the first living enemy, until its
+    // end panel stands.
+    private static List<ScreenLintFinding> Won(ProgramOnLocalServer program)
+    {
+        BattleController battle = BattleController.Instance!;
+        program.StepUntil(() => battle.Logger.EndBattlePanelInstance is ExpeditionEndBattlePanel { SceneObject.ActiveInHierarchy: true } || (PlayTurn(program, battle) && false), "the end panel of a battle won");
+        program.StepFor(3 * SettleSeconds);
+        var panel = (ExpeditionEndBattlePanel)battle.Logger.EndBattlePanelInstance!;
+        return HitCheck.Check(program.Engine, "end panel, won", panel.SceneObject);
+    }
+
+    private static bool PlayTurn(ProgramOnLocalServer program, BattleController battle)
+    {
+        if (battle.CurrentGameState != GameBattleState.ActionSelection || !battle.IsPlayerTurn()
+            || Zorvikar.Client.Ui.Hud.Frame.MinigameBaseHud.GetActiveHud()?.battleHudInstance is not MinigameBattleBaseHud { abilityComponents.Count: > 0 } layer
+            || battle.GetCurrentTurnActor() is not { } actor || layer.abilityComponents[actor.GetBasicAttackIndex()].abilityIconButton is not { } basic
+            || program.Engine.WhyNotClickable(basic) != null
+            || battle.GetCurrentEnemyActors().FirstOrDefault(enemy => enemy.CurrentHealth > 0) is not { } enemy
+            || ((Zorvikar.Client.Features.Battle.Field.BattlefieldSpot?)battle.GetSpot(enemy))?.battleSpotUI?.uiCollider is not { } spot)
+        {
+            return false;
+        }
+
+        program.Engine.Click(basic);
+        program.StepFor(0);
+        if (battle.CurrentGameState == GameBattleState.ActionSelection && program.Engine.WhyNotClickable(spot) == null)
+        {
+            program.Engine.Click(spot);
+        }
+
+        return true;
     }
 
     // The battle ended as its last wave ends it, then its end panel once it stands with its rewards.
