@@ -24,7 +24,10 @@ public sealed partial class ScreenLintTests
     // Declared after the keys it is made of, so that they are there when it is made.
     private static readonly List<string> PressedTogether = [.. WindowKeys.Where(content => !PressedAlone.Contains(content))];
 
-    public static TheoryData<string, int> PressCases => Cases([Veteran, VeteranInAlliance, NewPlayer], PressParts + PressedAlone.Length);
+    /// <summary>The players the press walk is walked for, each in the parts.</summary>
+    private static readonly string[] PressPlayers = [Veteran, VeteranInAlliance, NewPlayer];
+
+    public static TheoryData<string, int> PressCases => Cases(PressPlayers, PressParts + PressedAlone.Length);
 
     public static TheoryData<string, int> LintCases => Cases([Veteran, VeteranInAlliance, NewPlayer, VeteranInAdvent], LintParts);
 

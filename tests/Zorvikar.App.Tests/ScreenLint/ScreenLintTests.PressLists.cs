@@ -20,7 +20,8 @@ public sealed partial class ScreenLintTests
 
     // The controls whose press does nothing by their design, or in the state the walk opens their window in, by window
     // key and the control's names below the window, with why; the README says what a player cannot do there. An entry
-    // that comes to do something is taken off by hand.
+    // that holds for one of the walk's players only (what that player has none of) starts with the player's name, and
+    // the others' presses of the control are judged. An entry that comes to do something is taken off by hand.
     private static readonly Dictionary<string, string> DeadControls = new(StringComparer.Ordinal)
     {
         [InformationPage + "Button Groups/Left Buttons/Quests Button"] = "the alliance's quests are not built: the button opens nothing",
@@ -61,7 +62,7 @@ public sealed partial class ScreenLintTests
             "the gift opens on one of the stack, the fewest it sends: one fewer keeps it",
         ["ItemInteractPanel | Frame/Content/ItemInteractPanel(Clone)/Item Interact Buttons(Clone)/Quantity/Decrease Button"] =
             "the buy pop-up opens on one of the item, the fewest it buys: one fewer keeps it",
-        ["UseCarrierXpPanel | Frame/Content/UseCarrierXpPanel(Clone)/Experience Items/Content/Item List Action(Clone)/Action Button"] =
+        [NewPlayer + " | UseCarrierXpPanel | Frame/Content/UseCarrierXpPanel(Clone)/Experience Items/Content/Item List Action(Clone)/Action Button"] =
             "Level Up pays the carrier's next level in its race's experience: the new player holds none, and the refusal is only noted in the log",
         ["BattlePassPanel | Below Top Bar/Body/Content Container/BattlePassPanel(Clone)/Progress/Buy Tiers Button"] =
             "Buy tiers buys on the points a player has earned in the pass: the walk's players have not joined the running pass",
@@ -94,4 +95,61 @@ public sealed partial class ScreenLintTests
         ["UnitTrainingPanel | Below Top Bar/Body/Content Container/UnitTrainingPanel(Clone)/Content/Unit Training Container(Clone)/Queues/Unit Training Queue(Clone)/Action Button"] =
             "the queue's button speeds up the training it shows: the new player's queue holds one only while a training the walk started runs",
     };
+
+    /// <summary>An entry of the lists of controls, read: the player it holds for alone (none for every player), the window and the control's names below it.</summary>
+    internal sealed record ListedControl(string Key, string? Player, string Window, string Names);
+
+    /// <summary>Whether a control the player's walk found dead is on a list, for every player or for that player.</summary>
+    private static bool ListedDead(string key, string player) =>
+        ListedControls().Any(entry => (entry.Player == null || entry.Player == player) && entry.Window + " | " + entry.Names == key);
+
+    private static IEnumerable<ListedControl> ListedControls() =>
+        DeadControls.Keys.Concat(DeadInTheWalksState.Keys).Concat(NotYetLookedAt).Select(ReadListed);
+
+    internal static ListedControl ReadListed(string key)
+    {
+        string? player = PressPlayers.FirstOrDefault(name => key.StartsWith(name + " | ", StringComparison.Ordinal));
+        string rest = player == null ? key : key[(player.Length + 3)..];
+        int cut = rest.IndexOf(" | ", StringComparison.Ordinal);
+        return cut < 0 ? new(key, player, rest, string.Empty) : new(key, player, rest[..cut], rest[(cut + 3)..]);
+    }
+
+    // An entry naming the new player, who holds no experience, leaves the veterans' Level Up to be judged.
+    [Theory]
+    [InlineData(NewPlayer, true)]
+    [InlineData(Veteran, false)]
+    [InlineData(VeteranInAlliance, false)]
+    public void AControlListedForOnePlayerIsJudgedForTheOthers(string player, bool listed) =>
+        Assert.Equal(listed, ListedDead("UseCarrierXpPanel | Frame/Content/UseCarrierXpPanel(Clone)/Experience Items/Content/Item List Action(Clone)/Action Button", player));
+
+    // An entry for the player alone is stale once the player's walk presses its window but no longer finds its control.
+    [Theory]
+    [InlineData(NewPlayer + " | W | Gone", true)]
+    [InlineData(NewPlayer + " | W | Dead", false)]
+    [InlineData(NewPlayer + " | W | Live", false)]
+    [InlineData(Veteran + " | W | Gone", false)]
+    [InlineData(NewPlayer + " | Unpressed | Gone", false)]
+    [InlineData("W | Gone", false)]
+    public void AnEntryForThePlayerIsStaleWhereItsWindowIsPressedWithoutItsControl(string entry, bool stale)
+    {
+        var found = new Sweeps(NewPlayer);
+        found.DeadControls.Add("W | Dead");
+        found.LiveControls.Add("W | Live");
+
+        Assert.Equal(stale ? [entry] : [], StaleForThePlayer(found, [ReadListed(entry)]));
+    }
+
+    // What the walk cannot tell stale by pressing: an entry naming a window the walk does not press over the city, or
+    // naming a player for a control listed for every player too.
+    [Fact]
+    public void EachListedControlNamesAWindowTheWalkPressesAndAPlayerOnlyWhereNotListedForAll()
+    {
+        var bare = ListedControls().Where(entry => entry.Player == null).Select(entry => entry.Window + " | " + entry.Names).ToHashSet(StringComparer.Ordinal);
+        var faults = ListedControls()
+            .Where(entry => entry.Names.Length == 0 || !WindowKeys.Contains(entry.Window) || OpenedInTheirScene.Contains(entry.Window)
+                || (entry.Player != null && bare.Contains(entry.Window + " | " + entry.Names)))
+            .Select(entry => entry.Key).ToList();
+
+        Assert.True(faults.Count == 0, "Listed controls the walk never judges:\n" + string.Join("\n", faults));
+    }
 }

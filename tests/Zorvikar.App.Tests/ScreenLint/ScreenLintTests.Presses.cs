@@ -48,8 +48,10 @@ public sealed partial class ScreenLintTests
     }
 
     /// <summary>What the sweeps found and what they saw that the lists name: to tell a stale entry.</summary>
-    internal sealed class Sweeps
+    internal sealed class Sweeps(string player)
     {
+        public string Player { get; } = player;
+
         public List<string> KeepEscape { get; } = [];
 
         public List<string> DeadControls { get; } = [];
@@ -61,18 +63,30 @@ public sealed partial class ScreenLintTests
         public List<(string Key, string Seen)> Disagreements { get; } = [];
     }
 
-    // A window's key on the Escape list; a window's key and the control's names below it on the controls list.
+    // A window's key on the Escape list; a window's key and the control's names below it on the controls list, or the
+    // player's name before them where the entry holds for that player alone.
     private static void AssertOnlyListed(Sweeps found)
     {
         var fresh = found.KeepEscape.Where(key => !KeepEscape.ContainsKey(key)).Select(key => key + ": Escape leaves it open")
-            .Concat(found.DeadControls.Where(key => !DeadControls.ContainsKey(key) && !DeadInTheWalksState.ContainsKey(key) && !NotYetLookedAt.Contains(key)).Select(key => key + ": its press changes nothing"))
+            .Concat(found.DeadControls.Where(key => !ListedDead(key, found.Player)).Select(key => key + ": its press changes nothing"))
             .Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToList();
-        // Only the Escape list is told stale by the walk: a listed control's press is at times seen to change something
-        // (a tint or a list the presses before it left moving) on a loaded machine, so its list shrinks by hand.
-        var stale = KeepEscape.Keys.Where(found.ClosedOnEscape.Contains).Order(StringComparer.Ordinal).ToList();
+        // The Escape list is told stale by the walk when Escape closes a listed window. A listed control is told stale
+        // only when the walk presses its window and not it (renamed or gone): its press is at times seen to change
+        // something (a tint or a list the presses before it left moving) on a loaded machine, so an entry whose
+        // control comes to act is taken off by hand.
+        var stale = KeepEscape.Keys.Where(found.ClosedOnEscape.Contains).Concat(StaleForThePlayer(found, ListedControls()))
+            .Order(StringComparer.Ordinal).ToList();
         Assert.True(fresh.Count == 0 && stale.Count == 0,
             "The sweeps found windows and controls a player presses in vain:\n" + string.Join("\n", fresh)
             + "\nNo longer so (take them off the list):\n" + string.Join("\n", stale));
+    }
+
+    /// <summary>The entries of <paramref name="listed"/> for the swept player alone whose window the sweep pressed, but not their control.</summary>
+    internal static IEnumerable<string> StaleForThePlayer(Sweeps found, IEnumerable<ListedControl> listed)
+    {
+        var pressed = found.DeadControls.Concat(found.LiveControls).ToHashSet(StringComparer.Ordinal);
+        var windows = pressed.Select(key => key[..key.IndexOf(" | ", StringComparison.Ordinal)]).ToHashSet(StringComparer.Ordinal);
+        return listed.Where(entry => entry.Player == found.Player && windows.Contains(entry.Window) && !pressed.Contains(entry.Window + " | " + entry.Names)).Select(entry => entry.Key);
     }
 
     /// <summary>
@@ -81,7 +95,7 @@ public sealed partial class ScreenLintTests
     /// </summary>
     internal static Sweeps Sweep(ProgramOnLocalServer program, string player, Action<ContentWindow>? plant, Func<WindowRow, bool>? only = null)
     {
-        var found = new Sweeps();
+        var found = new Sweeps(player);
         HudState city = HudState.PlayerBase;
         program.StepUntil(() => Settled(city), "the city, uncovered");
         program.StepFor(SettleSeconds);

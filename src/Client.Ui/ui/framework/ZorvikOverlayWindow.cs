@@ -32,6 +32,12 @@ public class ZorvikOverlayWindow : ZorvikMainWindow
 
     public bool hideTopCurrencyBarBackground { get; set; }
 
+    /// <summary>
+    /// Whether the background takes no press, as over a scene whose content leaves the heads-up display's bar in view
+    /// and catches the presses below it itself.
+    /// </summary>
+    public bool backgroundLetsPressesThrough { get; set; }
+
     protected float originalColorAlpha = 1f;
 
     /// <summary>The image covering the window; its alpha when it is set is the one it fades back to.</summary>
@@ -128,7 +134,7 @@ public class ZorvikOverlayWindow : ZorvikMainWindow
         // The closing stopped the background taking taps; a window opened again takes them as it did at first.
         if (backgroundImage != null)
         {
-            backgroundImage.RaycastTarget = true;
+            backgroundImage.RaycastTarget = !backgroundLetsPressesThrough;
         }
 
         BaseHud.Instance?.ToggleElementsForTransparentBackground(true);

@@ -246,6 +246,7 @@ public partial class MinigameBattleBaseHud
         if (mainComponentsCanvasGroup is not null)
         {
             mainComponentsCanvasGroup.Interactable = false;
+            mainComponentsCanvasGroup.BlocksRaycasts = false;
         }
 
         var slide = new SidebarSlide(mainComponentsCanvasGroup, rightSidebarTransform, sideBarRightHiddenPosition);
@@ -287,6 +288,7 @@ public partial class MinigameBattleBaseHud
         if (mainComponentsCanvasGroup is not null)
         {
             mainComponentsCanvasGroup.Interactable = true;
+            mainComponentsCanvasGroup.BlocksRaycasts = true;
         }
 
         RunAndClear(ref afterShow);

@@ -64,8 +64,10 @@ public partial class MinigameBattleBaseHud : Component, IBattleHudLayer
             return;
         }
 
+        // Faded out, the controls let a press through to what is drawn where they stood.
         mainComponentsCanvasGroup.Alpha = show ? 1f : 0f;
         mainComponentsCanvasGroup.Interactable = show;
+        mainComponentsCanvasGroup.BlocksRaycasts = show;
     }
 
     /// <summary>

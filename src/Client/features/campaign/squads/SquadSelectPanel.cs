@@ -20,6 +20,7 @@ public class SquadSelectPanel : ZorvikContentPanel
     public const string ContentKey = "SquadSelectPanel";
     public const string transitionLoadingSquadMessage = "transition_loading_squad_message";
     public const string squadSetupHeader = "squad_setup_header";
+    private const string SceneCatcherName = "Squad Scene Catcher";
 
     public static readonly Blueprint<SquadSelectPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
@@ -64,6 +65,16 @@ public class SquadSelectPanel : ZorvikContentPanel
             background.Color = background.Color with { A = 0f };
             // Taken again, so that the alpha it fades back to on showing is the clear one.
             overlay.BackgroundImage = background;
+
+            // The clear window takes the presses on the squad scene, below the bar only: the bar it leaves in view
+            // takes its own.
+            overlay.backgroundLetsPressesThrough = true;
+            background.RaycastTarget = false;
+            if (overlay.Transform.Find(SceneCatcherName) == null)
+            {
+                Touchable catcher = UiObjects.Create<Touchable>(SceneCatcherName, overlay.Transform, made => made.RectTransform.Stretch(top: ZorvikWindowBlueprints.HudBarHeight));
+                catcher.Transform.SetAsFirstSibling();
+            }
 
             // Nothing covers the heads-up display's bar, which shows the squad's stamina and fuel: the title stands under
             // it, drawn over the squad scene.

@@ -1,6 +1,8 @@
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.App.Tests.ScreenLint;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;
@@ -68,6 +70,25 @@ public sealed class BattleHudSpeedTests
         rig.Engine.Time.TimeScale = 3f;
         rig.Frame.ResumeMinigameBattle();
         Assert.Equal(3f, rig.Engine.Time.TimeScale);
+    }
+
+    // Held, the battle's controls fade out under its window, and a press where they stood goes to what is drawn there.
+    [Fact]
+    public void WhilePausedTheFadedControlsTakeNoPressAndResumedTheyTakeItAgain()
+    {
+        using var rig = new BattleHudRig(2f);
+        rig.StartAtHerosTurn();
+        var speed = rig.Layer.doubleSpeedButton!.Toggle!;
+        var at = rig.Engine.WindowPointOf(speed);
+
+        rig.Layer.PauseBattle();
+        rig.Engine.Step();
+        SceneObject? paused = HitCheck.Hit(rig.Engine, at);
+        rig.Frame.ResumeMinigameBattle();
+        rig.Engine.Step();
+
+        Assert.False(paused != null && UiTestPaths.IsAtOrBelow(paused, rig.Layer.mainComponentsCanvasGroup!.SceneObject), "a press at the faded speed control lands on " + (paused == null ? "nothing" : UiTestPaths.PathOf(paused)));
+        Assert.True(HitCheck.Hit(rig.Engine, at) is { } resumed && UiTestPaths.IsAtOrBelow(resumed, speed.SceneObject));
     }
 
     [Fact]
