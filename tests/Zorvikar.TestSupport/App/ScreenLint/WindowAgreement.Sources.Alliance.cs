@@ -8,6 +8,7 @@ public static partial class WindowAgreement
 {
     private const string Leaderboards = "LeaderboardPanel";
     private const string OwnAlliance = "HasAlliancePanel";
+    private const string LogSeen = "the session's count of the alliance's reports the player has not looked at in its log, which the client keeps and the server does not";
 
     // Where the figures of the alliance's windows, its leaderboards and rallies come from.
     private static IReadOnlyList<FigureSource> AllianceSources =>
@@ -36,9 +37,9 @@ public static partial class WindowAgreement
         new(OwnAlliance, "Contribute Button/Count", "the server's quantity of the alliance's currency the alliance holds",
             (f, s) => s.Alliance() is { } alliance ? ExpectedFigure.Of(AllianceCurrencyHeld(alliance)) : null),
         new(OwnAlliance, "Log Button/Count", "the records of the server's alliance log", (f, s) => s.Alliance()?["notifications"] is JsonArray log ? ExpectedFigure.Of(log.Count) : null),
-        new(OwnAlliance, "Log Button/Alert/HUD Notification(Clone)/Count", "the server's alliance log records still unread",
-            (f, s) => s.Alliance()?["notifications"] is JsonArray log && log.OfType<JsonObject>().Count(r => r["read"] is JsonValue read && !read.GetValue<bool>()) is var unread and > 0
-                ? ExpectedFigure.Of(unread) : ExpectedFigure.NotShown("the server's alliance log holds no unread record")),
+        // The log's badge counts from the player's unread alliance messages on, and up by each alliance report pushed
+        // since the log was last looked at: which records the player has looked at the server does not keep.
+        new(OwnAlliance, "Log Button/Alert/HUD Notification(Clone)/Count", LogSeen, (f, s) => ExpectedFigure.From(LogSeen)),
         new(OwnAlliance, "Assists Button/Count", "the server's help requests of other members, other than for items, that the player may still help", (f, s) => HelpsOpen(s, items: false)),
         new(OwnAlliance, "Assists Button/Alert/HUD Notification(Clone)/Count", "the server's help requests of other members, other than for items, that the player may still help",
             (f, s) => HelpsOpen(s, items: false) is { Numbers: [> 0] } open ? open : ExpectedFigure.NotShown("the server holds no help request the player may help")),
