@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Features.Alliance.Joining;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Campaign.Leaderboards;
 
@@ -8,6 +9,9 @@ public static partial class WindowAgreement
 {
     private const string Leaderboards = "LeaderboardPanel";
     private const string OwnAlliance = "HasAlliancePanel";
+    private const string NoAlliance = "NoAlliancePanel";
+    private const string Profile = "AllianceProfilePanel";
+    private const string Contribute = "AllianceContributePanel";
     private const string LogSeen = "the session's count of the alliance's reports the player has not looked at in its log, which the client keeps and the server does not";
 
     // Where the figures of the alliance's windows, its leaderboards and rallies come from.
@@ -55,6 +59,35 @@ public static partial class WindowAgreement
             (f, s) => Member(s, f) is { } member ? ExpectedFigure.CountingDown(Math.Max(0, s.Now - ServerCopy.Number(member["last_active_ts"]))) : null),
         new(OwnAlliance, "Alliance Member(Clone)/Cell 4", "the power the server holds for the row's member",
             (f, s) => Member(s, f) is { } member ? ExpectedFigure.Of(ServerCopy.Number(member["power"])) : null),
+
+        // Out of an alliance: the recommended alliances' members and power, the price of making one, and another
+        // alliance's profile, as the server holds the alliance and its members.
+        new(NoAlliance, "Recommended Alliance(Clone)/Cell 2", "the server's members of the row's alliance, of the most it takes",
+            (f, s) => f.Row<RecommendedAllianceElement>()?.alliance is { } shown ? Members(s, shown.Uid) : null),
+        new(NoAlliance, "Recommended Alliance(Clone)/Cell 4", "the sum of the power the server holds for each member of the row's alliance",
+            (f, s) => f.Row<RecommendedAllianceElement>()?.alliance is { } shown ? ExpectedFigure.Of(MembersOf(s, shown.Uid).Sum(m => ServerCopy.Number(m["power"]))) : null),
+        new(NoAlliance, "Create Alliance Page(Clone)/Price Row/Price", "the price the server's rule of making an alliance asks, from the served configuration",
+            (f, s) => ExpectedFigure.Of(GameConfig(s, "alliance_create_cost") ?? 1000)),
+        new(Profile, "Join Alliance Page(Clone)/Stats/Members/Value", "the server's members of the alliance shown, of the most it takes",
+            (f, s) => f.Row<JoinAlliancePanel>()?.allianceUid is > 0 and var uid ? Members(s, uid) : null),
+        new(Profile, "Join Alliance Page(Clone)/Stats/Power/Value", "the sum of the power the server holds for each member of the alliance shown",
+            (f, s) => f.Row<JoinAlliancePanel>()?.allianceUid is > 0 and var uid ? ExpectedFigure.Of(MembersOf(s, uid).Sum(m => ServerCopy.Number(m["power"]))) : null),
+        new(Profile, "Alliance Profile Member(Clone)/Cell 2", "the power the server holds for the row's member",
+            (f, s) => Member(s, f) is { } member ? ExpectedFigure.Of(ServerCopy.Number(member["power"])) : null),
+
+        // The contribution: what the player holds of the alliance's currency, the least the server takes and what
+        // the alliance holds of it against the most the server lets it hold.
+        new(Contribute, "Currency Contribute Row(Clone)/Currency/Names/Owned", "the server's quantity of the alliance's currency the player holds",
+            (f, s) => ExpectedFigure.Of(s.CurrencyQuantity(AllianceCurrency))),
+        new(Contribute, "Currency Contribute Row(Clone)/Info/Minimum", "the least the server's donation rule takes, from the served configuration",
+            (f, s) => GameConfig(s, "alliance_donate_min") is { } least ? ExpectedFigure.Of(least) : null),
+        new(Contribute, "Cannot Afford/Cannot Afford Currency/Cannot Afford Text", "the server's quantity of the alliance's currency the player holds, of the least the donation rule takes",
+            (f, s) => GameConfig(s, "alliance_donate_min") is { } least ? ExpectedFigure.Of(s.CurrencyQuantity(AllianceCurrency), least) : null),
+        new(Contribute, "Quantity/Amount Field/Text Area/Text", Picked, (f, s) => ExpectedFigure.From(Picked)),
+        new(Contribute, "Storage/Storage Bar/Storage Counter", "the server's alliance's quantity of its currency, of the most the served configuration lets it hold",
+            (f, s) => s.Alliance() is { } alliance && GameConfig(s, "alliance_currency_cap") is { } cap
+                ? ExpectedFigure.Of(AllianceCurrencyHeld(alliance), cap)
+                : ExpectedFigure.NotShown("the player is in no alliance on the server")),
     ];
 
     // The server's counters a player list ranks by, and the alliance keys an alliance list ranks by, by list number;
@@ -131,9 +164,12 @@ public static partial class WindowAgreement
     private static List<JsonObject> MembersOf(ServerCopy server, long alliance) =>
         [.. server.World.AllPlayerUids().Select(uid => server.World.FindPlayer(uid)?.Copy()).OfType<JsonObject>().Where(p => ServerCopy.Number(p["alliance"]) == alliance)];
 
-    private static ExpectedFigure? Members(ServerCopy server)
+    private static ExpectedFigure? Members(ServerCopy server) =>
+        server.Alliance() is { } alliance ? Members(server, ServerCopy.Number(alliance["uid"])) : null;
+
+    private static ExpectedFigure? Members(ServerCopy server, long uid)
     {
-        if (server.Alliance() is not { } alliance)
+        if (server.World.FindAlliance(uid)?.Copy() is not { } alliance)
         {
             return null;
         }
@@ -141,8 +177,11 @@ public static partial class WindowAgreement
         long most = ServerCopy.Number(alliance["max_members"]) is > 0 and var limit
             ? limit
             : (long)(server.World.Definitions.GetDouble("stat", "alliance_max_members", "value") ?? 0);
-        return ExpectedFigure.Of(MembersOf(server, ServerCopy.Number(alliance["uid"])).Count, most);
+        return ExpectedFigure.Of(MembersOf(server, uid).Count, most);
     }
+
+    private static long? GameConfig(ServerCopy server, string key) =>
+        server.World.Config["game"]?[key] is JsonValue value && value.TryGetValue(out long number) ? number : null;
 
     private static long AllianceCurrencyHeld(JsonObject alliance) =>
         alliance["currencies"]?.AsArray().OfType<JsonObject>().Where(c => (string?)c["subtype"] == AllianceCurrency).Sum(c => ServerCopy.Number(c["quantity"])) ?? 0;
@@ -175,7 +214,7 @@ public static partial class WindowAgreement
 
     // The server's copy of the member the row shows: the player's own copy for the player.
     private static JsonObject? Member(ServerCopy server, WindowFigure figure) =>
-        figure.Row<SimpleAllianceMemberElement>()?.Member?.GetUniqueId() is { } uid
+        figure.Row<AllianceMemberElement>()?.Member?.GetUniqueId() is { } uid
             ? uid == server.Uid ? server.Player : server.World.FindPlayer(uid)?.Copy()
             : null;
 
