@@ -33,7 +33,6 @@ public static partial class WindowAgreement
         "AllianceItemsPanel",
         "AllianceMemberOptionsPanel",
         "AllianceRallyPanel",
-        "AllianceSettingPopupPanel",
         "AllianceSpoilsPanel",
         "AllianceTerritoryPanel",
         "AssignmentOverviewPanel",

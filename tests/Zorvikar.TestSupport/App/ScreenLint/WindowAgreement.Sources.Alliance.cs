@@ -88,6 +88,10 @@ public static partial class WindowAgreement
             (f, s) => s.Alliance() is { } alliance && GameConfig(s, "alliance_currency_cap") is { } cap
                 ? ExpectedFigure.Of(AllianceCurrencyHeld(alliance), cap)
                 : ExpectedFigure.NotShown("the player is in no alliance on the server")),
+
+        // The description's limits, as the served schema bounds the alliance's description.
+        new("AllianceSettingPopupPanel", "Description Element(Clone)/Limits", "the served schema's least and most characters of an alliance's description",
+            (f, s) => SchemaBounds("alliance", "description") is ({ } least, { } most) ? ExpectedFigure.Of(least, most) : null),
     ];
 
     // The server's counters a player list ranks by, and the alliance keys an alliance list ranks by, by list number;
@@ -104,6 +108,13 @@ public static partial class WindowAgreement
         [2] = "territory", [13] = "landmark_held", [15] = "help_granted", [16] = "pvp_victories", [17] = "npc_victories",
         [18] = "hunting_kills", [19] = "territory_points", [20] = "last_territory_points",
     };
+
+    private static readonly Lazy<JsonObject> ServedSchema = new(() =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocalServerData", "schema.json")))!.AsObject());
+
+    // A text field of the schema reads ["str", least, most].
+    private static (long?, long?) SchemaBounds(string type, string field) =>
+        ServedSchema.Value[type]?[field] is JsonArray bounds && bounds.Count == 3 ? (ServerCopy.Number(bounds[1]), ServerCopy.Number(bounds[2])) : (null, null);
 
     // The alliance's currency: the served configuration names none, so it is the game's own, the one members donate.
     private const string AllianceCurrency = "currency8";
