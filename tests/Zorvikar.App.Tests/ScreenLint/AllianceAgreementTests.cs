@@ -72,7 +72,7 @@ public sealed class AllianceAgreementTests
         Assert.Contains(WindowAgreement.Figures(program.Engine, ranking), figure => figure.Path.EndsWith("My Leaderboard Rank(Clone)/Rank/Rank Value", StringComparison.Ordinal));
     }
 
-    // The realm's ranking of players, then of alliances, each opened from the leaderboards' first page.
+    // The realm's ranking of players, of alliances and of the alliances' last season, each opened from the leaderboards' first page.
     private static void Rankings(ProgramOnLocalServer program, string step)
     {
         ContentWindow window = Open(program, Leaderboards);
@@ -84,6 +84,12 @@ public sealed class AllianceAgreementTests
         Tap(program, "Alliances");
         Tap(program, "Top alliances");
         Compared(program, window, "the alliances' ranking " + step, "Leaderboard Rank(Clone)/Points");
+        BackToTheCity(program);
+
+        window = Open(program, Leaderboards);
+        Tap(program, "Alliances");
+        Tap(program, "Last season's territory points");
+        Compared(program, window, "the last season's territory points " + step, "Leaderboard Rank(Clone)/Points");
         BackToTheCity(program);
     }
 
