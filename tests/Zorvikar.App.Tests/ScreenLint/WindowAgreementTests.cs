@@ -73,6 +73,28 @@ public sealed class WindowAgreementTests
         Assert.Contains(found.Disagreements, d => d.Key.Contains(" | after ", StringComparison.Ordinal) && d.Seen.Contains("the server's quantity of", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A popup over a popup of the same frame, as a profile's alliance button opens another alliance's profile over the
+    /// player's: the two windows stand at one path, and each is read for its own figures only.
+    /// </summary>
+    [Fact]
+    public void AWindowOverAnotherAtTheSamePathReadsOnlyItsOwnFigures()
+    {
+        using var program = new ProgramOnLocalServer("window-agreement-stacked");
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city");
+        ContentWindow below = ScreenLintTests.Open(WindowFactory.Instance!, WindowFactory.Rows.First(row => row.Content == "PlayerProfilePopupPanel"))!;
+        program.StepFor(1.5);
+        ContentWindow top = ScreenLintTests.Open(WindowFactory.Instance!, WindowFactory.Rows.First(row => row.Content == "AllianceProfilePanel"))!;
+        program.StepFor(1.5);
+        Assert.Equal(FrameLint.PathOf(below.SceneObject), FrameLint.PathOf(top.SceneObject));
+        Assert.NotEmpty(WindowAgreement.Figures(program.Engine, below));
+
+        List<WindowFigure> figures = WindowAgreement.Figures(program.Engine, top);
+
+        Assert.NotEmpty(figures);
+        Assert.All(figures, figure => Assert.True(figure.Label.Transform.IsChildOf(top.SceneObject.Transform), figure + " is not the window's"));
+    }
+
     // Every table entry names a window the factory serves or a feature registers, and no window is both compared and waiting to be.
     [Fact]
     public void EachEntryOfTheTablesNamesAWindowAndNoneIsOnBoth()

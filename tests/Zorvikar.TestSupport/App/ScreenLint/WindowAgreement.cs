@@ -32,7 +32,10 @@ public static partial class WindowAgreement
     /// <summary>Whether the window's figures are compared: it is not on the list of those not yet compared.</summary>
     public static bool Compares(string content) => !NotYetCompared.Contains(content);
 
-    /// <summary>The figures the window draws now: each shown text below it that holds a digit.</summary>
+    /// <summary>
+    /// The figures the window draws now: each shown text below it that holds a digit. A popup over another of the same
+    /// frame stands at the same path, so a text is the window's by its parents, not by its path.
+    /// </summary>
     public static List<WindowFigure> Figures(TestEngine engine, ContentWindow window)
     {
         string content = KeyOf(window);
@@ -41,7 +44,7 @@ public static partial class WindowAgreement
         foreach (ShownText shown in engine.ShownTexts())
         {
             string path = FrameLint.PathOf(shown.Label.SceneObject);
-            if (path.StartsWith(root, StringComparison.Ordinal) && shown.Text.Any(char.IsAsciiDigit))
+            if (shown.Label.Transform.IsChildOf(window.SceneObject.Transform) && path.StartsWith(root, StringComparison.Ordinal) && shown.Text.Any(char.IsAsciiDigit))
             {
                 figures.Add(new WindowFigure(content, path[root.Length..], shown.Text.Trim(), shown.Label.SceneObject));
             }
