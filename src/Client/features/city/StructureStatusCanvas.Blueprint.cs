@@ -18,8 +18,11 @@ public partial class StructureStatusCanvas
     public const float ButtonSize = 56f;
     public const float ProgressWidth = 220f;
 
-    // Tall enough for its two lines at the size the city's camera draws readable, and its bar under them.
+    // Tall enough for its two lines at the size the city's camera draws readable, apart, and its bar under them.
     public const float ProgressHeight = 64f;
+
+    // The bar's height: a city seen from far off draws a plate some 30 pixels high, where a thinner bar read as a speck.
+    public const float BarHeight = 10f;
 
     public static readonly Blueprint<StructureStatusCanvas> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Structure Status Canvas", root => Build(root, UiTheme.Default), startsActive: true);
@@ -53,7 +56,7 @@ public partial class StructureStatusCanvas
         plate.Color = new Color(0.1f, 0.12f, 0.16f, 0.85f);
         status.statusText = UiObjects.Create<Label>("Status Text", progress, label =>
         {
-            label.RectTransform.Stretch(8f, 34f, 8f, 2f);
+            label.RectTransform.Stretch(8f, 38f, 8f, 2f);
             label.FontSize = CityFigureSize(theme);
             // A long name ("Healing Troops") runs past its line's ends rather than down over the time left under it.
             label.WordWrap = false;
@@ -62,15 +65,14 @@ public partial class StructureStatusCanvas
         // The time left stands in the middle of its line, clear of the bar under it.
         status.statusProgressText = UiObjects.Create<Label>("Status Progress Text", progress, label =>
         {
-            label.RectTransform.Stretch(8f, 10f, 8f, 30f);
+            label.RectTransform.Stretch(8f, BarHeight + 4f, 8f, 26f);
             label.Alignment = TextAnchor.MiddleLeft;
             label.FontSize = CityFigureSize(theme);
             label.Color = theme.Palette.Ink;
         });
-        Slider bar = StockWidgets.Slider(progress, "Status Progress");
-        bar.Interactable = false;
-        ((RectTransform)bar.Transform).Stretch(8f, 2f, 8f, ProgressHeight - 10f);
-        status.statusProgress = bar;
+        // The stock slider insets its track for a handle, which left no height of a bar this thin; nobody drags it.
+        RectTransform barRect = UiObjects.Create("Status Progress", progress, made => made.Stretch(8f, 3f, 8f, ProgressHeight - 3f - BarHeight));
+        status.statusProgress = WindowParts.ReadOnlyBar(barRect, theme);
         status.progressContainer = progress.SceneObject;
         progress.SceneObject.SetActive(false);
 

@@ -86,17 +86,7 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
     [InlineData(-450f)]
     public void TwoRunningTimersLaidOverEachOtherStandApartAndBothRead(float far)
     {
-        var structures = Home(0, 1, x: 4, training: true);
-        structures[0].SetUpgradeTimer(new UpgradeTimer(structures[0], PlayerWorld.ServerTime + 38, 3600, false));
-        var headquarters = Show(structures[0]);
-        var barracks = Show(structures[1]);
-        SceneObject upgrade = headquarters.GetStatusCanvas()!.progressContainer!;
-        SceneObject training = barracks.GetStatusCanvas()!.progressContainer!;
-        Assert.True(training.ActiveInHierarchy, "the barracks shows its training");
-
-        camera.Transform.Position = new Vector3(20f, 90f, far);
-        camera.Transform.LookAt(new Vector3(20f, Roof, 10f));
-        engine.Step();
+        var (upgrade, training) = UpgradeBesideTraining(far);
         using var frame = engine.RecordDrawing();
         engine.Step();
 
@@ -109,6 +99,24 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         Assert.Equal([1f, 1f], new[] { Fade(upgrade), Fade(training) });
         Assert.Contains(frame.Drawn, d => d.SceneObject.Name == "Status Progress Text" && d.SceneObject.Transform.IsChildOf(training.Transform) && d.Alpha >= 0.3f);
         Assert.Contains(frame.Drawn, d => d.SceneObject.Name == "Status Progress Text" && d.SceneObject.Transform.IsChildOf(upgrade.Transform) && d.Alpha >= 0.3f);
+    }
+
+    // The bars under the timers were drawn a pixel high or less, read as specks.
+    [Theory]
+    [InlineData(-300f)]
+    [InlineData(-450f)]
+    public void EachTimersBarIsDrawnThickEnoughToRead(float far)
+    {
+        var plates = UpgradeBesideTraining(far);
+        using var frame = engine.RecordDrawing();
+        engine.Step();
+
+        foreach (SceneObject plate in new[] { plates.Upgrade, plates.Training })
+        {
+            var bar = frame.Drawn.Where(d => d.SceneObject.Transform.IsChildOf(plate.Transform) && d.SceneObject.Name is "Track" or "Fill").ToList();
+            Assert.Equal(2, bar.Count);
+            Assert.All(bar, part => Assert.True(part.Box.Height >= 4f, $"{part.SceneObject.Name} of {plate.Parent!.Name} drawn {part.Box.Height} px high"));
+        }
     }
 
     [Fact]
@@ -255,6 +263,24 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         control.SceneObject.SetActive(false);
         engine.Step();
         Assert.Equal(1f, Fade(under));
+    }
+
+    // A headquarters (the farm stands in for it) upgrading, 38s left, beside a barracks training riflemen, seen from
+    // as far off as given: their status plates.
+    private (SceneObject Upgrade, SceneObject Training) UpgradeBesideTraining(float far)
+    {
+        var structures = Home(0, 1, x: 4, training: true);
+        structures[0].SetUpgradeTimer(new UpgradeTimer(structures[0], PlayerWorld.ServerTime + 38, 3600, false));
+        var headquarters = Show(structures[0]);
+        var barracks = Show(structures[1]);
+        SceneObject upgrade = headquarters.GetStatusCanvas()!.progressContainer!;
+        SceneObject training = barracks.GetStatusCanvas()!.progressContainer!;
+        Assert.True(training.ActiveInHierarchy, "the barracks shows its training");
+
+        camera.Transform.Position = new Vector3(20f, 90f, far);
+        camera.Transform.LookAt(new Vector3(20f, Roof, 10f));
+        engine.Step();
+        return (upgrade, training);
     }
 
     // The action panel up over the selected structure, on a HUD canvas of its own.
