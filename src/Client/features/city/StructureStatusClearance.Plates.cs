@@ -15,6 +15,9 @@ internal sealed partial class StructureStatusClearance
     private static readonly Comparison<(RectTransform Plate, StructureInstance Owner, ICanvasCamera Camera, float Depth, Vector2 Move)> NearerFirst =
         static (a, b) => a.Depth.CompareTo(b.Depth);
 
+    // How far a plate may go to stand clear, in its own sizes on screen.
+    private const float PlateReach = 1.5f;
+
     private static readonly Vector2[] PlateWays = [Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX];
 
     // The running timers' plates on show this frame and how far each was moved on screen, and the boxes of those
@@ -32,7 +35,7 @@ internal sealed partial class StructureStatusClearance
                 && instances[i].GetStatusCanvas() is { canvas.WorldCamera: { } camera, progressContainer: { ActiveInHierarchy: true, Transform: RectTransform plate } })
             {
                 // Each frame starts from the plate's own place, so a plate comes back once the camera parts them.
-                plate.AnchoredPosition = Vector2.Zero;
+                plate.AnchoredPosition = StructureStatusCanvas.PlateHome;
                 if (camera.WorldToScreenPoint(plate.Position) is { Z: > 0f } at)
                 {
                     plates.Add((plate, instances[i], camera, at.Z, Vector2.Zero));
@@ -50,7 +53,7 @@ internal sealed partial class StructureStatusClearance
                 && RectTransformUtility.ScreenPointToLocalPointInRectangle(canvas, box.Center, camera, out Vector2 from)
                 && RectTransformUtility.ScreenPointToLocalPointInRectangle(canvas, box.Center + move, camera, out Vector2 to))
             {
-                plate.AnchoredPosition = to - from;
+                plate.AnchoredPosition = StructureStatusCanvas.PlateHome + (to - from);
                 plates[i] = (plate, owner, camera, depth, move);
             }
             else
@@ -84,7 +87,7 @@ internal sealed partial class StructureStatusClearance
             return Vector2.Zero;
         }
 
-        float reach = Reach * MathF.Max(box.Width, box.Height);
+        float reach = PlateReach * MathF.Max(box.Width, box.Height);
         Vector2 best = Vector2.Zero;
         float bestDistance = float.MaxValue;
         foreach (Vector2 way in PlateWays)

@@ -101,21 +101,34 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         Assert.Contains(frame.Drawn, d => d.SceneObject.Name == "Status Progress Text" && d.SceneObject.Transform.IsChildOf(upgrade.Transform) && d.Alpha >= 0.3f);
     }
 
-    // The bars under the timers were drawn a pixel high or less, read as specks.
+    // The bars under the timers were drawn a pixel high or less, read as specks, and a timer's name touched the time
+    // left under it: each line stands apart over a bar of some height.
     [Theory]
     [InlineData(-300f)]
     [InlineData(-450f)]
-    public void EachTimersBarIsDrawnThickEnoughToRead(float far)
+    public void EachTimersLinesStandApartOverABarThickEnoughToRead(float far)
     {
         var plates = UpgradeBesideTraining(far);
+        // No language is loaded here: the names stand in for the words it gives.
+        plates.Upgrade.GetComponentInParent<StructureStatusCanvas>()!.statusText!.Text = "Headquarters";
+        plates.Training.GetComponentInParent<StructureStatusCanvas>()!.statusText!.Text = "Rifleman";
+        engine.Step();
         using var frame = engine.RecordDrawing();
         engine.Step();
 
         foreach (SceneObject plate in new[] { plates.Upgrade, plates.Training })
         {
-            var bar = frame.Drawn.Where(d => d.SceneObject.Transform.IsChildOf(plate.Transform) && d.SceneObject.Name is "Track" or "Fill").ToList();
+            var drawn = frame.Drawn.Where(d => d.SceneObject.Transform.IsChildOf(plate.Transform)).ToList();
+            var bar = drawn.Where(d => d.SceneObject.Name is "Track" or "Fill").ToList();
             Assert.Equal(2, bar.Count);
             Assert.All(bar, part => Assert.True(part.Box.Height >= 4f, $"{part.SceneObject.Name} of {plate.Parent!.Name} drawn {part.Box.Height} px high"));
+            Rect name = drawn.Single(d => d.SceneObject.Name == "Status Text").Rect;
+            Rect time = drawn.Single(d => d.SceneObject.Name == "Status Progress Text").Rect;
+            // Window pixels run down the screen: the name over the time, the time over the bar. A line's box holds the
+            // font's leading over and under its letters, so boxes a tenth of a line into each other leave the letters
+            // apart; the name's box lay half into the time's.
+            Assert.True(name.YMax - time.Y <= 0.1f * name.Height, $"the name {name} touches the time {time}");
+            Assert.True(time.YMax - bar[0].Box.Y <= 0.1f * time.Height, $"the time {time} touches the bar {bar[0].Box}");
         }
     }
 
