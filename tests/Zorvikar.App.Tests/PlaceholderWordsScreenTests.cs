@@ -27,6 +27,10 @@ public sealed class PlaceholderWordsScreenTests : IDisposable
     [WindowFact]
     public Task TheBuildListReadsItsStructuresWords() => ShowsLikeItsReference("words-build-list", StructureWindowsProgram.Option, "build", 0.002, 1.0);
 
+    // A busy builder's empty status plate hung over the first build card.
+    [WindowFact]
+    public Task ABusyBuildersSlotKeepsOffTheFirstBuildCard() => ShowsLikeItsReference("build-list-busy", StructureWindowsProgram.Option, "build-busy", 0.002, 1.0);
+
     [WindowFact]
     public Task TheRankingMarksARiseUpAndAFallDown() => ShowsLikeItsReference("ranking-marks", LeaderboardsProgram.Option, "ranking", 0.002, 1.0);
 

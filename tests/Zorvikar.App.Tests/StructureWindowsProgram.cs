@@ -19,7 +19,7 @@ namespace Zorvikar.App.Tests;
 /// window opened on the upgrade page ("upgrade"), on the upgrade page of a started upgrade ("countdown"), on its
 /// information page ("info"; "info-warehouse" for the warehouse's), or its level table ("table"), the player's first research topic's level table ("research-table"), the recovery
 /// capacity popup ("recovery"), or the build window on its first or its tactical tab
-/// ("build", "build-tactical"), or, through the city's radial, the pellans' carrier list ("carriers"), the supply shop
+/// ("build", "build-tactical"), or on its first tab once the farm's upgrade has started ("build-busy"), or, through the city's radial, the pellans' carrier list ("carriers"), the supply shop
 /// ("store"), the device window ("device") or the garrison ("garrison"), or the general skill tree with a skill's
 /// add-points pop-up ("skill-points") or, that pop-up closed, the skill's bar under the tree ("skill-bar"); the screen is
 /// written to FILE a moment later.
@@ -58,6 +58,11 @@ public static class StructureWindowsProgram
                 StructurePanel.Open(warehouse, StructurePanelDisplayState.Info);
                 break;
             case "build":
+                BuildStructurePanel.Open(instance.GetX(), instance.GetY(), null);
+                break;
+            case "build-busy":
+                StructurePanel.Open(farm, StructurePanelDisplayState.Upgrade);
+                ((StructurePanel)WindowFactory.Instance!.GetStructureUpgradeWindow()!.GetContentPanel()!).structureState!.UpgradeInfoWindow!.StructureCostContainer!.OnUpgradeClick();
                 BuildStructurePanel.Open(instance.GetX(), instance.GetY(), null);
                 break;
             case "build-tactical":

@@ -77,6 +77,8 @@ public static class TestProgram
                 return Features.CityView.Showcase.CityPlacementShowcaseProgram.Run(args);
             case Features.CityView.Showcase.CityBadgesShowcaseProgram.Option:
                 return Features.CityView.Showcase.CityBadgesShowcaseProgram.Run(args);
+            case Features.CityView.Showcase.CityTimersShowcaseProgram.Option:
+                return Features.CityView.Showcase.CityTimersShowcaseProgram.Run(args);
             case Ui.Widgets.Inputs.InputsShowcaseProgram.Option:
                 return Ui.Widgets.Inputs.InputsShowcaseProgram.Run(args);
             case Features.Shop.Sources.Showcase.ItemSourcesShowcaseProgram.Option or Features.Shop.Sources.Showcase.ItemSourcesShowcaseProgram.SourceItemOption:

@@ -18,8 +18,20 @@ public partial class StructureStatusCanvas
     public const float ButtonSize = 56f;
     public const float ProgressWidth = 220f;
 
-    // Tall enough for its two lines at the size the city's camera draws readable, and its bar under them.
     public const float ProgressHeight = 64f;
+
+    // How far the timer's plate stands over the canvas, so that its two lines, each as high as its letters, stand
+    // apart over its bar: the name and the time left touched where the plate was only as high as the canvas. It grows
+    // upwards only, clear of the level badge and the neighbours' labels under it.
+    public const float PlateRise = 18f;
+
+    private const float PlateHeight = ProgressHeight + PlateRise;
+
+    /// <summary>Where the timer's plate stands in its canvas, as its anchored position, before anything moves it.</summary>
+    public static readonly Vector2 PlateHome = new(0f, PlateRise / 2f);
+
+    // The bar's height: a city seen from far off draws a plate some 30 pixels high, where a thinner bar read as a speck.
+    public const float BarHeight = 10f;
 
     public static readonly Blueprint<StructureStatusCanvas> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Structure Status Canvas", root => Build(root, UiTheme.Default), startsActive: true);
@@ -48,12 +60,13 @@ public partial class StructureStatusCanvas
         status.canvas = canvas;
         status.raycaster = raycaster;
 
-        RectTransform progress = UiObjects.Create("Progress", rect, made => made.Stretch());
+        RectTransform progress = UiObjects.Create("Progress", rect, made => made.Stretch(0f, 0f, 0f, -PlateRise));
         Image plate = progress.SceneObject.AddComponent<Image>();
         plate.Color = new Color(0.1f, 0.12f, 0.16f, 0.85f);
         status.statusText = UiObjects.Create<Label>("Status Text", progress, label =>
         {
-            label.RectTransform.Stretch(8f, 34f, 8f, 2f);
+            label.RectTransform.Stretch(8f, 48f, 8f, 2f);
+            label.Alignment = TextAnchor.MiddleLeft;
             label.FontSize = CityFigureSize(theme);
             // A long name ("Healing Troops") runs past its line's ends rather than down over the time left under it.
             label.WordWrap = false;
@@ -62,22 +75,21 @@ public partial class StructureStatusCanvas
         // The time left stands in the middle of its line, clear of the bar under it.
         status.statusProgressText = UiObjects.Create<Label>("Status Progress Text", progress, label =>
         {
-            label.RectTransform.Stretch(8f, 10f, 8f, 30f);
+            label.RectTransform.Stretch(8f, BarHeight + 6f, 8f, PlateHeight - 46f);
             label.Alignment = TextAnchor.MiddleLeft;
             label.FontSize = CityFigureSize(theme);
             label.Color = theme.Palette.Ink;
         });
-        Slider bar = StockWidgets.Slider(progress, "Status Progress");
-        bar.Interactable = false;
-        ((RectTransform)bar.Transform).Stretch(8f, 2f, 8f, ProgressHeight - 10f);
-        status.statusProgress = bar;
+        // The stock slider insets its track for a handle, which left no height of a bar this thin; nobody drags it.
+        RectTransform barRect = UiObjects.Create("Status Progress", progress, made => made.Stretch(8f, 3f, 8f, PlateHeight - 3f - BarHeight));
+        status.statusProgress = WindowParts.ReadOnlyBar(barRect, theme);
         status.progressContainer = progress.SceneObject;
         progress.SceneObject.SetActive(false);
 
         // An idle structure shows its level badge just under this canvas, so its button stands a little higher, clear
         // of the badge's upgrade mark.
         status.defaultButtonTransform = Anchor("Default Button", rect, new Vector2(0f, ButtonSize * 0.2f));
-        status.freeCompleteButtonTransform = Anchor("Free Complete Button", rect, new Vector2(0f, ButtonSize));
+        status.freeCompleteButtonTransform = Anchor("Free Complete Button", rect, new Vector2(0f, ButtonSize + PlateRise));
         status.allianceHelpButtonTransform = Anchor("Alliance Help Button", rect, new Vector2((ProgressWidth + ButtonSize) * 0.5f, 0f));
         status.defaultButtonBlueprint = DefaultButtonBlueprint;
         status.freeCompleteButtonBlueprint = FreeCompleteButtonBlueprint;

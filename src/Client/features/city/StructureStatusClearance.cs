@@ -10,16 +10,17 @@ namespace Zorvikar.Client.Features.City;
 /// a neighbour's badge; so each frame, once the camera has moved and the canvases have turned to it, a button is lifted
 /// to stand at least a gap over its own badge's painted top (the plate and the mark on its corner), and one that would
 /// still cover a badge, or another structure's progress, goes to the nearest clear spot straight above or to either
-/// side, within a button and a half of there. Where no spot is that near, it stays over its own badge. The badges and
-/// the progress keep their places.
+/// side, within two buttons of there. Where no spot is that near, it stays over its own badge. The badges keep
+/// their places; a timer's plate is moved only off another structure's plate, and its button goes with it.
 /// </summary>
-internal sealed class StructureStatusClearance
+internal sealed partial class StructureStatusClearance
 {
     // Screen pixels between a button and what it keeps clear of.
     private const float Gap = 4f;
 
-    // How far a button may go from over its own badge to find a clear spot, in its own sizes on screen.
-    private const float Reach = 1.5f;
+    // How far a button may go from over its own badge to find a clear spot, in its own sizes on screen: far enough to
+    // pass over a neighbour's timer plate, two lines and a bar high.
+    private const float Reach = 2f;
 
     private static readonly Vector2[] Ways = [Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX];
 
@@ -27,9 +28,13 @@ internal sealed class StructureStatusClearance
     // their structures.
     private readonly List<(Rect Box, StructureInstance Owner, bool Badge)> obstacles = [];
 
-    /// <summary>Places the status button of each of the instances, against the badges and progress of them all.</summary>
+    /// <summary>
+    /// Spaces the running timers' plates of the instances clear of each other, then places the status button of each,
+    /// against the badges and progress of them all.
+    /// </summary>
     public void Place(IReadOnlyList<StructureInstance> instances)
     {
+        SpacePlates(instances);
         obstacles.Clear();
         for (int i = 0; i < instances.Count; i++)
         {
@@ -77,7 +82,7 @@ internal sealed class StructureStatusClearance
             over.Y = MathF.Max(0f, badge.YMax + Gap - atAnchor.Y);
         }
 
-        Vector2 move = Nearest(owner, atAnchor, over);
+        Vector2 move = Nearest(owner, atAnchor, over + PlateMove(owner));
         if (move != Vector2.Zero
             && RectTransformUtility.ScreenPointToLocalPointInRectangle(anchor, atAnchor.Center, camera, out Vector2 from)
             && RectTransformUtility.ScreenPointToLocalPointInRectangle(anchor, atAnchor.Center + move, camera, out Vector2 to))

@@ -6,6 +6,9 @@ using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Rendering;
+using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Structures;
 
@@ -67,6 +70,32 @@ public sealed class BuildQueueComponentTests : IDisposable
 
         Assert.Equal((BuildQueueState.Idle, BuildQueueState.Active), (one.State, two.State));
         Assert.Same(second, two.upgradeTimer!.GetUpgradeable());
+    }
+
+    // A busy builder's empty status plate hung under its slot, over the first build card, and its bar was a strip of
+    // no height: all a busy slot draws stands inside it, its bar a bar.
+    [Fact]
+    public void ABusySlotDrawsNothingPastItsFootAndABarOfSomeHeight()
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.EnsureRectTransform();
+        canvas.AddComponent<Canvas>();
+        BuildQueueComponent slot = BuildQueueComponent.Blueprint.Instantiate(canvas);
+        slot.SceneObject.SetActive(true);
+        slot.Init(null, 1, new UpgradeTimer(Farm(5), PlayerWorld.ServerTime + 300, 600, false));
+        engine.Step();
+
+        using DrawnFrame frame = engine.RecordDrawing();
+        engine.Step();
+
+        Assert.Equal(BuildQueueState.Active, slot.State);
+        var drawn = frame.Drawn.Where(d => d.SceneObject.Transform.IsChildOf(slot.Transform)).ToList();
+        Rect box = drawn.Single(d => d.SceneObject == slot.SceneObject).Rect;
+        Assert.All(drawn, d => Assert.True(d.Rect.Y >= box.Y - 0.5f && d.Rect.YMax <= box.YMax + 0.5f,
+            $"{d.SceneObject.Name} {d.Rect} stands past the slot {box}"));
+        Assert.DoesNotContain(drawn, d => d.Graphic == slot.statusBackground);
+        Assert.All(drawn.Where(d => d.SceneObject.Name is "Track" or "Fill"), d => Assert.True(d.Rect.Height >= 8f, $"the bar's {d.SceneObject.Name} is {d.Rect.Height} high"));
+        Assert.Contains(drawn, d => d.SceneObject.Name == "Track");
     }
 
     private static Structure Farm(long uid)

@@ -16,7 +16,10 @@ public sealed partial class BuildQueueComponent
 {
     public static readonly Vector2 SlotSize = new(300f, 120f);
 
-    /// <summary>A slot: the builder's caption on its plate, over one of three groups (busy, idle, locked); all one button.</summary>
+    /// <summary>
+    /// A slot: the builder's caption on its plate, over one of three groups (busy, idle, locked) and, when not busy, the
+    /// status plate; all one button.
+    /// </summary>
     public static readonly Blueprint<BuildQueueComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Build Queue", Build);
 
     private static BuildQueueComponent Build(SceneObject root)
@@ -60,9 +63,10 @@ public sealed partial class BuildQueueComponent
         timer.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
         BasicTimerComponent timerParts = timer.SceneObject.AddComponent<BasicTimerComponent>();
         timerParts.text = StructurePageParts.Line("Time", timer, theme.TextSizes.Caption, theme.Palette.Ink, TextAnchor.MiddleCenter);
-        timerParts.slider = StockWidgets.Slider(timer, "Progress");
-        timerParts.slider.Interactable = false;
-        timerParts.slider.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 16f;
+        // The stock slider insets its track for a handle, which left a bar this low no height at all, an empty strip.
+        RectTransform bar = UiObjects.Create("Progress", timer);
+        bar.SceneObject.AddComponent<LayoutElement>().MinHeight = 12f;
+        timerParts.slider = WindowParts.ReadOnlyBar(bar, theme);
         slot.timerComponent = timerParts;
 
         slot.idleStateContainer = WindowParts.Row("Idle", rect, 10f).SceneObject;

@@ -285,6 +285,10 @@ public sealed partial class BuildQueueComponent : Component
         idleStateContainer?.SetActive(state == BuildQueueState.Idle);
         lockedStateContainer?.SetActive(state == BuildQueueState.Locked);
         activeStateContainer?.SetActive(state == BuildQueueState.Active);
+
+        // A busy builder says what it builds in its own row; its empty status plate stood under that row, past the
+        // slot's foot and over the first build card.
+        statusBackground?.SceneObject.SetActive(state != BuildQueueState.Active);
     }
 
     private void SetStatus(string key)

@@ -32,7 +32,9 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         {"structure": {"_subtypes": {
            "farm": {"levels": [{"subtype": "farm_0"}, {"subtype": "farm_1", "generate": [{"subtype": "food", "quantity": 10}], "limit": [{"subtype": "food", "quantity": 1000}]},
              {"subtype": "farm_2", "generate": [{"subtype": "food", "quantity": 20}]}]},
-           "barracks": {"levels": [{"subtype": "barracks_0"}, {"subtype": "barracks_1"}, {"subtype": "barracks_2"}]}}}}
+           "barracks": {"target_production_queue": "training", "levels": [{"subtype": "barracks_0"}, {"subtype": "barracks_1"}, {"subtype": "barracks_2"}]}}},
+         "unit": {"_subtypes": {"rifleman": {"name": "Rifleman", "tier": 1}}},
+         "production_queue": {"_subtypes": {"training": {"entry_limit": 3}}}}
         """;
 
     public StructureLabelPrecedenceTests()
@@ -77,30 +79,57 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         Assert.False(Shown(frame, givesWay, farm, barracks), $"{seen}: the {givesWay} is drawn");
     }
 
-    // A headquarters upgrading beside a barracks training, their timer plates laid a little over each other, too
-    // little for their words to cross but enough for one plate to cut the other's corner: one timer stands whole.
-    [Fact]
-    public void TwoRunningTimersWhosePlatesOverlapAtAllDoNotBothStand()
+    // A headquarters upgrading beside a barracks training, their timer plates laid over each other by a camera low
+    // and far off: the lesser took the training time off the screen. Both timers now stand apart, each read whole.
+    [Theory]
+    [InlineData(-300f)]
+    [InlineData(-450f)]
+    public void TwoRunningTimersLaidOverEachOtherStandApartAndBothRead(float far)
     {
-        var structures = Home(0, 1, x: 4);
-        foreach (var structure in structures)
-        {
-            structure.SetUpgradeTimer(new UpgradeTimer(structure, PlayerWorld.ServerTime + 3600, 3600, false));
-        }
-
-        var farm = Show(structures[0]);
-        var barracks = Show(structures[1]);
-
-        camera.Transform.Position = new Vector3(20f, 90f, -300f);
-        camera.Transform.LookAt(new Vector3(20f, Roof, 10f));
+        var (upgrade, training) = UpgradeBesideTraining(far);
+        using var frame = engine.RecordDrawing();
         engine.Step();
-        SceneObject farmTimer = farm.GetStatusCanvas()!.progressContainer!;
-        SceneObject barracksTimer = barracks.GetStatusCanvas()!.progressContainer!;
-        Rect farmPlate = RectTransformUtility.ScreenRect((RectTransform)farmTimer.Transform, camera);
-        Rect barracksPlate = RectTransformUtility.ScreenRect((RectTransform)barracksTimer.Transform, camera);
-        Assert.True(farmPlate.Overlaps(barracksPlate), $"the plates {farmPlate} and {barracksPlate} lie over each other");
 
-        Assert.Equal([0f, 1f], new[] { Fade(farmTimer), Fade(barracksTimer) }.Order());
+        var overlaps = FrameLint.Check(frame.Drawn, "city", new FrameScope([], [], [], SceneUnderInterface: false))
+            .Where(finding => finding.Kind is FrameLint.TextOverText or FrameLint.CutByIcon or FrameLint.FaceOverText or FrameLint.TextOverFace).ToList();
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+        Rect upgradePlate = RectTransformUtility.ScreenRect((RectTransform)upgrade.Transform, camera);
+        Rect trainingPlate = RectTransformUtility.ScreenRect((RectTransform)training.Transform, camera);
+        Assert.False(upgradePlate.Overlaps(trainingPlate), $"the plates {upgradePlate} and {trainingPlate} lie over each other");
+        Assert.Equal([1f, 1f], new[] { Fade(upgrade), Fade(training) });
+        Assert.Contains(frame.Drawn, d => d.SceneObject.Name == "Status Progress Text" && d.SceneObject.Transform.IsChildOf(training.Transform) && d.Alpha >= 0.3f);
+        Assert.Contains(frame.Drawn, d => d.SceneObject.Name == "Status Progress Text" && d.SceneObject.Transform.IsChildOf(upgrade.Transform) && d.Alpha >= 0.3f);
+    }
+
+    // The bars under the timers were drawn a pixel high or less, read as specks, and a timer's name touched the time
+    // left under it: each line stands apart over a bar of some height.
+    [Theory]
+    [InlineData(-300f)]
+    [InlineData(-450f)]
+    public void EachTimersLinesStandApartOverABarThickEnoughToRead(float far)
+    {
+        var plates = UpgradeBesideTraining(far);
+        // No language is loaded here: the names stand in for the words it gives.
+        plates.Upgrade.GetComponentInParent<StructureStatusCanvas>()!.statusText!.Text = "Headquarters";
+        plates.Training.GetComponentInParent<StructureStatusCanvas>()!.statusText!.Text = "Rifleman";
+        engine.Step();
+        using var frame = engine.RecordDrawing();
+        engine.Step();
+
+        foreach (SceneObject plate in new[] { plates.Upgrade, plates.Training })
+        {
+            var drawn = frame.Drawn.Where(d => d.SceneObject.Transform.IsChildOf(plate.Transform)).ToList();
+            var bar = drawn.Where(d => d.SceneObject.Name is "Track" or "Fill").ToList();
+            Assert.Equal(2, bar.Count);
+            Assert.All(bar, part => Assert.True(part.Box.Height >= 4f, $"{part.SceneObject.Name} of {plate.Parent!.Name} drawn {part.Box.Height} px high"));
+            Rect name = drawn.Single(d => d.SceneObject.Name == "Status Text").Rect;
+            Rect time = drawn.Single(d => d.SceneObject.Name == "Status Progress Text").Rect;
+            // Window pixels run down the screen: the name over the time, the time over the bar. A line's box holds the
+            // font's leading over and under its letters, so boxes a tenth of a line into each other leave the letters
+            // apart; the name's box lay half into the time's.
+            Assert.True(name.YMax - time.Y <= 0.1f * name.Height, $"the name {name} touches the time {time}");
+            Assert.True(time.YMax - bar[0].Box.Y <= 0.1f * time.Height, $"the time {time} touches the bar {bar[0].Box}");
+        }
     }
 
     [Fact]
@@ -249,6 +278,24 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         Assert.Equal(1f, Fade(under));
     }
 
+    // A headquarters (the farm stands in for it) upgrading, 38s left, beside a barracks training riflemen, seen from
+    // as far off as given: their status plates.
+    private (SceneObject Upgrade, SceneObject Training) UpgradeBesideTraining(float far)
+    {
+        var structures = Home(0, 1, x: 4, training: true);
+        structures[0].SetUpgradeTimer(new UpgradeTimer(structures[0], PlayerWorld.ServerTime + 38, 3600, false));
+        var headquarters = Show(structures[0]);
+        var barracks = Show(structures[1]);
+        SceneObject upgrade = headquarters.GetStatusCanvas()!.progressContainer!;
+        SceneObject training = barracks.GetStatusCanvas()!.progressContainer!;
+        Assert.True(training.ActiveInHierarchy, "the barracks shows its training");
+
+        camera.Transform.Position = new Vector3(20f, 90f, far);
+        camera.Transform.LookAt(new Vector3(20f, Roof, 10f));
+        engine.Step();
+        return (upgrade, training);
+    }
+
     // The action panel up over the selected structure, on a HUD canvas of its own.
     private CityViewActionsPanel ActionPanelOver(StructureInstance selected)
     {
@@ -309,12 +356,18 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
     }
 
     // The farm is 2 by 2 tiles at the city's origin, level 1 of 2; the barracks as large, on the tile given.
-    private IReadOnlyList<Structure> Home(int y, int barracksLevel, int x = 0)
+    private IReadOnlyList<Structure> Home(int y, int barracksLevel, int x = 0, bool training = false)
     {
         string farm = """{"subtype": "farm", "uid": 1, "level": 1, "x": 0, "y": 0, "width": 2, "height": 2, "currencies": [{"subtype": "food", "quantity": 60}]}""";
         string barracks = $$""", {"subtype": "barracks", "uid": 2, "level": {{barracksLevel}}, "x": {{x}}, "y": {{y}}, "width": 2, "height": 2}""";
-        var cities = """[{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63, "structures": [""" + farm + barracks + "]}]";
-        var structures = world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse(cities)))).GetHome()!.GetStructures();
-        return [.. structures.OrderBy(structure => structure.GetUniqueId())];
+        // Five riflemen in training, 3m 54s of 4m left.
+        string queues = training
+            ? $$""", "production_queues": [{"subtype": "training", "start_ts": {{PlayerWorld.ServerTime - 6}}, "finish_ts": {{PlayerWorld.ServerTime + 234}}, "units": [{"subtype": "rifleman", "quantity": 5}]}]"""
+            : string.Empty;
+        var cities = """[{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63, "structures": [""" + farm + barracks + "]" + queues + "}]";
+        var home = world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse(cities)))).GetHome()!;
+        // The queue's timer starts as the city scene picks up what the server left.
+        home.GetProductionQueue("training")?.Resume();
+        return [.. home.GetStructures().OrderBy(structure => structure.GetUniqueId())];
     }
 }
