@@ -9,6 +9,9 @@ public sealed partial class Camera
     private Vector3 viewPosition;
     private Quaternion viewRotation;
     private bool viewKnown;
+    private Matrix4x4 projection;
+    private ProjectionInputs projectionInputs;
+    private bool projectionKnown;
 
     /// <summary>World to view space: the camera at the origin looking along +z, y up (row vectors).</summary>
     public Matrix4x4 WorldToCameraMatrix
@@ -39,7 +42,21 @@ public sealed partial class Camera
     /// <summary>View space to clip space, depth −1 at the near plane and 1 at the far one (row vectors, w = view z).</summary>
     public Matrix4x4 ProjectionMatrix => Projection(PixelRect);
 
+    // Read for every world point put on the screen (labels, markers, culling) a frame: worked out again only once
+    // what it depends on changed.
     private Matrix4x4 Projection(Rect pixels)
+    {
+        var key = new ProjectionInputs(pixels, nearClipPlane, farClipPlane, fieldOfView, Orthographic, OrthographicSize, ScreenPixelSpace);
+        if (!projectionKnown || key != projectionInputs)
+        {
+            projection = WorkOutProjection(pixels);
+            (projectionInputs, projectionKnown) = (key, true);
+        }
+
+        return projection;
+    }
+
+    private Matrix4x4 WorkOutProjection(Rect pixels)
     {
         float n = nearClipPlane, f = farClipPlane, aspect = pixels.Height > 0f ? pixels.Width / pixels.Height : 1f;
         if (Orthographic || ScreenPixelSpace)
@@ -126,4 +143,6 @@ public sealed partial class Camera
         var tanHalf = MathF.Tan(fieldOfView * MathF.PI / 360f);
         return new Vector3(ndcX * distance * tanHalf * Aspect, ndcY * distance * tanHalf, distance);
     }
+
+    private readonly record struct ProjectionInputs(Rect Pixels, float Near, float Far, float FieldOfView, bool Orthographic, float OrthographicSize, bool ScreenPixelSpace);
 }

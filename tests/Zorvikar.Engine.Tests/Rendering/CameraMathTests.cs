@@ -83,6 +83,43 @@ public sealed class CameraMathTests
         Assert.True(Vector3.Distance(before, after) > 1f);
     }
 
+    // The projection is kept between reads too; a camera whose lens, clip planes, kind or viewport changed must not
+    // project as it did.
+    [Theory]
+    [InlineData("field of view")]
+    [InlineData("near plane")]
+    [InlineData("orthographic")]
+    [InlineData("orthographic size")]
+    [InlineData("viewport")]
+    public void ACameraProjectsByItsLensAndViewportAfterAChange(string change)
+    {
+        using var engine = TestEngine.Start();
+        var camera = AddCamera("Camera", Vector3.Zero, Vector3.UnitZ, orthographic: change == "orthographic size");
+        var point = new Vector3(1f, 2f, 10f);
+        var before = camera.WorldToScreenPoint(point);
+        var planes = new Plane[6];
+        camera.CalculateFrustumPlanes(planes);
+
+        switch (change)
+        {
+            case "field of view": camera.FieldOfView = 30f; break;
+            case "near plane": camera.NearClipPlane = 4f; break;
+            case "orthographic": camera.Orthographic = true; break;
+            case "orthographic size": camera.OrthographicSize = 2f; break;
+            default: camera.Rect = new Rect(0.5f, 0f, 0.5f, 1f); break;
+        }
+
+        var fresh = AddCamera("Fresh", Vector3.Zero, Vector3.UnitZ, orthographic: camera.Orthographic);
+        (fresh.FieldOfView, fresh.NearClipPlane, fresh.OrthographicSize, fresh.Rect) = (camera.FieldOfView, camera.NearClipPlane, camera.OrthographicSize, camera.Rect);
+        var freshPlanes = new Plane[6];
+        fresh.CalculateFrustumPlanes(freshPlanes);
+        camera.CalculateFrustumPlanes(planes);
+
+        AssertClose(fresh.WorldToScreenPoint(point), camera.WorldToScreenPoint(point));
+        Assert.True(Vector3.Distance(before, camera.WorldToScreenPoint(point)) > 1f || change == "near plane");
+        Assert.Equal(freshPlanes, planes);
+    }
+
     [Fact]
     public void ARayThroughTheCentrePixelHitsTheGroundTheCameraLooksAt()
     {

@@ -35,15 +35,23 @@ public static class FacePainter
     ];
 
     /// <summary>An emoji's face: a disc of <paramref name="colour"/> with the look's features, <paramref name="size"/> pixels square at (x, y).</summary>
-    public static void PaintFace(Span<byte> rgba, int stride, int x, int y, int size, Color colour, FaceLook look)
+    public static void PaintFace(Span<byte> rgba, int stride, int x, int y, int size, Color colour, FaceLook look) =>
+        PaintedCells.Paint(rgba, stride, x, y, size, new PaintedCells.CellKey(nameof(PaintFace), size, null, Colour: colour, Look: look),
+            (cell, cellStride, cellX, cellY, cellSize) => PaintFaceAfresh(cell, cellStride, cellX, cellY, cellSize, colour, look));
+
+    /// <summary>A player avatar: a disc of the name's colour with a head, hair and a friendly face of its own.</summary>
+    public static void PaintAvatar(Span<byte> rgba, int stride, int x, int y, int size, string name) =>
+        PaintedCells.Paint(rgba, stride, x, y, size, new PaintedCells.CellKey(nameof(PaintAvatar), size, name),
+            (cell, cellStride, cellX, cellY, cellSize) => PaintAvatarAfresh(cell, cellStride, cellX, cellY, cellSize, name));
+
+    private static void PaintFaceAfresh(Span<byte> rgba, int stride, int x, int y, int size, Color colour, FaceLook look)
     {
         var layers = new List<(Func<Vector2, float> Distance, Color Colour)> { (p => Disc(p, new Vector2(0.5f, 0.5f), 0.5f), colour) };
         AddFeatures(layers, look, new Vector2(0.5f, 0.5f), 1f);
         Draw(rgba, stride, x, y, size, layers);
     }
 
-    /// <summary>A player avatar: a disc of the name's colour with a head, hair and a friendly face of its own.</summary>
-    public static void PaintAvatar(Span<byte> rgba, int stride, int x, int y, int size, string name)
+    private static void PaintAvatarAfresh(Span<byte> rgba, int stride, int x, int y, int size, string name)
     {
         uint hash = HashOf(name);
         Color skin = Skins[hash % (uint)Skins.Length];

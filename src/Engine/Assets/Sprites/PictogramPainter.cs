@@ -85,7 +85,11 @@ public static partial class PictogramPainter
     public const string Medal = "medal";
 
     /// <summary>Paints the pictogram of <paramref name="name"/>, <paramref name="size"/> pixels square at (x, y).</summary>
-    public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name)
+    public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name) =>
+        PaintedCells.Paint(rgba, stride, x, y, size, new PaintedCells.CellKey(nameof(PictogramPainter), size, name),
+            (cell, cellStride, cellX, cellY, cellSize) => PaintAfresh(cell, cellStride, cellX, cellY, cellSize, name));
+
+    private static void PaintAfresh(Span<byte> rgba, int stride, int x, int y, int size, string name)
     {
         if (LayersOf(name) is not { } layers)
         {

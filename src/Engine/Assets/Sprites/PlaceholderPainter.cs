@@ -106,18 +106,6 @@ public static class PlaceholderPainter
     /// <summary>The family's shape in the given colour with the text on top, as <see cref="Paint(Span{byte}, int, int, int, int, string, PlaceholderFamily)"/> paints a name.</summary>
     public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, Color colour, string text, PlaceholderFamily family)
     {
-        if (family is PlaceholderFamily.Ring or PlaceholderFamily.Arrow or PlaceholderFamily.Star)
-        {
-            PaintMark(rgba, stride, x, y, size, family);
-            return;
-        }
-
-        if (family == PlaceholderFamily.Chip)
-        {
-            PaintChip(rgba, stride, x, y, size);
-            return;
-        }
-
         if (family == PlaceholderFamily.Symbol)
         {
             SymbolPainter.Paint(rgba, stride, x, y, size, text);
@@ -133,6 +121,25 @@ public static class PlaceholderPainter
         if (family == PlaceholderFamily.Avatar)
         {
             FacePainter.PaintFace(rgba, stride, x, y, size, colour, FaceLook.Of(FacePainter.HashOf(text)));
+            return;
+        }
+
+        PaintedCells.Paint(rgba, stride, x, y, size, new PaintedCells.CellKey(nameof(PaintShape), size, null, text, (int)family, colour),
+            (cell, cellStride, cellX, cellY, cellSize) => PaintShape(cell, cellStride, cellX, cellY, cellSize, colour, text, family));
+    }
+
+    // The family's shape and the text, each pixel worked out afresh.
+    private static void PaintShape(Span<byte> rgba, int stride, int x, int y, int size, Color colour, string text, PlaceholderFamily family)
+    {
+        if (family is PlaceholderFamily.Ring or PlaceholderFamily.Arrow or PlaceholderFamily.Star)
+        {
+            PaintMark(rgba, stride, x, y, size, family);
+            return;
+        }
+
+        if (family == PlaceholderFamily.Chip)
+        {
+            PaintChip(rgba, stride, x, y, size);
             return;
         }
 
