@@ -10,15 +10,6 @@ public static partial class WindowAgreement
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetCompared = new HashSet<string>(StringComparer.Ordinal)
     {
-        "PremiumShopPanel | Shop Purchase Simple Element(Clone)",
-        "PremiumShopPanel | Gift Premium Shop Element(Clone)",
-        "NotificationsPanelController | Tab Row",
-        "NotificationsPanelController | Reports Detail",
-        "NotificationsPanelController | Combat Detail",
-        "NotificationsPanelController | Combat List",
-        "NotificationsPanelController | News Detail",
-        "NotificationsPanelController | Texts",
-        "NotificationsPanelController | Purchase/Content/Time",
         "AccountsPanel",
         "ActiveLandmarksPanel",
         "AddShieldTimePanel",
@@ -115,7 +106,6 @@ public static partial class WindowAgreement
         "PactOptionsPanel",
         "PlayerChangeAvatarPanel",
         "PlayerProfilePopupPanel",
-        "PremiumPurchasePopup",
         "PushAlertConfirmPanel",
         "RallyConfirmPopupPanel",
         "RallyContentsPanel",

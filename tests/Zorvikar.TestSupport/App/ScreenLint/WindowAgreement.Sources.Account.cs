@@ -1,9 +1,68 @@
+using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Features.Shop.Premium;
+
 namespace Zorvikar.App.Tests.ScreenLint;
 
 public static partial class WindowAgreement
 {
+    private const string PurchasePopup = "PremiumPurchasePopup";
+    private const string StorePrice = "the platform store's price of the pack's product";
+
     // Where the figures of the shop's other shelves, the battle pass, the profile, the settings and the inbox's other parts come from.
     private static IReadOnlyList<FigureSource> AccountSources =>
     [
+        // A gem pack of the shop: the pack's own gems and its bonus apart, as the data set's purchase document holds
+        // them, and the store's price of its product; a pack sold through a sale for gems costs what the sale asks.
+        new(Shop, "Shop Purchase Simple Element(Clone)/Reward Currency/Value", "the data set's purchase's main currency less its extra value",
+            (f, s) => PackCurrency(s, f.Row<ShopPurchaseSimpleElement>())),
+        new(Shop, "Shop Purchase Simple Element(Clone)/Bonus/Bonus Value", "the data set's purchase's extra value",
+            (f, s) => PackDocument(s, f.Row<ShopPurchaseSimpleElement>()) is { } pack ? ExpectedFigure.Of(Whole(pack, "extra_value")) : null),
+        new(Shop, "Shop Purchase Simple Element(Clone)/Buy Button/Text", "the server's sale's price of the pack, else " + StorePrice,
+            (f, s) => OfferPrice(s, f.Row<ShopPurchaseSimpleElement>())),
+
+        // The shop's free gifts: what the local-time reward the server opens next pays, and the time to its window.
+        new(Shop, "Gift Premium Shop Element(Clone)/Gift Name", "the quantity of the server's next local-time reward's currency and its served name",
+            (f, s) => f.Row<GiftPremiumShopElement>() is { giftType: PremiumGiftType.TimezoneReward } && NextLocalTimeReward(s) is { } gift ? GiftReading(s, gift) : null),
+        new(Shop, "Gift Premium Shop Element(Clone)/Countdown/Countdown Timer", "the time on the server's clock to the window of the next local-time reward the player has not claimed today",
+            (f, s) => f.Row<GiftPremiumShopElement>() is { giftType: PremiumGiftType.TimezoneReward } ? ExpectedFigure.CountingDown(ToNextLocalTimeWindow(s)) : null),
+
+        // The featured offer a shop's popup shows: what the server's sale leaves of its limit and its price.
+        new(PurchasePopup, "Shop Featured Purchase Element(Clone)/Limit", "what the server's sale leaves of its limit", (f, s) => LeftOfLimit(s, f.Row<SimpleShopPurchaseElement>())),
+        new(PurchasePopup, "Shop Featured Purchase Element(Clone)/Buy Button/Text", "the server's sale's price, or the store's for a pack sold for money",
+            (f, s) => PackPrice(s, f.Row<SimpleShopPurchaseElement>())),
+
+        // The inbox's tabs: each badge counts its own tab's unread messages as the server holds them, a purchase
+        // whose reward is still to claim counting too; the news tab counts the server's news the device has not
+        // recorded read. The mail button's badge counts across the tabs, so it need not read as any one of them.
+        new(Mail, "Tab Row/Tab 0/Badge Slot/Badge/Count", "the server's unread messages of the reports' tab", (f, s) => Unread(s, NotificationsPanelTab.Reports)),
+        new(Mail, "Tab Row/Tab 1/Badge Slot/Badge/Count", "the server's unread messages of the fights' tab", (f, s) => Unread(s, NotificationsPanelTab.Combat)),
+        new(Mail, "Tab Row/Tab 2/Badge Slot/Badge/Count", "the server's unread purchase messages and those with a reward to claim", (f, s) => Unread(s, NotificationsPanelTab.Purchases)),
+        new(Mail, "Tab Row/Tab 3/Badge Slot/Badge/Count", "the server's news items the device's record of read news does not hold", (f, s) => UnreadNews(f, s)),
+
+        // The message chosen: when the server sent it (or began the news item), and what a fight's record holds of
+        // each side, its units and the power they make by the data set's unit documents.
+        new(Mail, "Notification Window(Clone)/Report/Content/Time", "the server's chosen message's sent time on the device's clock", (f, s) => SentOn(f, s)),
+        new(Mail, "Notification Window(Clone)/Purchase/Content/Time", "the server's chosen message's sent time on the device's clock", (f, s) => SentOn(f, s)),
+        new(Mail, "Notification Window(Clone)/News/Content/Time", "the server's chosen news item's start on the device's clock", (f, s) => SentOn(f, s)),
+        new(Mail, "Combat Notification Window(Clone)/Report/Content/Location/Location", "the coordinates the server's fight record names as its destination",
+            (f, s) => ChosenMessage(f, s) is { } message && MessageData(message, "destination_x") is { } x && MessageData(message, "destination_y") is { } y
+                ? ExpectedFigure.Of(decimal.Parse(x, System.Globalization.CultureInfo.InvariantCulture), decimal.Parse(y, System.Globalization.CultureInfo.InvariantCulture)) : null),
+        new(Mail, "notification_units_text Value", "the units the server's fight record gives the side", (f, s) => Side(f, s, (units, dead, power, lost) => units)),
+        new(Mail, "notification_defeated_text Value", "the side's units the server's fight record holds dead", (f, s) => Side(f, s, (units, dead, power, lost) => dead)),
+        new(Mail, "notification_remaining_text Value", "the side's units less its dead in the server's fight record", (f, s) => Side(f, s, (units, dead, power, lost) => units - dead)),
+        new(Mail, "notification_power_text Value", "the power the data set's unit documents give the side's units left in the server's fight record",
+            (f, s) => Side(f, s, (units, dead, power, lost) => power - lost)),
+        new(Mail, "notification_power_lost_text Value", "the power the data set's unit documents give the side's dead in the server's fight record",
+            (f, s) => Side(f, s, (units, dead, power, lost) => lost)),
+        new(Mail, "Notification Troop Slot(Clone)/Counts/Current", "the side's units of the slot's kind less their dead in the server's fight record",
+            (f, s) => Troop(f, s, (units, dead) => units - dead)),
+        new(Mail, "Notification Troop Slot(Clone)/Counts/Total", "the side's units of the slot's kind in the server's fight record", (f, s) => Troop(f, s, (units, dead) => units)),
+        new(Mail, "Notification Troop Slot(Clone)/Unit Tile(Clone)/Quantity", "the side's units of the slot's kind in the server's fight record", (f, s) => Troop(f, s, (units, dead) => units)),
+
+        // A row of a list: the level a message of a level reached names, as the server's message holds it.
+        new(Mail, "Notification Row(Clone)/Texts/Details", "the level the server's message of a level reached holds",
+            (f, s) => RowMessage(f, s) is { } message && MessageData(message, "source") is { } source && source.EndsWith("_levelup", StringComparison.Ordinal)
+                && MessageData(message, "level") is { } level
+                ? ExpectedFigure.Of(decimal.Parse(level, System.Globalization.CultureInfo.InvariantCulture)) : null),
     ];
 }

@@ -1,0 +1,199 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Features.Shop.Premium;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+// The account group's helpers: the shop's packs and gifts, the inbox's tabs and messages.
+public static partial class WindowAgreement
+{
+    private const long Day = 86_400;
+
+    private static JsonObject? PackDocument(ServerCopy server, BaseShopPurchaseElement? pack) =>
+        pack?.purchase?.Subtype is { } subtype ? DataSetDocument(server, "purchase", subtype) : null;
+
+    private static JsonObject? DataSetDocument(ServerCopy server, string type, string subtype) =>
+        server.World.Definitions.Document(type, subtype) is { } document ? JsonNode.Parse(document.GetRawText())!.AsObject() : null;
+
+    private static long Whole(JsonNode? node, string key) => ServerCopy.Number(node?[key]);
+
+    // The currency a pack is sold for: titanium for a titanium pack, else the first premium currency the data set
+    // names in its reward; what it reads is that less the bonus shown beside it.
+    private static ExpectedFigure? PackCurrency(ServerCopy server, ShopPurchaseSimpleElement? pack)
+    {
+        if (PackDocument(server, pack) is not { } document)
+        {
+            return null;
+        }
+
+        IEnumerable<JsonObject> currencies = document["reward"]?["currencies"]?.AsArray().OfType<JsonObject>() ?? [];
+        bool titanium = pack!.purchase!.Subtype!.StartsWith("titanium", StringComparison.Ordinal);
+        JsonObject? main = currencies.FirstOrDefault(c => titanium
+            ? (string?)c["subtype"] == "currency13"
+            : server.World.Definitions.Get("currency", (string)c["subtype"]!, "premium") is { ValueKind: JsonValueKind.True });
+        return main is null ? ExpectedFigure.NotShown("the data set's pack gives no currency of its own")
+            : ExpectedFigure.Of(Whole(main, "quantity") - Whole(document, "extra_value"));
+    }
+
+    private static ExpectedFigure? OfferPrice(ServerCopy server, BaseShopPurchaseElement? pack)
+    {
+        if (pack?.purchase is null)
+        {
+            return null;
+        }
+
+        if (pack.sale is not { } shown)
+        {
+            return ExpectedFigure.From(StorePrice);
+        }
+
+        return server.Sale(shown.Subtype) is not { } sale ? null
+            : sale["costs"]?.AsArray().OfType<JsonObject>().FirstOrDefault() is { } cost ? ExpectedFigure.Of(Whole(cost, "quantity"))
+            : ExpectedFigure.From(StorePrice);
+    }
+
+    // The seconds into the player's day, as the server's claim rule reckons them: its clock moved by the player's
+    // time-zone offset, from the last midnight.
+    private static long LocalSecond(ServerCopy server) =>
+        (((Whole(server.Player, "timezone_offset") + server.Now - Midnight(server.Now)) % Day) + Day) % Day;
+
+    private static long Midnight(long at) => at - (((at % Day) + Day) % Day);
+
+    private static List<JsonObject> LocalTimeRewards(ServerCopy server) =>
+        [.. (server.Player["timezone_rewards"]?.AsArray().OfType<JsonObject>() ?? []).OrderBy(r => Whole(r, "start_time"))];
+
+    private static bool UnclaimedToday(ServerCopy server, JsonObject reward) => Whole(reward, "last_claimed_ts") < Midnight(server.Now);
+
+    // The first of the day's windows not yet closed and not claimed today, else the first of them, tomorrow's.
+    private static JsonObject? NextLocalTimeReward(ServerCopy server)
+    {
+        List<JsonObject> rewards = LocalTimeRewards(server);
+        long local = LocalSecond(server);
+        return rewards.FirstOrDefault(r => UnclaimedToday(server, r) && Whole(r, "end_time") >= local) ?? rewards.FirstOrDefault();
+    }
+
+    private static long ToNextLocalTimeWindow(ServerCopy server)
+    {
+        List<JsonObject> rewards = LocalTimeRewards(server);
+        long local = LocalSecond(server);
+        return rewards.FirstOrDefault(r => UnclaimedToday(server, r) && Whole(r, "start_time") > local) is { } later ? Whole(later, "start_time") - local
+            : rewards.FirstOrDefault() is { } first ? Day - local + Whole(first, "start_time")
+            : 0;
+    }
+
+    private static ExpectedFigure? GiftReading(ServerCopy server, JsonObject gift)
+    {
+        JsonObject? reward = gift["reward"] as JsonObject ?? DataSetDocument(server, "timezone_reward", (string)gift["subtype"]!)?["reward"] as JsonObject;
+        return reward?["currencies"]?.AsArray().OfType<JsonObject>().FirstOrDefault() is { } currency
+            ? ExpectedFigure.Reading(Whole(currency, "quantity").ToString(CultureInfo.InvariantCulture) + " " + ServerCopy.Text("~currency_" + (string?)currency["subtype"]))
+            : null;
+    }
+
+    private static IEnumerable<JsonObject> Messages(ServerCopy server) => server.Player["notifications"]?.AsArray().OfType<JsonObject>() ?? [];
+
+    private static JsonObject? Message(ServerCopy server, long id) => Messages(server).FirstOrDefault(message => ServerCopy.Number(message["id"]) == id);
+
+    // The tab a message of the server's lands in: a fight's in the fights', a purchase's in the purchases', the
+    // others in the reports'; an alliance's message and one of a source the inbox never lists in none.
+    private static NotificationsPanelTab? TabOf(JsonObject message)
+    {
+        string? subtype = (string?)message["subtype"];
+        string? source = MessageData(message, "source");
+        if (subtype == "alliance" || (source == "structure_demolish" && MessageData(message, "subtype") is { } razed && (razed.StartsWith("debris", StringComparison.Ordinal) || razed.StartsWith("blocked", StringComparison.Ordinal))))
+        {
+            return null;
+        }
+
+        return subtype switch
+        {
+            "march" => NotificationsPanelTab.Combat,
+            "progress" => NotificationsPanelTab.Reports,
+            _ => source == "purchase" ? NotificationsPanelTab.Purchases : NotificationsPanelTab.Reports,
+        };
+    }
+
+    private static bool Read(JsonObject message) => message["read"] is JsonValue read && read.TryGetValue(out bool was) && was;
+
+    private static ExpectedFigure Unread(ServerCopy server, NotificationsPanelTab tab)
+    {
+        long count = Messages(server).Count(message => TabOf(message) == tab
+            && (!Read(message) || (tab == NotificationsPanelTab.Purchases && message["reward"] is JsonObject)));
+        return count > 0 ? ExpectedFigure.Of(count) : ExpectedFigure.NotShown("the server holds every message of the tab read");
+    }
+
+    // Which news the player has read is the device's record, seen in this window or before; the news are the server's.
+    private static ExpectedFigure? UnreadNews(WindowFigure figure, ServerCopy server)
+    {
+        if (figure.Row<NotificationsPanelController>()?.tabContents.Find(tab => tab.notificationTabType == NotificationsPanelTab.News) is not { } tab)
+        {
+            return null;
+        }
+
+        var read = tab.Items.Where(item => item.News is { } news && (tab.WasSeenRead(item.Key) || NotificationRowObject.IsItemRead(null, news))).Select(item => item.Key).ToHashSet();
+        long count = (server.Player["_news"]?.AsArray().OfType<JsonObject>() ?? []).Count(news => !read.Contains(ServerCopy.Number(news["uid"])));
+        return count > 0 ? ExpectedFigure.Of(count) : ExpectedFigure.NotShown("the player has read every news item the server holds");
+    }
+
+    private static JsonObject? ChosenMessage(WindowFigure figure, ServerCopy server) =>
+        figure.Row<NotificationInformationWindowBase>()?.GetRow()?.GetNotification()?.notification.Id is { } id ? Message(server, id) : null;
+
+    private static JsonObject? RowMessage(WindowFigure figure, ServerCopy server) =>
+        figure.Row<NotificationRowObject>()?.GetNotification()?.notification.Id is { } id ? Message(server, id) : null;
+
+    // A moment the server holds, as the device's clock and the player's language (en-US) write it: month, day, year,
+    // hour and minute.
+    private static ExpectedFigure? SentOn(WindowFigure figure, ServerCopy server)
+    {
+        NotificationRowObject? row = figure.Row<NotificationInformationWindowBase>()?.GetRow();
+        long? at = row?.GetNotification()?.notification.Id is { } id ? Message(server, id)?["sent_ts"] is { } sent ? ServerCopy.Number(sent) : null
+            : row?.GetNews()?.UniqueId is { } uid
+                ? server.Player["_news"]?.AsArray().OfType<JsonObject>().FirstOrDefault(n => ServerCopy.Number(n["uid"]) == uid)?["start_ts"] is { } start ? ServerCopy.Number(start) : null
+                : null;
+        if (at is not { } moment)
+        {
+            return null;
+        }
+
+        DateTimeOffset local = DateTimeOffset.FromUnixTimeSeconds(moment).ToLocalTime();
+        return ExpectedFigure.Of(local.Month, local.Day, local.Year, local.Hour % 12 == 0 ? 12 : local.Hour % 12, local.Minute);
+    }
+
+    // The side of a fight a combatant's figure stands on, from its place in the window.
+    private static string? SideOf(WindowFigure figure) =>
+        figure.Path.Contains("Attacker/", StringComparison.Ordinal) ? "attacker" : figure.Path.Contains("Defender/", StringComparison.Ordinal) ? "defender" : null;
+
+    // The units of one side of the server's fight record, by kind: each "<side>_unit_<kind>_<player>" with its dead.
+    private static List<(string Unit, long Units, long Dead)>? Troops(WindowFigure figure, ServerCopy server)
+    {
+        if (SideOf(figure) is not { } side || ChosenMessage(figure, server)?["data"]?.AsArray() is not { } data)
+        {
+            return null;
+        }
+
+        var values = data.OfType<JsonObject>().Where(e => e["key"] is not null).ToDictionary(e => (string)e["key"]!, e => (string?)e["value"] ?? "0");
+        string prefix = side + "_unit_";
+        // A key of the side's that names no player ("defender_unit_power_lost") is not a kind of unit.
+        return [.. values.Where(pair => pair.Key.StartsWith(prefix, StringComparison.Ordinal) && pair.Key[(pair.Key.LastIndexOf('_') + 1)..].All(char.IsAsciiDigit))
+            .Select(pair => (Unit: pair.Key[prefix.Length..pair.Key.LastIndexOf('_')], Units: long.Parse(pair.Value, CultureInfo.InvariantCulture),
+                Dead: values.TryGetValue("dead_" + pair.Key, out string? dead) ? long.Parse(dead, CultureInfo.InvariantCulture) : 0))];
+    }
+
+    private static ExpectedFigure? Side(WindowFigure figure, ServerCopy server, Func<long, long, long, long, long> read)
+    {
+        if (Troops(figure, server) is not { } troops)
+        {
+            return null;
+        }
+
+        long Power(string unit) => ServerCopy.Number(server.World.Definitions.Get("unit", unit, "power") is { } power ? JsonNode.Parse(power.GetRawText()) : null);
+        return ExpectedFigure.Of(read(troops.Sum(t => t.Units), troops.Sum(t => t.Dead), troops.Sum(t => t.Units * Power(t.Unit)), troops.Sum(t => t.Dead * Power(t.Unit))));
+    }
+
+    private static ExpectedFigure? Troop(WindowFigure figure, ServerCopy server, Func<long, long, long> read) =>
+        figure.Row<Zorvikar.Client.Ui.Hud.Widgets.Panels.NotificationPanelTroopSlot>()?.unitSlot?.model?.Subtype is { } unit && Troops(figure, server) is { } troops
+            && troops.Where(t => t.Unit == unit).ToList() is [_, ..] kind
+            ? ExpectedFigure.Of(read(kind.Sum(t => t.Units), kind.Sum(t => t.Dead)))
+            : null;
+}
