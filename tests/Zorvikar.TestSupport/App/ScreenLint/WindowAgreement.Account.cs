@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Features.Shop.Premium;
 
@@ -196,4 +197,67 @@ public static partial class WindowAgreement
             && troops.Where(t => t.Unit == unit).ToList() is [_, ..] kind
             ? ExpectedFigure.Of(read(kind.Sum(t => t.Units), kind.Sum(t => t.Dead)))
             : null;
+}
+
+// The battle pass's helpers: the server's running pass, the player's standing in it and the data set's tiers.
+public static partial class WindowAgreement
+{
+    private static JsonObject? RunningPass(ServerCopy server, long? uid) =>
+        uid is { } wanted ? server.Player["_battle_passes"]?["active"]?.AsArray().OfType<JsonObject>().FirstOrDefault(pass => ServerCopy.Number(pass["uid"]) == wanted) : null;
+
+    private static List<JsonObject>? PassTiers(ServerCopy server, long? uid) =>
+        RunningPass(server, uid)?["subtype"] is { } subtype && DataSetDocument(server, "battle_pass", (string)subtype!)?["tiers"] is JsonArray tiers
+            ? [.. tiers.OfType<JsonObject>()]
+            : null;
+
+    private static ExpectedFigure? PassEnds(ServerCopy server, long? uid)
+    {
+        if (RunningPass(server, uid) is not { } pass)
+        {
+            return null;
+        }
+
+        long end = Whole(pass, "end_ts");
+        return end > server.Now ? ExpectedFigure.CountingDown(end - server.Now) : ExpectedFigure.NotShown("the server's pass has ended");
+    }
+
+    // The tier reached (from 0), the points beyond it and the next tier's points beyond it, as the server counts the
+    // player's points; a player who has earned none stands on the first tier.
+    private static ExpectedFigure? PassStanding(ServerCopy server, long? uid, Func<long, long, long, decimal[]> read)
+    {
+        if (PassTiers(server, uid) is not { Count: > 0 } tiers)
+        {
+            return null;
+        }
+
+        long points = ServerCopy.Number(server.Player["battle_pass_contrib"]?.AsArray().OfType<JsonObject>().FirstOrDefault(c => ServerCopy.Number(c["battle_pass"]) == uid)?["points"]);
+        int reached = tiers.FindLastIndex(tier => Whole(tier, "points_required") <= points);
+        reached = Math.Max(0, reached);
+        if (reached >= tiers.Count - 1)
+        {
+            return ExpectedFigure.NotShown("the player's points on the server reach the pass's last tier");
+        }
+
+        long floor = Whole(tiers[reached], "points_required");
+        return ExpectedFigure.Of(read(reached, points - floor, Whole(tiers[reached + 1], "points_required") - floor));
+    }
+
+    private static ExpectedFigure? TierReward(WindowFigure figure, ServerCopy server, string track) =>
+        figure.Row<BattlePassTierComponent>() is { } row && PassTiers(server, row.battlePass?.Uid) is { } tiers && row.tierIndex < tiers.Count
+            && figure.Row<Zorvikar.Client.Ui.Framework.ItemQuantityComponent>()?.GetRewardable()?.GetDocumentSubtype() is { } kind
+            ? tiers[row.tierIndex][track] is JsonObject reward ? Rewarded(reward, kind) : ExpectedFigure.NotShown("the data set's tier gives nothing on that track")
+            : null;
+
+    private static ExpectedFigure? TiersPrice(ServerCopy server, long? uid, int picked)
+    {
+        if (PassTiers(server, uid) is not { Count: > 1 } tiers)
+        {
+            return null;
+        }
+
+        long points = ServerCopy.Number(server.Player["battle_pass_contrib"]?.AsArray().OfType<JsonObject>().FirstOrDefault(c => ServerCopy.Number(c["battle_pass"]) == uid)?["points"]);
+        int priced = Math.Min(Math.Max(0, tiers.FindLastIndex(tier => Whole(tier, "points_required") <= points)) + 1, tiers.Count - 1);
+        long each = ServerCopy.Number(tiers[priced]["purchase_costs"]?.AsArray().OfType<JsonObject>().FirstOrDefault()?["quantity"]);
+        return ExpectedFigure.Of(each * picked);
+    }
 }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Features.Shop.Premium;
 
@@ -6,6 +7,9 @@ namespace Zorvikar.App.Tests.ScreenLint;
 public static partial class WindowAgreement
 {
     private const string PurchasePopup = "PremiumPurchasePopup";
+    private const string Pass = "BattlePassPanel";
+    private const string PassPremium = "BattlePassPremiumPurchasePanel";
+    private const string BuyTiers = "BuyTiersPopupPanel";
     private const string StorePrice = "the platform store's price of the pack's product";
 
     // Where the figures of the shop's other shelves, the battle pass, the profile, the settings and the inbox's other parts come from.
@@ -30,6 +34,27 @@ public static partial class WindowAgreement
         new(PurchasePopup, "Shop Featured Purchase Element(Clone)/Limit", "what the server's sale leaves of its limit", (f, s) => LeftOfLimit(s, f.Row<SimpleShopPurchaseElement>())),
         new(PurchasePopup, "Shop Featured Purchase Element(Clone)/Buy Button/Text", "the server's sale's price, or the store's for a pack sold for money",
             (f, s) => PackPrice(s, f.Row<SimpleShopPurchaseElement>())),
+
+        // The battle pass: its end on the server's clock, the tier the player's points on the server reach and the
+        // points into it against those the next asks, and each tier's number and rewards as the data set's pass holds
+        // them; its premium offers are sold for money at the store's price.
+        new(Pass, "BattlePassPanel(Clone)/Message", "the server's running pass's end against the server's clock", (f, s) => PassEnds(s, f.Row<BattlePassPanel>()?.currentBattlePass?.Uid)),
+        new(Pass, "Progress/Current Tier", "the tier the player's points on the server reach in the data set's pass", (f, s) => PassStanding(s, f.Row<BattlePassPanel>()?.currentBattlePass?.Uid, (tier, into, span) => [tier + 1])),
+        new(Pass, "Progress/Points", "the player's points on the server beyond the tier reached, against the next tier's beyond it",
+            (f, s) => PassStanding(s, f.Row<BattlePassPanel>()?.currentBattlePass?.Uid, (tier, into, span) => [into, span])),
+        new(Pass, "Progress/To Level", "the number of the tier after the one the player's points on the server reach", (f, s) => PassStanding(s, f.Row<BattlePassPanel>()?.currentBattlePass?.Uid, (tier, into, span) => [tier + 2])),
+        new(Pass, "Battle Pass Tier(Clone)/Number/Level", "the tier's place in the data set's pass",
+            (f, s) => f.Row<BattlePassTierComponent>() is { } row && PassTiers(s, row.battlePass?.Uid) is { } tiers && row.tierIndex < tiers.Count ? ExpectedFigure.Of(row.tierIndex + 1) : null),
+        new(Pass, "Free Items/Reward(Clone)/Quantity Plate/Quantity", "the data set's tier's reward of the tile's kind", (f, s) => TierReward(f, s, "reward")),
+        new(Pass, "Elite Items/Reward(Clone)/Quantity Plate/Quantity", "the data set's tier's premium reward of the tile's kind", (f, s) => TierReward(f, s, "premium_reward")),
+        new(PassPremium, "BattlePassPremiumPurchasePanel(Clone)/Message", "the server's running pass's end against the server's clock",
+            (f, s) => PassEnds(s, f.Row<BattlePassPremiumPurchasePanel>()?.currentBattlePass?.Uid)),
+        new(PassPremium, "Button/Text", StorePrice, (f, s) => ExpectedFigure.From(StorePrice)),
+        new(BuyTiers, "Amount Field/Text Area/Text", Picked, (f, s) => ExpectedFigure.From(Picked)),
+        new(BuyTiers, "BuyTiersPopupPanel(Clone)/Message", "the tier the player's points on the server reach, and as many more as picked",
+            (f, s) => f.Row<BuyTiersPopupPanel>() is { } popup ? PassStanding(s, popup.battlePass?.Uid, (tier, into, span) => [tier + 1 + popup.selectedAmount]) : null),
+        new(BuyTiers, "BuyTiersPopupPanel(Clone)/Cost", "the data set's price of the tier after the one reached, once for each picked",
+            (f, s) => f.Row<BuyTiersPopupPanel>() is { } popup ? TiersPrice(s, popup.battlePass?.Uid, popup.selectedAmount) : null),
 
         // The inbox's tabs: each badge counts its own tab's unread messages as the server holds them, a purchase
         // whose reward is still to claim counting too; the news tab counts the server's news the device has not
