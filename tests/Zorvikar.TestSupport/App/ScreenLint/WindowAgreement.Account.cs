@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Premium;
 
 namespace Zorvikar.App.Tests.ScreenLint;
@@ -259,5 +260,69 @@ public static partial class WindowAgreement
         int priced = Math.Min(Math.Max(0, tiers.FindLastIndex(tier => Whole(tier, "points_required") <= points)) + 1, tiers.Count - 1);
         long each = ServerCopy.Number(tiers[priced]["purchase_costs"]?.AsArray().OfType<JsonObject>().FirstOrDefault()?["quantity"]);
         return ExpectedFigure.Of(each * picked);
+    }
+}
+
+// The supply shop's and the item sources' helpers.
+public static partial class WindowAgreement
+{
+    // The entry of a shop's row or chosen pane: the list's row, or the chosen pane of the shop or its buy window.
+    private static IReadOnlyList<FigureSource> SupplyEntrySources(string content) =>
+    [
+        new(content, "Supply Shop Row(Clone)/Title", "the served language file's name of the entry's item", (f, s) => Name(f.Row<SupplyShopListElement>()?.supplyShopItem?.TargetSubtype)),
+        new(content, "Supply Shop Row(Clone)/Message", "what the data set's entry offers less what the server's bundle holds bought of it",
+            (f, s) => LeftInBundle(s, f.Row<SupplyShopListElement>()?.supplyShopItem?.TargetSubtype)),
+        new(content, "Supply Shop Row(Clone)/Buy Button/Text", "the data set's entry's price in the bundle's shop", (f, s) => EntryPrice(s, f.Row<SupplyShopListElement>()?.supplyShopItem?.TargetSubtype, 1)),
+        new(content, "Supply Shop Selected Item(Clone)/Title", "the served language file's name of the chosen entry's item",
+            (f, s) => Name(f.Row<SupplyShopSelectedComponent>()?.supplyShopItem?.TargetSubtype)),
+        new(content, "Supply Shop Selected Item(Clone)/Message", "the server's quantity of the chosen item, what is left of it in the server's bundle, or its served description",
+            (f, s) => f.Row<SupplyShopSelectedComponent>() is { supplyShopItem.TargetSubtype: { } item } pane
+                ? ReferenceEquals(f.Label, pane.ownedText?.SceneObject) ? Owned(s, item)
+                : ReferenceEquals(f.Label, pane.itemsRemaining?.SceneObject) ? LeftInBundle(s, item)
+                : ExpectedFigure.Reading(ServerCopy.Text("~item_" + item + "_description"))
+                : null),
+        new(content, "Supply Shop Selected Item(Clone)/Quantity/Quantity Field/Text Area/Text", Picked, (f, s) => ExpectedFigure.From(Picked)),
+        new(content, "Supply Shop Selected Item(Clone)/Buy Button/Text", "the data set's entry's price in the bundle's shop, once for each picked",
+            (f, s) => f.Row<SupplyShopSelectedComponent>() is { supplyShopItem.TargetSubtype: { } item } pane ? EntryPrice(s, item, Math.Max(1, pane.GetNumUsed())) : null),
+    ];
+
+    // The data set's entry of the item in the shop the server's bundle names.
+    private static JsonObject? BundleEntry(ServerCopy server, string? item) =>
+        item is not null && server.Player["_supply_shop_bundle"] is JsonObject bundle && (string?)bundle["bundle"] is { } shop
+            ? DataSetDocument(server, "supply_shop", shop)?["supply_items"]?.AsArray().OfType<JsonObject>().FirstOrDefault(entry => (string?)entry["target_subtype"] == item)
+            : null;
+
+    private static ExpectedFigure? LeftInBundle(ServerCopy server, string? item) =>
+        BundleEntry(server, item) is { } entry
+            ? ExpectedFigure.Of(Whole(entry, "available_quantity") - ServerCopy.Number(server.Player["_supply_shop_bundle"]?["bought_quantity"]?.AsArray().OfType<JsonObject>()
+                .Where(bought => (string?)bought["target_subtype"] == item).Select(bought => bought["quantity"]).FirstOrDefault()))
+            : null;
+
+    private static ExpectedFigure? EntryPrice(ServerCopy server, string? item, long times) =>
+        BundleEntry(server, item) is { } entry ? ExpectedFigure.Of(Whole(entry, "cost") * times) : null;
+
+    private static ExpectedFigure? ItemPrice(ServerCopy server, string? item, string currency) =>
+        item is not null && DataSetDocument(server, "item", item)?["item_costs"]?.AsArray().OfType<JsonObject>()
+            .SelectMany(band => band["costs"]?.AsArray().OfType<JsonObject>() ?? []).FirstOrDefault(cost => (string?)cost["target_subtype"] == currency) is { } price
+            ? ExpectedFigure.Of(Whole(price, "quantity"))
+            : null;
+
+    private static string? LocatedItem(WindowFigure figure) =>
+        figure.Label.GetComponentInParent<Zorvikar.Client.Ui.Framework.ContentWindow>()?.ContentPanel is LocateItemPanel panel ? panel.itemSubtype : null;
+
+    // How many documents of the data set of the group's kind give the item: a supply shop that sells it, a purchase
+    // or a battle pass tier whose reward holds it; null for a kind not stated here, which the walk then names.
+    private static long? Givers(ServerCopy server, string kind, string item)
+    {
+        bool Holds(JsonNode? reward) => reward?["items"]?.AsArray().OfType<JsonObject>().Any(entry => (string?)entry["subtype"] == item) == true;
+        IEnumerable<JsonObject> Documents(string type) =>
+            server.World.Definitions.DocumentsOf(type).Where(pair => pair.Key != type).Select(pair => JsonNode.Parse(pair.Value.GetRawText())!.AsObject());
+        return kind switch
+        {
+            "supply_shop" => Documents("supply_shop").Count(shop => shop["supply_items"]?.AsArray().OfType<JsonObject>().Any(entry => (string?)entry["target_subtype"] == item) == true),
+            "purchase" => Documents("purchase").Count(purchase => Holds(purchase["reward"])),
+            "battle_pass" => Documents("battle_pass").Count(pass => pass["tiers"]?.AsArray().OfType<JsonObject>().Any(tier => Holds(tier["reward"]) || Holds(tier["premium_reward"])) == true),
+            _ => null,
+        };
     }
 }

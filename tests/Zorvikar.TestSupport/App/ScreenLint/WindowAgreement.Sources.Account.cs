@@ -1,6 +1,9 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Premium;
+using Zorvikar.Client.Features.Shop.Sources;
 
 namespace Zorvikar.App.Tests.ScreenLint;
 
@@ -10,6 +13,10 @@ public static partial class WindowAgreement
     private const string Pass = "BattlePassPanel";
     private const string PassPremium = "BattlePassPremiumPurchasePanel";
     private const string BuyTiers = "BuyTiersPopupPanel";
+    private const string Supply = "SupplyShopPanel";
+    private const string SupplyBuy = "SupplyShopBuyItemPanel";
+    private const string SourcePopup = "SourceItemPopup";
+    private const string Locate = "LocateItemPanel";
     private const string StorePrice = "the platform store's price of the pack's product";
 
     // Where the figures of the shop's other shelves, the battle pass, the profile, the settings and the inbox's other parts come from.
@@ -55,6 +62,27 @@ public static partial class WindowAgreement
             (f, s) => f.Row<BuyTiersPopupPanel>() is { } popup ? PassStanding(s, popup.battlePass?.Uid, (tier, into, span) => [tier + 1 + popup.selectedAmount]) : null),
         new(BuyTiers, "BuyTiersPopupPanel(Clone)/Cost", "the data set's price of the tier after the one reached, once for each picked",
             (f, s) => f.Row<BuyTiersPopupPanel>() is { } popup ? TiersPrice(s, popup.battlePass?.Uid, popup.selectedAmount) : null),
+
+        // The supply shop: the reset of the server's bundle, and for each entry of the data set's shop of the bundle
+        // its item's served name, what is left of it as the server counts what was bought, its price, and the
+        // server's quantity of it that the player holds; the chosen entry's price once for each picked.
+        new(Supply, "Refresh/Message", "the server's bundle's reset, a day from its generation, against the server's clock",
+            (f, s) => s.Player["_supply_shop_bundle"] is JsonObject bundle ? ExpectedFigure.CountingDown(Math.Max(0, Whole(bundle, "generation_ts") + Day - s.Now)) : null),
+        .. SupplyEntrySources(Supply),
+        .. SupplyEntrySources(SupplyBuy),
+
+        // Where an item comes from: its served name, the server's quantity the player holds, its prices in premium
+        // currency as the data set's item holds them, and how many documents of the data set give it, by kind.
+        new(SourcePopup, "Item/Name", "the served language file's name of the item", (f, s) => Name(f.Row<SourceItemPopup>()?.quantityComponent?.GetRewardable()?.GetDocumentSubtype())),
+        new(SourcePopup, "Item/Reward(Clone)/Quantity Plate/Quantity", "the server's quantity of the item",
+            (f, s) => Owned(s, f.Row<SourceItemPopup>()?.quantityComponent?.GetRewardable()?.GetDocumentSubtype())),
+        new(SourcePopup, "Cost(Clone)/Cost/Quantity", "the data set's price of the item in the row's premium currency",
+            (f, s) => f.Row<Zorvikar.Client.Ui.Widgets.CostComponent>()?.cost?.TargetSubtype is { } currency
+                ? ItemPrice(s, f.Row<SourceItemPopup>()?.quantityComponent?.GetRewardable()?.GetDocumentSubtype(), currency) : null),
+        new(Locate, "Header/Header Text", "the served language file's name of the item the window finds",
+            (f, s) => LocatedItem(f) is { } item ? ExpectedFigure.Of([.. NumberPart().Matches(ServerCopy.Text("~item_" + item)).Select(match => Read(match).Value)]) : null),
+        new(Locate, "Item Source Group(Clone)/Expand Button/Title Text", "the data set's documents of the group's kind that give the item",
+            (f, s) => f.Row<ItemSourceGroupElement>() is { } group && group.itemSubtype is { } item && Givers(s, group.itemSourceGroup.type, item) is { } count ? ExpectedFigure.Of(count) : null),
 
         // The inbox's tabs: each badge counts its own tab's unread messages as the server holds them, a purchase
         // whose reward is still to claim counting too; the news tab counts the server's news the device has not
