@@ -326,3 +326,41 @@ public static partial class WindowAgreement
         };
     }
 }
+
+// The account's, the profile's and the settings' helpers.
+public static partial class WindowAgreement
+{
+    private static readonly Lazy<JsonObject> PlayerSchema = new(() =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocalServerData", "schema.json")))!["player"]!.AsObject());
+
+    private static readonly Lazy<IReadOnlyDictionary<string, string>> ClientTexts = new(() =>
+        File.Exists(Path.Combine(AppContext.BaseDirectory, "LocalServerData", "en-US_client.json"))
+            ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocalServerData", "en-US_client.json")))!
+            : new Dictionary<string, string>());
+
+    // A text of the game's own, as its language file holds it, else as the game writes it without one.
+    private static string ClientText(string key, string written) => ClientTexts.Value.TryGetValue(key, out string? text) ? text : written;
+
+    private static JsonObject? LinkReward(ServerCopy server)
+    {
+        string subtype = server.World.Config["game"]?["thirdparty_reward"] is JsonValue named && named.TryGetValue(out string? text) ? text : "thirdparty_reward";
+        return DataSetDocument(server, "reward", subtype);
+    }
+
+    // The schema writes a name as ["str", shortest, longest].
+    private static ExpectedFigure? NameLengths() =>
+        PlayerSchema.Value["name"] is JsonArray name && name.Count >= 3 ? ExpectedFigure.Of(ServerCopy.Number(name[1]), ServerCopy.Number(name[2])) : null;
+
+    // The server's copy of the player another player's profile shows.
+    private static ExpectedFigure? Shown(WindowFigure figure, ServerCopy server, Func<JsonObject, decimal[]> read) =>
+        figure.Row<Zorvikar.Client.Ui.Hud.Actions.Windows.PlayerProfilePopupPanel>()?.playerUid is > 0 and var uid && server.World.FindPlayer(uid) is not null
+            ? ExpectedFigure.Of(read(new ServerCopy(server.World, uid).Player))
+            : null;
+
+    private static long Counter(JsonObject player, string subtype) =>
+        ServerCopy.Number(player["counters"]?.AsArray().OfType<JsonObject>().FirstOrDefault(counter => (string?)counter["subtype"] == subtype)?["quantity"]);
+
+    private static List<JsonObject> Members(ServerCopy server, long alliance) =>
+        [.. server.World.AllPlayerUids().Select(uid => server.World.FindPlayer(uid)?.Copy()).OfType<JsonObject>().Where(player => Whole(player, "alliance") == alliance)
+            .Select(player => new ServerCopy(server.World, Whole(player, "uid")).Player)];
+}

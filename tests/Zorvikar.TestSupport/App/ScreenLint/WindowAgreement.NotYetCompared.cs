@@ -10,7 +10,6 @@ public static partial class WindowAgreement
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetCompared = new HashSet<string>(StringComparer.Ordinal)
     {
-        "AccountsPanel",
         "ActiveLandmarksPanel",
         "AddShieldTimePanel",
         "AllianceAboutPactsPanel",
@@ -100,8 +99,6 @@ public static partial class WindowAgreement
         "ObjectivesPanel",
         "OwnProfilePanel",
         "PactOptionsPanel",
-        "PlayerChangeAvatarPanel",
-        "PlayerProfilePopupPanel",
         "PushAlertConfirmPanel",
         "RallyConfirmPopupPanel",
         "RallyContentsPanel",
@@ -114,7 +111,6 @@ public static partial class WindowAgreement
         "RecentCombatPanel",
         "RecoveryCapacityInfoPopup",
         "RegionMapPanel",
-        "RenamePlayerPanel",
         "ReportPlayerPanel",
         "RequirementsListPanel",
         "ResearchInformationTable",
@@ -124,7 +120,6 @@ public static partial class WindowAgreement
         "RewardsPopupPanel",
         "SearchPanel",
         "SendGiftPanel",
-        "SettingsPanel",
         "SettingsScrollPanel",
         "SpecialDailyRewardPanel",
         "SpeedUpPanel",

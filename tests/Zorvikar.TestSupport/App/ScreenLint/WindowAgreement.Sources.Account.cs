@@ -17,6 +17,14 @@ public static partial class WindowAgreement
     private const string SupplyBuy = "SupplyShopBuyItemPanel";
     private const string SourcePopup = "SourceItemPopup";
     private const string Locate = "LocateItemPanel";
+    private const string Accounts = "AccountsPanel";
+    private const string Rename = "RenamePlayerPanel";
+    private const string Avatar = "PlayerChangeAvatarPanel";
+    private const string Settings = "SettingsPanel";
+    private const string OtherProfile = "PlayerProfilePopupPanel";
+    private const string RenameItem = "player_rename";
+    private const string PortraitItem = "player_icon";
+    private const string Gems = "currency1";
     private const string StorePrice = "the platform store's price of the pack's product";
 
     // Where the figures of the shop's other shelves, the battle pass, the profile, the settings and the inbox's other parts come from.
@@ -83,6 +91,51 @@ public static partial class WindowAgreement
             (f, s) => LocatedItem(f) is { } item ? ExpectedFigure.Of([.. NumberPart().Matches(ServerCopy.Text("~item_" + item)).Select(match => Read(match).Value)]) : null),
         new(Locate, "Item Source Group(Clone)/Expand Button/Title Text", "the data set's documents of the group's kind that give the item",
             (f, s) => f.Row<ItemSourceGroupElement>() is { } group && group.itemSubtype is { } item && Givers(s, group.itemSourceGroup.type, item) is { } count ? ExpectedFigure.Of(count) : null),
+
+        // The account: the player's name and number on the server, the first link's reward as the data set's reward
+        // the server's configuration names holds it, and the build's version.
+        new(Accounts, "Player/Facts/Id/Player Id", "the player's number on the server", (f, s) => ExpectedFigure.Of(s.Uid)),
+        new(Accounts, "Player/Facts/Name", "the player's name on the server", (f, s) => ExpectedFigure.Reading((string?)s.Player["name"] ?? string.Empty)),
+        new(Accounts, "Player/Facts/Version", "the build's version", (f, s) => ExpectedFigure.From("the build's version number")),
+        new(Accounts, "Bonus/Reward(Clone)/Quantity Plate/Quantity", "the data set's reward of the first link, of the tile's kind",
+            (f, s) => f.Row<Zorvikar.Client.Ui.Framework.ItemQuantityComponent>()?.GetRewardable()?.GetDocumentSubtype() is { } kind && LinkReward(s) is { } reward ? Rewarded(reward, kind) : null),
+
+        // A new name: the lengths the data set's player schema allows, the player's name on the server, the rename
+        // item the server holds and its price in gems as the data set's item holds it.
+        new(Rename, "Character Limit", "the shortest and longest name the data set's player schema allows", (f, s) => NameLengths()),
+        new(Rename, "Placeholder", "the player's name on the server", (f, s) => ExpectedFigure.Reading((string?)s.Player["name"] ?? string.Empty)),
+        new(Rename, "Item Info/Owned", "the server's quantity of the rename item", (f, s) => Owned(s, RenameItem)),
+        new(Rename, "Action Button/Text", "the data set's price in gems of the rename item", (f, s) => ItemPrice(s, RenameItem, Gems)),
+
+        // A new portrait: the one chosen, the server's own until the player picks another; the portrait item the
+        // server holds of the one a change uses, and its price in gems as the data set's item holds it.
+        new(Avatar, "Preview/Selected Name", "the number of the server's portrait of the player, or of the one the player picks",
+            (f, s) => f.Row<Zorvikar.Client.Features.Carriers.Profiles.Edit.PlayerChangeAvatarPanel>()?.selectedComponent is { } chosen
+                ? chosen.index == Whole(s.Player, "player_icon") ? ExpectedFigure.Of(Whole(s.Player, "player_icon") + 1) : ExpectedFigure.From("the portrait the player picks, which no one else holds")
+                : null),
+        new(Avatar, "Footer/Item Quantity", "the server's quantity of the portrait item, of the one a change uses", (f, s) => ExpectedFigure.Of(s.ItemQuantity(PortraitItem), 1)),
+        new(Avatar, "Equip Button/Text", "the data set's price in gems of the portrait item", (f, s) => ItemPrice(s, PortraitItem, Gems)),
+
+        // The settings the device holds: its volume, its display mode, its frame rate and the rate its class of
+        // memory recommends; and a setting's own name.
+        new(Settings, "Settings Toggle Slider(Clone)/Percentage", "the volume the device's settings hold", (f, s) => ExpectedFigure.From("the volume the device's settings hold")),
+        new(Settings, "Dropdown(Clone)/Button/Selected Text", "the choice the device's settings hold", (f, s) => ExpectedFigure.From("the display mode or frame rate the device's settings hold")),
+        new(Settings, "Settings Dropdown(Clone)/Texts/Description", "the frame rate the device's class of memory and capability recommends",
+            (f, s) => ExpectedFigure.From("the frame rate the device's class of memory and capability recommends")),
+        new(Settings, "Settings Dropdown(Clone)/Texts/Header", "the game's own name of the setting", (f, s) => ExpectedFigure.Reading(ClientText("setting_texture_quality_3d", "3D asset quality"))),
+
+        // Another player's profile: the level, power and realm the server shows of that player, the server's
+        // counts of its records, and its alliance's members and their power on the server.
+        new(OtherProfile, "Player Avatar(Clone)/Level/Level Text", "the headquarters' level the server shows of the player", (f, s) => Shown(f, s, player => [Whole(player, "core_level")])),
+        new(OtherProfile, "Profile Info(Clone)/Power/Power Value", "the power the server counts for the player", (f, s) => Shown(f, s, player => [Whole(player, "power")])),
+        new(OtherProfile, "Profile Info(Clone)/Realm/Realm Value", "the realm the server places the player in", (f, s) => Shown(f, s, player => [Whole(player, "realm")])),
+        new(OtherProfile, "Join Alliance Page(Clone)/Stats/Members/Value", "the players the server holds in the alliance, against the alliance's most",
+            (f, s) => f.Row<Zorvikar.Client.Features.Alliance.Joining.JoinAlliancePanel>()?.allianceUid is > 0 and var uid && s.World.FindAlliance(uid)?.Copy() is { } alliance
+                ? ExpectedFigure.Of(Members(s, uid).Count, Whole(alliance, "max_members")) : null),
+        new(OtherProfile, "Join Alliance Page(Clone)/Stats/Power/Value", "the power the server counts for the alliance's players together",
+            (f, s) => f.Row<Zorvikar.Client.Features.Alliance.Joining.JoinAlliancePanel>()?.allianceUid is > 0 and var uid ? ExpectedFigure.Of(Members(s, uid).Sum(member => Whole(member, "power"))) : null),
+        new(OtherProfile, "/Value", "the server's counter of the record the row names for the player, none counting as 0",
+            (f, s) => f.Path.Contains("/Records(Clone)/", StringComparison.Ordinal) ? Shown(f, s, player => [Counter(player, f.Path.Split('/')[^2])]) : null),
 
         // The inbox's tabs: each badge counts its own tab's unread messages as the server holds them, a purchase
         // whose reward is still to claim counting too; the news tab counts the server's news the device has not
