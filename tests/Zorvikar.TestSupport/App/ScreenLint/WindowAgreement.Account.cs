@@ -364,3 +364,80 @@ public static partial class WindowAgreement
         [.. server.World.AllPlayerUids().Select(uid => server.World.FindPlayer(uid)?.Copy()).OfType<JsonObject>().Where(player => Whole(player, "alliance") == alliance)
             .Select(player => new ServerCopy(server.World, Whole(player, "uid")).Player)];
 }
+
+// The own profile's helpers: the server's hero and its levels, the player's stores and the levels' bonuses.
+public static partial class WindowAgreement
+{
+    // The player's hero as the server holds it in a structure of one of the player's cities.
+    private static JsonObject? Hero(ServerCopy server) =>
+        (server.Player["cities"]?.AsArray().OfType<JsonObject>() ?? []).SelectMany(city => city["structures"]?.AsArray().OfType<JsonObject>() ?? [])
+            .SelectMany(structure => structure["heroes"]?.AsArray().OfType<JsonObject>() ?? []).FirstOrDefault(hero => Whole(hero, "owner") == server.Uid);
+
+    private static List<JsonObject> HeroLevels(ServerCopy server, JsonObject hero) =>
+        DataSetDocument(server, "hero", (string)hero["subtype"]!)?["levels"] is JsonArray levels ? [.. levels.OfType<JsonObject>()] : [];
+
+    // The last row of the data set's table of levels whose experience the hero has.
+    private static int? HeroLevel(ServerCopy server) =>
+        Hero(server) is { } hero ? Math.Max(0, HeroLevels(server, hero).FindLastIndex(level => Whole(level, "xp_required") <= Whole(hero, "xp"))) : null;
+
+    private static string Named(ServerCopy server) =>
+        (string?)server.Player["name"] is { Length: > 0 } name && name != server.Uid.ToString(CultureInfo.InvariantCulture) ? name : "Player#" + server.Uid.ToString(CultureInfo.InvariantCulture);
+
+    // The experience bar: the hero's experience beyond its level against the next level's beyond it; a store's:
+    // what the server holds against what its storage rule lets the player hold, each as the client's divisor
+    // writes it.
+    private static ExpectedFigure? Bar(ServerCopy server, Zorvikar.Client.Features.Carriers.Profiles.ProfileExperienceType type)
+    {
+        if (type == Zorvikar.Client.Features.Carriers.Profiles.ProfileExperienceType.Experience)
+        {
+            if (Hero(server) is not { } hero || HeroLevel(server) is not { } level || HeroLevels(server, hero) is not { } levels || level + 1 >= levels.Count)
+            {
+                return null;
+            }
+
+            long floor = Whole(levels[level], "xp_required");
+            return ExpectedFigure.Of(Whole(hero, "xp") - floor, Whole(levels[level + 1], "xp_required") - floor);
+        }
+
+        string currency = Zorvikar.Client.Data.Model.Converters.CurrencyTypeConverter.Get(type == Zorvikar.Client.Features.Carriers.Profiles.ProfileExperienceType.Fuel
+            ? Zorvikar.Client.Data.Model.Converters.CurrencyType.Fuel : Zorvikar.Client.Data.Model.Converters.CurrencyType.Stamina);
+        double divisor = server.World.Config["client"]?[currency + "_divisor"] is JsonValue set && set.TryGetValue(out double value) && value > 0 ? value : 1;
+        return ExpectedFigure.Of((long)(server.CurrencyQuantity(currency) / divisor),
+            (long)(Zorvikar.LocalServer.Rules.StructureProduction.StorageLimit(server.World.Definitions, server.Player, currency, server.Now) / divisor));
+    }
+
+    // A row of the chosen level's bonuses: the first its free completion, the player's base and the level's own
+    // together; then the missions it generates of each kind, in the server's order.
+    private static ExpectedFigure? LevelBonus(WindowFigure figure, ServerCopy server)
+    {
+        if (figure.Row<Zorvikar.Client.Features.Carriers.Profiles.PlayerProfileVIPBonusesContainer>() is not { selectedVIPLevel.Subtype: { } chosen } container
+            || figure.Row<Zorvikar.Client.Features.Carriers.Profiles.VIPBonusElement>() is not { } shown
+            || server.Player["vip_levels"]?.AsArray().OfType<JsonObject>().FirstOrDefault(level => (string?)level["subtype"] == chosen) is not { } level
+            || level["stats"] is JsonArray { Count: > 0 })
+        {
+            return null;
+        }
+
+        int row = container.components.IndexOf(shown);
+        List<JsonObject> missions = [.. level["mission_generate"]?.AsArray().OfType<JsonObject>() ?? []];
+        return row == 0 ? ExpectedFigure.CountingDown(Whole(server.Player, "vip_complete_base") + Whole(level, "instant_finish_seconds"))
+            : row - 1 < missions.Count ? ExpectedFigure.Of(Whole(missions[row - 1], "quantity"))
+            : null;
+    }
+
+    // The points the hero's levels so far give of the kind, less the levels of its skills of that kind.
+    private static long SkillPoints(ServerCopy server, string kind)
+    {
+        if (Hero(server) is not { } hero || HeroLevel(server) is not { } level)
+        {
+            return 0;
+        }
+
+        string points = kind == "category2" ? "zuvorav_skill_points" : "skill_points";
+        long given = HeroLevels(server, hero).Take(level + 1).Sum(row => Whole(row, points));
+        long spent = (hero["skills"]?.AsArray().OfType<JsonObject>() ?? [])
+            .Where(skill => server.World.Definitions.Get("hero_skill", (string)skill["subtype"]!, "category") is { } category && category.TryGetProperty("subtype", out JsonElement named) && named.GetString() == kind)
+            .Sum(skill => Whole(skill, "level"));
+        return Math.Max(0, given - spent);
+    }
+}

@@ -25,6 +25,7 @@ public static partial class WindowAgreement
     private const string RenameItem = "player_rename";
     private const string PortraitItem = "player_icon";
     private const string Gems = "currency1";
+    private const string OwnProfile = "OwnProfilePanel";
     private const string StorePrice = "the platform store's price of the pack's product";
 
     // Where the figures of the shop's other shelves, the battle pass, the profile, the settings and the inbox's other parts come from.
@@ -136,6 +137,31 @@ public static partial class WindowAgreement
             (f, s) => f.Row<Zorvikar.Client.Features.Alliance.Joining.JoinAlliancePanel>()?.allianceUid is > 0 and var uid ? ExpectedFigure.Of(Members(s, uid).Sum(member => Whole(member, "power"))) : null),
         new(OtherProfile, "/Value", "the server's counter of the record the row names for the player, none counting as 0",
             (f, s) => f.Path.Contains("/Records(Clone)/", StringComparison.Ordinal) ? Shown(f, s, player => [Counter(player, f.Path.Split('/')[^2])]) : null),
+
+        // The player's own profile: the power, realm and name the server holds, the level of the server's hero (whose
+        // table of levels the data set holds) and its experience into that level, the fuel and stamina the server
+        // holds against what its rule lets the player store, the counters of the challenge tiers, the bonuses of the
+        // level chosen in the server's table of levels, and the hero's unspent skill points.
+        new(OwnProfile, "Profile Info(Clone)/Power/Power Value", "the power the server counts for the player", (f, s) => ExpectedFigure.Of(Whole(s.Player, "power"))),
+        new(OwnProfile, "Profile Info(Clone)/Realm/Realm Value", "the realm the server places the player in", (f, s) => ExpectedFigure.Of(Whole(s.Player, "realm"))),
+        new(OwnProfile, "Profile Name(Clone)/Player Name", "the player's name on the server, a player never named shown by the number the server gave it",
+            (f, s) => ExpectedFigure.Reading(Named(s))),
+        new(OwnProfile, "Level/Level Text", "the level of the server's hero, else the headquarters' level", (f, s) => ExpectedFigure.Of(HeroLevel(s) ?? Whole(s.Player, "core_level"))),
+        new(OwnProfile, "Level Icon/Level", "the level of the server's hero", (f, s) => HeroLevel(s) is { } level ? ExpectedFigure.Of(level) : null),
+        new(OwnProfile, "Bar Column/Heading/Value", "the server's hero's experience into its level, or the server's fuel or stamina against what the server lets the player store",
+            (f, s) => f.Row<Zorvikar.Client.Features.Carriers.Profiles.BasePlayerProfileExperienceComponent>() is { } bar ? Bar(s, bar.profileExperienceType) : null),
+        new(OwnProfile, "Profile Challenge Tier(Clone)/Tier Count", "the server's counter of the tier's challenges",
+            (f, s) => f.Row<Zorvikar.Client.Features.Carriers.Profiles.PlayerProfileChallengeComponent>() is { } tier
+                ? ExpectedFigure.Of(Counter(s.Player, Zorvikar.Client.Features.Carriers.Profiles.ProfileChallengeContainer.TierCounters[tier.challengeTier])) : null),
+        new(OwnProfile, "Level Row/Current Level", "the level of the server's hero", (f, s) => HeroLevel(s) is { } level ? ExpectedFigure.Of(level) : null),
+        new(OwnProfile, "Level Row/Max Level", "the last of the server's levels", (f, s) => ExpectedFigure.Of((s.Player["vip_levels"]?.AsArray().Count ?? 0) - 1)),
+        new(OwnProfile, "Level Field/Text Area/Text", "the level of the server's hero, until the player types another",
+            (f, s) => HeroLevel(s) is { } level && f.Text == level.ToString(System.Globalization.CultureInfo.InvariantCulture) ? ExpectedFigure.Of(level) : ExpectedFigure.From("the level the player types")),
+        new(OwnProfile, "Bonus Row(Clone)/Value", "the server's level's free completion beyond the player's base, and the missions it generates of each kind", (f, s) => LevelBonus(f, s)),
+        new(OwnProfile, "Points/Points Left", "the skill points the server's hero's levels give of the card's kind, less those its skills spend", (f, s) =>
+            f.Row<Zorvikar.Client.Features.Carriers.Profiles.PlayerProfileHeroSkillCategoryElement>()?.heroSkillCategoryMold?.subtype is { } kind ? ExpectedFigure.Of(SkillPoints(s, kind)) : null),
+        new(OwnProfile, "Tab Row/Tab 1/Badge Slot/Badge/Count", "the skill points the server's hero has left to spend, of every kind",
+            (f, s) => ExpectedFigure.Of(SkillPoints(s, "category1") + SkillPoints(s, "category2"))),
 
         // The inbox's tabs: each badge counts its own tab's unread messages as the server holds them, a purchase
         // whose reward is still to claim counting too; the news tab counts the server's news the device has not
