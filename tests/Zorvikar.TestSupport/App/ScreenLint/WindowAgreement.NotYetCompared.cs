@@ -53,7 +53,7 @@ public static partial class WindowAgreement
         "CurrencyPanel",
         "DailyRewardsPanel",
         "DetailedUnitPanel",
-        "ExistingAccountPopupPanel",
+        "ExistingAccountPopupPanel | Linked",
         "ExpeditionChapterSelectPanel",
         "ExpeditionMissionInformationPanel",
         "ExpeditionMissionSelectPanel",

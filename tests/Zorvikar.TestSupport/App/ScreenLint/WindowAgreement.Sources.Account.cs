@@ -26,6 +26,7 @@ public static partial class WindowAgreement
     private const string PortraitItem = "player_icon";
     private const string Gems = "currency1";
     private const string OwnProfile = "OwnProfilePanel";
+    private const string ExistingAccount = "ExistingAccountPopupPanel";
     private const string StorePrice = "the platform store's price of the pack's product";
 
     // Where the figures of the shop's other shelves, the battle pass, the profile, the settings and the inbox's other parts come from.
@@ -100,6 +101,12 @@ public static partial class WindowAgreement
         new(Accounts, "Player/Facts/Version", "the build's version", (f, s) => ExpectedFigure.From("the build's version number")),
         new(Accounts, "Bonus/Reward(Clone)/Quantity Plate/Quantity", "the data set's reward of the first link, of the tile's kind",
             (f, s) => f.Row<Zorvikar.Client.Ui.Framework.ItemQuantityComponent>()?.GetRewardable()?.GetDocumentSubtype() is { } kind && LinkReward(s) is { } reward ? Rewarded(reward, kind) : null),
+
+        // An outside account already played elsewhere: this device's player as the server holds it, beside the
+        // account the server's answer to the link named.
+        new(ExistingAccount, "Current/Name", "the player's name on the server, a player never named shown by the number the server gave it", (f, s) => ExpectedFigure.Reading(Named(s))),
+        new(ExistingAccount, "Current/Power", "the power the server counts for the player", (f, s) => ExpectedFigure.Of(Whole(s.Player, "power"))),
+        new(ExistingAccount, "Current/HQ", "the headquarters' level the server holds for the player", (f, s) => ExpectedFigure.Of(Whole(s.Player, "core_level"))),
 
         // A new name: the lengths the data set's player schema allows, the player's name on the server, the rename
         // item the server holds and its price in gems as the data set's item holds it.
