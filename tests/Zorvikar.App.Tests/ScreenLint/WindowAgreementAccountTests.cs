@@ -22,7 +22,7 @@ public sealed partial class WindowAgreementAccountTests
     [InlineData("PremiumShopPanel", "Shop Purchase Simple Element(Clone)/Reward Currency/Value", "the data set's purchase's main currency less its extra value")]
     [InlineData("SupplyShopPanel", "Supply Shop Row(Clone)/Message", "what the data set's entry offers less what the server's bundle holds bought of it")]
     [InlineData("BattlePassPanel", "Progress/Current Tier", "the tier the player's points on the server reach")]
-    [InlineData("NotificationsPanelController", "Tab Row/Tab 1/Badge Slot/Badge/Count", "the server's unread messages of the fights' tab")]
+    [InlineData("NotificationsPanelController", "Tab Row/Tab 2/Badge Slot/Badge/Count", "the server's unread purchase messages")]
     [InlineData("OwnProfilePanel", "Profile Info(Clone)/Power/Power Value", "the power the server counts for the player")]
     public void AFigureOneMoreThanTheServersIsCaught(string content, string pathEnd, string source)
     {

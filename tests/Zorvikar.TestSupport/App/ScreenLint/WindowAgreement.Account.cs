@@ -98,12 +98,13 @@ public static partial class WindowAgreement
     private static JsonObject? Message(ServerCopy server, long id) => Messages(server).FirstOrDefault(message => ServerCopy.Number(message["id"]) == id);
 
     // The tab a message of the server's lands in: a fight's in the fights', a purchase's in the purchases', the
-    // others in the reports'; an alliance's message and one of a source the inbox never lists in none.
+    // others in the reports'; an alliance's message, one of a march's return, a level of standing or a march
+    // reaching its place, and the razing of debris or a blocked tile in none: the inbox never lists them.
     private static NotificationsPanelTab? TabOf(JsonObject message)
     {
         string? subtype = (string?)message["subtype"];
         string? source = MessageData(message, "source");
-        if (subtype == "alliance" || (source == "structure_demolish" && MessageData(message, "subtype") is { } razed && (razed.StartsWith("debris", StringComparison.Ordinal) || razed.StartsWith("blocked", StringComparison.Ordinal))))
+        if (subtype == "alliance" || source is "return" or "vip_levelup" or "interacting" || (source == "structure_demolish" && MessageData(message, "subtype") is { } razed && (razed.StartsWith("debris", StringComparison.Ordinal) || razed.StartsWith("blocked", StringComparison.Ordinal))))
         {
             return null;
         }
@@ -176,10 +177,21 @@ public static partial class WindowAgreement
 
         var values = data.OfType<JsonObject>().Where(e => e["key"] is not null).ToDictionary(e => (string)e["key"]!, e => (string?)e["value"] ?? "0");
         string prefix = side + "_unit_";
-        // A key of the side's that names no player ("defender_unit_power_lost") is not a kind of unit.
-        return [.. values.Where(pair => pair.Key.StartsWith(prefix, StringComparison.Ordinal) && pair.Key[(pair.Key.LastIndexOf('_') + 1)..].All(char.IsAsciiDigit))
-            .Select(pair => (Unit: pair.Key[prefix.Length..pair.Key.LastIndexOf('_')], Units: long.Parse(pair.Value, CultureInfo.InvariantCulture),
-                Dead: values.TryGetValue("dead_" + pair.Key, out string? dead) ? long.Parse(dead, CultureInfo.InvariantCulture) : 0))];
+        // A side's units are keyed by kind and, for a player's, the player's number ("attacker_unit_infantry_t1_1002");
+        // a key of the side's that names no kind of the data set ("defender_unit_power_lost") is not a unit.
+        var troops = new List<(string Unit, long Units, long Dead)>();
+        foreach ((string key, string value) in values.Where(pair => pair.Key.StartsWith(prefix, StringComparison.Ordinal)))
+        {
+            string rest = key[prefix.Length..];
+            int cut = rest.LastIndexOf('_');
+            string unit = !server.World.Definitions.Has("unit", rest) && cut > 0 && rest[(cut + 1)..].All(char.IsAsciiDigit) ? rest[..cut] : rest;
+            if (server.World.Definitions.Has("unit", unit))
+            {
+                troops.Add((unit, long.Parse(value, CultureInfo.InvariantCulture), values.TryGetValue("dead_" + key, out string? dead) ? long.Parse(dead, CultureInfo.InvariantCulture) : 0));
+            }
+        }
+
+        return troops;
     }
 
     private static ExpectedFigure? Side(WindowFigure figure, ServerCopy server, Func<long, long, long, long, long> read)

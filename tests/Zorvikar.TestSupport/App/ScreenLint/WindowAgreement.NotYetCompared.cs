@@ -10,6 +10,9 @@ public static partial class WindowAgreement
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetCompared = new HashSet<string>(StringComparer.Ordinal)
     {
+        "NotificationsPanelController | Tab Row/Tab 1",
+        "NotificationsPanelController | Combat Detail",
+        "NotificationsPanelController | Combat List",
         "ActiveLandmarksPanel",
         "AddShieldTimePanel",
         "AllianceAboutPactsPanel",

@@ -27,6 +27,7 @@ public static partial class WindowAgreement
     private const string Gems = "currency1";
     private const string OwnProfile = "OwnProfilePanel";
     private const string ExistingAccount = "ExistingAccountPopupPanel";
+    private const string Chat = "ChatExpandedPanel";
     private const string StorePrice = "the platform store's price of the pack's product";
 
     // Where the figures of the shop's other shelves, the battle pass, the profile, the settings and the inbox's other parts come from.
@@ -169,6 +170,11 @@ public static partial class WindowAgreement
             f.Row<Zorvikar.Client.Features.Carriers.Profiles.PlayerProfileHeroSkillCategoryElement>()?.heroSkillCategoryMold?.subtype is { } kind ? ExpectedFigure.Of(SkillPoints(s, kind)) : null),
         new(OwnProfile, "Tab Row/Tab 1/Badge Slot/Badge/Count", "the skill points the server's hero has left to spend, of every kind",
             (f, s) => ExpectedFigure.Of(SkillPoints(s, "category1") + SkillPoints(s, "category2"))),
+
+        // The chat: a room's badge counts the lines it has had since the device last showed it, a mark the
+        // server keeps no record of.
+        new(Chat, "Chat Room Button(Clone)/Badge/Count", "the lines the room has had since the device last showed it",
+            (f, s) => ExpectedFigure.From("the lines the room has had since the device last showed it, which the device counts as they come")),
 
         // The inbox's tabs: each badge counts its own tab's unread messages as the server holds them, a purchase
         // whose reward is still to claim counting too; the news tab counts the server's news the device has not
