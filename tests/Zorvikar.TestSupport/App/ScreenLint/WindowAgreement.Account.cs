@@ -452,4 +452,44 @@ public static partial class WindowAgreement
             .Sum(skill => Whole(skill, "level"));
         return Math.Max(0, given - spent);
     }
+
+    private static List<string> SkillsOfKind(ServerCopy server, string kind) =>
+        [.. server.World.Definitions.DocumentsOf("hero_skill").Where(pair => pair.Key != "hero_skill"
+            && pair.Value.TryGetProperty("category", out JsonElement category) && category.TryGetProperty("subtype", out JsonElement named) && named.GetString() == kind)
+            .Select(pair => pair.Key)];
+
+    // The skills the server's hero holds: its own list, else its document's, as the server's stats read them.
+    private static HashSet<string> HeroSkills(ServerCopy server)
+    {
+        if (Hero(server) is not { } hero)
+        {
+            return [];
+        }
+
+        JsonNode? skills = hero["skills"] ?? DataSetDocument(server, "hero", (string)hero["subtype"]!)?["skills"];
+        return [.. (skills?.AsArray().OfType<JsonObject>() ?? []).Select(skill => (string?)skill["subtype"]).OfType<string>()];
+    }
+
+    // A row of the player's records, in the records' own order: a count's row always, a currency's only while the
+    // server holds its counter.
+    private static ExpectedFigure? OwnRecord(WindowFigure figure, ServerCopy server)
+    {
+        if (figure.Row<Zorvikar.Client.Features.Carriers.Profiles.PlayerProfileRecordsContainer>() is not { } records
+            || figure.Row<Zorvikar.Client.Ui.Widgets.Lists.RecordElement>() is not { } row || records.scrollElements.IndexOf(row) is not (>= 0 and var index))
+        {
+            return null;
+        }
+
+        bool Held(string counter) => server.Player["counters"]?.AsArray().OfType<JsonObject>().Any(held => (string?)held["subtype"] == counter) == true;
+        var shown = Zorvikar.Client.Features.Carriers.Profiles.PlayerProfileRecordsContainer.Rows.Where(r => r.Currency == null || Held(r.Counter)).ToList();
+        if (index >= shown.Count)
+        {
+            return null;
+        }
+
+        (string counter, string? currency, _) = shown[index];
+        long quantity = Counter(server.Player, counter);
+        double divisor = currency != null && server.World.Config["client"]?[currency + "_divisor"] is JsonValue set && set.TryGetValue(out double value) && value > 0 ? value : 1;
+        return ExpectedFigure.Of((long)(quantity / divisor));
+    }
 }

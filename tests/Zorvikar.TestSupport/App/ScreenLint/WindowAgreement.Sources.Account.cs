@@ -168,6 +168,13 @@ public static partial class WindowAgreement
         new(OwnProfile, "Bonus Row(Clone)/Value", "the server's level's free completion beyond the player's base, and the missions it generates of each kind", (f, s) => LevelBonus(f, s)),
         new(OwnProfile, "Points/Points Left", "the skill points the server's hero's levels give of the card's kind, less those its skills spend", (f, s) =>
             f.Row<Zorvikar.Client.Features.Carriers.Profiles.PlayerProfileHeroSkillCategoryElement>()?.heroSkillCategoryMold?.subtype is { } kind ? ExpectedFigure.Of(SkillPoints(s, kind)) : null),
+        new(OwnProfile, "Counts/Completed", "the data set's skills of the card's kind that the server's hero holds, its own or its document's",
+            (f, s) => f.Row<Zorvikar.Client.Features.Carriers.Profiles.PlayerProfileHeroSkillCategoryElement>()?.heroSkillCategoryMold?.subtype is { } kind
+                ? ExpectedFigure.Of(SkillsOfKind(s, kind).Count(skill => HeroSkills(s).Contains(skill))) : null),
+        new(OwnProfile, "Counts/Total", "the data set's skills of the card's kind",
+            (f, s) => f.Row<Zorvikar.Client.Features.Carriers.Profiles.PlayerProfileHeroSkillCategoryElement>()?.heroSkillCategoryMold?.subtype is { } kind
+                ? ExpectedFigure.Of(SkillsOfKind(s, kind).Count) : null),
+        new(OwnProfile, "Record Row(Clone)/Value", "the server's counter of the row's record, a currency's as the client's divisor writes it", (f, s) => OwnRecord(f, s)),
         new(OwnProfile, "Tab Row/Tab 1/Badge Slot/Badge/Count", "the skill points the server's hero has left to spend, of every kind",
             (f, s) => ExpectedFigure.Of(SkillPoints(s, "category1") + SkillPoints(s, "category2"))),
 
