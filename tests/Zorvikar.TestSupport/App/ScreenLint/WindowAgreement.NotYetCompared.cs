@@ -146,7 +146,6 @@ public static partial class WindowAgreement
         "SquadSelectPanel",
         "StatsListPanel",
         "StructureInformationTable",
-        "StructurePanel",
         "SupplyShopBuyItemPanel",
         "SupplyShopPanel",
         "SupportTicketPanel",
