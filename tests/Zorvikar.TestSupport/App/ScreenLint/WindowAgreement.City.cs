@@ -140,6 +140,106 @@ public static partial class WindowAgreement
         return rows;
     }
 
+    // The stats of a kind's level table, column by column after the level's; a kind not listed is not one the walk opens.
+    private static readonly Dictionary<string, string[]> TableColumns = new(StringComparer.Ordinal)
+    {
+        ["headquarters"] = ["march_maximum", "march_unit_capacity"],
+    };
+
+    // The level a cell's row stands for (the rows count the levels from the first) and the cell's column.
+    private static (int? Level, int? Column) TableCell(WindowFigure figure)
+    {
+        if (figure.Row<StatsTable>() is not { } table || figure.Row<StatsTableRow>() is not { } row || figure.Row<StatsTableCell>() is not { } cell)
+        {
+            return (null, null);
+        }
+
+        int at = table.GetRows().IndexOf(row);
+        int column = row.GetCells().IndexOf(cell);
+        return at < 0 || column < 0 ? (null, null) : (at + 1, column);
+    }
+
+    private static ExpectedFigure? StructureTableCell(ServerCopy server, string kind, int level, int column)
+    {
+        if (server.World.Definitions.Level(StructureType, kind, level) is not { } held)
+        {
+            return null;
+        }
+
+        if (column == 0)
+        {
+            return ExpectedFigure.Of(level);
+        }
+
+        return TableColumns.TryGetValue(kind, out string[]? stats) && column - 1 < stats.Length
+            ? ExpectedFigure.Of(Listed(held, "stats").Where(stat => Word(stat, "subtype") == stats[column - 1]).Select(stat => Real(stat, "value")).FirstOrDefault())
+            : null;
+    }
+
+    private const string ShelterKind = "bunker";
+    private const string RecoveryKind = "recovery_center";
+
+    // The player's home city on the server: its first.
+    private static JsonObject? HomeCity(ServerCopy server) => server.Player["cities"]?.AsArray().OfType<JsonObject>().FirstOrDefault();
+
+    private static IEnumerable<JsonObject> HomeStructures(ServerCopy server, string kind) =>
+        HomeCity(server)?["structures"]?.AsArray().OfType<JsonObject>().Where(structure => StructureKind(structure) == kind) ?? [];
+
+    private static JsonObject? QueueOf(ServerCopy server, string kind) =>
+        HomeCity(server)?["production_queues"]?.AsArray().OfType<JsonObject>().FirstOrDefault(queue => (string?)queue["subtype"] == kind);
+
+    private static long Troops(JsonNode? units, string unit) =>
+        units?.AsArray().OfType<JsonObject>().Where(stack => (string?)stack["subtype"] == unit).Sum(stack => ServerCopy.Number(stack["quantity"])) ?? 0;
+
+    private static JsonObject? Shelter(ServerCopy server) => HomeStructures(server, ShelterKind).FirstOrDefault();
+
+    private static long LevelRoom(ServerCopy server, JsonObject structure, string key) =>
+        server.World.Definitions.Level(StructureType, StructureKind(structure), StructureLevel(structure)) is { } level ? (long)Real(level, key) : 0;
+
+    private static ExpectedFigure ShelterFill(ServerCopy server) =>
+        Shelter(server) is { } shelter
+            ? ExpectedFigure.Of(shelter["units"]?.AsArray().OfType<JsonObject>().Sum(stack => ServerCopy.Number(stack["quantity"])) ?? 0, LevelRoom(server, shelter, "unit_capacity"))
+            : ExpectedFigure.Of(0, 0);
+
+    // The wounded of the unit (of every unit without one) in the server's recovery centres.
+    private static long Wounded(ServerCopy server, string? unit) =>
+        HomeStructures(server, RecoveryKind).SelectMany(centre => centre["units"]?.AsArray().OfType<JsonObject>() ?? [])
+            .Where(stack => unit == null || (string?)stack["subtype"] == unit).Sum(stack => ServerCopy.Number(stack["quantity"]));
+
+    private static long RecoveryRoom(ServerCopy server) => HomeStructures(server, RecoveryKind).Sum(centre => LevelRoom(server, centre, "unit_capacity"));
+
+    private static List<InjuredUnitComponent> HealRows(HospitalPanel panel)
+    {
+        var rows = new List<InjuredUnitComponent>();
+        panel.SceneObject.GetComponentsInChildren(rows, false);
+        return [.. rows.Where(row => row.unit?.Subtype != null)];
+    }
+
+    // The troops the player picked on the rows, by unit.
+    private static List<(string Unit, long Quantity)> HealPicked(HospitalPanel panel) =>
+        [.. HealRows(panel).GroupBy(row => row.unit!.Subtype!).Select(rows => (rows.Key, rows.Sum(row => row.GetSliderValue())))];
+
+    private static double CostsSetting(ServerCopy server, string key, double fallback) =>
+        server.World.Config["costs"]?[key] is JsonValue value && value.TryGetValue(out double share) ? share : fallback;
+
+    // As the server's heal costs it: its share of each unit's costs, rounded up for each unit.
+    private static long HealCost(ServerCopy server, List<(string Unit, long Quantity)> picked, string currency)
+    {
+        double share = CostsSetting(server, "hospital_cost_multiplier", 0.2);
+        return picked.Where(pick => pick.Quantity > 0).Sum(pick =>
+            server.World.Definitions.Document("unit", pick.Unit) is { } unit
+                ? server.World.Definitions.CostsIn(unit, "costs").Where(cost => cost.Subtype == currency).Sum(cost => (long)Math.Ceiling(share * cost.Quantity * pick.Quantity))
+                : 0);
+    }
+
+    // As the server's heal times it: each unit's training time at the heal's share, a second at least.
+    private static long HealSeconds(ServerCopy server, List<(string Unit, long Quantity)> picked)
+    {
+        double share = CostsSetting(server, "hospital_time_multiplier", 0);
+        return picked.Where(pick => pick.Quantity > 0)
+            .Sum(pick => Math.Max(1, (long)Math.Ceiling((server.World.Definitions.GetLong("unit", pick.Unit, "build_cost") ?? 0) * pick.Quantity * share)));
+    }
+
     private static decimal StatFigure(JsonElement stat) => Real(stat, "modifier") is not 0 and var modifier ? modifier * 100 : Real(stat, "value");
 
     private static List<JsonElement> Listed(JsonElement? owner, string key) =>

@@ -7,6 +7,12 @@ namespace Zorvikar.App.Tests.ScreenLint;
 public static partial class WindowAgreement
 {
     private const string StructureWindow = "StructurePanel";
+    private const string StructureTable = "StructureInformationTable";
+    private const string LevelsList = "StatsListPanel";
+    private const string Bunker = "BunkerPanel";
+    private const string Hospital = "HospitalPanel";
+    private const string RecoveryRooms = "RecoveryCapacityInfoPopup";
+    private const string PickedTroops = "the troops the player picks, which no one else holds";
 
     // Where the figures of the city's structures, troops, research, carriers and rewards come from.
     private static IReadOnlyList<FigureSource> CitySources =>
@@ -33,5 +39,49 @@ public static partial class WindowAgreement
             (f, s) => ShownStructure(f, s) is { } held ? Improvement(f, s, held, next: false) : null),
         new(StructureWindow, "Stats/Improvement(Clone)/Next", "the row's figure of the level after the server's in the data set, in the page's order of rows",
             (f, s) => ShownStructure(f, s) is { } held ? Improvement(f, s, held, next: true) : null),
+
+        // A structure's level table: a row for each level the data set gives its kind, with the level's stats of the
+        // kind's columns; and the list of its levels.
+        new(StructureTable, "Stats Row(Clone)/Stats Cell(Clone)/Text", "the data set's level of the row and its stat of the cell's column for the table's kind",
+            (f, s) => f.Row<StructureInformationTable>()?.structureMold?.subtype is { } kind && TableCell(f) is ({ } level, { } column)
+                ? StructureTableCell(s, kind, level, column) : null),
+        new(LevelsList, "Improvement(Clone)/Name", "the data set's level the row stands for, its place among the rows",
+            (f, s) => f.Row<ImprovementElement>() is { } row && row.SceneObject.Parent is { } list ? ExpectedFigure.Of(list.Children.Where(c => c.ActiveSelf).ToList().IndexOf(row.SceneObject) + 1) : null),
+
+        // The shelter: what it holds against its level's room, the city's troops it may take and those it holds.
+        new(Bunker, "Header/Capacity Value", "the troops the server's shelter holds and its level's room in the data set", (f, s) => ShelterFill(s)),
+        new(Bunker, "Bunker Conceal Container(Clone)/Troops/Bunker Troop(Clone)/Selection/Available", "the server's troops of the row's unit in the home city",
+            (f, s) => f.Row<BunkerTroopComponent>()?.Unit?.Subtype is { } unit ? ExpectedFigure.Of(Troops(HomeCity(s)?["units"], unit)) : null),
+        new(Bunker, "Bunker Conceal Container(Clone)/Troops/Bunker Troop(Clone)/Unit Tile(Clone)/Quantity", "the server's troops of the row's unit in the home city",
+            (f, s) => f.Row<BunkerTroopComponent>()?.Unit?.Subtype is { } unit ? ExpectedFigure.Of(Troops(HomeCity(s)?["units"], unit)) : null),
+        new(Bunker, "Bunker Recall Container(Clone)/Troops/Bunker Troop(Clone)/Selection/Available", "the server's troops of the row's unit in the shelter",
+            (f, s) => f.Row<BunkerTroopComponent>()?.Unit?.Subtype is { } unit ? ExpectedFigure.Of(Troops(Shelter(s)?["units"], unit)) : null),
+        new(Bunker, "Bunker Recall Container(Clone)/Troops/Bunker Troop(Clone)/Unit Tile(Clone)/Quantity", "the server's troops of the row's unit in the shelter",
+            (f, s) => f.Row<BunkerTroopComponent>()?.Unit?.Subtype is { } unit ? ExpectedFigure.Of(Troops(Shelter(s)?["units"], unit)) : null),
+        new(Bunker, "Bunker Troop(Clone)/Quantity Field/Text Area/Text", PickedTroops, (f, s) => ExpectedFigure.From(PickedTroops)),
+
+        // The recovery centres: their wounded against their levels' room, and the heal of the troops picked, its
+        // costs and time as the server's heal takes them.
+        new(Hospital, "Capacity/Unit Stored(Clone)/Quantity", "the wounded the server's recovery centres hold and their levels' room in the data set",
+            (f, s) => ExpectedFigure.Of(Wounded(s, null), RecoveryRoom(s))),
+        new(Hospital, "Injured Unit(Clone)/Selection/Wounded", "the wounded of the row's unit the server's recovery centres hold",
+            (f, s) => f.Row<InjuredUnitComponent>()?.unit?.Subtype is { } unit ? ExpectedFigure.Of(Wounded(s, unit)) : null),
+        new(Hospital, "Injured Unit(Clone)/Unit Tile(Clone)/Quantity", "the wounded of the row's unit the server's recovery centres hold",
+            (f, s) => f.Row<InjuredUnitComponent>()?.unit?.Subtype is { } unit ? ExpectedFigure.Of(Wounded(s, unit)) : null),
+        new(Hospital, "Injured Unit(Clone)/Quantity Field/Text Area/Text", PickedTroops, (f, s) => ExpectedFigure.From(PickedTroops)),
+        new(Hospital, "Healing Info(Clone)/Summary/Queue Amount", "the troops picked, and the wounded of each row up to the recovery centres' room on the server",
+            (f, s) => f.Row<HospitalPanel>() is { } panel ? ExpectedFigure.Of(HealPicked(panel).Sum(pick => pick.Quantity), HealRows(panel).Sum(row => Math.Min(Wounded(s, row.unit!.Subtype), RecoveryRoom(s)))) : null),
+        new(Hospital, "Healing Info(Clone)/Costs/Cost Row(Clone)/Cost(Clone)/Cost/Quantity", "the server's heal's share of the data set's unit costs in the cost's currency, for the troops picked",
+            (f, s) => f.Row<HospitalPanel>() is { } panel && f.Row<CostComponent>()?.cost?.TargetSubtype is { } currency ? ExpectedFigure.Of(HealCost(s, HealPicked(panel), currency)) : null),
+        new(Hospital, "Healing Info(Clone)/Buttons/Heal Button/Lower Row/Text", "the server's heal's time of the data set's unit times, for the troops picked",
+            (f, s) => f.Row<HospitalPanel>() is { } panel ? ExpectedFigure.CountingDown(HealSeconds(s, HealPicked(panel))) : null),
+        new(Hospital, "Healing Queue(Clone)/Progress/Times/Time Remaining", "the end of the server's hospital queue against the server's clock",
+            (f, s) => QueueOf(s, "hospital") is { } queue && ServerCopy.Number(queue["finish_ts"]) is var end && end > s.Now ? ExpectedFigure.CountingDown(end - s.Now) : null),
+
+        // The recovery centres' room: a row for each of the server's centres, in the city's order, with its level and
+        // its level's room in the data set.
+        new(RecoveryRooms, "Stats Row(Clone)/Stats Cell(Clone)/Text", "the server's recovery centre of the row, its level and its level's room in the data set",
+            (f, s) => TableCell(f) is ({ } row, { } column) && HomeStructures(s, RecoveryKind).ElementAtOrDefault(row - 1) is { } centre
+                ? ExpectedFigure.Of(column == 0 ? StructureLevel(centre) : LevelRoom(s, centre, "unit_capacity")) : null),
     ];
 }
