@@ -188,8 +188,11 @@ public static partial class WindowAgreement
     private static JsonObject? QueueOf(ServerCopy server, string kind) =>
         HomeCity(server)?["production_queues"]?.AsArray().OfType<JsonObject>().FirstOrDefault(queue => (string?)queue["subtype"] == kind);
 
-    private static long Troops(JsonNode? units, string unit) =>
-        units?.AsArray().OfType<JsonObject>().Where(stack => (string?)stack["subtype"] == unit).Sum(stack => ServerCopy.Number(stack["quantity"])) ?? 0;
+    private const string GarrisonKind = "garrison";
+
+    // The troops of the unit (of every unit without one) in a list of stacks.
+    private static long Troops(JsonNode? units, string? unit) =>
+        units?.AsArray().OfType<JsonObject>().Where(stack => unit == null || (string?)stack["subtype"] == unit).Sum(stack => ServerCopy.Number(stack["quantity"])) ?? 0;
 
     private static JsonObject? Shelter(ServerCopy server) => HomeStructures(server, ShelterKind).FirstOrDefault();
 
@@ -238,6 +241,43 @@ public static partial class WindowAgreement
         double share = CostsSetting(server, "hospital_time_multiplier", 0);
         return picked.Where(pick => pick.Quantity > 0)
             .Sum(pick => Math.Max(1, (long)Math.Ceiling((server.World.Definitions.GetLong("unit", pick.Unit, "build_cost") ?? 0) * pick.Quantity * share)));
+    }
+
+    private static List<JsonObject> Stationed(ServerCopy server) => [.. server.Player["_stationed_units"]?.AsArray().OfType<JsonObject>() ?? []];
+
+    // A stat of the player as the server's checks read it, from a detached state of the copy.
+    private static double ServerStat(ServerCopy server, string stat)
+    {
+        var player = new PlayerState(server.Uid, (JsonObject)server.Player.DeepClone());
+        lock (player.Gate)
+        {
+            return MarchChecks.PlayerStat(server.World.Definitions, player, stat);
+        }
+    }
+
+    // The unit a unit's details show, as its information part holds it.
+    private static string? ShownUnit(WindowFigure figure)
+    {
+        if (figure.Row<Zorvikar.Client.Features.Marches.Details.DetailedUnitPanel>() is not { } panel)
+        {
+            return null;
+        }
+
+        var parts = new List<Zorvikar.Client.Ui.Widgets.Units.UnitInformationComponent>();
+        panel.SceneObject.GetComponentsInChildren(parts, false);
+        return parts.FirstOrDefault()?.unit?.Subtype;
+    }
+
+    private static ExpectedFigure? UnitAttribute(ServerCopy server, string unit, Zorvikar.Client.Ui.Widgets.AttributeComponent row)
+    {
+        if (server.World.Definitions.Document("unit", unit) is not { } held || row.SceneObject.Parent is not { } list)
+        {
+            return null;
+        }
+
+        int at = list.Children.Where(child => child.ActiveSelf && child.GetComponent<Zorvikar.Client.Ui.Widgets.AttributeComponent>() != null).ToList().IndexOf(row.SceneObject);
+        List<decimal> shown = [.. Listed(held, "attributes").Select(attribute => Real(attribute, "value")).Where(value => value != 0)];
+        return at >= 0 && at < shown.Count ? ExpectedFigure.Of(shown[at]) : null;
     }
 
     private static decimal StatFigure(JsonElement stat) => Real(stat, "modifier") is not 0 and var modifier ? modifier * 100 : Real(stat, "value");

@@ -1,5 +1,8 @@
+using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Structures;
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.LocalServer.Rules;
 using Zorvikar.Client.Ui.Widgets.Improvements;
 
 namespace Zorvikar.App.Tests.ScreenLint;
@@ -12,6 +15,8 @@ public static partial class WindowAgreement
     private const string Bunker = "BunkerPanel";
     private const string Hospital = "HospitalPanel";
     private const string RecoveryRooms = "RecoveryCapacityInfoPopup";
+    private const string Garrison = "GarrisonPanel";
+    private const string UnitDetails = "DetailedUnitPanel";
     private const string PickedTroops = "the troops the player picks, which no one else holds";
 
     // Where the figures of the city's structures, troops, research, carriers and rewards come from.
@@ -83,5 +88,31 @@ public static partial class WindowAgreement
         new(RecoveryRooms, "Stats Row(Clone)/Stats Cell(Clone)/Text", "the server's recovery centre of the row, its level and its level's room in the data set",
             (f, s) => TableCell(f) is ({ } row, { } column) && HomeStructures(s, RecoveryKind).ElementAtOrDefault(row - 1) is { } centre
                 ? ExpectedFigure.Of(column == 0 ? StructureLevel(centre) : LevelRoom(s, centre, "unit_capacity")) : null),
+
+        // The garrison: the player's troops stationed with allies, by the server's stationed groups and the limit of
+        // its stat; and the allies' troops in the player's garrison against its level's room.
+        new(Garrison, "Donated Troops/Figures/Deploy Limit", "the server's stationed groups of the player's troops and the server's limit of them",
+            (f, s) => ExpectedFigure.Of(Stationed(s).Count, (long)ServerStat(s, MarchChecks.StationedLimitStat))),
+        new(Garrison, "Donated Troops/Figures/Deployed Value", "the player's troops in the server's stationed groups",
+            (f, s) => ExpectedFigure.Of(Stationed(s).Sum(group => Troops(group["units"], null)))),
+        new(Garrison, "Garrison Donated Entry(Clone)/Header/Total Units", "the troops of the server's stationed group at the row's city",
+            (f, s) => f.Row<GarrisonDonatedComponent>() is { } row
+                && Stationed(s).FirstOrDefault(group => ServerCopy.Number(group["x"]) == row.cityPosX && ServerCopy.Number(group["y"]) == row.cityPosY) is { } group
+                ? ExpectedFigure.Of(Troops(group["units"], null)) : null),
+        new(Garrison, "Stationed Troops/Capacity/Troop Value", "the allies' troops the server's garrison holds and its level's room in the data set",
+            (f, s) => HomeStructures(s, GarrisonKind).FirstOrDefault() is { } garrison
+                ? ExpectedFigure.Of(Troops(garrison["units"], null), LevelRoom(s, garrison, "unit_capacity")) : ExpectedFigure.Of(0, 0)),
+        new(Garrison, "Garrison Stationed Entry(Clone)/Header/Total Units", "the troops of the row's ally in the server's garrison",
+            (f, s) => f.Row<GarrisonStationedComponent>()?.ownerUid is { } owner && HomeStructures(s, GarrisonKind).FirstOrDefault() is { } garrison
+                ? ExpectedFigure.Of(garrison["units"]?.AsArray().OfType<JsonObject>().Where(stack => ServerCopy.Number(stack["owner"]) == owner).Sum(stack => ServerCopy.Number(stack["quantity"])) ?? 0)
+                : null),
+
+        // A unit's details: the city's troops of it on the server, and its document's power and attributes.
+        new(UnitDetails, "Unit Information(Clone)/Unit Quantity", "the server's troops of the unit in the home city",
+            (f, s) => ShownUnit(f) is { } unit ? ExpectedFigure.Of(Troops(HomeCity(s)?["units"], unit)) : null),
+        new(UnitDetails, "Unit Statistics(Clone)/Power/Value", "the data set's power of the unit",
+            (f, s) => ShownUnit(f) is { } unit && s.World.Definitions.Document("unit", unit) is { } held ? ExpectedFigure.Of(Real(held, "power")) : null),
+        new(UnitDetails, "Unit Statistics(Clone)/Attributes/Attribute(Clone)/Value", "the data set's attribute of the unit of the row, the attributes that are not 0 in their order",
+            (f, s) => ShownUnit(f) is { } unit && f.Row<AttributeComponent>() is { } row ? UnitAttribute(s, unit, row) : null),
     ];
 }
