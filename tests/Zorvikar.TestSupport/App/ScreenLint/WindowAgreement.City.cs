@@ -280,6 +280,104 @@ public static partial class WindowAgreement
         return at >= 0 && at < shown.Count ? ExpectedFigure.Of(shown[at]) : null;
     }
 
+    // The kind of the structure the training window is on, as its overview page holds it.
+    private static string? TrainingKind(WindowFigure figure)
+    {
+        if (figure.Row<UnitTrainingPanel>() is not { } panel)
+        {
+            return null;
+        }
+
+        var pages = new List<UnitTrainingOverviewState>();
+        panel.SceneObject.GetComponentsInChildren(pages, true);
+        return pages.Select(page => page.GetStructure()?.Subtype).FirstOrDefault(kind => kind != null);
+    }
+
+    // The units a structure's kind trains, as its levels list them.
+    private static HashSet<string> TrainedBy(ServerCopy server, string kind) =>
+        [.. server.World.Definitions.Levels(StructureType, kind).SelectMany(level => Listed(level, "production")).Select(unit => Word(unit, "subtype")).OfType<string>()];
+
+    private static string? TargetQueue(ServerCopy server, string kind) => server.World.Definitions.GetString(StructureType, kind, "target_production_queue");
+
+    private static ExpectedFigure? QueuePlace(ServerCopy server, string? kind, UnitTrainingQueueComponent row)
+    {
+        if (kind == null || row.SceneObject.Parent is not { } list || TargetQueue(server, kind) is not { } queue)
+        {
+            return null;
+        }
+
+        int at = list.Children.Where(child => child.ActiveSelf && child.GetComponent<UnitTrainingQueueComponent>() != null).ToList().IndexOf(row.SceneObject);
+        int held = HomeCity(server)?["production_queues"]?.AsArray().OfType<JsonObject>().Count(q => (string?)q["subtype"] == queue) ?? 0;
+        return at >= 0 && at < held ? ExpectedFigure.Of(at + 1) : null;
+    }
+
+    private static int? BreakdownPlace(WindowFigure figure) =>
+        figure.Row<UnitSimpleTextComponent>() is { } line && line.SceneObject.Parent is { } list
+            ? list.Children.Where(child => child.ActiveSelf && child.GetComponent<UnitSimpleTextComponent>() != null).ToList().IndexOf(line.SceneObject) is >= 0 and var at ? at : null
+            : null;
+
+    // Where the server holds the troops of the units: in the home city, wounded in the recovery centres and their
+    // queue, away (in the other cities, on marches, stationed with allies) and in the shelter.
+    private static long[] TroopLocations(ServerCopy server, HashSet<string> units)
+    {
+        long Of(IEnumerable<JsonObject> stacks) => stacks.Where(stack => units.Contains((string?)stack["subtype"] ?? string.Empty)).Sum(stack => ServerCopy.Number(stack["quantity"]));
+        IEnumerable<JsonObject> StacksOf(JsonNode? list) => list?.AsArray().OfType<JsonObject>() ?? [];
+
+        long home = Of(StacksOf(HomeCity(server)?["units"]));
+        long wounded = Of(HomeStructures(server, RecoveryKind).SelectMany(centre => StacksOf(centre["units"]))) + Of(StacksOf(QueueOf(server, "hospital")?["units"]));
+        long away = Of(server.Player["cities"]?.AsArray().OfType<JsonObject>().Skip(1).SelectMany(city => StacksOf(city["units"])) ?? [])
+            + Of(server.Player["marches"]?.AsArray().OfType<JsonObject>().SelectMany(march => StacksOf(march["units"])) ?? [])
+            + Of(Stationed(server).SelectMany(group => StacksOf(group["units"])));
+        long sheltered = Of(Shelter(server) is { } shelter ? StacksOf(shelter["units"]) : []);
+        return [home, wounded, away, sheltered];
+    }
+
+    private static ExpectedFigure? TroopLocation(ServerCopy server, string kind, int at) =>
+        TroopLocations(server, TrainedBy(server, kind)) is var where && at < where.Length ? ExpectedFigure.Of(where[at]) : null;
+
+    // The defences at home, the troops of the structure's units everywhere, and the two together.
+    private static ExpectedFigure? TroopTotal(ServerCopy server, string kind, int at)
+    {
+        long units = TroopLocations(server, TrainedBy(server, kind)).Sum();
+        long defences = HomeCity(server)?["units"]?.AsArray().OfType<JsonObject>()
+            .Where(stack => server.World.Definitions.Get("unit", (string?)stack["subtype"] ?? string.Empty, "unit_type") is { } type && Word(type, "subtype") == "defense")
+            .Sum(stack => ServerCopy.Number(stack["quantity"])) ?? 0;
+        long[] totals = [defences, units, units + defences];
+        return at < totals.Length ? ExpectedFigure.Of(totals[at]) : null;
+    }
+
+    // As the server's training rule counts a queue's room: what the city's structures of it give, and its stat.
+    private static long QueueRoom(ServerCopy server, string kind)
+    {
+        if (TargetQueue(server, kind) is not { } queue || HomeCity(server) is not { } city)
+        {
+            return 0;
+        }
+
+        long room = city["structures"]?.AsArray().OfType<JsonObject>().Where(structure => TargetQueue(server, StructureKind(structure)) == queue)
+            .Sum(structure => LevelRoom(server, structure, "production_capacity")) ?? 0;
+        return room + (long)CityModel.LevelStat(server.World.Definitions, city, queue + UnitRules.ProductionQueueCapacityStatSuffix);
+    }
+
+    private static List<CostDefinition> TrainingCosts(ServerCopy server, string unit, long quantity) =>
+        server.World.Definitions.Document("unit", unit) is { } held
+            ? [.. server.World.Definitions.CostsIn(held, "costs").Select(cost => cost with { Quantity = cost.Quantity * quantity })]
+            : [];
+
+    private static long TrainingSeconds(ServerCopy server, string unit, long quantity) =>
+        Math.Max(1, (server.World.Definitions.GetLong("unit", unit, "build_cost") ?? 0) * quantity);
+
+    private static long InstantTrainingPrice(ServerCopy server, string unit, long quantity)
+    {
+        string premium = (string?)server.World.Config["game"]?["premium_currency"] ?? "currency1";
+        var player = new PlayerState(server.Uid, (JsonObject)server.Player.DeepClone());
+        lock (player.Gate)
+        {
+            return Prices.TimePrice(server.World.Definitions, TrainingSeconds(server, unit, quantity), premium, CostsSetting(server, "unit_time_multiplier", 1))
+                + Prices.MissingPrice(server.World.Definitions, player, TrainingCosts(server, unit, quantity), premium, CostsSetting(server, "unit_currency_multiplier", 1));
+        }
+    }
+
     private static decimal StatFigure(JsonElement stat) => Real(stat, "modifier") is not 0 and var modifier ? modifier * 100 : Real(stat, "value");
 
     private static List<JsonElement> Listed(JsonElement? owner, string key) =>

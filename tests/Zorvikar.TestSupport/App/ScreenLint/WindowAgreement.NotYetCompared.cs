@@ -151,7 +151,6 @@ public static partial class WindowAgreement
         "TrialRefreshPanel",
         "TutorialLinkPanel",
         "UnableToRelocateWindow",
-        "UnitTrainingPanel",
         "UpdateStatusPanel",
         "UseCarrierXpPanel",
         "WorldMapCoordinatesMenu",

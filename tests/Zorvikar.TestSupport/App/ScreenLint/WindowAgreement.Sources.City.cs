@@ -2,6 +2,7 @@ using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Structures;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.LocalServer.Rules;
 using Zorvikar.Client.Ui.Widgets.Improvements;
 
@@ -17,6 +18,7 @@ public static partial class WindowAgreement
     private const string RecoveryRooms = "RecoveryCapacityInfoPopup";
     private const string Garrison = "GarrisonPanel";
     private const string UnitDetails = "DetailedUnitPanel";
+    private const string Training = "UnitTrainingPanel";
     private const string PickedTroops = "the troops the player picks, which no one else holds";
 
     // Where the figures of the city's structures, troops, research, carriers and rewards come from.
@@ -114,5 +116,29 @@ public static partial class WindowAgreement
             (f, s) => ShownUnit(f) is { } unit && s.World.Definitions.Document("unit", unit) is { } held ? ExpectedFigure.Of(Real(held, "power")) : null),
         new(UnitDetails, "Unit Statistics(Clone)/Attributes/Attribute(Clone)/Value", "the data set's attribute of the unit of the row, the attributes that are not 0 in their order",
             (f, s) => ShownUnit(f) is { } unit && f.Row<AttributeComponent>() is { } row ? UnitAttribute(s, unit, row) : null),
+
+        // The training window: the city's troops of each unit, where the troops of the structure's units are as the
+        // server holds them, the queue's room and what an order of the troops picked costs, takes and is priced at
+        // once by the server's training rule.
+        new(Training, "Unit Tile(Clone)/Quantity", "the server's troops of the tile's unit in the home city",
+            (f, s) => f.Row<UnitComponent>()?.Model?.Subtype is { } unit ? ExpectedFigure.Of(Troops(HomeCity(s)?["units"], unit)) : null),
+        new(Training, "Unit Information(Clone)/Unit Quantity", "the server's troops of the unit in the home city",
+            (f, s) => f.Row<Zorvikar.Client.Ui.Widgets.Units.UnitInformationComponent>()?.unit?.Subtype is { } unit ? ExpectedFigure.Of(Troops(HomeCity(s)?["units"], unit)) : null),
+        new(Training, "Unit Training Queue(Clone)/Texts/Number", "the place of the server's queue of the row among the city's queues of the structure's kind",
+            (f, s) => TrainingKind(f) is { } kind && f.Row<UnitTrainingQueueComponent>() is { } row ? QueuePlace(s, kind, row) : null),
+        new(Training, "Unit Overview(Clone)/Breakdowns/Locations/Breakdown Line(Clone)/Value", "the server's troops of the structure's units at home, wounded, away and sheltered, by the line's place",
+            (f, s) => TrainingKind(f) is { } kind && BreakdownPlace(f) is { } at ? TroopLocation(s, kind, at) : null),
+        new(Training, "Unit Overview(Clone)/Breakdowns/Totals/Breakdown Line(Clone)/Value", "the server's defences at home, the structure's units' troops everywhere, and both",
+            (f, s) => TrainingKind(f) is { } kind && BreakdownPlace(f) is { } at ? TroopTotal(s, kind, at) : null),
+        new(Training, "Unit Training Selector(Clone)/Selector/Queue Limit", "the room the city's structures give the structure's queue in the data set, as the server's training rule counts it",
+            (f, s) => TrainingKind(f) is { } kind ? ExpectedFigure.Of(QueueRoom(s, kind)) : null),
+        new(Training, "Selector/Selection/Quantity Field/Text Area/Text", PickedTroops, (f, s) => ExpectedFigure.From(PickedTroops)),
+        new(Training, "Unit Cost Container(Clone)/Costs/Cost Row(Clone)/Cost(Clone)/Cost/Quantity", "the data set's cost of the unit in the cost's currency, for the troops picked",
+            (f, s) => f.Row<UnitCostContainer>() is { Unit.Subtype: { } unit } order && f.Row<CostComponent>()?.cost?.TargetSubtype is { } currency
+                ? ExpectedFigure.Of(TrainingCosts(s, unit, order.quantity).Where(cost => cost.Subtype == currency).Sum(cost => cost.Quantity)) : null),
+        new(Training, "Unit Cost Container(Clone)/Buttons/Upgrade Button/Lower Row/Text", "the data set's training time of the unit, for the troops picked, as the server's training rule takes it",
+            (f, s) => f.Row<UnitCostContainer>() is { Unit.Subtype: { } unit } order ? ExpectedFigure.CountingDown(TrainingSeconds(s, unit, order.quantity)) : null),
+        new(Training, "Unit Cost Container(Clone)/Buttons/Instant Button/Lower Row/Text", "the server's premium price of the troops picked at once: their time and what the player lacks of their costs, at the troops' multipliers",
+            (f, s) => f.Row<UnitCostContainer>() is { Unit.Subtype: { } unit } order ? ExpectedFigure.Of(InstantTrainingPrice(s, unit, order.quantity)) : null),
     ];
 }
