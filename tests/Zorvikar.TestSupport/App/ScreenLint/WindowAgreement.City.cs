@@ -378,6 +378,36 @@ public static partial class WindowAgreement
         }
     }
 
+    // The row's place among its siblings of its kind, counted from 1: a lab's or a queue's number.
+    private static ExpectedFigure? Place<T>(WindowFigure figure)
+        where T : Zorvikar.Engine.Component =>
+        figure.Row<T>() is { } row && row.SceneObject.Parent is { } list
+            && list.Children.Where(child => child.ActiveSelf && child.GetComponent<T>() != null).ToList().IndexOf(row.SceneObject) is >= 0 and var at
+            ? ExpectedFigure.Of(at + 1) : null;
+
+    private static JsonObject? ServerResearch(ServerCopy server, string research) =>
+        server.Player["research"]?.AsArray().OfType<JsonObject>().FirstOrDefault(entry => (string?)entry["subtype"] == research);
+
+    // The data set's research whose category is of the branch.
+    private static IEnumerable<string> ResearchOfBranch(ServerCopy server, string branch) =>
+        server.World.Definitions.DocumentsOf("research")
+            .Where(document => document.Value.TryGetProperty("category", out JsonElement category) && Word(category, "subtype") is { } subtype
+                && subtype.StartsWith(branch, StringComparison.Ordinal))
+            .Select(document => document.Key);
+
+    private static long ResearchCompleted(ServerCopy server, string branch) =>
+        ResearchOfBranch(server, branch).Count(research => ServerResearch(server, research) is { } held
+            && (ServerCopy.Number(held["level"]) > 0 || ServerCopy.Number(held["upgrade_ts"]) <= server.Now));
+
+    private static ExpectedFigure ResearchProgress(ServerCopy server, string research)
+    {
+        JsonObject? held = ServerResearch(server, research);
+        long end = ServerCopy.Number(held?["upgrade_ts"]);
+        return end > server.Now
+            ? ExpectedFigure.CountingDown(end - server.Now)
+            : ExpectedFigure.Of(ServerCopy.Number(held?["level"]), server.World.Definitions.MaxLevel("research", research));
+    }
+
     private static decimal StatFigure(JsonElement stat) => Real(stat, "modifier") is not 0 and var modifier ? modifier * 100 : Real(stat, "value");
 
     private static List<JsonElement> Listed(JsonElement? owner, string key) =>

@@ -128,7 +128,6 @@ public static partial class WindowAgreement
         "ReportPlayerPanel",
         "RequirementsListPanel",
         "ResearchInformationTable",
-        "ResearchPanel",
         "RewardChanceInformationPanel",
         "RewardPanel",
         "RewardsPopupPanel",

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Structures;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Ui.Widgets;
@@ -19,6 +20,7 @@ public static partial class WindowAgreement
     private const string Garrison = "GarrisonPanel";
     private const string UnitDetails = "DetailedUnitPanel";
     private const string Training = "UnitTrainingPanel";
+    private const string Research = "ResearchPanel";
     private const string PickedTroops = "the troops the player picks, which no one else holds";
 
     // Where the figures of the city's structures, troops, research, carriers and rewards come from.
@@ -140,5 +142,22 @@ public static partial class WindowAgreement
             (f, s) => f.Row<UnitCostContainer>() is { Unit.Subtype: { } unit } order ? ExpectedFigure.CountingDown(TrainingSeconds(s, unit, order.quantity)) : null),
         new(Training, "Unit Cost Container(Clone)/Buttons/Instant Button/Lower Row/Text", "the server's premium price of the troops picked at once: their time and what the player lacks of their costs, at the troops' multipliers",
             (f, s) => f.Row<UnitCostContainer>() is { Unit.Subtype: { } unit } order ? ExpectedFigure.Of(InstantTrainingPrice(s, unit, order.quantity)) : null),
+
+        // The research window: each branch's research completed out of the data set's, each node's level out of its
+        // last or the time left of its running level, the tiers of a branch, and the labs with the running research.
+        new(Research, "Category List/Category Element/Completed", "the player's research of the branch on the server at a level, or at none and not running",
+            (f, s) => f.Row<ResearchTreeCategoryElement>() is { } branch ? ExpectedFigure.Of(ResearchCompleted(s, ResearchCategoryTypeConverter.GetCategoryStartString(branch.researchCategoryType))) : null),
+        new(Research, "Category List/Category Element/Total", "the data set's research of the branch",
+            (f, s) => f.Row<ResearchTreeCategoryElement>() is { } branch ? ExpectedFigure.Of(ResearchOfBranch(s, ResearchCategoryTypeConverter.GetCategoryStartString(branch.researchCategoryType)).Count()) : null),
+        new(Research, "Research Tree Node(Clone)/Node Text/Text", "the server's level of the node's research and the data set's last, or its running level's end against the server's clock",
+            (f, s) => f.Row<ResearchTreeNodeComponent>()?.researchMold?.subtype is { } research ? ResearchProgress(s, research) : null),
+        new(Research, "Research Tier Button(Clone)/Extra Text", "the tier of the button, a research category of the branch in the data set",
+            (f, s) => f.Row<ResearchTierComponentButton>() is { } tier && f.Row<ResearchTreeExpandedContainer>() is { } tree
+                && s.World.Definitions.Has("research_category", ResearchCategoryTypeConverter.GetCategoryStartString(tree.researchCategoryType) + "_" + tier.Tier)
+                ? ExpectedFigure.Of(tier.Tier) : null),
+        new(Research, "Research Lab(Clone)/Texts/Number", "the lab's place among the labs", (f, s) => Place<ResearchLabComponent>(f)),
+        new(Research, "Research Lab(Clone)/Texts/Timer/Time", "the end of the lab's research on the server against the server's clock",
+            (f, s) => f.Row<ResearchLabComponent>()?.GetResearch()?.Subtype is { } research && ServerResearch(s, research) is { } held
+                && ServerCopy.Number(held["upgrade_ts"]) is var end && end > s.Now ? ExpectedFigure.CountingDown(end - s.Now) : null),
     ];
 }
