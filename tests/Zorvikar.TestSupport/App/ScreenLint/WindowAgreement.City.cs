@@ -49,7 +49,10 @@ public static partial class WindowAgreement
     }
 
     // The figure of the row the improvement stands in, among the page's rows as the data set's levels give them.
-    private static ExpectedFigure? Improvement(WindowFigure figure, ServerCopy server, JsonObject structure, bool next)
+    private static ExpectedFigure? Improvement(WindowFigure figure, ServerCopy server, JsonObject structure, bool next) =>
+        Improvement(figure, ImprovementRows(server, StructureType, StructureKind(structure), StructureLevel(structure)), next);
+
+    private static ExpectedFigure? Improvement(WindowFigure figure, List<(decimal? Current, decimal? Next)> rows, bool next)
     {
         if (figure.Row<ImprovementElement>() is not { } row || row.SceneObject.Parent is not { } list)
         {
@@ -57,7 +60,6 @@ public static partial class WindowAgreement
         }
 
         int index = list.Children.Where(child => child.ActiveSelf && child.GetComponent<ImprovementElement>() != null).ToList().IndexOf(row.SceneObject);
-        List<(decimal? Current, decimal? Next)> rows = ImprovementRows(server, structure);
         if (index < 0 || index >= rows.Count)
         {
             return null;
@@ -70,13 +72,11 @@ public static partial class WindowAgreement
     // The rows of a structure's upgrade page from the data set's level the server holds and the next: the stats that
     // change, the storage, the production of what needs storing, the troop capacity, the power gained and the next
     // level's reward.
-    private static List<(decimal? Current, decimal? Next)> ImprovementRows(ServerCopy server, JsonObject structure)
+    private static List<(decimal? Current, decimal? Next)> ImprovementRows(ServerCopy server, string type, string kind, int level)
     {
         Definitions definitions = server.World.Definitions;
-        string kind = StructureKind(structure);
-        int level = StructureLevel(structure);
-        JsonElement? now = definitions.Level(StructureType, kind, level);
-        JsonElement? after = level < definitions.MaxLevel(StructureType, kind) ? definitions.Level(StructureType, kind, level + 1) : null;
+        JsonElement? now = definitions.Level(type, kind, level);
+        JsonElement? after = level < definitions.MaxLevel(type, kind) ? definitions.Level(type, kind, level + 1) : null;
         var rows = new List<(decimal?, decimal?)>();
 
         List<JsonElement> nowStats = Listed(now, "stats");
@@ -406,6 +406,31 @@ public static partial class WindowAgreement
         return end > server.Now
             ? ExpectedFigure.CountingDown(end - server.Now)
             : ExpectedFigure.Of(ServerCopy.Number(held?["level"]), server.World.Definitions.MaxLevel("research", research));
+    }
+
+    // The research a research page shows: its kind and the server's level and end of its running level.
+    private static (string Kind, int Level, long End)? ShownResearch(WindowFigure figure, ServerCopy server) =>
+        figure.Row<ResearchUpgradeInfoWindow>()?.Research?.Subtype is { } kind
+            ? (kind, (int)ServerCopy.Number(ServerResearch(server, kind)?["level"]), ServerCopy.Number(ServerResearch(server, kind)?["upgrade_ts"]))
+            : null;
+
+    private static ExpectedFigure NextResearchCost(ServerCopy server, (string Kind, int Level, long End) shown, string? currency) =>
+        server.World.Definitions.Costs("research", shown.Kind, shown.Level + 1).FirstOrDefault(cost => cost.Subtype == currency) is { } cost
+            ? ExpectedFigure.Of(cost.Quantity)
+            : ExpectedFigure.NotShown("the data set's next level costs no " + currency);
+
+    // As the server's instant research charges it: the next level's seconds past the player's allowance, and what the
+    // player lacks of its costs.
+    private static long InstantResearchPrice(ServerCopy server, (string Kind, int Level, long End) shown)
+    {
+        Definitions definitions = server.World.Definitions;
+        string premium = (string?)server.World.Config["game"]?["premium_currency"] ?? "currency1";
+        var player = new PlayerState(server.Uid, (JsonObject)server.Player.DeepClone());
+        lock (player.Gate)
+        {
+            return Prices.TimePrice(definitions, Prices.InstantSeconds(player, definitions.Seconds("research", shown.Kind, shown.Level + 1), server.Now), premium)
+                + Prices.MissingPrice(definitions, player, definitions.Costs("research", shown.Kind, shown.Level + 1), premium);
+        }
     }
 
     private static decimal StatFigure(JsonElement stat) => Real(stat, "modifier") is not 0 and var modifier ? modifier * 100 : Real(stat, "value");

@@ -134,6 +134,9 @@ public static partial class WindowAgreement
             (f, s) => TrainingKind(f) is { } kind && BreakdownPlace(f) is { } at ? TroopTotal(s, kind, at) : null),
         new(Training, "Unit Training Selector(Clone)/Selector/Queue Limit", "the room the city's structures give the structure's queue in the data set, as the server's training rule counts it",
             (f, s) => TrainingKind(f) is { } kind ? ExpectedFigure.Of(QueueRoom(s, kind)) : null),
+        new(Training, "Upgrade In Progress(Clone)/Time Remaining", "the end of the server's queue of the structure's kind against the server's clock",
+            (f, s) => TrainingKind(f) is { } kind && TargetQueue(s, kind) is { } target && QueueOf(s, target) is { } queue
+                && ServerCopy.Number(queue["finish_ts"]) is var end && end > s.Now ? ExpectedFigure.CountingDown(end - s.Now) : null),
         new(Training, "Selector/Selection/Quantity Field/Text Area/Text", PickedTroops, (f, s) => ExpectedFigure.From(PickedTroops)),
         new(Training, "Unit Cost Container(Clone)/Costs/Cost Row(Clone)/Cost(Clone)/Cost/Quantity", "the data set's cost of the unit in the cost's currency, for the troops picked",
             (f, s) => f.Row<UnitCostContainer>() is { Unit.Subtype: { } unit } order && f.Row<CostComponent>()?.cost?.TargetSubtype is { } currency
@@ -155,6 +158,29 @@ public static partial class WindowAgreement
             (f, s) => f.Row<ResearchTierComponentButton>() is { } tier && f.Row<ResearchTreeExpandedContainer>() is { } tree
                 && s.World.Definitions.Has("research_category", ResearchCategoryTypeConverter.GetCategoryStartString(tree.researchCategoryType) + "_" + tier.Tier)
                 ? ExpectedFigure.Of(tier.Tier) : null),
+        // A research's upgrade page, as a structure's: its level out of the data set's last, its rows, the next level's
+        // costs, time and instant price, and the running level's end.
+        new(Research, "Description Container/Structure Page Contents(Clone)/Overlay/Level", "the server's level of the research and the data set's last",
+            (f, s) => f.Row<ResearchTreeExpandedContainer>()?.UpgradeInfoWindow?.Research?.Subtype is { } kind
+                ? ExpectedFigure.Of(ServerCopy.Number(ServerResearch(s, kind)?["level"]), s.World.Definitions.MaxLevel("research", kind)) : null),
+        new(Research, "Research Upgrade Info Window(Clone)/Levels/Current Level", "the server's level of the research",
+            (f, s) => ShownResearch(f, s) is { } shown ? ExpectedFigure.Of(shown.Level) : null),
+        new(Research, "Research Upgrade Info Window(Clone)/Levels/Next Level", "the level after the server's level of the research, below the data set's last",
+            (f, s) => ShownResearch(f, s) is { } shown
+                ? (shown.Level < s.World.Definitions.MaxLevel("research", shown.Kind) ? ExpectedFigure.Of(shown.Level + 1) : ExpectedFigure.NotShown("the research is at the data set's last level"))
+                : null),
+        new(Research, "Research Upgrade Info Window(Clone)/Stats/Improvement(Clone)/Current", "the row's figure of the server's level of the research in the data set, in the page's order of rows",
+            (f, s) => ShownResearch(f, s) is { } shown ? Improvement(f, ImprovementRows(s, "research", shown.Kind, shown.Level), next: false) : null),
+        new(Research, "Research Upgrade Info Window(Clone)/Stats/Improvement(Clone)/Next", "the row's figure of the level after the server's in the data set, in the page's order of rows",
+            (f, s) => ShownResearch(f, s) is { } shown ? Improvement(f, ImprovementRows(s, "research", shown.Kind, shown.Level), next: true) : null),
+        new(Research, "Research Cost Container(Clone)/Costs/Cost Row(Clone)/Cost(Clone)/Cost/Quantity", "the data set's cost in the row's currency of the level after the server's",
+            (f, s) => ShownResearch(f, s) is { } shown && f.Row<CostComponent>()?.cost is { } cost ? NextResearchCost(s, shown, cost.TargetSubtype) : null),
+        new(Research, "Research Cost Container(Clone)/Buttons/Upgrade Button/Lower Row/Text", "the data set's seconds of the level after the server's, which the server's research takes",
+            (f, s) => ShownResearch(f, s) is { } shown ? ExpectedFigure.CountingDown(s.World.Definitions.Seconds("research", shown.Kind, shown.Level + 1)) : null),
+        new(Research, "Research Cost Container(Clone)/Buttons/Instant Button/Lower Row/Text", "the server's premium price of the next level at once: its time past the player's allowance and what the player lacks of its costs",
+            (f, s) => ShownResearch(f, s) is { } shown ? ExpectedFigure.Of(InstantResearchPrice(s, shown)) : null),
+        new(Research, "Research Upgrade Info Window(Clone)/Bottom Section/Upgrade In Progress(Clone)/Time Remaining", "the server's end of the research's running level against the server's clock",
+            (f, s) => ShownResearch(f, s) is { End: var end } && end > s.Now ? ExpectedFigure.CountingDown(end - s.Now) : null),
         new(Research, "Research Lab(Clone)/Texts/Number", "the lab's place among the labs", (f, s) => Place<ResearchLabComponent>(f)),
         new(Research, "Research Lab(Clone)/Texts/Timer/Time", "the end of the lab's research on the server against the server's clock",
             (f, s) => f.Row<ResearchLabComponent>()?.GetResearch()?.Subtype is { } research && ServerResearch(s, research) is { } held
