@@ -68,7 +68,6 @@ public static partial class WindowAgreement
         "ChangingSettingPopupPanel",
         "ChatExpandedPanel",
         "CurrencyPanel",
-        "DailyRewardsPanel",
         "DeleteAccountPopupPanel",
         "DeleteMessagesPanel",
         "ExistingAccountPopupPanel",

@@ -1,11 +1,13 @@
-using Zorvikar.Client.Features.Marches;
-using Zorvikar.Client.Data.Model.Converters;
-using Zorvikar.Client.Features.Structures;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Improvements;
 using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.LocalServer.Rules;
-using Zorvikar.Client.Ui.Widgets.Improvements;
 
 namespace Zorvikar.App.Tests.ScreenLint;
 
@@ -21,6 +23,7 @@ public static partial class WindowAgreement
     private const string UnitDetails = "DetailedUnitPanel";
     private const string Training = "UnitTrainingPanel";
     private const string Research = "ResearchPanel";
+    private const string DailyRewards = "DailyRewardsPanel";
     private const string PickedTroops = "the troops the player picks, which no one else holds";
 
     // Where the figures of the city's structures, troops, research, carriers and rewards come from.
@@ -185,5 +188,15 @@ public static partial class WindowAgreement
         new(Research, "Research Lab(Clone)/Texts/Timer/Time", "the end of the lab's research on the server against the server's clock",
             (f, s) => f.Row<ResearchLabComponent>()?.GetResearch()?.Subtype is { } research && ServerResearch(s, research) is { } held
                 && ServerCopy.Number(held["upgrade_ts"]) is var end && end > s.Now ? ExpectedFigure.CountingDown(end - s.Now) : null),
+
+        // The daily rewards: each day of the server's list and what it gives (in the first week the third and seventh
+        // days with their tutorial's reward of the data set), and the VIP points the server's next claim gives.
+        new(DailyRewards, "Daily Reward Day(Clone)/Number", "the row's day in the server's daily rewards",
+            (f, s) => f.Row<DailyRewardDayComponent>() is { } day && day.GetDay() >= 0 && day.GetDay() < DailyList(s).Count ? ExpectedFigure.Of(day.GetDay() + 1) : null),
+        new(DailyRewards, "Daily Reward Day(Clone)/Rewards/Reward(Clone)/Quantity Plate/Quantity", "the server's daily reward of the row's day of the tile's kind, with the first week's tutorial rewards of the data set",
+            (f, s) => f.Row<DailyRewardDayComponent>() is { } day && f.Row<ItemQuantityComponent>()?.GetRewardable()?.GetDocumentSubtype() is { } kind && DayReward(s, day.GetDay()) is { } reward
+                ? Rewarded(reward, kind) : null),
+        new(DailyRewards, "Bonus/Day Streak", "the server's count of the player's days claimed in a row", (f, s) => ExpectedFigure.Of(Counted(s, "consecutive_vip_points"))),
+        new(DailyRewards, "Bonus/VIP/VIP Points", "the VIP points the server's next daily claim gives, by its streak and the game's settings", (f, s) => ExpectedFigure.Of(NextDailyVipPoints(s))),
     ];
 }
