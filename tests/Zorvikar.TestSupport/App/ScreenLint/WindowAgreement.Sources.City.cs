@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -24,6 +25,7 @@ public static partial class WindowAgreement
     private const string Training = "UnitTrainingPanel";
     private const string Research = "ResearchPanel";
     private const string DailyRewards = "DailyRewardsPanel";
+    private const string ItemBuy = "ItemInteractPanel";
     private const string PickedTroops = "the troops the player picks, which no one else holds";
 
     // Where the figures of the city's structures, troops, research, carriers and rewards come from.
@@ -198,5 +200,14 @@ public static partial class WindowAgreement
                 ? Rewarded(reward, kind) : null),
         new(DailyRewards, "Bonus/Day Streak", "the server's count of the player's days claimed in a row", (f, s) => ExpectedFigure.Of(Counted(s, "consecutive_vip_points"))),
         new(DailyRewards, "Bonus/VIP/VIP Points", "the VIP points the server's next daily claim gives, by its streak and the game's settings", (f, s) => ExpectedFigure.Of(NextDailyVipPoints(s))),
+
+        // An item's buy pop-up: the server's quantity of it, its name, and the data set's price band in the pop-up's
+        // currency for the quantity picked.
+        new(ItemBuy, "Item Interact Info(Clone)/Owned", "the server's quantity of the item", (f, s) => Owned(s, f.Row<ItemInteractInfoContainer>()?.item?.Subtype)),
+        new(ItemBuy, "Item Interact Info(Clone)/Texts/Name", "the served language file's name of the item", (f, s) => Name(f.Row<ItemInteractInfoContainer>()?.item?.Subtype)),
+        new(ItemBuy, "Item Interact Buttons(Clone)/Quantity/Quantity Field/Text Area/Text", Picked, (f, s) => ExpectedFigure.From(Picked)),
+        new(ItemBuy, "Item Interact Buttons(Clone)/Actions/Buy Button/Text", "the data set's price band of the item in the pop-up's currency, once for each picked",
+            (f, s) => f.Row<ItemInteractButtonContainer>() is { item.Subtype: { } item } buttons
+                ? Price(s, item, CurrencyTypeConverter.Get(buttons.paymentCurrency), Math.Max(1, buttons.GetNumUsed())) : null),
     ];
 }
