@@ -1,9 +1,213 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Converters;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.Shop.Stores;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Improvements;
+using Zorvikar.Client.Ui.Widgets.Units;
+using Zorvikar.LocalServer.Rules;
+
 namespace Zorvikar.App.Tests.ScreenLint;
 
 public static partial class WindowAgreement
 {
+    private const string StructureWindow = "StructurePanel";
+    private const string StructureTable = "StructureInformationTable";
+    private const string LevelsList = "StatsListPanel";
+    private const string Bunker = "BunkerPanel";
+    private const string Hospital = "HospitalPanel";
+    private const string RecoveryRooms = "RecoveryCapacityInfoPopup";
+    private const string Garrison = "GarrisonPanel";
+    private const string UnitDetails = "DetailedUnitPanel";
+    private const string Training = "UnitTrainingPanel";
+    private const string Research = "ResearchPanel";
+    private const string DailyRewards = "DailyRewardsPanel";
+    private const string ItemBuy = "ItemInteractPanel";
+    private const string PickedTroops = "the troops the player picks, which no one else holds";
+
     // Where the figures of the city's structures, troops, research, carriers and rewards come from.
     private static IReadOnlyList<FigureSource> CitySources =>
     [
+        // A structure's upgrade page: its level out of the data set's last, the next level's costs, time and the
+        // server's instant price of it, what the next level changes, and the running upgrade's end on the server.
+        new(StructureWindow, "Overlay/Level", "the server's level of the structure and the data set's last level of its kind",
+            (f, s) => ShownStructure(f, s) is { } held ? ExpectedFigure.Of(StructureLevel(held), s.World.Definitions.MaxLevel("structure", StructureKind(held))) : null),
+        new(StructureWindow, "Levels/Current Level", "the server's level of the structure", (f, s) => ShownStructure(f, s) is { } held ? ExpectedFigure.Of(StructureLevel(held)) : null),
+        new(StructureWindow, "Levels/Next Level", "the level after the server's level of the structure, below the data set's last",
+            (f, s) => ShownStructure(f, s) is { } held
+                ? (StructureLevel(held) < s.World.Definitions.MaxLevel("structure", StructureKind(held)) ? ExpectedFigure.Of(StructureLevel(held) + 1) : ExpectedFigure.NotShown("the structure is at the data set's last level"))
+                : null),
+        new(StructureWindow, "Structure Cost Container(Clone)/Costs/Cost Row(Clone)/Cost(Clone)/Cost/Quantity", "the data set's cost in the row's currency of the level after the server's",
+            (f, s) => ShownStructure(f, s) is { } held && f.Row<CostComponent>()?.cost is { } cost
+                ? NextLevelCost(s, held, cost.TargetSubtype) : null),
+        new(StructureWindow, "Structure Cost Container(Clone)/Buttons/Upgrade Button/Lower Row/Text", "the data set's seconds of the level after the server's, which the server's upgrade takes",
+            (f, s) => ShownStructure(f, s) is { } held ? ExpectedFigure.CountingDown(s.World.Definitions.Seconds("structure", StructureKind(held), StructureLevel(held) + 1)) : null),
+        new(StructureWindow, "Structure Cost Container(Clone)/Buttons/Instant Button/Lower Row/Text", "the server's premium price of the next level at once: its time past the player's allowance and what the player lacks of its costs",
+            (f, s) => ShownStructure(f, s) is { } held ? ExpectedFigure.Of(InstantUpgradePrice(s, held)) : null),
+        new(StructureWindow, "Upgrade In Progress(Clone)/Time Remaining", "the server's end of the structure's upgrade against the server's clock",
+            (f, s) => ShownStructure(f, s) is { } held && ServerCopy.Number(held["upgrade_ts"]) is var end && end > s.Now ? ExpectedFigure.CountingDown(end - s.Now) : null),
+        new(StructureWindow, "Stats/Improvement(Clone)/Current", "the row's figure of the server's level of the structure in the data set, in the page's order of rows",
+            (f, s) => ShownStructure(f, s) is { } held ? Improvement(f, s, held, next: false) : null),
+        new(StructureWindow, "Stats/Improvement(Clone)/Next", "the row's figure of the level after the server's in the data set, in the page's order of rows",
+            (f, s) => ShownStructure(f, s) is { } held ? Improvement(f, s, held, next: true) : null),
+
+        // A structure's level table: a row for each level the data set gives its kind, with the level's stats of the
+        // kind's columns; and the list of its levels.
+        new(StructureTable, "Stats Row(Clone)/Stats Cell(Clone)/Text", "the data set's level of the row and its stat of the cell's column for the table's kind",
+            (f, s) => f.Row<StructureInformationTable>()?.structureMold?.subtype is { } kind && TableCell(f) is ({ } level, { } column)
+                ? StructureTableCell(s, kind, level, column) : null),
+        new(LevelsList, "Improvement(Clone)/Name", "the data set's level the row stands for, its place among the rows",
+            (f, s) => f.Row<ImprovementElement>() is { } row && row.SceneObject.Parent is { } list ? ExpectedFigure.Of(list.Children.Where(c => c.ActiveSelf).ToList().IndexOf(row.SceneObject) + 1) : null),
+
+        // The shelter: what it holds against its level's room, the city's troops it may take and those it holds.
+        new(Bunker, "Header/Capacity Value", "the troops the server's shelter holds and its level's room in the data set", (f, s) => ShelterFill(s)),
+        new(Bunker, "Bunker Conceal Container(Clone)/Troops/Bunker Troop(Clone)/Selection/Available", "the server's troops of the row's unit in the home city",
+            (f, s) => f.Row<BunkerTroopComponent>()?.Unit?.Subtype is { } unit ? ExpectedFigure.Of(Troops(HomeCity(s)?["units"], unit)) : null),
+        new(Bunker, "Bunker Conceal Container(Clone)/Troops/Bunker Troop(Clone)/Unit Tile(Clone)/Quantity", "the server's troops of the row's unit in the home city",
+            (f, s) => f.Row<BunkerTroopComponent>()?.Unit?.Subtype is { } unit ? ExpectedFigure.Of(Troops(HomeCity(s)?["units"], unit)) : null),
+        new(Bunker, "Bunker Recall Container(Clone)/Troops/Bunker Troop(Clone)/Selection/Available", "the server's troops of the row's unit in the shelter",
+            (f, s) => f.Row<BunkerTroopComponent>()?.Unit?.Subtype is { } unit ? ExpectedFigure.Of(Troops(Shelter(s)?["units"], unit)) : null),
+        new(Bunker, "Bunker Recall Container(Clone)/Troops/Bunker Troop(Clone)/Unit Tile(Clone)/Quantity", "the server's troops of the row's unit in the shelter",
+            (f, s) => f.Row<BunkerTroopComponent>()?.Unit?.Subtype is { } unit ? ExpectedFigure.Of(Troops(Shelter(s)?["units"], unit)) : null),
+        new(Bunker, "Bunker Troop(Clone)/Quantity Field/Text Area/Text", PickedTroops, (f, s) => ExpectedFigure.From(PickedTroops)),
+
+        // The recovery centres: their wounded against their levels' room, and the heal of the troops picked, its
+        // costs and time as the server's heal takes them.
+        new(Hospital, "Capacity/Unit Stored(Clone)/Quantity", "the wounded the server's recovery centres hold and their levels' room in the data set",
+            (f, s) => ExpectedFigure.Of(Wounded(s, null), RecoveryRoom(s))),
+        new(Hospital, "Injured Unit(Clone)/Selection/Wounded", "the wounded of the row's unit the server's recovery centres hold",
+            (f, s) => f.Row<InjuredUnitComponent>()?.unit?.Subtype is { } unit ? ExpectedFigure.Of(Wounded(s, unit)) : null),
+        new(Hospital, "Injured Unit(Clone)/Unit Tile(Clone)/Quantity", "the wounded of the row's unit the server's recovery centres hold",
+            (f, s) => f.Row<InjuredUnitComponent>()?.unit?.Subtype is { } unit ? ExpectedFigure.Of(Wounded(s, unit)) : null),
+        new(Hospital, "Injured Unit(Clone)/Quantity Field/Text Area/Text", PickedTroops, (f, s) => ExpectedFigure.From(PickedTroops)),
+        new(Hospital, "Healing Info(Clone)/Summary/Queue Amount", "the troops picked, and the wounded of each row up to the recovery centres' room on the server",
+            (f, s) => f.Row<HospitalPanel>() is { } panel ? ExpectedFigure.Of(HealPicked(panel).Sum(pick => pick.Quantity), HealRows(panel).Sum(row => Math.Min(Wounded(s, row.unit!.Subtype), RecoveryRoom(s)))) : null),
+        new(Hospital, "Healing Info(Clone)/Costs/Cost Row(Clone)/Cost(Clone)/Cost/Quantity", "the server's heal's share of the data set's unit costs in the cost's currency, for the troops picked",
+            (f, s) => f.Row<HospitalPanel>() is { } panel && f.Row<CostComponent>()?.cost?.TargetSubtype is { } currency ? ExpectedFigure.Of(HealCost(s, HealPicked(panel), currency)) : null),
+        new(Hospital, "Healing Info(Clone)/Buttons/Heal Button/Lower Row/Text", "the server's heal's time of the data set's unit times, for the troops picked",
+            (f, s) => f.Row<HospitalPanel>() is { } panel ? ExpectedFigure.CountingDown(HealSeconds(s, HealPicked(panel))) : null),
+        new(Hospital, "Healing Queue(Clone)/Progress/Times/Time Remaining", "the end of the server's hospital queue against the server's clock",
+            (f, s) => QueueOf(s, "hospital") is { } queue && ServerCopy.Number(queue["finish_ts"]) is var end && end > s.Now ? ExpectedFigure.CountingDown(end - s.Now) : null),
+
+        // The recovery centres' room: a row for each of the server's centres, in the city's order, with its level and
+        // its level's room in the data set.
+        new(RecoveryRooms, "Stats Row(Clone)/Stats Cell(Clone)/Text", "the server's recovery centre of the row, its level and its level's room in the data set",
+            (f, s) => TableCell(f) is ({ } row, { } column) && HomeStructures(s, RecoveryKind).ElementAtOrDefault(row - 1) is { } centre
+                ? ExpectedFigure.Of(column == 0 ? StructureLevel(centre) : LevelRoom(s, centre, "unit_capacity")) : null),
+
+        // The garrison: the player's troops stationed with allies, by the server's stationed groups and the limit of
+        // its stat; and the allies' troops in the player's garrison against its level's room.
+        new(Garrison, "Donated Troops/Figures/Deploy Limit", "the server's stationed groups of the player's troops and the server's limit of them",
+            (f, s) => ExpectedFigure.Of(Stationed(s).Count, (long)ServerStat(s, MarchChecks.StationedLimitStat))),
+        new(Garrison, "Donated Troops/Figures/Deployed Value", "the player's troops in the server's stationed groups",
+            (f, s) => ExpectedFigure.Of(Stationed(s).Sum(group => Troops(group["units"], null)))),
+        new(Garrison, "Garrison Donated Entry(Clone)/Header/Total Units", "the troops of the server's stationed group at the row's city",
+            (f, s) => f.Row<GarrisonDonatedComponent>() is { } row
+                && Stationed(s).FirstOrDefault(group => ServerCopy.Number(group["x"]) == row.cityPosX && ServerCopy.Number(group["y"]) == row.cityPosY) is { } group
+                ? ExpectedFigure.Of(Troops(group["units"], null)) : null),
+        new(Garrison, "Stationed Troops/Capacity/Troop Value", "the allies' troops the server's garrison holds and its level's room in the data set",
+            (f, s) => HomeStructures(s, GarrisonKind).FirstOrDefault() is { } garrison
+                ? ExpectedFigure.Of(Troops(garrison["units"], null), LevelRoom(s, garrison, "unit_capacity")) : ExpectedFigure.Of(0, 0)),
+        new(Garrison, "Garrison Stationed Entry(Clone)/Header/Total Units", "the troops of the row's ally in the server's garrison",
+            (f, s) => f.Row<GarrisonStationedComponent>()?.ownerUid is { } owner && HomeStructures(s, GarrisonKind).FirstOrDefault() is { } garrison
+                ? ExpectedFigure.Of(garrison["units"]?.AsArray().OfType<JsonObject>().Where(stack => ServerCopy.Number(stack["owner"]) == owner).Sum(stack => ServerCopy.Number(stack["quantity"])) ?? 0)
+                : null),
+
+        // A unit's details: the city's troops of it on the server, and its document's power and attributes.
+        new(UnitDetails, "Unit Information(Clone)/Unit Quantity", "the server's troops of the unit in the home city",
+            (f, s) => ShownUnit(f) is { } unit ? ExpectedFigure.Of(Troops(HomeCity(s)?["units"], unit)) : null),
+        new(UnitDetails, "Unit Statistics(Clone)/Power/Value", "the data set's power of the unit",
+            (f, s) => ShownUnit(f) is { } unit && s.World.Definitions.Document("unit", unit) is { } held ? ExpectedFigure.Of(Real(held, "power")) : null),
+        new(UnitDetails, "Unit Statistics(Clone)/Attributes/Attribute(Clone)/Value", "the data set's attribute of the unit of the row, the attributes that are not 0 in their order",
+            (f, s) => ShownUnit(f) is { } unit && f.Row<AttributeComponent>() is { } row ? UnitAttribute(s, unit, row) : null),
+
+        // The training window: the city's troops of each unit, where the troops of the structure's units are as the
+        // server holds them, the queue's room and what an order of the troops picked costs, takes and is priced at
+        // once by the server's training rule.
+        new(Training, "Unit Tile(Clone)/Quantity", "the server's troops of the tile's unit in the home city",
+            (f, s) => f.Row<UnitComponent>()?.Model?.Subtype is { } unit ? ExpectedFigure.Of(Troops(HomeCity(s)?["units"], unit)) : null),
+        new(Training, "Unit Information(Clone)/Unit Quantity", "the server's troops of the unit in the home city",
+            (f, s) => f.Row<Zorvikar.Client.Ui.Widgets.Units.UnitInformationComponent>()?.unit?.Subtype is { } unit ? ExpectedFigure.Of(Troops(HomeCity(s)?["units"], unit)) : null),
+        new(Training, "Unit Training Queue(Clone)/Texts/Number", "the place of the server's queue of the row among the city's queues of the structure's kind",
+            (f, s) => TrainingKind(f) is { } kind && f.Row<UnitTrainingQueueComponent>() is { } row ? QueuePlace(s, kind, row) : null),
+        new(Training, "Unit Overview(Clone)/Breakdowns/Locations/Breakdown Line(Clone)/Value", "the server's troops of the structure's units at home, wounded, away and sheltered, by the line's place",
+            (f, s) => TrainingKind(f) is { } kind && BreakdownPlace(f) is { } at ? TroopLocation(s, kind, at) : null),
+        new(Training, "Unit Overview(Clone)/Breakdowns/Totals/Breakdown Line(Clone)/Value", "the server's defences at home, the structure's units' troops everywhere, and both",
+            (f, s) => TrainingKind(f) is { } kind && BreakdownPlace(f) is { } at ? TroopTotal(s, kind, at) : null),
+        new(Training, "Unit Training Selector(Clone)/Selector/Queue Limit", "the room the city's structures give the structure's queue in the data set, as the server's training rule counts it",
+            (f, s) => TrainingKind(f) is { } kind ? ExpectedFigure.Of(QueueRoom(s, kind)) : null),
+        new(Training, "Upgrade In Progress(Clone)/Time Remaining", "the end of the server's queue of the structure's kind against the server's clock",
+            (f, s) => TrainingKind(f) is { } kind && TargetQueue(s, kind) is { } target && QueueOf(s, target) is { } queue
+                && ServerCopy.Number(queue["finish_ts"]) is var end && end > s.Now ? ExpectedFigure.CountingDown(end - s.Now) : null),
+        new(Training, "Selector/Selection/Quantity Field/Text Area/Text", PickedTroops, (f, s) => ExpectedFigure.From(PickedTroops)),
+        new(Training, "Unit Cost Container(Clone)/Costs/Cost Row(Clone)/Cost(Clone)/Cost/Quantity", "the data set's cost of the unit in the cost's currency, for the troops picked",
+            (f, s) => f.Row<UnitCostContainer>() is { Unit.Subtype: { } unit } order && f.Row<CostComponent>()?.cost?.TargetSubtype is { } currency
+                ? ExpectedFigure.Of(TrainingCosts(s, unit, order.quantity).Where(cost => cost.Subtype == currency).Sum(cost => cost.Quantity)) : null),
+        new(Training, "Unit Cost Container(Clone)/Buttons/Upgrade Button/Lower Row/Text", "the data set's training time of the unit, for the troops picked, as the server's training rule takes it",
+            (f, s) => f.Row<UnitCostContainer>() is { Unit.Subtype: { } unit } order ? ExpectedFigure.CountingDown(TrainingSeconds(s, unit, order.quantity)) : null),
+        new(Training, "Unit Cost Container(Clone)/Buttons/Instant Button/Lower Row/Text", "the server's premium price of the troops picked at once: their time and what the player lacks of their costs, at the troops' multipliers",
+            (f, s) => f.Row<UnitCostContainer>() is { Unit.Subtype: { } unit } order ? ExpectedFigure.Of(InstantTrainingPrice(s, unit, order.quantity)) : null),
+
+        // The research window: each branch's research completed out of the data set's, each node's level out of its
+        // last or the time left of its running level, the tiers of a branch, and the labs with the running research.
+        new(Research, "Category List/Category Element/Completed", "the player's research of the branch on the server at a level, or at none and not running",
+            (f, s) => f.Row<ResearchTreeCategoryElement>() is { } branch ? ExpectedFigure.Of(ResearchCompleted(s, ResearchCategoryTypeConverter.GetCategoryStartString(branch.researchCategoryType))) : null),
+        new(Research, "Category List/Category Element/Total", "the data set's research of the branch",
+            (f, s) => f.Row<ResearchTreeCategoryElement>() is { } branch ? ExpectedFigure.Of(ResearchOfBranch(s, ResearchCategoryTypeConverter.GetCategoryStartString(branch.researchCategoryType)).Count()) : null),
+        new(Research, "Research Tree Node(Clone)/Node Text/Text", "the server's level of the node's research and the data set's last, or its running level's end against the server's clock",
+            (f, s) => f.Row<ResearchTreeNodeComponent>()?.researchMold?.subtype is { } research ? ResearchProgress(s, research) : null),
+        new(Research, "Research Tier Button(Clone)/Extra Text", "the tier of the button, a research category of the branch in the data set",
+            (f, s) => f.Row<ResearchTierComponentButton>() is { } tier && f.Row<ResearchTreeExpandedContainer>() is { } tree
+                && s.World.Definitions.Has("research_category", ResearchCategoryTypeConverter.GetCategoryStartString(tree.researchCategoryType) + "_" + tier.Tier)
+                ? ExpectedFigure.Of(tier.Tier) : null),
+        // A research's upgrade page, as a structure's: its level out of the data set's last, its rows, the next level's
+        // costs, time and instant price, and the running level's end.
+        new(Research, "Description Container/Structure Page Contents(Clone)/Overlay/Level", "the server's level of the research and the data set's last",
+            (f, s) => f.Row<ResearchTreeExpandedContainer>()?.UpgradeInfoWindow?.Research?.Subtype is { } kind
+                ? ExpectedFigure.Of(ServerCopy.Number(ServerResearch(s, kind)?["level"]), s.World.Definitions.MaxLevel("research", kind)) : null),
+        new(Research, "Research Upgrade Info Window(Clone)/Levels/Current Level", "the server's level of the research",
+            (f, s) => ShownResearch(f, s) is { } shown ? ExpectedFigure.Of(shown.Level) : null),
+        new(Research, "Research Upgrade Info Window(Clone)/Levels/Next Level", "the level after the server's level of the research, below the data set's last",
+            (f, s) => ShownResearch(f, s) is { } shown
+                ? (shown.Level < s.World.Definitions.MaxLevel("research", shown.Kind) ? ExpectedFigure.Of(shown.Level + 1) : ExpectedFigure.NotShown("the research is at the data set's last level"))
+                : null),
+        new(Research, "Research Upgrade Info Window(Clone)/Stats/Improvement(Clone)/Current", "the row's figure of the server's level of the research in the data set, in the page's order of rows",
+            (f, s) => ShownResearch(f, s) is { } shown ? Improvement(f, ImprovementRows(s, "research", shown.Kind, shown.Level), next: false) : null),
+        new(Research, "Research Upgrade Info Window(Clone)/Stats/Improvement(Clone)/Next", "the row's figure of the level after the server's in the data set, in the page's order of rows",
+            (f, s) => ShownResearch(f, s) is { } shown ? Improvement(f, ImprovementRows(s, "research", shown.Kind, shown.Level), next: true) : null),
+        new(Research, "Research Cost Container(Clone)/Costs/Cost Row(Clone)/Cost(Clone)/Cost/Quantity", "the data set's cost in the row's currency of the level after the server's",
+            (f, s) => ShownResearch(f, s) is { } shown && f.Row<CostComponent>()?.cost is { } cost ? NextResearchCost(s, shown, cost.TargetSubtype) : null),
+        new(Research, "Research Cost Container(Clone)/Buttons/Upgrade Button/Lower Row/Text", "the data set's seconds of the level after the server's, which the server's research takes",
+            (f, s) => ShownResearch(f, s) is { } shown ? ExpectedFigure.CountingDown(s.World.Definitions.Seconds("research", shown.Kind, shown.Level + 1)) : null),
+        new(Research, "Research Cost Container(Clone)/Buttons/Instant Button/Lower Row/Text", "the server's premium price of the next level at once: its time past the player's allowance and what the player lacks of its costs",
+            (f, s) => ShownResearch(f, s) is { } shown ? ExpectedFigure.Of(InstantResearchPrice(s, shown)) : null),
+        new(Research, "Research Upgrade Info Window(Clone)/Bottom Section/Upgrade In Progress(Clone)/Time Remaining", "the server's end of the research's running level against the server's clock",
+            (f, s) => ShownResearch(f, s) is { End: var end } && end > s.Now ? ExpectedFigure.CountingDown(end - s.Now) : null),
+        new(Research, "Research Lab(Clone)/Texts/Number", "the lab's place among the labs", (f, s) => Place<ResearchLabComponent>(f)),
+        new(Research, "Research Lab(Clone)/Texts/Timer/Time", "the end of the lab's research on the server against the server's clock",
+            (f, s) => f.Row<ResearchLabComponent>()?.GetResearch()?.Subtype is { } research && ServerResearch(s, research) is { } held
+                && ServerCopy.Number(held["upgrade_ts"]) is var end && end > s.Now ? ExpectedFigure.CountingDown(end - s.Now) : null),
+
+        // The daily rewards: each day of the server's list and what it gives (in the first week the third and seventh
+        // days with their tutorial's reward of the data set), and the VIP points the server's next claim gives.
+        new(DailyRewards, "Daily Reward Day(Clone)/Number", "the row's day in the server's daily rewards",
+            (f, s) => f.Row<DailyRewardDayComponent>() is { } day && day.GetDay() >= 0 && day.GetDay() < DailyList(s).Count ? ExpectedFigure.Of(day.GetDay() + 1) : null),
+        new(DailyRewards, "Daily Reward Day(Clone)/Rewards/Reward(Clone)/Quantity Plate/Quantity", "the server's daily reward of the row's day of the tile's kind, with the first week's tutorial rewards of the data set",
+            (f, s) => f.Row<DailyRewardDayComponent>() is { } day && f.Row<ItemQuantityComponent>()?.GetRewardable()?.GetDocumentSubtype() is { } kind && DayReward(s, day.GetDay()) is { } reward
+                ? Rewarded(reward, kind) : null),
+        new(DailyRewards, "Bonus/Day Streak", "the server's count of the player's days claimed in a row", (f, s) => ExpectedFigure.Of(Counted(s, "consecutive_vip_points"))),
+        new(DailyRewards, "Bonus/VIP/VIP Points", "the VIP points the server's next daily claim gives, by its streak and the game's settings", (f, s) => ExpectedFigure.Of(NextDailyVipPoints(s))),
+
+        // An item's buy pop-up: the server's quantity of it, its name, and the data set's price band in the pop-up's
+        // currency for the quantity picked.
+        new(ItemBuy, "Item Interact Info(Clone)/Owned", "the server's quantity of the item", (f, s) => Owned(s, f.Row<ItemInteractInfoContainer>()?.item?.Subtype)),
+        new(ItemBuy, "Item Interact Info(Clone)/Texts/Name", "the served language file's name of the item", (f, s) => Name(f.Row<ItemInteractInfoContainer>()?.item?.Subtype)),
+        new(ItemBuy, "Item Interact Buttons(Clone)/Quantity/Quantity Field/Text Area/Text", Picked, (f, s) => ExpectedFigure.From(Picked)),
+        new(ItemBuy, "Item Interact Buttons(Clone)/Actions/Buy Button/Text", "the data set's price band of the item in the pop-up's currency, once for each picked",
+            (f, s) => f.Row<ItemInteractButtonContainer>() is { item.Subtype: { } item } buttons
+                ? Price(s, item, CurrencyTypeConverter.Get(buttons.paymentCurrency), Math.Max(1, buttons.GetNumUsed())) : null),
     ];
 }

@@ -172,13 +172,18 @@ public sealed class DailyRewardsPanel : ZorvikContentPanel, IReadiedContent
         }
     }
 
-    /// <summary>Marks the day just claimed.</summary>
+    /// <summary>
+    /// Marks the day just claimed, and reads the streak and the next claim's VIP points again: left as they were, they
+    /// would still show the points of the claim just made.
+    /// </summary>
     public void RefreshRewards()
     {
         if (Player.GetCurrentPlayer() is { } player && days.Count > 0)
         {
             GetComponentByDay(player.GetDailyRewardIndex() - 1)?.SetClaimed(true);
         }
+
+        PopulateBonusReward();
     }
 
     public void OnClaimRewardClick()

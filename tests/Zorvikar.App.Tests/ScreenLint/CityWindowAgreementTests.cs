@@ -1,0 +1,66 @@
+using System.Globalization;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.App.Tests.ScreenLint;
+
+/// <summary>
+/// The city's windows against the server's copy, shown to catch what they are for: the headquarters' upgrade page, the
+/// training window and the research window agree as they open, and a level, a cost, a time or a count one off the
+/// server's is caught with the source that gives the server's.
+/// </summary>
+[LongCases]
+public sealed class CityWindowAgreementTests
+{
+    [Theory]
+    [InlineData("StructurePanel", "Levels/Current Level", "the server's level of the structure")]
+    [InlineData("StructurePanel", "Cost Row(Clone)/Cost(Clone)/Cost/Quantity", "the data set's cost in the row's currency")]
+    [InlineData("StructurePanel", "Upgrade Button/Lower Row/Text", "the data set's seconds of the level after the server's")]
+    [InlineData("StructurePanel", "Stats/Improvement(Clone)/Current", "the row's figure of the server's level")]
+    [InlineData("UnitTrainingPanel", "Unit Type Row(Clone)/Units/Unit Tile(Clone)/Quantity", "the server's troops of the tile's unit")]
+    [InlineData("ResearchPanel", "Category Element/Completed", "the player's research of the branch on the server")]
+    public void TheWindowAsItOpensAgreesWithTheServerAndAFigureOneOffIsCaught(string content, string pathEnd, string source)
+    {
+        using var program = new ProgramOnLocalServer("city-agreement-one-off");
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city");
+        ContentWindow window = ScreenLintTests.Open(WindowFactory.Instance!, WindowFactory.Rows.First(row => row.Content == content))!;
+        program.StepFor(1.5);
+        Assert.Empty(WindowAgreement.Disagreements(program.Engine, window, Server(program)));
+
+        Label planted = FirstLabel(window, pathEnd);
+        planted.Text = OneMore(planted.Text);
+        program.StepFor(0.1);
+
+        (string path, string seen) = Assert.Single(WindowAgreement.Disagreements(program.Engine, window, Server(program)));
+        Assert.EndsWith(pathEnd, path, StringComparison.Ordinal);
+        Assert.Contains(source, seen, StringComparison.Ordinal);
+    }
+
+    private static ServerCopy Server(ProgramOnLocalServer program) => new(program.Server.World, Player.GetCurrentPlayer()!.GetUniqueId());
+
+    private static Label FirstLabel(ContentWindow window, string pathEnd)
+    {
+        var labels = new List<Label>();
+        window.SceneObject.GetComponentsInChildren(labels, false);
+        return labels.First(label => FrameLint.PathOf(label.SceneObject).EndsWith(pathEnd, StringComparison.Ordinal)
+            && label.Text.Any(char.IsAsciiDigit));
+    }
+
+    // The text with its first number one more in its last digit: "LV 3" reads "LV 4", "20m" "21m", "1.5K" "1.6K".
+    private static string OneMore(string text)
+    {
+        int last = text.IndexOf(text.First(char.IsAsciiDigit));
+        while (last + 1 < text.Length && (char.IsAsciiDigit(text[last + 1]) || (text[last + 1] is '.' or ',' && last + 2 < text.Length && char.IsAsciiDigit(text[last + 2]))))
+        {
+            last++;
+        }
+
+        int digit = text[last] - '0';
+        return digit == 9
+            ? text[..last] + "8" + text[(last + 1)..]
+            : text[..last] + (digit + 1).ToString(CultureInfo.InvariantCulture) + text[(last + 1)..];
+    }
+}
