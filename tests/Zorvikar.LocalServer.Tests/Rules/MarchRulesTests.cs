@@ -269,6 +269,45 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/march/item?item_subtype=march_50_percent_boost&march_id=1")));
     }
 
+    // The data set's player may march 1000 units: the stat's own value, which no structure of its raises; a running
+    // buff of 200 raises it to 1200 and the 50% capacity item it holds to 1500. The city holds 2000 so that only the
+    // capacity stands in the way.
+    [Theory]
+    [InlineData(1000, "", false, true)]
+    [InlineData(1001, "", false, false)]
+    [InlineData(1200, "", true, true)]
+    [InlineData(1201, "", true, false)]
+    [InlineData(1500, "march_50_percent_capacity", false, true)]
+    [InlineData(1501, "march_50_percent_capacity", false, false)]
+    public async Task AMarchTakesNoMoreUnitsThanThePlayersMarchCapacity(long units, string item, bool buffed, bool accepted)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            state["cities"]![0]!["units"]!.AsArray().OfType<JsonObject>().Single(u => (string?)u["subtype"] == "infantry_t1")["quantity"] = 2000;
+            if (buffed)
+            {
+                state["buffs"]!.AsArray().Add(new JsonObject
+                {
+                    ["subtype"] = MarchRules.UnitCapacityStat, ["value"] = 200, ["modifier"] = 0, ["duration"] = 3600, ["expire_ts"] = server.UnixNow + 600,
+                });
+            }
+        });
+        string march = "/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=" + units
+            + (item.Length > 0 ? "&item_subtype=" + item : "");
+
+        if (!accepted)
+        {
+            await client.SendRefusedAsync(march, Refusal.Sync, Player);
+            return;
+        }
+
+        JsonObject reply = await client.SendAsync(march);
+
+        Assert.True((string?)reply["type"] == "success", reply.ToJsonString());
+        Assert.Equal(2000 - units, Number(Player.Copy()["cities"]![0]!["units"]![0]!["quantity"]));
+    }
+
     // The data set's player holds one 50% capacity item and no 25% one; an item that is not a capacity item is refused too.
     [Theory]
     [InlineData("march_50_percent_capacity", 1.5)]

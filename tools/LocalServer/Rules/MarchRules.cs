@@ -20,6 +20,7 @@ internal static class MarchRules
     public const long GatherIntent = 8;
 
     public const string CurrencyCapacityStat = "march_currency_capacity";
+    public const string UnitCapacityStat = "march_unit_capacity";
 
     public const int CarrierRequired = 10128;
     public const int CarrierDead = 10139;
@@ -141,6 +142,12 @@ internal static class MarchRules
         }
 
         string? capacityItem = CapacityItem(context);
+        long capacity = UnitCapacity(context, capacityItem);
+        if (unitQuantities.Sum() > capacity)
+        {
+            throw new Refusal("More units than the march carries: " + unitQuantities.Sum() + " of " + capacity);
+        }
+
         MarchChecks.Check(context, intent, x, y, unitQuantities.Sum(), heroUid != 0, currencySubtypes.Count > 0);
         foreach (var (subtype, quantity) in take)
         {
@@ -232,6 +239,17 @@ internal static class MarchRules
         }
 
         return subtype;
+    }
+
+    /// <summary>
+    /// How many units a march may take, as the sender's client counts it while setting the march up: the player's
+    /// "march_unit_capacity" from this copy at the server's time, times the march's capacity modifier with the
+    /// chosen capacity item's share, rounded down.
+    /// </summary>
+    private static long UnitCapacity(CommandContext context, string? capacityItem)
+    {
+        double modifier = 1.0 + (capacityItem == null ? 0 : Capacities[capacityItem]);
+        return (long)Math.Floor(PlayerStats.Value(context.Definitions, context.Player.Json, UnitCapacityStat, context.Now) * modifier);
     }
 
     /// <summary>
