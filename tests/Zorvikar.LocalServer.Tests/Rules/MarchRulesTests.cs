@@ -308,6 +308,43 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal(2000 - units, Number(Player.Copy()["cities"]![0]!["units"]![0]!["quantity"]));
     }
 
+    // The second player's hall (at 140, 160) gathers a rally of 100: the third player's group holds 30 and its join
+    // march brings 20 more, which leaves room for 50. A hall that gathers no rally bounds nothing.
+    [Theory]
+    [InlineData(50, true, true)]
+    [InlineData(51, true, false)]
+    [InlineData(51, false, true)]
+    public async Task AJoinMarchTakesNoMoreUnitsThanTheRallyHasRoomFor(long units, bool gathering, bool accepted)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        long now = server.UnixNow;
+        JsonObject Group(long quantity) => new() { ["subtype"] = "unit_group", ["owner"] = 1003, ["city_origin_uid"] = 5003, ["units"] = Infantry(quantity) };
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
+        {
+            JsonObject hall = state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == 6107);
+            (hall["rally_start_ts"], hall["rally_capacity"], hall["unit_groups"]) = (gathering ? now + 300 : 0, 100, new JsonArray(Group(30)));
+        });
+        server.World.Update(server.World.FindOrMakePlayer(1003)!, state => state["marches"] = new JsonArray(new JsonObject
+        {
+            ["subtype"] = "march", ["id"] = 1, ["intent"] = 14, ["stage"] = MarchRules.Marching, ["city_uid"] = 5003, ["start_x"] = 180, ["start_y"] = 200,
+            ["destination_x"] = 140, ["destination_y"] = 160, ["stage_start_ts"] = now, ["stage_complete_ts"] = now + 600, ["units"] = Infantry(20),
+        }));
+        string join = "/city/march?city_uid=5001&x=140&y=160&intent=14&unit_subtypes[]=infantry_t1&unit_quantities[]=" + units;
+
+        if (!accepted)
+        {
+            await client.SendRefusedAsync(join, Refusal.Sync, Player);
+            return;
+        }
+
+        JsonObject reply = await client.SendAsync(join);
+
+        Assert.True((string?)reply["type"] == "success", reply.ToJsonString());
+        Assert.Equal(200 - units, Number(Player.Copy()["cities"]![0]!["units"]![0]!["quantity"]));
+    }
+
+    private static JsonArray Infantry(long quantity) => [new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = quantity }];
+
     // The data set's player holds one 50% capacity item and no 25% one; an item that is not a capacity item is refused too.
     [Theory]
     [InlineData("march_50_percent_capacity", 1.5)]
