@@ -308,6 +308,40 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal(2000 - units, Number(Player.Copy()["cities"]![0]!["units"]![0]!["quantity"]));
     }
 
+    // A carrier adds to the capacity only where the march makes it one of its active bonuses: the halvern (carrier 3)
+    // is given 100 on its level here, on top of the player's 1000.
+    [Theory]
+    [InlineData(1100, "&active_stats[]=0.march_unit_capacity", true)]
+    [InlineData(1101, "&active_stats[]=0.march_unit_capacity", false)]
+    [InlineData(1001, "", false)]
+    public async Task ACarrierRaisesTheMarchCapacityWithItsActiveBonus(long units, string activeStats, bool accepted)
+    {
+        using var data = DataSetCopy.Make(documents => documents["carrier"]!["_subtypes"]!["pellan_halvern"]!["levels"]![1]!["stats"]!.AsArray()
+            .Add(new JsonObject { ["subtype"] = MarchRules.UnitCapacityStat, ["value"] = 100, ["modifier"] = 0 }));
+        var own = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder, TimeProvider = new ManualTimeProvider() });
+        own.Start();
+        try
+        {
+            await using var client = await RuleCall.LogInAsync(own);
+            PlayerState player = own.World.FindPlayer(1001)!;
+            own.World.Update(player, state => state["cities"]![0]!["units"]![0]!["quantity"] = 2000);
+            string march = "/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&carrier_ids[]=3&unit_quantities[]=" + units + activeStats;
+
+            if (!accepted)
+            {
+                await client.SendRefusedAsync(march, Refusal.Sync, player);
+                return;
+            }
+
+            JsonObject reply = await client.SendAsync(march);
+            Assert.True((string?)reply["type"] == "success", reply.ToJsonString());
+        }
+        finally
+        {
+            await CheckedServer.StopAsync(own);
+        }
+    }
+
     // The second player's hall (at 140, 160) gathers a rally of 100: the third player's group holds 30 and its join
     // march brings 20 more, which leaves room for 50. A hall that gathers no rally bounds nothing.
     [Theory]
