@@ -269,6 +269,116 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/march/item?item_subtype=march_50_percent_boost&march_id=1")));
     }
 
+    // The data set's player may march 1000 units: the stat's own value, which no structure of its raises; a running
+    // buff of 200 raises it to 1200 and the 50% capacity item it holds to 1500. The city holds 2000 so that only the
+    // capacity stands in the way.
+    [Theory]
+    [InlineData(1000, "", false, true)]
+    [InlineData(1001, "", false, false)]
+    [InlineData(1200, "", true, true)]
+    [InlineData(1201, "", true, false)]
+    [InlineData(1500, "march_50_percent_capacity", false, true)]
+    [InlineData(1501, "march_50_percent_capacity", false, false)]
+    public async Task AMarchTakesNoMoreUnitsThanThePlayersMarchCapacity(long units, string item, bool buffed, bool accepted)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            state["cities"]![0]!["units"]!.AsArray().OfType<JsonObject>().Single(u => (string?)u["subtype"] == "infantry_t1")["quantity"] = 2000;
+            if (buffed)
+            {
+                state["buffs"]!.AsArray().Add(new JsonObject
+                {
+                    ["subtype"] = MarchRules.UnitCapacityStat, ["value"] = 200, ["modifier"] = 0, ["duration"] = 3600, ["expire_ts"] = server.UnixNow + 600,
+                });
+            }
+        });
+        string march = "/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=" + units
+            + (item.Length > 0 ? "&item_subtype=" + item : "");
+
+        if (!accepted)
+        {
+            await client.SendRefusedAsync(march, Refusal.Sync, Player);
+            return;
+        }
+
+        JsonObject reply = await client.SendAsync(march);
+
+        Assert.True((string?)reply["type"] == "success", reply.ToJsonString());
+        Assert.Equal(2000 - units, Number(Player.Copy()["cities"]![0]!["units"]![0]!["quantity"]));
+    }
+
+    // A carrier adds to the capacity only where the march makes it one of its active bonuses: the halvern (carrier 3)
+    // is given 100 on its level here, on top of the player's 1000.
+    [Theory]
+    [InlineData(1100, "&active_stats[]=0.march_unit_capacity", true)]
+    [InlineData(1101, "&active_stats[]=0.march_unit_capacity", false)]
+    [InlineData(1001, "", false)]
+    public async Task ACarrierRaisesTheMarchCapacityWithItsActiveBonus(long units, string activeStats, bool accepted)
+    {
+        using var data = DataSetCopy.Make(documents => documents["carrier"]!["_subtypes"]!["pellan_halvern"]!["levels"]![1]!["stats"]!.AsArray()
+            .Add(new JsonObject { ["subtype"] = MarchRules.UnitCapacityStat, ["value"] = 100, ["modifier"] = 0 }));
+        var own = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder, TimeProvider = new ManualTimeProvider() });
+        own.Start();
+        try
+        {
+            await using var client = await RuleCall.LogInAsync(own);
+            PlayerState player = own.World.FindPlayer(1001)!;
+            own.World.Update(player, state => state["cities"]![0]!["units"]![0]!["quantity"] = 2000);
+            string march = "/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&carrier_ids[]=3&unit_quantities[]=" + units + activeStats;
+
+            if (!accepted)
+            {
+                await client.SendRefusedAsync(march, Refusal.Sync, player);
+                return;
+            }
+
+            JsonObject reply = await client.SendAsync(march);
+            Assert.True((string?)reply["type"] == "success", reply.ToJsonString());
+        }
+        finally
+        {
+            await CheckedServer.StopAsync(own);
+        }
+    }
+
+    // The second player's hall (at 140, 160) gathers a rally of 100: the third player's group holds 30 and its join
+    // march brings 20 more, which leaves room for 50. A hall that gathers no rally bounds nothing.
+    [Theory]
+    [InlineData(50, true, true)]
+    [InlineData(51, true, false)]
+    [InlineData(51, false, true)]
+    public async Task AJoinMarchTakesNoMoreUnitsThanTheRallyHasRoomFor(long units, bool gathering, bool accepted)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        long now = server.UnixNow;
+        JsonObject Group(long quantity) => new() { ["subtype"] = "unit_group", ["owner"] = 1003, ["city_origin_uid"] = 5003, ["units"] = Infantry(quantity) };
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
+        {
+            JsonObject hall = state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == 6107);
+            (hall["rally_start_ts"], hall["rally_capacity"], hall["unit_groups"]) = (gathering ? now + 300 : 0, 100, new JsonArray(Group(30)));
+        });
+        server.World.Update(server.World.FindOrMakePlayer(1003)!, state => state["marches"] = new JsonArray(new JsonObject
+        {
+            ["subtype"] = "march", ["id"] = 1, ["intent"] = 14, ["stage"] = MarchRules.Marching, ["city_uid"] = 5003, ["start_x"] = 180, ["start_y"] = 200,
+            ["destination_x"] = 140, ["destination_y"] = 160, ["stage_start_ts"] = now, ["stage_complete_ts"] = now + 600, ["units"] = Infantry(20),
+        }));
+        string join = "/city/march?city_uid=5001&x=140&y=160&intent=14&unit_subtypes[]=infantry_t1&unit_quantities[]=" + units;
+
+        if (!accepted)
+        {
+            await client.SendRefusedAsync(join, Refusal.Sync, Player);
+            return;
+        }
+
+        JsonObject reply = await client.SendAsync(join);
+
+        Assert.True((string?)reply["type"] == "success", reply.ToJsonString());
+        Assert.Equal(200 - units, Number(Player.Copy()["cities"]![0]!["units"]![0]!["quantity"]));
+    }
+
+    private static JsonArray Infantry(long quantity) => [new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = quantity }];
+
     // The data set's player holds one 50% capacity item and no 25% one; an item that is not a capacity item is refused too.
     [Theory]
     [InlineData("march_50_percent_capacity", 1.5)]

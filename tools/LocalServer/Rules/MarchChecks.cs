@@ -267,8 +267,40 @@ internal static class MarchChecks
                 break;
             case Transfer when !self:
                 throw new Refusal("The city is not the player's", TargetNotAlly);
+            case JoinRally when RallyRoom(context, city) is { } rallyRoom && units > rallyRoom:
+                throw new Refusal("The rally has room for " + rallyRoom + " units, not " + units);
         }
     }
+
+    // As the joining client counts it: the gathering rally's capacity less the troops its groups hold and those its
+    // join marches are bringing, none below 0. None when no rally gathers in the city; the join march then turns home
+    // on arrival.
+    private static long? RallyRoom(CommandContext context, JsonObject city)
+    {
+        JsonObject? hall = Structures(city).FirstOrDefault(s => Text(s, "subtype") == AllianceRallyRules.RallyStructure && Long(s, "rally_start_ts") > context.Now);
+        if (hall == null)
+        {
+            return null;
+        }
+
+        List<JsonObject> groups = hall["unit_groups"] is JsonArray list ? [.. list.OfType<JsonObject>()] : [];
+        long x = Long(city, "x");
+        long y = Long(city, "y");
+        long realm = Long(context.Player.Json, "realm");
+        long joining = 0;
+        foreach (PlayerState player in context.EveryPlayer().Where(p => Long(p.Json, "realm") == realm))
+        {
+            // A join march whose troops the hall already took is counted once, as its group.
+            joining += MarchRules.Marches(player)
+                .Where(m => Long(m, "intent") == JoinRally && Long(m, "stage") == MarchRules.Marching && Long(m, "destination_x") == x && Long(m, "destination_y") == y)
+                .Where(m => !groups.Any(g => Long(g, "owner") == player.Uid && Long(g, RallyMarches.MarchIdKey) == Long(m, "id")))
+                .Sum(UnitCount);
+        }
+
+        return Math.Max(Long(hall, "rally_capacity") - groups.Sum(UnitCount) - joining, 0);
+    }
+
+    private static long UnitCount(JsonObject holder) => holder["units"] is JsonArray units ? units.OfType<JsonObject>().Sum(u => Long(u, "quantity")) : 0;
 
     // As the client counts it: troops may always join the player's own where they already stand or march; else the
     // hosts the player holds troops with, and the other cities its reinforcements are on their way to, once each,

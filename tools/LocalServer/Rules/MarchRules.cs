@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Game;
 using Zorvikar.LocalServer.World;
@@ -20,6 +21,7 @@ internal static class MarchRules
     public const long GatherIntent = 8;
 
     public const string CurrencyCapacityStat = "march_currency_capacity";
+    public const string UnitCapacityStat = "march_unit_capacity";
 
     public const int CarrierRequired = 10128;
     public const int CarrierDead = 10139;
@@ -141,6 +143,12 @@ internal static class MarchRules
         }
 
         string? capacityItem = CapacityItem(context);
+        long capacity = UnitCapacity(context, capacityItem, carrierIds, activeStats);
+        if (unitQuantities.Sum() > capacity)
+        {
+            throw new Refusal("More units than the march carries: " + unitQuantities.Sum() + " of " + capacity);
+        }
+
         MarchChecks.Check(context, intent, x, y, unitQuantities.Sum(), heroUid != 0, currencySubtypes.Count > 0);
         foreach (var (subtype, quantity) in take)
         {
@@ -233,6 +241,42 @@ internal static class MarchRules
 
         return subtype;
     }
+
+    /// <summary>
+    /// How many units a march may take, as the sender's client counts it while setting the march up: the player's
+    /// "march_unit_capacity" from this copy at the server's time, with what the carriers sent add to it where it is
+    /// one of their active bonuses (their level's and their rank's), times the march's capacity modifier with the
+    /// chosen capacity item's share, rounded down.
+    /// </summary>
+    private static long UnitCapacity(CommandContext context, string? capacityItem, IReadOnlyList<long> carrierIds, List<string>[] activeStats)
+    {
+        var carrierStats = new List<JsonElement>();
+        for (int slot = 0; slot < carrierIds.Count; slot++)
+        {
+            if (!activeStats[slot].Contains(UnitCapacityStat) || OwnedCarrier(context.Player, carrierIds[slot]) is not { } carrier)
+            {
+                continue;
+            }
+
+            string subtype = Text(carrier, "subtype");
+            foreach (JsonElement? part in new[] { context.Definitions.Level("carrier", subtype, (int)Long(carrier, "level")), CarrierRank(context, subtype, (int)Long(carrier, "rank")) })
+            {
+                if (part is { ValueKind: JsonValueKind.Object } at && at.TryGetProperty("stats", out JsonElement stats))
+                {
+                    carrierStats.Add(stats);
+                }
+            }
+        }
+
+        double modifier = 1.0 + (capacityItem == null ? 0 : Capacities[capacityItem]);
+        return (long)Math.Floor(PlayerStats.Value(context.Definitions, context.Player.Json, UnitCapacityStat, context.Now, carrierStats) * modifier);
+    }
+
+    private static JsonObject? OwnedCarrier(PlayerState player, long id) =>
+        player.Json["march_carriers"] is JsonArray roster ? roster.OfType<JsonObject>().FirstOrDefault(c => Long(c, "id") == id) : null;
+
+    private static JsonElement? CarrierRank(CommandContext context, string subtype, int rank) =>
+        context.Definitions.Get("carrier", subtype, "ranks") is { ValueKind: JsonValueKind.Array } ranks && rank >= 0 && rank < ranks.GetArrayLength() ? ranks[rank] : null;
 
     /// <summary>
     /// The march's carriers: no more than a march may bring, each owned, free and alive, none twice, a pellan in the

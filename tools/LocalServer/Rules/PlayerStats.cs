@@ -29,7 +29,13 @@ internal static class PlayerStats
     private const string SkillType = "hero_skill";
 
     /// <summary>The stat's value at <paramref name="at"/>.</summary>
-    public static double Value(Definitions definitions, JsonObject player, string stat, long at)
+    public static double Value(Definitions definitions, JsonObject player, string stat, long at) => Value(definitions, player, stat, at, []);
+
+    /// <summary>
+    /// The stat's value at <paramref name="at"/> with the entries of <paramref name="extraStats"/> (stat lists, as a
+    /// level writes them) added in, as a march adds its carriers' active stats to its owner's.
+    /// </summary>
+    public static double Value(Definitions definitions, JsonObject player, string stat, long at, IEnumerable<JsonElement> extraStats)
     {
         if (!definitions.Has(StatType, stat))
         {
@@ -37,6 +43,11 @@ internal static class PlayerStats
         }
 
         var sum = new Tally(definitions, stat);
+        foreach (JsonElement extra in extraStats)
+        {
+            sum.AddStats(extra);
+        }
+
         AddVip(sum, player, at);
         foreach (JsonObject city in List(player, "cities"))
         {
@@ -211,7 +222,7 @@ internal static class PlayerStats
             modifier += NodeNumber(buff, "modifier") ?? definitions.GetDouble(BuffType, subtype, "modifier") ?? 0;
         }
 
-        private void AddStats(JsonElement stats)
+        public void AddStats(JsonElement stats)
         {
             if (stats.ValueKind != JsonValueKind.Array)
             {
