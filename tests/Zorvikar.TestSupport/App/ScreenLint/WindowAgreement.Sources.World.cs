@@ -25,7 +25,7 @@ public static partial class WindowAgreement
     private const string Paused = "ExpeditionPausedBattlePanel";
     private const string Assignment = "AssignmentOverviewPanel";
     private const string March = "MarchPanel";
-    private const string PickedTroops = "the troops of the row the player picks, none until the player moves them, which no one else holds";
+    private const string PickedRowTroops = "the troops of the row the player picks, none until the player moves them, which no one else holds";
     private const string AimedAt = "the cell the player aims the march at, which no one else holds";
     private const string RegionMap = "RegionMapPanel";
     private const string SaveLoadout = "MarchLoadoutSavePopUpPanel";
@@ -155,7 +155,7 @@ public static partial class WindowAgreement
         // joined, what its hall leaves of it, and the power and load of what the player picks, by the data set.
         new(March, "March Troop Component(Clone)/Selection/Troop Available", "the server's troops of the row's kind the player holds at home",
             (f, s) => f.Row<MarchTroopComponent>()?.Unit?.Subtype is { } unit ? ExpectedFigure.Of(AtHome(s, unit)) : null),
-        new(March, "March Troop Component(Clone)/Troop Input Field/Text Area/Text", PickedTroops, (f, s) => ExpectedFigure.From(PickedTroops)),
+        new(March, "March Troop Component(Clone)/Troop Input Field/Text Area/Text", PickedRowTroops, (f, s) => ExpectedFigure.From(PickedRowTroops)),
         new(March, "Caption Row/Count Capacity", "the troops the player picks, against the data set's march unit capacity, cut to what the server's rally hall leaves of a rally's",
             (f, s) => f.Row<MarchPanel>() is { } panel ? ExpectedFigure.Of(Picking(panel).Sum(pick => pick.Count), MarchRoom(s, panel)) : null),
         new(March, "Rally Capacity/Rally Capacity Text", "the rally capacity of the server's alliance hall of the rally joined",
