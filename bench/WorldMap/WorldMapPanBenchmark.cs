@@ -43,14 +43,15 @@ namespace Zorvikar.Bench.WorldMap;
 /// placement once per loading delay, the marches following their progress, and the grids its requests ask for arriving
 /// (the bench answers them at once, as the local server would, and the main-thread queue is pumped each frame as the
 /// program's loader does). Two rounds run before measuring, so
-/// chunks and pools are warm. Headless, or drawn in a 1280×720 window under xvfb-run. The new-grids row jumps the
+/// chunks and pools are warm; a dry run runs one, which already takes the camera past every side of the square and
+/// back to where two leave it. Headless, or drawn in a 1280×720 window under xvfb-run. The new-grids row jumps the
 /// camera across the 9 grids and runs frames until the grids come into view are built and peopled; its frames and
 /// its longest frame are written out when the row ends.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 [ShortRunJob]
-public class WorldMapPanBenchmark : StillFloorBenchmark
+public class WorldMapPanBenchmark : StillFloorBenchmark, IWarmsUpForMeasuring
 {
     protected override EngineLoop SceneEngine => engine.Engine;
 
@@ -63,6 +64,9 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     private const int Cities = 200;
     private const int Locations = 300;
     private const float StepCells = 0.5f;
+
+    // The frames of one round of the square below, half a cell a frame: 2 × (94 + 110) cells.
+    private const int RoundFrames = 816;
 
     // The square the camera's ground point goes round: the ground point stays inside the 9 grids, but the view, padding
     // included, reaches the grids around them, which the bench's server answers empty: with the session keeping nine
@@ -85,6 +89,9 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     public string Backend { get; set; } = BenchCity.Headless;
 
     public static IEnumerable<string> Backends => BenchCity.Kinds;
+
+    /// <inheritdoc/>
+    public bool WarmsOnlyForChecks { get; set; }
 
     // The new-grids row's frames per jump and its longest frame, written out at the end.
     private readonly List<int> newGridFrames = [];
@@ -178,7 +185,7 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         requests.OnRequestingChanged += requesting => Answer(requests, requesting);
         engine.Engine.AddFrameHook(FramePhase.Update, MessageHandler.Instance().ProcessQueue, -1);
         scene.LookAt(new Vector3(Corners[0].X, 0f, Corners[0].Y));
-        for (int i = 0; i < 2 * 816; i++)
+        for (int i = 0, frames = (WarmsOnlyForChecks ? 1 : 2) * RoundFrames; i < frames; i++)
         {
             Frame();
         }

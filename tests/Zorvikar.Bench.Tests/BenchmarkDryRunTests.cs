@@ -93,6 +93,12 @@ public sealed class BenchmarkDryRunTests(ITestOutputHelper output)
         var failures = new List<string>();
         var watch = Stopwatch.StartNew();
         object instance = Activator.CreateInstance(type)!;
+        if (instance is Zorvikar.Bench.Floors.IWarmsUpForMeasuring warmed)
+        {
+            // Nothing is measured here: what the set-up checks needs far fewer frames than a warm measurement.
+            warmed.WarmsOnlyForChecks = true;
+        }
+
         string parameters = cases[0].Parameters.DisplayInfo;
         try
         {

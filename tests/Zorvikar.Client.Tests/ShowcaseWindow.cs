@@ -24,8 +24,17 @@ public static class ShowcaseWindow
 {
     private const double FrameSeconds = 0.1;
 
+    /// <summary>The most frames a screen waits to be ready before the run fails.</summary>
+    public const int MaximumWaitFrames = 720;
+
     /// <param name="drawsEveryFrame">Draws every frame, for a screen whose last picture differs when the frames before it were not drawn.</param>
-    public static int Run(string[] args, string option, string title, (int Width, int Height) size, int frames, Action<EngineLoop> build, bool drawsEveryFrame = false)
+    /// <param name="ready">
+    /// For a screen that waits on the game (turns fought, a window opened by a press): the <paramref name="frames"/> are
+    /// counted from the first frame after which it holds, those before being only the wait, at most
+    /// <see cref="MaximumWaitFrames"/> of them.
+    /// </param>
+    public static int Run(string[] args, string option, string title, (int Width, int Height) size, int frames, Action<EngineLoop> build, bool drawsEveryFrame = false,
+        Func<bool>? ready = null)
     {
         if (args.Length != 2 || args[0] != option)
         {
@@ -41,15 +50,29 @@ public static class ShowcaseWindow
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
         build(engine);
         engine.AddFrameHook(FramePhase.Layout, () => backend.DrawsOnlyScreenshots = !drawsEveryFrame && !DrawsIntoATexture(), order: int.MaxValue);
-        for (var frame = 0; frame < frames; frame++)
+        bool counting = ready is null;
+        for (int frame = 0, waited = 0; frame < frames;)
         {
-            if (frame == frames - 1)
+            if (counting && frame == frames - 1)
             {
                 backend.RequestScreenshot(args[1]);
             }
 
             clock.Advance(FrameSeconds);
             engine.RunFrame();
+            if (counting)
+            {
+                frame++;
+            }
+            else if (ready!())
+            {
+                counting = true;
+            }
+            else if (++waited == MaximumWaitFrames)
+            {
+                Console.Error.WriteLine($"the screen was not ready within {MaximumWaitFrames} frames");
+                return 1;
+            }
         }
 
         if (backend.LastScreenshot.Path is null)

@@ -62,8 +62,10 @@ public static class SquadShowcaseProgram
     {
         using var world = new PlayerWorld(Documents);
         string option = new[] { SquadOption, OpponentsOption, AutoWinOption }.FirstOrDefault(args.Contains) ?? BriefingOption;
-        // The squad's lit carriers come out shaded a little otherwise when the frames before the last are not drawn.
-        return ShowcaseWindow.Run(args, option, option == SquadOption ? "Squad select" : "Briefing", (Width, Height), Frames, engine => Build(engine, world, option), drawsEveryFrame: true);
+        // The squad's lit carriers come out shaded a little otherwise when the frames before the last are not drawn; the
+        // briefing's screens come out the same either way.
+        return ShowcaseWindow.Run(args, option, option == SquadOption ? "Squad select" : "Briefing", (Width, Height), Frames, engine => Build(engine, world, option),
+            drawsEveryFrame: option == SquadOption);
     }
 
     private static void Build(EngineLoop engine, PlayerWorld world, string option)

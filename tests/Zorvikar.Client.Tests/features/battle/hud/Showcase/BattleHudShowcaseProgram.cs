@@ -60,18 +60,23 @@ public static class BattleHudShowcaseProgram
         (string title, int frames) = option switch
         {
             PauseOption => ("Battle paused", Frames + 30),
-            LogOption => ("Battle log", 60 * 12),
+            // Counted from the log's press, once the turns are fought.
+            LogOption => ("Battle log", Frames + 30),
             OverviewOption => ("Tactical overview", Frames + 60),
             EngagedOption => ("Wave engaged", EngagedFrames),
             ChatOption => ("Battle chat", Frames + 30),
             _ => ("Battle HUD", Frames),
         };
-        return ShowcaseWindow.Run(args, option, title, (Width, Height), frames, _ => Build(option));
+        PressOnTurn? press = null;
+        return ShowcaseWindow.Run(args, option, title, (Width, Height), frames, _ => press = Build(option),
+            ready: option == LogOption ? () => press is { SceneObject.ActiveSelf: false } : null);
     }
 
-    private static void Build(string option)
+    /// <summary>The battle scene; the presser of the HUD's buttons when the option opens a window over it.</summary>
+    private static PressOnTurn? Build(string option)
     {
         bool paused = option is not (Option or EngagedOption);
+        PressOnTurn? press = null;
         bool waves = option is not (Option or ChatOption);
         MinigameScene scene = HudScene(content =>
         {
@@ -86,7 +91,7 @@ public static class BattleHudShowcaseProgram
         if (paused)
         {
             ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
-            var press = new SceneObject("Press On Turn", scene.SceneObject).AddComponent<PressOnTurn>();
+            press = new SceneObject("Press On Turn", scene.SceneObject).AddComponent<PressOnTurn>();
             press.option = option;
         }
 
@@ -101,6 +106,7 @@ public static class BattleHudShowcaseProgram
 
         battle.InitBattle([Carrier(BattleHudRig.Hero), Carrier(BattleHudRig.Medic), Carrier(BattleHudRig.Medic.Replace("medic", "guard"))],
             waves ? Chapter([BattleHudRig.Raider, BattleHudRig.Raider], [BattleHudRig.Raider], [Boss]) : Chapter([BattleHudRig.Raider, Boss, BattleHudRig.Raider]), 0, 0, 0, 0, false, 1);
+        return press;
     }
 
     /// <summary>The battle scene's canvas, with what <paramref name="under"/> puts under the HUD and the phone HUD's spawner; not yet active.</summary>
