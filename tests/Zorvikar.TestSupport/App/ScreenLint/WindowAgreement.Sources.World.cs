@@ -65,12 +65,13 @@ public static partial class WindowAgreement
             (f, s) => Popup(f) is { chapter.Subtype: { } chapter } popup && MissionSubtype(s, chapter, popup.missionIndex) is { } mission
                 ? ExpectedFigure.Reading((popup.chapterVisualIndex + 1) + "-" + (popup.missionIndex + 1) + " " + ServerCopy.Text(MissionDocument(s, mission)?["name"]?.GetValue<string>() ?? mission))
                 : null),
-        new(ChapterMap, "Column/Daily Count", "the mission's runs in the server's day, the server's daily limit and what it leaves",
+        new(ChapterMap, "Column/Daily Count", "the mission's runs in the server's day, the server's daily limit and what it leaves, or, at the limit, the time to the server's midnight",
             (f, s) => Popup(f) is { chapter.Subtype: { } chapter } popup && ServerMission(s, chapter, popup.missionIndex) is { } mission
-                ? ExpectedFigure.Of(RunsToday(s, mission), DailyLimit(s), DailyLimit(s) - RunsToday(s, mission)) : null),
-        new(ChapterMap, "Mission Button/Costs Label/Button Costs", "the data set's stamina price of a run of the mission",
+                ? DailyCount(s, mission, f) : null),
+        new(ChapterMap, "Mission Button/Costs Label/Button Costs", "the data set's stamina price of a run of the mission, or, at the limit, the server's premium price of its reset by its resets of the day",
             (f, s) => Popup(f) is { chapter.Subtype: { } chapter } popup && MissionSubtype(s, chapter, popup.missionIndex) is { } mission
-                ? MissionCost(s, mission) : null),
+                && ServerMission(s, chapter, popup.missionIndex) is { } held
+                ? (RunsToday(s, held) >= DailyLimit(s) ? ExpectedFigure.Of(ResetPrice(s, held)) : MissionCost(s, mission)) : null),
         new(ChapterMap, "Reward Transform/Reward(Clone)/Quantity Plate/Quantity", "a quantity of the tile's kind that one of the data set's drops of the mission gives",
             (f, s) => Popup(f) is { chapter.Subtype: { } chapter } popup && MissionSubtype(s, chapter, popup.missionIndex) is { } mission ? Drop(s, mission, f) : null),
         new(ChapterMap, "View All Rewards Component/Reward(Clone)/Quantity Plate/Quantity", "a quantity of the tile's kind that one of the data set's drops of the mission gives",

@@ -284,4 +284,34 @@ public static partial class WindowAgreement
             : server.Player["realm_war"] is JsonObject war && ServerCopy.Number(war["start_ts"]) <= server.Now ? ServerCopy.Number(war["end_ts"]) : null;
         return end is { } at && at - server.Now >= 1 ? at : null;
     }
+
+    // The mission's runs of the server's day against its limit and what that leaves; at the limit the time to the
+    // server's midnight instead, which the popup writes as it shows the mission and does not count down: it reads from
+    // the time left then to a minute more than that, which is how long the walk keeps a popup open.
+    private static ExpectedFigure DailyCount(ServerCopy server, JsonObject mission, WindowFigure figure)
+    {
+        long runs = RunsToday(server, mission);
+        long limit = DailyLimit(server);
+        if (runs < limit)
+        {
+            return ExpectedFigure.Of(runs, limit, limit - runs);
+        }
+
+        long left = ((server.Now / SecondsPerDay) + 1) * SecondsPerDay - server.Now;
+        string written = figure.Text.Contains('[', StringComparison.Ordinal) ? figure.Text[figure.Text.IndexOf('[', StringComparison.Ordinal)..].Trim('[', ']') : string.Empty;
+        for (long since = 0; since <= 60; since++)
+        {
+            if (Holds(written, left + since, since: false))
+            {
+                return ExpectedFigure.Of([runs, limit, .. FiguresOf(written)]);
+            }
+        }
+
+        return ExpectedFigure.Of(runs, limit, left);
+    }
+
+    // The server's premium price of a reset of the mission's daily limit: by the resets of its day, which are the
+    // ones since its first win of the day.
+    private static long ResetPrice(ServerCopy server, JsonObject mission) =>
+        (RunsToday(server, mission) > 0 ? ServerCopy.Number(mission["daily_resets"]) : 0) switch { <= 0 => 20, 1 => 40, _ => 75 };
 }
