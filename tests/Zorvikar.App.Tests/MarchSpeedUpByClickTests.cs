@@ -47,6 +47,7 @@ public sealed class MarchSpeedUpByClickTests : IDisposable
         Hold(held);
         MarchBoostSpeedPanel panel = OpenSpeedUp();
         Assert.Equal(["march_25_percent_boost", Half], panel.components.Select(row => row.item!.Subtype));
+        WindowAgreementClicks.AssertAgreesWithTheServer(program, panel.GetWindow()!);
         MarchBoostSpeedItemComponent row = panel.components[1];
         Assert.Equal(held > 0, row.useButton!.SceneObject.ActiveInHierarchy);
         Assert.Equal(held == 0, row.buyAndUseButton!.SceneObject.ActiveInHierarchy);

@@ -125,6 +125,7 @@ public sealed class RealmRelocationByClickTests : IDisposable
 
         engine.Click(relocate!.button!);
         program.StepUntil(() => Relocation() is { buttonsComponent.relocateToggle: { } toggle } && engine.WhyNotClickable(toggle) == null, "the relocation window");
+        WindowAgreementClicks.AssertAgreesWithTheServer(program, Relocation()!.GetWindow()!);
     }
 
     // A cell a few steps from the centre that offers the move, none while the realm's grids are not in.

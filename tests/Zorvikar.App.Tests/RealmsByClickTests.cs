@@ -48,6 +48,7 @@ public sealed class RealmsByClickTests : IDisposable
 
         RealmViewPanel list = OpenList();
         Assert.Equal([2L, 1L, 9L], list.Rows.Select(row => row.realm!.UniqueId));
+        WindowAgreementClicks.AssertAgreesWithTheServer(program, list.GetWindow()!);
         RealmViewComponent home = list.Rows.Single(row => row.realm!.UniqueId == 1);
         Assert.Equal("Realm 1", home.realmName!.Text);
         Assert.Equal(("Closed", true), (list.Rows.Last().realmState!.Text, list.Rows.Last().lockIcon!.ActiveSelf));
@@ -60,6 +61,7 @@ public sealed class RealmsByClickTests : IDisposable
             && engine.WhyNotClickable(toggle) == null, "the return-home window");
         // A click lands only once the popup has grown to its size.
         engine.StepFor(1.0);
+        WindowAgreementClicks.AssertAgreesWithTheServer(program, window!.GetWindow()!);
         RealmRelocateButtonsComponent buttons = window!.relocateButtonsComponent!;
         Assert.False(buttons.IsClickable);
         engine.Click(buttons.relocateToggle!);

@@ -47,6 +47,7 @@ public sealed class WorldMarchTroopsByClickTests : IDisposable
         program.StepUntil(() => (troops = WindowFactory.Instance?.GetMarchTroopInfoPanel()?.contentPanel as MarchTroopInfoPanel) is { } shown
             && shown.SceneObject.ActiveInHierarchy && ActivityManager.IsCurrentPanelActive(typeof(MarchTroopInfoPanel), true), "the march's troops");
         Assert.Equal(OwnMarch, troops!.march!.Id);
+        WindowAgreementClicks.AssertAgreesWithTheServer(program, troops.GetWindow()!);
         Assert.Equal("10 Troops", troops.overviewComponent!.troopValue!.Text);
         UnitCategoryComponent category = Assert.Single(troops.unitsContainer!.rowElements.SelectMany(row =>
         {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Settings.Keybinds;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Heroes;
@@ -46,6 +47,7 @@ using Zorvikar.Client.Ui.Hud.Actions.Windows;
 using Zorvikar.Client.Ui.Hud.Widgets.Header;
 using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.LocalServer;
 
 namespace Zorvikar.App.Tests.ScreenLint;
 
@@ -96,7 +98,7 @@ public sealed partial class ScreenLintTests
         // A march's windows open on one of the player's marches on its way.
         ["MarchRecallPanel"] = Hand<MarchRecallPanel>(_ => true, panel => panel.Init(MarchOut())),
         ["FreeMarchRecallPanel"] = Hand<FreeMarchRecallPanel>(_ => true, panel => panel.Init(MarchOut())),
-        ["MarchBoostSpeedPanel"] = Hand<MarchBoostSpeedPanel>(_ => true, panel => panel.Init(MarchOut())),
+        ["MarchBoostSpeedPanel"] = Hand<MarchBoostSpeedPanel>(_ => MarchSent() != null, panel => panel.Init(MarchSent()!)),
         ["MarchInformationPopupPanel"] = _ =>
         {
             MarchUIUtils.OpenTargetShieldedWindow();
@@ -108,7 +110,7 @@ public sealed partial class ScreenLintTests
             MarchUIUtils.SetupMarchWindow(Staging(MarchIntent.AttackNpc), false);
             return false;
         },
-        ["MarchTroopInfoPanel"] = Hand<MarchTroopInfoPanel>(_ => true, panel => panel.Init(MarchOut())),
+        ["MarchTroopInfoPanel"] = Hand<MarchTroopInfoPanel>(_ => MarchSent() != null, panel => panel.Init(MarchSent()!)),
 
         // The world map's windows open on the cell, the realm or the player they are asked from.
         ["TeleportPanel"] = _ => TeleportPanel.Open(NearX, NearY),
@@ -433,6 +435,23 @@ public sealed partial class ScreenLintTests
     private static Zorvikar.Client.Data.Model.Realms.Realm? RealmRecord() => Zorvikar.Client.Data.Rules.SharedWorldMapUtils.GetRealmCache(Realm())?.Realm;
 
     private static string? RealmSubtype() => Zorvikar.Client.Data.Rules.SharedWorldMapUtils.GetRealmCache(Realm())?.Realm?.Subtype;
+
+    // The windows of a march out read its troops and its stage's end, which the server must hold for the walk to read
+    // them against: the parts walking them send the player's march on its way to the free cell beside the city.
+    internal static bool WalksAMarchOut(int part) => InPressPart(MarchBoostSpeedPanel.ContentKey, part) || InPressPart(MarchTroopInfoPanel.ContentKey, part);
+
+    internal static void SendAMarchOut(LocalGameServer server)
+    {
+        const long owner = 1001;
+        JsonObject held = server.World.FindOrMakePlayer(owner)!.Copy();
+        JsonObject home = held["cities"]!.AsArray().OfType<JsonObject>().First(city => (string?)city["subtype"] == "home");
+        long id = ServerCopy.Number(held["last_march_id"]) + 1;
+        SeededMarches.Add(server, owner, id, MarchIntent.Gather, MarchStage.Marching, ((int)ServerCopy.Number(home["x"]), (int)ServerCopy.Number(home["y"])), (NearX, NearY), 60, 1800);
+    }
+
+    // The player's march out, as the server sent it; none for a player who has none out (the new player's account is
+    // made at its first call, after the walk's set-up), whom these windows are not offered to.
+    private static March? MarchSent() => Player.GetCurrentPlayer()?.GetMarches().FirstOrDefault(march => march.Stage == MarchStage.Marching);
 
     // A march of the player's on its way to the free cell beside the city, with the city's first troops.
     private static March MarchOut()

@@ -32,6 +32,11 @@ public sealed partial class ScreenLintTests
         try
         {
             Action<LocalGameServer>? setUp = player == VeteranInAlliance ? JoinAlliance : null;
+            if (WalksAMarchOut(part))
+            {
+                setUp += SendAMarchOut;
+            }
+
             using var program = new ProgramOnLocalServer("press-sweep", data, player == NewPlayer, setUp);
             found = Sweep(program, player, null, row => InPressPart(row.Content, part));
         }

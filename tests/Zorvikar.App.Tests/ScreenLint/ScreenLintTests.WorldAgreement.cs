@@ -38,6 +38,39 @@ public sealed partial class ScreenLintTests
         AssertAgreed(player + " an hour on", anHourOn);
     }
 
+    // A mission won up to its daily limit late in the server's day: the chapter's map counts its runs as the server
+    // does, all of them before the server's midnight and none once its clock has run past it.
+    [Fact]
+    public async Task AMissionsRunsOfTheDayAgreeWithTheServerAcrossItsMidnight()
+    {
+        var lateInTheDay = new DateTimeOffset(DateTimeOffset.UtcNow.UtcDateTime.Date.AddDays(1).AddMinutes(-10), TimeSpan.Zero);
+        var clock = new DrivenClock(lateInTheDay);
+        using var program = new ProgramOnLocalServer("world-agreement-midnight", seed: server => WinTheFirstMissionToItsLimit(server, lateInTheDay), clock: clock, clockFollowsFrames: true);
+
+        Sweeps beforeMidnight = Sweep(program, Veteran, null, row => row.Content == "ExpeditionMissionSelectPanel");
+        long limit = ServerCopy.Number(program.Server.World.Config["battle"]?["daily_limit_per_mission"]);
+        Assert.Equal(limit, FirstMission(program.Server)["daily_completed"]!.GetValue<long>());
+        await program.PassAsync(TimeSpan.FromMinutes(20));
+        Sweeps pastMidnight = Sweep(program, Veteran, null, row => row.Content == "ExpeditionMissionSelectPanel");
+
+        AssertAgreed(Veteran + " before midnight", beforeMidnight);
+        AssertAgreed(Veteran + " past midnight", pastMidnight);
+    }
+
+    private static void WinTheFirstMissionToItsLimit(LocalGameServer server, DateTimeOffset at)
+    {
+        long limit = ServerCopy.Number(server.World.Config["battle"]?["daily_limit_per_mission"]);
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
+        {
+            var mission = (System.Text.Json.Nodes.JsonObject)state["battle_chapters"]![0]!["missions"]![0]!;
+            (mission["stars"], mission["daily_completed"], mission["total_completed"]) = (3, limit, limit);
+            mission["last_completed_ts"] = at.ToUnixTimeSeconds() - 300;
+        });
+    }
+
+    private static System.Text.Json.Nodes.JsonNode FirstMission(LocalGameServer server) =>
+        server.World.FindPlayer(1001)!.Copy()["battle_chapters"]![0]!["missions"]![0]!;
+
     // A chapter's stars one off the data set's missions, planted in the window as it opens, fail its comparison.
     [Fact]
     public void AChaptersStarsOneOffTheDataSetsAreCaught()

@@ -52,6 +52,11 @@ public sealed partial class ScreenLintTests
         try
         {
             Action<LocalGameServer>? setUp = player switch { VeteranInAlliance => JoinAlliance, Veteran => EarnBattlePassTiers, _ => null };
+            if (part is { } own && (InPart(Zorvikar.Client.Features.Marches.MarchBoostSpeedPanel.ContentKey, own, LintParts) || InPart(Zorvikar.Client.Features.WorldMap.Troops.MarchTroopInfoPanel.ContentKey, own, LintParts)))
+            {
+                setUp += SendAMarchOut;
+            }
+
             using var program = new ProgramOnLocalServer("screen-lint", data, player == NewPlayer, setUp, serverClock: clock);
             (findings, walked) = Run(program, player, part);
         }

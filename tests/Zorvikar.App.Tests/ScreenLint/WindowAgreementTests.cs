@@ -96,6 +96,23 @@ public sealed class WindowAgreementTests
     }
 
     // Every table entry names a window the factory serves or a feature registers, and no window is both compared and waiting to be.
+    // A clock of the whole hours, as the return home counts the primary realm's run down ("2159:59:07"), holds the
+    // seconds it reads: a minute or an hour off the server's is caught.
+    [Theory]
+    [InlineData("2159:59:07", 7_775_947, true)]
+    [InlineData("00:00:59", 59, true)]
+    [InlineData("2159:59:07", 7_775_887, false)]
+    [InlineData("2159:59:07", 7_772_347, false)]
+    [InlineData("2160:59:07", 7_775_947, false)]
+    public void AClockOfWholeHoursHoldsTheSecondsTheServerLeaves(string shown, long left, bool holds)
+    {
+        using var engine = Zorvikar.Engine.Testing.TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+        var source = new FigureSource("Clock", "Time Remaining", "the end on the server", (_, _) => ExpectedFigure.CountingDown(left));
+        var figure = new WindowFigure("Clock", "Time Remaining", shown, new SceneObject("Time Remaining"));
+
+        Assert.Equal(holds, WindowAgreement.Disagreement(figure, source, null!) == null);
+    }
+
     [Fact]
     public void EachEntryOfTheTablesNamesAWindowAndNoneIsOnBoth()
     {

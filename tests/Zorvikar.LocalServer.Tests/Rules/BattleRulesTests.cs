@@ -221,6 +221,26 @@ public sealed class BattleRulesTests : IAsyncLifetime
         Assert.Equal((40L + (3 * 5), 1001L), HeldTroops(6019, "infantry_t1"));
     }
 
+    // The second mission was won to its limit of 3 and bought back once on a day long past: that day's count leaves
+    // nothing to buy back today, and once won to the limit today, its first reset of the day costs 20, not 40.
+    [Fact]
+    public async Task AMissionsLimitAndResetsOfADayPastDoNotCountToday()
+    {
+        const string reset = "/player/reset_battle_mission?battle_chapter_subtype=chapter_1&mission_index=1";
+        await using var client = await LogInAsync();
+        server.World.Update(Player, state => (state["battle_chapters"]![0]!["missions"]![1]!["daily_completed"], state["battle_chapters"]![0]!["missions"]![1]!["daily_resets"]) = (3, 1));
+        long premium = Player.CurrencyQuantity("currency1");
+
+        Assert.Equal("error", (string?)(await client.SendAsync(reset))["type"]);
+        for (int win = 0; win < 3; win++)
+        {
+            Assert.Equal("success", (string?)(await client.SendAsync("/player/autocomplete_battle?battle_chapter_subtype=chapter_1&mission_index=1"))["type"]);
+        }
+
+        Assert.Equal("success", (string?)(await client.SendAsync(reset))["type"]);
+        Assert.Equal(premium - 20, Player.CurrencyQuantity("currency1"));
+    }
+
     [Theory]
     [InlineData(1, "success")]
     [InlineData(0, "error")]

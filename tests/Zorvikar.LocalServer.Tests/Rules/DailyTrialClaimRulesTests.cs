@@ -57,6 +57,8 @@ public sealed class DailyTrialClaimRulesTests : IAsyncLifetime
     [InlineData("", "claim_trials_1")]
     [InlineData("", "claim_trials_2")]
     [InlineData("gather_food", "gather_food")]
+    // A trial of the data set the record does not hold yet stands, as the client lists it, at no progress.
+    [InlineData("", "find_device")]
     [InlineData("", "no_such_trial")]
     public async Task AClaimTheCopyDoesNotAllowIsRefusedWithoutAChange(string first, string refused)
     {

@@ -174,7 +174,9 @@ public sealed class MissionAndPassRulesTests : IAsyncLifetime
     [Fact]
     public async Task ABattleMissionsDailyLimitIsBoughtBackForTwentyFortyThenSeventyFive()
     {
-        server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["battle_chapters"] = JsonNode.Parse("""[{"subtype": "chapter_1", "missions": [{"subtype": "m1", "daily_completed": 2}]}]"""));
+        // Won today: only the wins of the server's day count to the limit.
+        long today = clock.GetUtcNow().ToUnixTimeSeconds();
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["battle_chapters"] = JsonNode.Parse($$"""[{"subtype": "chapter_1", "missions": [{"subtype": "m1", "daily_completed": 2, "last_completed_ts": {{today}}}]}]"""));
         await using var client = await RuleCall.LogInAsync(server);
         long premium = Player.CurrencyQuantity("currency1");
 

@@ -19,7 +19,7 @@ internal static partial class BattleRules
     private const long DefaultDailyLimit = 3;
 
     /// <summary>The wins of the server day so far: the count restarts with the day.</summary>
-    private static long DailyCompleted(CommandContext context, JsonObject mission)
+    internal static long DailyCompleted(CommandContext context, JsonObject mission)
     {
         long last = mission["last_completed_ts"] is null ? -1 : Long(mission, "last_completed_ts");
         return last >= 0 && last / SecondsPerDay == context.Now / SecondsPerDay ? Long(mission, "daily_completed") : 0;

@@ -86,6 +86,12 @@ internal static partial class BattleRules
         mission["stars"] = Math.Max(stars, best);
         mission["total_completed"] = Long(mission, "total_completed") + 1;
         mission["daily_completed"] = today + 1;
+        // The resets bought back the limit of the day they were bought on: the day's first win starts its price afresh.
+        if (today == 0)
+        {
+            mission["daily_resets"] = 0L;
+        }
+
         mission["last_completed_ts"] = context.Now;
         long fewest = Long(mission, "fewest_turns");
         mission["fewest_turns"] = fewest <= 0 ? turns : Math.Min(fewest, turns);

@@ -173,7 +173,8 @@ internal static class MissionRules
         JsonObject mission = (chapter["missions"] as JsonArray)?.ElementAtOrDefault(index) as JsonObject
             ?? throw new Refusal("No mission " + index + " in " + chapterSubtype);
         long limit = context.Config["battle"]?["daily_limit_per_mission"] is JsonValue value && value.TryGetValue(out long configured) ? configured : 0;
-        if (Long(mission, "daily_completed") < limit)
+        // Only the wins of the server's day count to its limit: one reached on a day past has nothing left to buy back.
+        if (BattleRules.DailyCompleted(context, mission) < limit)
         {
             throw new Refusal("The mission has not reached its daily limit");
         }

@@ -37,6 +37,10 @@ public static partial class WindowAgreement
     private const string Squad = "SquadSelectPanel";
     private const string MarchCarriers = "MarchCarrierSelectPanel";
     private const string PickedRuns = "the number of runs the player picks, one until the player moves it, which no one else holds";
+    private const string TroopInfo = "MarchTroopInfoPanel";
+    private const string Realms = "RealmViewPanel";
+    private const string Relocate = "RealmRelocatePanel";
+    private const string ReturnHome = "TeleportReturnHomeRealmVsRealm";
     private const string PickedShields = "the number of shields the player picks, one until the player moves it, which no one else holds";
 
     // Where the figures of the world map's windows, marches, campaigns and battles come from.
@@ -61,12 +65,13 @@ public static partial class WindowAgreement
             (f, s) => Popup(f) is { chapter.Subtype: { } chapter } popup && MissionSubtype(s, chapter, popup.missionIndex) is { } mission
                 ? ExpectedFigure.Reading((popup.chapterVisualIndex + 1) + "-" + (popup.missionIndex + 1) + " " + ServerCopy.Text(MissionDocument(s, mission)?["name"]?.GetValue<string>() ?? mission))
                 : null),
-        new(ChapterMap, "Column/Daily Count", "the mission's runs in the server's day, the server's daily limit and what it leaves",
+        new(ChapterMap, "Column/Daily Count", "the mission's runs in the server's day, the server's daily limit and what it leaves, or, at the limit, the time to the server's midnight",
             (f, s) => Popup(f) is { chapter.Subtype: { } chapter } popup && ServerMission(s, chapter, popup.missionIndex) is { } mission
-                ? ExpectedFigure.Of(RunsToday(s, mission), DailyLimit(s), DailyLimit(s) - RunsToday(s, mission)) : null),
-        new(ChapterMap, "Mission Button/Costs Label/Button Costs", "the data set's stamina price of a run of the mission",
+                ? DailyCount(s, mission, f) : null),
+        new(ChapterMap, "Mission Button/Costs Label/Button Costs", "the data set's stamina price of a run of the mission, or, at the limit, the server's premium price of its reset by its resets of the day",
             (f, s) => Popup(f) is { chapter.Subtype: { } chapter } popup && MissionSubtype(s, chapter, popup.missionIndex) is { } mission
-                ? MissionCost(s, mission) : null),
+                && ServerMission(s, chapter, popup.missionIndex) is { } held
+                ? (RunsToday(s, held) >= DailyLimit(s) ? ExpectedFigure.Of(ResetPrice(s, held)) : MissionCost(s, mission)) : null),
         new(ChapterMap, "Reward Transform/Reward(Clone)/Quantity Plate/Quantity", "a quantity of the tile's kind that one of the data set's drops of the mission gives",
             (f, s) => Popup(f) is { chapter.Subtype: { } chapter } popup && MissionSubtype(s, chapter, popup.missionIndex) is { } mission ? Drop(s, mission, f) : null),
         new(ChapterMap, "View All Rewards Component/Reward(Clone)/Quantity Plate/Quantity", "a quantity of the tile's kind that one of the data set's drops of the mission gives",
@@ -305,5 +310,62 @@ public static partial class WindowAgreement
             (f, s) => RallyHall(s, f.Row<RallyContentsPanel>()?.rally) is { } hall ? ExpectedFigure.Of(Joined(hall).Units) : null),
         new(RallyContents, "Totals/Figures/Power", "the data set's power of the troops the rally's alliance hall holds on the server",
             (f, s) => RallyHall(s, f.Row<RallyContentsPanel>()?.rally) is { } hall ? ExpectedFigure.Of(Joined(hall, s).Power) : null),
+
+        // A march out sped up: its stage's end on the server's copy of the march, against the server's clock.
+        new(SpeedBoost, "Header/Message", "the end of the stage of the server's march, against the server's clock",
+            (f, s) => ServerMarch(s, f.Row<MarchBoostSpeedPanel>()?.march?.Id) is { } march
+                ? ExpectedFigure.CountingDown(Math.Max(0, ServerCopy.Number(march["stage_complete_ts"]) - s.Now)) : null),
+
+        // What a march out carries: the troops the server's march holds, their power and load by the data set, each
+        // unit type's troops and share of them, and the levels of the carriers leading it.
+        new(TroopInfo, "Troops", "the troops the server's march holds",
+            (f, s) => TroopsOut(s, f) is { } units ? ExpectedFigure.Of(units.Sum(unit => unit.Count)) : null),
+        new(TroopInfo, "Power/Value", "the data set's power of the troops the server's march holds",
+            (f, s) => TroopsOut(s, f) is { } units ? ExpectedFigure.Of(units.Sum(unit => unit.Count * UnitPower(s, unit.Unit))) : null),
+        new(TroopInfo, "Load/Value", "the data set's load of the troops the server's march holds",
+            (f, s) => TroopsOut(s, f) is { } units ? ExpectedFigure.Of(units.Sum(unit => unit.Count * UnitLoad(s, unit.Unit))) : null),
+        new(TroopInfo, "Unit Category(Clone)/Share/Label", "the troops of the row's unit type the server's march holds",
+            (f, s) => TroopsOut(s, f) is { } units && f.Row<Zorvikar.Client.Features.WorldMap.Troops.UnitCategoryComponent>()?.category?.unitType is { } type
+                ? ExpectedFigure.Of(units.Where(unit => UnitType(s, unit.Unit) == type).Sum(unit => unit.Count)) : null),
+        new(TroopInfo, "Unit Category(Clone)/Share/Value", "the whole share of the row's unit type among the troops the server's march holds",
+            (f, s) => TroopsOut(s, f) is { Count: > 0 } units && f.Row<Zorvikar.Client.Features.WorldMap.Troops.UnitCategoryComponent>()?.category?.unitType is { } type
+                ? ExpectedFigure.Of(Math.Round(100m * units.Where(unit => UnitType(s, unit.Unit) == type).Sum(unit => unit.Count) / units.Sum(unit => unit.Count), MidpointRounding.ToEven))
+                : null),
+        new(TroopInfo, "Unit Category(Clone)/Units/Unit Tile(Clone)/Quantity", "the troops of the tile's kind the server's march holds",
+            (f, s) => TroopsOut(s, f) is { } units && f.Row<Zorvikar.Client.Ui.Widgets.Units.UnitComponent>()?.model?.Subtype is { } kind
+                ? ExpectedFigure.Of(units.Where(unit => unit.Unit == kind).Sum(unit => unit.Count)) : null),
+
+        // The realms: each realm's served name, as the server's realm record names it, and the rule of the move into
+        // another, as the served language file writes it.
+        new(Realms, "Realm Info Component(Clone)/Info/Realm Info Text", "the served language file's rule of the move into another realm",
+            (f, s) => ExpectedFigure.Reading(ClientText("~script_" + Zorvikar.Client.Features.WorldMap.Realms.RealmInfoComponent.InfoTextKey))),
+        new(Realms, "Realm View Component(Clone)/Body/Texts/Title/Realm Name", "the served language file's name of the server's record of the row's realm",
+            (f, s) => f.Row<Zorvikar.Client.Features.WorldMap.Realms.RealmViewComponent>()?.realm?.UniqueId is { } realm ? RealmName(s, realm) : null),
+
+        // The move into another realm: the realm's served name, the cell aimed at, and the level range the client data
+        // set's zone of the cell writes, none where it writes none.
+        new(Relocate, "Top Relocate Info Component(Clone)/Realm/Realm Name", "the figures of the served language file's name of the server's record of the realm moved into",
+            (f, s) => f.Row<Zorvikar.Client.Features.WorldMap.Realms.RealmRelocatePanel>()?.targetRealmUid is { } realm && RealmName(s, realm) is { Words: { } name }
+                ? ExpectedFigure.Of(FiguresOf(name)) : null),
+        new(Relocate, "Top Relocate Info Component(Clone)/Cell/Map Coordinates", AimedAt, (f, s) => ExpectedFigure.From(AimedAt)),
+        new(Relocate, "Top Relocate Info Component(Clone)/Recommended Level", "the level range the client data set's zone of the cell aimed at writes, 0 where it writes none",
+            (f, s) => f.Row<Zorvikar.Client.Features.WorldMap.Realms.RealmRelocatePanel>() is { topComponent.mapCoordinates.Text: { } cell } panel
+                && ZoneOf(s, panel.targetRealmUid, cell) is { } zone ? ZoneLevels(zone) : null),
+
+        // The return home: the home realm's served name, the end of the primary realm's run or of the player's realm
+        // war on the server, the player's own return on the server, and the server's wait before the primary realm
+        // may be entered again, in hours.
+        new(ReturnHome, "Top Invade Info Component(Clone)/Realm/Realm Name", "the figures of the served language file's name of the server's record of the realm returned to",
+            (f, s) => f.Row<Zorvikar.Client.Features.WorldMap.Realms.TopInvadeInfoComponent>()?.realmUid is { } realm && RealmName(s, realm) is { Words: { } name }
+                ? ExpectedFigure.Of(FiguresOf(name)) : null),
+        new(ReturnHome, "Time Remaining Container/Time Remaining", "the player's return home on the server, against the server's clock",
+            (f, s) => ExpectedFigure.CountingDown(Math.Max(0, ServerCopy.Number(s.Player["invasion_return_ts"]) - s.Now))),
+        new(ReturnHome, "Time Remaining", "the end of the primary realm's run on the server, or of the player's running realm war, against the server's clock",
+            (f, s) => f.Row<Zorvikar.Client.Features.WorldMap.Realms.TopInvadeInfoComponent>() is { } header
+                ? (InvasionEnd(s, header.isOrlendar) is { } end ? ExpectedFigure.CountingDown(end - s.Now) : ExpectedFigure.NotShown("the server runs neither the primary realm nor a realm war of the player's"))
+                : null),
+        new(ReturnHome, "Cooldown", "the server's wait before the primary realm may be entered again, in hours, as the served language file writes it",
+            (f, s) => ExpectedFigure.Of(FiguresOf(ClientText("~script_invasion_of_orlendar_cooldown_warning_text")
+                .Replace("{0}", (GameRule(s, "primary_entry_time", PrimaryEntrySeconds) / 3600m).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)))),
     ];
 }

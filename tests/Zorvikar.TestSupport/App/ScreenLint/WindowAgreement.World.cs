@@ -234,4 +234,84 @@ public static partial class WindowAgreement
             : units.Sum(unit => ServerCopy.Number(unit["quantity"]) * (server.World.Definitions.GetLong("unit", (string?)unit["subtype"] ?? string.Empty, "power") ?? 0));
         return (groups.Select(group => ServerCopy.Number(group["owner"])).Distinct().Count(), units.Sum(unit => ServerCopy.Number(unit["quantity"])), power);
     }
+
+    private static readonly Lazy<JsonObject> ClientDocuments = new(() =>
+        (JsonObject)JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocalServerData", "client_molds.json")))!);
+
+    private static readonly Lazy<JsonObject> ClientTexts = new(() =>
+        (JsonObject)JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocalServerData", "en-US_client.json")))!);
+
+    // The text the served language file of the client's own texts holds under the key, or the key where it holds none.
+    private static string ClientText(string key) => (string?)ClientTexts.Value[key] ?? key;
+
+    private static JsonObject? ServerMarch(ServerCopy server, long? id) =>
+        id is { } wanted ? server.Player["marches"]?.AsArray().OfType<JsonObject>().FirstOrDefault(march => ServerCopy.Number(march["id"]) == wanted) : null;
+
+    // The troops of the server's copy of the march the window shows, by kind.
+    private static List<(string Unit, long Count)>? TroopsOut(ServerCopy server, WindowFigure figure) =>
+        ServerMarch(server, figure.Row<Zorvikar.Client.Features.WorldMap.Troops.MarchTroopInfoPanel>()?.march?.Id) is { } march
+            ? [.. (march["units"]?.AsArray().OfType<JsonObject>() ?? []).Select(unit => ((string?)unit["subtype"] ?? string.Empty, ServerCopy.Number(unit["quantity"])))]
+            : null;
+
+    private static string? UnitType(ServerCopy server, string unit) => (string?)Document(server, "unit", unit)?["unit_type"]?["subtype"];
+
+    private static ExpectedFigure? RealmName(ServerCopy server, long realm) =>
+        (string?)server.World.Realm(realm)?["name"] is { } name ? ExpectedFigure.Reading(ServerCopy.Text(name)) : null;
+
+    // The zone of the client data set's map of the realm that holds the cell ("x,y").
+    private static string? ZoneOf(ServerCopy server, long realm, string cell) =>
+        cell.Split(',') is [var x, var y] && int.TryParse(x, System.Globalization.CultureInfo.InvariantCulture, out int cx) && int.TryParse(y, System.Globalization.CultureInfo.InvariantCulture, out int cy)
+            ? Zorvikar.Client.Data.Rules.SharedWorldMapUtils.GetZone((string?)server.World.Realm(realm)?["subtype"], cx, cy)?.subtype
+            : null;
+
+    private static ExpectedFigure ZoneLevels(string zone) =>
+        ClientDocuments.Value["zone"]?["_subtypes"]?[zone] is JsonObject document
+            ? ExpectedFigure.Of(ServerCopy.Number(document["levelRangeMin"]), ServerCopy.Number(document["levelRangeMax"]))
+            : ExpectedFigure.NotShown("the client data set has no zone " + zone);
+
+    // What the server waits, when its configuration names none, before a player who left the primary realm may enter
+    // it again.
+    private const long PrimaryEntrySeconds = 3600;
+
+    private static long GameRule(ServerCopy server, string key, long fallback) =>
+        server.World.Config["game"]?[key] is JsonValue value && value.TryGetValue(out long held) ? held : fallback;
+
+    // The end of the primary realm's run, or of the player's realm war while it runs, on the server; none past it.
+    private static long? InvasionEnd(ServerCopy server, bool primary)
+    {
+        long? end = primary
+            ? server.World.RealmEnd(GameRule(server, "primary_uid", 1))
+            : server.Player["realm_war"] is JsonObject war && ServerCopy.Number(war["start_ts"]) <= server.Now ? ServerCopy.Number(war["end_ts"]) : null;
+        return end is { } at && at - server.Now >= 1 ? at : null;
+    }
+
+    // The mission's runs of the server's day against its limit and what that leaves; at the limit the time to the
+    // server's midnight instead, which the popup writes as it shows the mission and does not count down: it reads from
+    // the time left then to a minute more than that, which is how long the walk keeps a popup open.
+    private static ExpectedFigure DailyCount(ServerCopy server, JsonObject mission, WindowFigure figure)
+    {
+        long runs = RunsToday(server, mission);
+        long limit = DailyLimit(server);
+        if (runs < limit)
+        {
+            return ExpectedFigure.Of(runs, limit, limit - runs);
+        }
+
+        long left = ((server.Now / SecondsPerDay) + 1) * SecondsPerDay - server.Now;
+        string written = figure.Text.Contains('[', StringComparison.Ordinal) ? figure.Text[figure.Text.IndexOf('[', StringComparison.Ordinal)..].Trim('[', ']') : string.Empty;
+        for (long since = 0; since <= 60; since++)
+        {
+            if (Holds(written, left + since, since: false))
+            {
+                return ExpectedFigure.Of([runs, limit, .. FiguresOf(written)]);
+            }
+        }
+
+        return ExpectedFigure.Of(runs, limit, left);
+    }
+
+    // The server's premium price of a reset of the mission's daily limit: by the resets of its day, which are the
+    // ones since its first win of the day.
+    private static long ResetPrice(ServerCopy server, JsonObject mission) =>
+        (RunsToday(server, mission) > 0 ? ServerCopy.Number(mission["daily_resets"]) : 0) switch { <= 0 => 20, 1 => 40, _ => 75 };
 }

@@ -25,6 +25,10 @@ public static partial class WindowAgreement
     [GeneratedRegex(@"(\d+)\s*([dhms])\b")]
     private static partial Regex TimePart();
 
+    // A clock of the whole hours, however many, the minutes and the seconds ("2159:59:07").
+    [GeneratedRegex(@"^(\d+):(\d{2}):(\d{2})$")]
+    private static partial Regex ClockPart();
+
     /// <summary>The key of the window's content, as the window factory's rows name it.</summary>
     public static string KeyOf(ContentWindow window) =>
         window.ContentPanel?.SceneObject.Name.Replace("(Clone)", string.Empty, StringComparison.Ordinal) ?? window.SceneObject.Name;
@@ -132,6 +136,13 @@ public static partial class WindowAgreement
     // A time of its largest units ("05h 30m", "1d 8h ago") holds from what it reads to one of its smallest unit more.
     private static bool Holds(string text, long seconds, bool since)
     {
+        if (!since && ClockPart().Match(text) is { Success: true } clock)
+        {
+            long shown = (long.Parse(clock.Groups[1].Value, CultureInfo.InvariantCulture) * 3_600) + (long.Parse(clock.Groups[2].Value, CultureInfo.InvariantCulture) * 60)
+                + long.Parse(clock.Groups[3].Value, CultureInfo.InvariantCulture);
+            return seconds >= shown - ClockSlack && seconds <= shown + 1 + ClockSlack;
+        }
+
         MatchCollection parts = TimePart().Matches(text);
         if (parts.Count == 0 || since != text.EndsWith("ago", StringComparison.Ordinal))
         {

@@ -137,9 +137,19 @@ public class BattleChapterMission : GameData, INameable
 
     public bool IsHardMode() => Subtype?.EndsWith("_hard", StringComparison.Ordinal) == true;
 
+    // The first win of a new day starts the day's count, and the resets bought the day before no longer price the next.
     private void CountWin()
     {
-        DailyCompleted = LastCompletedYesterday() ? 1 : DailyCompleted + 1;
+        if (LastCompletedYesterday())
+        {
+            DailyCompleted = 1;
+            DailyResets = 0;
+        }
+        else
+        {
+            DailyCompleted++;
+        }
+
         TotalCompleted++;
     }
 

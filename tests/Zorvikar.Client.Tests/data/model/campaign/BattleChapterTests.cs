@@ -128,6 +128,23 @@ public sealed class BattleChapterTests : IDisposable
         Assert.Equal(expected, mission.DailyResets);
     }
 
+    // Loaded with two resets of the day, the mission's last win then falls before a midnight the session ran past:
+    // the first win of the new day starts its count and its resets afresh, as the server does, so its next reset is
+    // priced at 20 again; a win of the same day keeps them.
+    [Theory]
+    [InlineData(Midnight - 1, 1, 0)]
+    [InlineData(Midnight, 4, 2)]
+    public void TheFirstWinOfANewDayStartsItsCountAndResetsAfresh(long lastWin, int completed, int resets)
+    {
+        Login();
+        var mission = Mission("{\"subtype\": \"m\", \"daily_completed\": 3, \"daily_resets\": 2, \"last_completed_ts\": " + Midnight + "}");
+        mission.LastCompletedTime = lastWin;
+
+        mission.CompleteAutoBattleMission(null, PlayerWorld.ServerTime);
+
+        Assert.Equal((completed, resets), (mission.DailyCompleted, mission.DailyResets));
+    }
+
     [Fact]
     public void AChapterOffersEveryCarrierWithoutRacesAndOtherwiseTheCarriersOfEachRaceInItsOrder()
     {
