@@ -338,7 +338,7 @@ public static partial class WindowAgreement
         // The realms: each realm's served name, as the server's realm record names it, and the rule of the move into
         // another, as the served language file writes it.
         new(Realms, "Realm Info Component(Clone)/Info/Realm Info Text", "the served language file's rule of the move into another realm",
-            (f, s) => ExpectedFigure.Reading(ClientText("~script_" + Zorvikar.Client.Features.WorldMap.Realms.RealmInfoComponent.InfoTextKey))),
+            (f, s) => ExpectedFigure.Reading(ClientText("~script_" + Zorvikar.Client.Features.WorldMap.Realms.RealmInfoComponent.InfoTextKey, "~script_" + Zorvikar.Client.Features.WorldMap.Realms.RealmInfoComponent.InfoTextKey))),
         new(Realms, "Realm View Component(Clone)/Body/Texts/Title/Realm Name", "the served language file's name of the server's record of the row's realm",
             (f, s) => f.Row<Zorvikar.Client.Features.WorldMap.Realms.RealmViewComponent>()?.realm?.UniqueId is { } realm ? RealmName(s, realm) : null),
 
@@ -365,7 +365,7 @@ public static partial class WindowAgreement
                 ? (InvasionEnd(s, header.isOrlendar) is { } end ? ExpectedFigure.CountingDown(end - s.Now) : ExpectedFigure.NotShown("the server runs neither the primary realm nor a realm war of the player's"))
                 : null),
         new(ReturnHome, "Cooldown", "the server's wait before the primary realm may be entered again, in hours, as the served language file writes it",
-            (f, s) => ExpectedFigure.Of(FiguresOf(ClientText("~script_invasion_of_orlendar_cooldown_warning_text")
+            (f, s) => ExpectedFigure.Of(FiguresOf(ClientText("~script_invasion_of_orlendar_cooldown_warning_text", "~script_invasion_of_orlendar_cooldown_warning_text")
                 .Replace("{0}", (GameRule(s, "primary_entry_time", PrimaryEntrySeconds) / 3600m).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)))),
     ];
 }

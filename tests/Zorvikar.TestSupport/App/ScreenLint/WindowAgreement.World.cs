@@ -238,12 +238,6 @@ public static partial class WindowAgreement
     private static readonly Lazy<JsonObject> ClientDocuments = new(() =>
         (JsonObject)JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocalServerData", "client_molds.json")))!);
 
-    private static readonly Lazy<JsonObject> ClientTexts = new(() =>
-        (JsonObject)JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocalServerData", "en-US_client.json")))!);
-
-    // The text the served language file of the client's own texts holds under the key, or the key where it holds none.
-    private static string ClientText(string key) => (string?)ClientTexts.Value[key] ?? key;
-
     private static JsonObject? ServerMarch(ServerCopy server, long? id) =>
         id is { } wanted ? server.Player["marches"]?.AsArray().OfType<JsonObject>().FirstOrDefault(march => ServerCopy.Number(march["id"]) == wanted) : null;
 
