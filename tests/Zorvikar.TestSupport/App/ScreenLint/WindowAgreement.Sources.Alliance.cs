@@ -17,6 +17,8 @@ public static partial class WindowAgreement
     // Where the figures of the alliance's windows, its leaderboards and rallies come from.
     private static IReadOnlyList<FigureSource> AllianceSources =>
     [
+        .. AllianceItemsAndNodes,
+
         // A ranking of the realm: each row's place, figure and move since the week began, and the player's own block,
         // as the server ranks the realm's players (or their alliances) by the list's figure.
         new(Leaderboards, "Leaderboard Rank(Clone)/Rank/Rank Text", "the place of the row's player or alliance in the server's ranking of the list",
