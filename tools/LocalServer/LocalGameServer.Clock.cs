@@ -22,7 +22,7 @@ public sealed partial class LocalGameServer
     // The earliest due time each player's state holds, as last stored.
     private readonly Dictionary<long, long> dueBy = [];
 
-    // The same for each alliance's state: the ends of its help requests.
+    // The same for each alliance's state: the ends of its help requests, the next minute its nodes heal at.
     private readonly Dictionary<long, long> allianceDueBy = [];
 
     // A due time that changed nothing when it was run (a step that waits on another player's copy): it is not
@@ -134,7 +134,7 @@ public sealed partial class LocalGameServer
 
     private void NoteAllianceStored(AllianceState alliance)
     {
-        long next = AllianceDueChanges.Next(alliance.Json);
+        long next = AllianceDueChanges.Next(alliance.Json, World.Config);
         lock (scheduleGate)
         {
             if (next == DueChanges.Never)
@@ -319,7 +319,7 @@ public sealed partial class LocalGameServer
         {
             try
             {
-                ended = AllianceDueChanges.Run(alliance, at);
+                ended = AllianceDueChanges.Run(alliance, at, World.Config);
                 World.StoreTaken([alliance], ClockWriter);
                 lock (scheduleGate)
                 {

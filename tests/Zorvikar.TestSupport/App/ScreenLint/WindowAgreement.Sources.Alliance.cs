@@ -17,6 +17,8 @@ public static partial class WindowAgreement
     // Where the figures of the alliance's windows, its leaderboards and rallies come from.
     private static IReadOnlyList<FigureSource> AllianceSources =>
     [
+        .. AllianceItemsAndNodes,
+
         // A ranking of the realm: each row's place, figure and move since the week began, and the player's own block,
         // as the server ranks the realm's players (or their alliances) by the list's figure.
         new(Leaderboards, "Leaderboard Rank(Clone)/Rank/Rank Text", "the place of the row's player or alliance in the server's ranking of the list",
@@ -34,13 +36,15 @@ public static partial class WindowAgreement
 
         // The alliance window: the card's members and power and the counts of its buttons, as the server holds the
         // alliance and its members; the members' page, a row for each member.
-        new(OwnAlliance, "Numbers Row/Member Count", "the server's members of the alliance, of the most it takes", (f, s) => Members(s)),
-        new(OwnAlliance, "Frame/Header/Header Text", "the server's members of the alliance, of the most it takes", (f, s) => Members(s)),
+        new(OwnAlliance, "Numbers Row/Member Count", "the server's members of the alliance, of the most it takes", (f, s) => Membership(s)),
+        new(OwnAlliance, "Frame/Header/Header Text", "the server's members of the alliance, of the most it takes", (f, s) => Membership(s)),
         new(OwnAlliance, "Numbers Row/Power", "the sum of the power the server holds for each member of the alliance",
             (f, s) => s.Alliance() is { } alliance ? ExpectedFigure.Of(MembersOf(s, ServerCopy.Number(alliance["uid"])).Sum(m => ServerCopy.Number(m["power"]))) : null),
         new(OwnAlliance, "Contribute Button/Count", "the server's quantity of the alliance's currency the alliance holds",
             (f, s) => s.Alliance() is { } alliance ? ExpectedFigure.Of(AllianceCurrencyHeld(alliance)) : null),
-        new(OwnAlliance, "Log Button/Count", "the records of the server's alliance log", (f, s) => s.Alliance()?["notifications"] is JsonArray log ? ExpectedFigure.Of(log.Count) : null),
+        // An alliance just made holds no log at all until its first record.
+        new(OwnAlliance, "Log Button/Count", "the records of the server's alliance log",
+            (f, s) => s.Alliance() is { } alliance ? ExpectedFigure.Of(alliance["notifications"] is JsonArray log ? log.Count : 0) : null),
         // The log's badge counts from the player's unread alliance messages on, and up by each alliance report pushed
         // since the log was last looked at: which records the player has looked at the server does not keep.
         new(OwnAlliance, "Log Button/Alert/HUD Notification(Clone)/Count", LogSeen, (f, s) => ExpectedFigure.From(LogSeen)),
@@ -63,13 +67,13 @@ public static partial class WindowAgreement
         // Out of an alliance: the recommended alliances' members and power, the price of making one, and another
         // alliance's profile, as the server holds the alliance and its members.
         new(NoAlliance, "Recommended Alliance(Clone)/Cell 2", "the server's members of the row's alliance, of the most it takes",
-            (f, s) => f.Row<RecommendedAllianceElement>()?.alliance is { } shown ? Members(s, shown.Uid) : null),
+            (f, s) => f.Row<RecommendedAllianceElement>()?.alliance is { } shown ? Membership(s, shown.Uid) : null),
         new(NoAlliance, "Recommended Alliance(Clone)/Cell 4", "the sum of the power the server holds for each member of the row's alliance",
             (f, s) => f.Row<RecommendedAllianceElement>()?.alliance is { } shown ? ExpectedFigure.Of(MembersOf(s, shown.Uid).Sum(m => ServerCopy.Number(m["power"]))) : null),
         new(NoAlliance, "Create Alliance Page(Clone)/Price Row/Price", "the price the server's rule of making an alliance asks, from the served configuration",
             (f, s) => ExpectedFigure.Of(GameConfig(s, "alliance_create_cost") ?? 1000)),
         new(Profile, "Join Alliance Page(Clone)/Stats/Members/Value", "the server's members of the alliance shown, of the most it takes",
-            (f, s) => f.Row<JoinAlliancePanel>()?.allianceUid is > 0 and var uid ? Members(s, uid) : null),
+            (f, s) => f.Row<JoinAlliancePanel>()?.allianceUid is > 0 and var uid ? Membership(s, uid) : null),
         new(Profile, "Join Alliance Page(Clone)/Stats/Power/Value", "the sum of the power the server holds for each member of the alliance shown",
             (f, s) => f.Row<JoinAlliancePanel>()?.allianceUid is > 0 and var uid ? ExpectedFigure.Of(MembersOf(s, uid).Sum(m => ServerCopy.Number(m["power"]))) : null),
         new(Profile, "Alliance Profile Member(Clone)/Cell 2", "the power the server holds for the row's member",
@@ -168,17 +172,14 @@ public static partial class WindowAgreement
             : name;
     }
 
-    private static long Counter(JsonObject player, string subtype) =>
-        player["counters"]?.AsArray().OfType<JsonObject>().FirstOrDefault(c => (string?)c["subtype"] == subtype) is { } counter ? ServerCopy.Number(counter["quantity"]) : 0;
-
     // The server's players who belong to the alliance.
     private static List<JsonObject> MembersOf(ServerCopy server, long alliance) =>
         [.. server.World.AllPlayerUids().Select(uid => server.World.FindPlayer(uid)?.Copy()).OfType<JsonObject>().Where(p => ServerCopy.Number(p["alliance"]) == alliance)];
 
-    private static ExpectedFigure? Members(ServerCopy server) =>
-        server.Alliance() is { } alliance ? Members(server, ServerCopy.Number(alliance["uid"])) : null;
+    private static ExpectedFigure? Membership(ServerCopy server) =>
+        server.Alliance() is { } alliance ? Membership(server, ServerCopy.Number(alliance["uid"])) : null;
 
-    private static ExpectedFigure? Members(ServerCopy server, long uid)
+    private static ExpectedFigure? Membership(ServerCopy server, long uid)
     {
         if (server.World.FindAlliance(uid)?.Copy() is not { } alliance)
         {
