@@ -186,6 +186,8 @@ public static class PlaceholderPictograms
         ["iron_mine"] = PictogramPainter.Ingot,
         ["factory"] = PictogramPainter.Gear,
         ["war_chest"] = PictogramPainter.Chest,
+        ["bunker"] = PictogramPainter.Cave,
+        ["garrison"] = PictogramPainter.Rifle,
 
         // A ranking's leagues, each a medal.
         ["entry"] = PictogramPainter.Medal,

@@ -117,6 +117,8 @@ public sealed class PlaceholderPictogramsTests : IDisposable
     [InlineData("info", PictogramPainter.Information)]
     [InlineData("profile", PictogramPainter.People)]
     [InlineData("pellan_halvern_turn_order", "pellan_halvern_turn_order")]
+    [InlineData("bunker", PictogramPainter.Cave)]
+    [InlineData("garrison", PictogramPainter.Rifle)]
     public void ASmallThingsIconShowsItsPictureAndNoWord(string sprite, string pictogram)
     {
         rig.Registry();
