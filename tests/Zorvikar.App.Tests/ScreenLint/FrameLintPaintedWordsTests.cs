@@ -27,10 +27,10 @@ public sealed class FrameLintPaintedWordsTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
-    // A short word reads on an icon of the resource bar's size and not on one of a cost's: drawn as small as the
-    // build window's costs drew it, "Wood" was a speck.
+    // A short word reads on an icon large enough for letters of the smallest text size and not on one of the resource
+    // bar's or a cost's: drawn as small as the build window's costs drew it, "Wood" was a speck.
     [Theory]
-    [InlineData("Food", 27f, false)]
+    [InlineData("Food", 27f, true)]
     [InlineData("Wood", 24f, true)]
     [InlineData("Food", 20f, true)]
     [InlineData("Wood", 64f, false)]
@@ -46,6 +46,23 @@ public sealed class FrameLintPaintedWordsTests : IDisposable
         }
 
         Assert.Equal(found ? ["Canvas Hud/Icon"] : [], findings.Select(f => f.Path));
+    }
+
+    // Painted letters are held to the smallest text size at the game's window, 12 pixels, with the half pixel a
+    // label's size is rounded by: a word painted at 8 pixels is found, one at 12 is not.
+    [Theory]
+    [InlineData(8f, true)]
+    [InlineData(11.4f, true)]
+    [InlineData(11.6f, false)]
+    [InlineData(12f, false)]
+    public void APaintedWordIsHeldToTheSmallestTextSize(float letters, bool found)
+    {
+        float side = 64f * letters / PlaceholderPainter.LettersOf("Wood", 64)!.Value.PixelSize;
+        Picture("Icon", "Wood", side);
+
+        var findings = Check().Where(f => f.Kind == FrameLint.PaintedTooSmall).Select(f => f.Path);
+
+        Assert.Equal(found ? ["Canvas Hud/Icon"] : [], findings);
     }
 
     // A plate laid across the word's letters cuts it; one on the picture's corner, clear of the letters, does not, nor
@@ -107,11 +124,30 @@ public sealed class FrameLintPaintedWordsTests : IDisposable
         Assert.DoesNotContain(Check(), f => f.Kind == FrameLint.PaintedBroken);
     }
 
+    // The turn order's portraits stand in a strip that fades and slides: a portrait laid "Hal-" over "vern" in it is
+    // found as any picture is.
+    [Fact]
+    public void APortraitOfTheTurnOrderBrokenInsideItsNameIsFound()
+    {
+        var icon = Zorvikar.Client.Features.Battle.Hud.BattleTurnOrderIcon.Blueprint.Instantiate(screen.SceneObject);
+        icon.SceneObject.SetActive(true);
+        icon.carrierIcon!.Sprite = Painted("pellan_halvern_turn_order", "Halvern", "Hal-\nvern");
+
+        var findings = Check().Where(f => f.Kind == FrameLint.PaintedBroken).ToList();
+
+        Assert.Equal(["Canvas Hud/Turn Order Icon(Clone)/Carrier Icon"], findings.Select(f => f.Path));
+    }
+
     private void Picture(string name, string word, float side, string? laid = null)
     {
-        AtlasImage painted = PlaceholderSprites.Image(name.ToLowerInvariant(), PlaceholderFamily.Icon, 64, word);
         var image = UiObjects.Create<Image>(name, screen, i => i.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(side, side), Vector2.Zero));
-        image.Sprite = new Sprite(name.ToLowerInvariant(), engine.Backend.CreateTexture(name, painted.Width, painted.Height, painted.Rgba), new Rect(0, 0, painted.Width, painted.Height))
+        image.Sprite = Painted(name.ToLowerInvariant(), word, laid);
+    }
+
+    private Sprite Painted(string name, string word, string? laid)
+    {
+        AtlasImage painted = PlaceholderSprites.Image(name, PlaceholderFamily.Icon, 64, word);
+        return new Sprite(name, engine.Backend.CreateTexture(name, painted.Width, painted.Height, painted.Rgba), new Rect(0, 0, painted.Width, painted.Height))
         {
             PaintedText = word,
             Letters = laid is null ? PlaceholderPainter.LettersOf(word, 64) : PlaceholderPainter.LettersOf(word, 64)!.Value with { Lines = laid },

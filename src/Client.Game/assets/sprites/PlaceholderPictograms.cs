@@ -7,7 +7,8 @@ namespace Zorvikar.Client.Assets.Sprites;
 /// The pictures that placeholder icons of the game's most seen things show instead of their words: a cost, the
 /// header's currencies, a button's icon, the chat bar's rooms, a fighter's attributes, armour and status effects, the
 /// item rewards, a march's boost, load and recall, the chests, the alliance's credits and chat link, a mission's
-/// difficulty and the world map's places are drawn so small that a word on them is a speck; the research dial's
+/// difficulty, the world map's places, the HUD's sidebar buttons, the world ring's actions and the battle's turn
+/// order are drawn so small that a word on them is a speck, or one under the smallest text size; the research dial's
 /// turning centre, a panel's frame on its own, shows its picture inside the frame instead of an empty inside. The
 /// battle's abilities, a structure's actions, the build cards, a ranking's leagues, the shop's packs, the rewards and
 /// the chapters stand beside or over their names in whole words, which a word broken to fit their tile was not. A
@@ -28,6 +29,13 @@ public static class PlaceholderPictograms
 
     // An account's sign-in platform, on its link button beside the platform's name.
     private const string PlatformPrefix = "platform_";
+
+    // A fighter's portrait on the battle's turn order is a shape of its own, picked by its name, with the fighter's
+    // name under it: a name painted to fit the portrait came out too small to read.
+    private const string TurnOrderSuffix = "_turn_order";
+
+    // A pack of a currency ("currency5_10k") is the currency's picture: its amount stands in the row's name.
+    private const string CurrencyPrefix = "currency";
 
     // A shield item of any length ("shield_8h", "shield_3d") is the shield its effect puts up.
     private const string ShieldItemPrefix = "shield_";
@@ -178,6 +186,8 @@ public static class PlaceholderPictograms
         ["iron_mine"] = PictogramPainter.Ingot,
         ["factory"] = PictogramPainter.Gear,
         ["war_chest"] = PictogramPainter.Chest,
+        ["bunker"] = PictogramPainter.Cave,
+        ["garrison"] = PictogramPainter.Rifle,
 
         // A ranking's leagues, each a medal.
         ["entry"] = PictogramPainter.Medal,
@@ -280,11 +290,35 @@ public static class PlaceholderPictograms
         ["view_origin"] = PictogramPainter.House,
         ["view_destination"] = PictogramPainter.Flag,
         ["alliance"] = PictogramPainter.People,
+
+        // The HUD's sidebar buttons, each over its caption, a research category's and a skill tree's dials beside
+        // their names, the loadout's add button, a realm beside its name, a landmark beside its name and the job a
+        // speed-up is for beside its words: drawn too small for their words to read.
+        ["outpost_tasks"] = PictogramPainter.House,
+        ["map_tasks"] = PictogramPainter.Boot,
+        ["Battle"] = PictogramPainter.CrossedSwords,
+        ["Army Training"] = PictogramPainter.Helmet,
+        ["hero_skill_category1"] = PictogramPainter.Crown,
+        ["hero_skill_category2"] = PictogramPainter.Sack,
+        ["icon_plus"] = PictogramPainter.Plus,
+        ["realm"] = PictogramPainter.Globe,
+        ["capital"] = PictogramPainter.Crown,
+        ["drill"] = PictogramPainter.Dumbbell,
+
+        // The rest of the world ring's actions, each over its caption.
+        ["gather"] = PictogramPainter.Sack,
+        ["hunt"] = PictogramPainter.Rifle,
+        ["info"] = PictogramPainter.Information,
+        ["profile"] = PictogramPainter.People,
+        ["rally"] = PictogramPainter.Megaphone,
+        ["scout"] = PictogramPainter.Eye,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The pictogram the placeholder of <paramref name="sprite"/> shows, or null for one that shows its words.</summary>
     public static string? Of(string sprite) =>
         Pictograms.TryGetValue(sprite, out string? pictogram) ? pictogram
+        : sprite.EndsWith(TurnOrderSuffix, StringComparison.Ordinal) ? sprite
+        : AmountOfCurrency(sprite) is { } currency && Pictograms.TryGetValue(currency, out string? money) ? money
         : sprite.StartsWith(StatusEffectPrefix, StringComparison.Ordinal) ? sprite
         : sprite.StartsWith(SpeedUpPrefix, StringComparison.Ordinal) ? PictogramPainter.Hourglass
         : sprite.StartsWith(ExperiencePrefix, StringComparison.Ordinal) ? PictogramPainter.Star
@@ -292,6 +326,9 @@ public static class PlaceholderPictograms
         : sprite.StartsWith(PlatformPrefix, StringComparison.Ordinal) ? PictogramPainter.Link
         : IsShieldItem(sprite) ? PictogramPainter.Shield
         : null;
+
+    private static string? AmountOfCurrency(string sprite) =>
+        sprite.StartsWith(CurrencyPrefix, StringComparison.Ordinal) && sprite.IndexOf('_', StringComparison.Ordinal) is > 0 and var cut ? sprite[..cut] : null;
 
     private static bool IsShieldItem(string sprite) =>
         sprite.StartsWith(ShieldItemPrefix, StringComparison.Ordinal) && sprite.Length > ShieldItemPrefix.Length + 1

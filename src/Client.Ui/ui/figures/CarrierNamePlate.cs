@@ -9,8 +9,10 @@ namespace Zorvikar.Client.Ui.Figures;
 
 /// <summary>
 /// The chest plate of a carrier's placeholder model. The model is one per race, so the texture it switches in names
-/// the race only; where the model is shown for one carrier, the plate is painted with that carrier's own name instead,
-/// so that two carriers of one race never read alike.
+/// the race only; where the model is shown for one carrier, the plate is painted with a mark of that carrier's own
+/// instead, so that two carriers of one race never look alike. The mark is a shape, not the name: painted on a plate
+/// that a window shows a few dozen pixels across, the name was a speck, and every window that shows the model names
+/// the carrier beside it.
 /// </summary>
 public sealed class CarrierNamePlate : Component
 {
@@ -25,10 +27,10 @@ public sealed class CarrierNamePlate : Component
 
     private Texture? named;
 
-    /// <summary>The name painted on the plate; null while it shows the race's texture.</summary>
+    /// <summary>The name of the carrier whose mark is painted on the plate; null while it shows the race's texture.</summary>
     public string? shownName { get; private set; }
 
-    /// <summary>Paints the carrier's name on the plate of the model, where the model has one; a subtype without a name leaves it.</summary>
+    /// <summary>Paints the carrier's mark on the plate of the model, where the model has one; a subtype without a name leaves it.</summary>
     /// <remarks>A model is often named while it or its stand is still hidden, to be shown the moment after: its plate is found all the same.</remarks>
     public static void Show(SceneObject? model, string? subtype)
     {
@@ -38,7 +40,7 @@ public sealed class CarrierNamePlate : Component
         }
     }
 
-    /// <summary>Paints <paramref name="name"/> on the plate, in a texture of the subtype's own.</summary>
+    /// <summary>Paints the mark of the carrier <paramref name="name"/> on the plate, in a texture of the subtype's own.</summary>
     public void ShowName(string? subtype, string? name)
     {
         if (string.IsNullOrWhiteSpace(subtype) || string.IsNullOrWhiteSpace(name) || name == shownName)
@@ -47,7 +49,7 @@ public sealed class CarrierNamePlate : Component
         }
 
         Release();
-        var image = PlaceholderSprites.Image("carrier_" + subtype + "_plate", PlaceholderFamily.Icon, TextureSize, name);
+        var image = PlaceholderSprites.Pictogram("carrier_" + subtype + "_plate", PlaceholderFamily.Icon, TextureSize, subtype);
         named = Engine.Backend.CreateTexture(image.Name, image.Width, image.Height, image.Rgba);
         shownName = name;
         Apply();

@@ -98,6 +98,27 @@ public sealed class PlaceholderPictogramsTests : IDisposable
     [InlineData("alliance_chat_link", PictogramPainter.Link)]
     [InlineData("chest_small", PictogramPainter.Chest)]
     [InlineData("chest_gold", PictogramPainter.Chest)]
+    [InlineData("outpost_tasks", PictogramPainter.House)]
+    [InlineData("map_tasks", PictogramPainter.Boot)]
+    [InlineData("Battle", PictogramPainter.CrossedSwords)]
+    [InlineData("Army Training", PictogramPainter.Helmet)]
+    [InlineData("hero_skill_category1", PictogramPainter.Crown)]
+    [InlineData("hero_skill_category2", PictogramPainter.Sack)]
+    [InlineData("icon_plus", PictogramPainter.Plus)]
+    [InlineData("realm", PictogramPainter.Globe)]
+    [InlineData("capital", PictogramPainter.Crown)]
+    [InlineData("drill", PictogramPainter.Dumbbell)]
+    [InlineData("currency4_10k", PictogramPainter.Ingot)]
+    [InlineData("currency5_10k", PictogramPainter.Log)]
+    [InlineData("rally", PictogramPainter.Megaphone)]
+    [InlineData("scout", PictogramPainter.Eye)]
+    [InlineData("gather", PictogramPainter.Sack)]
+    [InlineData("hunt", PictogramPainter.Rifle)]
+    [InlineData("info", PictogramPainter.Information)]
+    [InlineData("profile", PictogramPainter.People)]
+    [InlineData("pellan_halvern_turn_order", "pellan_halvern_turn_order")]
+    [InlineData("bunker", PictogramPainter.Cave)]
+    [InlineData("garrison", PictogramPainter.Rifle)]
     public void ASmallThingsIconShowsItsPictureAndNoWord(string sprite, string pictogram)
     {
         rig.Registry();
@@ -137,6 +158,12 @@ public sealed class PlaceholderPictogramsTests : IDisposable
     [InlineData("shield_active")]
     [InlineData("shield_h")]
     public void ASpriteThatIsNoShieldItemGetsNoShield(string sprite) => Assert.Null(PlaceholderPictograms.Of(sprite));
+
+    // Nor does one that only starts like a currency's pack: it is no pack of a currency that has a picture.
+    [Theory]
+    [InlineData("currency99_10k")]
+    [InlineData("currency_exchange")]
+    public void ASpriteThatIsNoCurrencysPackGetsNoPicture(string sprite) => Assert.Null(PlaceholderPictograms.Of(sprite));
 
     // A thing drawn large enough for its word keeps it.
     [Fact]

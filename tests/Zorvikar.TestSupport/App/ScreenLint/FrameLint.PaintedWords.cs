@@ -10,12 +10,10 @@ public static partial class FrameLint
     public const string PaintedCut = "placeholder's painted words cut by what is drawn over them";
     public const string PaintedBroken = "placeholder's painted word broken inside itself";
 
-    // Letters laid out smaller than this many window pixels are a speck: a word of the resource bar's icons (27 pixels
-    // across) comes out at 7 and reads; a cost's "Wood" at 5 and the Free button's "Claim" at 5 did not.
-    private const float SmallestPaintedLetters = 7f;
-
     // Check 10: a placeholder picture's painted words come out large enough for a player to read at the size the
-    // picture is drawn.
+    // picture is drawn: no smaller than the smallest text, with the same half pixel of rounding, since a word is read
+    // alike whether a label draws it or a picture has it painted in (at 7 pixels the sidebar's "Base" and the turn
+    // order's names passed and were hard to read).
     private static void CheckPaintedSizes(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
     {
         foreach (DrawnGraphic picture in seen)
@@ -25,7 +23,7 @@ public static partial class FrameLint
                 continue;
             }
 
-            if (painted.Pixels < SmallestPaintedLetters)
+            if (painted.Pixels < SmallestPixels - SizeSlack)
             {
                 findings.Add(new(where, PathOf(picture.SceneObject), PaintedTooSmall,
                     $"\"{picture.Sprite!.PaintedText}\" on {picture.Sprite.Name} in letters of {painted.Pixels:0.#} pixels, drawn {painted.Area.Width:0}×{painted.Area.Height:0}"));

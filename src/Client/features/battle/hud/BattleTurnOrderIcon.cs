@@ -27,6 +27,9 @@ public class BattleTurnOrderIcon : Component
     public Image? carrierIcon;
     public Image? borderImage;
     public Image? gradient;
+
+    /// <summary>The fighter's name under its portrait.</summary>
+    public Label? nameLabel;
     public CanvasGroup? canvasGroup;
 
     public Transform? trackTransform { get; private set; }
@@ -82,12 +85,14 @@ public class BattleTurnOrderIcon : Component
         assignedActor = actor;
         SnapToTrack();
         previousTurnIndex = actor.TurnIndex;
-        // The fighter's portrait is a placeholder reading the fighter's own name, one picture for each kind of fighter.
+        // The fighter's portrait is a picture of each kind of fighter, named by the fighter's own name under it.
+        string? name = actor.Name;
         if (carrierIcon is not null && actor.Subtype is { Length: > 0 } subtype)
         {
-            string? name = actor.Name;
             NamedIcons.Show(this, carrierIcon, subtype + PortraitSprite, () => LanguageContext.GetServerLanguageEntry(name));
         }
+
+        nameLabel?.Text = name is { Length: > 0 } ? LanguageContext.GetServerLanguageEntry(name) ?? string.Empty : string.Empty;
 
         InitWave(false);
     }
@@ -288,20 +293,33 @@ public class BattleTurnOrderIcon : Component
     // fighter the texts do not name still shows its subtype's initials.
     private const string PortraitSprite = "_turn_order";
 
+    // The band under the portrait that the name stands in, and how far past each side of the frame it may reach
+    // (as a share of the frame's width) while staying inside the sidebar.
+    private const float NameHeight = 28f;
+    private const float NameOverhang = 0.3f;
+
     private static BattleTurnOrderIcon Build(SceneObject root)
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(IconSize);
         CanvasGroup group = root.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         Image border = UiObjects.Create<Image>("Border", rect, i => i.RectTransform.Stretch());
-        Image portrait = UiObjects.Create<Image>("Carrier Icon", rect, i => i.RectTransform.Stretch(6f, 6f, 6f, 6f));
-        Image shade = UiObjects.Create<Image>("Gradient", rect, i => i.RectTransform.Stretch(6f, 6f, 6f, 6f));
+        Image portrait = UiObjects.Create<Image>("Carrier Icon", rect, i => i.RectTransform.Stretch(6f, NameHeight, 6f, 6f));
+        portrait.PreserveAspect = true;
+        Image shade = UiObjects.Create<Image>("Gradient", rect, i => i.RectTransform.Stretch(6f, NameHeight, 6f, 6f));
+
+        // The name stands whole on one line under the portrait, wider than the frame where a name of two words needs
+        // it: painted into the portrait it came out too small to read, and broken inside its words to fit.
+        Label name = HudParts.Text(rect, "Name", UiTextSizes.Smallest, TextAnchor.MiddleCenter,
+            r => r.Place(new Vector2(-NameOverhang, 0f), new Vector2(1f + NameOverhang, 0f), new Vector2(0f, 2f), new Vector2(0f, NameHeight)));
+        name.WordWrap = false;
 
         BattleTurnOrderIcon icon = root.AddComponent<BattleTurnOrderIcon>();
         icon.canvasGroup = group;
         icon.borderImage = border;
         icon.carrierIcon = portrait;
         icon.gradient = shade;
+        icon.nameLabel = name;
         return icon;
     }
 }
