@@ -76,16 +76,20 @@ public static class ZorvikWindowBlueprints
 
     private const float DockedEdge = 4f;
 
+    /// <summary>How far a window docked along the bottom edge stands in from the screen's right and bottom edges.</summary>
+    public const float DockedInset = 16f;
+
     /// <summary>
     /// A window docked along the bottom edge, in the right half of the screen: the window it was opened from stays in
     /// sight beside and above it, its title and the left column it works on (the march's carrier slot and the slot's
-    /// confirm button) seen and used, not read through a cover.
+    /// confirm button) seen and used, not read through a cover. It stands a little in from the screen's edges with its
+    /// edge drawn all round, so that it reads as a whole window, not one running off the screen.
     /// </summary>
     public static Blueprint BottomDocked { get; } = Blueprint.Create("Zorvik Bottom Window", root =>
     {
-        root.EnsureRectTransform().Place(new Vector2(0.5f, 0f), new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, BottomDockedHeight));
-        // An edge along its top and left, in the track's lighter shade: the frame is the colour of the window beside it.
-        Image edge = UiObjects.Create<Image>("Edge", root.Transform, image => image.RectTransform.Stretch(-DockedEdge, 0f, 0f, -DockedEdge));
+        root.EnsureRectTransform().Place(new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(0f, DockedInset), new Vector2(-DockedInset, DockedInset + BottomDockedHeight));
+        // An edge all round, in the track's lighter shade: the frame is the colour of the window beside it.
+        Image edge = UiObjects.Create<Image>("Edge", root.Transform, image => image.RectTransform.Stretch(-DockedEdge, -DockedEdge, -DockedEdge, -DockedEdge));
         edge.Color = UiTheme.Default.Palette.Track;
         edge.RaycastTarget = false;
         RectTransform frame = Frame(root, rect => rect.Stretch());
