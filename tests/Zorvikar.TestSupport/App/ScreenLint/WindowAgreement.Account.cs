@@ -163,6 +163,21 @@ public static partial class WindowAgreement
         return ExpectedFigure.Of(local.Month, local.Day, local.Year, local.Hour % 12 == 0 ? 12 : local.Hour % 12, local.Minute);
     }
 
+    // When a march the server warned of arrives: the warning's sent time and the seconds to arrival it gives (none
+    // when it gives none), as the device's clock and en-US write a moment's time then its date: hour, minute, month,
+    // day and year.
+    private static ExpectedFigure? ArrivesOn(WindowFigure figure, ServerCopy server)
+    {
+        if (ChosenMessage(figure, server) is not { } message)
+        {
+            return null;
+        }
+
+        long seconds = MessageData(message, "seconds_to_arrival") is { } given ? long.Parse(given, CultureInfo.InvariantCulture) : 0;
+        DateTimeOffset local = DateTimeOffset.FromUnixTimeSeconds(ServerCopy.Number(message["sent_ts"]) + seconds).ToLocalTime();
+        return ExpectedFigure.Of(local.Hour % 12 == 0 ? 12 : local.Hour % 12, local.Minute, local.Month, local.Day, local.Year);
+    }
+
     // The side of a fight a combatant's figure stands on, from its place in the window.
     private static string? SideOf(WindowFigure figure) =>
         figure.Path.Contains("Attacker/", StringComparison.Ordinal) ? "attacker" : figure.Path.Contains("Defender/", StringComparison.Ordinal) ? "defender" : null;

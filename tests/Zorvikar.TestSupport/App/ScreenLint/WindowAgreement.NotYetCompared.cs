@@ -10,8 +10,6 @@ public static partial class WindowAgreement
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetCompared = new HashSet<string>(StringComparer.Ordinal)
     {
-        "NotificationsPanelController | Combat Detail",
-        "NotificationsPanelController | Combat List",
         "AllianceAssistPanel",
         "AllianceHQUnitBreakdownPanel",
         "AllianceHQUpgradePanel",
@@ -78,7 +76,6 @@ public static partial class WindowAgreement
         "HasAlliancePanel | Records State",
         "HasAlliancePanel | Store State",
         "AllianceProfilePanel | Records State",
-        "NotificationsPanelController | Tab Row/Tab 1",
         "ExistingAccountPopupPanel | Linked",
     };
 }

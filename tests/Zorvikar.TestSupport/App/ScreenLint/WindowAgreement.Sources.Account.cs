@@ -199,6 +199,8 @@ public static partial class WindowAgreement
         new(Mail, "Combat Notification Window(Clone)/Report/Content/Location/Location", "the coordinates the server's fight record names as its destination",
             (f, s) => ChosenMessage(f, s) is { } message && MessageData(message, "destination_x") is { } x && MessageData(message, "destination_y") is { } y
                 ? ExpectedFigure.Of(decimal.Parse(x, System.Globalization.CultureInfo.InvariantCulture), decimal.Parse(y, System.Globalization.CultureInfo.InvariantCulture)) : null),
+        new(Mail, "Combat Notification Window(Clone)/Report/Content/Arrival/Arrival Time", "the server's warning's sent time and its seconds to arrival on the device's clock",
+            (f, s) => ArrivesOn(f, s)),
         new(Mail, "notification_units_text Value", "the units the server's fight record gives the side", (f, s) => Side(f, s, (units, dead, power, lost) => units)),
         new(Mail, "notification_defeated_text Value", "the side's units the server's fight record holds dead", (f, s) => Side(f, s, (units, dead, power, lost) => dead)),
         new(Mail, "notification_remaining_text Value", "the side's units less its dead in the server's fight record", (f, s) => Side(f, s, (units, dead, power, lost) => units - dead)),
