@@ -178,6 +178,18 @@ public static partial class WindowAgreement
         return ExpectedFigure.Of(local.Hour % 12 == 0 ? 12 : local.Hour % 12, local.Minute, local.Month, local.Day, local.Year);
     }
 
+    // A gather's or a collect's subject: the level the data set's document gives the place the server's record names.
+    private static ExpectedFigure? PlaceLevel(WindowFigure figure, ServerCopy server) =>
+        ChosenMessage(figure, server) is { } message && MessageData(message, "source") is "interact_gather" or "interact_collect"
+            && MessageData(message, "subtype") is { } place && server.World.Definitions.GetLong("location", place, "level") is { } level
+            ? ExpectedFigure.Of(level) : null;
+
+    // A gather's subject: the quantity of the first currency the server's record says came home.
+    private static ExpectedFigure? Gathered(WindowFigure figure, ServerCopy server) =>
+        ChosenMessage(figure, server)?["data"]?.AsArray().OfType<JsonObject>().FirstOrDefault(pair => ((string?)pair["key"])?.StartsWith("currency_", StringComparison.Ordinal) == true)
+            ?["value"] is { } quantity && MessageData(ChosenMessage(figure, server)!, "source") == "interact_gather"
+            ? ExpectedFigure.Of(decimal.Parse((string)quantity!, CultureInfo.InvariantCulture)) : null;
+
     // The side of a fight a combatant's figure stands on, from its place in the window.
     private static string? SideOf(WindowFigure figure) =>
         figure.Path.Contains("Attacker/", StringComparison.Ordinal) ? "attacker" : figure.Path.Contains("Defender/", StringComparison.Ordinal) ? "defender" : null;
