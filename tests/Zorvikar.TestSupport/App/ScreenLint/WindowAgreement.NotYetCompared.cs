@@ -76,6 +76,7 @@ public static partial class WindowAgreement
         "HasAlliancePanel | Records State",
         "HasAlliancePanel | Store State",
         "AllianceProfilePanel | Records State",
+        "NotificationsPanelController | Tab Row/Tab 1",
         "ExistingAccountPopupPanel | Linked",
     };
 }
