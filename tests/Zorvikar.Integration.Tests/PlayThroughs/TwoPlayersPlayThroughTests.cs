@@ -192,7 +192,10 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         // It fights at the city and comes home on the server's clock; each side's inbox holds the report.
         first.PassUntil(() => first.ServerCopy(First)["marches"]!.AsArray().Count == 0, "the attack home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
         JsonNode attackers = Assert.Single(Reports(first.ServerCopy(First)), note => !before.Contains(note.ToJsonString()) && Datum(note, "source") == "interact_attack_city");
-        JsonNode defenders = Assert.Single(Reports(first.ServerCopy(Second)), note => !before.Contains(note.ToJsonString()));
+        // The defender's inbox holds the warning it was pushed as the attack set out, and the fight's report.
+        List<JsonNode> filed = [.. Reports(first.ServerCopy(Second)).Where(note => !before.Contains(note.ToJsonString()))];
+        Assert.Equal(["incoming_march", "attacked"], filed.Select(note => Datum(note, "source")));
+        JsonNode defenders = filed[1];
         Assert.Equal(("attacked", "1001", "1002"), (Datum(defenders, "source"), Datum(defenders, "owner_uid"), Datum(defenders, "target_owner_uid")));
         Assert.Equal(Datum(attackers, "outcome"), Datum(defenders, "outcome"));
 

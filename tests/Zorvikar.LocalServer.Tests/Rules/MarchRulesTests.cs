@@ -566,6 +566,25 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal(Number(march["stage_complete_ts"]) - Number(march["stage_start_ts"]), long.Parse(pairs["seconds_to_arrival"], CultureInfo.InvariantCulture));
     }
 
+    // The warning the attacked player hears is a message of its inbox: the same record, unread, there after a restart.
+    [Fact]
+    public async Task AnAttackOnAnotherPlayersCityFilesItsWarningInThatPlayersInbox()
+    {
+        server.World.BindDevice("device-2", 1002);
+        await using var attacker = await RuleCall.LogInAsync(server);
+        await using var attacked = await RuleCall.LogInAsync(server, "device-2");
+        HashSet<long> held = [.. Inbox(1002).Select(note => Number(note["id"]))];
+
+        Assert.Equal("success", (string?)(await attacker.SendAsync("/city/march?city_uid=5001&x=140&y=160&intent=2&unit_subtypes[]=infantry_t1&unit_quantities[]=50"))["type"]);
+
+        JsonObject pushed = Assert.Single((await attacked.ReceiveAsync())["data"]!["events"]!.AsArray())!["data"]!["notification"]!.AsObject();
+        JsonObject filed = Assert.Single(Inbox(1002), note => !held.Contains(Number(note["id"])));
+        Assert.True(JsonNode.DeepEquals(pushed, filed), filed.ToJsonString());
+        Assert.Equal(("march", false, MarchRules.IncomingMarchSource), ((string?)filed["subtype"], (bool)filed["read"]!, Pairs(new JsonObject { ["notification"] = filed.DeepClone() })["source"]));
+    }
+
+    private List<JsonObject> Inbox(long uid) => [.. (server.World.FindPlayer(uid)!.Copy()["notifications"] as JsonArray ?? []).OfType<JsonObject>()];
+
     // Moves the server's clock to the end of the first march's stage and reads what the clock pushed for it.
     private async Task<List<JsonObject>> EndStageAsync(RuleCall client)
     {

@@ -247,7 +247,10 @@ public sealed class ServerClockTests : IAsyncLifetime
         }
 
         JsonObject attackers = Player(server).Copy()["notifications"]!.AsArray().Skip(seeded).OfType<JsonObject>().Single(n => Source(n) == "interact_attack_city");
-        JsonObject defenders = Assert.Single(defender.Copy()["notifications"]!.AsArray().OfType<JsonObject>());
+        // The defender's inbox holds the warning of the march as it set out, then the fight's report.
+        List<JsonObject> defendersInbox = [.. defender.Copy()["notifications"]!.AsArray().OfType<JsonObject>()];
+        Assert.Equal(["incoming_march", "attacked"], defendersInbox.Select(Source));
+        JsonObject defenders = defendersInbox[1];
         Assert.Equal(("attacked", "1001", "Tester", "1002"), (Source(defenders), Value(defenders, "owner_uid"), Value(defenders, "owner_name"), Value(defenders, "target_owner_uid")));
         Assert.Equal(Value(attackers, "outcome"), Value(defenders, "outcome"));
         long dead = defenders["data"]!.AsArray().OfType<JsonObject>().Where(pair => ((string)pair["key"]!).StartsWith("dead_defender_unit_", StringComparison.Ordinal))
@@ -258,7 +261,7 @@ public sealed class ServerClockTests : IAsyncLifetime
         await CheckedServer.StopAsync(server);
         servers.Remove(server);
         LocalGameServer again = Started(clock, storage: folder);
-        Assert.Equal(defenders.ToJsonString(), Assert.Single(again.World.FindOrMakePlayer(1002)!.Copy()["notifications"]!.AsArray())!.ToJsonString());
+        Assert.Equal(defendersInbox.Select(note => note.ToJsonString()), again.World.FindOrMakePlayer(1002)!.Copy()["notifications"]!.AsArray().Select(note => note!.ToJsonString()));
         Assert.Contains(Player(again).Copy()["notifications"]!.AsArray(), note => note!.ToJsonString() == attackers.ToJsonString());
     }
 

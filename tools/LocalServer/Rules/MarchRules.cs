@@ -211,6 +211,18 @@ internal static class MarchRules
         {
             JsonObject warning = MarchClock.Report(player, march, IncomingMarchSource, ("owner_name", Text(player.Json, "name")),
                 ("target_player_uid", Format(attacked.Uid)), ("seconds_to_arrival", Format(duration)));
+            // The warning goes into the attacked player's inbox as well as to its connections, so that the inbox lists
+            // and counts what the server holds, and still holds it after a restart; the attacked player's lock is not
+            // the rule's, so it is filed once the sender's lock is let go.
+            context.AfterLocks(() => context.World.Update(attacked, state =>
+            {
+                if (state["notifications"] is not JsonArray inbox)
+                {
+                    state["notifications"] = inbox = [];
+                }
+
+                inbox.Add(warning.DeepClone());
+            }));
             context.Push("player_notification", new JsonObject { ["notification"] = warning }, attacked.Uid, acknowledge: true);
         }
 

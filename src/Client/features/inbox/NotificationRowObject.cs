@@ -94,9 +94,13 @@ public sealed partial class NotificationRowObject : ZorvikContentSubComponent
             return;
         }
 
-        notificationTimeText.Text = notificationData?.notificationTimestamp
+        string text = notificationData?.notificationTimestamp
             ?? (notification != null ? GetNotificationTimeText(notification.notification.GetSentTime())
                 : news != null ? GetNotificationTimeText(news.CreatedTime) : string.Empty);
+        if (notificationTimeText.Text != text)
+        {
+            notificationTimeText.Text = text;
+        }
     }
 
     public void SetHeaderColor(Color color)

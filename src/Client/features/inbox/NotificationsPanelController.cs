@@ -40,6 +40,7 @@ public partial class NotificationsPanelController : ZorvikContentPanel
     private Player? currentPlayer;
     private bool initialized;
     private bool started;
+    private long agedAt;
 
     private NotificationsPanelTab setTab;
 
@@ -169,6 +170,26 @@ public partial class NotificationsPanelController : ZorvikContentPanel
         }
 
         Load();
+    }
+
+    // The rows' ages move on with the server's clock: a row kept while the window was away, or left in view, would
+    // otherwise say how old its item was when the row was made.
+    protected override void Update()
+    {
+        long now = Zorvikar.Client.Framework.Time.TimerManager.GetServerTimeSeconds();
+        if (!initialized || now == agedAt)
+        {
+            return;
+        }
+
+        agedAt = now;
+        foreach (NotificationTabContent tab in tabContents)
+        {
+            foreach (NotificationRowObject row in tab.GetRows())
+            {
+                row.UpdateTimestamp();
+            }
+        }
     }
 
     protected override void OnEnable()

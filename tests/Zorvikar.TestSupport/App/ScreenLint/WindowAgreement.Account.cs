@@ -163,6 +163,33 @@ public static partial class WindowAgreement
         return ExpectedFigure.Of(local.Month, local.Day, local.Year, local.Hour % 12 == 0 ? 12 : local.Hour % 12, local.Minute);
     }
 
+    // When a march the server warned of arrives: the warning's sent time and the seconds to arrival it gives (none
+    // when it gives none), as the device's clock and en-US write a moment's time then its date: hour, minute, month,
+    // day and year.
+    private static ExpectedFigure? ArrivesOn(WindowFigure figure, ServerCopy server)
+    {
+        if (ChosenMessage(figure, server) is not { } message)
+        {
+            return null;
+        }
+
+        long seconds = MessageData(message, "seconds_to_arrival") is { } given ? long.Parse(given, CultureInfo.InvariantCulture) : 0;
+        DateTimeOffset local = DateTimeOffset.FromUnixTimeSeconds(ServerCopy.Number(message["sent_ts"]) + seconds).ToLocalTime();
+        return ExpectedFigure.Of(local.Hour % 12 == 0 ? 12 : local.Hour % 12, local.Minute, local.Month, local.Day, local.Year);
+    }
+
+    // A gather's or a collect's subject: the level the data set's document gives the place the server's record names.
+    private static ExpectedFigure? PlaceLevel(WindowFigure figure, ServerCopy server) =>
+        ChosenMessage(figure, server) is { } message && MessageData(message, "source") is "interact_gather" or "interact_collect"
+            && MessageData(message, "subtype") is { } place && server.World.Definitions.GetLong("location", place, "level") is { } level
+            ? ExpectedFigure.Of(level) : null;
+
+    // A gather's subject: the quantity of the first currency the server's record says came home.
+    private static ExpectedFigure? Gathered(WindowFigure figure, ServerCopy server) =>
+        ChosenMessage(figure, server)?["data"]?.AsArray().OfType<JsonObject>().FirstOrDefault(pair => ((string?)pair["key"])?.StartsWith("currency_", StringComparison.Ordinal) == true)
+            ?["value"] is { } quantity && MessageData(ChosenMessage(figure, server)!, "source") == "interact_gather"
+            ? ExpectedFigure.Of(decimal.Parse((string)quantity!, CultureInfo.InvariantCulture)) : null;
+
     // The side of a fight a combatant's figure stands on, from its place in the window.
     private static string? SideOf(WindowFigure figure) =>
         figure.Path.Contains("Attacker/", StringComparison.Ordinal) ? "attacker" : figure.Path.Contains("Defender/", StringComparison.Ordinal) ? "defender" : null;
@@ -369,11 +396,15 @@ public static partial class WindowAgreement
             ? ExpectedFigure.Of(read(new ServerCopy(server.World, uid).Player))
             : null;
 
+<<<<<<< ours
     // The quantity of one of the player's (or the alliance's) counters; none held reads 0.
     private static long Counter(JsonObject holder, string subtype) =>
         ServerCopy.Number(holder["counters"]?.AsArray().OfType<JsonObject>().FirstOrDefault(counter => (string?)counter["subtype"] == subtype)?["quantity"]);
 
     private static List<JsonObject> MembersAsShown(ServerCopy server, long alliance) =>
+=======
+    private static List<JsonObject> MemberCopies(ServerCopy server, long alliance) =>
+>>>>>>> theirs
         [.. server.World.AllPlayerUids().Select(uid => server.World.FindPlayer(uid)?.Copy()).OfType<JsonObject>().Where(player => Whole(player, "alliance") == alliance)
             .Select(player => new ServerCopy(server.World, Whole(player, "uid")).Player)];
 }

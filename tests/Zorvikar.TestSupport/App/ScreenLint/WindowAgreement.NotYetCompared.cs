@@ -10,8 +10,6 @@ public static partial class WindowAgreement
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetCompared = new HashSet<string>(StringComparer.Ordinal)
     {
-        "NotificationsPanelController | Combat Detail",
-        "NotificationsPanelController | Combat List",
         "AllianceAssistPanel",
         "AllianceHQUnitBreakdownPanel",
         "AllianceHQUpgradePanel",

@@ -140,9 +140,15 @@ public static partial class WindowAgreement
         new(OtherProfile, "Profile Info(Clone)/Realm/Realm Value", "the realm the server places the player in", (f, s) => Shown(f, s, player => [Whole(player, "realm")])),
         new(OtherProfile, "Join Alliance Page(Clone)/Stats/Members/Value", "the players the server holds in the alliance, against the alliance's most",
             (f, s) => f.Row<Zorvikar.Client.Features.Alliance.Joining.JoinAlliancePanel>()?.allianceUid is > 0 and var uid && s.World.FindAlliance(uid)?.Copy() is { } alliance
+<<<<<<< ours
                 ? ExpectedFigure.Of(MembersAsShown(s, uid).Count, Whole(alliance, "max_members")) : null),
         new(OtherProfile, "Join Alliance Page(Clone)/Stats/Power/Value", "the power the server counts for the alliance's players together",
             (f, s) => f.Row<Zorvikar.Client.Features.Alliance.Joining.JoinAlliancePanel>()?.allianceUid is > 0 and var uid ? ExpectedFigure.Of(MembersAsShown(s, uid).Sum(member => Whole(member, "power"))) : null),
+=======
+                ? ExpectedFigure.Of(MemberCopies(s, uid).Count, Whole(alliance, "max_members")) : null),
+        new(OtherProfile, "Join Alliance Page(Clone)/Stats/Power/Value", "the power the server counts for the alliance's players together",
+            (f, s) => f.Row<Zorvikar.Client.Features.Alliance.Joining.JoinAlliancePanel>()?.allianceUid is > 0 and var uid ? ExpectedFigure.Of(MemberCopies(s, uid).Sum(member => Whole(member, "power"))) : null),
+>>>>>>> theirs
         new(OtherProfile, "/Value", "the server's counter of the record the row names for the player, none counting as 0",
             (f, s) => f.Path.Contains("/Records(Clone)/", StringComparison.Ordinal) ? Shown(f, s, player => [Counter(player, f.Path.Split('/')[^2])]) : null),
 
@@ -199,6 +205,12 @@ public static partial class WindowAgreement
         new(Mail, "Combat Notification Window(Clone)/Report/Content/Location/Location", "the coordinates the server's fight record names as its destination",
             (f, s) => ChosenMessage(f, s) is { } message && MessageData(message, "destination_x") is { } x && MessageData(message, "destination_y") is { } y
                 ? ExpectedFigure.Of(decimal.Parse(x, System.Globalization.CultureInfo.InvariantCulture), decimal.Parse(y, System.Globalization.CultureInfo.InvariantCulture)) : null),
+        new(Mail, "Combat Notification Window(Clone)/Report/Content/Arrival/Arrival Time", "the server's warning's sent time and its seconds to arrival on the device's clock",
+            (f, s) => ArrivesOn(f, s)),
+        new(Mail, "Combat Notification Window(Clone)/Report/Content/Notification Subject(Clone)/Subject/Subject Texts/Subject Header",
+            "the level the data set's document gives the place the server's gather or collect record names", (f, s) => PlaceLevel(f, s)),
+        new(Mail, "Combat Notification Window(Clone)/Report/Content/Notification Subject(Clone)/Subject/Subject Texts/Subject Body/Subject Body Text",
+            "the quantity of the currency the server's gather record says came home", (f, s) => Gathered(f, s)),
         new(Mail, "notification_units_text Value", "the units the server's fight record gives the side", (f, s) => Side(f, s, (units, dead, power, lost) => units)),
         new(Mail, "notification_defeated_text Value", "the side's units the server's fight record holds dead", (f, s) => Side(f, s, (units, dead, power, lost) => dead)),
         new(Mail, "notification_remaining_text Value", "the side's units less its dead in the server's fight record", (f, s) => Side(f, s, (units, dead, power, lost) => units - dead)),
