@@ -71,7 +71,7 @@ public static class ZorvikWindowBlueprints
         Compose(root.AddComponent<ZorvikMainWindow>(), frame);
     });
 
-    /// <summary>The height of a window docked along the bottom edge.</summary>
+    /// <summary>How far the top of a window docked along the bottom edge stands above the screen's bottom edge.</summary>
     public const float BottomDockedHeight = 480f;
 
     private const float DockedEdge = 4f;
@@ -87,7 +87,7 @@ public static class ZorvikWindowBlueprints
     /// </summary>
     public static Blueprint BottomDocked { get; } = Blueprint.Create("Zorvik Bottom Window", root =>
     {
-        root.EnsureRectTransform().Place(new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(0f, DockedInset), new Vector2(-DockedInset, DockedInset + BottomDockedHeight));
+        root.EnsureRectTransform().Place(new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(0f, DockedInset), new Vector2(-DockedInset, BottomDockedHeight));
         // An edge all round, in the track's lighter shade: the frame is the colour of the window beside it.
         Image edge = UiObjects.Create<Image>("Edge", root.Transform, image => image.RectTransform.Stretch(-DockedEdge, -DockedEdge, -DockedEdge, -DockedEdge));
         edge.Color = UiTheme.Default.Palette.Track;
