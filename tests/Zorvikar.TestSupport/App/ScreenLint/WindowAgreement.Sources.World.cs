@@ -169,11 +169,12 @@ public static partial class WindowAgreement
                     _ => null,
                 }
                 : null),
-        new(March, "March Stat Component(Clone)/Target Compare/Target Label", "the data set's power of the location on the cell aimed at, none on a free cell; for a rally joined, its gathering's end on the server's hall",
+        new(March, "March Stat Component(Clone)/Target Compare/Target Label", "the power of the troops of the location standing on the server's cell aimed at, none on a cell without one; for a gather, the stock of what it yields left there on the server; for a rally joined, its gathering's end on the server's hall",
             (f, s) => f.Row<MarchPanel>()?.SetUpMarch is { } staged && f.Row<MarchStatComponent>() is { } stat
                 ? stat.LabelState switch
                 {
                     MarchLabelState.Power => ExpectedFigure.Of(LocationPower(s, staged.destination.x, staged.destination.y)),
+                    MarchLabelState.Gathering => LocationStock(s, staged.destination.x, staged.destination.y),
                     MarchLabelState.Time when RallyHall(s, staged.GetTargetRally()) is { } hall
                         => ExpectedFigure.CountingDown(Math.Max(0, ServerCopy.Number(hall["rally_start_ts"]) - s.Now)),
                     _ => null,
