@@ -180,6 +180,9 @@ public static partial class WindowAgreement
                     _ => null,
                 }
                 : null),
+        new(March, "Scout Information(Clone)/March Stat Component(Clone)/Label", "a scout's travel time from the home city to the cell aimed at, by the server's scout speed and march speed",
+            (f, s) => f.Row<MarchPanel>()?.SetUpMarch is { } staged && Home(s) is { } home
+                ? ExpectedFigure.CountingDown(ScoutTravelSeconds(s, home, staged.destination.x, staged.destination.y)) : null),
         new(March, "Header/Header Text", AimedAt, (f, s) => ExpectedFigure.From(AimedAt)),
 
         // The region map: the player's realm as the server's record of it holds it (none for a player in none): the
