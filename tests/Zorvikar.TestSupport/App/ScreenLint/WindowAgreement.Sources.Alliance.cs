@@ -40,7 +40,7 @@ public static partial class WindowAgreement
             (f, s) => s.Alliance() is { } alliance ? ExpectedFigure.Of(MembersOf(s, ServerCopy.Number(alliance["uid"])).Sum(m => ServerCopy.Number(m["power"]))) : null),
         new(OwnAlliance, "Contribute Button/Count", "the server's quantity of the alliance's currency the alliance holds",
             (f, s) => s.Alliance() is { } alliance ? ExpectedFigure.Of(AllianceCurrencyHeld(alliance)) : null),
-        new(OwnAlliance, "Log Button/Count", "the records of the server's alliance log", (f, s) => s.Alliance()?["notifications"] is JsonArray log ? ExpectedFigure.Of(log.Count) : null),
+        new(OwnAlliance, "Log Button/Count", "the records of the server's alliance log", (f, s) => s.Alliance() is { } alliance ? ExpectedFigure.Of((alliance["notifications"] as JsonArray)?.Count ?? 0) : null),
         // The log's badge counts from the player's unread alliance messages on, and up by each alliance report pushed
         // since the log was last looked at: which records the player has looked at the server does not keep.
         new(OwnAlliance, "Log Button/Alert/HUD Notification(Clone)/Count", LogSeen, (f, s) => ExpectedFigure.From(LogSeen)),
