@@ -285,24 +285,25 @@ public static partial class WindowAgreement
         new(Refresh, "Buttons/Buy Button/Text", "the data set's price band of the refresh item in the server's premium currency",
             (f, s) => Price(s, f.Row<AssignmentRefreshPanel>()?.itemMold?.subtype, Premium(s))),
 
-        // The alliance's rallies: how many the server holds against the data set's limit, and each rally as its
-        // leader's alliance hall holds it on the server: its gathering's end, its target and what has joined it.
-        new(Rallies, "Header/Active Rallies", "the rallies the server's members' alliance halls hold, against the data set's rally limit",
-            (f, s) => ExpectedFigure.Of(RallyHalls(s).Count, (long)(s.World.Definitions.GetDouble("stat", RallyLimit, "value") ?? 0))),
-        new(Rallies, "Progress/Timer/Time", "the rally's gathering end on its leader's alliance hall against the server's clock",
-            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall ? ExpectedFigure.CountingDown(Math.Max(0, ServerCopy.Number(hall["rally_start_ts"]) - s.Now)) : null),
-        new(Rallies, "Target/Target Coords/Text", "the rally's target cell on its leader's alliance hall",
-            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall ? ExpectedFigure.Reading(ServerCopy.Number(hall["rally_target_x"]) + "," + ServerCopy.Number(hall["rally_target_y"])) : null),
-        new(Rallies, "Target/Target Detail", "the level of the data set's location the rally's alliance hall targets",
-            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall && (string?)hall["rally_target_type"] == "location"
-                && s.World.Definitions.GetLong("location", (string?)hall["rally_target_name"] ?? string.Empty, "level") is { } level
-                ? ExpectedFigure.Of(level) : null),
-        new(Rallies, "Totals/Figures/Members", "the members whose troops the rally's alliance hall holds on the server",
-            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall ? ExpectedFigure.Of(Joined(hall).Members) : null),
-        new(Rallies, "Totals/Figures/Units", "the troops the rally's alliance hall holds on the server",
-            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall ? ExpectedFigure.Of(Joined(hall).Units) : null),
-        new(Rallies, "Totals/Figures/Power", "the data set's power of the troops the rally's alliance hall holds on the server",
-            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall ? ExpectedFigure.Of(Joined(hall, s).Power) : null),
+        // The alliance's rallies: how many the server holds against the data set's limit, and each rally as the
+        // server holds it: gathering at its leader's alliance hall, or set out as the leader's rally march; its
+        // leader's home, its end, its target and what has joined it.
+        new(Rallies, "Header/Active Rallies", "the rallies the server's members hold, gathering at their alliance halls or set out as their rally marches, against the data set's rally limit",
+            (f, s) => ExpectedFigure.Of(ServerRallies(s).Count, (long)(s.World.Definitions.GetDouble("stat", RallyLimit, "value") ?? 0))),
+        new(Rallies, "Leader/Leader Info/Leader Coords/Text", "the cell of the rally leader's home city on the server",
+            (f, s) => ShownRally(s, f.Row<AllianceRallyElement>()?.rally)?.LeaderHome is { } home ? ExpectedFigure.Reading(ServerCopy.Number(home["x"]) + "," + ServerCopy.Number(home["y"])) : null),
+        new(Rallies, "Progress/Timer/Time", "the rally's gathering end on its leader's alliance hall, or its march's stage end once set out, against the server's clock",
+            (f, s) => ShownRally(s, f.Row<AllianceRallyElement>()?.rally) is { } rally ? ExpectedFigure.CountingDown(Math.Max(0, rally.Ends - s.Now)) : null),
+        new(Rallies, "Target/Target Coords/Text", "the rally's target cell on its leader's alliance hall, or its march's destination once set out",
+            (f, s) => ShownRally(s, f.Row<AllianceRallyElement>()?.rally) is { } rally ? ExpectedFigure.Reading(rally.TargetX + "," + rally.TargetY) : null),
+        new(Rallies, "Target/Target Detail", "the level of the data set's location the rally targets on the server",
+            (f, s) => ShownRally(s, f.Row<AllianceRallyElement>()?.rally) is { } rally && RallyTargetLevel(s, rally) is { } level ? ExpectedFigure.Of(level) : null),
+        new(Rallies, "Totals/Figures/Members", "the members whose troops the rally's alliance hall, or its march once set out, holds on the server",
+            (f, s) => ShownRally(s, f.Row<AllianceRallyElement>()?.rally) is { } rally ? ExpectedFigure.Of(Joined(rally.Holder).Members) : null),
+        new(Rallies, "Totals/Figures/Units", "the troops the rally's alliance hall, or its march once set out, holds on the server",
+            (f, s) => ShownRally(s, f.Row<AllianceRallyElement>()?.rally) is { } rally ? ExpectedFigure.Of(Joined(rally.Holder).Units) : null),
+        new(Rallies, "Totals/Figures/Power", "the data set's power of the troops the rally's alliance hall, or its march once set out, holds on the server",
+            (f, s) => ShownRally(s, f.Row<AllianceRallyElement>()?.rally) is { } rally ? ExpectedFigure.Of(Joined(rally.Holder, s).Power) : null),
         new(RallyContents, "Totals/Figures/Members", "the members whose troops the rally's alliance hall holds on the server",
             (f, s) => RallyHall(s, f.Row<RallyContentsPanel>()?.rally) is { } hall ? ExpectedFigure.Of(Joined(hall).Members) : null),
         new(RallyContents, "Totals/Figures/Units", "the troops the rally's alliance hall holds on the server",
