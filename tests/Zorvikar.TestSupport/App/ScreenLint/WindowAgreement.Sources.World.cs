@@ -89,6 +89,8 @@ public static partial class WindowAgreement
         new(Briefing, "Carrier Element Quantity Footer(Clone)/Icon Footer Components/Quantity Container/Footer Text", "how many of the data set's enemies of the icon's kind and level the mission's waves hold",
             (f, s) => BriefedMission(s, f) is { } mission && f.Row<Zorvikar.Client.Ui.Widgets.Carriers.CarrierElementQuantityFooter>() is { CarrierSubtype: { } kind } icon
                 ? ExpectedFigure.Of(Enemies(s, mission).Count(enemy => enemy.Subtype == kind && enemy.Level == icon.CarrierLevel)) : null),
+        new(Briefing, "Squad Row/Roster Select Carrier Icon(Clone)/Populated/Level Text", "the server's level of the squad's carrier the icon shows",
+            (f, s) => CarrierLevel(s, f.Row<Zorvikar.Client.Features.Campaign.Squads.RosterSelectCarrierIconComponent>()?.model?.Id)),
         new(Briefing, "Potential Reward Component(Clone)/Column/Reward(Clone)/Quantity Plate/Quantity", "a quantity of the tile's kind that the data set's first-time reward or one of its drops of the mission gives",
             (f, s) => BriefedMission(s, f) is { } mission ? Drop(s, mission, f, firstTime: true) : null),
 
