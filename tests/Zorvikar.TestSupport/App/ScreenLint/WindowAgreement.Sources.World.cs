@@ -94,6 +94,8 @@ public static partial class WindowAgreement
         new(Briefing, "Carrier Element Quantity Footer(Clone)/Icon Footer Components/Quantity Container/Footer Text", "how many of the data set's enemies of the icon's kind and level the mission's waves hold",
             (f, s) => BriefedMission(s, f) is { } mission && f.Row<Zorvikar.Client.Ui.Widgets.Carriers.CarrierElementQuantityFooter>() is { CarrierSubtype: { } kind } icon
                 ? ExpectedFigure.Of(Enemies(s, mission).Count(enemy => enemy.Subtype == kind && enemy.Level == icon.CarrierLevel)) : null),
+        new(Briefing, "Squad Row/Roster Select Carrier Icon(Clone)/Populated/Level Text", "the server's level of the squad's carrier the icon shows",
+            (f, s) => CarrierLevel(s, f.Row<Zorvikar.Client.Features.Campaign.Squads.RosterSelectCarrierIconComponent>()?.model?.Id)),
         new(Briefing, "Potential Reward Component(Clone)/Column/Reward(Clone)/Quantity Plate/Quantity", "a quantity of the tile's kind that the data set's first-time reward or one of its drops of the mission gives",
             (f, s) => BriefedMission(s, f) is { } mission ? Drop(s, mission, f, firstTime: true) : null),
 
@@ -174,16 +176,20 @@ public static partial class WindowAgreement
                     _ => null,
                 }
                 : null),
-        new(March, "March Stat Component(Clone)/Target Compare/Target Label", "the data set's power of the location on the cell aimed at, none on a free cell; for a rally joined, its gathering's end on the server's hall",
+        new(March, "March Stat Component(Clone)/Target Compare/Target Label", "the power of the troops of the location standing on the server's cell aimed at, none on a cell without one; for a gather, the stock of what it yields left there on the server; for a rally joined, its gathering's end on the server's hall",
             (f, s) => f.Row<MarchPanel>()?.SetUpMarch is { } staged && f.Row<MarchStatComponent>() is { } stat
                 ? stat.LabelState switch
                 {
                     MarchLabelState.Power => ExpectedFigure.Of(LocationPower(s, staged.destination.x, staged.destination.y)),
+                    MarchLabelState.Gathering => LocationStock(s, staged.destination.x, staged.destination.y),
                     MarchLabelState.Time when RallyHall(s, staged.GetTargetRally()) is { } hall
                         => ExpectedFigure.CountingDown(Math.Max(0, ServerCopy.Number(hall["rally_start_ts"]) - s.Now)),
                     _ => null,
                 }
                 : null),
+        new(March, "Scout Information(Clone)/March Stat Component(Clone)/Label", "a scout's travel time from the home city to the cell aimed at, by the server's scout speed and march speed",
+            (f, s) => f.Row<MarchPanel>()?.SetUpMarch is { } staged && Home(s) is { } home
+                ? ExpectedFigure.CountingDown(ScoutTravelSeconds(s, home, staged.destination.x, staged.destination.y)) : null),
         new(March, "Header/Header Text", AimedAt, (f, s) => ExpectedFigure.From(AimedAt)),
 
         // The region map: the player's realm as the server's record of it holds it (none for a player in none): the
@@ -286,24 +292,25 @@ public static partial class WindowAgreement
         new(Refresh, "Buttons/Buy Button/Text", "the data set's price band of the refresh item in the server's premium currency",
             (f, s) => Price(s, f.Row<AssignmentRefreshPanel>()?.itemMold?.subtype, Premium(s))),
 
-        // The alliance's rallies: how many the server holds against the data set's limit, and each rally as its
-        // leader's alliance hall holds it on the server: its gathering's end, its target and what has joined it.
-        new(Rallies, "Header/Active Rallies", "the rallies the server's members' alliance halls hold, against the data set's rally limit",
-            (f, s) => ExpectedFigure.Of(RallyHalls(s).Count, (long)(s.World.Definitions.GetDouble("stat", RallyLimit, "value") ?? 0))),
-        new(Rallies, "Progress/Timer/Time", "the rally's gathering end on its leader's alliance hall against the server's clock",
-            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall ? ExpectedFigure.CountingDown(Math.Max(0, ServerCopy.Number(hall["rally_start_ts"]) - s.Now)) : null),
-        new(Rallies, "Target/Target Coords/Text", "the rally's target cell on its leader's alliance hall",
-            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall ? ExpectedFigure.Reading(ServerCopy.Number(hall["rally_target_x"]) + "," + ServerCopy.Number(hall["rally_target_y"])) : null),
-        new(Rallies, "Target/Target Detail", "the level of the data set's location the rally's alliance hall targets",
-            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall && (string?)hall["rally_target_type"] == "location"
-                && s.World.Definitions.GetLong("location", (string?)hall["rally_target_name"] ?? string.Empty, "level") is { } level
-                ? ExpectedFigure.Of(level) : null),
-        new(Rallies, "Totals/Figures/Members", "the members whose troops the rally's alliance hall holds on the server",
-            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall ? ExpectedFigure.Of(Joined(hall).Members) : null),
-        new(Rallies, "Totals/Figures/Units", "the troops the rally's alliance hall holds on the server",
-            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall ? ExpectedFigure.Of(Joined(hall).Units) : null),
-        new(Rallies, "Totals/Figures/Power", "the data set's power of the troops the rally's alliance hall holds on the server",
-            (f, s) => RallyHall(s, f.Row<AllianceRallyElement>()?.rally) is { } hall ? ExpectedFigure.Of(Joined(hall, s).Power) : null),
+        // The alliance's rallies: how many the server holds against the data set's limit, and each rally as the
+        // server holds it: gathering at its leader's alliance hall, or set out as the leader's rally march; its
+        // leader's home, its end, its target and what has joined it.
+        new(Rallies, "Header/Active Rallies", "the rallies the server's members hold, gathering at their alliance halls or set out as their rally marches, against the data set's rally limit",
+            (f, s) => ExpectedFigure.Of(ServerRallies(s).Count, (long)(s.World.Definitions.GetDouble("stat", RallyLimit, "value") ?? 0))),
+        new(Rallies, "Leader/Leader Info/Leader Coords/Text", "the cell of the rally leader's home city on the server",
+            (f, s) => ShownRally(s, f.Row<AllianceRallyElement>()?.rally)?.LeaderHome is { } home ? ExpectedFigure.Reading(ServerCopy.Number(home["x"]) + "," + ServerCopy.Number(home["y"])) : null),
+        new(Rallies, "Progress/Timer/Time", "the rally's gathering end on its leader's alliance hall, or its march's stage end once set out, against the server's clock",
+            (f, s) => ShownRally(s, f.Row<AllianceRallyElement>()?.rally) is { } rally ? ExpectedFigure.CountingDown(Math.Max(0, rally.Ends - s.Now)) : null),
+        new(Rallies, "Target/Target Coords/Text", "the rally's target cell on its leader's alliance hall, or its march's destination once set out",
+            (f, s) => ShownRally(s, f.Row<AllianceRallyElement>()?.rally) is { } rally ? ExpectedFigure.Reading(rally.TargetX + "," + rally.TargetY) : null),
+        new(Rallies, "Target/Target Detail", "the level of the data set's location the rally targets on the server",
+            (f, s) => ShownRally(s, f.Row<AllianceRallyElement>()?.rally) is { } rally && RallyTargetLevel(s, rally) is { } level ? ExpectedFigure.Of(level) : null),
+        new(Rallies, "Totals/Figures/Members", "the members whose troops the rally's alliance hall, or its march once set out, holds on the server",
+            (f, s) => ShownRally(s, f.Row<AllianceRallyElement>()?.rally) is { } rally ? ExpectedFigure.Of(Joined(rally.Holder).Members) : null),
+        new(Rallies, "Totals/Figures/Units", "the troops the rally's alliance hall, or its march once set out, holds on the server",
+            (f, s) => ShownRally(s, f.Row<AllianceRallyElement>()?.rally) is { } rally ? ExpectedFigure.Of(Joined(rally.Holder).Units) : null),
+        new(Rallies, "Totals/Figures/Power", "the data set's power of the troops the rally's alliance hall, or its march once set out, holds on the server",
+            (f, s) => ShownRally(s, f.Row<AllianceRallyElement>()?.rally) is { } rally ? ExpectedFigure.Of(Joined(rally.Holder, s).Power) : null),
         new(RallyContents, "Totals/Figures/Members", "the members whose troops the rally's alliance hall holds on the server",
             (f, s) => RallyHall(s, f.Row<RallyContentsPanel>()?.rally) is { } hall ? ExpectedFigure.Of(Joined(hall).Members) : null),
         new(RallyContents, "Totals/Figures/Units", "the troops the rally's alliance hall holds on the server",

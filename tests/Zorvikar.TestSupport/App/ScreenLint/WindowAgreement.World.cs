@@ -148,12 +148,23 @@ public static partial class WindowAgreement
                 .Select(a => a.TryGetProperty("value", out var value) ? value.GetInt64() : 0).FirstOrDefault()
             : 0;
 
-    // The power of the troops of the data set's location on the cell; none on a free cell.
+    // The power of the troops of the location standing on the server's cell, as the server serves its grid; none
+    // on a cell without one (a free cell, a city, a march).
     private static long LocationPower(ServerCopy server, int x, int y) =>
-        server.World.Definitions.DocumentsOf("location")
-            .Where(pair => pair.Value.TryGetProperty("x", out var lx) && lx.GetInt64() == x && pair.Value.TryGetProperty("y", out var ly) && ly.GetInt64() == y)
-            .SelectMany(pair => pair.Value.TryGetProperty("units", out var units) ? units.EnumerateArray() : Enumerable.Empty<System.Text.Json.JsonElement>())
-            .Sum(unit => unit.GetProperty("quantity").GetInt64() * UnitPower(server, unit.GetProperty("subtype").GetString() ?? string.Empty));
+        StandingLocation(server, x, y)?["units"]?.AsArray().OfType<JsonObject>()
+            .Sum(unit => ServerCopy.Number(unit["quantity"]) * UnitPower(server, (string?)unit["subtype"] ?? string.Empty)) ?? 0;
+
+    // What a gather can still take from the location standing on the server's cell: its stock of the first
+    // currency it yields, none where it yields nothing; a cell without one shows no stock.
+    private static ExpectedFigure LocationStock(ServerCopy server, int x, int y) =>
+        StandingLocation(server, x, y) is { } location
+            ? ExpectedFigure.Of((string?)location["currencies_per_hour"]?.AsArray().FirstOrDefault()?["subtype"] is { } yielded
+                ? location["currencies"]?.AsArray().OfType<JsonObject>().Where(held => (string?)held["subtype"] == yielded).Sum(held => ServerCopy.Number(held["quantity"])) ?? 0
+                : 0)
+            : ExpectedFigure.NotShown("the server holds no location on the cell aimed at");
+
+    private static JsonObject? StandingLocation(ServerCopy server, int x, int y) =>
+        Zorvikar.LocalServer.Rules.RealmLocations.Of(server.World).At(ServerCopy.Number(server.Player["realm"]), x, y);
 
     // A daily trial of the player's, or of the alliance's for an alliance's trial, as the server holds it; a player's
     // trial of the data set the server holds no record of yet stands, as every player's daily trial does, at no

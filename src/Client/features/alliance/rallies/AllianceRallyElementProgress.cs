@@ -121,6 +121,16 @@ public sealed class AllianceRallyElementProgress : ZorvikContentSubComponent, IT
         RallyParts.GoTo(shown.GetRealmUid(), shown.GetStartPositionX(), shown.GetStartPositionY());
     }
 
+    // A row hidden behind another window stops ticking; shown again, it catches up with the clock at once rather
+    // than keep the countdown it had when it was hidden.
+    protected override void OnEnable()
+    {
+        if (rally != null && !IsDestroyed)
+        {
+            Ticker.TryAdd(TickPeriod, this, true);
+        }
+    }
+
     protected override void OnDisable() => Ticker.SafeRemove(this);
 
     protected override void OnDestroy() => Ticker.SafeRemove(this);
