@@ -369,10 +369,7 @@ public static partial class WindowAgreement
             ? ExpectedFigure.Of(read(new ServerCopy(server.World, uid).Player))
             : null;
 
-    private static long Counter(JsonObject player, string subtype) =>
-        ServerCopy.Number(player["counters"]?.AsArray().OfType<JsonObject>().FirstOrDefault(counter => (string?)counter["subtype"] == subtype)?["quantity"]);
-
-    private static List<JsonObject> Members(ServerCopy server, long alliance) =>
+    private static List<JsonObject> MemberCopies(ServerCopy server, long alliance) =>
         [.. server.World.AllPlayerUids().Select(uid => server.World.FindPlayer(uid)?.Copy()).OfType<JsonObject>().Where(player => Whole(player, "alliance") == alliance)
             .Select(player => new ServerCopy(server.World, Whole(player, "uid")).Player)];
 }

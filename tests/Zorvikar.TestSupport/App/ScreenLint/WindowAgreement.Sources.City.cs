@@ -26,7 +26,7 @@ public static partial class WindowAgreement
     private const string Research = "ResearchPanel";
     private const string DailyRewards = "DailyRewardsPanel";
     private const string ItemBuy = "ItemInteractPanel";
-    private const string PickedTroops = "the troops the player picks, which no one else holds";
+    private const string PickedCityTroops = "the troops the player picks, which no one else holds";
 
     // Where the figures of the city's structures, troops, research, carriers and rewards come from.
     private static IReadOnlyList<FigureSource> CitySources =>
@@ -72,7 +72,7 @@ public static partial class WindowAgreement
             (f, s) => f.Row<BunkerTroopComponent>()?.Unit?.Subtype is { } unit ? ExpectedFigure.Of(Troops(Shelter(s)?["units"], unit)) : null),
         new(Bunker, "Bunker Recall Container(Clone)/Troops/Bunker Troop(Clone)/Unit Tile(Clone)/Quantity", "the server's troops of the row's unit in the shelter",
             (f, s) => f.Row<BunkerTroopComponent>()?.Unit?.Subtype is { } unit ? ExpectedFigure.Of(Troops(Shelter(s)?["units"], unit)) : null),
-        new(Bunker, "Bunker Troop(Clone)/Quantity Field/Text Area/Text", PickedTroops, (f, s) => ExpectedFigure.From(PickedTroops)),
+        new(Bunker, "Bunker Troop(Clone)/Quantity Field/Text Area/Text", PickedCityTroops, (f, s) => ExpectedFigure.From(PickedCityTroops)),
 
         // The recovery centres: their wounded against their levels' room, and the heal of the troops picked, its
         // costs and time as the server's heal takes them.
@@ -82,7 +82,7 @@ public static partial class WindowAgreement
             (f, s) => f.Row<InjuredUnitComponent>()?.unit?.Subtype is { } unit ? ExpectedFigure.Of(Wounded(s, unit)) : null),
         new(Hospital, "Injured Unit(Clone)/Unit Tile(Clone)/Quantity", "the wounded of the row's unit the server's recovery centres hold",
             (f, s) => f.Row<InjuredUnitComponent>()?.unit?.Subtype is { } unit ? ExpectedFigure.Of(Wounded(s, unit)) : null),
-        new(Hospital, "Injured Unit(Clone)/Quantity Field/Text Area/Text", PickedTroops, (f, s) => ExpectedFigure.From(PickedTroops)),
+        new(Hospital, "Injured Unit(Clone)/Quantity Field/Text Area/Text", PickedCityTroops, (f, s) => ExpectedFigure.From(PickedCityTroops)),
         new(Hospital, "Healing Info(Clone)/Summary/Queue Amount", "the troops picked, and the wounded of each row up to the recovery centres' room on the server",
             (f, s) => f.Row<HospitalPanel>() is { } panel ? ExpectedFigure.Of(HealPicked(panel).Sum(pick => pick.Quantity), HealRows(panel).Sum(row => Math.Min(Wounded(s, row.unit!.Subtype), RecoveryRoom(s)))) : null),
         new(Hospital, "Healing Info(Clone)/Costs/Cost Row(Clone)/Cost(Clone)/Cost/Quantity", "the server's heal's share of the data set's unit costs in the cost's currency, for the troops picked",
@@ -142,7 +142,7 @@ public static partial class WindowAgreement
         new(Training, "Upgrade In Progress(Clone)/Time Remaining", "the end of the server's queue of the structure's kind against the server's clock",
             (f, s) => TrainingKind(f) is { } kind && TargetQueue(s, kind) is { } target && QueueOf(s, target) is { } queue
                 && ServerCopy.Number(queue["finish_ts"]) is var end && end > s.Now ? ExpectedFigure.CountingDown(end - s.Now) : null),
-        new(Training, "Selector/Selection/Quantity Field/Text Area/Text", PickedTroops, (f, s) => ExpectedFigure.From(PickedTroops)),
+        new(Training, "Selector/Selection/Quantity Field/Text Area/Text", PickedCityTroops, (f, s) => ExpectedFigure.From(PickedCityTroops)),
         new(Training, "Unit Cost Container(Clone)/Costs/Cost Row(Clone)/Cost(Clone)/Cost/Quantity", "the data set's cost of the unit in the cost's currency, for the troops picked",
             (f, s) => f.Row<UnitCostContainer>() is { Unit.Subtype: { } unit } order && f.Row<CostComponent>()?.cost?.TargetSubtype is { } currency
                 ? ExpectedFigure.Of(TrainingCosts(s, unit, order.quantity).Where(cost => cost.Subtype == currency).Sum(cost => cost.Quantity)) : null),
