@@ -9,8 +9,9 @@ namespace Zorvikar.App.Tests.ScreenLint;
 
 /// <summary>
 /// The city's windows against the server's copy, shown to catch what they are for: the headquarters' upgrade page, the
-/// training window, the research window, the carriers' windows and the speed-up window agree as they open, and a
-/// level, a cost, a time or a count one off the server's is caught with the source that gives the server's.
+/// training window, the research window, the carriers' windows, the speed-up window and the recovery centres' heal
+/// agree as they open, and a level, a cost, a time or a count one off the server's is caught with the source that
+/// gives the server's.
 /// </summary>
 [LongCases]
 public sealed class CityWindowAgreementTests
@@ -25,6 +26,7 @@ public sealed class CityWindowAgreementTests
     [InlineData("CarriersPanel", "Player Carrier Overview Content(Clone)/Power Text", "the data set's power of the carrier's level and rank")]
     [InlineData("UseCarrierXpPanel", "Carrier Xp Row(Clone)/Quantity/Total/Message", "the experience the server's rule gives")]
     [InlineData("SpeedUpPanel", "Speed Up Row(Clone)/Item Info(Clone)/Owned", "the server's quantity of the row's item")]
+    [InlineData("HospitalPanel", "Instant Heal Button/Lower Row/Text", "what the server's instant heals take for the troops picked")]
     public void TheWindowAsItOpensAgreesWithTheServerAndAFigureOneOffIsCaught(string content, string pathEnd, string source)
     {
         using var program = new ProgramOnLocalServer("city-agreement-one-off");

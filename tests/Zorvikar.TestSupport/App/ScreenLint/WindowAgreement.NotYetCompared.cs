@@ -60,6 +60,5 @@ public static partial class WindowAgreement
         "AllianceProfilePanel | Records State",
         "NotificationsPanelController | Tab Row/Tab 1",
         "ExistingAccountPopupPanel | Linked",
-        "HospitalPanel | Instant Heal Button",
     };
 }

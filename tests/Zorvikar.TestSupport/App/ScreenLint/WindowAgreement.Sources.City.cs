@@ -134,6 +134,8 @@ public static partial class WindowAgreement
             (f, s) => f.Row<HospitalPanel>() is { } panel && f.Row<CostComponent>()?.cost?.TargetSubtype is { } currency ? ExpectedFigure.Of(HealCost(s, HealPicked(panel), currency)) : null),
         new(Hospital, "Healing Info(Clone)/Buttons/Heal Button/Lower Row/Text", "the server's heal's time of the data set's unit times, for the troops picked",
             (f, s) => f.Row<HospitalPanel>() is { } panel ? ExpectedFigure.CountingDown(HealSeconds(s, HealPicked(panel))) : null),
+        new(Hospital, "Healing Info(Clone)/Buttons/Instant Heal Button/Lower Row/Text", "what the server's instant heals take for the troops picked, a command for each unit and recovery centre, each against what the ones before it left",
+            (f, s) => f.Row<HospitalPanel>() is { } panel ? ExpectedFigure.Of(InstantHealPrice(s, HealPicked(panel))) : null),
         new(Hospital, "Healing Queue(Clone)/Progress/Times/Time Remaining", "the end of the server's hospital queue against the server's clock",
             (f, s) => QueueOf(s, "hospital") is { } queue && ServerCopy.Number(queue["finish_ts"]) is var end && end > s.Now ? ExpectedFigure.CountingDown(end - s.Now) : null),
 
