@@ -135,3 +135,38 @@ public static partial class WindowAgreement
         }
     }
 }
+
+// The refresh of the trials and the reset of the hero's skills: the item each takes, as the server holds it and as
+// the data set prices it.
+public static partial class WindowAgreement
+{
+    // The refresh item of the window's category of trials.
+    private static string? TrialRefreshItem(WindowFigure figure)
+    {
+        if (figure.Row<Zorvikar.Client.Features.Campaign.Missions.TrialRefreshPanel>() is not { } panel)
+        {
+            return null;
+        }
+
+        var parts = new List<Zorvikar.Client.Features.Campaign.Missions.TrialRefreshPurchaseContainer>();
+        panel.SceneObject.GetComponentsInChildren(parts, true);
+        return parts.FirstOrDefault() is { } purchase
+            ? Zorvikar.Client.Features.Campaign.Missions.TrialRefreshInformationContainer.GetRefreshItemSubtype(purchase.categoryType) : null;
+    }
+
+    // As the server prices an item the player lacks in its premium currency: its data set's first price band.
+    private static ExpectedFigure? PremiumPriceOfItem(ServerCopy server, string? item)
+    {
+        if (item is null)
+        {
+            return null;
+        }
+
+        string premium = (string?)server.World.Config["game"]?["premium_currency"] ?? "currency1";
+        var player = new PlayerState(server.Uid, (JsonObject)server.Player.DeepClone());
+        lock (player.Gate)
+        {
+            return ExpectedFigure.Of(Prices.MissingPrice(server.World.Definitions, player, [new CostDefinition("item", item, 1)], premium));
+        }
+    }
+}

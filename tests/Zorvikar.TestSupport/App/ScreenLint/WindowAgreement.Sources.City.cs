@@ -76,6 +76,21 @@ public static partial class WindowAgreement
         new(SpeedUp, "Speed Up Row(Clone)/Quantity/Total/Message", "the seconds the server's rule reads in the row's speed-up, for each picked",
             (f, s) => f.Row<BuyAndUseMultiComponent>() is { item.Subtype: { } item } row ? ExpectedFigure.CountingDown(Prices.ItemSeconds(item) * Math.Max(1, row.GetNumUsed())) : null),
 
+        // The trials' refresh: the server's quantity of the category's refresh item and its data set's price bands
+        // in the premium currency and the alliance's credits.
+        new("TrialRefreshPanel", "Trial Refresh Information(Clone)/Item/Quantity", "the server's quantity of the category's refresh item", (f, s) => Owned(s, TrialRefreshItem(f))),
+        new("TrialRefreshPanel", "Trial Refresh Purchase(Clone)/Needs Item/Premium Button/Text", "the data set's price band of the category's refresh item in the premium currency",
+            (f, s) => TrialRefreshItem(f) is { } item ? Price(s, item, CurrencyTypeConverter.Get(CurrencyType.VuveRazevidi)) : null),
+        new("TrialRefreshPanel", "Trial Refresh Purchase(Clone)/Needs Item/Alliance Currency Button/Text", "the data set's price band of the category's refresh item in the alliance's credits",
+            (f, s) => TrialRefreshItem(f) is { } item ? Price(s, item, CurrencyTypeConverter.Get(CurrencyType.AllianceCredits)) : null),
+
+        // The reset of the hero's skills: the server's quantity of the category's reset item and, while the player
+        // holds none, the server's premium price of one.
+        new("HeroSkillsResetPointsPopup", "Reset Points(Clone)/Item Info/Owned", "the server's quantity of the category's reset item",
+            (f, s) => Owned(s, f.Row<Zorvikar.Client.Features.Carriers.HeroSkillsResetPointsContainer>()?.ResetItemSubtype)),
+        new("HeroSkillsResetPointsPopup", "Reset Points(Clone)/Footer/Action Button/Text", "the server's premium price of one of the category's reset item",
+            (f, s) => PremiumPriceOfItem(s, f.Row<Zorvikar.Client.Features.Carriers.HeroSkillsResetPointsContainer>()?.ResetItemSubtype)),
+
         // A structure's upgrade page: its level out of the data set's last, the next level's costs, time and the
         // server's instant price of it, what the next level changes, and the running upgrade's end on the server.
         new(StructureWindow, "Overlay/Level", "the server's level of the structure and the data set's last level of its kind",
