@@ -25,7 +25,7 @@ public static partial class WindowAgreement
         "BuyPremiumCurrencyPopup",
         "CancelRallyPopupPanel",
         "CarrierOverviewPanel | Carrier Abilities Tab Content(Clone)",
-        "CurrencyPanel",
+        "CurrencyPanel | Currency Resource Information(Clone)",
         "ExpeditionTacticalOverviewPanel",
         "HeroSkillInformationTable",
         "HeroSkillsAddPointsPopup",

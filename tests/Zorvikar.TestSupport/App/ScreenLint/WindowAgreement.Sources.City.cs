@@ -91,6 +91,12 @@ public static partial class WindowAgreement
         new("HeroSkillsResetPointsPopup", "Reset Points(Clone)/Footer/Action Button/Text", "the server's premium price of one of the category's reset item",
             (f, s) => PremiumPriceOfItem(s, f.Row<Zorvikar.Client.Features.Carriers.HeroSkillsResetPointsContainer>()?.ResetItemSubtype)),
 
+        // The resource store's rows: each pack of a currency, its quantity, name and price, and what the server's
+        // item rule adds of the currency for each picked.
+        .. ItemRows("CurrencyPanel", "Resource Item Row(Clone)"),
+        new("CurrencyPanel", "Resource Item Row(Clone)/Quantity/Total/Message", "the amount of the currency the server's item rule reads in the row's item, for each picked",
+            (f, s) => f.Row<BuyAndUseMultiComponent>() is { item.Subtype: { } item } row ? ExpectedFigure.Of(CarrierRules.ExperienceOf(item) * Math.Max(1, row.GetNumUsed())) : null),
+
         // A structure's upgrade page: its level out of the data set's last, the next level's costs, time and the
         // server's instant price of it, what the next level changes, and the running upgrade's end on the server.
         new(StructureWindow, "Overlay/Level", "the server's level of the structure and the data set's last level of its kind",
