@@ -9,9 +9,9 @@ namespace Zorvikar.App.Tests.ScreenLint;
 
 /// <summary>
 /// The city's windows against the server's copy, shown to catch what they are for: the headquarters' upgrade page, the
-/// training window, the research window, the carriers' windows, the speed-up window and the recovery centres' heal
-/// agree as they open, and a level, a cost, a time or a count one off the server's is caught with the source that
-/// gives the server's.
+/// training window, the research window, the carriers' windows, the speed-up window, the recovery centres' heal, the
+/// hero skills' tree and the trials' refresh agree as they open, and a level, a cost, a time or a count one off the
+/// server's is caught with the source that gives the server's.
 /// </summary>
 [LongCases]
 public sealed class CityWindowAgreementTests
@@ -27,6 +27,8 @@ public sealed class CityWindowAgreementTests
     [InlineData("UseCarrierXpPanel", "Carrier Xp Row(Clone)/Quantity/Total/Message", "the experience the server's rule gives")]
     [InlineData("SpeedUpPanel", "Speed Up Row(Clone)/Item Info(Clone)/Owned", "the server's quantity of the row's item")]
     [InlineData("HospitalPanel", "Instant Heal Button/Lower Row/Text", "what the server's instant heals take for the troops picked")]
+    [InlineData("HeroSkillsTreePanel", "Categories/Skill Points", "the skill points the server's hero's levels give")]
+    [InlineData("TrialRefreshPanel", "Premium Button/Text", "the data set's price band of the category's refresh item")]
     public void TheWindowAsItOpensAgreesWithTheServerAndAFigureOneOffIsCaught(string content, string pathEnd, string source)
     {
         using var program = new ProgramOnLocalServer("city-agreement-one-off");

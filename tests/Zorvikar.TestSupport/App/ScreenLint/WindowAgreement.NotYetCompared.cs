@@ -28,8 +28,6 @@ public static partial class WindowAgreement
         "CurrencyPanel | Currency Resource Information(Clone)",
         "ExpeditionTacticalOverviewPanel",
         "HeroSkillInformationTable",
-        "HeroSkillsAddPointsPopup",
-        "HeroSkillsTreePanel",
         "InvadeRulesPrompt",
         "ItemUpgradePanel",
         "MarchBoostSpeedPanel | Header",

@@ -76,6 +76,9 @@ public static partial class WindowAgreement
         new(SpeedUp, "Speed Up Row(Clone)/Quantity/Total/Message", "the seconds the server's rule reads in the row's speed-up, for each picked",
             (f, s) => f.Row<BuyAndUseMultiComponent>() is { item.Subtype: { } item } row ? ExpectedFigure.CountingDown(Prices.ItemSeconds(item) * Math.Max(1, row.GetNumUsed())) : null),
 
+        // The hero skills' tree and the pop-up that adds points to one.
+        .. HeroSkillSources,
+
         // The trials' refresh: the server's quantity of the category's refresh item and its data set's price bands
         // in the premium currency and the alliance's credits.
         new("TrialRefreshPanel", "Trial Refresh Information(Clone)/Item/Quantity", "the server's quantity of the category's refresh item", (f, s) => Owned(s, TrialRefreshItem(f))),
