@@ -10,8 +10,8 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// <summary>
 /// The city's windows against the server's copy, shown to catch what they are for: the headquarters' upgrade page, the
 /// training window, the research window, the carriers' windows, the speed-up window, the recovery centres' heal, the
-/// hero skills' tree and the trials' refresh agree as they open, and a level, a cost, a time or a count one off the
-/// server's is caught with the source that gives the server's.
+/// hero skills' tree, the trials' refresh and the advent calendar agree as they open, and a level, a cost, a time or a
+/// count one off the server's is caught with the source that gives the server's.
 /// </summary>
 [LongCases]
 public sealed class CityWindowAgreementTests
@@ -29,6 +29,7 @@ public sealed class CityWindowAgreementTests
     [InlineData("HospitalPanel", "Instant Heal Button/Lower Row/Text", "what the server's instant heals take for the troops picked")]
     [InlineData("HeroSkillsTreePanel", "Categories/Skill Points", "the skill points the server's hero's levels give")]
     [InlineData("TrialRefreshPanel", "Premium Button/Text", "the data set's price band of the category's refresh item")]
+    [InlineData("SpecialDailyRewardPanel", "Special Daily Reward Day(Clone)/Rewards/Reward(Clone)/Quantity Plate/Quantity", "the reward of the row's level of the data set's calendar objective")]
     public void TheWindowAsItOpensAgreesWithTheServerAndAFigureOneOffIsCaught(string content, string pathEnd, string source)
     {
         using var program = new ProgramOnLocalServer("city-agreement-one-off");

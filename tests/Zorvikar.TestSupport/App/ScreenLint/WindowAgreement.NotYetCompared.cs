@@ -43,7 +43,6 @@ public static partial class WindowAgreement
         "RewardPanel",
         "RewardsPopupPanel",
         "SendGiftPanel",
-        "SpecialDailyRewardPanel",
         "SupportTicketPanel",
         "TeleportRealmVsRealmPanel",
         "TeleportReturnHomeRealmVsRealm",

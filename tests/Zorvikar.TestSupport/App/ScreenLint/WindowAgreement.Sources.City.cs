@@ -79,6 +79,9 @@ public static partial class WindowAgreement
         // The hero skills' tree and the pop-up that adds points to one.
         .. HeroSkillSources,
 
+        // The advent calendar: its special days of the data set and its regular days of the server.
+        .. AdventSources,
+
         // The trials' refresh: the server's quantity of the category's refresh item and its data set's price bands
         // in the premium currency and the alliance's credits.
         new("TrialRefreshPanel", "Trial Refresh Information(Clone)/Item/Quantity", "the server's quantity of the category's refresh item", (f, s) => Owned(s, TrialRefreshItem(f))),
