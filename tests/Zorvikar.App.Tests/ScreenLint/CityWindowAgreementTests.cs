@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.App.Tests.ScreenLint;
@@ -45,6 +46,30 @@ public sealed class CityWindowAgreementTests
         (string path, string seen) = Assert.Single(WindowAgreement.Disagreements(program.Engine, window, Server(program)));
         Assert.EndsWith(pathEnd, path, StringComparison.Ordinal);
         Assert.Contains(source, seen, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A carrier ranked up in its details window, by its rank's button, shows the new rank's power and costs in the
+    /// overview beside the details as the server holds them, not the old rank's.
+    /// </summary>
+    [Fact]
+    public void ACarrierRankedUpInItsDetailsShowsTheNewRankBesideThem()
+    {
+        using var program = new ProgramOnLocalServer("carrier-rank-up-agreement");
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city");
+        ContentWindow window = ScreenLintTests.Open(WindowFactory.Instance!, WindowFactory.Rows.First(row => row.Content == "CarrierDetailsPanel"))!;
+        program.StepFor(1.5);
+        var footers = new List<Zorvikar.Client.Features.Carriers.Details.CarrierOverviewTabFooter>();
+        window.SceneObject.GetComponentsInChildren(footers, false);
+        Zorvikar.Client.Features.Carriers.Details.CarrierOverviewTabFooter footer = footers.First(part => FrameLint.PathOf(part.SceneObject).Contains("/Carrier Details Sub Panel(Clone)/", StringComparison.Ordinal));
+        long carrier = footer.assignedCarrier!.Id;
+        int rank = footer.assignedCarrier.Rank;
+
+        program.Engine.Click(footer.footerButton!.Button!);
+        program.StepFor(1.5);
+
+        Assert.Equal(rank + 1, ServerCopy.Number(Server(program).Player["march_carriers"]!.AsArray().OfType<System.Text.Json.Nodes.JsonObject>().First(c => ServerCopy.Number(c["id"]) == carrier)["rank"]));
+        Assert.Empty(WindowAgreement.Disagreements(program.Engine, window, Server(program)));
     }
 
     private static ServerCopy Server(ProgramOnLocalServer program) => new(program.Server.World, Player.GetCurrentPlayer()!.GetUniqueId());
