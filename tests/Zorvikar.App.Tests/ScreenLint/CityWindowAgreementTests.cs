@@ -3,14 +3,16 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.App.Tests.ScreenLint;
 
 /// <summary>
 /// The city's windows against the server's copy, shown to catch what they are for: the headquarters' upgrade page, the
-/// training window and the research window agree as they open, and a level, a cost, a time or a count one off the
-/// server's is caught with the source that gives the server's.
+/// training window, the research window, the carriers' windows, the speed-up window, the recovery centres' heal, the
+/// hero skills' tree, the trials' refresh and the advent calendar agree as they open, and a level, a cost, a time or a
+/// count one off the server's is caught with the source that gives the server's.
 /// </summary>
 [LongCases]
 public sealed class CityWindowAgreementTests
@@ -22,6 +24,13 @@ public sealed class CityWindowAgreementTests
     [InlineData("StructurePanel", "Stats/Improvement(Clone)/Current", "the row's figure of the server's level")]
     [InlineData("UnitTrainingPanel", "Unit Type Row(Clone)/Units/Unit Tile(Clone)/Quantity", "the server's troops of the tile's unit")]
     [InlineData("ResearchPanel", "Category Element/Completed", "the player's research of the branch on the server")]
+    [InlineData("CarriersPanel", "Player Carrier Overview Content(Clone)/Power Text", "the data set's power of the carrier's level and rank")]
+    [InlineData("UseCarrierXpPanel", "Carrier Xp Row(Clone)/Quantity/Total/Message", "the experience the server's rule gives")]
+    [InlineData("SpeedUpPanel", "Speed Up Row(Clone)/Item Info(Clone)/Owned", "the server's quantity of the row's item")]
+    [InlineData("HospitalPanel", "Instant Heal Button/Lower Row/Text", "what the server's instant heals take for the troops picked")]
+    [InlineData("HeroSkillsTreePanel", "Categories/Skill Points", "the skill points the server's hero's levels give")]
+    [InlineData("TrialRefreshPanel", "Premium Button/Text", "the data set's price band of the category's refresh item")]
+    [InlineData("SpecialDailyRewardPanel", "Special Daily Reward Day(Clone)/Rewards/Reward(Clone)/Quantity Plate/Quantity", "the reward of the row's level of the data set's calendar objective")]
     public void TheWindowAsItOpensAgreesWithTheServerAndAFigureOneOffIsCaught(string content, string pathEnd, string source)
     {
         using var program = new ProgramOnLocalServer("city-agreement-one-off");
@@ -37,6 +46,30 @@ public sealed class CityWindowAgreementTests
         (string path, string seen) = Assert.Single(WindowAgreement.Disagreements(program.Engine, window, Server(program)));
         Assert.EndsWith(pathEnd, path, StringComparison.Ordinal);
         Assert.Contains(source, seen, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A carrier ranked up in its details window, by its rank's button, shows the new rank's power and costs in the
+    /// overview beside the details as the server holds them, not the old rank's.
+    /// </summary>
+    [Fact]
+    public void ACarrierRankedUpInItsDetailsShowsTheNewRankBesideThem()
+    {
+        using var program = new ProgramOnLocalServer("carrier-rank-up-agreement");
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city");
+        ContentWindow window = ScreenLintTests.Open(WindowFactory.Instance!, WindowFactory.Rows.First(row => row.Content == "CarrierDetailsPanel"))!;
+        program.StepFor(1.5);
+        var footers = new List<Zorvikar.Client.Features.Carriers.Details.CarrierOverviewTabFooter>();
+        window.SceneObject.GetComponentsInChildren(footers, false);
+        Zorvikar.Client.Features.Carriers.Details.CarrierOverviewTabFooter footer = footers.First(part => FrameLint.PathOf(part.SceneObject).Contains("/Carrier Details Sub Panel(Clone)/", StringComparison.Ordinal));
+        long carrier = footer.assignedCarrier!.Id;
+        int rank = footer.assignedCarrier.Rank;
+
+        program.Engine.Click(footer.footerButton!.Button!);
+        program.StepFor(1.5);
+
+        Assert.Equal(rank + 1, ServerCopy.Number(Server(program).Player["march_carriers"]!.AsArray().OfType<System.Text.Json.Nodes.JsonObject>().First(c => ServerCopy.Number(c["id"]) == carrier)["rank"]));
+        Assert.Empty(WindowAgreement.Disagreements(program.Engine, window, Server(program)));
     }
 
     private static ServerCopy Server(ProgramOnLocalServer program) => new(program.Server.World, Player.GetCurrentPlayer()!.GetUniqueId());

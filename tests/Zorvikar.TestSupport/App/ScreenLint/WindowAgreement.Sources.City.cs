@@ -1,12 +1,14 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Carriers.Details;
 using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Shop.Stores;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Improvements;
+using Zorvikar.Client.Ui.Widgets.Items;
 using Zorvikar.Client.Ui.Widgets.Units;
 using Zorvikar.LocalServer.Rules;
 
@@ -26,11 +28,81 @@ public static partial class WindowAgreement
     private const string Research = "ResearchPanel";
     private const string DailyRewards = "DailyRewardsPanel";
     private const string ItemBuy = "ItemInteractPanel";
-    private const string PickedTroops = "the troops the player picks, which no one else holds";
+    private const string CarrierDetails = "CarrierDetailsPanel";
+    private const string Carriers = "CarriersPanel";
+    private const string CarrierXp = "UseCarrierXpPanel";
+    private const string SpeedUp = "SpeedUpPanel";
+    private const string PickedCityTroops = "the troops the player picks, which no one else holds";
 
     // Where the figures of the city's structures, troops, research, carriers and rewards come from.
     private static IReadOnlyList<FigureSource> CitySources =>
     [
+        // A carrier's details, on its own and on the carriers' list page: its power, level of the data set's last,
+        // the next level's experience, its attributes and armour at its level, and the rank's cost box, for the
+        // carrier as the server's roster holds it.
+        .. CarrierParts(CarrierDetails),
+        .. CarrierParts(Carriers),
+        new(Carriers, "Carrier List Panel Element(Clone)/Level Container/Level Text", "the server's level of the row's carrier",
+            (f, s) => f.Row<Zorvikar.Client.Ui.Widgets.Carriers.CarrierListPanelElement>()?.carrier is { } row && ServerCarrier(s, row.Id) is { } held
+                ? ExpectedFigure.Of(ServerCopy.Number(held["level"])) : null),
+
+        new(Carriers, "Carrier Pack(Clone)/Count/Message", "the server's quantity of the pack's item",
+            (f, s) => Owned(s, f.Row<Zorvikar.Client.Features.Carriers.CarrierPackElement>()?.item?.Subtype)),
+        new(Carriers, "Carrier Pack(Clone)/Buy Button/Text", "the first cost of the data set's first price band of the pack's item",
+            (f, s) => f.Row<Zorvikar.Client.Features.Carriers.CarrierPackElement>()?.item?.Subtype is { } item
+                && s.World.Definitions.PriceBands(item).FirstOrDefault()?.Costs.FirstOrDefault() is { } cost ? ExpectedFigure.Of(cost.Quantity) : null),
+
+        // A carrier's experience: the race's pool the server holds against the next level, the server's level, and
+        // each item's row: its quantity, name, the experience the server's rule gives for it, for each picked, and
+        // its price band.
+        new(CarrierXp, "Carrier Xp Header(Clone)/Level Text", "the server's level of the carrier", (f, s) => ShownCarrier(f, s) is { } c ? ExpectedFigure.Of(c.Level) : null),
+        new(CarrierXp, "Carrier Xp Header(Clone)/Amount Text", "the server's quantity of the next level's experience currency, or the carrier's experience at the last level",
+            (f, s) => ShownCarrier(f, s) is { } c
+                ? (NextLevelExperience(s, c) is { } cost ? ExpectedFigure.Of(s.CurrencyQuantity(cost.Subtype)) : ExpectedFigure.Of(ServerCopy.Number(ServerCarrier(s, f.Row<CarrierXpHeader>()!.carrier!.Id)?["xp"])))
+                : null),
+        .. ItemRows(CarrierXp, "Carrier Xp Row(Clone)"),
+        new(CarrierXp, "Carrier Xp Row(Clone)/Item Info(Clone)/Texts/Description", "the experience the server's rule gives for the row's item",
+            (f, s) => RowItem(f) is { } item ? ExpectedFigure.Of(CarrierRules.ExperienceOf(item)) : null),
+        new(CarrierXp, "Carrier Xp Row(Clone)/Quantity/Total/Message", "the experience the server's rule gives for the row's item, for each picked",
+            (f, s) => f.Row<BuyAndUseMultiComponent>() is { item.Subtype: { } item } row ? ExpectedFigure.Of(CarrierRules.ExperienceOf(item) * Math.Max(1, row.GetNumUsed())) : null),
+
+        // The speed-up window: the server's end of the job against its clock, the premium price of finishing it now,
+        // and each speed-up's row with the seconds of each picked.
+        new(SpeedUp, "Header/Speed Up Header(Clone)/Message", "the server's end of the job against the server's clock",
+            (f, s) => JobEnd(f, s) is { } end ? ExpectedFigure.CountingDown(Math.Max(0, end - s.Now)) : null),
+        new(SpeedUp, "Item List Action(Clone)/Action Button/Text", "the server's premium price of the job's time left past the player's allowance",
+            (f, s) => FinishPrice(f, s) is { } price ? ExpectedFigure.Of(price) : null),
+        .. ItemRows(SpeedUp, "Speed Up Row(Clone)"),
+        new(SpeedUp, "Speed Up Row(Clone)/Quantity/Total/Message", "the seconds the server's rule reads in the row's speed-up, for each picked",
+            (f, s) => f.Row<BuyAndUseMultiComponent>() is { item.Subtype: { } item } row ? ExpectedFigure.CountingDown(Prices.ItemSeconds(item) * Math.Max(1, row.GetNumUsed())) : null),
+
+        // The hero skills' tree and the pop-up that adds points to one.
+        .. HeroSkillSources,
+
+        // The advent calendar: its special days of the data set and its regular days of the server.
+        .. AdventSources,
+
+        // The trials' refresh: the server's quantity of the category's refresh item and its data set's price bands
+        // in the premium currency and the alliance's credits.
+        new("TrialRefreshPanel", "Trial Refresh Information(Clone)/Item/Quantity", "the server's quantity of the category's refresh item", (f, s) => Owned(s, TrialRefreshItem(f))),
+        new("TrialRefreshPanel", "Trial Refresh Purchase(Clone)/Needs Item/Premium Button/Text", "the data set's price band of the category's refresh item in the premium currency",
+            (f, s) => TrialRefreshItem(f) is { } item ? Price(s, item, CurrencyTypeConverter.Get(CurrencyType.VuveRazevidi)) : null),
+        new("TrialRefreshPanel", "Trial Refresh Purchase(Clone)/Needs Item/Alliance Currency Button/Text", "the data set's price band of the category's refresh item in the alliance's credits",
+            (f, s) => TrialRefreshItem(f) is { } item ? Price(s, item, CurrencyTypeConverter.Get(CurrencyType.AllianceCredits)) : null),
+
+        // The reset of the hero's skills: the server's quantity of the category's reset item and, while the player
+        // holds none, the server's premium price of one.
+        new("HeroSkillsResetPointsPopup", "Reset Points(Clone)/Item Info/Owned", "the server's quantity of the category's reset item",
+            (f, s) => Owned(s, f.Row<Zorvikar.Client.Features.Carriers.HeroSkillsResetPointsContainer>()?.ResetItemSubtype)),
+        new("HeroSkillsResetPointsPopup", "Reset Points(Clone)/Footer/Action Button/Text", "the server's premium price of one of the category's reset item",
+            (f, s) => PremiumPriceOfItem(s, f.Row<Zorvikar.Client.Features.Carriers.HeroSkillsResetPointsContainer>()?.ResetItemSubtype)),
+
+        // The resource store's rows: each pack of a currency, its quantity, name and price, and what the server's
+        // item rule adds of the currency for each picked.
+        .. ItemRows("CurrencyPanel", "Resource Item Row(Clone)"),
+        new("CurrencyPanel", "Resource Item Row(Clone)/Quantity/Total/Message", "the amount of the currency the server's item rule reads in the row's item, for each picked",
+            (f, s) => f.Row<BuyAndUseMultiComponent>() is { item.Subtype: { } item } row ? ExpectedFigure.Of(CarrierRules.ExperienceOf(item) * Math.Max(1, row.GetNumUsed())) : null),
+
         // A structure's upgrade page: its level out of the data set's last, the next level's costs, time and the
         // server's instant price of it, what the next level changes, and the running upgrade's end on the server.
         new(StructureWindow, "Overlay/Level", "the server's level of the structure and the data set's last level of its kind",
@@ -72,7 +144,7 @@ public static partial class WindowAgreement
             (f, s) => f.Row<BunkerTroopComponent>()?.Unit?.Subtype is { } unit ? ExpectedFigure.Of(Troops(Shelter(s)?["units"], unit)) : null),
         new(Bunker, "Bunker Recall Container(Clone)/Troops/Bunker Troop(Clone)/Unit Tile(Clone)/Quantity", "the server's troops of the row's unit in the shelter",
             (f, s) => f.Row<BunkerTroopComponent>()?.Unit?.Subtype is { } unit ? ExpectedFigure.Of(Troops(Shelter(s)?["units"], unit)) : null),
-        new(Bunker, "Bunker Troop(Clone)/Quantity Field/Text Area/Text", PickedTroops, (f, s) => ExpectedFigure.From(PickedTroops)),
+        new(Bunker, "Bunker Troop(Clone)/Quantity Field/Text Area/Text", PickedCityTroops, (f, s) => ExpectedFigure.From(PickedCityTroops)),
 
         // The recovery centres: their wounded against their levels' room, and the heal of the troops picked, its
         // costs and time as the server's heal takes them.
@@ -82,13 +154,15 @@ public static partial class WindowAgreement
             (f, s) => f.Row<InjuredUnitComponent>()?.unit?.Subtype is { } unit ? ExpectedFigure.Of(Wounded(s, unit)) : null),
         new(Hospital, "Injured Unit(Clone)/Unit Tile(Clone)/Quantity", "the wounded of the row's unit the server's recovery centres hold",
             (f, s) => f.Row<InjuredUnitComponent>()?.unit?.Subtype is { } unit ? ExpectedFigure.Of(Wounded(s, unit)) : null),
-        new(Hospital, "Injured Unit(Clone)/Quantity Field/Text Area/Text", PickedTroops, (f, s) => ExpectedFigure.From(PickedTroops)),
+        new(Hospital, "Injured Unit(Clone)/Quantity Field/Text Area/Text", PickedCityTroops, (f, s) => ExpectedFigure.From(PickedCityTroops)),
         new(Hospital, "Healing Info(Clone)/Summary/Queue Amount", "the troops picked, and the wounded of each row up to the recovery centres' room on the server",
             (f, s) => f.Row<HospitalPanel>() is { } panel ? ExpectedFigure.Of(HealPicked(panel).Sum(pick => pick.Quantity), HealRows(panel).Sum(row => Math.Min(Wounded(s, row.unit!.Subtype), RecoveryRoom(s)))) : null),
         new(Hospital, "Healing Info(Clone)/Costs/Cost Row(Clone)/Cost(Clone)/Cost/Quantity", "the server's heal's share of the data set's unit costs in the cost's currency, for the troops picked",
             (f, s) => f.Row<HospitalPanel>() is { } panel && f.Row<CostComponent>()?.cost?.TargetSubtype is { } currency ? ExpectedFigure.Of(HealCost(s, HealPicked(panel), currency)) : null),
         new(Hospital, "Healing Info(Clone)/Buttons/Heal Button/Lower Row/Text", "the server's heal's time of the data set's unit times, for the troops picked",
             (f, s) => f.Row<HospitalPanel>() is { } panel ? ExpectedFigure.CountingDown(HealSeconds(s, HealPicked(panel))) : null),
+        new(Hospital, "Healing Info(Clone)/Buttons/Instant Heal Button/Lower Row/Text", "what the server's instant heals take for the troops picked, a command for each unit and recovery centre, each against what the ones before it left",
+            (f, s) => f.Row<HospitalPanel>() is { } panel ? ExpectedFigure.Of(InstantHealPrice(s, HealPicked(panel))) : null),
         new(Hospital, "Healing Queue(Clone)/Progress/Times/Time Remaining", "the end of the server's hospital queue against the server's clock",
             (f, s) => QueueOf(s, "hospital") is { } queue && ServerCopy.Number(queue["finish_ts"]) is var end && end > s.Now ? ExpectedFigure.CountingDown(end - s.Now) : null),
 
@@ -142,7 +216,7 @@ public static partial class WindowAgreement
         new(Training, "Upgrade In Progress(Clone)/Time Remaining", "the end of the server's queue of the structure's kind against the server's clock",
             (f, s) => TrainingKind(f) is { } kind && TargetQueue(s, kind) is { } target && QueueOf(s, target) is { } queue
                 && ServerCopy.Number(queue["finish_ts"]) is var end && end > s.Now ? ExpectedFigure.CountingDown(end - s.Now) : null),
-        new(Training, "Selector/Selection/Quantity Field/Text Area/Text", PickedTroops, (f, s) => ExpectedFigure.From(PickedTroops)),
+        new(Training, "Selector/Selection/Quantity Field/Text Area/Text", PickedCityTroops, (f, s) => ExpectedFigure.From(PickedCityTroops)),
         new(Training, "Unit Cost Container(Clone)/Costs/Cost Row(Clone)/Cost(Clone)/Cost/Quantity", "the data set's cost of the unit in the cost's currency, for the troops picked",
             (f, s) => f.Row<UnitCostContainer>() is { Unit.Subtype: { } unit } order && f.Row<CostComponent>()?.cost?.TargetSubtype is { } currency
                 ? ExpectedFigure.Of(TrainingCosts(s, unit, order.quantity).Where(cost => cost.Subtype == currency).Sum(cost => cost.Quantity)) : null),
@@ -209,5 +283,32 @@ public static partial class WindowAgreement
         new(ItemBuy, "Item Interact Buttons(Clone)/Actions/Buy Button/Text", "the data set's price band of the item in the pop-up's currency, once for each picked",
             (f, s) => f.Row<ItemInteractButtonContainer>() is { item.Subtype: { } item } buttons
                 ? Price(s, item, CurrencyTypeConverter.Get(buttons.paymentCurrency), Math.Max(1, buttons.GetNumUsed())) : null),
+    ];
+
+    private static IEnumerable<FigureSource> CarrierParts(string content) =>
+    [
+        new(content, "Carrier Details Sub Panel(Clone)/Heading/Message", "the data set's power of the carrier's level and rank on the server",
+            (f, s) => ShownCarrier(f, s) is { } c ? ExpectedFigure.Of(CarrierPower(s, c)) : null),
+        new(content, "Player Carrier Overview Content(Clone)/Power Text", "the data set's power of the carrier's level and rank on the server",
+            (f, s) => ShownCarrier(f, s) is { } c ? ExpectedFigure.Of(CarrierPower(s, c)) : null),
+        new(content, "Carrier Level Container(Clone)/Level Text", "the server's level of the carrier and the data set's last level of its kind",
+            (f, s) => ShownCarrier(f, s) is { } c ? ExpectedFigure.Of(c.Level, s.World.Definitions.MaxLevel(CarrierType, c.Kind)) : null),
+        new(content, "Carrier Level Container(Clone)/Level Up Button/Text", "the data set's experience cost of the level after the server's",
+            (f, s) => ShownCarrier(f, s) is { } c ? ExpectedFigure.Of(NextLevelExperience(s, c)?.Quantity ?? 0) : null),
+        new(content, "Carrier Overview Tab Footer(Clone)/Cost Row/Required Cost Text", "the server's holding of the next rank's first cost in the data set and that cost, or of the last rank's",
+            (f, s) => ShownCarrier(f, s) is { } c ? CarrierCostBox(s, c) : null),
+        new(content, "Armour/Armour Value", "the data set's armour of the carrier's level on the server", (f, s) => ShownCarrier(f, s) is { } c ? CarrierAttribute(f, s, c, armour: true) : null),
+        new(content, "Attributes/Attribute List Component(Clone)/Value", "the data set's attribute of the row, of the carrier's level on the server, armour apart",
+            (f, s) => ShownCarrier(f, s) is { } c ? CarrierAttribute(f, s, c, armour: false) : null),
+    ];
+
+    // A buy-and-use row of an item: the server's quantity of it, its served name, the quantity picked and its price.
+    private static IEnumerable<FigureSource> ItemRows(string content, string row) =>
+    [
+        new(content, row + "/Item Info(Clone)/Owned", "the server's quantity of the row's item", (f, s) => Owned(s, RowItem(f))),
+        new(content, row + "/Item Info(Clone)/Reward(Clone)/Quantity Plate/Quantity", "the server's quantity of the row's item", (f, s) => Owned(s, RowItem(f))),
+        new(content, row + "/Item Info(Clone)/Texts/Name", "the served language file's name of the row's item", (f, s) => Name(RowItem(f))),
+        new(content, row + "/Quantity/Quantity Field/Text Area/Text", Picked, (f, s) => ExpectedFigure.From(Picked)),
+        new(content, row + "/Quantity/Action Button/Text", "the data set's price band of the row's item in the row's currency, once for each picked", (f, s) => RowPrice(f, s)),
     ];
 }

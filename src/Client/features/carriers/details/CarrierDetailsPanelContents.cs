@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Framework.Logging;
@@ -24,6 +25,8 @@ public partial class CarrierDetailsPanelContents : ZorvikContentSubComponent
     public RectTransform? contentParent;
 
     public CarrierDetailsSubPanel? subPanelInstance { get; private set; }
+
+    private bool listening;
 
     public CarrierOverviewContent? overviewContent { get; private set; }
 
@@ -155,9 +158,30 @@ public partial class CarrierDetailsPanelContents : ZorvikContentSubComponent
         }
     }
 
+    // A rank or level the carrier gains while shown moves the overview's power and cost box as it moves the sub-panel's.
+    private void OnCarrierEvent(object? sender, CarrierEventArgs e)
+    {
+        if (ShownCarrier is { Id: > 0 } shown && e.Carrier?.Id == shown.Id && overviewContent != null)
+        {
+            overviewContent.Init(Context, shown);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (!listening)
+        {
+            listening = true;
+            PlayerEvents.Get()?.CarrierEvent += OnCarrierEvent;
+        }
+    }
+
     protected override void OnDisable()
     {
         base.OnDisable();
+        listening = false;
+        PlayerEvents.Get()?.CarrierEvent -= OnCarrierEvent;
         if (previousPanel is ISquadSelection squad)
         {
             squad.OnCarrierDetailsClosed();
