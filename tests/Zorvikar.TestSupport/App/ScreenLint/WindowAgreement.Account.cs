@@ -396,15 +396,11 @@ public static partial class WindowAgreement
             ? ExpectedFigure.Of(read(new ServerCopy(server.World, uid).Player))
             : null;
 
-<<<<<<< ours
     // The quantity of one of the player's (or the alliance's) counters; none held reads 0.
     private static long Counter(JsonObject holder, string subtype) =>
         ServerCopy.Number(holder["counters"]?.AsArray().OfType<JsonObject>().FirstOrDefault(counter => (string?)counter["subtype"] == subtype)?["quantity"]);
 
     private static List<JsonObject> MembersAsShown(ServerCopy server, long alliance) =>
-=======
-    private static List<JsonObject> MemberCopies(ServerCopy server, long alliance) =>
->>>>>>> theirs
         [.. server.World.AllPlayerUids().Select(uid => server.World.FindPlayer(uid)?.Copy()).OfType<JsonObject>().Where(player => Whole(player, "alliance") == alliance)
             .Select(player => new ServerCopy(server.World, Whole(player, "uid")).Player)];
 }

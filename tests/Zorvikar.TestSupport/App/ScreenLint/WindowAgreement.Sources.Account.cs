@@ -140,15 +140,9 @@ public static partial class WindowAgreement
         new(OtherProfile, "Profile Info(Clone)/Realm/Realm Value", "the realm the server places the player in", (f, s) => Shown(f, s, player => [Whole(player, "realm")])),
         new(OtherProfile, "Join Alliance Page(Clone)/Stats/Members/Value", "the players the server holds in the alliance, against the alliance's most",
             (f, s) => f.Row<Zorvikar.Client.Features.Alliance.Joining.JoinAlliancePanel>()?.allianceUid is > 0 and var uid && s.World.FindAlliance(uid)?.Copy() is { } alliance
-<<<<<<< ours
                 ? ExpectedFigure.Of(MembersAsShown(s, uid).Count, Whole(alliance, "max_members")) : null),
         new(OtherProfile, "Join Alliance Page(Clone)/Stats/Power/Value", "the power the server counts for the alliance's players together",
             (f, s) => f.Row<Zorvikar.Client.Features.Alliance.Joining.JoinAlliancePanel>()?.allianceUid is > 0 and var uid ? ExpectedFigure.Of(MembersAsShown(s, uid).Sum(member => Whole(member, "power"))) : null),
-=======
-                ? ExpectedFigure.Of(MemberCopies(s, uid).Count, Whole(alliance, "max_members")) : null),
-        new(OtherProfile, "Join Alliance Page(Clone)/Stats/Power/Value", "the power the server counts for the alliance's players together",
-            (f, s) => f.Row<Zorvikar.Client.Features.Alliance.Joining.JoinAlliancePanel>()?.allianceUid is > 0 and var uid ? ExpectedFigure.Of(MemberCopies(s, uid).Sum(member => Whole(member, "power"))) : null),
->>>>>>> theirs
         new(OtherProfile, "/Value", "the server's counter of the record the row names for the player, none counting as 0",
             (f, s) => f.Path.Contains("/Records(Clone)/", StringComparison.Ordinal) ? Shown(f, s, player => [Counter(player, f.Path.Split('/')[^2])]) : null),
 
