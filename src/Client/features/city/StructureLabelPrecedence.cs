@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -169,19 +170,23 @@ internal sealed class StructureLabelPrecedence
 
     // Whether a label already kept covers this one; the progress and the button of one canvas are laid out together,
     // and the status buttons place themselves clear of each other.
+    // It runs for every label against every one kept, each frame: most pairs lie apart on screen, so their boxes are
+    // compared first and the kinds only for the few that meet.
     private bool Covered(OnScreen label)
     {
-        for (int i = 0; i < kept.Count; i++)
+        ReadOnlySpan<Rect> keptBoxes = CollectionsMarshal.AsSpan(kept);
+        ReadOnlySpan<(StructureInstance? Owner, Kind Kind)> owners = CollectionsMarshal.AsSpan(keptOwners);
+        for (int i = 0; i < keptBoxes.Length; i++)
         {
-            if (label.Kind == Kind.Button && keptOwners[i].Kind is not (Kind.PanelButton or Kind.HudControl))
+            if (!keptBoxes[i].Overlaps(label.Box) || (label.Kind == Kind.Button && owners[i].Kind is not (Kind.PanelButton or Kind.HudControl)))
             {
                 continue;
             }
 
-            bool sameCanvas = ReferenceEquals(keptOwners[i].Owner, label.Owner) && keptOwners[i].Kind is Kind.Button or Kind.Progress
+            bool sameCanvas = ReferenceEquals(owners[i].Owner, label.Owner) && owners[i].Kind is Kind.Button or Kind.Progress
                 && label.Kind is Kind.Button or Kind.Progress;
-            bool markTip = keptOwners[i].Kind == Kind.MarkedBadge || label.Kind == Kind.MarkedBadge;
-            if (!sameCanvas && Overlap(kept[i], label.Box, markTip))
+            bool markTip = owners[i].Kind == Kind.MarkedBadge || label.Kind == Kind.MarkedBadge;
+            if (!sameCanvas && Overlap(keptBoxes[i], label.Box, markTip))
             {
                 return true;
             }
