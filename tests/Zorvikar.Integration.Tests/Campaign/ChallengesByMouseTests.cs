@@ -288,6 +288,39 @@ public sealed class ChallengesByMouseTests : IDisposable
     }
 
     [Fact]
+    public void ARunningChallengesCardAndItsRankingShowTheOneRankAndPointsOfTheServersRanking()
+    {
+        // One player of the realm ahead of the client's 1,500 points, one behind; the server's copy holds no position yet.
+        foreach ((long uid, long points) in new[] { (1002L, 3000L), (1003L, 800L) })
+        {
+            Server.World.Update(Server.World.FindOrMakePlayer(uid)!, json => json["challenge_contrib"] = new JsonArray(
+                new JsonObject { ["challenge"] = 4502, ["owner"] = uid, ["points"] = points, ["end_ts"] = 2082585600, ["position"] = -1 }));
+        }
+
+        Server.World.Update(Server.World.FindOrMakePlayer(1001)!, json => json["challenge_contrib"]![1]!["points"] = 1500);
+        ChallengeCarouselCardComponent[] cards = Open();
+        var panel = (ChallengePanel)ActivityUtils.GetActivePanel()!;
+        ChallengeCarouselCardComponent ranked = cards.Single(card => card is { cardType: ChallengeCardType.Ranked, challenge.Uid: 4502 });
+
+        // Before any ranking was asked for, the card reads the place the server ranks the client at: behind 3,000, ahead of 800.
+        Assert.Equal("2", ranked.detailsContainer!.rankDetailsComponent!.currentRank);
+
+        // The server counts 400 more for the client, as a gathering march home would, before the ranking is asked for.
+        Server.World.Update(Server.World.FindPlayer(1001)!, json => json["challenge_contrib"]![1]!["points"] = 1900);
+        ClickCard(ranked);
+        Rig.StepUntil(() => panel.CurrentState is ChallengeExpandedViewState, "the running challenge's ranked details", Soon);
+        Click(panel.viewChallengeState!.expandedChallengeComponent!.detailsComponent!.leaderboardsButton!);
+        Rig.StepUntil(() => panel.CurrentState is ChallengeExpandedLeaderboardState { challengeLeaderboardPositioncontainer.rankComponents.Count: 3 },
+            "the running challenge's ranking rows", Soon);
+
+        ChallengeLeaderboardPositionContainer list = panel.expandedLeaderboardState!.challengeLeaderboardPositioncontainer!;
+        LeaderboardRankComponent own = Assert.Single(list.rankComponents, row => row.player!.UniqueId == 1001);
+        Assert.Equal(("2", FormatUtils.LargeValueFormat(1900)), (own.rankText!.Text, own.pointsValue!.Text));
+        Assert.Equal((own.rankText.Text, own.pointsValue.Text), (list.MyRank!.rankValue!.Text, list.MyRank.pointsValue!.Text));
+        Assert.Equal((2, 1900L), (Player.GetCurrentPlayer()!.GetChallengeContribution(4502)!.Position, Player.GetCurrentPlayer()!.GetChallengeContribution(4502)!.Points));
+    }
+
+    [Fact]
     public void TheMembersFilterOfAPlayerChallengesRankingKeepsTheRowsOfTheAlliance()
     {
         // The client shares alliance 501 with the second player; the third has none.

@@ -120,7 +120,7 @@ internal static class ChallengeRules
         JsonObject challenge = Challenge(context.Player.Json, challengeUid) ?? throw new Refusal("No challenge " + challengeUid);
         long until = ChallengePoints.CountedUntil(Long(challenge, "end_ts"), context.Now);
         var contributors = context.EveryPlayer()
-            .Where(p => Long(p.Json, "realm") == realm && Contribution(p.Json, challengeUid) is not null)
+            .Where(p => Contributes(p.Json, realm, challengeUid))
             .Select(p => (Player: p, Points: ChallengePoints.Counted(context.Definitions, p.Json, challengeUid, until)))
             .ToList();
         bool alliances = Flag(challenge, "require_alliance");
@@ -143,6 +143,43 @@ internal static class ChallengeRules
         int index = ranked.FindIndex(r => r.Uid == mine);
         return ScriptedReply.SuccessWithData(new JsonObject { ["position"] = index < 0 ? -1 : index + 1, ["results"] = results });
     }
+
+    /// <summary>
+    /// Each running challenge of <paramref name="shown"/> (a copy of the caller's state, or of some of its keys) that
+    /// ranks players gets the caller's place in its ranking as "/challenge/toplist" answers it now, so that the card
+    /// and the ranking show one rank; the others are read as last stored. An ended challenge keeps its final position.
+    /// </summary>
+    public static void ShowRunningPositions(CommandContext context, JsonObject shown)
+    {
+        if (shown["challenge_contrib"] is not JsonArray contributions)
+        {
+            return;
+        }
+
+        long realm = Long(context.Player.Json, "realm");
+        foreach (JsonObject contribution in contributions.OfType<JsonObject>())
+        {
+            long challengeUid = Long(contribution, "challenge");
+            if (Challenge(context.Player.Json, challengeUid) is not { } challenge || Flag(challenge, "require_alliance") || Flag(challenge, "no_toplist")
+                || context.Now < Long(challenge, "start_ts") || context.Now >= Long(challenge, "end_ts"))
+            {
+                continue;
+            }
+
+            long until = ChallengePoints.CountedUntil(Long(challenge, "end_ts"), context.Now);
+            var ranked = context.World.Players
+                .Select(held => (held.Uid, State: held.Uid == context.Player.Uid ? context.Player.Json : held.StoredCopy()))
+                .Where(held => Contributes(held.State, realm, challengeUid))
+                .Select(held => (held.Uid, Points: ChallengePoints.Counted(context.Definitions, held.State, challengeUid, until)))
+                .OrderByDescending(held => held.Points).ThenBy(held => held.Uid)
+                .ToList();
+            int index = ranked.FindIndex(held => held.Uid == context.Player.Uid);
+            contribution["position"] = index < 0 ? -1 : index + 1;
+        }
+    }
+
+    private static bool Contributes(JsonObject player, long realm, long challengeUid) =>
+        Long(player, "realm") == realm && Contribution(player, challengeUid) is not null;
 
     /// <summary>The challenge and the caller's contribution to it, once it has ended and while its rewards may still be collected.</summary>
     private static (JsonObject Challenge, JsonObject Contribution) Ended(CommandContext context)

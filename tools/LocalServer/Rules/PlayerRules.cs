@@ -59,6 +59,7 @@ internal static class PlayerRules
         {
             var whole = (JsonObject)state.DeepClone();
             StructureProduction.ShowHeld(context.Definitions, state, whole, context.Now);
+            ChallengeRules.ShowRunningPositions(context, whole);
             SupplyShopRules.AddShop(context, whole, fields);
             NamePartners(context, whole);
             return ScriptedReply.SuccessOwning(WithSeasons(context, whole));
@@ -73,6 +74,7 @@ internal static class PlayerRules
         }
 
         StructureProduction.ShowHeld(context.Definitions, state, picked, context.Now);
+        ChallengeRules.ShowRunningPositions(context, picked);
         SupplyShopRules.AddShop(context, picked, fields);
         NamePartners(context, picked);
         WithSeasons(context, picked);

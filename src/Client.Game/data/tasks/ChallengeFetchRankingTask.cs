@@ -114,8 +114,9 @@ public class ChallengeFetchRankingTask : BaseFetchRankingsTask
     }
 
     /// <summary>
-    /// Takes the player's place in a running challenge's ranking into the player's contribution, whose position is
-    /// otherwise only set once the challenge has ended; an ended challenge keeps the final position it was given.
+    /// Takes the player's place and points in a running challenge's ranking into the player's contribution, so the
+    /// own-rank block, the own row and the card read the one answer the server gave at one moment; the points the
+    /// client last loaded lag what the server has counted since. An ended challenge keeps its final position and points.
     /// </summary>
     private void FixPlayerContributionPosition(List<Player> ranking)
     {
@@ -129,6 +130,7 @@ public class ChallengeFetchRankingTask : BaseFetchRankingsTask
         if (entryPosition >= 1)
         {
             contribution.Position = entryPosition;
+            contribution.Points = entry.GetCachedPoints();
         }
     }
 

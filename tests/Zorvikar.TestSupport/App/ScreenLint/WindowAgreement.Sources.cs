@@ -194,11 +194,28 @@ public static partial class WindowAgreement
             return null;
         }
 
-        // Unranked until the player has earned points in it.
+        // Unranked until the player has earned points in it; while a challenge ranking players runs, the place is the
+        // one its ranking gives now, else the final one the server stored.
         JsonObject? standing = server.Contribution(shown.UniqueId);
-        long place = standing is null ? -1 : ServerCopy.Number(standing["position"]);
+        long place = standing is null ? -1 : RanksNow(server, Challenge(server, card)!) ? PlaceNow(server, shown.UniqueId) : ServerCopy.Number(standing["position"]);
         long points = ServerCopy.Number(standing?["points"]);
         return place > 0 ? ExpectedFigure.Of(place, points) : ExpectedFigure.Of(points);
+    }
+
+    private static bool RanksNow(ServerCopy server, JsonObject challenge) =>
+        !Holds(challenge, "require_alliance") && !Holds(challenge, "no_toplist") && ServerCopy.Number(challenge["start_ts"]) <= server.Now && server.Now < ServerCopy.Number(challenge["end_ts"]);
+
+    private static bool Holds(JsonObject json, string flag) => json[flag] is JsonValue value && value.TryGetValue(out bool set) && set;
+
+    // The players of the realm taking part, by the points each copy shows, ties by uid.
+    private static long PlaceNow(ServerCopy server, long challenge)
+    {
+        long realm = ServerCopy.Number(server.Player["realm"]);
+        List<long> ranked = [.. server.World.AllPlayerUids().Select(uid => new ServerCopy(server.World, uid))
+            .Where(held => ServerCopy.Number(held.Player["realm"]) == realm && held.Contribution(challenge) is not null)
+            .OrderByDescending(held => ServerCopy.Number(held.Contribution(challenge)!["points"])).ThenBy(held => held.Uid)
+            .Select(held => held.Uid)];
+        return ranked.IndexOf(server.Uid) + 1;
     }
 
     // As the server's purchase rule counts a sale: bought out once bought, unless it may be bought again below its
