@@ -207,44 +207,8 @@ public static partial class WindowAgreement
 
         // Saving a march's formation: its name and slot as the client's own file keeps them, the power of what it
         // holds, and the troops, load and power of the march being saved against its capacity, by the data set.
-        new(SaveLoadout, "Formation Row/Formation Name", "the formation's name in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's name in " + LoadoutFile)),
-        new(SaveLoadout, "Formation Row/March Load Formation Button(Clone)/Title", "the formation's slot in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's slot in " + LoadoutFile)),
-        new(SaveLoadout, "Save March Button Element(Clone)/Slot Button/Text", "the formation's slot in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's slot in " + LoadoutFile)),
-        new(SaveLoadout, "Save March Button Element(Clone)/Details/Loadout Name", "the formation's name in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's name in " + LoadoutFile)),
-        new(SaveLoadout, "Save March Button Element(Clone)/Details/Power/Loadout Details", "the data set's power of the troops the slot's formation holds",
-            (f, s) => f.Row<SaveMarchButtonElement>()?.Model?.Loadout is Zorvikar.Client.Data.Rules.Loadouts.MarchLoadout saved
-                ? ExpectedFigure.Of(saved.MarchUnits.Sum(unit => unit.UnitCount * UnitPower(s, unit.Subtype ?? string.Empty))) : null),
-        new(SaveLoadout, "March Labels/March Stat Component(Clone)/Target Compare/Target Label", "the data set's march unit capacity",
-            (f, s) => f.Row<MarchStatComponent>()?.LabelState == MarchLabelState.Capacity ? ExpectedFigure.Of(MarchCapacity(s)) : null),
-        new(SaveLoadout, "March Labels/March Stat Component(Clone)/Label", "the troops the march being saved holds, and the data set's load and power of them",
-            (f, s) => f.Row<MarchLoadoutSaveNamePopUpPanel>()?.GetUnits() is { } units && f.Row<MarchStatComponent>() is { } stat
-                ? stat.LabelState switch
-                {
-                    MarchLabelState.Capacity => ExpectedFigure.Of(units.Sum(unit => unit.Quantity)),
-                    MarchLabelState.Gathering => ExpectedFigure.Of(units.Sum(unit => unit.Quantity * UnitLoad(s, unit.Subtype ?? string.Empty))),
-                    MarchLabelState.Power => ExpectedFigure.Of(units.Sum(unit => unit.Quantity * UnitPower(s, unit.Subtype ?? string.Empty))),
-                    _ => null,
-                }
-                : null),
-        new(NameLoadout, "Formation Row/Formation Name", "the formation's name in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's name in " + LoadoutFile)),
-        new(NameLoadout, "Formation Row/March Load Formation Button(Clone)/Title", "the formation's slot in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's slot in " + LoadoutFile)),
-        new(NameLoadout, "Save March Button Element(Clone)/Slot Button/Text", "the formation's slot in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's slot in " + LoadoutFile)),
-        new(NameLoadout, "Save March Button Element(Clone)/Details/Loadout Name", "the formation's name in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's name in " + LoadoutFile)),
-        new(NameLoadout, "Save March Button Element(Clone)/Details/Power/Loadout Details", "the data set's power of the troops the slot's formation holds",
-            (f, s) => f.Row<SaveMarchButtonElement>()?.Model?.Loadout is Zorvikar.Client.Data.Rules.Loadouts.MarchLoadout saved
-                ? ExpectedFigure.Of(saved.MarchUnits.Sum(unit => unit.UnitCount * UnitPower(s, unit.Subtype ?? string.Empty))) : null),
-        new(NameLoadout, "March Labels/March Stat Component(Clone)/Target Compare/Target Label", "the data set's march unit capacity",
-            (f, s) => f.Row<MarchStatComponent>()?.LabelState == MarchLabelState.Capacity ? ExpectedFigure.Of(MarchCapacity(s)) : null),
-        new(NameLoadout, "March Labels/March Stat Component(Clone)/Label", "the troops the march being saved holds, and the data set's load and power of them",
-            (f, s) => f.Row<MarchLoadoutSaveNamePopUpPanel>()?.GetUnits() is { } units && f.Row<MarchStatComponent>() is { } stat
-                ? stat.LabelState switch
-                {
-                    MarchLabelState.Capacity => ExpectedFigure.Of(units.Sum(unit => unit.Quantity)),
-                    MarchLabelState.Gathering => ExpectedFigure.Of(units.Sum(unit => unit.Quantity * UnitLoad(s, unit.Subtype ?? string.Empty))),
-                    MarchLabelState.Power => ExpectedFigure.Of(units.Sum(unit => unit.Quantity * UnitPower(s, unit.Subtype ?? string.Empty))),
-                    _ => null,
-                }
-                : null),
+        .. FormationSources(SaveLoadout),
+        .. FormationSources(NameLoadout),
 
         // The recall of a march: the recall item the server holds, and its premium price in the data set's bands.
         new(Recall, "Item Info(Clone)/Owned", "the server's quantity of the recall item", (f, s) => Owned(s, f.Row<MarchRecallPanel>()?.item?.Subtype)),
@@ -374,5 +338,30 @@ public static partial class WindowAgreement
         new(ReturnHome, "Cooldown", "the server's wait before the primary realm may be entered again, in hours, as the served language file writes it",
             (f, s) => ExpectedFigure.Of(FiguresOf(ClientText("~script_invasion_of_orlendar_cooldown_warning_text", "~script_invasion_of_orlendar_cooldown_warning_text")
                 .Replace("{0}", (GameRule(s, "primary_entry_time", PrimaryEntrySeconds) / 3600m).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)))),
+    ];
+
+    // Both formation windows show one row of the saved formation and the march being saved: the same sources, under
+    // each window's key.
+    private static IEnumerable<FigureSource> FormationSources(string window) =>
+    [
+        new(window, "Formation Row/Formation Name", "the formation's name in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's name in " + LoadoutFile)),
+        new(window, "Formation Row/March Load Formation Button(Clone)/Title", "the formation's slot in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's slot in " + LoadoutFile)),
+        new(window, "Save March Button Element(Clone)/Slot Button/Text", "the formation's slot in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's slot in " + LoadoutFile)),
+        new(window, "Save March Button Element(Clone)/Details/Loadout Name", "the formation's name in " + LoadoutFile, (f, s) => ExpectedFigure.From("the formation's name in " + LoadoutFile)),
+        new(window, "Save March Button Element(Clone)/Details/Power/Loadout Details", "the data set's power of the troops the slot's formation holds",
+            (f, s) => f.Row<SaveMarchButtonElement>()?.Model?.Loadout is Zorvikar.Client.Data.Rules.Loadouts.MarchLoadout saved
+                ? ExpectedFigure.Of(saved.MarchUnits.Sum(unit => unit.UnitCount * UnitPower(s, unit.Subtype ?? string.Empty))) : null),
+        new(window, "March Labels/March Stat Component(Clone)/Target Compare/Target Label", "the data set's march unit capacity",
+            (f, s) => f.Row<MarchStatComponent>()?.LabelState == MarchLabelState.Capacity ? ExpectedFigure.Of(MarchCapacity(s)) : null),
+        new(window, "March Labels/March Stat Component(Clone)/Label", "the troops the march being saved holds, and the data set's load and power of them",
+            (f, s) => f.Row<MarchLoadoutSaveNamePopUpPanel>()?.GetUnits() is { } units && f.Row<MarchStatComponent>() is { } stat
+                ? stat.LabelState switch
+                {
+                    MarchLabelState.Capacity => ExpectedFigure.Of(units.Sum(unit => unit.Quantity)),
+                    MarchLabelState.Gathering => ExpectedFigure.Of(units.Sum(unit => unit.Quantity * UnitLoad(s, unit.Subtype ?? string.Empty))),
+                    MarchLabelState.Power => ExpectedFigure.Of(units.Sum(unit => unit.Quantity * UnitPower(s, unit.Subtype ?? string.Empty))),
+                    _ => null,
+                }
+                : null),
     ];
 }
