@@ -22,14 +22,7 @@ public sealed class CountFieldTypingTests
     public void EveryDigitTypedIntoTheBarracksCountArrives(string typed)
     {
         using var program = new ProgramOnLocalServer("count-typing");
-        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
-        program.StepUntil(() => StructureController.Instance?.GetStructure(StructureType.Barracks) is { Structure: { } barracks } && UnitTrainingPanel.Open(barracks), "the barracks' training window");
-        program.StepFor(1.0);
-        UnitTrainingPanel panel = WindowFactory.Instance!.GetUnitProductionWindow()!.GetContentPanel<UnitTrainingPanel>()!;
-        var overview = (UnitTrainingContainer)panel.unitProductionOverviewState!.DetailContainer!;
-        program.Engine.Click(overview.GetUnitComponent("infantry_t1")!.button!);
-        program.StepFor(1.0);
-        InputField field = panel.unitProductionDetailState!.UnitTrainingExpandedContainerInstance!.UnitTrainingPanelContainerInstance!.UnitTrainingComponent!.inputField!;
+        InputField field = OpenBarracksCount(program);
 
         program.Engine.Click(field);
         program.Engine.StepFrames(2);
@@ -54,5 +47,55 @@ public sealed class CountFieldTypingTests
         program.Engine.TapKey(KeyCode.Enter);
         program.Engine.StepFrames(2);
         Assert.Equal(typed, field.Text);
+    }
+
+    // Ctrl+A and what follows it all heard between two frames, as from a player quick on the keys or a program
+    // sending them: the digits replace the selection, after Backspace has emptied it or at once.
+    [Theory]
+    [InlineData("25", false)]
+    [InlineData("15", true)]
+    [InlineData("7", false)]
+    public void DigitsTypedJustAfterCtrlAReplaceTheWholeCount(string typed, bool backspace)
+    {
+        using var program = new ProgramOnLocalServer("count-typing-select-all");
+        InputField field = OpenBarracksCount(program);
+        program.Engine.Click(field);
+        program.Engine.StepFrames(2);
+        Assert.NotEqual(typed, field.Text);
+
+        program.Engine.PressKey(KeyCode.LeftControl);
+        program.Engine.PressKey(KeyCode.A);
+        program.Engine.ReleaseKey(KeyCode.A);
+        program.Engine.ReleaseKey(KeyCode.LeftControl);
+        if (backspace)
+        {
+            program.Engine.PressKey(KeyCode.Backspace);
+            program.Engine.ReleaseKey(KeyCode.Backspace);
+        }
+
+        foreach (char digit in typed)
+        {
+            program.Engine.PressKey(KeyCode.Digit0 + (digit - '0'));
+            program.Engine.ReleaseKey(KeyCode.Digit0 + (digit - '0'));
+        }
+
+        // The window layer hands over the characters typed in one lump, apart from the keys.
+        program.Engine.Type(typed);
+        program.Engine.StepFrames(3 + (2 * typed.Length));
+
+        Assert.Equal(typed, field.Text);
+        Assert.True(field.IsFocused);
+    }
+
+    private static InputField OpenBarracksCount(ProgramOnLocalServer program)
+    {
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
+        program.StepUntil(() => StructureController.Instance?.GetStructure(StructureType.Barracks) is { Structure: { } barracks } && UnitTrainingPanel.Open(barracks), "the barracks' training window");
+        program.StepFor(1.0);
+        UnitTrainingPanel panel = WindowFactory.Instance!.GetUnitProductionWindow()!.GetContentPanel<UnitTrainingPanel>()!;
+        var overview = (UnitTrainingContainer)panel.unitProductionOverviewState!.DetailContainer!;
+        program.Engine.Click(overview.GetUnitComponent("infantry_t1")!.button!);
+        program.StepFor(1.0);
+        return panel.unitProductionDetailState!.UnitTrainingExpandedContainerInstance!.UnitTrainingPanelContainerInstance!.UnitTrainingComponent!.inputField!;
     }
 }

@@ -219,6 +219,28 @@ public sealed class InputTests
         Assert.Equal(expected, Frames(engine, KeyCode.Tab, 3));
     }
 
+    // Ctrl+A and the digits after it, all heard between two frames: the digits wait until Ctrl shows up again, so a
+    // field does not take them for a shortcut.
+    [Fact]
+    public void TextTypedAfterAShortcutBetweenTwoFramesIsShownOnceTheShortcutsKeysAreUp()
+    {
+        using var engine = TestEngine.Start();
+        var input = engine.Engine.Input;
+
+        engine.PressKey(KeyCode.LeftControl);
+        engine.PressKey(KeyCode.A);
+        engine.ReleaseKey(KeyCode.A);
+        engine.ReleaseKey(KeyCode.LeftControl);
+        engine.Type("25");
+
+        engine.Step();
+        Assert.Equal((true, true, ""), (input.GetKeyDown(KeyCode.A), input.GetKey(KeyCode.LeftControl), input.InputString));
+        engine.Step();
+        Assert.Equal((false, "25"), (input.GetKey(KeyCode.LeftControl), input.InputString));
+        engine.Step();
+        Assert.Equal("", input.InputString);
+    }
+
     [Fact]
     public void WheelAndTypedTextLastOneFrame()
     {

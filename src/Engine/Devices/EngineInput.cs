@@ -125,7 +125,7 @@ public sealed partial class EngineInput
         reported.CopyTo(current);
         TakeKeys(reported);
         TakeButtons(reported);
-        inputString = current.Typed.Length == 0 ? string.Empty : current.Typed.ToString();
+        inputString = shownText.Length == 0 ? string.Empty : shownText.ToString();
         SynthesiseTouch(deltaTime, now);
         AddReportedTouches(deltaTime);
         lastReported.Clear();

@@ -217,7 +217,7 @@ public sealed partial class TestEngine : IDisposable
     /// <summary>Wheel movement reported by the next frame only.</summary>
     public void Scroll(float dx, float dy) => Backend.Input.Wheel = new Vector2(dx, dy);
 
-    /// <summary>Text typed, reported by the next frame only.</summary>
+    /// <summary>Text typed, reported by one frame only: the next, or the first that shows the keys pressed before it.</summary>
     public void Type(string text) => Backend.Input.Typed.Append(text);
 
     /// <summary>Sets the window size the next frames report.</summary>

@@ -92,6 +92,26 @@ public sealed class HospitalByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
+    // The player types a count and goes straight for Heal: the press ends the edit and heals what was typed.
+    [Fact]
+    public void OnePressOfHealWhileTheFieldHoldsATypedCountHealsThatCount()
+    {
+        Load();
+        HospitalPanel hospital = OpenHospital();
+        InjuredUnitComponent row = Assert.Single(hospital.injuredUnitsContainer!.Rows);
+        TypeCount(row, "15", submit: false);
+        Assert.True(row.unitInputfield!.IsFocused);
+
+        Click(Rig, hospital.healingInfoComponent!.healButton!.Button!, "the heal button");
+
+        Rig.StepUntil(() => local.Server.Answers.Count(answer => answer.Call.Path == Produce) == 2, "both heals' answers");
+        Assert.Equal([(0, "6"), (0, "9")],
+            local.Server.Answers.Where(answer => answer.Call.Path == Produce).Select(answer => (answer.ErrorCode, answer.Call.Form.Get("unit_quantities[]"))));
+        Assert.Equal(15L, ServerQueue()["units"]!.AsArray().OfType<JsonObject>().Sum(unit => (long)unit["quantity"]!));
+        Rig.StepUntil(() => Queue.CalculateUnitCount() == 15, "the fifteen in the healing queue");
+        Assert.Empty(Rig.Desyncs);
+    }
+
     // Heal says how long it takes and instant heal what it costs, each on the button beside its picture: the two
     // once stood apart on a line above, where the premium price read as a bare number.
     [Fact]
@@ -246,7 +266,7 @@ public sealed class HospitalByMouseTests : IDisposable
     private static bool Inside(Zorvikar.Engine.Rect outer, Zorvikar.Engine.Rect inner) =>
         inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
 
-    private void TypeCount(InjuredUnitComponent row, string count)
+    private void TypeCount(InjuredUnitComponent row, string count, bool submit = true)
     {
         Click(Rig, row.unitInputfield!, "the wounded count");
         Rig.StepFrames(2);
@@ -255,8 +275,11 @@ public sealed class HospitalByMouseTests : IDisposable
         Rig.Engine.ReleaseKey(KeyCode.LeftControl);
         Rig.Engine.Type(count);
         Rig.StepFrames(2);
-        Rig.Engine.TapKey(KeyCode.Enter);
-        Rig.StepFrames(2);
+        if (submit)
+        {
+            Rig.Engine.TapKey(KeyCode.Enter);
+            Rig.StepFrames(2);
+        }
     }
 
     private HospitalPanel OpenHospital()

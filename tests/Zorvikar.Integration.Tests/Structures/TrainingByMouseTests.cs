@@ -92,6 +92,25 @@ public sealed class TrainingByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
+    // The player types a count and goes straight for Train: the press ends the edit and trains what was typed.
+    [Fact]
+    public void OnePressOfTrainWhileTheFieldHoldsATypedCountTrainsThatCount()
+    {
+        Load();
+        UnitTrainingPanelContainer column = OpenUnitPage();
+        TypeQuantity(column, "48", submit: false);
+        Assert.True(column.UnitTrainingComponent!.inputField!.IsFocused);
+
+        Click(Rig, column.CostContainer!.upgradeButton!.Button!, "the train button");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/produce_multi"), "the order's answer");
+        Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == "/structure/produce_multi").ErrorCode);
+        JsonObject order = Assert.Single(ServerQueue()["units"]!.AsArray().OfType<JsonObject>());
+        Assert.Equal((Unit, 48L), ((string?)order["subtype"], (long)order["quantity"]!));
+        Assert.Equal(48L, Queue.GetCurrentUnit()!.Quantity);
+        Assert.Empty(Rig.Desyncs);
+    }
+
     [Fact]
     public void AnOrderTheServersCopyCannotPayIsRefusedAndTheCityReloadsWithoutIt()
     {
@@ -416,8 +435,9 @@ public sealed class TrainingByMouseTests : IDisposable
         return CurrentColumn()!;
     }
 
-    // The field is clicked, its text selected and replaced, and Enter ends the edit as a player's would.
-    private void TypeQuantity(UnitTrainingPanelContainer column, string quantity)
+    // The field is clicked, its text selected and replaced, and Enter ends the edit as a player's would (unless the
+    // player goes straight for a button, whose press ends it).
+    private void TypeQuantity(UnitTrainingPanelContainer column, string quantity, bool submit = true)
     {
         Click(Rig, column.UnitTrainingComponent!.inputField!, "the quantity field");
         Rig.StepFrames(2);
@@ -426,8 +446,11 @@ public sealed class TrainingByMouseTests : IDisposable
         Rig.Engine.ReleaseKey(KeyCode.LeftControl);
         Rig.Engine.Type(quantity);
         Rig.StepFrames(2);
-        Rig.Engine.TapKey(KeyCode.Enter);
-        Rig.StepFrames(2);
+        if (submit)
+        {
+            Rig.Engine.TapKey(KeyCode.Enter);
+            Rig.StepFrames(2);
+        }
     }
 
     /// <summary>The unit page's column of the training window shown now; none while another page or window is shown.</summary>

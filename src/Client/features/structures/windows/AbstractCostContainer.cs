@@ -207,6 +207,9 @@ public abstract class AbstractCostContainer : ZorvikContentSubComponent
         {
             if (IsAlive(row))
             {
+                // A destroyed row goes at the end of the frame; until then it would still take its place in the
+                // layout beside the rows made in its stead, and push the buttons below from under a press.
+                row.SetActive(false);
                 Destroy(row);
             }
         }
