@@ -305,6 +305,10 @@ public static class PlaceholderPictograms
         ["capital"] = PictogramPainter.Crown,
         ["drill"] = PictogramPainter.Dumbbell,
 
+        // The help asked of the alliance, on the sidebar's timer rows and the city's bubbles: a heart where "Help"
+        // stood in letters too small to read.
+        ["icon_alliance_help"] = PictogramPainter.Heart,
+
         // The rest of the world ring's actions, each over its caption.
         ["gather"] = PictogramPainter.Sack,
         ["hunt"] = PictogramPainter.Rifle,

@@ -108,6 +108,7 @@ public sealed class PlaceholderPictogramsTests : IDisposable
     [InlineData("realm", PictogramPainter.Globe)]
     [InlineData("capital", PictogramPainter.Crown)]
     [InlineData("drill", PictogramPainter.Dumbbell)]
+    [InlineData("icon_alliance_help", PictogramPainter.Heart)]
     [InlineData("currency4_10k", PictogramPainter.Ingot)]
     [InlineData("currency5_10k", PictogramPainter.Log)]
     [InlineData("rally", PictogramPainter.Megaphone)]
