@@ -243,6 +243,46 @@ public sealed class HospitalByMouseTests : IDisposable
         Assert.Empty(Rig.Log.Errors);
     }
 
+    // The heal of every wounded troop ends while the hospital window is open: once it is closed, both centres' bubbles of
+    // healed troops still show the troops' picture, its texture held for them, and a press on one collects them.
+    [Fact]
+    public void AHealEndingInPlayPutsTheTroopsPictureInBothCentresBubbles()
+    {
+        server = new LoadingServer("hospital-bubble", serverClock);
+        Load();
+        long held = Home.GetUnitCountByUnit(Unit);
+        HospitalPanel hospital = OpenHospital();
+        TypeCount(hospital.injuredUnitsContainer!.Rows[0], "26");
+        Click(Rig, hospital.healingInfoComponent!.healButton!.Button!, "the heal button");
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == Produce), "the heal's answer");
+        Rig.StepUntil(() => Queue.CalculateUnitCount() == 26, "the heal's countdown");
+        Settle(Rig);
+
+        // The heal ends with the hospital window open over the city, its rows showing the same troops' picture.
+        serverClock.Advance(TimeSpan.FromSeconds(400));
+        TimerManager.Instance()!.SetServerTime(TimerManager.GetServerTimeSeconds() + 400);
+        Rig.StepUntil(() => Queue.ContainsCollectionUnits(), "the healed troops to collect");
+        Settle(Rig);
+        Rig.Engine.TapKey(KeyCode.Escape);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is not HospitalPanel, "the hospital window closed");
+        Settle(Rig);
+
+        foreach (long centre in new[] { CentreUid, SecondCentreUid })
+        {
+            Zorvikar.Client.Features.City.StructureStatusCanvas canvas = Assert.IsType<Zorvikar.Client.Features.City.StructureStatusCanvas>(Instance(centre).GetStatusCanvas());
+            Assert.Equal(Zorvikar.Client.Features.City.StructureStatusButtonType.CollectUnits, canvas.statusButtonType);
+            Zorvikar.Engine.Ui.Graphics.Image icon = canvas.GetStatusButton()!.icon!;
+            Rig.StepUntil(() => icon is { Enabled: true, ActiveSprite: not null }, "the troops' picture in the bubble of centre " + centre);
+            Assert.True(icon.ActiveSprite!.Texture?.IsLoaded, "the picture's texture is still loaded in the bubble of centre " + centre);
+        }
+
+        Click(Rig, Assert.IsType<Zorvikar.Client.Features.City.StructureStatusCanvas>(Instance(SecondCentreUid).GetStatusCanvas()).GetStatusButton()!.button!, "the second centre's bubble");
+        Rig.StepUntil(() => Home.GetUnitCountByUnit(Unit) == held + 26, "the healed troops in the city");
+        Assert.Empty(Rig.Desyncs);
+        Settle(Rig);
+        Assert.Empty(Rig.Log.Errors);
+    }
+
     [Fact]
     public void AHealTheServersCopyCannotPayIsRefusedAndTheCityReloadsWithItsWoundedKept()
     {
