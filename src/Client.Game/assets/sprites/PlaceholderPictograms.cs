@@ -61,7 +61,6 @@ public static class PlaceholderPictograms
         ["Healer"] = PictogramPainter.Plus,
         ["shield"] = PictogramPainter.Shield,
         ["icon_healing"] = PictogramPainter.Plus,
-        ["icon_alliance_help"] = PictogramPainter.People,
         ["progress_dot_locked"] = PictogramPainter.Lock,
         ["home_indicator"] = PictogramPainter.Globe,
         ["alliance_indicator"] = PictogramPainter.People,

@@ -120,7 +120,6 @@ public sealed class PlaceholderPictogramsTests : IDisposable
     [InlineData("pellan_halvern_turn_order", "pellan_halvern_turn_order")]
     [InlineData("bunker", PictogramPainter.Cave)]
     [InlineData("garrison", PictogramPainter.Rifle)]
-    [InlineData("icon_alliance_help", PictogramPainter.People)]
     public void ASmallThingsIconShowsItsPictureAndNoWord(string sprite, string pictogram)
     {
         rig.Registry();
