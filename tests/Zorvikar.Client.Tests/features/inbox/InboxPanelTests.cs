@@ -65,11 +65,14 @@ public sealed class InboxPanelTests : IDisposable
             () => SharedPlayerUtils.GetPlayerController()?.NotificationCache is { } caches
                 && NotificationsPanelController.LoadedCategories.All(category => caches.GetNotificationCache(category).IsInitialised()),
             "the inbox's categories to be read");
-        Assert.True(engine.StepUntil(() =>
+        // The rows are built from what the pool read, a frame at a time: on a loaded machine the pool's answers may
+        // take more frames than a fixed count, so the frames run until the rows stand, under the same net.
+        OtherThread.Until(() =>
         {
+            engine.Step();
             world.Dispatch();
             return ActivityUtils.GetActivePanel() is NotificationsPanelController { IsInitialized: true } open && open.GetCurrentTabContent() is { } shown && (shown.GetRows().Count > 0 || shown.noNotificationsObject!.ActiveSelf);
-        }));
+        }, "the inbox's first tab to show its rows or its empty note");
         // Until the window has slid into place.
         engine.StepFor(1.0);
         return (NotificationsPanelController)ActivityUtils.GetActivePanel()!;
