@@ -256,14 +256,7 @@ public sealed class ChallengesByMouseTests : IDisposable
     [Fact]
     public void TheRunningChallengesDetailsTellHowPointsAreEarnedAndItsRankingShowsTheOwnRankTheServerGives()
     {
-        // The running challenge: one player of the realm ahead of the client's 1,500 points, one behind.
-        foreach ((long uid, long points) in new[] { (1002L, 3000L), (1003L, 800L) })
-        {
-            Server.World.Update(Server.World.FindOrMakePlayer(uid)!, json => json["challenge_contrib"] = new JsonArray(
-                new JsonObject { ["challenge"] = 4502, ["owner"] = uid, ["points"] = points, ["end_ts"] = 2082585600, ["position"] = -1 }));
-        }
-
-        Server.World.Update(Server.World.FindOrMakePlayer(1001)!, json => json["challenge_contrib"]![1]!["points"] = 1500);
+        RankTheRunningChallengeBetweenTwoNeighbours();
         ChallengeCarouselCardComponent[] cards = Open();
         var panel = (ChallengePanel)ActivityUtils.GetActivePanel()!;
         ChallengeCarouselCardComponent ranked = cards.Single(card => card is { cardType: ChallengeCardType.Ranked, challenge.Uid: 4502 });
@@ -290,14 +283,7 @@ public sealed class ChallengesByMouseTests : IDisposable
     [Fact]
     public void ARunningChallengesCardAndItsRankingShowTheOneRankAndPointsOfTheServersRanking()
     {
-        // One player of the realm ahead of the client's 1,500 points, one behind; the server's copy holds no position yet.
-        foreach ((long uid, long points) in new[] { (1002L, 3000L), (1003L, 800L) })
-        {
-            Server.World.Update(Server.World.FindOrMakePlayer(uid)!, json => json["challenge_contrib"] = new JsonArray(
-                new JsonObject { ["challenge"] = 4502, ["owner"] = uid, ["points"] = points, ["end_ts"] = 2082585600, ["position"] = -1 }));
-        }
-
-        Server.World.Update(Server.World.FindOrMakePlayer(1001)!, json => json["challenge_contrib"]![1]!["points"] = 1500);
+        RankTheRunningChallengeBetweenTwoNeighbours();
         ChallengeCarouselCardComponent[] cards = Open();
         var panel = (ChallengePanel)ActivityUtils.GetActivePanel()!;
         ChallengeCarouselCardComponent ranked = cards.Single(card => card is { cardType: ChallengeCardType.Ranked, challenge.Uid: 4502 });
@@ -411,5 +397,18 @@ public sealed class ChallengesByMouseTests : IDisposable
     {
         Rig.StepFrames(30);
         CityInput.Click(Rig, target);
+    }
+
+    // The running challenge on the server: one player of the realm ahead of the client's 1,500 points, one behind, and
+    // no position stored for any of them yet.
+    private void RankTheRunningChallengeBetweenTwoNeighbours()
+    {
+        foreach ((long uid, long points) in new[] { (1002L, 3000L), (1003L, 800L) })
+        {
+            Server.World.Update(Server.World.FindOrMakePlayer(uid)!, json => json["challenge_contrib"] = new JsonArray(
+                new JsonObject { ["challenge"] = 4502, ["owner"] = uid, ["points"] = points, ["end_ts"] = 2082585600, ["position"] = -1 }));
+        }
+
+        Server.World.Update(Server.World.FindOrMakePlayer(1001)!, json => json["challenge_contrib"]![1]!["points"] = 1500);
     }
 }
