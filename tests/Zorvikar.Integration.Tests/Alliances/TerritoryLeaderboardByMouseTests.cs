@@ -60,6 +60,24 @@ public sealed class TerritoryLeaderboardByMouseTests : IDisposable
         Assert.Empty(rig.Desyncs);
     }
 
+    // The rank is the alliance's place in the server's ranking of the realm's alliances by the territory they hold:
+    // behind an alliance holding more, the second, which the session never asked the server for before.
+    [Fact]
+    public void TheTerritoryWindowsRankIsTheAlliancesPlaceInTheServersRankingByTerritory()
+    {
+        HoldTerritory(502, 5);
+        HoldTerritory(OwnAlliance, 3);
+
+        TerritoryAllianceRankPanel rank = OpenRankPanel();
+        rig.StepUntil(() => rank.allianceRankText!.Text != TerritoryAllianceRankPanel.NoPoints, "the rank the server's ranking answers", Soon);
+
+        Assert.Equal("2", rank.allianceRankText!.Text);
+        Assert.Empty(rig.Desyncs);
+    }
+
+    private void HoldTerritory(long alliance, long territory) =>
+        local.Server.World.Update(local.Server.World.FindAlliance(alliance)!, held => held["territory"] = territory);
+
     private static readonly TimeSpan Soon = TimeSpan.FromSeconds(30);
 
     private TerritoryAllianceRankPanel OpenRankPanel()

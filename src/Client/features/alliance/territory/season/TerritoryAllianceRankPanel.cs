@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Contracts.Graphics;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Ui.Contracts.Campaign;
@@ -32,6 +33,10 @@ public sealed class TerritoryAllianceRankPanel : Component
 
     public Button? leaderboardButton { get; private set; }
 
+    private LeaderboardContainer? followed;
+
+    private long rankedRealm;
+
     /// <summary>The rank of a top-list position counted from 0; below 1 the alliance is unranked.</summary>
     public static string RankText(int position) =>
         position + 1 < 1 ? AllianceTerritoryDefines.Text(AllianceTerritoryDefines.Unranked) : FormatUtils.LargeValueFormat(position + 1);
@@ -45,13 +50,22 @@ public sealed class TerritoryAllianceRankPanel : Component
         InitPointsText(alliance);
     }
 
+    /// <summary>
+    /// The rank the server's territory ranking of the alliance's realm gives, asked for when the session holds none for
+    /// the realm or holds one older than its refresh time, and written again when the answer comes; "--" until the
+    /// first answer, whose container would otherwise read position 0, rank 1, for an alliance the server has not ranked.
+    /// </summary>
     public void InitRankText(AllianceRecord? alliance)
     {
-        int position = CoreGameSession.GetCurrent()?.GetTopListCache().GetContainer(TerritoryTopList, TopListSystemCache.RefreshSeconds).GetPosition() ?? -1;
-        if (allianceRankText != null)
+        LeaderboardContainer? container = CoreGameSession.GetCurrent()?.GetTopListCache().GetContainer(TerritoryTopList, TopListSystemCache.RefreshSeconds);
+        rankedRealm = alliance?.RealmUid ?? 0;
+        Follow(container);
+        if (container != null && alliance != null)
         {
-            allianceRankText.Text = RankText(position);
+            container.LookupAllianceToplist(alliance.RealmUid);
         }
+
+        WriteRank(container);
     }
 
     public void InitPointsText(AllianceRecord? alliance)
@@ -59,6 +73,48 @@ public sealed class TerritoryAllianceRankPanel : Component
         if (totalPointsText != null)
         {
             totalPointsText.Text = PointsText(alliance?.LastTerritoryPoints ?? -1);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Follow(null);
+        base.OnDestroy();
+    }
+
+    private void Follow(LeaderboardContainer? container)
+    {
+        if (ReferenceEquals(container, followed))
+        {
+            return;
+        }
+
+        if (followed != null)
+        {
+            followed.ToplistRetrieved -= OnToplistRetrieved;
+        }
+
+        followed = container;
+        if (followed != null)
+        {
+            followed.ToplistRetrieved += OnToplistRetrieved;
+        }
+    }
+
+    private void OnToplistRetrieved(object? sender, RetrievedEventArgs<LeaderboardContainer> args)
+    {
+        if (!SceneObject.IsDestroyed)
+        {
+            WriteRank(followed);
+        }
+    }
+
+    private void WriteRank(LeaderboardContainer? container)
+    {
+        if (allianceRankText != null)
+        {
+            bool answered = container is { FetchTime: > 0 } && container.RealmUID == rankedRealm;
+            allianceRankText.Text = answered ? RankText(container!.GetPosition()) : NoPoints;
         }
     }
 
