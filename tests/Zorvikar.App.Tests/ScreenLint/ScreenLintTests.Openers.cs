@@ -202,6 +202,9 @@ public sealed partial class ScreenLintTests
 
         // The alliance's windows open on the player's alliance; the game opens them only for a member, so for a player
         // out of one they are shown as they stand.
+        // The member window's help button opens the help window on its allies' requests, with both tabs.
+        ["AllianceAssistPanel"] = Hand<Zorvikar.Client.Features.Alliance.AllianceAssistPanel>(_ => InAlliance(),
+            panel => ((Zorvikar.Client.Ui.Contracts.Alliance.IAllianceAssistContent)panel).ShowAssistAllies()),
         ["AllianceContributePanel"] = Only(InAlliance, _ =>
         {
             AllianceContributePanel.Show(Player.GetCurrentPlayer()?.NetworkAlliance);

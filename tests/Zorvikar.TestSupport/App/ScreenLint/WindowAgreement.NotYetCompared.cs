@@ -10,20 +10,13 @@ public static partial class WindowAgreement
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetCompared = new HashSet<string>(StringComparer.Ordinal)
     {
-        "AllianceAssistPanel",
-        "AllianceHQUnitBreakdownPanel",
-        "AllianceHQUpgradePanel",
-        "AllianceSpoilsPanel",
-        "AllianceTerritoryPanel",
         "BuildStructurePanel",
         "BuyPremiumCurrencyPopup",
-        "CancelRallyPopupPanel",
         "ExpeditionTacticalOverviewPanel",
         "HeroSkillInformationTable",
         "InvadeRulesPrompt",
         "ItemUpgradePanel",
         "ObjectivesPanel",
-        "RallyConfirmPopupPanel",
         "RallyPanel",
         "RealmInfoPanel",
         "ResearchInformationTable",
@@ -32,7 +25,6 @@ public static partial class WindowAgreement
         "RewardsPopupPanel",
         "SupportTicketPanel",
         "TeleportRealmVsRealmPanel",
-        "TerritorySeasonsMainPanel",
         "UnableToRelocateWindow",
         "UpdateStatusPanel",
         "NotificationsPanelController | Tab Row/Tab 1",
