@@ -266,7 +266,7 @@ public static partial class WindowAgreement
                 : null),
 
         // The spoils: the alliance's spoils level of the data set's highest and its experience towards the next, the
-        // player's caches to collect and those that do not stack of the served limit, and each cache's name, end and
+        // player's caches to collect and those that do not stack of the served limit, and each cache's name and the
         // quantity a collection takes.
         new(Spoils, "Level/Level Text", "the data set's spoils level the server's alliance's experience reaches, of its highest",
             (f, s) => s.Alliance() is { } alliance ? ExpectedFigure.Of(SpoilsLevel(s, ServerCopy.Number(alliance["cache_xp"])), SpoilsLevels(s).Count - 1) : null),
@@ -282,11 +282,6 @@ public static partial class WindowAgreement
         new(Spoils, "Alliance Spoil Row(Clone)/Info/Name", "the served language file's name of the row's cache on the server, with its quantity where it holds more than one",
             (f, s) => ServerCache(s, f) is { } cache && s.World.Definitions.GetString("cache", (string?)cache["subtype"] ?? string.Empty, "name") is { } name
                 ? ExpectedFigure.Reading(ServerCopy.Text(name) + (ServerCopy.Number(cache["quantity"]) > 1 ? " x" + ServerCopy.Number(cache["quantity"]) : string.Empty))
-                : null),
-        new(Spoils, "Alliance Spoil Row(Clone)/Info/Unique/Expiration", "the end of the row's cache on the server, against the server's clock",
-            (f, s) => ServerCache(s, f) is { } cache
-                ? ServerCopy.Number(cache["created_ts"]) + ServerCopy.Number(cache["duration"]) - s.Now is var left && left >= 1
-                    ? ExpectedFigure.CountingDown(left) : ExpectedFigure.NotShown("the server's cache has expired")
                 : null),
         new(Spoils, "Alliance Spoil Row(Clone)/Collect Button/Text", "the quantity of the row's cache on the server, within what the served configuration lets a collection take",
             (f, s) => ServerCache(s, f) is { } cache ? ExpectedFigure.Of(Math.Min(ServerCopy.Number(cache["quantity"]), CollectedAtOnce(s))) : null),

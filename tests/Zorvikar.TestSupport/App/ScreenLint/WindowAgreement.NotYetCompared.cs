@@ -31,5 +31,7 @@ public static partial class WindowAgreement
         "ExistingAccountPopupPanel | Linked",
         "CarrierOverviewPanel | Carrier Abilities Tab Content(Clone)",
         "CurrencyPanel | Currency Resource Information(Clone)",
+        // A unique cache's end is written once, as its row is filled, and stands while the window is open.
+        "AllianceSpoilsPanel | Unique",
     };
 }
