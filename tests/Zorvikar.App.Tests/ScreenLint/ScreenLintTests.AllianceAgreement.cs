@@ -60,4 +60,32 @@ public sealed partial class ScreenLintTests
         Assert.EndsWith(power, path, StringComparison.Ordinal);
         Assert.Contains("the data set's power of the troops the server's headquarters node holds gives " + held.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture), seen, StringComparison.Ordinal);
     }
+
+    // The player leads the alliance's one rally, called from the player's own hall: the leader's popups, the calling
+    // off and the early start, are opened on it, pressed, and agree with the server, drawing no figure of their own.
+    [Fact]
+    public void TheRallyLeadersPopupsAreOpenedOnTheirRallyAndAgreeWithTheServer()
+    {
+        using var program = new ProgramOnLocalServer("rally-leader-agreement", seed: JoinAllianceAndCallARally);
+
+        Sweeps found = Sweep(program, Veteran, null, row => row.Content is "CancelRallyPopupPanel" or "RallyConfirmPopupPanel");
+
+        Assert.Contains(found.LiveControls, key => key.StartsWith("CancelRallyPopupPanel | ", StringComparison.Ordinal));
+        Assert.Contains(found.LiveControls, key => key.StartsWith("RallyConfirmPopupPanel | ", StringComparison.Ordinal));
+        AssertAgreed("rally leader", found);
+    }
+
+    // As "/structure/rally" opens one at the player's own alliance hall, gathering for a quarter hour.
+    private static void JoinAllianceAndCallARally(Zorvikar.LocalServer.LocalGameServer server)
+    {
+        JoinAlliance(server);
+        long gathersUntil = server.UnixNow + 900;
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
+        {
+            System.Text.Json.Nodes.JsonObject hall = Home(state)["structures"]!.AsArray().OfType<System.Text.Json.Nodes.JsonObject>().First(structure => (string?)structure["subtype"] == "alliance_hall");
+            (hall["rally_start_ts"], hall["rally_duration"], hall["rally_capacity"]) = (gathersUntil, 900, 1000);
+            (hall["rally_target_x"], hall["rally_target_y"], hall["rally_target_type"], hall["rally_target_name"]) = (96, 126, "location", "skarn_lair");
+            hall["rally_assigned_carriers"] = new System.Text.Json.Nodes.JsonArray();
+        });
+    }
 }
