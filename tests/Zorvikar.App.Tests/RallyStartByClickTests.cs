@@ -194,6 +194,33 @@ public sealed class RallyStartByClickTests : IDisposable
         Assert.Equal([carrierId], serverHall["rally_assigned_carriers"]!.AsArray().Select(c => (long)c!["id"]!));
     }
 
+    // The target, the gathering times, the march's travel, the price, and the power of the carrier put in the rally,
+    // each as the server holds it, as the window opens and once a carrier leads the rally.
+    [Fact]
+    public void TheCreateRallyWindowsFiguresAgreeWithTheServerAsItOpensAndOnceACarrierLeadsTheRally()
+    {
+        RallyContentPanel content = OpenCreateRally();
+        AssertAgreed("as the window opens");
+
+        AddLeadCarrier(content, "pellan_emberwing");
+        program.StepFor(0.5);
+
+        Assert.Single(content.stagingMarch!.GetAssignedCarriers()!);
+        var window = (ContentWindow)ActivityManager.GetCurrentActivity()!.GetCurrentPanel()!;
+        Assert.Contains(ScreenLint.WindowAgreement.Figures(engine, window), figure => figure.Path.EndsWith("Stats/March Stat Component(Clone)/Label", StringComparison.Ordinal)
+            && figure.Row<Zorvikar.Client.Features.Marches.MarchStatComponent>()?.LabelState == Zorvikar.Client.Features.Marches.MarchLabelState.Power && figure.Text != "0");
+        AssertAgreed("once a carrier leads the rally");
+    }
+
+    private void AssertAgreed(string step)
+    {
+        var window = (ContentWindow)ActivityManager.GetCurrentActivity()!.GetCurrentPanel()!;
+        Assert.Equal(RallyPanel.ContentKey, ScreenLint.WindowAgreement.KeyOf(window));
+        Assert.NotEmpty(ScreenLint.WindowAgreement.Figures(engine, window));
+        List<(string Path, string Seen)> wrong = ScreenLint.WindowAgreement.Disagreements(engine, window, new ScreenLint.ServerCopy(server.World, FirstPlayer));
+        Assert.True(wrong.Count == 0, step + ": the window draws what the server does not hold:\n    " + string.Join("\n    ", wrong.Select(d => d.Seen)));
+    }
+
     // The save button opens the naming popup, the name is typed and saved.
     private void SaveRallyLoadout(RallyContentPanel content, string name)
     {

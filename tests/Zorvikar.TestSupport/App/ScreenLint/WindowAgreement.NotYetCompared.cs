@@ -17,7 +17,6 @@ public static partial class WindowAgreement
         "InvadeRulesPrompt",
         "ItemUpgradePanel",
         "ObjectivesPanel",
-        "RallyPanel",
         "RealmInfoPanel",
         "ResearchInformationTable",
         "RewardChanceInformationPanel",

@@ -19,6 +19,7 @@ public static partial class WindowAgreement
     [
         .. AllianceItemsAndNodes,
         .. TerritoryAndSpoils,
+        .. RallyStartSources,
 
         // A ranking of the realm: each row's place, figure and move since the week began, and the player's own block,
         // as the server ranks the realm's players (or their alliances) by the list's figure.
