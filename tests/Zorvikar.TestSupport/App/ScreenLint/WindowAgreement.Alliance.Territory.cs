@@ -174,6 +174,17 @@ public static partial class WindowAgreement
                     _ => ExpectedFigure.NotShown("the server's help request names no level"),
                 }
                 : null),
+        // An item request's row: the item's name, and of another's what the player holds of the item, of the
+        // player's own the quantity given of its limit.
+        new(Assist, "Alliance Assist Item Row(Clone)/Info/Info", "the served language file's name of the item the server's request of the row asks for",
+            (f, s) => HelpRequest(s, f) is { } request ? Name((string?)request["target_subtype"]) : null),
+        new(Assist, "Alliance Assist Item Row(Clone)/Info/Bar Row/Number", "the server's quantity of the requested item the player holds, or for the player's own request the quantities its helpers gave, of its limit",
+            (f, s) => HelpRequest(s, f) is { } request
+                ? ServerCopy.Number(request["player"]) == s.Uid
+                    ? ExpectedFigure.Of(request["helpers"]?.AsArray().OfType<JsonObject>().Sum(helper => ServerCopy.Number(helper["quantity"])) ?? 0, ServerCopy.Number(request["limit"]))
+                    : Owned(s, (string?)request["target_subtype"])
+                : null),
+        new(Assist, "Quantity Field/Text Area/Text", Picked, (f, s) => ExpectedFigure.From(Picked)),
         new(Assist, "Info/Bar Row/Number", "the helpers of the server's help request of the row, of its limit",
             (f, s) => HelpRequest(s, f) is { } request ? ExpectedFigure.Of(request["helpers"]?.AsArray().Count ?? 0, ServerCopy.Number(request["limit"])) : null),
         new(Assist, "Footer/Assist All Button/Text", "the server's help requests of other members, other than for items, that the player may still help", (f, s) => HelpsOpen(s, items: false)),
