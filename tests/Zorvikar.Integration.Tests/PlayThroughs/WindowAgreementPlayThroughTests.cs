@@ -13,7 +13,7 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 /// The windows whose figures were met right at first and wrong after play, read against the server's copy as a player
 /// plays on: the inventory as it opens and after a pack of food is used, again once the server's clock has run an hour
 /// (the city's production in), the shop before and after the supply crate is bought, the inbox's message of a gem
-/// pack, and the inventory and the shop again after the player has joined an alliance.
+/// pack, and the inventory, the shop, the alliance's territory and the spoils after the player has joined an alliance.
 /// </summary>
 [Zorvikar.Client.Tests.Framework.LongCases]
 public sealed class WindowAgreementPlayThroughTests : IDisposable
@@ -111,6 +111,16 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
         play.Tap("Menu");
         play.Tap("Shop");
         Compared(play, "PremiumShopPanel", "the shop in the alliance");
+        play.Tap("X");
+
+        // The alliance joined, from its window: its territory, then its spoils.
+        play.Tap("Alliance");
+        play.Tap("Territory");
+        Compared(play, "AllianceTerritoryPanel", "the territory of the alliance joined");
+        play.Tap("X");
+        play.Tap("Alliance");
+        play.Tap("Spoils");
+        Compared(play, "AllianceSpoilsPanel", "the spoils in the alliance");
         Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
     }
 
