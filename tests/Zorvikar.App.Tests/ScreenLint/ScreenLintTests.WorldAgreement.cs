@@ -11,8 +11,8 @@ namespace Zorvikar.App.Tests.ScreenLint;
 // age and season, a mission's runs of the day) walked as they open, and again once the server's clock has run an hour.
 public sealed partial class ScreenLintTests
 {
-    private static readonly HashSet<string> TimedWorldWindows = new(StringComparer.Ordinal)
-    {
+    private static readonly string[] TimedWorldWindows =
+    [
         "AddShieldTimePanel",
         "AllianceRallyPanel",
         "RegionMapPanel",
@@ -20,23 +20,61 @@ public sealed partial class ScreenLintTests
         "ExpeditionMissionSelectPanel",
         "MissionPanel",
         "MarchPanel",
-    };
+    ];
 
+    private const string BothSweeps = "as it opens and an hour on";
+    private const string AsItOpens = "as it opens";
+    private const string AnHourOn = "an hour on";
+
+    // The alliance's rally, its members and marches pressed twice, takes as long as the other windows together: its
+    // two sweeps are cases of their own.
+    private static readonly string[] SweptApart = ["AllianceRallyPanel"];
+
+    // Each window a case of its own on a program of its own, so that the cases run side by side.
+    public static TheoryData<string, string, string> TimedWorldCases
+    {
+        get
+        {
+            var cases = new TheoryData<string, string, string>();
+            foreach (string player in new[] { Veteran, VeteranInAlliance })
+            {
+                foreach (string window in TimedWorldWindows)
+                {
+                    foreach (string sweeps in SweptApart.Contains(window) ? new[] { AsItOpens, AnHourOn } : [BothSweeps])
+                    {
+                        cases.Add(player, window, sweeps);
+                    }
+                }
+            }
+
+            return cases;
+        }
+    }
+
+    // A case of the hour alone still walks the way to the windows first (the rally called, the member and the
+    // recommended alliance found), as the sweep as it opens does, so that what the hour runs over is the same.
     [Theory]
-    [InlineData(Veteran)]
-    [InlineData(VeteranInAlliance)]
-    public async Task TheWorldsTimedWindowsAgreeWithTheServerAsTheyOpenAndAgainAnHourOn(string player)
+    [MemberData(nameof(TimedWorldCases))]
+    public async Task TheWorldsTimedWindowsAgreeWithTheServerAsTheyOpenAndAgainAnHourOn(string player, string window, string sweeps)
     {
         Action<LocalGameServer>? setUp = player == VeteranInAlliance ? JoinAlliance : null;
         using var program = new ProgramOnLocalServer("world-agreement", seed: setUp, clock: new DrivenClock(), clockFollowsFrames: true);
 
-        Sweeps opened = Sweep(program, player, null, row => TimedWorldWindows.Contains(row.Content));
-        await program.PassAsync(TimeSpan.FromHours(1));
-        Sweeps anHourOn = Sweep(program, player, null, row => TimedWorldWindows.Contains(row.Content));
-
+        Sweeps opened = Sweep(program, player, null, row => sweeps != AnHourOn && row.Content == window);
         AssertAgreed(player, opened);
+        if (sweeps == AsItOpens)
+        {
+            return;
+        }
+
+        await program.PassAsync(TimeSpan.FromHours(1));
+        Sweeps anHourOn = Sweep(program, player, null, row => row.Content == window);
         AssertAgreed(player + " an hour on", anHourOn);
     }
+
+    [Fact]
+    public void EachTimedWorldWindowIsAWindowOfTheFactory() =>
+        Assert.All(TimedWorldWindows, window => Assert.Contains(WindowFactory.Rows, row => row.Content == window));
 
     // A mission won up to its daily limit late in the server's day: the chapter's map counts its runs as the server
     // does, all of them before the server's midnight and none once its clock has run past it.
