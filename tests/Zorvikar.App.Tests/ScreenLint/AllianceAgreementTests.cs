@@ -22,18 +22,29 @@ public sealed class AllianceAgreementTests
     private const string OwnAlliance = "HasAlliancePanel";
     private const string Power = "Numbers Row/Power";
 
-    [Fact]
-    public async Task TheLeaderboardsAndTheAllianceWindowAgreeWithTheServerAsAnHourRunsAndAnAllianceIsJoined()
+    // The story's two halves run side by side, each on a program of its own: the rankings before an alliance and an
+    // hour on, then the hour run again and the rest of the story from the join.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public async Task TheLeaderboardsAndTheAllianceWindowAgreeWithTheServerAsAnHourRunsAndAnAllianceIsJoined(int part)
     {
         using var program = new ProgramOnLocalServer("alliance-agreement", clock: new DrivenClock());
         program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city");
         program.StepFor(1.5);
 
-        Rankings(program, "before an alliance");
+        if (part == 0)
+        {
+            Rankings(program, "before an alliance");
+        }
 
         await program.PassAsync(TimeSpan.FromHours(1));
         program.StepFor(1.5);
-        Rankings(program, "an hour on");
+        if (part == 0)
+        {
+            Rankings(program, "an hour on");
+            return;
+        }
 
         // Joined from the first alliance the recommended list offers, as the player joins it.
         Open(program, "NoAlliancePanel");

@@ -33,18 +33,30 @@ public sealed class PressLandsTests
             "the campaign's map behind its missions: a press on the empty map, clear over it, closes the mission's popup",
     };
 
-    [Fact]
-    public void EveryPressOfEveryHudStateAndWindowLandsOnWhatIsDrawnUnderIt()
+    // The windows are pressed in parts side by side, each part on a program of its own, a window's part fixed by its
+    // place among the factory's window keys; the HUD's states are pressed in the first part.
+    private const int Parts = 3;
+
+    private static readonly List<string> WindowKeys = [.. WindowFactory.Rows.Select(row => row.Content).Distinct(StringComparer.Ordinal)];
+
+    public static TheoryData<int> PartCases => [.. Enumerable.Range(0, Parts)];
+
+    [Theory]
+    [MemberData(nameof(PartCases))]
+    public void EveryPressOfEveryHudStateAndWindowLandsOnWhatIsDrawnUnderIt(int part)
     {
         using var program = new ProgramOnLocalServer("press-lands");
         var findings = new List<ScreenLintFinding>();
         program.StepUntil(() => Settled(HudState.PlayerBase), "the city, uncovered");
         program.StepFor(SettleSeconds);
-        findings.AddRange(HudBothWays(program, "city"));
-        findings.AddRange(SideMenu(program));
+        if (part == 0)
+        {
+            findings.AddRange(HudBothWays(program, "city"));
+            findings.AddRange(SideMenu(program));
+        }
 
         WindowFactory factory = WindowFactory.Instance!;
-        foreach (WindowRow row in WindowFactory.Rows.DistinctBy(row => row.Content))
+        foreach (WindowRow row in WindowFactory.Rows.DistinctBy(row => row.Content).Where(row => PartOf(row.Content) == part))
         {
             if (factory.GetContentBlueprint(row.Content) != null && !OpenedElsewhere.Contains(row.Content))
             {
@@ -52,15 +64,34 @@ public sealed class PressLandsTests
             }
         }
 
-        WorldRingClicks.OpenWorld(program);
-        program.StepFor(SettleSeconds);
-        findings.AddRange(HudBothWays(program, "world map"));
+        if (part == 0)
+        {
+            WorldRingClicks.OpenWorld(program);
+            program.StepFor(SettleSeconds);
+            findings.AddRange(HudBothWays(program, "world map"));
+        }
 
         var keys = findings.Select(f => f.Key).ToHashSet(StringComparer.Ordinal);
         var fresh = findings.Where(f => !Kept.ContainsKey(f.Key)).DistinctBy(f => f.Key).Select(f => f.ToString()).ToList();
-        var stale = Kept.Keys.Where(key => !keys.Contains(key)).ToList();
+        var stale = Kept.Keys.Where(key => PartOfFinding(key) == part && !keys.Contains(key)).ToList();
         Assert.True(fresh.Count == 0 && stale.Count == 0,
             "Presses that land on what is not drawn under them:\n" + string.Join("\n", fresh) + "\nNo longer found (take them off the list):\n" + string.Join("\n", stale));
+    }
+
+    // A finding is named after its window ("the window's key | the widget | the kind"), or after the HUD's state,
+    // which the first part presses.
+    [Theory]
+    [InlineData("ExpeditionMissionSelectPanel | Frame/Background Button | takes", "ExpeditionMissionSelectPanel")]
+    [InlineData("HUD city, strip open | City Canvas/HUD | takes", null)]
+    public void AKeptFindingIsThePartsThatPressesWhereItWasFound(string key, string? window) =>
+        Assert.Equal(window == null ? 0 : PartOf(window), PartOfFinding(key));
+
+    private static int PartOf(string content) => WindowKeys.IndexOf(content) % Parts;
+
+    private static int PartOfFinding(string key)
+    {
+        string where = key[..key.IndexOf(" | ", StringComparison.Ordinal)];
+        return WindowKeys.Contains(where) ? PartOf(where) : 0;
     }
 
     // The HUD with its shortcut strip open, then folded by its arrow, then open again.

@@ -18,9 +18,9 @@ public sealed partial class ScreenLintTests
     // The parts the tutorial's moments are checked in, side by side: each part plays the tutorial as a player does,
     // through the moments of the parts before it without stopping on them, checks its own run of moments, and ends
     // after them; the last part checks the rest to the march.
-    private const int TutorialParts = 4;
+    private const int TutorialParts = 7;
 
-    private const int MomentsAPart = 11;
+    private const int MomentsAPart = 6;
 
     // What a tutorial moment's findings are named after the moment by.
     private static readonly string[] MomentChecks = [" dialogue", " pointer", " frame", " HUD"];

@@ -11,31 +11,75 @@ namespace Zorvikar.App.Tests.ScreenLint;
 // age and season, a mission's runs of the day) walked as they open, and again once the server's clock has run an hour.
 public sealed partial class ScreenLintTests
 {
-    private static readonly HashSet<string> TimedWorldWindows = new(StringComparer.Ordinal)
-    {
-        "AddShieldTimePanel",
-        "AllianceRallyPanel",
-        "RegionMapPanel",
-        "ExpeditionChapterSelectPanel",
-        "ExpeditionMissionSelectPanel",
-        "MissionPanel",
-        "MarchPanel",
-    };
+    // The timed windows in the runs that are each a case of the walk, on a program of its own, so that the cases run
+    // side by side: two windows to a run, but for the alliance's rally, whose members and marches pressed twice take as
+    // long as the other windows together, and which is swept as it opens and an hour on in two cases of its own.
+    private static readonly (string[] Windows, string Sweeps)[] TimedWorldRuns =
+    [
+        (["ExpeditionMissionSelectPanel", "AddShieldTimePanel"], BothSweeps),
+        (["RegionMapPanel", "ExpeditionChapterSelectPanel"], BothSweeps),
+        (["MarchPanel", "MissionPanel"], BothSweeps),
+        (["AllianceRallyPanel"], AsItOpens),
+        (["AllianceRallyPanel"], AnHourOn),
+    ];
 
-    [Theory]
-    [InlineData(Veteran)]
-    [InlineData(VeteranInAlliance)]
-    public async Task TheWorldsTimedWindowsAgreeWithTheServerAsTheyOpenAndAgainAnHourOn(string player)
+    private const string BothSweeps = "as they open and an hour on";
+    private const string AsItOpens = "as they open";
+    private const string AnHourOn = "an hour on";
+
+    public static TheoryData<string, string, string> TimedWorldCases
     {
+        get
+        {
+            var cases = new TheoryData<string, string, string>();
+            foreach (string player in new[] { Veteran, VeteranInAlliance })
+            {
+                foreach ((string[] windows, string sweeps) in TimedWorldRuns)
+                {
+                    cases.Add(player, string.Join(", ", windows), sweeps);
+                }
+            }
+
+            return cases;
+        }
+    }
+
+    // A case of the hour alone still walks the way to the windows first (the rally called, the member and the
+    // recommended alliance found), as the sweep as they open does, so that what the hour runs over is the same.
+    [Theory]
+    [MemberData(nameof(TimedWorldCases))]
+    public async Task TheWorldsTimedWindowsAgreeWithTheServerAsTheyOpenAndAgainAnHourOn(string player, string windows, string sweeps)
+    {
+        HashSet<string> walked = [.. windows.Split(", ")];
         Action<LocalGameServer>? setUp = player == VeteranInAlliance ? JoinAlliance : null;
         using var program = new ProgramOnLocalServer("world-agreement", seed: setUp, clock: new DrivenClock(), clockFollowsFrames: true);
 
-        Sweeps opened = Sweep(program, player, null, row => TimedWorldWindows.Contains(row.Content));
-        await program.PassAsync(TimeSpan.FromHours(1));
-        Sweeps anHourOn = Sweep(program, player, null, row => TimedWorldWindows.Contains(row.Content));
-
+        Sweeps opened = Sweep(program, player, null, row => sweeps != AnHourOn && walked.Contains(row.Content));
         AssertAgreed(player, opened);
+        if (sweeps == AsItOpens)
+        {
+            return;
+        }
+
+        await program.PassAsync(TimeSpan.FromHours(1));
+        Sweeps anHourOn = Sweep(program, player, null, row => walked.Contains(row.Content));
         AssertAgreed(player + " an hour on", anHourOn);
+    }
+
+    // Each timed window is a window of the factory's, swept as it opens and an hour on by the runs together.
+    [Theory]
+    [InlineData("AddShieldTimePanel")]
+    [InlineData("AllianceRallyPanel")]
+    [InlineData("RegionMapPanel")]
+    [InlineData("ExpeditionChapterSelectPanel")]
+    [InlineData("ExpeditionMissionSelectPanel")]
+    [InlineData("MissionPanel")]
+    [InlineData("MarchPanel")]
+    public void TheRunsTogetherSweepEachTimedWorldWindowAsItOpensAndAnHourOn(string window)
+    {
+        Assert.Contains(WindowFactory.Rows, row => row.Content == window);
+        string[] sweeps = [.. TimedWorldRuns.Where(run => run.Windows.Contains(window)).Select(run => run.Sweeps).Order(StringComparer.Ordinal)];
+        Assert.True(sweeps is [BothSweeps] or [AnHourOn, AsItOpens], window + " is swept in runs " + string.Join(" and ", sweeps));
     }
 
     // A mission won up to its daily limit late in the server's day: the chapter's map counts its runs as the server
