@@ -11,7 +11,7 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// <summary>
 /// The city's windows against the server's copy, shown to catch what they are for: the headquarters' upgrade page, the
 /// training window, the research window, the carriers' windows, the speed-up window, the recovery centres' heal, the
-/// hero skills' tree, the trials' refresh and the advent calendar agree as they open, and a level, a cost, a time or a
+/// hero skills' tree, the trials' refresh, the objectives window and the advent calendar agree as they open, and a level, a cost, a time or a
 /// count one off the server's is caught with the source that gives the server's.
 /// </summary>
 [LongCases]
@@ -31,6 +31,10 @@ public sealed class CityWindowAgreementTests
     [InlineData("HeroSkillsTreePanel", "Categories/Skill Points", "the skill points the server's hero's levels give")]
     [InlineData("TrialRefreshPanel", "Premium Button/Text", "the data set's price band of the category's refresh item")]
     [InlineData("SpecialDailyRewardPanel", "Special Daily Reward Day(Clone)/Rewards/Reward(Clone)/Quantity Plate/Quantity", "the reward of the row's level of the data set's calendar objective")]
+    [InlineData("ObjectivesPanel", "Chapter Progress/Progress Text", "the chapter's objectives the server holds collected")]
+    [InlineData("ObjectivesPanel", "Objective Row(Clone)/Texts/Label", "the served language file's name of the objective with its level's target")]
+    [InlineData("ObjectivesPanel", "Objective Row(Clone)/Rewards/Reward(Clone)/Quantity Plate/Quantity", "the data set's level's reward of the tile's kind")]
+    [InlineData("ObjectivesPanel", "Tab Row/Tab 2/Badge Slot/Badge/Count", "the guided path's objectives whose level the server's collect rule allows")]
     public void TheWindowAsItOpensAgreesWithTheServerAndAFigureOneOffIsCaught(string content, string pathEnd, string source)
     {
         using var program = new ProgramOnLocalServer("city-agreement-one-off");

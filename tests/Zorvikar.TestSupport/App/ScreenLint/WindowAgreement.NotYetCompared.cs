@@ -22,7 +22,6 @@ public static partial class WindowAgreement
         "HeroSkillInformationTable",
         "InvadeRulesPrompt",
         "ItemUpgradePanel",
-        "ObjectivesPanel",
         "RallyConfirmPopupPanel",
         "RallyPanel",
         "RealmInfoPanel",

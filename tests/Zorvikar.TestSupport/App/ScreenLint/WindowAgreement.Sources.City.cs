@@ -79,6 +79,9 @@ public static partial class WindowAgreement
         // The hero skills' tree and the pop-up that adds points to one.
         .. HeroSkillSources,
 
+        // The objectives window's four pages and their badges.
+        .. ObjectivesSources,
+
         // The advent calendar: its special days of the data set and its regular days of the server.
         .. AdventSources,
 
