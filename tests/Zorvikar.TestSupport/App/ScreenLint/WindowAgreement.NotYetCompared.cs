@@ -15,7 +15,6 @@ public static partial class WindowAgreement
         "AllianceHQUpgradePanel",
         "AllianceSpoilsPanel",
         "AllianceTerritoryPanel",
-        "BuildStructurePanel",
         "BuyPremiumCurrencyPopup",
         "CancelRallyPopupPanel",
         "ExpeditionTacticalOverviewPanel",

@@ -82,6 +82,9 @@ public static partial class WindowAgreement
         // The objectives window's four pages and their badges.
         .. ObjectivesSources,
 
+        // The build window: each kind's count against its allowance, its build costs or what it waits for.
+        .. BuildSources,
+
         // The advent calendar: its special days of the data set and its regular days of the server.
         .. AdventSources,
 
