@@ -11,9 +11,9 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// <summary>
 /// The city's windows against the server's copy, shown to catch what they are for: the headquarters' upgrade page, the
 /// training window, the research window, the carriers' windows, the speed-up window, the recovery centres' heal, the
-/// hero skills' tree, the trials' refresh, the objectives window, the build window and the advent calendar agree as
-/// they open, and a level, a cost, a time or a count one off the server's is caught with the source that gives the
-/// server's.
+/// hero skills' tree, the trials' refresh, the objectives window, the build window, the level tables of a research and
+/// of a hero skill and the advent calendar agree as they open, and a level, a cost, a time or a count one off the
+/// server's is caught with the source that gives the server's.
 /// </summary>
 [LongCases]
 public sealed class CityWindowAgreementTests
@@ -38,6 +38,8 @@ public sealed class CityWindowAgreementTests
     [InlineData("ObjectivesPanel", "Tab Row/Tab 2/Badge Slot/Badge/Count", "the guided path's objectives whose level the server's collect rule allows")]
     [InlineData("BuildStructurePanel", "Build Structure Row(Clone)/Costs/Cost(Clone)/Cost/Quantity", "the data set's build cost of the row's kind")]
     [InlineData("BuildStructurePanel", "Build Structure Row(Clone)/Locked Text", "the headquarters' level whose allowance in the data set")]
+    [InlineData("ResearchInformationTable", "Stats Row(Clone)/Stats Cell(Clone)/Text", "the data set's level of the row, the power it gives")]
+    [InlineData("HeroSkillInformationTable", "Stats Row(Clone)/Stats Cell(Clone)/Text", "the data set's level of the row and its stat")]
     public void TheWindowAsItOpensAgreesWithTheServerAndAFigureOneOffIsCaught(string content, string pathEnd, string source)
     {
         using var program = new ProgramOnLocalServer("city-agreement-one-off");

@@ -85,6 +85,9 @@ public static partial class WindowAgreement
         // The build window: each kind's count against its allowance, its build costs or what it waits for.
         .. BuildSources,
 
+        // The level tables of a research and of a hero skill.
+        .. LevelTableSources,
+
         // The advent calendar: its special days of the data set and its regular days of the server.
         .. AdventSources,
 
