@@ -12,8 +12,8 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// The city's windows against the server's copy, shown to catch what they are for: the headquarters' upgrade page, the
 /// training window, the research window, the carriers' windows, the speed-up window, the recovery centres' heal, the
 /// hero skills' tree, the trials' refresh, the objectives window, the build window, the level tables of a research and
-/// of a hero skill and the advent calendar agree as they open, and a level, a cost, a time or a count one off the
-/// server's is caught with the source that gives the server's.
+/// of a hero skill, an item's craft and the advent calendar agree as they open, and a level, a cost, a time or a count
+/// one off the server's is caught with the source that gives the server's.
 /// </summary>
 [LongCases]
 public sealed class CityWindowAgreementTests
@@ -40,6 +40,8 @@ public sealed class CityWindowAgreementTests
     [InlineData("BuildStructurePanel", "Build Structure Row(Clone)/Locked Text", "the headquarters' level whose allowance in the data set")]
     [InlineData("ResearchInformationTable", "Stats Row(Clone)/Stats Cell(Clone)/Text", "the data set's level of the row, the power it gives")]
     [InlineData("HeroSkillInformationTable", "Stats Row(Clone)/Stats Cell(Clone)/Text", "the data set's level of the row and its stat")]
+    [InlineData("ItemUpgradePanel", "Cost Row 0/Cost(Clone)/Cost/Quantity", "the data set's cost of the craft or of the next level")]
+    [InlineData("ItemUpgradePanel", "Stats/Improvement(Clone)/Next", "the row's stat of the crafted item's or of the next level")]
     public void TheWindowAsItOpensAgreesWithTheServerAndAFigureOneOffIsCaught(string content, string pathEnd, string source)
     {
         using var program = new ProgramOnLocalServer("city-agreement-one-off");

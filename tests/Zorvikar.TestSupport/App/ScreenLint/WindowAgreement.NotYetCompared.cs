@@ -19,7 +19,6 @@ public static partial class WindowAgreement
         "CancelRallyPopupPanel",
         "ExpeditionTacticalOverviewPanel",
         "InvadeRulesPrompt",
-        "ItemUpgradePanel",
         "RallyConfirmPopupPanel",
         "RallyPanel",
         "RealmInfoPanel",

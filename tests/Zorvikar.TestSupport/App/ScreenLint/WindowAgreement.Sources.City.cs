@@ -88,6 +88,9 @@ public static partial class WindowAgreement
         // The level tables of a research and of a hero skill.
         .. LevelTableSources,
 
+        // An item's craft or upgrade: its level, the costs and what the levels' stats give.
+        .. ItemUpgradeSources,
+
         // The advent calendar: its special days of the data set and its regular days of the server.
         .. AdventSources,
 
