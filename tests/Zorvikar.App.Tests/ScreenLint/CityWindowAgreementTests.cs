@@ -36,6 +36,8 @@ public sealed class CityWindowAgreementTests
     [InlineData("ObjectivesPanel", "Objective Row(Clone)/Texts/Label", "the served language file's name of the objective with its level's target")]
     [InlineData("ObjectivesPanel", "Objective Row(Clone)/Rewards/Reward(Clone)/Quantity Plate/Quantity", "the data set's level's reward of the tile's kind")]
     [InlineData("ObjectivesPanel", "Tab Row/Tab 2/Badge Slot/Badge/Count", "the guided path's objectives whose level the server's collect rule allows")]
+    [InlineData("ObjectivesPanel", "Objective Row(Clone)/Texts/Progress Quantity", "the server's progress to the level's first requirement")]
+    [InlineData("BuildStructurePanel", "Build Structure Row(Clone)/Limit", "the home city's structures of the row's kind on the server")]
     [InlineData("BuildStructurePanel", "Build Structure Row(Clone)/Costs/Cost(Clone)/Cost/Quantity", "the data set's build cost of the row's kind")]
     [InlineData("BuildStructurePanel", "Build Structure Row(Clone)/Locked Text", "the headquarters' level whose allowance in the data set")]
     [InlineData("ResearchInformationTable", "Stats Row(Clone)/Stats Cell(Clone)/Text", "the data set's level of the row, the power it gives")]
@@ -50,7 +52,7 @@ public sealed class CityWindowAgreementTests
         program.StepFor(1.5);
         Assert.Empty(WindowAgreement.Disagreements(program.Engine, window, Server(program)));
 
-        Label planted = FirstLabel(window, pathEnd);
+        TextGraphic planted = FirstLabel(window, pathEnd);
         planted.Text = OneMore(planted.Text);
         program.StepFor(0.1);
 
@@ -85,9 +87,9 @@ public sealed class CityWindowAgreementTests
 
     private static ServerCopy Server(ProgramOnLocalServer program) => new(program.Server.World, Player.GetCurrentPlayer()!.GetUniqueId());
 
-    private static Label FirstLabel(ContentWindow window, string pathEnd)
+    private static TextGraphic FirstLabel(ContentWindow window, string pathEnd)
     {
-        var labels = new List<Label>();
+        var labels = new List<TextGraphic>();
         window.SceneObject.GetComponentsInChildren(labels, false);
         return labels.First(label => FrameLint.PathOf(label.SceneObject).EndsWith(pathEnd, StringComparison.Ordinal)
             && label.Text.Any(char.IsAsciiDigit));

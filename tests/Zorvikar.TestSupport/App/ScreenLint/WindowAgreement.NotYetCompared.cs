@@ -32,7 +32,6 @@ public static partial class WindowAgreement
         "UpdateStatusPanel",
         "NotificationsPanelController | Tab Row/Tab 1",
         "ExistingAccountPopupPanel | Linked",
-        "CarrierOverviewPanel | Carrier Abilities Tab Content(Clone)",
         "CurrencyPanel | Currency Resource Information(Clone)",
     };
 }

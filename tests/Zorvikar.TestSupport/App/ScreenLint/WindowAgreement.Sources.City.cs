@@ -91,6 +91,9 @@ public static partial class WindowAgreement
         // An item's craft or upgrade: its level, the costs and what the levels' stats give.
         .. ItemUpgradeSources,
 
+        // A carrier's abilities page: what each ability its level or rank gives costs and does.
+        .. CarrierAbilitySources,
+
         // The advent calendar: its special days of the data set and its regular days of the server.
         .. AdventSources,
 
