@@ -44,6 +44,7 @@ public sealed class CityWindowAgreementTests
     [InlineData("HeroSkillInformationTable", "Stats Row(Clone)/Stats Cell(Clone)/Text", "the data set's level of the row and its stat")]
     [InlineData("ItemUpgradePanel", "Cost Row 0/Cost(Clone)/Cost/Quantity", "the data set's cost of the craft or of the next level")]
     [InlineData("ItemUpgradePanel", "Stats/Improvement(Clone)/Next", "the row's stat of the crafted item's or of the next level")]
+    [InlineData("CurrencyPanel", "Currency Resource Information(Clone)/Rates/Rate/Message", "what the home city's structures make of the currency in an hour")]
     public void TheWindowAsItOpensAgreesWithTheServerAndAFigureOneOffIsCaught(string content, string pathEnd, string source)
     {
         using var program = new ProgramOnLocalServer("city-agreement-one-off");

@@ -32,6 +32,5 @@ public static partial class WindowAgreement
         "UpdateStatusPanel",
         "NotificationsPanelController | Tab Row/Tab 1",
         "ExistingAccountPopupPanel | Linked",
-        "CurrencyPanel | Currency Resource Information(Clone)",
     };
 }

@@ -94,6 +94,9 @@ public static partial class WindowAgreement
         // A carrier's abilities page: what each ability its level or rank gives costs and does.
         .. CarrierAbilitySources,
 
+        // The resource store's head: the currency held, its production and the time to fill its storage.
+        .. ResourceHeadSources,
+
         // The advent calendar: its special days of the data set and its regular days of the server.
         .. AdventSources,
 
