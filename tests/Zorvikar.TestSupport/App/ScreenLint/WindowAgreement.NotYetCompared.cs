@@ -15,7 +15,6 @@ public static partial class WindowAgreement
         "AllianceHQUpgradePanel",
         "AllianceSpoilsPanel",
         "AllianceTerritoryPanel",
-        "BuyPremiumCurrencyPopup",
         "CancelRallyPopupPanel",
         "ExpeditionTacticalOverviewPanel",
         "InvadeRulesPrompt",
