@@ -4,6 +4,7 @@ using Zorvikar.Client.Features.Campaign.Assignments;
 using Zorvikar.Client.Features.Campaign.Objectives;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.LocalServer.Rules;
+using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.App.Tests.ScreenLint;
 
@@ -29,8 +30,8 @@ public static partial class WindowAgreement
         // claimed, the guided path's objectives done and not collected, and the missions ended and not collected.
         new(Objectives, "Tab Row/Tab 0/Badge Slot/Badge/Count", "the current chapter's objectives whose level the server's collect rule allows and the server does not hold",
             (f, s) => Badge(CurrentChapter(s) is { } chapter ? ChapterGoals(s, chapter).Count(goal => LevelMet(s, goal.Objective, goal.Level) && !Collected(s, goal.Objective, goal.Level)) : 0)),
-        new(Objectives, "Tab Row/Tab 1/Badge Slot/Badge/Count", "the server's daily trials at their data set's target and not claimed",
-            (f, s) => Badge(ServerTrials(s).Count(trial => ServerCopy.Number(trial["progress"]) >= TrialTarget(s, (string?)trial["subtype"]) && !Flag(trial, "claimed")))),
+        new(Objectives, "Tab Row/Tab 1/Badge Slot/Badge/Count", "the server's daily trials at their target and not claimed, as its trial rules read its records over their documents",
+            (f, s) => Badge(ServerTrials(s).Count(trial => ServerCopy.Number(trial["progress"]) >= DailyTrials.Target(s.World.Definitions, trial) && !DailyTrials.Flag(s.World.Definitions, trial, "claimed")))),
         new(Objectives, "Tab Row/Tab 2/Badge Slot/Badge/Count", "the guided path's objectives whose level the server's collect rule allows and the server does not hold",
             (f, s) => Badge(GuidedPath.Value.Count(goal => s.World.Definitions.Has(ObjectiveType, goal.Objective) && LevelMet(s, goal.Objective, goal.Level) && !Collected(s, goal.Objective, goal.Level)))),
         new(Objectives, "Tab Row/Tab 3/Badge Slot/Badge/Count", "the server's missions whose end has come on the server's clock",
@@ -54,26 +55,26 @@ public static partial class WindowAgreement
         // The daily trials: the claim trials' chest targets and the progress of the largest, the server's next turn of
         // the trials, the running battle pass's tier and its rewards to claim, and each chain's trial as the server
         // holds it.
-        new(Objectives, "Daily Trial Chest(Clone)/Chest Label", "the data set's target of the chest's trial",
+        new(Objectives, "Daily Trial Chest(Clone)/Chest Label", "the target of the chest's trial, as the server's trial rules read it",
             (f, s) => f.Row<DailyTrialChestComponent>()?.trial?.Subtype is { } trial && ServerTrial(s, trial) != null ? ExpectedFigure.Of(TrialTarget(s, trial)) : null),
-        new(Objectives, "Daily Trial Header/Top/Dailies Complete Quantity", "the server's progress of the claim trial with the largest target in the data set",
-            (f, s) => ExpectedFigure.Of(ServerTrials(s).Where(trial => TrialSourceOf(s, (string?)trial["subtype"]) == 0 && !Flag(trial, "alliance"))
-                .OrderBy(trial => TrialTarget(s, (string?)trial["subtype"])).Select(trial => ServerCopy.Number(trial["progress"])).LastOrDefault())),
+        new(Objectives, "Daily Trial Header/Top/Dailies Complete Quantity", "the server's progress of the claim trial with the largest target",
+            (f, s) => ExpectedFigure.Of(ServerTrials(s).Where(trial => DailyTrials.Source(s.World.Definitions, trial) == 0)
+                .OrderBy(trial => DailyTrials.Target(s.World.Definitions, trial)).Select(trial => ServerCopy.Number(trial["progress"])).LastOrDefault())),
         new(Objectives, "Daily Trial Header/Reset/Daily Reset Timer", "the server's next midnight its daily trials turn at, against the server's clock",
             (f, s) => ExpectedFigure.CountingDown(Math.Max(0, RewardRules.Midnight(s.Now) + Day - s.Now))),
         new(Objectives, "Daily Trial Header/Battle Pass/Battle Pass Level", "the tier the player's points on the server reach in the data set's running pass",
             (f, s) => FirstRunningPass(s) is { } uid && PassReached(s, uid) is { } reached ? ExpectedFigure.Of(reached + 1) : null),
         new(Objectives, "Daily Trial Header/Battle Pass/HUD Notification(Clone)/Count", "the tiers the player's points on the server reach beyond those the server holds claimed, on each track the player holds",
             (f, s) => FirstRunningPass(s) is { } uid && PassReached(s, uid) is { } reached ? ExpectedFigure.Of(PassUnclaimed(s, uid, reached)) : null),
-        new(Objectives, "Trial Row(Clone)/Texts/Label", "the served language file's name of the row's trial with its data set's target",
+        new(Objectives, "Trial Row(Clone)/Texts/Label", "the served language file's name of the row's trial with its target",
             (f, s) => f.Row<TrialComponent>()?.currentTrial?.Subtype is { } trial && ServerTrial(s, trial) != null
                 ? NameWithTarget(s.World.Definitions.GetString("trial", trial, "name"), TrialTarget(s, trial)) : null),
-        new(Objectives, "Trial Row(Clone)/Texts/Progress Quantity", "the server's progress of the row's trial, its data set's target once done or claimed, out of that target",
+        new(Objectives, "Trial Row(Clone)/Texts/Progress Quantity", "the server's progress of the row's trial, its target once done or claimed, out of that target",
             (f, s) => f.Row<TrialComponent>()?.currentTrial?.Subtype is { } trial && ServerTrial(s, trial) is { } held && TrialTarget(s, trial) is var target
-                ? ExpectedFigure.Of(Flag(held, "claimed") ? target : Math.Min(ServerCopy.Number(held["progress"]), target), target)
+                ? ExpectedFigure.Of(DailyTrials.Flag(s.World.Definitions, held, "claimed") ? target : Math.Min(ServerCopy.Number(held["progress"]), target), target)
                 : null),
-        new(Objectives, "Trial Row(Clone)/Rewards/Reward(Clone)/Quantity Plate/Quantity", "the server's trial's reward of the tile's kind",
-            (f, s) => f.Row<TrialComponent>()?.currentTrial?.Subtype is { } trial && ServerTrial(s, trial)?["reward"] is JsonObject reward
+        new(Objectives, "Trial Row(Clone)/Rewards/Reward(Clone)/Quantity Plate/Quantity", "the server's trial's reward of the tile's kind, its record's else its document's",
+            (f, s) => f.Row<TrialComponent>()?.currentTrial?.Subtype is { } trial && ServerTrial(s, trial) is { } held && DailyTrials.Reward(s.World.Definitions, held) is { } reward
                 && f.Row<ItemQuantityComponent>()?.GetRewardable()?.GetDocumentSubtype() is { } kind ? Rewarded(reward, kind) : null),
 
         // A mission of the server's: the carriers' level, its time and its reward as the data set's mission holds
@@ -248,11 +249,19 @@ public static partial class WindowAgreement
         return new JsonObject { ["currencies"] = currencies };
     }
 
-    private static IEnumerable<JsonObject> ServerTrials(ServerCopy server) => server.Player["daily_trials"]?.AsArray().OfType<JsonObject>() ?? [];
+    // The player's daily trials as the server's trial rules hold them: its records, with every player trial of the data
+    // set it keeps no record of yet made at no progress.
+    private static List<JsonObject> ServerTrials(ServerCopy server)
+    {
+        var player = new PlayerState(server.Uid, (JsonObject)server.Player.DeepClone());
+        lock (player.Gate)
+        {
+            return DailyTrials.All(server.World.Definitions, player);
+        }
+    }
 
-    private static long TrialTarget(ServerCopy server, string? trial) => trial is null ? 0 : server.World.Definitions.GetLong("trial", trial, "max_progress") ?? 0;
-
-    private static long TrialSourceOf(ServerCopy server, string? trial) => trial is null ? -1 : server.World.Definitions.GetLong("trial", trial, "source") ?? 0;
+    // The trial's target: its record's own, else its document's, as the server's trial rules read it.
+    private static long TrialTarget(ServerCopy server, string trial) => ServerTrial(server, trial) is { } held ? DailyTrials.Target(server.World.Definitions, held) : 0;
 
     private static bool Flag(JsonObject owner, string key) => owner[key] is JsonValue value && value.TryGetValue(out bool flag) && flag;
 
