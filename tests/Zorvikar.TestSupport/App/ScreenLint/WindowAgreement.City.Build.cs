@@ -12,7 +12,7 @@ namespace Zorvikar.App.Tests.ScreenLint;
 public static partial class WindowAgreement
 {
     private const string Build = "BuildStructurePanel";
-    private const string Headquarters = "headquarters";
+    private const string HeadquartersKind = "headquarters";
     private const string VanityType = "vanity_structure";
 
     private static IReadOnlyList<FigureSource> BuildSources =>
@@ -65,7 +65,7 @@ public static partial class WindowAgreement
             return null;
         }
 
-        long headquarters = HomeStructures(server, Headquarters).Select(StructureLevel).DefaultIfEmpty(0).Max();
+        long headquarters = HomeStructures(server, HeadquartersKind).Select(StructureLevel).DefaultIfEmpty(0).Max();
         if (row.GetStructureType()?.subtype is { } kind)
         {
             long allowed = CityModel.Allowance(server.World.Definitions, city, kind);
@@ -76,16 +76,16 @@ public static partial class WindowAgreement
 
             List<JsonElement> unmet = [.. Listed(server.World.Definitions.Level(StructureType, kind, 1), "requirements")
                 .Where(requirement => Word(requirement, "subtype") == StructureType && !RequirementMet(server, requirement))];
-            return (unmet.FirstOrDefault(requirement => Word(requirement, "target_subtype") == Headquarters) is { ValueKind: JsonValueKind.Object } first ? first : unmet.FirstOrDefault()) is { ValueKind: JsonValueKind.Object } shown
+            return (unmet.FirstOrDefault(requirement => Word(requirement, "target_subtype") == HeadquartersKind) is { ValueKind: JsonValueKind.Object } first ? first : unmet.FirstOrDefault()) is { ValueKind: JsonValueKind.Object } shown
                 ? ExpectedFigure.Of((long)Real(shown, "level"))
                 : ExpectedFigure.NotShown("the server's copy meets every structure requirement of the build");
         }
 
         if (row.GetVanityType()?.subtype is { } vanity)
         {
-            for (int level = (int)headquarters + 1; level <= server.World.Definitions.MaxLevel(StructureType, Headquarters); level++)
+            for (int level = (int)headquarters + 1; level <= server.World.Definitions.MaxLevel(StructureType, HeadquartersKind); level++)
             {
-                if (server.World.Definitions.Level(StructureType, Headquarters, level) is { } held && held.TryGetProperty("reward", out JsonElement reward)
+                if (server.World.Definitions.Level(StructureType, HeadquartersKind, level) is { } held && held.TryGetProperty("reward", out JsonElement reward)
                     && Listed(reward, "vanity_structures").Any(piece => Word(piece, "subtype") == vanity && Real(piece, "quantity") > 0))
                 {
                     return ExpectedFigure.Of(level);
@@ -103,9 +103,9 @@ public static partial class WindowAgreement
     private static int? NextAllowanceLevel(ServerCopy server, string kind, long headquarters, long allowed)
     {
         long reached = 0;
-        for (int level = 0; level <= server.World.Definitions.MaxLevel(StructureType, Headquarters); level++)
+        for (int level = 0; level <= server.World.Definitions.MaxLevel(StructureType, HeadquartersKind); level++)
         {
-            if (server.World.Definitions.Level(StructureType, Headquarters, level) is { } held
+            if (server.World.Definitions.Level(StructureType, HeadquartersKind, level) is { } held
                 && Listed(held, "structure_allowances").LastOrDefault(allowance => Word(allowance, "target_subtype") == kind) is { ValueKind: JsonValueKind.Object } found)
             {
                 reached = (long)Real(found, "quantity");
