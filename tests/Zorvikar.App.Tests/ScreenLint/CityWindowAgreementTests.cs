@@ -11,8 +11,9 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// <summary>
 /// The city's windows against the server's copy, shown to catch what they are for: the headquarters' upgrade page, the
 /// training window, the research window, the carriers' windows, the speed-up window, the recovery centres' heal, the
-/// hero skills' tree, the trials' refresh and the advent calendar agree as they open, and a level, a cost, a time or a
-/// count one off the server's is caught with the source that gives the server's.
+/// hero skills' tree, the trials' refresh, the objectives window, the build window, the level tables of a research and
+/// of a hero skill, an item's craft and the advent calendar agree as they open, and a level, a cost, a time or a count
+/// one off the server's is caught with the source that gives the server's.
 /// </summary>
 [LongCases]
 public sealed class CityWindowAgreementTests
@@ -31,6 +32,19 @@ public sealed class CityWindowAgreementTests
     [InlineData("HeroSkillsTreePanel", "Categories/Skill Points", "the skill points the server's hero's levels give")]
     [InlineData("TrialRefreshPanel", "Premium Button/Text", "the data set's price band of the category's refresh item")]
     [InlineData("SpecialDailyRewardPanel", "Special Daily Reward Day(Clone)/Rewards/Reward(Clone)/Quantity Plate/Quantity", "the reward of the row's level of the data set's calendar objective")]
+    [InlineData("ObjectivesPanel", "Chapter Progress/Progress Text", "the chapter's objectives the server holds collected")]
+    [InlineData("ObjectivesPanel", "Objective Row(Clone)/Texts/Label", "the served language file's name of the objective with its level's target")]
+    [InlineData("ObjectivesPanel", "Objective Row(Clone)/Rewards/Reward(Clone)/Quantity Plate/Quantity", "the data set's level's reward of the tile's kind")]
+    [InlineData("ObjectivesPanel", "Tab Row/Tab 2/Badge Slot/Badge/Count", "the guided path's objectives whose level the server's collect rule allows")]
+    [InlineData("ObjectivesPanel", "Objective Row(Clone)/Texts/Progress Quantity", "the server's progress to the level's first requirement")]
+    [InlineData("BuildStructurePanel", "Build Structure Row(Clone)/Limit", "the home city's structures of the row's kind on the server")]
+    [InlineData("BuildStructurePanel", "Build Structure Row(Clone)/Costs/Cost(Clone)/Cost/Quantity", "the data set's build cost of the row's kind")]
+    [InlineData("BuildStructurePanel", "Build Structure Row(Clone)/Locked Text", "the headquarters' level whose allowance in the data set")]
+    [InlineData("ResearchInformationTable", "Stats Row(Clone)/Stats Cell(Clone)/Text", "the data set's level of the row, the power it gives")]
+    [InlineData("HeroSkillInformationTable", "Stats Row(Clone)/Stats Cell(Clone)/Text", "the data set's level of the row and its stat")]
+    [InlineData("ItemUpgradePanel", "Cost Row 0/Cost(Clone)/Cost/Quantity", "the data set's cost of the craft or of the next level")]
+    [InlineData("ItemUpgradePanel", "Stats/Improvement(Clone)/Next", "the row's stat of the crafted item's or of the next level")]
+    [InlineData("CurrencyPanel", "Currency Resource Information(Clone)/Rates/Rate/Message", "what the home city's structures make of the currency in an hour")]
     public void TheWindowAsItOpensAgreesWithTheServerAndAFigureOneOffIsCaught(string content, string pathEnd, string source)
     {
         using var program = new ProgramOnLocalServer("city-agreement-one-off");
@@ -39,7 +53,7 @@ public sealed class CityWindowAgreementTests
         program.StepFor(1.5);
         Assert.Empty(WindowAgreement.Disagreements(program.Engine, window, Server(program)));
 
-        Label planted = FirstLabel(window, pathEnd);
+        TextGraphic planted = FirstLabel(window, pathEnd);
         planted.Text = OneMore(planted.Text);
         program.StepFor(0.1);
 
@@ -74,9 +88,9 @@ public sealed class CityWindowAgreementTests
 
     private static ServerCopy Server(ProgramOnLocalServer program) => new(program.Server.World, Player.GetCurrentPlayer()!.GetUniqueId());
 
-    private static Label FirstLabel(ContentWindow window, string pathEnd)
+    private static TextGraphic FirstLabel(ContentWindow window, string pathEnd)
     {
-        var labels = new List<Label>();
+        var labels = new List<TextGraphic>();
         window.SceneObject.GetComponentsInChildren(labels, false);
         return labels.First(label => FrameLint.PathOf(label.SceneObject).EndsWith(pathEnd, StringComparison.Ordinal)
             && label.Text.Any(char.IsAsciiDigit));

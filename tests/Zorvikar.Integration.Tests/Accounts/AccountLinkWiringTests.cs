@@ -20,8 +20,9 @@ namespace Zorvikar.Integration.Tests.Accounts;
 /// <summary>
 /// The program, headless, loaded against the local server into its city, by the engine's input only: the HUD's
 /// main-menu button, the side menu's Account entry, the Facebook button with a signed-in stand-in account. An
-/// identity player 1002 holds shows the existing-account pop-up, whose Restore moves this device to 1002 and restarts
-/// into it; a fresh identity links, and unlinking clears it on both sides.
+/// identity player 1002 holds shows the existing-account pop-up, with 1002's name, power and headquarters' level as the
+/// server holds them, whose Restore moves this device to 1002 and restarts into it; a fresh identity links, and
+/// unlinking clears it on both sides.
 /// </summary>
 public sealed class AccountLinkWiringTests : IDisposable
 {
@@ -53,6 +54,7 @@ public sealed class AccountLinkWiringTests : IDisposable
         var popup = (ExistingAccountPopupPanel)ActivityUtils.GetActivePanel()!;
         string owner = (string)local.Server.World.FindPlayer(1002)!.Copy()["name"]!;
         Assert.Equal(owner, popup.linked!.nameText!.Text);
+        Assert.Empty(LinkedSideAgainstTheServer(popup, 1002));
 
         Click(rig, popup.linked.button!);
         rig.StepUntil(() => rig.GameSceneReached && Current?.UniqueId == 1002, "the game restarted into player 1002", TimeSpan.FromMinutes(2));
@@ -62,6 +64,24 @@ public sealed class AccountLinkWiringTests : IDisposable
         Assert.Equal(1, local.Server.Calls.Count(call => call.Path == "/player/thirdparty_action"));
         Assert.Empty(rig.Log.Errors);
     }
+
+    // The linked side's power and headquarters' level, as the server's copy of the player that holds the identity has
+    // them; what is wrong with each, none when both agree.
+    private List<string> LinkedSideAgainstTheServer(ExistingAccountPopupPanel popup, long holder) => rig.Context.Read(() =>
+    {
+        System.Text.Json.Nodes.JsonObject held = local.Server.World.FindPlayer(holder)!.Copy();
+        var server = new Zorvikar.App.Tests.ScreenLint.ServerCopy(local.Server.World, holder);
+        (Zorvikar.Engine.Ui.Text.Label? Label, string Says, long Figure)[] sides =
+        [
+            (popup.linked!.powerText, "the power the server counts for the player that holds the identity", Zorvikar.App.Tests.ScreenLint.ServerCopy.Number(held["power"])),
+            (popup.linked.hqText, "the headquarters' level the server holds for the player that holds the identity", Zorvikar.App.Tests.ScreenLint.ServerCopy.Number(held["core_level"])),
+        ];
+        return sides.Select(side => Zorvikar.App.Tests.ScreenLint.WindowAgreement.Disagreement(
+                new Zorvikar.App.Tests.ScreenLint.WindowFigure(ExistingAccountPopupPanel.ContentKey, side.Label!.SceneObject.Name, side.Label.Text, side.Label.SceneObject),
+                new Zorvikar.App.Tests.ScreenLint.FigureSource(ExistingAccountPopupPanel.ContentKey, side.Label.SceneObject.Name, side.Says, (_, _) => Zorvikar.App.Tests.ScreenLint.ExpectedFigure.Of(side.Figure)),
+                server))
+            .OfType<string>().ToList();
+    });
 
     [Fact]
     public void AFreshIdentityLinksAndUnlinkingClearsItOnBothSides()

@@ -10,15 +10,9 @@ public static partial class WindowAgreement
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetCompared = new HashSet<string>(StringComparer.Ordinal)
     {
-        "BuildStructurePanel",
-        "BuyPremiumCurrencyPopup",
         "ExpeditionTacticalOverviewPanel",
-        "HeroSkillInformationTable",
         "InvadeRulesPrompt",
-        "ItemUpgradePanel",
-        "ObjectivesPanel",
         "RealmInfoPanel",
-        "ResearchInformationTable",
         "RewardChanceInformationPanel",
         "RewardPanel",
         "RewardsPopupPanel",
@@ -28,8 +22,6 @@ public static partial class WindowAgreement
         "UpdateStatusPanel",
         "NotificationsPanelController | Tab Row/Tab 1",
         "ExistingAccountPopupPanel | Linked",
-        "CarrierOverviewPanel | Carrier Abilities Tab Content(Clone)",
-        "CurrencyPanel | Currency Resource Information(Clone)",
         // A unique cache's end is written once, as its row is filled, and stands while the window is open.
         "AllianceSpoilsPanel | Unique",
     };

@@ -79,6 +79,24 @@ public static partial class WindowAgreement
         // The hero skills' tree and the pop-up that adds points to one.
         .. HeroSkillSources,
 
+        // The objectives window's four pages and their badges.
+        .. ObjectivesSources,
+
+        // The build window: each kind's count against its allowance, its build costs or what it waits for.
+        .. BuildSources,
+
+        // The level tables of a research and of a hero skill.
+        .. LevelTableSources,
+
+        // An item's craft or upgrade: its level, the costs and what the levels' stats give.
+        .. ItemUpgradeSources,
+
+        // A carrier's abilities page: what each ability its level or rank gives costs and does.
+        .. CarrierAbilitySources,
+
+        // The resource store's head: the currency held, its production and the time to fill its storage.
+        .. ResourceHeadSources,
+
         // The advent calendar: its special days of the data set and its regular days of the server.
         .. AdventSources,
 
