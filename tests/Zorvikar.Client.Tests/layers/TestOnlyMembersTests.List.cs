@@ -767,6 +767,8 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Features.Campaign.ExpeditionMissionSelectButton.GetChapter"] = View,
         ["Zorvikar.Client.Features.Campaign.ExpeditionMissionSelectButton.GetMissionIndex"] = View,
         ["Zorvikar.Client.Features.Marches.MarchLoadoutSaveNamePopUpPanel.GetUnits"] = View,
+        ["Zorvikar.Client.Features.Structures.HeroSkillInformationTable.HeroSkill"] = View,
+        ["Zorvikar.Client.Features.Structures.ResearchInformationTable.Research"] = View,
         ["Zorvikar.Client.Features.Structures.UnitCostContainer.Unit"] = View,
         ["Zorvikar.Client.Features.Structures.UnitTrainingOverviewState.GetStructure"] = View,
         ["Zorvikar.Client.Ui.Presentation.Battles.AbilityUtils.GetStatusEffectRole"] = Query,
