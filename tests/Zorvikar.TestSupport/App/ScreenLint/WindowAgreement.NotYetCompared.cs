@@ -35,7 +35,6 @@ public static partial class WindowAgreement
         "TerritorySeasonsMainPanel",
         "UnableToRelocateWindow",
         "UpdateStatusPanel",
-        "NotificationsPanelController | Tab Row/Tab 1",
         "ExistingAccountPopupPanel | Linked",
         "CarrierOverviewPanel | Carrier Abilities Tab Content(Clone)",
         "CurrencyPanel | Currency Resource Information(Clone)",
