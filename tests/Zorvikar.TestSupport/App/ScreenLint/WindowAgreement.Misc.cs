@@ -1,8 +1,13 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Features.Shop.Rewards;
+using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.App.Tests.ScreenLint;
 
-// The leftovers' helpers: the inbox's fights badge as the tab shown counts it.
+// The leftovers' helpers: the inbox's fights badge as the tab shown counts it, and the mission whose rewards a
+// mission's "view all" shows.
 public static partial class WindowAgreement
 {
     // A load counts the tab's messages the server holds unread; choosing a row counts the tab shown again from its rows,
@@ -25,5 +30,37 @@ public static partial class WindowAgreement
         long fromRows = Messages(server).Count(message => TabOf(message) == tab && !Read(message) && !shown.WasSeenRead(ServerCopy.Number(message["id"])));
         decimal read = NumberPart().Match(figure.Text) is { Success: true } match ? Read(match).Value : -1;
         return read == fromRows && fromRows > 0 ? ExpectedFigure.Of(fromRows) : Unread(server, tab);
+    }
+
+    private static string? TileKind(WindowFigure figure) => figure.Row<ItemQuantityComponent>()?.GetRewardable()?.GetDocumentSubtype();
+
+    // The mission whose "view all" was pressed: the one the pop-up of the chapter's map beneath shows, by its chapter
+    // and its place in the data set's chapter. None where the window was not opened from a pop-up.
+    private static string? ViewedMission(ServerCopy server)
+    {
+        if (ActivityManager.GetCurrentActivity()?.GetStack() is not { } stack)
+        {
+            return null;
+        }
+
+        ExpeditionMissionSelectPopup? popup = Enumerable.Range(0, stack.Count()).Select(stack.ElementAt)
+            .Select(data => (data?.Panel as ContentWindow)?.ContentPanel).OfType<ExpeditionMissionSelectPanel>()
+            .Select(map => map.missionSubPanel?.missionSelectPopupInstance).FirstOrDefault(shown => shown is { IsDestroyed: false, SceneObject.ActiveInHierarchy: true });
+        return popup?.chapter?.Subtype is { } chapter ? MissionSubtype(server, chapter, popup.missionIndex) : null;
+    }
+
+    // The data set's drop of the mission viewed that the block stands for: the mission's drops are shown in its order.
+    private static JsonObject? ViewedDrop(WindowFigure figure, ServerCopy server)
+    {
+        if (figure.Row<RewardChanceBundle>() is not { } bundle || figure.Row<RewardChanceInformationPanel>() is not { } panel
+            || ViewedMission(server) is not { } mission)
+        {
+            return null;
+        }
+
+        int place = panel.rewardBundles.IndexOf(bundle);
+        return MissionDocument(server, mission)?["rewards"]?.AsArray().ElementAtOrDefault(place)?["subtype"] is JsonValue drop
+            ? Document(server, "random_reward", drop.GetValue<string>())
+            : null;
     }
 }

@@ -27,7 +27,6 @@ public static partial class WindowAgreement
         "RallyPanel",
         "RealmInfoPanel",
         "ResearchInformationTable",
-        "RewardChanceInformationPanel",
         "RewardPanel",
         "RewardsPopupPanel",
         "SupportTicketPanel",
