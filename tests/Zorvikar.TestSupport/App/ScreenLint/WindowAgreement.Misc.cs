@@ -6,8 +6,8 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.App.Tests.ScreenLint;
 
-// The leftovers' helpers: the inbox's fights badge as the tab shown counts it, and the mission whose rewards a
-// mission's "view all" shows.
+// The leftovers' helpers: the inbox's fights badge as the tab shown counts it, the mission whose rewards a
+// mission's "view all" shows, and a fighter's level in the battle's tactical overview.
 public static partial class WindowAgreement
 {
     // A load counts the tab's messages the server holds unread; choosing a row counts the tab shown again from its rows,
@@ -62,5 +62,30 @@ public static partial class WindowAgreement
         return MissionDocument(server, mission)?["rewards"]?.AsArray().ElementAtOrDefault(place)?["subtype"] is JsonValue drop
             ? Document(server, "random_reward", drop.GetValue<string>())
             : null;
+    }
+
+    // A fighter of the player's side is the player's carrier on the server; an enemy is one of the data set's carriers
+    // of the battle's wave, at the wave's level (0 where it writes none, as the mission's briefing reads it too).
+    private static (string Kind, int Level, int Rank, bool Owned)? Fighter(WindowFigure figure, ServerCopy server)
+    {
+        if (figure.Row<Zorvikar.Client.Features.Battle.Overview.TacticalOverviewListComponent>()?.assignedActor is not { AssignedCarrier.Subtype: { } kind } fighter)
+        {
+            return null;
+        }
+
+        if (fighter.Owner != Zorvikar.Client.Features.Battle.ActorOwner.Enemy)
+        {
+            return ServerCarrier(server, fighter.AssignedCarrier.Id) is { } held
+                ? ((string)held["subtype"]!, (int)ServerCopy.Number(held["level"]), (int)ServerCopy.Number(held["rank"]), true) : null;
+        }
+
+        if (figure.Row<Zorvikar.Client.Features.Battle.Overview.ExpeditionTacticalOverviewPanel>() is not { currentMission.Subtype: { } mission } overview)
+        {
+            return null;
+        }
+
+        List<int> levels = [.. (MissionDocument(server, mission)?["waves"]?.AsArray().ElementAtOrDefault(overview.waveIndex)?["carriers"]?.AsArray().OfType<JsonObject>() ?? [])
+            .Where(enemy => (string?)enemy["subtype"] == kind).Select(enemy => (int)ServerCopy.Number(enemy["level"]))];
+        return levels.Count == 0 ? null : (kind, levels.Contains(fighter.AssignedCarrier.Level) ? fighter.AssignedCarrier.Level : levels[0], 0, false);
     }
 }

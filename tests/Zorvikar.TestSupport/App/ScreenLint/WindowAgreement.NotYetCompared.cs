@@ -18,7 +18,6 @@ public static partial class WindowAgreement
         "BuildStructurePanel",
         "BuyPremiumCurrencyPopup",
         "CancelRallyPopupPanel",
-        "ExpeditionTacticalOverviewPanel",
         "HeroSkillInformationTable",
         "InvadeRulesPrompt",
         "ItemUpgradePanel",

@@ -42,6 +42,8 @@ public static partial class WindowAgreement
     private const string Relocate = "RealmRelocatePanel";
     private const string ReturnHome = "TeleportReturnHomeRealmVsRealm";
     private const string Chances = "RewardChanceInformationPanel";
+    private const string Overview = "ExpeditionTacticalOverviewPanel";
+    private const string RunningBattle = "the running battle, which the device simulates and the server holds nothing of until it ends";
     private const string PickedShields = "the number of shields the player picks, one until the player moves it, which no one else holds";
 
     // Where the figures of the world map's windows, marches, campaigns and battles come from.
@@ -348,6 +350,16 @@ public static partial class WindowAgreement
             (f, s) => ViewedDrop(f, s)?["chance"] is { } chance ? ExpectedFigure.Of((decimal)chance.GetValue<double>() * 100m) : null),
         new(Chances, "Reward Chance Bundle(Clone)/Rewards/Reward(Clone)/Quantity Plate/Quantity", "the reward of the data set's drop of the mission viewed in the block's place, of the tile's kind",
             (f, s) => ViewedDrop(f, s)?["reward"] is JsonObject reward && TileKind(f) is { } kind ? Rewarded(reward, kind) : null),
+
+        // The battle's tactical overview: the wave the battle stands in and each fighter's health are the running
+        // battle's, which the device simulates and the server holds nothing of until the battle ends; a fighter's
+        // level is the server's carrier's for the player's side, the data set's wave's for the enemy's.
+        new(Overview, "Header/Header Text", RunningBattle, (f, s) => ExpectedFigure.From(RunningBattle)),
+        new(Overview, "Health Bar/Health Value", RunningBattle, (f, s) => ExpectedFigure.From(RunningBattle)),
+        new(Overview, "Level Container/Level Text", "the server's level of the player's carrier, or the data set's level of the enemy in the battle's wave",
+            (f, s) => Fighter(f, s) is { } fighter ? ExpectedFigure.Of(fighter.Level) : null),
+        new(Overview, "Attributes/Attribute List Component(Clone)/Value", "the data set's attribute of the row, of the fighter's level, armour apart",
+            (f, s) => Fighter(f, s) is { } fighter ? CarrierAttribute(f, s, fighter, armour: false) : null),
     ];
 
     // Both formation windows show one row of the saved formation and the march being saved: the same sources, under
