@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.App.Tests.ScreenLint;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
@@ -33,13 +34,16 @@ public sealed class RealmRelocationByClickTests : IDisposable
     // The refusal of a move while the city is already on its way.
     private const int TeleportInProgress = 10053;
 
-    private readonly ProgramOnLocalServer program = new("relocate");
+    // The relocation's program, started by the first step that needs it unless a case started its own.
+    private ProgramOnLocalServer? started;
+
+    private ProgramOnLocalServer program => started ??= new("relocate");
 
     private TestEngine engine => program.Engine;
 
     private LocalGameServer server => program.Server;
 
-    public void Dispose() => program.Dispose();
+    public void Dispose() => started?.Dispose();
 
     [Theory]
     [InlineData(false)]
@@ -97,8 +101,38 @@ public sealed class RealmRelocationByClickTests : IDisposable
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
     }
 
+    // An alliance's leader may not move the city away from it: the Relocate over a free cell of the second realm says
+    // why instead, in lines of the language file that hold no figure, which the window's agreement reads as such.
+    [Fact]
+    public void AnAlliancesLeaderIsToldWhyTheCityCannotMoveInLinesThatHoldNoFigure()
+    {
+        started = new ProgramOnLocalServer("relocate-leader", seed: ScreenLintTests.JoinAlliance);
+        GoToAFreeCellOfTheSecondRealm();
+        ClickRelocateAt(FreeCellNear(WorldRingClicks.CameraCentre()!.Value)!);
+
+        UnableToRelocateWindow? why = null;
+        program.StepUntil(() => (why = ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow { } window && window.GetAnimationState() == PanelAnimState.Idle
+            ? window.GetContentPanel<UnableToRelocateWindow>() : null) is { } shown && shown.Warnings.Any(), "the window that says why the city cannot move");
+        engine.StepFrames(3);
+
+        Assert.Equal([Text(UnableToRelocateWindow.AllianceLeaderKey)], why!.Warnings);
+        ContentWindow held = Assert.IsAssignableFrom<ContentWindow>(why.GetWindow());
+        Assert.True(WindowAgreement.Compares(WindowAgreement.KeyOf(held)), "the window is compared with the server");
+        Assert.Empty(WindowAgreement.Figures(engine, held));
+        Assert.DoesNotContain(server.Calls, call => call.Path == ItemCommand);
+    }
+
     // The list, the second realm's Visit, then a tap on a free cell beside the middle of its region view and the Relocate over it.
     private RealmVector OpenRelocationWindowForAFreeCell()
+    {
+        GoToAFreeCellOfTheSecondRealm();
+        RealmVector cell = FreeCellNear(WorldRingClicks.CameraCentre()!.Value)!;
+        RelocateAt(cell);
+        return cell;
+    }
+
+    // The list and the second realm's Visit, until its region view stands with a free cell near its middle.
+    private void GoToAFreeCellOfTheSecondRealm()
     {
         RealmViewPanel list = RealmListClicks.OpenList(program);
         RealmViewComponent second = list.Rows.Single(row => row.realm!.UniqueId == SecondRealm);
@@ -106,14 +140,18 @@ public sealed class RealmRelocationByClickTests : IDisposable
         engine.Click(second.visitButton!);
         program.StepUntil(() => program.Shown(HudState.RegionView) && CoreWorldMapController.Instance?.GetViewingRealm() == SecondRealm && !ActivityManager.HasActivity()
             && WorldRingClicks.CameraSettled() && WorldRingClicks.CameraCentre() is { } centre && FreeCellNear(centre) != null, "the second realm's region view with its grids");
-
-        RealmVector cell = FreeCellNear(WorldRingClicks.CameraCentre()!.Value)!;
-        RelocateAt(cell);
-        return cell;
     }
 
     // A tap on the cell, then its Relocate, and the relocation window once it takes clicks.
     private void RelocateAt(RealmVector cell)
+    {
+        ClickRelocateAt(cell);
+        program.StepUntil(() => Relocation() is { buttonsComponent.relocateToggle: { } toggle } && engine.WhyNotClickable(toggle) == null, "the relocation window");
+        WindowAgreementClicks.AssertAgreesWithTheServer(program, Relocation()!.GetWindow()!);
+    }
+
+    // A tap on the cell, then the Relocate over it once it takes clicks.
+    private void ClickRelocateAt(RealmVector cell)
     {
         var camera = Zorvikar.Client.Ui.Hud.Camera.CameraManager.GetWorldCameras().camera3D!;
         var screen = camera.WorldToScreenPoint(CoreWorldMapController.Instance!.GetWorldBuilder()!.GetWorldPositionCenter(cell.x, cell.y));
@@ -124,8 +162,6 @@ public sealed class RealmRelocationByClickTests : IDisposable
         Assert.Equal(cell, RegionViewActionsPanel.ShowOnHud()!.selectedTile);
 
         engine.Click(relocate!.button!);
-        program.StepUntil(() => Relocation() is { buttonsComponent.relocateToggle: { } toggle } && engine.WhyNotClickable(toggle) == null, "the relocation window");
-        WindowAgreementClicks.AssertAgreesWithTheServer(program, Relocation()!.GetWindow()!);
     }
 
     // A cell a few steps from the centre that offers the move, none while the realm's grids are not in.

@@ -111,6 +111,38 @@ public sealed class RecentCombatByClickTests : IDisposable
         program.StepUntil(() => inbox.GetCurrentTabContent()!.GetSelectedRow() != null, "a fight chosen");
     }
 
+    // The inbox opened on its Combat tab before it ever loaded: the fight whose row is made first is chosen as the tab
+    // fills and shows read, so the tab's badge counts one fewer than the server holds unread, and nothing is marked read
+    // on the server until the tab is chosen again, which marks the tab's fights read there and hides its badge.
+    [Fact]
+    public void TheInboxOpenedOnItsFightsCountsTheOneChosenReadAndMarksThemReadOnceTheTabIsChosenAgain()
+    {
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
+        long unread = ServerUnreadFights();
+        Assert.True(unread > 1, "the data set's player holds unread fights");
+        program.Engine.Click(BaseHud.Instance!.FrontLeftHUDMenu!.recentCombatButton!.button!);
+        program.StepUntil(() => Report() is { } report && report.SceneObject.ActiveInHierarchy, "the report");
+        program.StepFor(1.0);
+
+        program.Engine.Click(Report()!.allMarchReportsButton!);
+        program.StepUntil(() => ActivityUtils.GetActivePanel() is NotificationsPanelController { IsInitialized: true } inbox
+            && inbox.GetCurrentTabContent()?.GetSelectedRow() != null, "the inbox with a fight chosen");
+        var shown = (NotificationsPanelController)ActivityUtils.GetActivePanel()!;
+        ContentWindow window = Assert.IsAssignableFrom<ContentWindow>(shown.GetWindow());
+        program.StepFor(1.0);
+        long chosen = shown.GetCurrentTabContent()!.SelectedKey!.Value;
+        Assert.True(ServerUnread(chosen), "the fight chosen is one the server holds unread");
+        Assert.Equal((unread - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), FightsBadge(window));
+
+        WindowAgreementClicks.AssertAgreesWithTheServer(program, window);
+        Assert.Equal(unread, ServerUnreadFights());
+        Assert.DoesNotContain(program.Server.Calls, call => call.Path == MarkRead);
+
+        program.Engine.Click(shown.tabContents.Single(tab => tab.notificationTabType == NotificationsPanelTab.Combat).tab!.GetButton()!);
+        program.StepUntil(() => program.Server.Calls.Any(call => call.Path == MarkRead) && ServerUnreadFights() == 0 && FightsBadge(window) == null, "the fights marked read");
+        WindowAgreementClicks.AssertAgreesWithTheServer(program, window);
+    }
+
     [Fact]
     public async Task AWarningPushedWhileTheWindowIsOpenLandsOnTopAndTheOldestRowGivesWay()
     {
@@ -141,6 +173,23 @@ public sealed class RecentCombatByClickTests : IDisposable
         Assert.True(shown.recentMarchContainer!.ActiveInHierarchy, "the count line shows");
         Assert.Equal("3 more unread combat reports", shown.recentMarchText!.Text);
     }
+
+    private const string MarkRead = "/player/mark_notifications_read";
+
+    // The fights the server holds unread: its messages of marches not read (the data set's player's are all the
+    // inbox lists).
+    private long ServerUnreadFights() => Fights().Count(message => !WasRead(message));
+
+    private bool ServerUnread(long id) => Fights().Any(message => ScreenLint.ServerCopy.Number(message["id"]) == id && !WasRead(message));
+
+    private IEnumerable<JsonObject> Fights() =>
+        program.Server.World.FindOrMakePlayer(1001)!.Copy()["notifications"]!.AsArray().OfType<JsonObject>().Where(message => (string?)message["subtype"] == "march");
+
+    private static bool WasRead(JsonObject message) => message["read"] is JsonValue read && read.TryGetValue(out bool was) && was;
+
+    // What the fights tab's badge reads, none while it is hidden.
+    private string? FightsBadge(ContentWindow window) =>
+        ScreenLint.WindowAgreement.Figures(program.Engine, window).FirstOrDefault(figure => figure.Path.EndsWith("Tab Row/Tab 1/Badge Slot/Badge/Count", StringComparison.Ordinal))?.Text;
 
     private static Zorvikar.Client.Data.Model.Notifications.BaseNotification? Top(RecentCombatPanel report) =>
         report.notificationsTransform!.ChildCount > 0 ? report.notificationsTransform.GetChild(0).SceneObject.GetComponent<NotificationRowObject>()?.GetNotification() : null;

@@ -127,7 +127,8 @@ public sealed partial class ScreenLintTests
         ["ExpeditionMissionSelectPanel"] = Hand<ExpeditionMissionSelectPanel>(_ => Chapter() != null, panel => panel.Init(Chapter()!, 0, false)),
         ["ExpeditionMissionInformationPanel"] = Hand<ExpeditionMissionInformationPanel>(_ => Chapter() != null, panel => panel.Init(Chapter()!, 0, 0, 0, 0, false)),
         ["ExpeditionPausedBattlePanel"] = Hand<ExpeditionPausedBattlePanel>(_ => Mission() != null, panel => panel.Init(Mission()!, 0)),
-        ["RewardChanceInformationPanel"] = Hand<RewardChanceInformationPanel>(_ => Mission() != null, panel => panel.Init(Mission()!)),
+        // A mission's "view all", in the pop-up the chapter's map shows on the mission, lists what it can give.
+        ["RewardChanceInformationPanel"] = window => Chapter() is { } chapter && ViewAllOfTheFirstMission(chapter, window),
         // A mission's start opens its carrier window only when the mission needs carriers.
         ["MissionCarriersPanel"] = Hand<MissionCarriersPanel>(_ => MissionNeedingCarriers() != null, panel => panel.Init(MissionNeedingCarriers()!)),
         // A three-starred mission's auto-complete offers the runs the player's stamina pays for, two at least.
@@ -350,6 +351,21 @@ public sealed partial class ScreenLintTests
     // The queue a pack unlocks: the first buff of its reward.
     private static string? QueueOf(string? pack) =>
         Zorvikar.Client.Data.Model.Caches.InstanceManager.Instance?.Shop?.GetPurchase(pack)?.Reward?.GetBuffs() is [{ } first, ..] ? first.Subtype : null;
+
+    // The chapter's map opened on its first mission, as its button opens it, and the pop-up's "view all" pressed.
+    private static bool ViewAllOfTheFirstMission(BattleChapter chapter, ContentWindow chances)
+    {
+        if (WindowFactory.Instance?.GetExpeditionChapterMissionSelectWindow() is not { ContentPanel: ExpeditionMissionSelectPanel map } window)
+        {
+            return false;
+        }
+
+        ActivityManager.NewActivity(window, false);
+        map.Init(chapter, 0, false);
+        map.missionSubPanel?.OnMissionSelected(0);
+        map.missionSubPanel?.missionSelectPopupInstance?.OnViewRewardsButtonClick();
+        return ActivityManager.GetCurrentActivity()?.GetCurrentPanel() == chances;
+    }
 
     // The pack of the player's first sale sold for costs, as its purchase shows it.
     private static Purchase? PackForCosts() =>

@@ -62,7 +62,16 @@ public sealed partial class ScreenLintTests
         }
 
         program.Engine.Click(button);
-        return CheckShown<Zorvikar.Client.Features.Battle.Overview.ExpeditionTacticalOverviewPanel>(program, where);
+        List<ScreenLintFinding> found = CheckShown<Zorvikar.Client.Features.Battle.Overview.ExpeditionTacticalOverviewPanel>(program, where);
+
+        // Its figures are read against the server's, as the walk reads the windows over the city.
+        if (ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow window && Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer() is { } owner)
+        {
+            found.AddRange(WindowAgreement.Disagreements(program.Engine, window, new ServerCopy(program.Server.World, owner.GetUniqueId()))
+                .Select(wrong => new ScreenLintFinding(where, wrong.Path, "disagrees with the server", wrong.Seen)));
+        }
+
+        return found;
     }
 
     // The window a player's click opened, once it is the one up, checked as the window keys over the city are.

@@ -369,11 +369,18 @@ public sealed partial class ScreenLintTests
         row.Template == WindowFactory.GlobalPopupTemplate || factory.GetTemplate(row.Template) == ZorvikWindowBlueprints.Popup
         || factory.GetTemplate(row.Template) == ZorvikWindowBlueprints.Bookmark || factory.GetTemplate(row.Template) == ZorvikWindowBlueprints.FittedPopup;
 
-    // What may stand between a window and the scene: the HUD's blur and background picture, and the dimmed layers
-    // laid under popups.
+    // What may stand between a window and the scene: the HUD's blur and background picture, the dimmed layers laid
+    // under popups, and the window a popup was opened over (a chapter's map under a mission's rewards), which covers the
+    // HUD's menus as it does alone.
     private static List<SceneObject> Backdrops(ContentWindow window)
     {
         var backdrops = new List<SceneObject>();
+        if (ActivityManager.GetCurrentActivity()?.GetStack() is { } stack)
+        {
+            backdrops.AddRange(Enumerable.Range(0, stack.Count()).Select(stack.ElementAt).Select(data => data?.Panel).OfType<ContentWindow>()
+                .Where(below => !ReferenceEquals(below, window) && below.SceneObject.ActiveInHierarchy).Select(below => below.SceneObject));
+        }
+
         if (BaseHud.Instance?.panelBackgroundBlur is { } blur)
         {
             backdrops.Add(blur.SceneObject);

@@ -58,6 +58,32 @@ public sealed class WindowAgreementTests
     }
 
     /// <summary>
+    /// What a mission can give, opened as a player opens it from the "view all" of the chapter map's pop-up on the
+    /// mission: its first-time reward and its drops read as the data set's documents of the mission the pop-up shows,
+    /// and a first-time reward one off them is caught.
+    /// </summary>
+    [Fact]
+    public void AMissionsRewardsViewedFromItsPopupAgreeWithTheDataSetAndOneOffIsCaught()
+    {
+        const string firstTime = "First Time Reward Bundle(Clone)/Rewards/Reward(Clone)/Quantity Plate/Quantity";
+        using var program = new ProgramOnLocalServer("window-agreement-chances");
+        ContentWindow window = OpenOverTheCity(program, "RewardChanceInformationPanel");
+        Assert.Empty(WindowAgreement.Disagreements(program.Engine, window, Server(program)));
+        List<WindowFigure> figures = WindowAgreement.Figures(program.Engine, window);
+        Assert.Contains(figures, figure => figure.Path.EndsWith(firstTime, StringComparison.Ordinal));
+        Assert.Contains(figures, figure => figure.Path.EndsWith("Reward Chance Bundle(Clone)/Message", StringComparison.Ordinal));
+
+        Label quantity = FirstLabel(window, firstTime);
+        long given = long.Parse(quantity.Text, System.Globalization.CultureInfo.InvariantCulture);
+        quantity.Text = (given + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        program.StepFor(0.1);
+
+        (string path, string seen) = Assert.Single(WindowAgreement.Disagreements(program.Engine, window, Server(program)));
+        Assert.EndsWith(firstTime, path, StringComparison.Ordinal);
+        Assert.Contains("the data set's first-time reward of the mission viewed, of the tile's kind gives " + given, seen, StringComparison.Ordinal);
+    }
+
+    /// <summary>
     /// The inventory swept as the walk sweeps it, with its texts held at what they read when it opened, as a window
     /// that never reads its lists again would hold them: once a press has the server change an item's count, the walk
     /// finds the figure the press left behind, and finds none as the window opens.

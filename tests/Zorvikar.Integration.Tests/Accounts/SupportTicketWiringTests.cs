@@ -1,3 +1,4 @@
+using Zorvikar.App.Tests.ScreenLint;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Settings;
@@ -40,6 +41,7 @@ public sealed class SupportTicketWiringTests : IDisposable
     public void ATicketTypedInTheWindowIsKeptByTheDeskAndNoValueIsLogged()
     {
         SupportTicketPanel ticket = OpenTicket();
+        Assert.Empty(rig.Context.Read(() => DrawnFigures(ticket)));
         Fill(ticket);
         Click(rig, ticket.submitButton!);
         rig.StepUntil(() => local.Server.SupportDesk.Tickets.Count == 1 && rig.Engine.ShownTexts().Any(t => t.Text == "OK"), "the ticket kept and its box");
@@ -133,6 +135,14 @@ public sealed class SupportTicketWiringTests : IDisposable
         rig.StepUntil(() => (found = FindTicket()) != null, "the ticket window");
         rig.StepFrames(60);
         return found!;
+    }
+
+    // The window holds no figure of the server's: its fields hold only what the player types.
+    private List<WindowFigure> DrawnFigures(SupportTicketPanel ticket)
+    {
+        ContentWindow window = Assert.IsAssignableFrom<ContentWindow>(ticket.GetWindow());
+        Assert.True(WindowAgreement.Compares(WindowAgreement.KeyOf(window)), "the window is compared with the server");
+        return WindowAgreement.Figures(rig.Engine, window);
     }
 
     private SupportTicketPanel? FindTicket() =>

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.App.Tests.ScreenLint;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Loading.Processes;
@@ -92,6 +93,7 @@ public sealed class LoadingFaultTests : IDisposable
         UpdateStatusPanel status = Assert.IsType<UpdateStatusPanel>(rig.Window);
         Assert.False(status.IsClientUpdate);
         Assert.Equal("Maintenance", status.Title);
+        Assert.Empty(DrawnFigures(rig, status));
         AssertDataFolderKept();
 
         server.Faults.Maintenance = false;
@@ -115,6 +117,7 @@ public sealed class LoadingFaultTests : IDisposable
         UpdateStatusPanel status = Assert.IsType<UpdateStatusPanel>(rig.Window);
         Assert.True(status.IsClientUpdate);
         Assert.Equal("Update required", status.Title);
+        Assert.Empty(DrawnFigures(rig, status));
         AssertDataFolderKept();
     }
 
@@ -287,4 +290,12 @@ public sealed class LoadingFaultTests : IDisposable
         Assert.Equal(LoginKey, config.Key);
         Assert.Equal("fault-device", config.Hwid);
     }
+
+    // The status window holds no figure of the server's: a title and a message of the client's own, whichever its look.
+    private static List<WindowFigure> DrawnFigures(LoadingRig rig, UpdateStatusPanel status) => rig.Context.Read(() =>
+    {
+        ContentWindow window = Assert.IsAssignableFrom<ContentWindow>(status.GetWindow());
+        Assert.True(WindowAgreement.Compares(WindowAgreement.KeyOf(window)), "the window is compared with the server");
+        return WindowAgreement.Figures(rig.Engine, window);
+    });
 }

@@ -151,6 +151,42 @@ public sealed class MarchChecksTests : IAsyncLifetime
     public void OnlyAMarchInThePrimaryRealmGoesFasterByItsModifier(long realm, long seconds) =>
         Assert.Equal(seconds, MarchChecks.StageSeconds(server.World.Definitions, null, 8, ["infantry_t1"], 100, 120, 110, 126, realm));
 
+    // The second player's home moved to (110, 126), 11.66 cells off: a scout goes 40 a minute, times 1.25 in the
+    // primary realm and times 0.9, so it takes 15.5 s, rounded up, as the client times it; the data set's
+    // "min_march_time" of 60 s bounds only what a speed boost may leave.
+    [Fact]
+    public async Task AScoutToANearCityTakesItsOwnTimeUnderTheMinimumMarchTime()
+    {
+        Assert.Equal(60, MarchChecks.MinimumMarchTime(server.World.Config));
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
+        {
+            state["cities"]![0]!["x"] = 110;
+            state["cities"]![0]!["y"] = 126;
+        });
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Null(RuleCall.Error(await client.SendAsync(Call(0, 110, 126, string.Empty))));
+
+        JsonNode march = Player.Copy()["marches"]![0]!;
+        Assert.Equal(16, Number(march["stage_complete_ts"]) - Number(march["stage_start_ts"]));
+    }
+
+    // The same scout's 11.66 cells with the owner's speed raised: by half through "march_speed_modifier" it goes
+    // 67.5 a minute, and twice as fast through the scout's own stat 90 a minute, the two multiplied as the client
+    // multiplies them; a stat the scout does not read changes nothing.
+    [Theory]
+    [InlineData("", 0.0, 16)]
+    [InlineData("march_speed_modifier", 0.5, 11)]
+    [InlineData("march_scout_speed_modifier", 1.0, 8)]
+    [InlineData("march_rally_speed_modifier", 1.0, 16)]
+    public void AMarchsStageIsShortenedByTheOwnersSpeedStats(string stat, double value, long seconds)
+    {
+        var config = JsonNode.Parse("""{"game": {"min_march_time": 60}}""")!.AsObject();
+        Assert.Equal(60, MarchChecks.MinimumMarchTime(config));
+
+        Assert.Equal(seconds, MarchChecks.StageSeconds(server.World.Definitions, config, 0, [], 100, 120, 110, 126, 1, subtype => subtype == stat ? value : 0));
+    }
+
     private static string Call(int intent, int x, int y, string carried) =>
         string.Create(CultureInfo.InvariantCulture, $"/city/march?city_uid=5001&x={x}&y={y}&intent={intent}{carried}");
 

@@ -26,6 +26,7 @@ internal static class MarchChecks
     public const int SecurityLimit = 10005;
     public const int PvpDisabled = 10151;
 
+    private const string SpeedStat = "march_speed_modifier";
     private const int AttackScout = 0;
 
     /// <summary>The intent of a scout march.</summary>
@@ -151,42 +152,53 @@ internal static class MarchChecks
 
     /// <summary>
     /// How long a march of the intent takes from one cell to another: the distance over the march's speed in
-    /// cells a minute (the intent's fixed speed, else its slowest unit's) times the "march_speed" multiplier,
-    /// and times "primary_march_modifier" for a march of the primary realm ("primary_uid"), as the client times
-    /// it; rounded up, never below "min_march_time" nor below a second. Without a configuration the defaults hold.
-    /// A realm of 0 (a march of nobody's, such as a patrol) takes no realm modifier.
+    /// cells a minute (the intent's fixed speed raised by its own speed stat, else its slowest unit's), raised by the
+    /// owner's "march_speed_modifier" (and a hunt's outgoing or incoming speed stat), times the "march_speed"
+    /// multiplier, and times "primary_march_modifier" for a march of the primary realm ("primary_uid"), as the
+    /// client times it; rounded up, never below a second. "min_march_time" bounds only what a speed boost may
+    /// leave. Without a configuration the defaults hold. A realm of 0 (a march of nobody's, such as a patrol) takes
+    /// no realm modifier, and a march without <paramref name="ownerStat"/> (the owner's stat by subtype) no stat.
     /// </summary>
     public static long StageSeconds(Definitions definitions, JsonObject? config, int intent, IEnumerable<string> unitSubtypes, int startX, int startY, int x, int y,
-        long realm = 0)
+        long realm = 0, Func<string, double>? ownerStat = null, bool homeward = false)
     {
         JsonNode? game = config?["game"];
+        double Stat(string subtype) => ownerStat?.Invoke(subtype) ?? 0;
         double speed = intent switch
         {
-            AttackScout => Number(game, "march_speed_scout", 40),
-            Delivery => Number(game, "march_speed_delivery", 4),
-            Rally => Number(game, "march_speed_rally", 3),
-            Collect => Number(game, "march_speed_collect", 10),
+            AttackScout => Number(game, "march_speed_scout", 40) * (1 + Stat("march_scout_speed_modifier")),
+            Delivery => Number(game, "march_speed_delivery", 4) * (1 + Stat("march_delivery_speed_modifier")),
+            Rally => Number(game, "march_speed_rally", 3) * (1 + Stat("march_rally_speed_modifier")),
+            Collect => Number(game, "march_speed_collect", 10) * (1 + Stat("march_collect_speed_modifier")),
             _ => SlowestUnit(definitions, unitSubtypes),
         };
+        speed *= 1 + Stat(SpeedStat);
+        if (intent == Hunt)
+        {
+            speed *= 1 + Stat(homeward ? "hunt_incoming_speed_modifier" : "hunt_outgoing_speed_modifier");
+        }
+
         double multiplier = Number(game, "march_speed", 0.9);
         if (realm != 0 && realm == (long)Number(game, "primary_uid", 1))
         {
             speed *= Number(game, "primary_march_modifier", 1.25);
         }
 
-        long shortest = Math.Max(1, MinimumMarchTime(config));
         if (speed <= 0 || multiplier <= 0)
         {
-            return shortest;
+            return 1;
         }
 
         int dx = x - startX;
         int dy = y - startY;
         float distance = MathF.Sqrt((dx * dx) + (dy * dy));
-        return Math.Max(shortest, (long)Math.Ceiling(distance / (speed * multiplier) * 60));
+        return Math.Max(1, (long)Math.Ceiling(distance / (speed * multiplier) * 60));
     }
 
-    /// <summary>The shortest stage a march may have, in seconds: "min_march_time" of the game section, 0 without it.</summary>
+    /// <summary>The owner's stat by subtype at the moment, as a march's stage length reads it.</summary>
+    public static Func<string, double> OwnerStat(Definitions definitions, JsonObject owner, long at) => stat => PlayerStats.Value(definitions, owner, stat, at);
+
+    /// <summary>The shortest stage a speed boost may leave a march, in seconds: "min_march_time" of the game section, 0 without it.</summary>
     public static long MinimumMarchTime(JsonObject? config) => (long)Number(config?["game"], "min_march_time", 0);
 
     /// <summary>Whether a march of the intent sets out without units, carriers or a hero.</summary>
@@ -394,11 +406,14 @@ internal static class MarchChecks
         return 1;
     }
 
-    /// <summary>The march's own stage length, from its intent, units and cells and the realm its owner marches in.</summary>
-    public static long StageSeconds(Definitions definitions, JsonObject? config, JsonObject march, long realm) =>
+    /// <summary>
+    /// The march's own stage length, from its intent, units and cells, the realm its owner marches in and the owner's
+    /// stats, out or <paramref name="homeward"/>.
+    /// </summary>
+    public static long StageSeconds(Definitions definitions, JsonObject? config, JsonObject march, long realm, Func<string, double>? ownerStat = null, bool homeward = false) =>
         StageSeconds(definitions, config, (int)Long(march, "intent"),
             march["units"] is JsonArray units ? units.OfType<JsonObject>().Select(unit => Text(unit, "subtype")) : [],
-            (int)Long(march, "start_x"), (int)Long(march, "start_y"), (int)Long(march, "destination_x"), (int)Long(march, "destination_y"), realm);
+            (int)Long(march, "start_x"), (int)Long(march, "start_y"), (int)Long(march, "destination_x"), (int)Long(march, "destination_y"), realm, ownerStat, homeward);
 
     private static double Number(JsonNode? section, string key, double fallback) =>
         section?[key] is JsonValue value && value.TryGetValue(out double number) ? number : fallback;

@@ -61,9 +61,9 @@ internal static class MarchClock
     /// that its times place it where it stands, as the client counts its own recall. Any other march makes the full
     /// trip home from now.
     /// </summary>
-    public static void TurnBack(Definitions definitions, JsonObject? config, JsonObject march, long now, long realm)
+    public static void TurnBack(Definitions definitions, JsonObject? config, JsonObject march, long now, long realm, JsonObject? owner = null)
     {
-        long full = Math.Max(1, MarchChecks.StageSeconds(definitions, config, march, realm));
+        long full = Math.Max(1, MarchChecks.StageSeconds(definitions, config, march, realm, owner is null ? null : MarchChecks.OwnerStat(definitions, owner, now), homeward: true));
         long start = now;
         long complete = now + full;
         if (Long(march, "stage") == MarchRules.Marching)
@@ -237,7 +237,7 @@ internal static class MarchClock
                     Push(player, march, "interact_failed", push, end);
                 }
 
-                long back = MarchChecks.StageSeconds(definitions, null, march, Long(player.Json, "realm"));
+                long back = MarchChecks.StageSeconds(definitions, null, march, Long(player.Json, "realm"), MarchChecks.OwnerStat(definitions, player.Json, end), homeward: true);
                 march["stage"] = MarchRules.Returning;
                 march["stage_start_ts"] = end;
                 march["stage_complete_ts"] = end + back;

@@ -171,7 +171,7 @@ internal static class MarchRules
         int startX = (int)Long(city, "x");
         int startY = (int)Long(city, "y");
         long duration = MarchChecks.StageSeconds(context.World.Definitions, context.Config, intent, unitSubtypes, startX, startY, x, y,
-            Long(player.Json, "realm"));
+            Long(player.Json, "realm"), MarchChecks.OwnerStat(context.World.Definitions, player.Json, context.Now));
         var march = new JsonObject
         {
             ["subtype"] = "march",
@@ -425,7 +425,7 @@ internal static class MarchRules
                 throw new Refusal("The march " + id + " cannot be recalled with " + verb + " in stage " + stage);
         }
 
-        MarchClock.TurnBack(context.World.Definitions, context.Config, march, context.Now, Long(context.Player.Json, "realm"));
+        MarchClock.TurnBack(context.World.Definitions, context.Config, march, context.Now, Long(context.Player.Json, "realm"), context.Player.Json);
         PushRealm(context, RealmChanges.Change, march);
         return ScriptedReply.SuccessWithData(new JsonObject { ["march"] = march.DeepClone() });
     }

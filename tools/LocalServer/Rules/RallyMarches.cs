@@ -131,7 +131,7 @@ internal static class RallyMarches
             ["carriers"] = hall["rally_assigned_carriers"]?.DeepClone() ?? new JsonArray(),
             ["alliance"] = Long(player.Json, "alliance"),
         };
-        march["stage_complete_ts"] = now + MarchChecks.StageSeconds(definitions, config, march, Long(player.Json, "realm"));
+        march["stage_complete_ts"] = now + MarchChecks.StageSeconds(definitions, config, march, Long(player.Json, "realm"), MarchChecks.OwnerStat(definitions, player.Json, now));
         foreach (string key in RallyKeys)
         {
             hall.Remove(key);
@@ -260,7 +260,7 @@ internal static class RallyMarches
             held.Remove(HandingOver);
             if (leader == null)
             {
-                MarchClock.TurnBack(world.Definitions, null, held, now, Long(state, "realm"));
+                MarchClock.TurnBack(world.Definitions, null, held, now, Long(state, "realm"), state);
                 heard.Add((joiner.Uid, "player_notification", Notification(MarchClock.Report(joiner, held, "interact_failed"))));
             }
             else

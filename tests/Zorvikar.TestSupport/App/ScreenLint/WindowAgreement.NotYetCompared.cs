@@ -10,17 +10,10 @@ public static partial class WindowAgreement
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetCompared = new HashSet<string>(StringComparer.Ordinal)
     {
-        "ExpeditionTacticalOverviewPanel",
         "InvadeRulesPrompt",
-        "RealmInfoPanel",
-        "RewardChanceInformationPanel",
         "RewardPanel",
         "RewardsPopupPanel",
-        "SupportTicketPanel",
         "TeleportRealmVsRealmPanel",
-        "UnableToRelocateWindow",
-        "UpdateStatusPanel",
-        "NotificationsPanelController | Tab Row/Tab 1",
         "ExistingAccountPopupPanel | Linked",
         // A unique cache's end is written once, as its row is filled, and stands while the window is open.
         "AllianceSpoilsPanel | Unique",

@@ -187,7 +187,8 @@ public static partial class WindowAgreement
         // whose reward is still to claim counting too; the news tab counts the server's news the device has not
         // recorded read. The mail button's badge counts across the tabs, so it need not read as any one of them.
         new(Mail, "Tab Row/Tab 0/Badge Slot/Badge/Count", "the server's unread messages of the reports' tab", (f, s) => Unread(s, NotificationsPanelTab.Reports)),
-        new(Mail, "Tab Row/Tab 1/Badge Slot/Badge/Count", "the server's unread messages of the fights' tab", (f, s) => Unread(s, NotificationsPanelTab.Combat)),
+        new(Mail, "Tab Row/Tab 1/Badge Slot/Badge/Count", "the server's unread messages of the fights' tab, less those the tab shows read once a row of it is chosen before it is marked read",
+            (f, s) => UnreadShown(f, s, NotificationsPanelTab.Combat)),
         new(Mail, "Tab Row/Tab 2/Badge Slot/Badge/Count", "the server's unread purchase messages and those with a reward to claim", (f, s) => Unread(s, NotificationsPanelTab.Purchases)),
         new(Mail, "Tab Row/Tab 3/Badge Slot/Badge/Count", "the server's news items the device's record of read news does not hold", (f, s) => UnreadNews(f, s)),
 

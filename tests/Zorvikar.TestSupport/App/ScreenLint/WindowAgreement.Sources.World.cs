@@ -41,6 +41,9 @@ public static partial class WindowAgreement
     private const string Realms = "RealmViewPanel";
     private const string Relocate = "RealmRelocatePanel";
     private const string ReturnHome = "TeleportReturnHomeRealmVsRealm";
+    private const string Chances = "RewardChanceInformationPanel";
+    private const string Overview = "ExpeditionTacticalOverviewPanel";
+    private const string RunningBattle = "the running battle, which the device simulates and the server holds nothing of until it ends";
     private const string PickedShields = "the number of shields the player picks, one until the player moves it, which no one else holds";
 
     // Where the figures of the world map's windows, marches, campaigns and battles come from.
@@ -338,6 +341,25 @@ public static partial class WindowAgreement
         new(ReturnHome, "Cooldown", "the server's wait before the primary realm may be entered again, in hours, as the served language file writes it",
             (f, s) => ExpectedFigure.Of(FiguresOf(ClientText("~script_invasion_of_orlendar_cooldown_warning_text", "~script_invasion_of_orlendar_cooldown_warning_text")
                 .Replace("{0}", (GameRule(s, "primary_entry_time", PrimaryEntrySeconds) / 3600m).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)))),
+        // What a mission can give, as its pop-up's "view all" shows it over the chapter's map: the data set's
+        // first-time reward of the mission, and each of its drops in the data set's order with the drop's chance.
+        new(Chances, "First Time Reward Bundle(Clone)/Rewards/Reward(Clone)/Quantity Plate/Quantity", "the data set's first-time reward of the mission viewed, of the tile's kind",
+            (f, s) => ViewedMission(s) is { } mission && MissionDocument(s, mission)?["first_time_reward"] is JsonObject reward && TileKind(f) is { } kind
+                ? Rewarded(reward, kind) : null),
+        new(Chances, "Reward Chance Bundle(Clone)/Message", "the chance of the data set's drop of the mission viewed in the block's place, in hundredths",
+            (f, s) => ViewedDrop(f, s)?["chance"] is { } chance ? ExpectedFigure.Of((decimal)chance.GetValue<double>() * 100m) : null),
+        new(Chances, "Reward Chance Bundle(Clone)/Rewards/Reward(Clone)/Quantity Plate/Quantity", "the reward of the data set's drop of the mission viewed in the block's place, of the tile's kind",
+            (f, s) => ViewedDrop(f, s)?["reward"] is JsonObject reward && TileKind(f) is { } kind ? Rewarded(reward, kind) : null),
+
+        // The battle's tactical overview: the wave the battle stands in and each fighter's health are the running
+        // battle's, which the device simulates and the server holds nothing of until the battle ends; a fighter's
+        // level is the server's carrier's for the player's side, the data set's wave's for the enemy's.
+        new(Overview, "Header/Header Text", RunningBattle, (f, s) => ExpectedFigure.From(RunningBattle)),
+        new(Overview, "Health Bar/Health Value", RunningBattle, (f, s) => ExpectedFigure.From(RunningBattle)),
+        new(Overview, "Level Container/Level Text", "the server's level of the player's carrier, or the data set's level of the enemy in the battle's wave",
+            (f, s) => Fighter(f, s) is { } fighter ? ExpectedFigure.Of(fighter.Level) : null),
+        new(Overview, "Attributes/Attribute List Component(Clone)/Value", "the data set's attribute of the row, of the fighter's level, armour apart",
+            (f, s) => Fighter(f, s) is { } fighter ? CarrierAttribute(f, s, fighter, armour: false) : null),
     ];
 
     // Both formation windows show one row of the saved formation and the march being saved: the same sources, under

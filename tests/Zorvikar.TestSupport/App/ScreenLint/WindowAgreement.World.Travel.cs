@@ -2,8 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Zorvikar.App.Tests.ScreenLint;
 
-// The travel time a march set up shows, derived from the server's game settings: the client estimates it from
-// the speed and the distance alone, so the server's shortest stage ("min_march_time") is not part of it.
+// The travel time a march set up shows, derived from the server's game settings as the server times the scout it
+// sends: the speed and the distance alone, the shortest stage ("min_march_time") bounding only a speed boost. The
+// owner's speed stats, which both sides multiply in, hold nothing in the data set.
 public static partial class WindowAgreement
 {
     private static long ScoutTravelSeconds(ServerCopy server, JsonObject home, int x, int y)
