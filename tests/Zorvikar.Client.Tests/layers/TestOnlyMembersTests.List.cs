@@ -269,7 +269,6 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Data.Model.Buffs.BuffManager.GetValidCityBuffs"] = Query,
         ["Zorvikar.Client.Data.Model.Caches.AllianceContainer.IsPlayerInAlliance"] = Query,
         ["Zorvikar.Client.Data.Model.Caches.AllianceContainer.RefreshTime"] = View,
-        ["Zorvikar.Client.Data.Model.Caches.BaseLeaderboardContainer.RealmUID"] = View,
         ["Zorvikar.Client.Data.Model.Caches.BaseSystemCache.Count"] = View,
         ["Zorvikar.Client.Data.Model.Caches.CoreInstanceManager.Destroy"] = Action,
         ["Zorvikar.Client.Data.Model.Caches.CoreInstanceManager.GetCaches"] = Query,
