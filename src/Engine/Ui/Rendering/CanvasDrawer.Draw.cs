@@ -236,6 +236,9 @@ internal sealed partial class CanvasDrawer
         Font? regular = null;
         Font? bold = null;
         bool cullGlyphs = !Contains(area, bounds);
+        // A label mirrored by a negative x scale (an arrow turned round) still draws its glyphs left to right: each one
+        // starts from the left of its mirrored cell, which is its cell's right end, or it stands a glyph past its place.
+        bool mirrored = ToWindow(Vector2.UnitX, matrix, camera).X < ToWindow(Vector2.Zero, matrix, camera).X;
         var glyphs = text.Layout.Glyphs;
         var sprites = text.InlineSprites;
         Span<char> chars = stackalloc char[2];
@@ -253,8 +256,8 @@ internal sealed partial class CanvasDrawer
                 var sprite = glyph.SpriteIndex < sprites.Count ? sprites[glyph.SpriteIndex] : null;
                 if (sprite is not null)
                 {
-                    var min = ToWindow(new Vector2(glyph.Cell.X, glyph.Cell.YMax), matrix, camera);
-                    var max = ToWindow(new Vector2(glyph.Cell.XMax, glyph.Cell.Y), matrix, camera);
+                    var min = ToWindow(new Vector2(mirrored ? glyph.Cell.XMax : glyph.Cell.X, glyph.Cell.YMax), matrix, camera);
+                    var max = ToWindow(new Vector2(mirrored ? glyph.Cell.X : glyph.Cell.XMax, glyph.Cell.Y), matrix, camera);
                     context.DrawTexture(sprite.Texture, sprite.TextureRect, new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y), color);
                     LastDrawCalls++;
                 }
@@ -274,7 +277,7 @@ internal sealed partial class CanvasDrawer
                 continue;
             }
 
-            var origin = ToWindow(new Vector2(glyph.Cell.X, glyph.Cell.YMax), matrix, camera);
+            var origin = ToWindow(new Vector2(mirrored ? glyph.Cell.XMax : glyph.Cell.X, glyph.Cell.YMax), matrix, camera);
             int length = new System.Text.Rune(glyph.Codepoint).EncodeToUtf16(chars);
             DrawGlyphText(context, renderFont, chars[..length], origin, glyphRaster, color, glyph.Italic);
             LastDrawCalls++;
