@@ -366,11 +366,6 @@ public partial class NotificationsPanelController : ZorvikContentPanel
     private void Finish(NotificationTabContent tab, int listed, int unread)
     {
         tab.noNotificationsObject?.SetActive(listed == 0);
-        if (listed == 0)
-        {
-            tab.noneSelectedObject?.SetActive(false);
-        }
-
         if (unread > 0)
         {
             tab.MarkUnread(true);
@@ -611,8 +606,7 @@ public partial class NotificationsPanelController : ZorvikContentPanel
 
     private static void ShowInformation(NotificationTabContent tab, NotificationRowObject? row)
     {
-        // An empty list has nothing on the left to choose: its own note says so, and the pane beside it stays blank.
-        tab.noneSelectedObject?.SetActive(row == null && tab.Items.Count > 0);
+        tab.noneSelectedObject?.SetActive(row == null);
         tab.informationWindow?.SceneObject.SetActive(row != null);
         tab.informationWindow?.SetNotification(row);
     }

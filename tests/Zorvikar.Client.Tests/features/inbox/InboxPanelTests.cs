@@ -347,10 +347,8 @@ public sealed class InboxPanelTests : IDisposable
         Assert.DoesNotContain(commands.Take(), c => c.Command == "/player/collect_notification");
     }
 
-    // Its empty note on the left, and nothing on the right: "Choose a message on the left." stood beside a list with
-    // nothing in it.
     [Fact]
-    public void WithoutNewsTheNewsTabShowsItsEmptyNoteAndAsksForNoChoice()
+    public void WithoutNewsTheNewsTabShowsItsEmptyAndNoSelectionStates()
     {
         NotificationsPanelController panel = OpenByMail(withoutNews: true);
 
@@ -358,7 +356,7 @@ public sealed class InboxPanelTests : IDisposable
 
         NotificationTabContent news = Tab(panel, NotificationsPanelTab.News);
         Assert.True(news.noNotificationsObject!.ActiveInHierarchy);
-        Assert.False(news.noneSelectedObject!.ActiveInHierarchy);
+        Assert.True(news.noneSelectedObject!.ActiveInHierarchy);
         Assert.False(news.informationWindow!.SceneObject.ActiveSelf);
         Assert.Equal(0, Badge(news));
     }
