@@ -159,25 +159,64 @@ internal static class StructureBoxes
 
     private static Color Brighter(Color color) => new(MathF.Min(1f, (color.R * 0.6f) + 0.4f), MathF.Min(1f, (color.G * 0.6f) + 0.4f), MathF.Min(1f, (color.B * 0.6f) + 0.4f));
 
+    // The crates of a field are one mesh: a city holds well over a thousand of them, and the cameras and the shadow
+    // pass look at each renderer every frame, while a field only ever moves, lifts and takes a material whole.
     private static void Crates(StructureInstance instance, Vector2 footprint)
     {
         var field = Child(instance.SceneObject, "Box", BlockerLayer, Vector3.Zero);
         Mesh crate = PrimitiveMeshes.Box(new Vector3(CrateSize), cornerPivot: true);
-        Material material = MaterialOf("crate");
         float step = CrateSize * 2.5f;
+        var places = new List<Vector3>();
         for (float x = Inset; x + CrateSize <= footprint.X; x += step)
         {
             for (float z = Inset; z + CrateSize <= footprint.Y; z += step)
             {
-                var node = Child(field, "Crate", BlockerLayer, new Vector3(x, 0f, z));
-                node.AddComponent<MeshFilter>().SharedMesh = crate;
-                node.AddComponent<MeshRenderer>().SharedMaterial = material;
+                places.Add(new Vector3(x, 0f, z));
             }
         }
+
+        var crates = Child(field, "Crates", BlockerLayer, Vector3.Zero);
+        crates.AddComponent<MeshFilter>().SharedMesh = CrateField(crate, places);
+        crates.AddComponent<MeshRenderer>().SharedMaterial = MaterialOf("crate");
 
         var collider = field.AddComponent<BoxCollider>();
         collider.Size = new Vector3(footprint.X, CrateSize, footprint.Y);
         collider.Center = collider.Size * 0.5f;
+    }
+
+    // The crate mesh copied to each place, its vertices moved there.
+    private static Mesh CrateField(Mesh crate, List<Vector3> places)
+    {
+        Vector3[] vertices = crate.Vertices;
+        Vector3[] normals = crate.Normals;
+        Vector2[] uv = crate.Uv;
+        Color[] colors = crate.Colors;
+        int[] triangles = crate.Triangles;
+        var positions = new Vector3[vertices.Length * places.Count];
+        var allNormals = new Vector3[normals.Length * places.Count];
+        var allUv = new Vector2[uv.Length * places.Count];
+        var allColors = new Color[colors.Length * places.Count];
+        var allTriangles = new int[triangles.Length * places.Count];
+        for (int i = 0; i < places.Count; i++)
+        {
+            int first = i * vertices.Length;
+            for (int v = 0; v < vertices.Length; v++)
+            {
+                positions[first + v] = vertices[v] + places[i];
+            }
+
+            normals.CopyTo(allNormals, i * normals.Length);
+            uv.CopyTo(allUv, i * uv.Length);
+            colors.CopyTo(allColors, i * colors.Length);
+            for (int t = 0; t < triangles.Length; t++)
+            {
+                allTriangles[(i * triangles.Length) + t] = triangles[t] + first;
+            }
+        }
+
+        var mesh = new Mesh("Crates");
+        mesh.SetAll(positions, allTriangles, allNormals, allUv, allColors);
+        return mesh;
     }
 
     private static SceneObject Child(SceneObject parent, string name, int layer, Vector3 localPosition)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using Zorvikar.App;
 using Zorvikar.App.Tests.ScreenLint;
@@ -28,7 +29,9 @@ internal sealed partial class PlayedFrameLint(TestEngine engine, Func<ClientCont
     /// <summary>Where the frames of failed lints are written: beside the test assembly.</summary>
     public static readonly string OutputFolder = Path.Combine(AppContext.BaseDirectory, "play-through-frames");
 
-    private string? lastLinted;
+    // What the last frame linted drew, and the frame in hand, in two lists that take turns.
+    private List<Seen> lastLinted = [];
+    private List<Seen> drawn = [];
     private int frames;
 
     /// <summary>How many frames were linted: a run that never settled judged nothing.</summary>
@@ -56,13 +59,13 @@ internal sealed partial class PlayedFrameLint(TestEngine engine, Func<ClientCont
                 return;
             }
 
-            string drawn = Signature(frame.Drawn);
-            if (drawn == lastLinted)
+            Signature(frame.Drawn, drawn);
+            if (CollectionsMarshal.AsSpan(drawn).SequenceEqual(CollectionsMarshal.AsSpan(lastLinted)))
             {
                 return;
             }
 
-            lastLinted = drawn;
+            (lastLinted, drawn) = (drawn, lastLinted);
             Linted++;
             (string screen, FrameScope scope) = context().Read(Screen);
             List<ScreenLintFinding> findings = context().Read(() => FrameLint.Check(frame.Drawn, screen, scope));
@@ -114,23 +117,29 @@ internal sealed partial class PlayedFrameLint(TestEngine engine, Func<ClientCont
     }
 
     // What a player would see change: each graphic's object, box, fade, picture and text, its digits as one digit.
-    private static string Signature(IReadOnlyList<DrawnGraphic> drawn)
+    // Read every frame the screen stands settled, so it is kept as values rather than written out as text.
+    private static void Signature(IReadOnlyList<DrawnGraphic> drawn, List<Seen> into)
     {
-        var text = new StringBuilder();
+        into.Clear();
         foreach (DrawnGraphic d in drawn)
         {
-            text.Append(d.SceneObject.GetHashCode()).Append(' ').Append(Box(d.Shown)).Append(' ').Append(d.Alpha.ToString("0.00", CultureInfo.InvariantCulture))
-                .Append(' ').Append(d.Sprite?.Name).Append(' ');
-            foreach (char c in d.Text ?? string.Empty)
-            {
-                text.Append(char.IsAsciiDigit(c) ? '0' : c);
-            }
-
-            text.Append('\n');
+            Rect shown = d.Shown;
+            into.Add(new Seen(d.SceneObject, Whole(shown.X), Whole(shown.Y), Whole(shown.Width), Whole(shown.Height), Whole(d.Alpha * 100f), d.Sprite?.Name, DigitsAsOne(d.Text)));
         }
-
-        return text.ToString();
     }
+
+    private static int Whole(float value) => (int)MathF.Round(value, MidpointRounding.AwayFromZero);
+
+    private static string? DigitsAsOne(string? text) =>
+        text is null || text.AsSpan().IndexOfAnyInRange('1', '9') < 0 ? text : string.Create(text.Length, text, static (into, from) =>
+        {
+            for (int i = 0; i < from.Length; i++)
+            {
+                into[i] = char.IsAsciiDigit(from[i]) ? '0' : from[i];
+            }
+        });
+
+    private readonly record struct Seen(SceneObject Object, int X, int Y, int Width, int Height, int Alpha, string? Sprite, string? Text);
 
     private static string Box(Rect rect) => string.Create(CultureInfo.InvariantCulture, $"{rect.X:0},{rect.Y:0} {rect.Width:0}x{rect.Height:0}");
 
