@@ -83,6 +83,27 @@ internal static unsafe class RaylibGpu
         return program;
     }
 
+    /// <summary>
+    /// Unloads the compiled programs, before the window closes: they belong to its graphics context, so a window opened
+    /// later in the same process compiles its own instead of drawing with names its context never made.
+    /// </summary>
+    public static void ReleasePrograms()
+    {
+        foreach (var programs in (Dictionary<ShaderProgram, Program>[])[Programs, InstancedPrograms])
+        {
+            foreach (var program in programs.Values)
+            {
+                // The default shader stands in for one that did not compile, and the window layer unloads it itself.
+                if (program.Shader.Id != Rlgl.GetShaderIdDefault())
+                {
+                    Raylib.UnloadShader(program.Shader);
+                }
+            }
+
+            programs.Clear();
+        }
+    }
+
     /// <summary>One device mesh per sub-mesh, each with all the vertices and that sub-mesh's triangles.</summary>
     public static Raylib_cs.Mesh[] MeshFor(EngineMesh mesh)
     {
