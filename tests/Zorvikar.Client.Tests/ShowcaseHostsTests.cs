@@ -1,3 +1,4 @@
+using Zorvikar.Client.Tests.Features.CityView.Showcase;
 using Zorvikar.Client.Tests.Ui.Framework.Showcase;
 using Zorvikar.Engine.Testing;
 
@@ -7,8 +8,12 @@ public sealed class ShowcaseHostsTests
 {
     private static readonly (int Width, int Height) Screen = (WindowsShowcaseProgram.Width, WindowsShowcaseProgram.Height);
 
-    [Fact]
-    public async Task AScreenDrawnAfterOthersInOneProgramIsTheScreenItDrewFirst()
+    // The city under a window is drawn in 3D, blurred into the window's backdrop; the city's walls are pieces whose
+    // meshes every client shares: what a window before left on the graphics device would show in either.
+    [Theory]
+    [InlineData(WindowsShowcaseProgram.OptionPrefix + "window", WindowsShowcaseProgram.OptionPrefix + "popup")]
+    [InlineData(CityBadgesShowcaseProgram.Option, CityWallsShowcaseProgram.Option)]
+    public async Task AScreenDrawnAfterOthersInOneProgramIsTheScreenItDrewFirst(string option, string between)
     {
         if (ProgramProcess.FindOnPath("xvfb-run") is null)
         {
@@ -16,23 +21,21 @@ public sealed class ShowcaseHostsTests
             return;
         }
 
-        // The city under the window is drawn in 3D, blurred into the window's backdrop: what a window before it left
-        // on the graphics device would show there.
         string first = TempPicture("first");
-        string between = TempPicture("between");
         string again = TempPicture("again");
+        string[] paths = [first, TempPicture("between"), again];
         using (var host = await ShowcaseHosts.StartAsync(Screen, "The showcase program did not finish"))
         {
-            foreach (var (option, path) in new[] { ("window", first), ("popup", between), ("window", again) })
+            foreach (var (screen, path) in new[] { option, between, option }.Zip(paths))
             {
-                var (exitCode, _, error) = await ShowcaseHosts.DrawAsync(host, [WindowsShowcaseProgram.Option(option), path], "The showcase program did not finish");
-                Assert.True(exitCode == 0, $"the {option} showcase failed ({exitCode}): {error}");
+                var (exitCode, _, error) = await ShowcaseHosts.DrawAsync(host, [screen, path], "The showcase program did not finish");
+                Assert.True(exitCode == 0, $"the {screen} showcase failed ({exitCode}): {error}");
             }
         }
 
         var (_, _, mean, share) = ScreenImages.Compare(first, again);
         Assert.True(mean == 0 && share == 0, $"the screen drawn again differs from the first: mean channel difference {mean:0.00}, {share:P2} of pixels off; see {first} and {again}");
-        foreach (string path in (string[])[first, between, again])
+        foreach (string path in paths)
         {
             File.Delete(path);
         }

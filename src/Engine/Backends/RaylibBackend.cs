@@ -221,7 +221,7 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
         if (open)
         {
             open = false;
-            RaylibGpu.ReleasePrograms();
+            RaylibGpu.ReleaseContext();
             Raylib.CloseWindow();
         }
     }
