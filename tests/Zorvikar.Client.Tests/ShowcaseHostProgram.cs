@@ -65,7 +65,31 @@ public static class ShowcaseHostProgram
             answers.Flush();
         }
 
+        ForgetScreenCookie();
         return 0;
+    }
+
+    // A test process that ends leaves its programs to end by themselves, their screens with them, and no one to remove
+    // the file of the screen's cookie: the program does, with its folder once empty, when it needs the file no more.
+    private static void ForgetScreenCookie()
+    {
+        if (Environment.GetEnvironmentVariable("XAUTHORITY") is not { Length: > 0 } cookie || !File.Exists(cookie))
+        {
+            return;
+        }
+
+        try
+        {
+            File.Delete(cookie);
+            if (Path.GetDirectoryName(cookie) is { } folder && !Directory.EnumerateFileSystemEntries(folder).Any())
+            {
+                Directory.Delete(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The test process removes it itself when it ends the program.
+        }
     }
 
     // The client's values that live outside any engine are kept in the process's default table, which a screen of its
