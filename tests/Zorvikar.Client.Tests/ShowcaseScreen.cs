@@ -22,8 +22,7 @@ public static class ShowcaseScreen
         }
 
         string actualPath = Path.Combine(Path.GetTempPath(), $"{Path.GetFileNameWithoutExtension(referenceFile)}-{Guid.NewGuid():N}.png");
-        var (exitCode, _, error) = await ProgramProcess.RunAsync(typeof(ShowcaseScreen).Assembly.Location, [option, actualPath, .. extraArguments], underVirtualScreen: true,
-            size, $"The {name} showcase did not finish");
+        var (exitCode, _, error) = await ShowcaseHosts.DrawAsync(size, [option, actualPath, .. extraArguments], $"The {name} showcase did not finish");
         Assert.True(exitCode == 0, $"the {name} showcase failed ({exitCode}): {error}");
 
         probe?.Invoke(actualPath);

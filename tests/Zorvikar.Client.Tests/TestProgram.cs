@@ -15,7 +15,10 @@ namespace Zorvikar.Client.Tests;
 /// </summary>
 public static class TestProgram
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => args.FirstOrDefault() == ShowcaseHostProgram.Option ? ShowcaseHostProgram.Run(args) : Run(args);
+
+    /// <summary>Draws the one screen the arguments name; the exit code says how it went.</summary>
+    internal static int Run(string[] args)
     {
         switch (args.FirstOrDefault())
         {

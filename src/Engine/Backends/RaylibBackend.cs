@@ -221,6 +221,7 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
         if (open)
         {
             open = false;
+            RaylibGpu.ReleaseContext();
             Raylib.CloseWindow();
         }
     }

@@ -14,6 +14,13 @@ internal static unsafe class RaylibGpu
     private static readonly Dictionary<ShaderProgram, Program> Programs = [];
     private static readonly Dictionary<ShaderProgram, Program> InstancedPrograms = [];
 
+    // The meshes and targets put on the window's graphics context, which the process may keep past the window (a
+    // blueprint's mesh is made once for every client): let go when it closes, so that a later window uploads its own.
+    private static readonly List<WeakReference<EngineMesh>> UploadedMeshes = [];
+    private static readonly List<WeakReference<RenderTexture>> MadeTargets = [];
+    private static int pruneAt = PruneLeast;
+    private const int PruneLeast = 256;
+
     /// <summary>A compiled uber-shader with a material to draw meshes with and its uniform locations by name.</summary>
     internal sealed class Program
     {
@@ -83,6 +90,48 @@ internal static unsafe class RaylibGpu
         return program;
     }
 
+    /// <summary>
+    /// Unloads what the window's graphics context holds, before the window closes: the compiled programs, the meshes
+    /// and the targets. A window opened later in the same process compiles and uploads its own instead of drawing with
+    /// names its context never made.
+    /// </summary>
+    public static void ReleaseContext()
+    {
+        foreach (var made in UploadedMeshes)
+        {
+            if (made.TryGetTarget(out var mesh))
+            {
+                Release(mesh);
+            }
+        }
+
+        foreach (var made in MadeTargets)
+        {
+            if (made.TryGetTarget(out var target))
+            {
+                Release(target);
+            }
+        }
+
+        UploadedMeshes.Clear();
+        MadeTargets.Clear();
+        pruneAt = PruneLeast;
+
+        foreach (var programs in (Dictionary<ShaderProgram, Program>[])[Programs, InstancedPrograms])
+        {
+            foreach (var program in programs.Values)
+            {
+                // The default shader stands in for one that did not compile, and the window layer unloads it itself.
+                if (program.Shader.Id != Rlgl.GetShaderIdDefault())
+                {
+                    Raylib.UnloadShader(program.Shader);
+                }
+            }
+
+            programs.Clear();
+        }
+    }
+
     /// <summary>One device mesh per sub-mesh, each with all the vertices and that sub-mesh's triangles.</summary>
     public static Raylib_cs.Mesh[] MeshFor(EngineMesh mesh)
     {
@@ -93,6 +142,11 @@ internal static unsafe class RaylibGpu
 
         // A mesh rebuilt every frame (particles) keeps its array of parts while their number stays.
         var previous = mesh.Native as Raylib_cs.Mesh[];
+        if (previous is null)
+        {
+            Note(UploadedMeshes, mesh);
+        }
+
         Release(mesh);
         var parts = previous is not null && previous.Length == mesh.SubMeshCount ? previous : new Raylib_cs.Mesh[mesh.SubMeshCount];
         for (var s = 0; s < parts.Length; s++)
@@ -129,12 +183,27 @@ internal static unsafe class RaylibGpu
             return native;
         }
 
+        Note(MadeTargets, target);
         native = Raylib.LoadRenderTexture(target.Width, target.Height);
         Raylib.SetTextureFilter(native.Texture, target.PointSampled ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(native.Texture, TextureWrap.Clamp);
         target.Native = native;
         target.ColorTexture.Native = native.Texture;
         return native;
+    }
+
+    // A mesh or target released and made again is noted again; those gone or released are dropped now and then.
+    private static void Note<T>(List<WeakReference<T>> made, T item)
+        where T : class
+    {
+        if (made.Count >= pruneAt)
+        {
+            UploadedMeshes.RemoveAll(reference => !reference.TryGetTarget(out var mesh) || mesh.Native is null);
+            MadeTargets.RemoveAll(reference => !reference.TryGetTarget(out var target) || target.Native is null);
+            pruneAt = Math.Max(PruneLeast, 2 * Math.Max(UploadedMeshes.Count, MadeTargets.Count));
+        }
+
+        made.Add(new WeakReference<T>(item));
     }
 
     public static void Release(RenderTexture target)

@@ -30,37 +30,12 @@ public static class ProgramProcess
     /// <param name="lateMessage">What the timeout says, before " within N s.".</param>
     public static async Task<(int ExitCode, string Output, string Error)> RunAsync(string programPath, IEnumerable<string> arguments, bool underVirtualScreen, (int Width, int Height)? screen, string lateMessage)
     {
-        var start = new ProcessStartInfo
-        {
-            FileName = "dotnet",
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(programPath);
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        // The program compiles its code as it does on a player's machine. The test runner has its runtime count calls
-        // from a process's start (tests/hang.runsettings), which pays in a test process that runs for minutes; a program
-        // run of a few seconds spent a fifth to a half more processor time with it, and every test that starts one paid.
-        start.Environment.Remove(TestRunnerCompilerSetting);
-
+        var start = StartInfo(programPath, arguments);
         using var cancel = new CancellationTokenSource(Timeout);
-        using VirtualScreen? display = underVirtualScreen ? await VirtualScreen.StartAsync(screen, cancel.Token, lateMessage) : null;
+        using VirtualScreen? display = underVirtualScreen ? await VirtualScreen.StartAsync(screen, endsWithItsClients: false, cancel.Token, lateMessage) : null;
         if (display is not null)
         {
-            start.Environment["DISPLAY"] = display.Name;
-            start.Environment["XAUTHORITY"] = display.AuthorityFile;
-
-            // The game picks its graphics defaults by the machine's processors (fewer than eight draw fewer shadows), so
-            // a screen is drawn as on the machine of its reference image however few processors this run may use.
-            if (!start.Environment.ContainsKey(ProcessorCountSetting))
-            {
-                start.Environment[ProcessorCountSetting] = Math.Max(ScreenProcessors, Environment.ProcessorCount).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            }
+            OnScreen(start, display);
         }
 
         using var process = Process.Start(start)!;
@@ -80,12 +55,148 @@ public static class ProgramProcess
     }
 
     /// <summary>
+    /// Starts a program that keeps running on a virtual screen of its own, talking with the test through its input and
+    /// output, for a program that draws many screens in turn. The screen ends when its last client leaves, so that it
+    /// never outlives the program, even one whose test process was ended before it could stop the screen: the program
+    /// holds a connection of its own to it from its start, for the screen to last from one window to the next.
+    /// </summary>
+    public static async Task<RunningProgram> StartAsync(string programPath, IEnumerable<string> arguments, (int Width, int Height)? screen, string lateMessage)
+    {
+        var start = StartInfo(programPath, arguments);
+        start.RedirectStandardInput = true;
+        using var cancel = new CancellationTokenSource(Timeout);
+        var display = await VirtualScreen.StartAsync(screen, endsWithItsClients: true, cancel.Token, lateMessage);
+        try
+        {
+            OnScreen(start, display);
+            return new RunningProgram(Process.Start(start)!, display);
+        }
+        catch
+        {
+            display.Dispose();
+            throw;
+        }
+    }
+
+    private static ProcessStartInfo StartInfo(string programPath, IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo
+        {
+            FileName = "dotnet",
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(programPath);
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        // The program compiles its code as it does on a player's machine. The test runner has its runtime count calls
+        // from a process's start (tests/hang.runsettings), which pays in a test process that runs for minutes; a program
+        // run of a few seconds spent a fifth to a half more processor time with it, and every test that starts one paid.
+        start.Environment.Remove(TestRunnerCompilerSetting);
+        return start;
+    }
+
+    private static void OnScreen(ProcessStartInfo start, VirtualScreen display)
+    {
+        start.Environment["DISPLAY"] = display.Name;
+        start.Environment["XAUTHORITY"] = display.AuthorityFile;
+
+        // The game picks its graphics defaults by the machine's processors (fewer than eight draw fewer shadows), so
+        // a screen is drawn as on the machine of its reference image however few processors this run may use.
+        if (!start.Environment.ContainsKey(ProcessorCountSetting))
+        {
+            start.Environment[ProcessorCountSetting] = Math.Max(ScreenProcessors, Environment.ProcessorCount).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>
+    /// A program started by <see cref="StartAsync"/>: its input, its output, what it has written to its error output so
+    /// far. Disposing it closes its input, gives it a moment to end and then ends it with its children, and stops its
+    /// virtual screen.
+    /// </summary>
+    public sealed class RunningProgram : IDisposable
+    {
+        private readonly Process process;
+        private readonly VirtualScreen display;
+        private readonly System.Text.StringBuilder error = new();
+        private bool disposed;
+
+        internal RunningProgram(Process process, VirtualScreen display)
+        {
+            this.process = process;
+            this.display = display;
+            process.ErrorDataReceived += (_, line) =>
+            {
+                if (line.Data is not null)
+                {
+                    lock (error)
+                    {
+                        error.AppendLine(line.Data);
+                    }
+                }
+            };
+            process.BeginErrorReadLine();
+        }
+
+        public StreamWriter Input => process.StandardInput;
+
+        public StreamReader Output => process.StandardOutput;
+
+        /// <summary>What the program has written to its error output so far.</summary>
+        public string Error
+        {
+            get
+            {
+                lock (error)
+                {
+                    return error.ToString();
+                }
+            }
+        }
+
+        public bool HasExited => disposed || process.HasExited;
+
+        public void Dispose()
+        {
+            if (disposed)
+            {
+                return;
+            }
+
+            disposed = true;
+            try
+            {
+                process.StandardInput.Close();
+            }
+            catch (IOException)
+            {
+                // It has ended already.
+            }
+
+            if (!process.WaitForExit(TimeSpan.FromSeconds(10)))
+            {
+                process.Kill(entireProcessTree: true);
+            }
+
+            // Once it has ended, also waits for the last of its error output.
+            process.WaitForExit();
+
+            process.Dispose();
+            display.Dispose();
+        }
+    }
+
+    /// <summary>
     /// A virtual screen ("Xvfb") for one program. The server picks a display number no other server holds and binds it
     /// in one step ("-displayfd"), then says which it took: tests side by side, and whatever else the machine runs, never
     /// guess the same free number and meet another's screen, as "xvfb-run -a" may under load. A cookie of its own, in a
     /// file of its own, lets only this program in.
     /// </summary>
-    private sealed class VirtualScreen : IDisposable
+    internal sealed class VirtualScreen : IDisposable
     {
         private readonly Process server;
         private readonly string folder;
@@ -103,7 +214,8 @@ public static class ProgramProcess
         /// <summary>The file holding the display's cookie, as XAUTHORITY names it.</summary>
         public string AuthorityFile => Path.Combine(folder, "Xauthority");
 
-        public static async Task<VirtualScreen> StartAsync((int Width, int Height)? screen, CancellationToken cancel, string lateMessage)
+        /// <param name="endsWithItsClients">End the server when its last client leaves.</param>
+        public static async Task<VirtualScreen> StartAsync((int Width, int Height)? screen, bool endsWithItsClients, CancellationToken cancel, string lateMessage)
         {
             string folder = Directory.CreateTempSubdirectory("zorvikar-screen-").FullName;
             string cookie = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
@@ -125,6 +237,11 @@ public static class ProgramProcess
                     start.ArgumentList.Add("-screen");
                     start.ArgumentList.Add("0");
                     start.ArgumentList.Add($"{size.Width}x{size.Height}x24");
+                }
+
+                if (endsWithItsClients)
+                {
+                    start.ArgumentList.Add("-terminate");
                 }
 
                 started = Process.Start(start)!;

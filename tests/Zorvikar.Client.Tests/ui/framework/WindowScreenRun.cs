@@ -6,8 +6,7 @@ namespace Zorvikar.Client.Tests.Ui.Framework;
 internal static class WindowScreenRun
 {
     public static Task<(int ExitCode, string Output, string Error)> ShowAsync(string window, string pngPath) =>
-        ProgramProcess.RunAsync(typeof(WindowScreenProgram).Assembly.Location, [WindowScreenProgram.Option, window, pngPath], underVirtualScreen: true,
-            (WindowScreen.Width, WindowScreen.Height), "The window screen did not finish");
+        ShowcaseHosts.DrawAsync((WindowScreen.Width, WindowScreen.Height), [WindowScreenProgram.Option, window, pngPath], "The window screen did not finish");
 
     public static string? FindOnPath(string name) => ProgramProcess.FindOnPath(name);
 }

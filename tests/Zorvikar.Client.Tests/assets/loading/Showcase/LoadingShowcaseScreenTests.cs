@@ -18,8 +18,8 @@ public sealed class LoadingShowcaseScreenTests
         }
 
         var actualPath = Path.Combine(Path.GetTempPath(), $"loading-showcase-{Guid.NewGuid():N}.png");
-        var (exitCode, _, error) = await ProgramProcess.RunAsync(typeof(LoadingShowcaseProgram).Assembly.Location, [LoadingShowcaseProgram.Option, actualPath], underVirtualScreen: true,
-            (LoadingShowcaseProgram.Width, LoadingShowcaseProgram.Height), "The loading showcase did not finish");
+        var (exitCode, _, error) = await ShowcaseHosts.DrawAsync((LoadingShowcaseProgram.Width, LoadingShowcaseProgram.Height), [LoadingShowcaseProgram.Option, actualPath],
+            "The loading showcase did not finish");
         Assert.True(exitCode == 0, $"the loading showcase failed ({exitCode}): {error}");
 
         var referencePath = ReferencePath();
