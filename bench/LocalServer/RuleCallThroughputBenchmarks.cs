@@ -12,6 +12,7 @@ namespace Zorvikar.Bench.LocalServer;
 /// timed too, and the p50 and p99 of the last 10,000 are printed at the end of each benchmark.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, warmupCount: 2, iterationCount: 15, invocationCount: 1)]
+[Zorvikar.Bench.Floors.DryRunEachCaseAlone]
 public class RuleCallThroughputBenchmarks
 {
     private const int Calls = 10_000;

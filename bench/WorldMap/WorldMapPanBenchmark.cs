@@ -43,8 +43,8 @@ namespace Zorvikar.Bench.WorldMap;
 /// placement once per loading delay, the marches following their progress, and the grids its requests ask for arriving
 /// (the bench answers them at once, as the local server would, and the main-thread queue is pumped each frame as the
 /// program's loader does). Two rounds run before measuring, so
-/// chunks and pools are warm; a dry run runs one, which already takes the camera past every side of the square and
-/// back to where two leave it. Headless, or drawn in a 1280×720 window under xvfb-run. The new-grids row jumps the
+/// chunks and pools are warm; a dry run of the frame rows runs one, which already takes the camera past every side of
+/// the square and back to where two leave it, and one of the floor or the territory rows none. Headless, or drawn in a 1280×720 window under xvfb-run. The new-grids row jumps the
 /// camera across the 9 grids and runs frames until the grids come into view are built and peopled; its frames and
 /// its longest frame are written out when the row ends.
 /// </summary>
@@ -55,7 +55,11 @@ public class WorldMapPanBenchmark : StillFloorBenchmark, IWarmsUpForMeasuring
 {
     protected override EngineLoop SceneEngine => engine.Engine;
 
-    protected override void BuildScene() => Setup();
+    protected override void BuildScene()
+    {
+        forFloor = true;
+        Setup();
+    }
 
     protected override void StepFrame() => engine.Step();
 
@@ -111,6 +115,7 @@ public class WorldMapPanBenchmark : StillFloorBenchmark, IWarmsUpForMeasuring
     private WorldMapScene scene = null!;
     private int corner;
     private bool withTerritory;
+    private bool forFloor;
     private TerritoryGridState homeGrid = null!;
     private RealmCache realmCache = null!;
     private readonly Zorvikar.Engine.Rendering.Plane[] viewPlanes = new Zorvikar.Engine.Rendering.Plane[6];
@@ -185,12 +190,16 @@ public class WorldMapPanBenchmark : StillFloorBenchmark, IWarmsUpForMeasuring
         requests.OnRequestingChanged += requesting => Answer(requests, requesting);
         engine.Engine.AddFrameHook(FramePhase.Update, MessageHandler.Instance().ProcessQueue, -1);
         scene.LookAt(new Vector3(Corners[0].X, 0f, Corners[0].Y));
-        for (int i = 0, frames = (WarmsOnlyForChecks ? 1 : 2) * RoundFrames; i < frames; i++)
+        // A dry run pans only where its rows start from what the pan leaves: the frame rows. The floor's and the
+        // territory rows' set-ups of the same parameters leave the round, and its check of what it shows, to the frame
+        // rows' set-up, which runs the same pan; measured, every set-up pans its two rounds.
+        int rounds = !WarmsOnlyForChecks ? 2 : forFloor || withTerritory ? 0 : 1;
+        for (int i = 0, frames = rounds * RoundFrames; i < frames; i++)
         {
             Frame();
         }
 
-        if (scene.Controller.GetWorldMapObjectPools().Sum(pool => pool.NumActiveObjects()) == 0 || scene.Controller.MarchController!.Count() != Marches)
+        if (rounds > 0 && (scene.Controller.GetWorldMapObjectPools().Sum(pool => pool.NumActiveObjects()) == 0 || scene.Controller.MarchController!.Count() != Marches))
         {
             throw new InvalidOperationException("The bench world shows nothing");
         }

@@ -16,7 +16,9 @@ namespace Zorvikar.Bench.Tests;
 /// arguments and targeted set-ups). BenchmarkDotNet runs each case in a process of its own; here cases with the same
 /// parameters and the same set-ups, global and of their iterations, share one, as the costly ones load the whole
 /// program. A case with iteration set-ups of its own gets its own: another case's iterations could leave what its
-/// set-up needs (an open window), which the case alone would not find. Each such set-up is a row of its own, and the
+/// set-up needs (an open window), which the case alone would not find; a class marked
+/// <see cref="Zorvikar.Bench.Floors.DryRunEachCaseAloneAttribute"/> gives each case its own, its set-up being cheap beside
+/// its cases. Each such set-up is a row of its own, and the
 /// rows run side by side, each in a client context of its own (a class marked <see cref="OwnClientContextsAttribute"/>
 /// binds its engines to contexts itself and runs in none), as each runs in a process of its own under BenchmarkDotNet.
 /// </summary>
@@ -150,8 +152,13 @@ public sealed class BenchmarkDryRunTests(ITestOutputHelper output)
         Assert.Contains(run.BenchmarksCases, benchmark => benchmark.Descriptor.Baseline);
     }
 
-    private static List<BenchmarkCase[]> CasesBySetUp(Type type) =>
-        [.. BenchmarkConverter.TypeToBenchmarks(type, DefaultConfig.Instance).BenchmarksCases.GroupBy(SetupKey).Select(group => group.ToArray())];
+    private static List<BenchmarkCase[]> CasesBySetUp(Type type)
+    {
+        bool alone = type.IsDefined(typeof(Zorvikar.Bench.Floors.DryRunEachCaseAloneAttribute), inherit: false);
+        return [.. BenchmarkConverter.TypeToBenchmarks(type, DefaultConfig.Instance).BenchmarksCases
+            .GroupBy(benchmark => alone ? SetupKey(benchmark) + "|" + benchmark.Descriptor.WorkloadMethod.Name : SetupKey(benchmark))
+            .Select(group => group.ToArray())];
+    }
 
     private static string Describe(BenchmarkCase[] cases) =>
         $"{string.Join(", ", cases.Select(c => c.Descriptor.WorkloadMethod.Name))} ({cases[0].Parameters.DisplayInfo})";

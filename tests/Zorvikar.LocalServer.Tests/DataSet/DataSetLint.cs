@@ -210,13 +210,16 @@ internal sealed partial class DataSetLint
             texts[entry.Name] = entry.Value.GetString()!;
         }
         const string Suffix = "_text";
-        foreach (var (key, text) in texts.Where(entry => entry.Key.EndsWith(Suffix, StringComparison.Ordinal)))
+        // An action's text is compared only with the combined actions' texts that read the same, in the file's order:
+        // against every text of the file, the thousands of keys made this the lint's longest pass.
+        var actions = texts.Where(entry => entry.Key.EndsWith(Suffix, StringComparison.Ordinal)).ToList();
+        ILookup<string, string> keysByText = actions.ToLookup(entry => entry.Value, entry => entry.Key, StringComparer.Ordinal);
+        foreach (var (key, text) in actions)
         {
             string combinedPrefix = key[..^Suffix.Length] + "_and_";
-            foreach (var (combined, combinedText) in texts)
+            foreach (string combined in keysByText[text])
             {
-                if (combined.StartsWith(combinedPrefix, StringComparison.Ordinal) && combined.EndsWith(Suffix, StringComparison.Ordinal)
-                    && string.Equals(text, combinedText, StringComparison.Ordinal))
+                if (combined.StartsWith(combinedPrefix, StringComparison.Ordinal))
                 {
                     Report(file, key, $"reads \"{text}\", the text of {combined}: it says more than its action");
                 }

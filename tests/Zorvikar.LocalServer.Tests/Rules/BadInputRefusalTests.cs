@@ -6,7 +6,6 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 /// Whatever a client sends, a rule answers with a refusal: a key written twice in the JSON a parameter carries, a uid
 /// of no player, a number out of the range a rule takes. A failed rule (90002) is the server's own fault alone.
 /// </summary>
-[Collection(BadInputRefusalCollection.Name)]
 public sealed class BadInputRefusalTests
 {
     private const string Carriers =
@@ -49,6 +48,23 @@ public sealed class BadInputRefusalTests
         }
     }
 
+    private static string Battle(string log) =>
+        "/player/log_battle?battle_chapter_subtype=chapter_1&mission_index=0&battle_log=" + Uri.EscapeDataString(log);
+}
+
+/// <summary>
+/// Whatever a client sends, of every command line the tests send, no rule fails. The sweep sends every recorded line
+/// several times: it is cut into parts, each taking every <see cref="Parts"/>th line, each in a collection of its own
+/// that starts first, so that they run side by side.
+/// </summary>
+public abstract class BadInputSweepTests(int part)
+{
+    /// <summary>How many parts the lines are cut into.</summary>
+    public const int Parts = 4;
+
+    /// <summary>The name of the collection of a part.</summary>
+    public const string CollectionName = "bad input refused, part ";
+
     // Every command line the tests send, of every family that has one, sent again with each whole number it carries
     // made a uid of no player, made negative and made far larger than anything held, and with each JSON object it
     // carries given a key twice: each is answered, none with a failed rule.
@@ -56,7 +72,7 @@ public sealed class BadInputRefusalTests
     public async Task EveryCommandLineWithAnUnknownUidANegativeOrHugeNumberOrAKeyTwiceIsAnsweredWithoutAFailedRule()
     {
         var failed = new List<string>();
-        await Parallel.ForEachAsync(RecordedLines(), new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, async (line, _) =>
+        await Parallel.ForEachAsync(RecordedLines().Where((_, at) => at % Parts == part), new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, async (line, _) =>
         {
             var server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = new ManualTimeProvider(), LoginTimeout = CheckedServer.PatientLogin });
             server.Start();
@@ -85,9 +101,6 @@ public sealed class BadInputRefusalTests
 
         Assert.True(failed.Count == 0, "A failed rule answered bad input:\n" + string.Join("\n", failed.Order(StringComparer.Ordinal)));
     }
-
-    private static string Battle(string log) =>
-        "/player/log_battle?battle_chapter_subtype=chapter_1&mission_index=0&battle_log=" + Uri.EscapeDataString(log);
 
     private static IEnumerable<string> RecordedLines() =>
         File.ReadAllLines(Path.Combine(RepositoryFolder.Root(), "tests", "Zorvikar.LocalServer.Tests", "World", "RecordedCommandLines.txt"))
@@ -128,10 +141,38 @@ public sealed class BadInputRefusalTests
     }
 }
 
-/// <summary>The collection of <see cref="BadInputRefusalTests"/>: its sweep sends every recorded line several times and starts early.</summary>
-[CollectionDefinition(Name)]
+/// <summary>The first part of <see cref="BadInputSweepTests"/>.</summary>
+[Collection(BadInputSweepTests.CollectionName + "1")]
+public sealed class BadInputSweepPart1Tests() : BadInputSweepTests(0);
+
+/// <summary>The second part of <see cref="BadInputSweepTests"/>.</summary>
+[Collection(BadInputSweepTests.CollectionName + "2")]
+public sealed class BadInputSweepPart2Tests() : BadInputSweepTests(1);
+
+/// <summary>The third part of <see cref="BadInputSweepTests"/>.</summary>
+[Collection(BadInputSweepTests.CollectionName + "3")]
+public sealed class BadInputSweepPart3Tests() : BadInputSweepTests(2);
+
+/// <summary>The fourth part of <see cref="BadInputSweepTests"/>.</summary>
+[Collection(BadInputSweepTests.CollectionName + "4")]
+public sealed class BadInputSweepPart4Tests() : BadInputSweepTests(3);
+
+/// <summary>The collection of the first part of <see cref="BadInputSweepTests"/>.</summary>
+[CollectionDefinition(BadInputSweepTests.CollectionName + "1")]
 [LongCollection]
-public sealed class BadInputRefusalCollection
-{
-    public const string Name = "bad input refused";
-}
+public sealed class BadInputSweepPart1Collection;
+
+/// <summary>The collection of the second part of <see cref="BadInputSweepTests"/>.</summary>
+[CollectionDefinition(BadInputSweepTests.CollectionName + "2")]
+[LongCollection]
+public sealed class BadInputSweepPart2Collection;
+
+/// <summary>The collection of the third part of <see cref="BadInputSweepTests"/>.</summary>
+[CollectionDefinition(BadInputSweepTests.CollectionName + "3")]
+[LongCollection]
+public sealed class BadInputSweepPart3Collection;
+
+/// <summary>The collection of the fourth part of <see cref="BadInputSweepTests"/>.</summary>
+[CollectionDefinition(BadInputSweepTests.CollectionName + "4")]
+[LongCollection]
+public sealed class BadInputSweepPart4Collection;

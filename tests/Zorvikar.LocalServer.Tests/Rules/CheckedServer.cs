@@ -28,7 +28,7 @@ internal static class CheckedServer
         server.World.Storing = write =>
         {
             string type = write.State is AllianceState ? "alliance" : "player";
-            List<string> found = schema.CheckChanged(type, JsonNode.Parse(write.Before), JsonNode.Parse(write.After));
+            List<string> found = schema.CheckWritten(type, write.Before, write.After, write.Keys);
             lock (faults)
             {
                 faults.AddRange(found.Select(fault => $"{type} {write.State.Uid}, written by {write.By}: {fault}"));

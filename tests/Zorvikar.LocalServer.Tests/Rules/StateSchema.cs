@@ -36,9 +36,18 @@ internal sealed class StateSchema
         this.documents = documents;
     }
 
-    public static StateSchema Load(string path)
+    /// <summary>
+    /// The schema of the file. A file of the same text as one read before in this process is not read into a schema
+    /// again: every checked server of a run reads the same file, and a schema is never changed once read.
+    /// </summary>
+    public static StateSchema Load(string path) => Read.GetOrAdd(File.ReadAllText(path), Parse);
+
+    // The schemas read so far, by their text: a run reads only the data set's own and a few copies of it.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, StateSchema> Read = new(StringComparer.Ordinal);
+
+    private static StateSchema Parse(string text)
     {
-        var root = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        var root = JsonNode.Parse(text)!.AsObject();
         var documents = new Dictionary<string, Dictionary<string, Field>>(StringComparer.Ordinal);
         foreach (var (type, fields) in root)
         {
@@ -53,6 +62,38 @@ internal sealed class StateSchema
     {
         var faults = new List<string>();
         Changed(Field.Document(type), before, after, type, faults);
+        return faults;
+    }
+
+    /// <summary>
+    /// The faults of a write, as <see cref="CheckChanged"/> finds them in its two texts: one that leaves the text as it
+    /// was has none, and one that names the top-level keys it sets is looked at only there, since every other key kept
+    /// its text and what stayed is not looked at.
+    /// </summary>
+    public List<string> CheckWritten(string type, string before, string after, IReadOnlyList<string>? keys)
+    {
+        if (string.Equals(before, after, StringComparison.Ordinal))
+        {
+            return [];
+        }
+
+        JsonNode? earlier = JsonNode.Parse(before);
+        JsonNode? now = JsonNode.Parse(after);
+        if (keys is null || earlier is not JsonObject was || now is not JsonObject record || !documents.TryGetValue(type, out var fields))
+        {
+            return CheckChanged(type, earlier, now);
+        }
+
+        var faults = new List<string>();
+        var written = new HashSet<string>(keys, StringComparer.Ordinal);
+        foreach (var (key, value) in record)
+        {
+            if (written.Contains(key) && !RecordKeys.Contains(key))
+            {
+                Keyed(type, fields, key, was[key], value, type, faults);
+            }
+        }
+
         return faults;
     }
 

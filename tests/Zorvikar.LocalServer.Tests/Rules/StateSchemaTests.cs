@@ -47,6 +47,24 @@ public sealed partial class StateSchemaTests
         Assert.True(fault is null ? faults.Count == 0 : faults.SequenceEqual([fault]), name + ": " + string.Join(" | ", faults));
     }
 
+    // A checked server is told each write as its two texts and the keys it sets, or none when it writes the whole text.
+    [Theory]
+    [MemberData(nameof(Writes))]
+    public void AWriteToldByItsTextsAndKeysFindsWhatItsStatesShow(string name, Action<JsonObject> write, string? fault)
+    {
+        JsonObject before = Seed("player.json");
+        var after = (JsonObject)before.DeepClone();
+        write(after);
+        string[] keys = [.. after.Select(pair => pair.Key).Where(key => before[key]?.ToJsonString() != after[key]?.ToJsonString())];
+
+        List<string> expected = Schema.CheckChanged("player", before, after);
+
+        Assert.True(fault is null ? expected.Count == 0 : expected.SequenceEqual([fault]), name + ": " + string.Join(" | ", expected));
+        Assert.Equal(expected, Schema.CheckWritten("player", before.ToJsonString(), after.ToJsonString(), keys));
+        Assert.Equal(expected, Schema.CheckWritten("player", before.ToJsonString(), after.ToJsonString(), keys: null));
+        Assert.Empty(Schema.CheckWritten("player", after.ToJsonString(), after.ToJsonString(), keys));
+    }
+
     [Fact]
     public void WhatAWriteLeftAsItWasIsNotLookedAt()
     {

@@ -4,13 +4,19 @@ namespace Zorvikar.LocalServer.Tests.World;
 
 /// <summary>
 /// Whatever a command line the tests send answers, a server started again on the folder holds the world the one before
-/// held when it stopped. The check of every line takes long: its collection starts first, with nothing else in it.
+/// held when it stopped. The check of every line takes long: it is cut into parts, each taking every
+/// <see cref="Parts"/>th line, each in a collection of its own that starts first, so that they run side by side.
 /// </summary>
-[Collection(LongCollection)]
-public sealed partial class CommandLinesKeptAcrossAStartTests : IDisposable
+public abstract partial class CommandLinesKeptAcrossAStartTests(int part) : IDisposable
 {
-    /// <summary>The class's collection.</summary>
-    public const string LongCollection = "command lines kept across a start";
+    /// <summary>How many parts the lines are cut into.</summary>
+    public const int Parts = 4;
+
+    /// <summary>The name of the collection of a part.</summary>
+    public const string CollectionName = "command lines kept across a start, part ";
+
+    // The lines are gathered once for every part: the gathering reads every test source.
+    private static readonly Lazy<IReadOnlyList<string>> Lines = new(CommandLinesOfTheTests);
 
     private readonly string root = Path.Combine(Path.GetTempPath(), "zorvikar-kept-lines-" + Guid.NewGuid().ToString("N"));
 
@@ -28,7 +34,7 @@ public sealed partial class CommandLinesKeptAcrossAStartTests : IDisposable
     [Fact]
     public async Task EveryCommandLineOfTheTestsLeavesAWorldThatIsKeptAcrossAStart()
     {
-        IReadOnlyList<string> lines = CommandLinesOfTheTests();
+        IReadOnlyList<string> lines = [.. Lines.Value.Where((_, at) => at % Parts == part)];
         Assert.NotEmpty(lines);
         var lost = new List<string>();
         await Parallel.ForEachAsync(lines, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, async (line, _) =>
@@ -126,9 +132,38 @@ public sealed partial class CommandLinesKeptAcrossAStartTests : IDisposable
     private string Folder(string name) => Path.Combine(root, name);
 }
 
-/// <summary>The collection of <see cref="CommandLinesKeptAcrossAStartTests"/>.</summary>
-[CollectionDefinition(CommandLinesKeptAcrossAStartTests.LongCollection)]
+/// <summary>The first part of <see cref="CommandLinesKeptAcrossAStartTests"/>.</summary>
+[Collection(CommandLinesKeptAcrossAStartTests.CollectionName + "1")]
+public sealed class CommandLinesKeptAcrossAStartPart1Tests() : CommandLinesKeptAcrossAStartTests(0);
+
+/// <summary>The second part of <see cref="CommandLinesKeptAcrossAStartTests"/>.</summary>
+[Collection(CommandLinesKeptAcrossAStartTests.CollectionName + "2")]
+public sealed class CommandLinesKeptAcrossAStartPart2Tests() : CommandLinesKeptAcrossAStartTests(1);
+
+/// <summary>The third part of <see cref="CommandLinesKeptAcrossAStartTests"/>.</summary>
+[Collection(CommandLinesKeptAcrossAStartTests.CollectionName + "3")]
+public sealed class CommandLinesKeptAcrossAStartPart3Tests() : CommandLinesKeptAcrossAStartTests(2);
+
+/// <summary>The fourth part of <see cref="CommandLinesKeptAcrossAStartTests"/>.</summary>
+[Collection(CommandLinesKeptAcrossAStartTests.CollectionName + "4")]
+public sealed class CommandLinesKeptAcrossAStartPart4Tests() : CommandLinesKeptAcrossAStartTests(3);
+
+/// <summary>The collection of the first part of <see cref="CommandLinesKeptAcrossAStartTests"/>.</summary>
+[CollectionDefinition(CommandLinesKeptAcrossAStartTests.CollectionName + "1")]
 [LongCollection]
-public sealed class CommandLinesKeptAcrossAStartCollection
-{
-}
+public sealed class CommandLinesKeptAcrossAStartPart1Collection;
+
+/// <summary>The collection of the second part of <see cref="CommandLinesKeptAcrossAStartTests"/>.</summary>
+[CollectionDefinition(CommandLinesKeptAcrossAStartTests.CollectionName + "2")]
+[LongCollection]
+public sealed class CommandLinesKeptAcrossAStartPart2Collection;
+
+/// <summary>The collection of the third part of <see cref="CommandLinesKeptAcrossAStartTests"/>.</summary>
+[CollectionDefinition(CommandLinesKeptAcrossAStartTests.CollectionName + "3")]
+[LongCollection]
+public sealed class CommandLinesKeptAcrossAStartPart3Collection;
+
+/// <summary>The collection of the fourth part of <see cref="CommandLinesKeptAcrossAStartTests"/>.</summary>
+[CollectionDefinition(CommandLinesKeptAcrossAStartTests.CollectionName + "4")]
+[LongCollection]
+public sealed class CommandLinesKeptAcrossAStartPart4Collection;

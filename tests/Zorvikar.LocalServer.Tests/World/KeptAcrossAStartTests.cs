@@ -13,6 +13,11 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "zorvikar-kept-" + Guid.NewGuid().ToString("N"));
     private readonly List<LocalGameServer> servers = [];
+
+    // Every server of a test runs on this one clock, which stands still unless the test moves it: on the machine's
+    // clock a whole minute passing between the records taken and the start after them (an alliance's nodes heal
+    // at each one) made the two differ on a loaded machine.
+    private readonly ManualTimeProvider clock = new();
     private int nextId;
 
     public Task InitializeAsync() => Task.CompletedTask;
@@ -328,8 +333,7 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
     public async Task TheTroopsUpkeepOfEachMinuteStoresOnlyWhatItChangedAndARestartedServerHoldsIt()
     {
         string folder = Folder("upkeep");
-        var clock = new ManualTimeProvider();
-        var server = Start(folder, clock);
+        var server = Start(folder);
         PlayerState player = server.World.FindOrMakePlayer(1001)!;
         server.World.Update(player, json => json["cities"]![0]!["units"] = new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 2_000_000 }));
         JsonObject before = player.Copy();
@@ -502,9 +506,9 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
         }
     }
 
-    private LocalGameServer Start(string? storage, TimeProvider? clock = null)
+    private LocalGameServer Start(string? storage, TimeProvider? own = null)
     {
-        var server = new LocalGameServer(new LocalGameServerOptions { StorageDirectory = storage, TimeProvider = clock ?? TimeProvider.System });
+        var server = new LocalGameServer(new LocalGameServerOptions { StorageDirectory = storage, TimeProvider = own ?? clock });
         servers.Add(server);
         server.Start();
         return server;

@@ -13,6 +13,11 @@ public sealed class WorldTests : IAsyncLifetime
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-world-" + Guid.NewGuid().ToString("N"));
     private readonly List<LocalGameServer> servers = [];
 
+    // The servers of a test share this clock, which stands still unless the test moves it: on the machine's clock a
+    // whole minute passing between a state read and a start after it (an alliance's nodes heal at each one) changed
+    // what the start held on a loaded machine.
+    private readonly ManualTimeProvider clock = new();
+
     public Task InitializeAsync() => Task.CompletedTask;
 
     public async Task DisposeAsync()
@@ -46,8 +51,8 @@ public sealed class WorldTests : IAsyncLifetime
     [Fact]
     public void ASnapshotWrittenAsOfAnEarlierMomentKeepsItsPlayerAwaySinceThen()
     {
-        // On a clock that stands still: a second turning between the load and the read would count one more.
-        var server = Start(storage: null, new ManualTimeProvider());
+        // On the clock that stands still: a second turning between the load and the read would count one more.
+        var server = Start(storage: null);
 
         JsonObject sleeper = server.World.FindOrMakePlayer(1009)!.Copy();
 
@@ -279,8 +284,7 @@ public sealed class WorldTests : IAsyncLifetime
     [Fact]
     public async Task TheDataSetsAllianceIsMadeOnceWithItsTimesMovedAndAJoinIsKeptAcrossAStart()
     {
-        // The data set's alliances are made as the server starts, which may pass a second's turn: "now" is read before it.
-        long before = TimeProvider.System.GetUtcNow().ToUnixTimeSeconds();
+        long before = clock.GetUtcNow().ToUnixTimeSeconds();
         var first = Start(folder);
         JsonObject made = first.World.FindAlliance(501)!.Copy();
         // Written as of its "last_updated_ts", which becomes now; its item still expires a day after that.
@@ -301,9 +305,9 @@ public sealed class WorldTests : IAsyncLifetime
         Assert.Equal([501L, 502L, 503L, 504L, 505L, 506L], second.World.AllAlliances().Select(a => a.Uid));
     }
 
-    private LocalGameServer Start(string? storage, TimeProvider? clock = null)
+    private LocalGameServer Start(string? storage)
     {
-        var server = new LocalGameServer(new LocalGameServerOptions { StorageDirectory = storage, TimeProvider = clock ?? TimeProvider.System });
+        var server = new LocalGameServer(new LocalGameServerOptions { StorageDirectory = storage, TimeProvider = clock });
         server.Commands.Map(Spend, new CommandRule(context =>
             context.Player.TryTakeCurrency("currency1", context.Long("quantity"))
                 ? ScriptedReply.Success()

@@ -168,7 +168,7 @@ public sealed class GameWorld : IDisposable
             }
             var alliance = new AllianceState(uid, SnapshotClock.MoveTo(written, UnixNow, ServedDataSet.AllianceAnchorKey));
             alliances[uid] = alliance;
-            Store(alliance, "its making");
+            StoreMade(alliance);
             return alliance;
         }
     }
@@ -200,7 +200,7 @@ public sealed class GameWorld : IDisposable
             {
                 throw new ArgumentException($"The world already has a player {uid}.", nameof(state));
             }
-            Store(player, "its making");
+            StoreMade(player);
         }
         return player;
     }
@@ -218,7 +218,7 @@ public sealed class GameWorld : IDisposable
             {
                 throw new ArgumentException($"The world already has an alliance {uid}.", nameof(state));
             }
-            Store(alliance, "its making");
+            StoreMade(alliance);
         }
         return alliance;
     }
@@ -274,7 +274,7 @@ public sealed class GameWorld : IDisposable
         }
         var player = new PlayerState(uid, WithPower(WithProductionStarted(SnapshotClock.MoveTo(snapshot, UnixNow), UnixNow)));
         players[uid] = player;
-        Store(player, "its making");
+        StoreMade(player);
         return player;
     }
 
@@ -309,7 +309,7 @@ public sealed class GameWorld : IDisposable
             }
             var player = new PlayerState(uid, WithPower(WithProductionStarted(SnapshotClock.MoveTo(snapshot, UnixNow), UnixNow)));
             players[uid] = player;
-            Store(player, "its making");
+            StoreMade(player);
             return player;
         }
     }
@@ -462,6 +462,23 @@ public sealed class GameWorld : IDisposable
     {
         player["power"] = PlayerPower.Of(data.Definitions, player);
         return player;
+    }
+
+    // A state just made is stored with the parts it was made with, which nothing has changed since: its text is not
+    // written out again, and what checks the write is given the one text as it was and as it is.
+    private void StoreMade(HeldState state)
+    {
+        using var held = state.Gate.EnterScope();
+        StoredParts parts = state.StoredParts;
+        if (Storing is { } storing)
+        {
+            string text = state.StoredJson;
+            storing(new StateWrite(state, text, text, "its making", Keys: null));
+        }
+
+        store.Save([StateRow.OfWhole(state.Table, state.Uid, parts)]);
+        AfterStore?.Invoke(state);
+        state.Settled();
     }
 
     private void Store(HeldState state, string by)
