@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Rules;
 using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer.Tests.Rules;
@@ -211,6 +212,34 @@ public sealed class InstantPriceRulesTests : IAsyncLifetime
 
         Assert.Equal("success", (string?)reply["type"]);
         Assert.Equal((premiumLeft, 0L), (Player.CurrencyQuantity("currency1"), Player.CurrencyQuantity("currency3")));
+    }
+
+    // A command line may give one unit twice: ten and ten foot soldiers take 200 food each. The 200 held cover
+    // only the first; the second's 200 are missing and cost 2 at the packs' tenth, on top of any time.
+    [Theory]
+    [InlineData("&skip_time=1", 498)]
+    [InlineData("", 468)]
+    public async Task TwoCostsOfOneCurrencyAreCoveredByTheHoldingOnlyOnce(string skip, long premiumLeft)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state => Currency(state, "currency3")["quantity"] = 200);
+
+        JsonObject reply = await client.SendAsync("/structure/instant_produce_multi?structure_uid=6004"
+            + "&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=10&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=10" + skip);
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Equal((premiumLeft, 0L), (Player.CurrencyQuantity("currency1"), Player.CurrencyQuantity("currency3")));
+    }
+
+    // Trained on the clock, the same two lines need 400 food together; 300 held is refused, not 20 troops for 300.
+    [Fact]
+    public async Task TwoCostsOfOneCurrencyTrainedOnTheClockNeedTheirSumHeld()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state => Currency(state, "currency3")["quantity"] = 300);
+
+        await client.SendRefusedAsync("/structure/produce_multi?structure_uid=6004"
+            + "&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=10&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=10", Refusal.Sync, Player);
     }
 
     private static JsonArray Price(long premium) => new(new JsonObject

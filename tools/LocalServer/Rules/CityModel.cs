@@ -238,15 +238,19 @@ internal static class CityModel
     public static void TakeCosts(Definitions definitions, PlayerState player, string subtype, int level) =>
         TakeCosts(player, definitions.Costs(StructureType, subtype, level), 1);
 
-    /// <summary>Takes every cost that many times, after checking all of them are held that many times.</summary>
+    /// <summary>
+    /// Takes every cost that many times, after checking all of them are held that many times; costs of one
+    /// currency or item are checked together, so a holding covers them only once.
+    /// </summary>
     public static void TakeCosts(PlayerState player, IReadOnlyList<CostDefinition> costs, long times)
     {
-        foreach (CostDefinition cost in costs)
+        foreach (var same in costs.GroupBy(cost => (cost.Kind, cost.Subtype)))
         {
-            long held = cost.Kind == "item" ? ItemQuantity(player, cost.Subtype) : player.CurrencyQuantity(cost.Subtype);
-            if (held < cost.Quantity * times)
+            long held = same.Key.Kind == "item" ? ItemQuantity(player, same.Key.Subtype) : player.CurrencyQuantity(same.Key.Subtype);
+            Int128 needed = same.Aggregate((Int128)0, (sum, cost) => sum + (Int128)cost.Quantity * times);
+            if (held < needed)
             {
-                throw new Refusal("Costs not held: " + cost.Subtype + " " + held + " < " + (cost.Quantity * times));
+                throw new Refusal("Costs not held: " + same.Key.Subtype + " " + held + " < " + needed);
             }
         }
 

@@ -86,17 +86,32 @@ internal static class Prices
     public static long MissingPrice(Definitions definitions, PlayerState player, IReadOnlyList<CostDefinition> costs, string premium) =>
         MissingPrice(definitions, player, costs, premium, null);
 
-    /// <summary>The same for troops, whose currency bands take their multiplier (never below 1 a band).</summary>
+    /// <summary>
+    /// The same for troops, whose currency bands take their multiplier (never below 1 a band). Costs are priced
+    /// in turn against one running holding, so two costs of one currency (two troops of a command, each eating
+    /// food) never both count the same held food as covering them.
+    /// </summary>
     public static long MissingPrice(Definitions definitions, PlayerState player, IReadOnlyList<CostDefinition> costs, string premium, double? unitMultiplier)
     {
         long sum = 0;
+        var left = new Dictionary<(string Kind, string Subtype), long>();
         foreach (CostDefinition cost in costs)
         {
-            long held = cost.Kind == "item" ? CityModel.ItemQuantity(player, cost.Subtype) : player.CurrencyQuantity(cost.Subtype);
-            if (cost.Quantity >= 1 && held < cost.Quantity)
+            if (cost.Quantity < 1)
             {
-                sum = Capped((Int128)sum + CostPrice(definitions, cost.Kind, cost.Subtype, cost.Quantity - Math.Max(held, 0), premium, unitMultiplier));
+                continue;
             }
+
+            (string, string) key = (cost.Kind, cost.Subtype);
+            long held = left.TryGetValue(key, out long remaining)
+                ? remaining
+                : Math.Max(cost.Kind == "item" ? CityModel.ItemQuantity(player, cost.Subtype) : player.CurrencyQuantity(cost.Subtype), 0);
+            if (held < cost.Quantity)
+            {
+                sum = Capped((Int128)sum + CostPrice(definitions, cost.Kind, cost.Subtype, cost.Quantity - held, premium, unitMultiplier));
+            }
+
+            left[key] = Math.Max(held - cost.Quantity, 0);
         }
 
         return sum;
