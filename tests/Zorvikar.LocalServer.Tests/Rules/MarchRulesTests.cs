@@ -528,6 +528,35 @@ public sealed class MarchRulesTests : IAsyncLifetime
             .Where(unit => (string?)unit!["subtype"] == "infantry_t1").Sum(unit => Number(unit!["quantity"]));
     }
 
+    // A data set that halves the march speed slows the way home as much as the way out: the scout comes back in the
+    // time it took to get there, not in the default speed's half of it.
+    [Fact]
+    public async Task TheWayHomeIsTimedByTheServedMarchSpeedAsTheWayOutIs()
+    {
+        var clock = new ManualTimeProvider();
+        using var data = DataSetCopy.Make(_ => { }, config => config["game"]!["march_speed"] = 0.45);
+        var own = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder, TimeProvider = clock });
+        own.Start();
+        try
+        {
+            await using var client = await RuleCall.LogInAsync(own);
+            PlayerState player = own.World.FindPlayer(1001)!;
+            Assert.Equal("success", (string?)(await client.SendAsync("/city/march?city_uid=5001&x=140&y=160&intent=0"))["type"]);
+            JsonNode sent = player.Copy()["marches"]![0]!;
+            long outward = Number(sent["stage_complete_ts"]) - Number(sent["stage_start_ts"]);
+
+            clock.Advance(TimeSpan.FromSeconds(outward));
+            await own.SettleAsync();
+
+            JsonNode back = player.Copy()["marches"]![0]!;
+            Assert.Equal((3L, outward), (Number(back["stage"]), Number(back["stage_complete_ts"]) - Number(back["stage_start_ts"])));
+        }
+        finally
+        {
+            await CheckedServer.StopAsync(own);
+        }
+    }
+
     // The scout reaches the second player's home: its report names the city's owner and kind, then it turns home.
     [Fact]
     public async Task AScoutAtAnotherPlayersCityReportsItsOwnerAndTurnsHome()

@@ -180,6 +180,37 @@ public sealed class RallyMarchRulesTests : IAsyncLifetime
         }
     }
 
+    // A join march that finds no rally gathering turns home, timed by the data set's march speed (here half the
+    // default) as every other stage of it is.
+    [Fact]
+    public async Task AJoinMarchThatFindsNoRallyGoesHomeAtTheServedMarchSpeed()
+    {
+        using DataSetCopy data = DataSetCopy.Make(_ => { }, config => config["game"]!["march_speed"] = 0.45);
+        var own = new ManualTimeProvider();
+        LocalGameServer slow = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder, TimeProvider = own });
+        try
+        {
+            Seed(slow);
+            slow.World.Update(slow.World.FindPlayer(1002)!, state =>
+                state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => L(s["uid"]) == Hall)["rally_start_ts"] = 0);
+            PlayerState joiner = slow.World.FindPlayer(1001)!;
+            long realm = L(joiner.Copy()["realm"]);
+            long now = slow.UnixNow;
+
+            await slow.SettleAsync();
+
+            JsonObject march = joiner.Copy()["marches"]![0]!.AsObject();
+            long served = MarchChecks.StageSeconds(slow.World.Definitions, slow.World.Config, march, realm, MarchChecks.OwnerStat(slow.World.Definitions, joiner.Copy(), now), homeward: true);
+            long byDefault = MarchChecks.StageSeconds(slow.World.Definitions, null, march, realm, MarchChecks.OwnerStat(slow.World.Definitions, joiner.Copy(), now), homeward: true);
+            Assert.NotEqual(byDefault, served);
+            Assert.Equal((3L, now, now + served), (L(march["stage"]), L(march["stage_start_ts"]), L(march["stage_complete_ts"])));
+        }
+        finally
+        {
+            await CheckedServer.StopAsync(slow);
+        }
+    }
+
     [Fact]
     public async Task ARallyCalledOffSendsTheJoinedTroopsHome()
     {

@@ -237,7 +237,7 @@ internal static class MarchClock
                     Push(player, march, "interact_failed", push, end);
                 }
 
-                long back = MarchChecks.StageSeconds(definitions, null, march, Long(player.Json, "realm"), MarchChecks.OwnerStat(definitions, player.Json, end), homeward: true);
+                long back = MarchChecks.StageSeconds(definitions, world.Config, march, Long(player.Json, "realm"), MarchChecks.OwnerStat(definitions, player.Json, end), homeward: true);
                 march["stage"] = MarchRules.Returning;
                 march["stage_start_ts"] = end;
                 march["stage_complete_ts"] = end + back;

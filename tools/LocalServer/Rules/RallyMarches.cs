@@ -260,7 +260,7 @@ internal static class RallyMarches
             held.Remove(HandingOver);
             if (leader == null)
             {
-                MarchClock.TurnBack(world.Definitions, null, held, now, Long(state, "realm"), state);
+                MarchClock.TurnBack(world.Definitions, world.Config, held, now, Long(state, "realm"), state);
                 heard.Add((joiner.Uid, "player_notification", Notification(MarchClock.Report(joiner, held, "interact_failed"))));
             }
             else
