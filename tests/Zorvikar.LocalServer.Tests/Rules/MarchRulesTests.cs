@@ -342,6 +342,45 @@ public sealed class MarchRulesTests : IAsyncLifetime
         }
     }
 
+    // A carrier's speed bonus counts only where the march makes it active: the halvern (carrier 3) is given a march
+    // speed of 1 on its level here, which doubles the infantry's pace of 5 (6.25 in the first realm) both ways over
+    // the 11.66 cells to the gather, 125 s down to 63 s. Its other bonus active changes nothing.
+    [Theory]
+    [InlineData("&active_stats[]=0.march_speed_modifier", 63)]
+    [InlineData("&active_stats[]=0.march_load_modifier", 125)]
+    [InlineData("", 125)]
+    public async Task ACarriersActiveSpeedBonusShortensTheWayOutAndHome(string activeStats, long seconds)
+    {
+        using var data = DataSetCopy.Make(documents => documents["carrier"]!["_subtypes"]!["pellan_halvern"]!["levels"]![1]!["stats"]!.AsArray()
+            .Add(new JsonObject { ["subtype"] = "march_speed_modifier", ["value"] = 1, ["modifier"] = 0 }));
+        var clock = new ManualTimeProvider();
+        var own = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder, TimeProvider = clock });
+        own.Start();
+        try
+        {
+            await using var client = await RuleCall.LogInAsync(own);
+            PlayerState player = own.World.FindPlayer(1001)!;
+            JsonObject reply = await client.SendAsync(Gather + "&carrier_ids[]=3" + activeStats);
+            Assert.True((string?)reply["type"] == "success", reply.ToJsonString());
+            JsonNode sent = player.Copy()["marches"]![0]!;
+            long outward = Number(sent["stage_complete_ts"]) - Number(sent["stage_start_ts"]);
+
+            // Out, then the gather's stay, until the march turns home.
+            while (Number(player.Copy()["marches"]![0]!["stage"]) != 3)
+            {
+                clock.Advance(TimeSpan.FromSeconds(Number(player.Copy()["marches"]![0]!["stage_complete_ts"]) - own.UnixNow));
+                await own.SettleAsync();
+            }
+
+            JsonNode back = player.Copy()["marches"]![0]!;
+            Assert.Equal((seconds, seconds), (outward, Number(back["stage_complete_ts"]) - Number(back["stage_start_ts"])));
+        }
+        finally
+        {
+            await CheckedServer.StopAsync(own);
+        }
+    }
+
     // The second player's hall (at 140, 160) gathers a rally of 100: the third player's group holds 30 and its join
     // march brings 20 more, which leaves room for 50. A hall that gathers no rally bounds nothing.
     [Theory]

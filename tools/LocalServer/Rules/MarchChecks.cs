@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Data;
 using Zorvikar.LocalServer.World;
@@ -195,8 +196,42 @@ internal static class MarchChecks
         return Math.Max(1, (long)Math.Ceiling(distance / (speed * multiplier) * 60));
     }
 
-    /// <summary>The owner's stat by subtype at the moment, as a march's stage length reads it.</summary>
-    public static Func<string, double> OwnerStat(Definitions definitions, JsonObject owner, long at) => stat => PlayerStats.Value(definitions, owner, stat, at);
+    /// <summary>
+    /// The owner's stat by subtype at the moment, as a march's stage length reads it: with what the march's carriers
+    /// add where the stat is one of their active bonuses, as the sender's client times the march it sends.
+    /// </summary>
+    public static Func<string, double> OwnerStat(Definitions definitions, JsonObject owner, long at, JsonArray? carriers = null) =>
+        stat => PlayerStats.Value(definitions, owner, stat, at, ActiveCarrierStats(definitions, owner, carriers, stat));
+
+    /// <summary>
+    /// The stat lists (the current level's and the current rank's) of each carrier assigned to a march that has
+    /// <paramref name="stat"/> among its active bonuses, looked up in the owner's own roster.
+    /// </summary>
+    public static List<JsonElement> ActiveCarrierStats(Definitions definitions, JsonObject owner, JsonArray? carriers, string stat)
+    {
+        var lists = new List<JsonElement>();
+        foreach (JsonObject assigned in carriers?.OfType<JsonObject>() ?? [])
+        {
+            bool active = assigned["active_stats"] is JsonArray stats && stats.OfType<JsonObject>().Any(entry => Text(entry, "target_subtype") == stat);
+            if (!active || (owner["march_carriers"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(c => Long(c, "id") == Long(assigned, "id")) is not { } carrier)
+            {
+                continue;
+            }
+
+            string subtype = Text(carrier, "subtype");
+            JsonElement? rank = definitions.Get("carrier", subtype, "ranks") is { ValueKind: JsonValueKind.Array } ranks
+                && Long(carrier, "rank") is >= 0 and var index && index < ranks.GetArrayLength() ? ranks[(int)index] : null;
+            foreach (JsonElement? part in new[] { definitions.Level("carrier", subtype, (int)Long(carrier, "level")), rank })
+            {
+                if (part is { ValueKind: JsonValueKind.Object } at && at.TryGetProperty("stats", out JsonElement list))
+                {
+                    lists.Add(list);
+                }
+            }
+        }
+
+        return lists;
+    }
 
     /// <summary>The shortest stage a speed boost may leave a march, in seconds: "min_march_time" of the game section, 0 without it.</summary>
     public static long MinimumMarchTime(JsonObject? config) => (long)Number(config?["game"], "min_march_time", 0);
@@ -392,7 +427,7 @@ internal static class MarchChecks
 
     private static double UnitSpeed(Definitions definitions, string subtype)
     {
-        if (definitions.Get("unit", subtype, "attributes") is { ValueKind: System.Text.Json.JsonValueKind.Array } attributes)
+        if (definitions.Get("unit", subtype, "attributes") is { ValueKind: JsonValueKind.Array } attributes)
         {
             foreach (var attribute in attributes.EnumerateArray())
             {

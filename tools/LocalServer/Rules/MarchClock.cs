@@ -63,7 +63,7 @@ internal static class MarchClock
     /// </summary>
     public static void TurnBack(Definitions definitions, JsonObject? config, JsonObject march, long now, long realm, JsonObject? owner = null)
     {
-        long full = Math.Max(1, MarchChecks.StageSeconds(definitions, config, march, realm, owner is null ? null : MarchChecks.OwnerStat(definitions, owner, now), homeward: true));
+        long full = Math.Max(1, MarchChecks.StageSeconds(definitions, config, march, realm, owner is null ? null : MarchChecks.OwnerStat(definitions, owner, now, march["carriers"] as JsonArray), homeward: true));
         long start = now;
         long complete = now + full;
         if (Long(march, "stage") == MarchRules.Marching)
@@ -237,7 +237,7 @@ internal static class MarchClock
                     Push(player, march, "interact_failed", push, end);
                 }
 
-                long back = MarchChecks.StageSeconds(definitions, world.Config, march, Long(player.Json, "realm"), MarchChecks.OwnerStat(definitions, player.Json, end), homeward: true);
+                long back = MarchChecks.StageSeconds(definitions, world.Config, march, Long(player.Json, "realm"), MarchChecks.OwnerStat(definitions, player.Json, end, march["carriers"] as JsonArray), homeward: true);
                 march["stage"] = MarchRules.Returning;
                 march["stage_start_ts"] = end;
                 march["stage_complete_ts"] = end + back;

@@ -143,7 +143,8 @@ internal static class MarchRules
         }
 
         string? capacityItem = CapacityItem(context);
-        long capacity = UnitCapacity(context, capacityItem, carrierIds, activeStats);
+        JsonArray carriers = [.. carrierIds.Select((c, slot) => (JsonNode)AssignedCarrier(c, activeStats[slot]))];
+        long capacity = UnitCapacity(context, capacityItem, carriers);
         if (unitQuantities.Sum() > capacity)
         {
             throw new Refusal("More units than the march carries: " + unitQuantities.Sum() + " of " + capacity);
@@ -171,7 +172,7 @@ internal static class MarchRules
         int startX = (int)Long(city, "x");
         int startY = (int)Long(city, "y");
         long duration = MarchChecks.StageSeconds(context.World.Definitions, context.Config, intent, unitSubtypes, startX, startY, x, y,
-            Long(player.Json, "realm"), MarchChecks.OwnerStat(context.World.Definitions, player.Json, context.Now));
+            Long(player.Json, "realm"), MarchChecks.OwnerStat(context.World.Definitions, player.Json, context.Now, carriers));
         var march = new JsonObject
         {
             ["subtype"] = "march",
@@ -189,7 +190,7 @@ internal static class MarchRules
             ["free_recall"] = false,
             ["units"] = units,
             ["currencies"] = new JsonArray([.. currencySubtypes.Select((s, i) => (JsonNode)new JsonObject { ["subtype"] = s, ["quantity"] = currencyQuantities[i] })]),
-            ["carriers"] = new JsonArray([.. carrierIds.Select((c, slot) => (JsonNode)AssignedCarrier(c, activeStats[slot]))]),
+            ["carriers"] = carriers,
         };
         if (capacityItem != null)
         {
@@ -260,35 +261,13 @@ internal static class MarchRules
     /// one of their active bonuses (their level's and their rank's), times the march's capacity modifier with the
     /// chosen capacity item's share, rounded down.
     /// </summary>
-    private static long UnitCapacity(CommandContext context, string? capacityItem, IReadOnlyList<long> carrierIds, List<string>[] activeStats)
+    private static long UnitCapacity(CommandContext context, string? capacityItem, JsonArray carriers)
     {
-        var carrierStats = new List<JsonElement>();
-        for (int slot = 0; slot < carrierIds.Count; slot++)
-        {
-            if (!activeStats[slot].Contains(UnitCapacityStat) || OwnedCarrier(context.Player, carrierIds[slot]) is not { } carrier)
-            {
-                continue;
-            }
-
-            string subtype = Text(carrier, "subtype");
-            foreach (JsonElement? part in new[] { context.Definitions.Level("carrier", subtype, (int)Long(carrier, "level")), CarrierRank(context, subtype, (int)Long(carrier, "rank")) })
-            {
-                if (part is { ValueKind: JsonValueKind.Object } at && at.TryGetProperty("stats", out JsonElement stats))
-                {
-                    carrierStats.Add(stats);
-                }
-            }
-        }
-
         double modifier = 1.0 + (capacityItem == null ? 0 : Capacities[capacityItem]);
-        return (long)Math.Floor(PlayerStats.Value(context.Definitions, context.Player.Json, UnitCapacityStat, context.Now, carrierStats) * modifier);
+        JsonObject owner = context.Player.Json;
+        return (long)Math.Floor(PlayerStats.Value(context.Definitions, owner, UnitCapacityStat, context.Now,
+            MarchChecks.ActiveCarrierStats(context.Definitions, owner, carriers, UnitCapacityStat)) * modifier);
     }
-
-    private static JsonObject? OwnedCarrier(PlayerState player, long id) =>
-        player.Json["march_carriers"] is JsonArray roster ? roster.OfType<JsonObject>().FirstOrDefault(c => Long(c, "id") == id) : null;
-
-    private static JsonElement? CarrierRank(CommandContext context, string subtype, int rank) =>
-        context.Definitions.Get("carrier", subtype, "ranks") is { ValueKind: JsonValueKind.Array } ranks && rank >= 0 && rank < ranks.GetArrayLength() ? ranks[rank] : null;
 
     /// <summary>
     /// The march's carriers: no more than a march may bring, each owned, free and alive, none twice, a pellan in the

@@ -131,7 +131,8 @@ internal static class RallyMarches
             ["carriers"] = hall["rally_assigned_carriers"]?.DeepClone() ?? new JsonArray(),
             ["alliance"] = Long(player.Json, "alliance"),
         };
-        march["stage_complete_ts"] = now + MarchChecks.StageSeconds(definitions, config, march, Long(player.Json, "realm"), MarchChecks.OwnerStat(definitions, player.Json, now));
+        march["stage_complete_ts"] = now + MarchChecks.StageSeconds(definitions, config, march, Long(player.Json, "realm"),
+            MarchChecks.OwnerStat(definitions, player.Json, now, march["carriers"] as JsonArray));
         foreach (string key in RallyKeys)
         {
             hall.Remove(key);
