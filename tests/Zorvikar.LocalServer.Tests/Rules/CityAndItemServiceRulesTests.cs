@@ -62,4 +62,29 @@ public sealed class CityAndItemServiceRulesTests : IAsyncLifetime
         Assert.Equal("skin_desert", (string?)Assert.Single(city["equipped"]!.AsArray())!["subtype"]);
         Assert.DoesNotContain(Player.Copy()["items"]!.AsArray(), item => (string?)item!["subtype"] == "skin_desert" && item["quantity"]!.ToJsonString() != "0");
     }
+    // An item priced at two lines of one currency needs both held together: 400 held pays for neither half twice.
+    [Fact]
+    public async Task AnItemPricedAtTwoCostsOfOneCurrencyNeedsTheirSumHeld()
+    {
+        using var data = DataSetCopy.Make(documents => documents["item"]!["_subtypes"]!["shield_1h"]!["item_costs"] = new JsonArray(new JsonObject
+        {
+            ["costs"] = new JsonArray(
+                new JsonObject { ["subtype"] = "currency", ["target_subtype"] = "currency8", ["quantity"] = 300 },
+                new JsonObject { ["subtype"] = "currency", ["target_subtype"] = "currency8", ["quantity"] = 300 }),
+        }));
+        var own = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder });
+        own.Start();
+        try
+        {
+            await using var client = await RuleCall.LogInAsync(own);
+            PlayerState player = own.World.FindPlayer(1001)!;
+            own.World.Update(player, state => state["currencies"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["subtype"] == "currency8")["quantity"] = 400);
+
+            await client.SendRefusedAsync("/player/buy?item_subtype=shield_1h&quantity=1&itemcosts_id=0", 10051, player);
+        }
+        finally
+        {
+            await CheckedServer.StopAsync(own);
+        }
+    }
 }

@@ -119,7 +119,7 @@ internal static class ItemPurchaseRules
             throw new Refusal("The item " + subtype + " is at its highest level");
         }
 
-        TakeAll(context.Player, context.Definitions.Costs("item", subtype, level + 1), 1);
+        CityModel.TakeCosts(context.Player, context.Definitions.Costs("item", subtype, level + 1), 1);
         piece["level"] = level + 1;
         AddCounter(context.Player, "items_upgraded", 1);
         return ScriptedReply.SuccessWithData(new JsonObject());
@@ -188,7 +188,7 @@ internal static class ItemPurchaseRules
             throw new Refusal("No price " + index + " for " + subtype);
         }
 
-        TakeAll(context.Player, prices[index].Costs, quantity);
+        CityModel.TakeCosts(context.Player, prices[index].Costs, quantity);
         AddItem(context.Player, subtype, quantity, 0);
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
@@ -270,7 +270,7 @@ internal static class ItemPurchaseRules
             throw new Refusal("Item not held: " + subtype + " at level " + level);
         }
 
-        TakeAll(context.Player, context.Definitions.Costs("item", subtype, level + 1), 1);
+        CityModel.TakeCosts(context.Player, context.Definitions.Costs("item", subtype, level + 1), 1);
         TakeItem(context.Player, subtype, level, 1);
         AddItem(context.Player, subtype, 1, level + 1);
         AddCounter(context.Player, "items_upgraded", 1);
@@ -294,30 +294,6 @@ internal static class ItemPurchaseRules
         CityModel.TakeItem(context.Player, RenameItem, 1);
         context.Player.Json["name"] = name;
         return ScriptedReply.SuccessWithData(new JsonObject { ["rewards"] = new JsonArray() });
-    }
-
-    private static void TakeAll(PlayerState player, IReadOnlyList<CostDefinition> costs, long times)
-    {
-        foreach (CostDefinition cost in costs)
-        {
-            long held = cost.Kind == "item" ? ItemQuantity(player, cost.Subtype) : player.CurrencyQuantity(cost.Subtype);
-            if (held < cost.Quantity * times)
-            {
-                throw new Refusal("Costs not held: " + cost.Subtype + " " + held + " < " + (cost.Quantity * times));
-            }
-        }
-
-        foreach (CostDefinition cost in costs)
-        {
-            if (cost.Kind == "item")
-            {
-                CityModel.TakeItem(player, cost.Subtype, cost.Quantity * times);
-            }
-            else
-            {
-                player.TryTakeCurrency(cost.Subtype, cost.Quantity * times);
-            }
-        }
     }
 
     // The player's own hero: an enemy's held in its prison wears gear the player may neither take nor add to.
