@@ -164,12 +164,17 @@ public sealed class Canvas : UiBehaviour
 
     internal Canvas? FindParentCanvas()
     {
+        // Walked up from every canvas drawn, hit and placed each frame: the sealed type is tested by its own name, which
+        // costs one compare where the generic look-up's cast walks each component's base types.
         for (var node = SceneObject.Parent; node is not null; node = node.Parent)
         {
-            var canvas = UiComponents.GetEnabled<Canvas>(node);
-            if (canvas is not null)
+            var components = node.ComponentList;
+            for (var i = 0; i < components.Count; i++)
             {
-                return canvas;
+                if (components[i] is Canvas { IsActiveAndEnabled: true } canvas)
+                {
+                    return canvas;
+                }
             }
         }
 

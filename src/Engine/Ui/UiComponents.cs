@@ -10,7 +10,7 @@ internal static class UiComponents
     public static void CollectEnabled<T>(SceneObject sceneObject, List<T> results)
         where T : class
     {
-        var components = sceneObject.Components;
+        var components = sceneObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is T match && components[i].IsActiveAndEnabled)
@@ -23,7 +23,7 @@ internal static class UiComponents
     public static T? GetEnabled<T>(SceneObject sceneObject)
         where T : class
     {
-        var components = sceneObject.Components;
+        var components = sceneObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is T match && components[i].IsActiveAndEnabled)
