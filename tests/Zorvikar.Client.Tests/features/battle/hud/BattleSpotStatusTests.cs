@@ -298,6 +298,32 @@ public sealed class BattleSpotStatusTests : IDisposable
         Assert.IsType<BattleStatusEffectComponentBoss>(Assert.Single(boss.statusEffectComponents));
     }
 
+    // The turns left stand beside the effect's picture in the smallest letters read, not laid over its drawing.
+    [Fact]
+    public void AnIconsTurnsLeftStandBesideItsPictureInLettersOfTheSmallestSize()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+        BattleActor raider = battle.GetCurrentEnemyActors()[0];
+        BattleSpotUI ui = rig.ShowOverlays()[raider];
+        StatusEffect stun = Effect("stun", "hero_stun", turns: 3);
+        raider.currentStatusEffects.Add(stun);
+        ui.AddStatusEffect(stun, false);
+        BattleStatusEffectComponent icon = Assert.Single(ui.statusEffectComponents);
+        // Shown as the effect's sprite shows it when it comes; the rig serves no sprite.
+        icon.icon!.Enabled = true;
+
+        using DrawnFrame drawn = rig.Engine.RecordDrawing();
+        rig.Engine.Step();
+
+        DrawnGraphic picture = drawn.Drawn.Single(d => d.Graphic == icon.icon);
+        DrawnGraphic turns = drawn.Drawn.Single(d => d.Graphic == icon.counterText);
+        Assert.Equal("3", turns.Text);
+        Assert.False(turns.Rect.Overlaps(picture.Rect), $"the turns left ({turns.Rect}) are drawn over the picture ({picture.Rect})");
+        // The smallest size at the scale the picture is drawn at.
+        float smallest = UiTextSizes.Smallest * picture.Rect.Height / BattleStatusEffectComponent.IconSize.Y;
+        Assert.True(turns.FontPixels >= smallest - 0.5f, $"the turns left are drawn in letters of {turns.FontPixels:0.#} pixels");
+    }
+
     // The cover after a won wave is laid over the fighters: their bars, icons and turn counts are drawn under its
     // band, which hides them whole rather than letting them read through the wave's words.
     [Fact]
