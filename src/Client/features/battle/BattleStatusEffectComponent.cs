@@ -31,8 +31,11 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
 
     public static readonly Vector2 IconSize = new(28f, 28f);
 
-    /// <summary>The room beside the picture for its turns left, two figures at the smallest size.</summary>
-    public const float CounterWidth = 24f;
+    /// <summary>
+    /// The room beside the picture for its turns left, a figure at the smallest size (effects last a turn or a few):
+    /// three icons then stand within the width of the health bar they stand over.
+    /// </summary>
+    public const float CounterWidth = 16f;
 
     /// <summary>The picture and its turns left side by side.</summary>
     public static readonly Vector2 Size = new(IconSize.X + CounterWidth, IconSize.Y);

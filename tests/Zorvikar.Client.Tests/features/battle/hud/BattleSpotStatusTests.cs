@@ -322,6 +322,8 @@ public sealed class BattleSpotStatusTests : IDisposable
         // The smallest size at the scale the picture is drawn at.
         float smallest = UiTextSizes.Smallest * picture.Rect.Height / BattleStatusEffectComponent.IconSize.Y;
         Assert.True(turns.FontPixels >= smallest - 0.5f, $"the turns left are drawn in letters of {turns.FontPixels:0.#} pixels");
+        DrawnGraphic plate = drawn.Drawn.Single(d => d.SceneObject == icon.SceneObject);
+        Assert.True(turns.Rect.XMax <= plate.Rect.XMax, $"the turns left ({turns.Rect}) stand past their plate ({plate.Rect})");
     }
 
     // The cover after a won wave is laid over the fighters: their bars, icons and turn counts are drawn under its
