@@ -31,6 +31,15 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
 
     public static readonly Vector2 IconSize = new(28f, 28f);
 
+    /// <summary>
+    /// The room beside the picture for its turns left, a figure at the smallest size (effects last a turn or a few):
+    /// three icons then stand within the width of the health bar they stand over.
+    /// </summary>
+    public const float CounterWidth = 16f;
+
+    /// <summary>The picture and its turns left side by side.</summary>
+    public static readonly Vector2 Size = new(IconSize.X + CounterWidth, IconSize.Y);
+
     /// <summary>The icon's tint on an immunity: the placeholder of a grayscale look.</summary>
     public static readonly Color ImmunityTint = new(0.4f, 0.4f, 0.4f);
 
@@ -60,16 +69,19 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
     public static T Build<T>(SceneObject root)
         where T : BattleStatusEffectComponent, new()
     {
-        root.EnsureRectTransform().WithSize(IconSize);
-        HudParts.Fixed(root, IconSize);
-        // The pointer is taken by a clear area of the icon's size, so the tooltip opens even while the sprite is missing.
+        root.EnsureRectTransform().WithSize(Size);
+        HudParts.Fixed(root, Size);
+        // The pointer is taken by a plate under the icon and its count, so the tooltip opens even while the sprite is
+        // missing; dark, so that the count reads on the field's light floors.
         Image hit = root.AddComponent<Image>();
-        hit.Color = Color.White with { A = 0f };
-        Image image = UiObjects.Create<Image>("Icon", root.Transform, i => i.RectTransform.Stretch());
+        hit.Color = HudParts.Theme.Palette.Frame;
+        Image image = UiObjects.Create<Image>("Icon", root.Transform, i => i.RectTransform.Place(Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, new Vector2(IconSize.X, 0f)));
         // The effect's picture in its own colours: tinted with the frame's colour, its word was dark on a dark tile.
         image.Color = Color.White;
         image.RaycastTarget = false;
-        Label counter = HudParts.Text(root.Transform, "Counter", UiTextSizes.Smallest, TextAnchor.LowerRight, r => r.Stretch());
+        // Beside the picture, not on it: a figure laid over the icon's own drawing could not be read.
+        Label counter = HudParts.Text(root.Transform, "Counter", UiTextSizes.Smallest, TextAnchor.MiddleLeft,
+            r => r.Place(Vector2.Zero, Vector2.One, new Vector2(IconSize.X + 2f, 0f), Vector2.Zero));
         T component = root.AddComponent<T>();
         // Held by its own type, so that the scan guarding documents from writes (an effect document has an icon too) knows it for a widget.
         BattleStatusEffectComponent built = component;

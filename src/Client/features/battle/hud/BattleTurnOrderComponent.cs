@@ -11,7 +11,7 @@ namespace Zorvikar.Client.Features.Battle.Hud;
 /// <summary>One fighter's place on the turn-order strip; its portrait follows the place's track point.</summary>
 public class BattleTurnOrderComponent : Component
 {
-    public static readonly Vector2 EntrySize = new(120f, 96f);
+    public static readonly Vector2 EntrySize = new(BattleTurnOrderIcon.IconSize.X + 4f, 96f);
 
     public static readonly Blueprint<BattleTurnOrderComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Turn Order Entry", Build, size: EntrySize);
 
@@ -104,10 +104,10 @@ public class BattleTurnOrderComponent : Component
     {
         RectTransform rect = root.EnsureRectTransform().WithSize(EntrySize);
         HudParts.Fixed(root, EntrySize);
-        Image indicator = UiObjects.Create<Image>("Turn Indicator", rect, i => i.RectTransform.Centre(new Vector2(0f, 0.5f), new Vector2(14f, 60f), new Vector2(-4f, 0f)));
+        Image indicator = UiObjects.Create<Image>("Turn Indicator", rect, i => i.RectTransform.Centre(new Vector2(0f, 0.5f), new Vector2(14f, 60f), new Vector2(-6f, 0f)));
         indicator.Color = HudParts.Theme.Palette.Attention;
         indicator.RaycastTarget = false;
-        RectTransform track = UiObjects.Create("Icon Track", rect, r => r.Centre(new Vector2(0.5f, 0.5f), new Vector2(88f, 88f)));
+        RectTransform track = UiObjects.Create("Icon Track", rect, r => r.Centre(new Vector2(0.5f, 0.5f), BattleTurnOrderIcon.IconSize));
 
         BattleTurnOrderComponent entry = root.AddComponent<BattleTurnOrderComponent>();
         entry.turnIndicator = indicator.SceneObject;

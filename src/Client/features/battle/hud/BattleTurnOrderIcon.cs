@@ -20,7 +20,8 @@ public class BattleTurnOrderIcon : Component
 {
     public const float ShiftDistance = 100f;
 
-    public static readonly Vector2 IconSize = new(88f, 88f);
+    // Wider than tall, so that the longest fighter's name of two words stands whole on the frame under its portrait.
+    public static readonly Vector2 IconSize = new(150f, 88f);
 
     public static readonly Blueprint<BattleTurnOrderIcon> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Turn Order Icon", Build, size: IconSize);
 
@@ -293,10 +294,9 @@ public class BattleTurnOrderIcon : Component
     // fighter the texts do not name still shows its subtype's initials.
     private const string PortraitSprite = "_turn_order";
 
-    // The band under the portrait that the name stands in, and how far past each side of the frame it may reach
-    // (as a share of the frame's width) while staying inside the sidebar.
+    // The band under the portrait that the name stands in, and its room from the frame's sides.
     private const float NameHeight = 28f;
-    private const float NameOverhang = 0.3f;
+    private const float NameInset = 4f;
 
     private static BattleTurnOrderIcon Build(SceneObject root)
     {
@@ -308,10 +308,10 @@ public class BattleTurnOrderIcon : Component
         portrait.PreserveAspect = true;
         Image shade = UiObjects.Create<Image>("Gradient", rect, i => i.RectTransform.Stretch(6f, NameHeight, 6f, 6f));
 
-        // The name stands whole on one line under the portrait, wider than the frame where a name of two words needs
-        // it: painted into the portrait it came out too small to read, and broken inside its words to fit.
+        // The name stands whole on one line under the portrait, within the frame: painted into the portrait it came
+        // out too small to read, broken inside its words to fit, and let past the frame it stood over the sidebar.
         Label name = HudParts.Text(rect, "Name", UiTextSizes.Smallest, TextAnchor.MiddleCenter,
-            r => r.Place(new Vector2(-NameOverhang, 0f), new Vector2(1f + NameOverhang, 0f), new Vector2(0f, 2f), new Vector2(0f, NameHeight)));
+            r => r.Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(NameInset, 2f), new Vector2(-NameInset, NameHeight)));
         name.WordWrap = false;
 
         BattleTurnOrderIcon icon = root.AddComponent<BattleTurnOrderIcon>();

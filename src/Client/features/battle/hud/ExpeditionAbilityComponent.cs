@@ -144,7 +144,12 @@ public class ExpeditionAbilityComponent : CarrierAbilityComponent
         Image icon = UiObjects.Create<Image>("Icon", rect, i => i.RectTransform.Stretch(6f, 6f, 6f, 6f));
         Button button = icon.SceneObject.AddComponent<Button>();
         button.TargetGraphic = icon;
-        Label name = HudParts.Text(rect, "Name", UiTextSizes.Smallest, TextAnchor.UpperCenter, r => r.Place(new Vector2(-0.1f, 0f), new Vector2(1.1f, 0f), new Vector2(0f, -48f), new Vector2(0f, -4f)));
+        // The name stands under the button on the field's floor, which is light on some maps (pale pink, light
+        // blue): a dark plate of its own keeps its light letters readable on any of them.
+        Image plate = UiObjects.Create<Image>("Name Plate", rect, i => PlaceName(i.RectTransform));
+        plate.Color = theme.Palette.Frame with { A = 0.85f };
+        plate.RaycastTarget = false;
+        Label name = HudParts.Text(rect, "Name", UiTextSizes.Smallest, TextAnchor.MiddleCenter, PlaceName);
         name.WordWrap = true;
 
         T component = root.AddComponent<T>();
@@ -156,4 +161,7 @@ public class ExpeditionAbilityComponent : CarrierAbilityComponent
         icon.SceneObject.AddComponent<ExpeditionAbilityButton>().abilityComponentParent = component;
         return component;
     }
+
+    // Under the button, a little wider than it, with room for a name of two lines.
+    private static void PlaceName(RectTransform rect) => rect.Place(new Vector2(-0.1f, 0f), new Vector2(1.1f, 0f), new Vector2(0f, -48f), new Vector2(0f, -4f));
 }

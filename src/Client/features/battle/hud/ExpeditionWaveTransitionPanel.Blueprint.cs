@@ -21,7 +21,8 @@ public sealed partial class ExpeditionWaveTransitionPanel
         CanvasGroup group = root.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         Image background = UiObjects.Create<Image>("Background", rect, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -BandHeight / 2f), new Vector2(0f, BandHeight / 2f)));
-        background.Color = HudParts.Theme.Palette.Backdrop;
+        // Opaque: the cover hides the field, so no fighter's bar or status icon reads through the wave's words.
+        background.Color = HudParts.Theme.Palette.Frame;
         // Above the line of the arrow at rest, which would vanish into a stripe of its own colour, and below the header.
         Image stripes = UiObjects.Create<Image>("Warning Stripes", rect, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 76f), new Vector2(0f, 92f)));
         stripes.Color = HudParts.Theme.Palette.Attention;

@@ -11,7 +11,7 @@ namespace Zorvikar.Client.Features.Battle.Hud;
 
 public partial class MinigameBattleBaseHud
 {
-    public const float SidebarWidth = 150f;
+    public const float SidebarWidth = 180f;
     public const float Margin = 24f;
 
     /// <summary>

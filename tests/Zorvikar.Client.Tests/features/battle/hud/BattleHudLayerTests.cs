@@ -15,6 +15,29 @@ public sealed class BattleHudLayerTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
+    // The field's floors are light (pale pink, light blue): an ability's name under its button stands on a dark
+    // plate of its own, so that its light letters read on any of them.
+    [Theory]
+    [InlineData("hero_basic")]
+    [InlineData("hero_blast")]
+    public void AnAbilitysNameUnderItsButtonStandsOnADarkPlate(string ability)
+    {
+        rig.StartAtHerosTurn();
+        ExpeditionAbilityComponent button = rig.Button(ability);
+        button.abilityName!.Text = "Baton Strike";
+        using Zorvikar.Engine.Ui.Rendering.DrawnFrame drawn = rig.Engine.RecordDrawing();
+        rig.Engine.Step();
+
+        Zorvikar.Engine.Ui.Rendering.DrawnGraphic name = drawn.Drawn.Single(d => d.Graphic == button.abilityName);
+        var plates = drawn.Drawn.Where(d => d.Graphic is Zorvikar.Engine.Ui.Graphics.Image && d.SceneObject.Transform.IsChildOf(button.Transform) && d.Order < name.Order
+            && d.Rect.X <= name.Rect.X && d.Rect.Y <= name.Rect.Y && d.Rect.XMax >= name.Rect.XMax && d.Rect.YMax >= name.Rect.YMax).ToList();
+        Zorvikar.Engine.Ui.Rendering.DrawnGraphic plate = Assert.Single(plates);
+        Assert.True(plate.Alpha >= 0.75f && Luminance(plate.Tint) < 0.2f && Luminance(name.Tint) > 0.7f,
+            $"the name ({name.Tint}) stands on {plate.Tint} at alpha {plate.Alpha:0.00}");
+    }
+
+    private static float Luminance(Zorvikar.Engine.Color colour) => (0.2126f * colour.R) + (0.7152f * colour.G) + (0.0722f * colour.B);
+
     [Fact]
     public void TheHerosTurnShowsItsThreeButtonsAndTwoOfTenPointsWithTheUnaffordableBlastGreyed()
     {

@@ -2,12 +2,15 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Rendering;
 using Zorvikar.Engine.Ui.Testing;
+using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;
 
@@ -293,6 +296,79 @@ public sealed class BattleSpotStatusTests : IDisposable
 
         Assert.Equal(new System.Numerics.Vector2(0.5f, 1f), boss.rectTransform!.AnchorMin);
         Assert.IsType<BattleStatusEffectComponentBoss>(Assert.Single(boss.statusEffectComponents));
+    }
+
+    // The turns left stand beside the effect's picture in the smallest letters read, not laid over its drawing.
+    [Fact]
+    public void AnIconsTurnsLeftStandBesideItsPictureInLettersOfTheSmallestSize()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+        BattleActor raider = battle.GetCurrentEnemyActors()[0];
+        BattleSpotUI ui = rig.ShowOverlays()[raider];
+        StatusEffect stun = Effect("stun", "hero_stun", turns: 3);
+        raider.currentStatusEffects.Add(stun);
+        ui.AddStatusEffect(stun, false);
+        BattleStatusEffectComponent icon = Assert.Single(ui.statusEffectComponents);
+        // Shown as the effect's sprite shows it when it comes; the rig serves no sprite.
+        icon.icon!.Enabled = true;
+
+        using DrawnFrame drawn = rig.Engine.RecordDrawing();
+        rig.Engine.Step();
+
+        DrawnGraphic picture = drawn.Drawn.Single(d => d.Graphic == icon.icon);
+        DrawnGraphic turns = drawn.Drawn.Single(d => d.Graphic == icon.counterText);
+        Assert.Equal("3", turns.Text);
+        Assert.False(turns.Rect.Overlaps(picture.Rect), $"the turns left ({turns.Rect}) are drawn over the picture ({picture.Rect})");
+        // The smallest size at the scale the picture is drawn at.
+        float smallest = UiTextSizes.Smallest * picture.Rect.Height / BattleStatusEffectComponent.IconSize.Y;
+        Assert.True(turns.FontPixels >= smallest - 0.5f, $"the turns left are drawn in letters of {turns.FontPixels:0.#} pixels");
+        DrawnGraphic plate = drawn.Drawn.Single(d => d.SceneObject == icon.SceneObject);
+        Assert.True(turns.Rect.XMax <= plate.Rect.XMax, $"the turns left ({turns.Rect}) stand past their plate ({plate.Rect})");
+    }
+
+    // The cover after a won wave is laid over the fighters: their bars, icons and turn counts are drawn under its
+    // band, which hides them whole rather than letting them read through the wave's words.
+    [Fact]
+    public void TheCoverAfterAWonWaveHidesTheFightersBarsAndIconsUnderItsBand()
+    {
+        string grunt = CarrierJson("grunt", 0, 5, 1, 0, 100, [Basic("grunt_basic")]);
+        BattleController battle = Controller(rig.Stage);
+        battle.InitBattle([Carrier(BattleHudRig.Hero), Carrier(BattleHudRig.Medic)], Chapter([grunt], [grunt]), 0, 0, 0, 0, false, 1);
+        rig.Layer.ToggleAutoBattle(true);
+        ExpeditionWaveTransitionPanel cover = rig.Layer.wavePanel!;
+        Assert.True(rig.Engine.StepUntil(() => battle.CompletedWaves == 1 && cover.SceneObject.ActiveSelf, 60 * 60), "the second wave's cover never came");
+        BattleActor hero = battle.GetCurrentPlayerActors()[0];
+        BattleSpotUI overlay = BattleSpotUI.Blueprint.Instantiate(rig.Frame.BattleUIParent);
+        overlay.Init(null, hero);
+        overlay.rectTransform!.LocalPosition = new System.Numerics.Vector3(-100f, 40f, 0f);
+        overlay.SceneObject.SetActive(true);
+        StatusEffect stun = Effect("stun", "hero_stun", turns: 3);
+        hero.currentStatusEffects.Add(stun);
+        overlay.AddStatusEffect(stun, false);
+
+        Assert.True(rig.Engine.StepUntil(() => cover.panelCanvasGroup!.Alpha >= 1f, 60 * 2), "the cover never faded in whole");
+        using DrawnFrame drawn = rig.Engine.RecordDrawing();
+        rig.Engine.Step();
+
+        DrawnGraphic band = drawn.Drawn.Single(d => d.SceneObject.Name == "Background" && Under(d.SceneObject, cover.SceneObject));
+        Assert.True(band.Alpha >= 0.99f, $"the band lets the field through (alpha {band.Alpha:0.00})");
+        var over = drawn.Drawn.Where(d => Under(d.SceneObject, overlay.SceneObject) && d.Alpha > 0f && d.Shown.Overlaps(band.Shown) && d.Order > band.Order)
+            .Select(d => d.SceneObject.Name).ToList();
+        Assert.True(over.Count == 0, "drawn over the cover: " + string.Join(", ", over));
+        Assert.Contains(drawn.Drawn, d => d.Text == "3" && d.Shown.Overlaps(band.Shown));
+    }
+
+    private static bool Under(SceneObject node, SceneObject root)
+    {
+        for (SceneObject? at = node; at != null; at = at.Parent)
+        {
+            if (at == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static StatusEffect Effect(string subtype, string source, int turns, long sourceActor = 0) =>

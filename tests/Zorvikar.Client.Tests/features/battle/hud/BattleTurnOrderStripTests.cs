@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Engine.Ui.Testing;
@@ -133,6 +134,30 @@ public sealed class BattleTurnOrderStripTests : IDisposable
 
         Assert.True(battle.TotalTurns >= turns + 6, battle.TotalTurns + " turns");
         Assert.True(movingFrames > 0, "no portrait moved");
+    }
+
+    // The longest fighter's name of the data set stands on its portrait's frame, not past its edges over the
+    // sidebar or its neighbours.
+    [Fact]
+    public void AFightersNameOfTwoWordsStandsWithinItsPortraitsFrame()
+    {
+        var server = new LanguageFile();
+        server.Add("~carrier_spitter", "Venom Spitter");
+        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+        string spitter = CarrierJson("spitter", 0, 400, 4, 1, 100, [Basic("spitter_basic")]).Replace("\"carrier_spitter\"", "\"~carrier_spitter\"", StringComparison.Ordinal);
+        BattleController battle = Controller(rig.Stage);
+        battle.InitBattle([Carrier(BattleHudRig.Hero), Carrier(BattleHudRig.Medic)], Chapter([spitter]), 0, 0, 0, 0, false, 1);
+        Assert.True(rig.Engine.StepUntil(() => rig.Layer.currentTurnOrderActors.Count == 3 && rig.Layer.currentTurnOrderActors.All(entry => !entry.icon!.waveInit), maxFrames: 60 * 10), "the strip was never shown");
+        BattleTurnOrderIcon enemy = rig.Layer.currentTurnOrderActors.Single(entry => entry.assignedActor!.Subtype == "spitter").icon!;
+
+        using Zorvikar.Engine.Ui.Rendering.DrawnFrame drawn = rig.Engine.RecordDrawing();
+        rig.Engine.Step();
+
+        Zorvikar.Engine.Ui.Rendering.DrawnGraphic name = drawn.Drawn.Single(d => d.Graphic == enemy.nameLabel);
+        Zorvikar.Engine.Ui.Rendering.DrawnGraphic frame = drawn.Drawn.Single(d => d.Graphic == enemy.borderImage);
+        Assert.Equal("Venom Spitter", name.Text);
+        Assert.True(name.Rect.X >= frame.Rect.X && name.Rect.XMax <= frame.Rect.XMax && name.Lines == 1,
+            $"the name ({name.Rect}, {name.Lines} lines) stands past its frame ({frame.Rect})");
     }
 
     private static readonly string Slow = CarrierJson("slow", 5003, 100, 5, 2, 200, [Basic("slow_basic")]);
