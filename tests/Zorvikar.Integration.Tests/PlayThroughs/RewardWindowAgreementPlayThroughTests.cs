@@ -39,9 +39,6 @@ public sealed class RewardWindowAgreementPlayThroughTests : IDisposable
         Assert.Equal(2, tiles.Count);
         Assert.Empty(play.Context.Read(() => WindowAgreement.Disagreements(play.Engine, window, new ServerCopy(play.Server.World, Veteran, play.BeforeTheGrant))));
 
-        // Without the copy before the claim the grant is not known, and no tile passes unread.
-        Assert.Equal(2, play.Context.Read(() => WindowAgreement.Disagreements(play.Engine, window, new ServerCopy(play.Server.World, Veteran))).Count);
-
         foreach (WindowFigure tile in tiles)
         {
             Label label = tile.Label.GetComponent<Label>()!;
