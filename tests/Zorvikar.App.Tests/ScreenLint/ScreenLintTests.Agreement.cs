@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Framework;
 
@@ -13,28 +14,29 @@ public sealed partial class ScreenLintTests
 
     /// <summary>
     /// Notes, under <paramref name="step"/>, each figure of the window on top and of <paramref name="window"/> that the
-    /// server's copy does not hold once what was on its way has come.
+    /// server's copy does not hold once what was on its way has come; a window of what a grant paid against the copy
+    /// <paramref name="before"/> the press too.
     /// </summary>
-    internal static void CompareFigures(ProgramOnLocalServer program, ContentWindow window, string step, Sweeps found)
+    internal static void CompareFigures(ProgramOnLocalServer program, ContentWindow window, string step, Sweeps found, IReadOnlyList<JsonObject>? before = null)
     {
         if (Player.GetCurrentPlayer() is not { } player)
         {
             return;
         }
 
-        List<(string Key, string Seen)> wrong = Disagreements(program, window, player.GetUniqueId(), step);
+        List<(string Key, string Seen)> wrong = Disagreements(program, window, player.GetUniqueId(), step, before);
         for (int frame = 0; wrong.Count > 0 && frame < AgreementSettleFrames; frame++)
         {
             program.StepFor(0);
-            wrong = Disagreements(program, window, player.GetUniqueId(), step);
+            wrong = Disagreements(program, window, player.GetUniqueId(), step, before);
         }
 
         found.Disagreements.AddRange(wrong);
     }
 
-    private static List<(string Key, string Seen)> Disagreements(ProgramOnLocalServer program, ContentWindow window, long player, string step)
+    private static List<(string Key, string Seen)> Disagreements(ProgramOnLocalServer program, ContentWindow window, long player, string step, IReadOnlyList<JsonObject>? before)
     {
-        var server = new ServerCopy(program.Server.World, player);
+        var server = new ServerCopy(program.Server.World, player, before);
         IEnumerable<ContentWindow> shown = ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow top && !ReferenceEquals(top, window)
             ? [window, top] : [window];
         return [.. shown.Where(w => w.SceneObject.ActiveInHierarchy)

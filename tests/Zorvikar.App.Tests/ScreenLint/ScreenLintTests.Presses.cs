@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
@@ -186,11 +188,12 @@ public sealed partial class ScreenLintTests
             ControlSweep.Look earlier = LookNow(program, target);
             program.StepFor(PressSettleSeconds);
             ControlSweep.Look before = LookNow(program, target);
+            JsonObject? held = Player.GetCurrentPlayer() is { } player ? program.Server.World.FindPlayer(player.GetUniqueId())?.Copy() : null;
             program.Engine.Click(target);
             MouseAside(program);
             program.StepFor(PressSettleSeconds);
             AwaitAnswers(program, row.Content);
-            CompareFigures(program, window, "after " + control.Names, found);
+            CompareFigures(program, window, "after " + control.Names, found, held is null ? null : [held]);
             fresh = !ControlSweep.Changed(earlier, before, LookNow(program, target));
             (fresh ? found.DeadControls : (ICollection<string>)found.LiveControls).Add(key);
         }

@@ -56,6 +56,7 @@ internal static partial class HudAgreement
         }
 
         Assert.True(wrong.Count == 0, "after " + step + " the HUD shows what the server does not hold:\n    " + string.Join("\n    ", wrong));
+        play.KeepCopiesFromNow(play.Player.GetUniqueId());
     }
 
     private static List<string> Disagreements(PlayThrough play)

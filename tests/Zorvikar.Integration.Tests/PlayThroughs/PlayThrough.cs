@@ -10,6 +10,7 @@ using Zorvikar.Engine.Ui.Events;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.World;
@@ -31,6 +32,8 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     private readonly List<PlayThrough> table;
     private readonly FramePace pace;
     private readonly PlayedFrameLint lint;
+    private long? copiedUid;
+    private int answersCopied;
     private bool stopped;
 
     /// <summary>
@@ -80,6 +83,29 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     /// <summary>The server this run plays against: its own bundled one, or the other run's.</summary>
     internal LocalGameServer AnsweringServer { get; }
 
+    /// <summary>
+    /// The answering server's stored copies of the player from the HUD's last check that passed (or the first tap),
+    /// then one after each frame the server answered in since, oldest first.
+    /// </summary>
+    internal List<JsonObject> CopiesSinceTheCheck { get; } = [];
+
+    /// <summary>The window of a grant's payment the HUD's checks read now, and the copies kept up to its opening.</summary>
+    internal ContentWindow? GrantShown { get; set; }
+
+    internal IReadOnlyList<JsonObject>? BeforeTheGrant { get; set; }
+
+    /// <summary>Starts the copies kept afresh from the server's copy of the player now.</summary>
+    internal void KeepCopiesFromNow(long uid)
+    {
+        CopiesSinceTheCheck.Clear();
+        copiedUid = uid;
+        answersCopied = AnsweringServer.Answers.Count;
+        if (AnsweringServer.World.FindPlayer(uid)?.Copy() is { } copy)
+        {
+            CopiesSinceTheCheck.Add(copy);
+        }
+    }
+
     /// <summary>The server's copy of the player the client plays.</summary>
     public PlayerState ServerPlayer => Server.World.FindPlayer(Player?.GetUniqueId() ?? throw new InvalidOperationException("no player is loaded"))!;
 
@@ -111,6 +137,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
             var drawn = run.lint.BeforeFrame();
             run.Engine.Step(FrameSeconds);
             run.lint.AfterFrame(drawn);
+            run.KeepTheAnsweredCopy();
         }
 
         FramePace.AfterFrame([.. runs.Select(run => run.pace)]);
@@ -186,6 +213,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     public void Tap(string text, TimeSpan? within = null)
     {
         StepUntil(() => WhyNotTappable(text) is null, () => "a tappable \"" + text + "\" (" + Context.Read(() => WhyNotTappable(text)) + ")", within ?? TimeSpan.FromSeconds(30));
+        KeepTheCopyBefore();
         Context.Run(() => Engine.ClickText(text));
         StepFrames((int)Math.Ceiling(1 / FrameSeconds));
         HudAgreement.Check(this, "the tap on \"" + text + "\"");
@@ -205,6 +233,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     public void TapBeside(string text, string beside, TimeSpan? within = null)
     {
         StepUntil(() => WhyNotTappable(text, beside) is null, "a tappable \"" + text + "\" beside \"" + beside + "\"", within ?? TimeSpan.FromSeconds(30));
+        KeepTheCopyBefore();
         Context.Run(() =>
         {
             ShownText shown = Shown(text, beside)!;
@@ -212,6 +241,32 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
         });
         StepFrames((int)Math.Ceiling(1 / FrameSeconds));
         HudAgreement.Check(this, "the tap on \"" + text + "\" beside \"" + beside + "\"");
+    }
+
+    // What a tap's command pays is told from the copies kept since the last check; before the first, from the copy
+    // just before the tap.
+    private void KeepTheCopyBefore()
+    {
+        if (copiedUid is null && Player?.GetUniqueId() is { } uid)
+        {
+            KeepCopiesFromNow(uid);
+        }
+    }
+
+    // A copy after each frame the server answered in: a command that cost and the one that paid after it stand apart.
+    private void KeepTheAnsweredCopy()
+    {
+        int answers = AnsweringServer.Answers.Count;
+        if (copiedUid is not { } uid || answers == answersCopied)
+        {
+            return;
+        }
+
+        answersCopied = answers;
+        if (AnsweringServer.World.FindPlayer(uid)?.Copy() is { } copy)
+        {
+            CopiesSinceTheCheck.Add(copy);
+        }
     }
 
     private string? WhyNotTappable(string text, string? beside = null) =>

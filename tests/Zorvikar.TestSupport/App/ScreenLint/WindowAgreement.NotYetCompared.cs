@@ -11,7 +11,6 @@ public static partial class WindowAgreement
     public static readonly IReadOnlySet<string> NotYetCompared = new HashSet<string>(StringComparer.Ordinal)
     {
         "InvadeRulesPrompt",
-        "RewardPanel",
         "RewardsPopupPanel",
         "TeleportRealmVsRealmPanel",
         "ExistingAccountPopupPanel | Linked",

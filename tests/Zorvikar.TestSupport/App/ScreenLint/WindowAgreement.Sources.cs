@@ -26,7 +26,7 @@ public static partial class WindowAgreement
     /// the first entry that ends the path holds. Each group of windows states its own in a file of its own.
     /// </summary>
     public static IReadOnlyList<FigureSource> Sources =>
-        sources ??= [.. StoresChallengesLogAndInbox, .. AllianceSources, .. WorldSources, .. CitySources, .. AccountSources];
+        sources ??= [.. StoresChallengesLogAndInbox, .. AllianceSources, .. WorldSources, .. CitySources, .. AccountSources, .. RewardSources];
 
     private static IReadOnlyList<FigureSource> StoresChallengesLogAndInbox =>
     [
