@@ -83,6 +83,18 @@ internal sealed class ServerRecords(bool keep)
 
     public IReadOnlyList<CallAnswer> Answers => Copy(answers);
 
+    /// <summary>How many calls are answered so far, without copying them.</summary>
+    public int AnswerCount
+    {
+        get
+        {
+            lock (gate)
+            {
+                return answers.Count;
+            }
+        }
+    }
+
     public IReadOnlyList<string> Warnings => Copy(warnings);
 
     /// <summary>Wakes every waiter; also called when a connection's own state changes.</summary>

@@ -99,7 +99,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     {
         CopiesSinceTheCheck.Clear();
         copiedUid = uid;
-        answersCopied = AnsweringServer.Answers.Count;
+        answersCopied = AnsweringServer.AnswerCount;
         if (AnsweringServer.World.FindPlayer(uid)?.Copy() is { } copy)
         {
             CopiesSinceTheCheck.Add(copy);
@@ -256,7 +256,7 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     // A copy after each frame the server answered in: a command that cost and the one that paid after it stand apart.
     private void KeepTheAnsweredCopy()
     {
-        int answers = AnsweringServer.Answers.Count;
+        int answers = AnsweringServer.AnswerCount;
         if (copiedUid is not { } uid || answers == answersCopied)
         {
             return;
