@@ -163,6 +163,22 @@ public sealed class HudFrameRequestsTests : IDisposable
         Assert.False(map.Selection.HasSelection());
     }
 
+    // The main menu opened on the world map over a selected march: the challenges' cards it brings out stood over the
+    // march's plate, which stayed beside the menu. Opening the menu clears the selection.
+    [Fact]
+    public void OpeningTheMainMenuClearsTheWorldMapsSelection()
+    {
+        BaseHud hud = Spawn(desktop: true);
+        var map = new SceneObject("world map").AddComponent<SelectingWorldMap>();
+        map.Selection.SelectTile(new Zorvikar.Client.Data.WorldMap.RealmVector(115, 189), null, true);
+
+        rig.Engine.Click(hud.FrontRightHUDMenu!.mainMenuButton!);
+        rig.Engine.StepFor(0.6);
+
+        Assert.True(hud.GetMainMenu()!.IsOpen());
+        Assert.False(map.Selection.HasSelection());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
