@@ -169,6 +169,7 @@ public static class PlaceholderPictograms
         ["train_defences"] = PictogramPainter.Shield,
         ["view_research"] = PictogramPainter.Flask,
         ["view_alliance"] = PictogramPainter.People,
+        ["view_garrison"] = PictogramPainter.Tower,
 
         // The structures whose names are long, on the build cards over their names.
         ["warehouse"] = PictogramPainter.Crate,

@@ -50,9 +50,13 @@ public partial class BaseHud
         return mainMenuWindow;
     }
 
-    /// <summary>The menus and the sidebar make way for the main menu; the front-right menu's part never animates.</summary>
+    /// <summary>
+    /// The menus and the sidebar make way for the main menu; the front-right menu's part never animates. The world
+    /// map's selection is cleared: the challenges' cards the menu brings out stood over its ring's information plate.
+    /// </summary>
     public virtual void FadeOutToMainMenu(bool animate)
     {
+        Zorvikar.Client.Data.WorldMap.CoreWorldMapController.Instance?.GetCurrentSelection()?.Deselect();
         FrontLeftHUDMenu?.OnMainMenuOpening(animate);
         FrontRightHUDMenu?.OnMainMenuOpening(false);
         BehindRightHUDMenu?.OnMainMenuOpening(animate);

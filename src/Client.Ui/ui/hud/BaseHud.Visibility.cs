@@ -44,13 +44,15 @@ public partial class BaseHud
     }
 
     /// <summary>
-    /// A panel that lets the scene show through opens (true) or closes (false). Opening hides the five menus; closing
-    /// shows them again and lays the HUD out for the tutorial.
+    /// A panel that lets the scene show through opens (true) or closes (false). Opening hides the five menus and clears
+    /// the world map's selection, whose ring and information plate would read through the panel's backdrop; closing
+    /// shows the menus again and lays the HUD out for the tutorial.
     /// </summary>
     public void ToggleElementsForTransparentBackground(bool toggle)
     {
         if (toggle)
         {
+            Zorvikar.Client.Data.WorldMap.CoreWorldMapController.Instance?.GetCurrentSelection()?.Deselect();
             FrontRightHUDMenu?.Hide();
             FrontLeftHUDMenu?.Hide();
             FrontBottomHudMenu?.Hide();

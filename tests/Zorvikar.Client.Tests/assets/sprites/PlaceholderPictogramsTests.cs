@@ -26,6 +26,7 @@ public sealed class PlaceholderPictogramsTests : IDisposable
     [InlineData("pellan_mirelle_guard", PictogramPainter.Shield)]
     [InlineData("pellan_halvern_mend", PictogramPainter.Plus)]
     [InlineData("upgrade_structure", PictogramPainter.ArrowUp)]
+    [InlineData("view_garrison", PictogramPainter.Tower)]
     [InlineData("warehouse", PictogramPainter.Crate)]
     [InlineData("headquarters", PictogramPainter.Crown)]
     [InlineData("platinum", PictogramPainter.Medal)]

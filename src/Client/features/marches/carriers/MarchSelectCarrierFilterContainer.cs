@@ -1,9 +1,13 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets.Sprites;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -31,6 +35,8 @@ public sealed class MarchSelectCarrierFilterContainer : Component
         filterText?.Text = CarrierMarchFilterTypeConverter.Get(filterType) ?? string.Empty;
     }
 
+    private const float SortImageSide = 24f;
+
     private static MarchSelectCarrierFilterContainer Build(SceneObject root)
     {
         RectTransform row = root.EnsureRectTransform();
@@ -38,7 +44,16 @@ public sealed class MarchSelectCarrierFilterContainer : Component
         MarchSelectCarrierFilterContainer header = root.AddComponent<MarchSelectCarrierFilterContainer>();
         UiTheme theme = UiTheme.Default;
         header.sortText = WindowParts.Text("Sort Text", row, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
-        Label arrow = WindowParts.Text("Sort Image", row, "^", theme.BodyStyle(), TextAnchor.MiddleCenter);
+        // A picture, not a caret typed in a label: a label's glyphs are drawn upright from their cell's corner, so a
+        // caret turned for the descending order still pointed up and fell under the row onto the first tile.
+        Image arrow = UiObjects.Create<Image>("Sort Image", row, image =>
+        {
+            LayoutElement slot = image.SceneObject.AddComponent<LayoutElement>();
+            slot.MinWidth = slot.PreferredWidth = slot.MinHeight = slot.PreferredHeight = SortImageSide;
+        });
+        arrow.Color = theme.Palette.Ink;
+        arrow.RaycastTarget = false;
+        MarkSprites.ShowPictogram(header, arrow, PictogramPainter.ArrowUp);
         header.sortImage = arrow.RectTransform;
         header.filterText = WindowParts.Text("Filter Text", row, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
         header.filterButton = WindowParts.Button(row, MarchParts.Text(FilterButtonText), ButtonSkinType.Secondary, ButtonScaleType.Small, "Filter");

@@ -12,7 +12,11 @@ using Zorvikar.Client.Ui.Contracts.Battle;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Widgets.Carriers;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Runtime;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
 
@@ -417,6 +421,35 @@ public sealed class MarchCarrierAreaTests : IDisposable
         Assert.Contains(texts, d => d.SceneObject.Name == "Assigned Text");
         Assert.All(texts.Where(d => d.SceneObject.Name != "Assigned Text"), other => Assert.False(
             texts.Single(d => d.SceneObject.Name == "Assigned Text").Rect.Overlaps(other.Rect), $"\"Assigned\" is drawn over \"{other.Text}\""));
+    }
+
+    // The sort's mark was a caret typed in a label: turned for the descending order it still pointed up, drawn under
+    // its row on the first tile's top edge. It is a picture in the header's line, clear of every tile, turned round
+    // for the descending order.
+    [Theory]
+    [InlineData(SortDirection.Ascending, 0f)]
+    [InlineData(SortDirection.Descending, 180f)]
+    public void TheSortsMarkStandsInItsHeaderClearOfTheTilesTurnedForItsDirection(SortDirection direction, float turn)
+    {
+        MarchTroopPanelState page = OpenPage();
+        page.ShowCarrierSelection(0);
+        engine.StepFor(0.5);
+        PickList().OnFiltersSet(direction, CarrierSortType.Rank, CarrierMarchFilterType.None);
+        engine.StepFor(0.5);
+
+        MarchSelectCarrierFilterContainer header = PickList().SceneObject.GetComponentInChildren<MarchSelectCarrierFilterContainer>()!;
+        Image mark = header.sortImage!.SceneObject.GetComponent<Image>()!;
+        Assert.Null(header.sortImage.SceneObject.GetComponent<Label>());
+        Assert.Equal(turn, header.sortImage.LocalEulerAngles.Z, 1);
+        Rect at = RectTransformUtility.ScreenRect(header.sortImage, null);
+        Rect filter = RectTransformUtility.ScreenRect(header.filterButton!.RectTransform, null);
+        Assert.True(at.Y >= filter.Y - 1f && at.YMax <= filter.YMax + 1f, $"the mark at {at} stands off its header's line at {filter}");
+        Assert.All(PickList().GetCarrierContainer()!.GetCarrierListElements(), tile =>
+        {
+            Rect tileAt = RectTransformUtility.ScreenRect((RectTransform)tile.Transform, null);
+            Assert.False(tileAt.Overlaps(at), $"the mark at {at} lies on {tile.SceneObject.Name} at {tileAt}");
+        });
+        Assert.True(mark.PreserveAspect);
     }
 
     private void Fill(MarchTroopPanelState page, int slot, string subtype) => rig.FillCarrierSlot(page, slot, subtype);

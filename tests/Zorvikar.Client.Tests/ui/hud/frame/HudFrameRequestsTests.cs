@@ -147,6 +147,38 @@ public sealed class HudFrameRequestsTests : IDisposable
         Assert.False(hud.FrontBottomHudMenu!.SceneObject.ActiveSelf);
     }
 
+    // The daily rewards opened over a selected march: the march's plate read through the window's backdrop. A panel
+    // the scene shows through clears the world map's selection, as it hides the menus.
+    [Fact]
+    public void ASeeThroughPanelClearsTheWorldMapsSelection()
+    {
+        BaseHud hud = Spawn(desktop: true);
+        var map = new SceneObject("world map").AddComponent<SelectingWorldMap>();
+        map.Selection.SelectTile(new Zorvikar.Client.Data.WorldMap.RealmVector(170, 176), null, true);
+        Assert.Same(map, Zorvikar.Client.Data.WorldMap.CoreWorldMapController.Instance);
+        Assert.True(map.Selection.HasSelection());
+
+        hud.ToggleElementsForTransparentBackground(true);
+
+        Assert.False(map.Selection.HasSelection());
+    }
+
+    // The main menu opened on the world map over a selected march: the challenges' cards it brings out stood over the
+    // march's plate, which stayed beside the menu. Opening the menu clears the selection.
+    [Fact]
+    public void OpeningTheMainMenuClearsTheWorldMapsSelection()
+    {
+        BaseHud hud = Spawn(desktop: true);
+        var map = new SceneObject("world map").AddComponent<SelectingWorldMap>();
+        map.Selection.SelectTile(new Zorvikar.Client.Data.WorldMap.RealmVector(115, 189), null, true);
+
+        rig.Engine.Click(hud.FrontRightHUDMenu!.mainMenuButton!);
+        rig.Engine.StepFor(0.6);
+
+        Assert.True(hud.GetMainMenu()!.IsOpen());
+        Assert.False(map.Selection.HasSelection());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -237,6 +269,19 @@ public sealed class HudFrameRequestsTests : IDisposable
         [hud.FrontRightHUDMenu!, hud.FrontLeftHUDMenu!, hud.FrontBottomHudMenu!, hud.BehindRightHUDMenu!, hud.BehindLeftHUDMenu!];
 
     private BaseHud Spawn(bool desktop) => HudSpawns.Spawn(rig, desktop).GetHud()!;
+
+    private sealed class SelectingWorldMap : Zorvikar.Client.Data.WorldMap.DefaultWorldMapController
+    {
+        public Zorvikar.Client.Data.WorldMap.WorldMapSelection Selection { get; } = new();
+
+        public override Zorvikar.Client.Data.WorldMap.WorldMapSelection? GetCurrentSelection() => Selection;
+
+        protected override void SetSwirlEnabled(bool enabled)
+        {
+        }
+
+        protected override Zorvikar.Client.Data.WorldMap.CoreWorldMapMarchController CreateMarchController() => new Zorvikar.Client.Tests.Data.WorldMap.Fixtures.ShownMarches(this);
+    }
 
     private sealed class HidingController(bool active, params HudHideState[] states) : IHudVisibilityController
     {
