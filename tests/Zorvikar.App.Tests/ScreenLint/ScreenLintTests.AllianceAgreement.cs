@@ -35,12 +35,13 @@ public sealed partial class ScreenLintTests
         AssertAgreed(VeteranInAlliance + " an hour on", anHourOn);
     }
 
-    // The testers' node window open while the server's clock turns a whole minute: the server heals the node at the
-    // turn, the client on its minute tick, and the window shows the life both hold after it.
-    [Fact]
-    public async Task TheNodeWindowsLifeHealsWithTheServersAcrossAWholeMinute()
+    // A window showing the headquarters' life, open while the server's clock turns a whole minute: the server heals the
+    // node at the turn, the client on its minute tick, and the window shows the life both hold after it.
+    [Theory]
+    [InlineData("TerritoryNodeDebugPanel")]
+    [InlineData("AllianceTerritoryPanel")]
+    public async Task TheHeadquartersLifeHealsWithTheServersAcrossAWholeMinute(string nodeWindow)
     {
-        const string nodeWindow = "TerritoryNodeDebugPanel";
         using var program = new ProgramOnLocalServer("node-window-heal", seed: JoinAlliance, clock: new DrivenClock());
         program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city");
         ContentWindow window = Open(WindowFactory.Instance!, WindowFactory.Rows.First(row => row.Content == nodeWindow))!;
