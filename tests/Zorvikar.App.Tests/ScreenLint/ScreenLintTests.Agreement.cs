@@ -12,6 +12,14 @@ public sealed partial class ScreenLintTests
     // one that parts for less than this many frames was on its way, one that stays apart is what the player sees.
     private const int AgreementSettleFrames = 60;
 
+    // What the server's clock changes at each whole minute (a node's heal, a structure's production) the client changes
+    // on its own minute tick, which its estimate of the server's time may put up to a second or so either side of the
+    // server's: a figure read this near a minute's turn is read again once both sides are past it.
+    private const double MinuteTurnSeconds = 2;
+
+    // Frames stepped, at most, to get clear of a minute's turn; a clock that does not move with the frames is not waited on.
+    private const int MinuteTurnFrames = 400;
+
     /// <summary>
     /// Notes, under <paramref name="step"/>, each figure of the window on top and of <paramref name="window"/> that the
     /// server's copy does not hold once what was on its way has come; a window of what a grant paid against the copy
@@ -31,7 +39,44 @@ public sealed partial class ScreenLintTests
             wrong = Disagreements(program, window, player.GetUniqueId(), step, before);
         }
 
+        if (wrong.Count > 0 && ClearOfAMinutesTurn(program))
+        {
+            wrong = Disagreements(program, window, player.GetUniqueId(), step, before);
+        }
+
         found.Disagreements.AddRange(wrong);
+    }
+
+    /// <summary>
+    /// Whether the server's clock stood near a whole minute's turn and has been stepped past it, with what the server
+    /// made at the turn stored and the client's tick for it run.
+    /// </summary>
+    private static bool ClearOfAMinutesTurn(ProgramOnLocalServer program)
+    {
+        TimeProvider clock = program.Server.Options.TimeProvider;
+        if (!NearAMinutesTurn(clock.GetUtcNow()))
+        {
+            return false;
+        }
+
+        DateTimeOffset last = clock.GetUtcNow();
+        for (int frame = 0, still = 0; frame < MinuteTurnFrames && NearAMinutesTurn(clock.GetUtcNow()) && still < 20; frame++)
+        {
+            program.StepFor(0.05);
+            DateTimeOffset now = clock.GetUtcNow();
+            still = now == last ? still + 1 : 0;
+            last = now;
+        }
+
+        program.Server.SettleAsync().GetAwaiter().GetResult();
+        program.StepFor(0);
+        return !NearAMinutesTurn(clock.GetUtcNow());
+    }
+
+    private static bool NearAMinutesTurn(DateTimeOffset at)
+    {
+        double past = at.ToUnixTimeMilliseconds() % 60_000 / 1000.0;
+        return past < MinuteTurnSeconds || past > 60 - MinuteTurnSeconds;
     }
 
     private static List<(string Key, string Seen)> Disagreements(ProgramOnLocalServer program, ContentWindow window, long player, string step, IReadOnlyList<JsonObject>? before)

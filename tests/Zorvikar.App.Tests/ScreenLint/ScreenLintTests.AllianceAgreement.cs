@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Framework;
@@ -32,6 +33,30 @@ public sealed partial class ScreenLintTests
 
         AssertAgreed(VeteranInAlliance, opened);
         AssertAgreed(VeteranInAlliance + " an hour on", anHourOn);
+    }
+
+    // A window showing the headquarters' life, open while the server's clock turns a whole minute: the server heals the
+    // node at the turn, the client on its minute tick, and the window shows the life both hold after it.
+    [Theory]
+    [InlineData("TerritoryNodeDebugPanel")]
+    [InlineData("AllianceTerritoryPanel")]
+    public async Task TheHeadquartersLifeHealsWithTheServersAcrossAWholeMinute(string nodeWindow)
+    {
+        using var program = new ProgramOnLocalServer("node-window-heal", seed: JoinAlliance, clock: new DrivenClock());
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city");
+        ContentWindow window = Open(WindowFactory.Instance!, WindowFactory.Rows.First(row => row.Content == nodeWindow))!;
+        program.StepFor(1.5);
+        var before = new ServerCopy(program.Server.World, Player.GetCurrentPlayer()!.GetUniqueId());
+        JsonObject node = before.Alliance()!["nodes"]!.AsArray().OfType<JsonObject>().First();
+        Assert.True(ServerCopy.Number(node["life"]) + 50 <= ServerCopy.Number(node["max_life"]), "the server's node has a heal to go: " + node.ToJsonString());
+        Assert.Empty(WindowAgreement.Disagreements(program.Engine, window, before));
+
+        await program.PassAsync(TimeSpan.FromSeconds(60 - (before.Now % 60)));
+        program.StepFor(0.5);
+
+        var after = new ServerCopy(program.Server.World, Player.GetCurrentPlayer()!.GetUniqueId());
+        Assert.True(ServerCopy.Number(after.Alliance()!["nodes"]![0]!["life"]) > ServerCopy.Number(node["life"]), "the server healed its node at the minute");
+        Assert.Empty(WindowAgreement.Disagreements(program.Engine, window, after));
     }
 
     // The garrison's power one off the data set's power of the troops the server's headquarters holds, planted in the

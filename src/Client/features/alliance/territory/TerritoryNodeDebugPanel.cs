@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
@@ -17,7 +18,8 @@ namespace Zorvikar.Client.Features.Alliance.Territory;
 /// <summary>
 /// A testers' window for one territory node: its health, level and demolition countdown, and buttons that send the
 /// upgrade, demolish and teleport commands for it directly. Only a refused upgrade says so; the other answers show in
-/// the node itself.
+/// the node itself. The node heals once a minute while the window is open, so its health is written again whenever the
+/// kept node heals or takes damage.
 /// </summary>
 public sealed class TerritoryNodeDebugPanel : ZorvikContentPanel
 {
@@ -30,6 +32,8 @@ public sealed class TerritoryNodeDebugPanel : ZorvikContentPanel
     public const string DemolishKey = "territory_node_debug_demolish";
     public const string TeleportKey = "territory_node_debug_teleport";
     private const string DemolishTimerCall = nameof(UpdateDemolishTimer);
+
+    private PlayerEvents? subscribedEvents;
 
     public static readonly Blueprint<TerritoryNodeDebugPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
@@ -78,7 +82,8 @@ public sealed class TerritoryNodeDebugPanel : ZorvikContentPanel
         }
 
         territoryNode = alliance.GetTerritoryNode(node.UniqueId) ?? node;
-        healthText?.Text = TextUtils.ToString(node.Health) + "/" + TextUtils.ToString(node.MaxHealth) + " HP";
+        WriteHealth(node);
+        Subscribe();
         WriteLevel();
         CancelInvoke(DemolishTimerCall);
         // A node that is not being pulled down has no countdown: its end time is unset (0 or -1).
@@ -106,6 +111,12 @@ public sealed class TerritoryNodeDebugPanel : ZorvikContentPanel
 
     public override void SetHeader()
     {
+    }
+
+    protected override void OnDestroy()
+    {
+        Unsubscribe();
+        base.OnDestroy();
     }
 
     private void OnUpgradeClick()
@@ -144,6 +155,37 @@ public sealed class TerritoryNodeDebugPanel : ZorvikContentPanel
         CancelInvoke(DemolishTimerCall);
         UpdateDemolishTimer();
         InvokeRepeating(DemolishTimerCall, UpdateDemolishTimer, 1f, 1f);
+    }
+
+    private void WriteHealth(TerritoryNode node) => healthText?.Text = TextUtils.ToString(node.Health) + "/" + TextUtils.ToString(node.MaxHealth) + " HP";
+
+    private void Subscribe()
+    {
+        Unsubscribe();
+        PlayerEvents.HandlePlayerEvents(events =>
+        {
+            subscribedEvents = events;
+            events.TerritoryNodeEvent += OnTerritoryNodeEvent;
+        });
+    }
+
+    private void Unsubscribe()
+    {
+        if (subscribedEvents is { } events)
+        {
+            events.TerritoryNodeEvent -= OnTerritoryNodeEvent;
+        }
+
+        subscribedEvents = null;
+    }
+
+    private void OnTerritoryNodeEvent(object? sender, TerritoryNodeEventArgs args)
+    {
+        if (!SceneObject.IsDestroyed && territoryNode is { } kept && ReferenceEquals(args.Node, kept)
+            && args.EventType is TerritoryNodeEventType.NodeHealed or TerritoryNodeEventType.NodeDamaged)
+        {
+            WriteHealth(kept);
+        }
     }
 
     private void WriteLevel() => levelText?.Text = HQParts.Text(LevelKey) + TextUtils.ToString(territoryNode?.Level ?? 0);

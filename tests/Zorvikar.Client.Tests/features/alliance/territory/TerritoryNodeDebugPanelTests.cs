@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Alliance.Territory;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Features.Inbox.Showcase;
@@ -78,6 +79,28 @@ public sealed class TerritoryNodeDebugPanelTests : IDisposable
 
         Assert.Same(own, panel.territoryNode);
         Assert.Equal("120/500 HP", panel.healthText!.Text);
+    }
+
+    // The client heals the alliance's nodes at each whole minute, as the server does: the open window follows the kept
+    // node, and no other node's healing moves it.
+    [Fact]
+    public void TheKeptNodesHealthIsWrittenAgainEachMinuteItHeals()
+    {
+        TerritoryNode own = Node(0);
+        TerritoryNode other = Node(0, life: 100);
+        alliance.GetTerritoryNodes().Add(own);
+        panel.Init(own);
+        using var regenerator = new TerritoryNodeHealthRegenerator();
+        regenerator.AddDamagedNode(own);
+        regenerator.AddDamagedNode(other);
+
+        regenerator.GenerateResources();
+        world.Dispatch();
+        string afterOneMinute = panel.healthText!.Text;
+        regenerator.GenerateResources();
+        world.Dispatch();
+
+        Assert.Equal(("400/500 HP", "450/500 HP"), (afterOneMinute, panel.healthText.Text));
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Zorvikar.Client.Features.Alliance.Territory.States;
 
 /// <summary>
 /// The headquarters stands: its level and health, and in the right column the season's information, opened again
-/// for each change of the season's state. An upgrade, a reinforcement or a member leaving refreshes what it changes.
+/// for each change of the season's state. An upgrade, a reinforcement or a member leaving refreshes what it changes;
+/// the headquarters healing once a minute, or taking damage, writes the header's health again.
 /// </summary>
 public sealed partial class BuiltState : TerritoryState
 {
@@ -130,6 +131,9 @@ public sealed partial class BuiltState : TerritoryState
             case TerritoryNodeEventType.NodeReinforced:
             case TerritoryNodeEventType.NodeUnitsRecalled:
                 RefreshHQPanel();
+                break;
+            case TerritoryNodeEventType.NodeHealed or TerritoryNodeEventType.NodeDamaged when hqNode != null && ReferenceEquals(args.Node, hqNode) && ContentsPanel is { } contents:
+                SetBuiltHeader(contents);
                 break;
         }
     }
