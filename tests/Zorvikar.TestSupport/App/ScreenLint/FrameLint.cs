@@ -134,10 +134,13 @@ public static partial class FrameLint
             }
         }
 
+        // A graphic's shown box is its box cut by its clip, worked out on every read: read once for each.
         bool[] plain = new bool[seen.Count];
+        Rect[] boxes = new Rect[seen.Count];
         for (int k = 0; k < layers.Count; k++)
         {
             plain[layers[k]] = FaceOf(seen[layers[k]]) == null;
+            boxes[layers[k]] = seen[layers[k]].Shown;
         }
 
         int[] at = new int[seen.Count];
@@ -154,8 +157,8 @@ public static partial class FrameLint
             for (int k = first; k < layers.Count; k++)
             {
                 int j = layers[k];
-                float share = Share(seen[j].Shown, shown);
-                if (share >= 0.98f || (share >= 0.5f && Area(seen[j].Shown) > AroundTimes * Area(shown) && plain[j]))
+                float share = Share(boxes[j], shown);
+                if (share >= 0.98f || (share >= 0.5f && Area(boxes[j]) > AroundTimes * Area(shown) && plain[j]))
                 {
                     at[i] = j;
                     break;
