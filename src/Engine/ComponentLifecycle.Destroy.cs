@@ -79,6 +79,7 @@ internal sealed partial class ComponentLifecycle
         }
 
         MarkBeingDestroyed(target);
+        target.Engine.HierarchyChanged();
         target.RefreshActive();
         RunDestroyHooks(target);
         var parent = target.Parent;
@@ -90,6 +91,8 @@ internal sealed partial class ComponentLifecycle
         {
             parent.ChildList.Remove(target);
         }
+
+        target.Engine.HierarchyChanged();
     }
 
     /// <summary>Destroys one component now.</summary>
@@ -108,6 +111,7 @@ internal sealed partial class ComponentLifecycle
 
         Deactivate(component);
         component.MarkDestroyed();
+        component.SceneObject.Engine.HierarchyChanged();
         if (component.hasAwoken)
         {
             try

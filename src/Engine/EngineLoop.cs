@@ -56,6 +56,15 @@ public sealed partial class EngineLoop : IDisposable
 
     public EngineTime Time { get; }
 
+    /// <summary>
+    /// Counts the changes to the shape of the scene tree: an object made, moved, reordered or removed, turned on or off
+    /// in the hierarchy, a component added or removed. What keeps the result of a walk of the tree may keep it while
+    /// this stays the same.
+    /// </summary>
+    public long HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     public EngineInput Input { get; }
 
     public EngineScenes Scenes { get; }

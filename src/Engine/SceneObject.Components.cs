@@ -25,6 +25,7 @@ public sealed partial class SceneObject
         component.Attach(this);
         components.Add(component);
         LayoutNode = null;
+        Engine.HierarchyChanged();
         if (activeInHierarchy)
         {
             Engine.Lifecycle.Activate(component);
@@ -42,6 +43,7 @@ public sealed partial class SceneObject
             replacement.CopyPlacementFrom(current);
             components[0] = replacement;
             LayoutNode = null;
+            Engine.HierarchyChanged();
             transform = replacement;
             current.MarkDestroyed();
             replacement.InvalidateWorld();
@@ -169,6 +171,7 @@ public sealed partial class SceneObject
     {
         components.Remove(component);
         LayoutNode = null;
+        Engine.HierarchyChanged();
     }
 
     /// <summary>The layout system's view of this object's components; dropped whenever a component is added or removed.</summary>

@@ -22,6 +22,7 @@ public sealed partial class SceneObject
         get => parent is null ? rootScene!.IndexOfRoot(this) : parent.children.IndexOf(this);
         set
         {
+            Engine.HierarchyChanged();
             if (parent is null)
             {
                 rootScene!.MoveRoot(this, value);
@@ -105,6 +106,7 @@ public sealed partial class SceneObject
             newParent.children.Add(this);
         }
 
+        Engine.HierarchyChanged();
         transform.InvalidateWorld();
         if (worldPositionStays)
         {

@@ -56,6 +56,7 @@ public sealed partial class SceneObject : EngineObject
             transform.PlaceAsFirst();
         }
 
+        Engine.HierarchyChanged();
         RefreshActive();
         Engine.Lifecycle.SendChildrenChanged(parent);
     }
@@ -143,6 +144,7 @@ public sealed partial class SceneObject : EngineObject
         }
 
         activeInHierarchy = now;
+        Engine.HierarchyChanged();
         transform.OnActiveInHierarchyChanged(now);
         var lifecycle = Engine.Lifecycle;
 

@@ -156,6 +156,82 @@ public sealed class HierarchyTests
         Assert.Throws<InvalidOperationException>(() => new SceneObject("Orphan"));
     }
 
+    public enum TreeChange
+    {
+        NewChild,
+        Reparented,
+        Reordered,
+        TurnedOff,
+        ParentTurnedOff,
+        ComponentAdded,
+        TransformReplaced,
+        ComponentDestroyed,
+        ObjectDestroyed,
+    }
+
+    // What keeps the result of a walk of the tree keeps it while the version stays: every change of what such a walk
+    // finds, or of its order, must move it, and a frame that changes none must leave it.
+    [Theory]
+    [InlineData(TreeChange.NewChild)]
+    [InlineData(TreeChange.Reparented)]
+    [InlineData(TreeChange.Reordered)]
+    [InlineData(TreeChange.TurnedOff)]
+    [InlineData(TreeChange.ParentTurnedOff)]
+    [InlineData(TreeChange.ComponentAdded)]
+    [InlineData(TreeChange.TransformReplaced)]
+    [InlineData(TreeChange.ComponentDestroyed)]
+    [InlineData(TreeChange.ObjectDestroyed)]
+    public void EveryChangeOfTheTreesShapeMovesTheHierarchyVersionAndAStillFrameKeepsIt(TreeChange change)
+    {
+        using var engine = TestEngine.Start();
+        var root = new SceneObject("Root");
+        var first = new SceneObject("First", root);
+        var second = new SceneObject("Second", root);
+        var marker = second.AddComponent<Marker>();
+        var elsewhere = new SceneObject("Elsewhere");
+        engine.Step();
+        long still = engine.Engine.HierarchyVersion;
+        first.Transform.LocalPosition = new Vector3(1, 2, 3);
+        marker.Enabled = false;
+        engine.Step();
+        Assert.Equal(still, engine.Engine.HierarchyVersion);
+
+        switch (change)
+        {
+            case TreeChange.NewChild:
+                _ = new SceneObject("Third", root);
+                break;
+            case TreeChange.Reparented:
+                elsewhere.SetParent(first);
+                break;
+            case TreeChange.Reordered:
+                second.SiblingIndex = 0;
+                break;
+            case TreeChange.TurnedOff:
+                second.SetActive(false);
+                break;
+            case TreeChange.ParentTurnedOff:
+                root.SetActive(false);
+                break;
+            case TreeChange.ComponentAdded:
+                first.AddComponent<Marker>();
+                break;
+            case TreeChange.TransformReplaced:
+                first.AddComponent<FlatTransform>();
+                break;
+            case TreeChange.ComponentDestroyed:
+                EngineObject.Destroy(marker);
+                engine.Step();
+                break;
+            case TreeChange.ObjectDestroyed:
+                EngineObject.Destroy(second);
+                engine.Step();
+                break;
+        }
+
+        Assert.NotEqual(still, engine.Engine.HierarchyVersion);
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"Expected {expected}, got {actual}");

@@ -8,8 +8,12 @@ namespace Zorvikar.Client.Ui.Hud;
 // hanging under it, and the objectives panel; and the controls the HUD shows, which labels on the ground give way to.
 public partial class BaseHud : IHudCover
 {
-    // Filled afresh on each collection, so that asking every frame allocates nothing.
+    // The controls the HUD shows and the canvas each is drawn on, walked for again only once the scene tree has changed
+    // shape: the city's label placement and every world map label ask for them each frame, and walking the whole HUD
+    // for each was a sixth of an idle city frame. Their places on screen are still taken afresh on every call.
     private readonly List<Selectable> controls = [];
+    private readonly List<Canvas?> controlCanvases = [];
+    private long controlsWalkedAt = -1;
 
     public bool Covers(Rect screenRect)
     {
@@ -22,11 +26,10 @@ public partial class BaseHud : IHudCover
 
     public void CollectControls(List<Rect> screenRects)
     {
-        controls.Clear();
-        SceneObject.GetComponentsInChildren(controls);
+        WalkControls();
         for (int i = 0; i < controls.Count; i++)
         {
-            if (controls[i] is { Transform: RectTransform rect } control && control.SceneObject.GetComponentInParent<Canvas>() is { } canvas)
+            if (controls[i].Transform is RectTransform rect && controlCanvases[i] is { } canvas)
             {
                 screenRects.Add(RectTransformUtility.ScreenRect(rect, canvas.RootCanvas.EventCamera));
             }
@@ -35,17 +38,36 @@ public partial class BaseHud : IHudCover
 
     public bool TouchesControl(Rect screenRect)
     {
-        controls.Clear();
-        SceneObject.GetComponentsInChildren(controls);
+        WalkControls();
         for (int i = 0; i < controls.Count; i++)
         {
-            if (controls[i].Transform is RectTransform rect && Touches(rect, screenRect))
+            if (controls[i].Transform is RectTransform rect && IsAlive(rect) && rect.SceneObject.ActiveInHierarchy
+                && RectTransformUtility.ScreenRect(rect, controlCanvases[i]?.RootCanvas.EventCamera).Overlaps(screenRect))
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    private void WalkControls()
+    {
+        long version = SceneObject.Engine.HierarchyVersion;
+        if (version == controlsWalkedAt)
+        {
+            return;
+        }
+
+        controls.Clear();
+        controlCanvases.Clear();
+        SceneObject.GetComponentsInChildren(controls);
+        for (int i = 0; i < controls.Count; i++)
+        {
+            controlCanvases.Add(controls[i].SceneObject.GetComponentInParent<Canvas>());
+        }
+
+        controlsWalkedAt = version;
     }
 
     private static bool Touches(Transform? panel, Rect screenRect)

@@ -6,6 +6,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap;
 
@@ -60,6 +61,41 @@ public sealed class HudClearanceTests : IDisposable
         }
 
         Assert.Equal([false, true, false], seen);
+    }
+
+    // What the HUD shows is walked for again as soon as its tree changes, within a frame too: a label that looks after
+    // a button was turned off no longer gives way to it, and gives way again once it is back, with no frame between.
+    [Fact]
+    public void AButtonTurnedOffAndOnAgainIsGivenWayToFromTheNextLookWithoutAFrameBetween()
+    {
+        BaseHud hud = HudSpawns.Spawn(rig, desktop: false).GetHud()!;
+        rig.Engine.Step();
+        var controls = new List<Selectable>();
+        hud.SceneObject.GetComponentsInChildren(controls);
+        Selectable button = controls.First(control => Screen(control.Transform) is { Width: > 0f } face && !hud.Covers(face)
+            && controls.All(other => ReferenceEquals(other, control) || !Screen(other.Transform).Overlaps(Probe(face))));
+        Rect probe = Probe(Screen(button.Transform));
+        int shown = Shown(hud);
+
+        var seen = new List<bool> { hud.TouchesControl(probe) };
+        button.SceneObject.SetActive(false);
+        seen.Add(hud.TouchesControl(probe));
+        int shownWithout = Shown(hud);
+        button.SceneObject.SetActive(true);
+        seen.Add(hud.TouchesControl(probe));
+
+        Assert.Equal([true, false, true], seen);
+        Assert.Equal(shown - 1, shownWithout);
+        Assert.Equal(shown, Shown(hud));
+    }
+
+    private static Rect Probe(Rect face) => new(face.Center.X - 1f, face.Center.Y - 1f, 2f, 2f);
+
+    private static int Shown(BaseHud hud)
+    {
+        var rects = new List<Rect>();
+        hud.CollectControls(rects);
+        return rects.Count;
     }
 
     // A location's label drawn at one canvas unit to the screen point, seen through a camera whose world is the screen.

@@ -123,16 +123,42 @@ public static partial class FrameLint
     // Neither an outline nor the tutorial's pointer is a layer: what they are laid over is read through or around them.
     private static int[] HiddenAt(List<DrawnGraphic> seen, FrameScope scope)
     {
+        // Whether a graphic can lay others behind it does not depend on which it is laid over: judged once for each,
+        // not again for every graphic drawn under it, which made the lint's cost grow with the square of the frame.
+        var layers = new List<int>();
+        for (int j = 0; j < seen.Count; j++)
+        {
+            if (seen[j].Graphic is Image or RawImage && seen[j].Alpha >= Layer && Band(seen[j]) == null && !scope.IsPointer(seen[j]))
+            {
+                layers.Add(j);
+            }
+        }
+
+        // A graphic's shown box is its box cut by its clip, worked out on every read: read once for each.
+        bool[] plain = new bool[seen.Count];
+        Rect[] boxes = new Rect[seen.Count];
+        for (int k = 0; k < layers.Count; k++)
+        {
+            plain[layers[k]] = FaceOf(seen[layers[k]]) == null;
+            boxes[layers[k]] = seen[layers[k]].Shown;
+        }
+
         int[] at = new int[seen.Count];
+        int first = 0;
         for (int i = 0; i < seen.Count; i++)
         {
             at[i] = seen.Count;
             Rect shown = seen[i].Shown;
-            for (int j = i + 1; j < seen.Count; j++)
+            while (first < layers.Count && layers[first] <= i)
             {
-                float share = Share(seen[j].Shown, shown);
-                if (seen[j].Graphic is Image or RawImage && seen[j].Alpha >= Layer && Band(seen[j]) == null && !scope.IsPointer(seen[j])
-                    && (share >= 0.98f || (share >= 0.5f && Area(seen[j].Shown) > AroundTimes * Area(shown) && FaceOf(seen[j]) == null)))
+                first++;
+            }
+
+            for (int k = first; k < layers.Count; k++)
+            {
+                int j = layers[k];
+                float share = Share(boxes[j], shown);
+                if (share >= 0.98f || (share >= 0.5f && Area(boxes[j]) > AroundTimes * Area(shown) && plain[j]))
                 {
                     at[i] = j;
                     break;
