@@ -56,7 +56,7 @@ public sealed partial class LocalGameServer
     public IReadOnlyList<CallAnswer> Answers => Records.Answers;
 
     /// <summary>How many calls are answered so far: for a reader that asks every frame and needs no copy of them.</summary>
-    public int AnswerCount => Records.AnswerCount;
+    internal int AnswerCount => Records.AnswerCount;
 
     /// <summary>The calls of paths that have no rule; a client that sends only what the server knows leaves it empty.</summary>
     internal IReadOnlyList<CommandCall> UnhandledCalls => [.. Records.Answers.Where(a => a.By == AnsweredBy.Unhandled).Select(a => a.Call)];
