@@ -70,8 +70,9 @@ public partial class FlexibleUITab
         {
             // A decoration on the corner, outside the row's layout; the row keeps the part of the tab it covers clear, so
             // that a long title ends before the badge instead of under it.
-            // The left padding gives up what the badge takes on the right, so the title keeps the width it had.
-            row.Padding = new RectOffset(4, (int)(BadgeSide / 2f + BadgeInset) + 4, 0, 0);
+            // Both sides keep a margin: a long title stands clear of the tab's edge and of the badge, the tab widening
+            // to hold it rather than running its word from edge to edge.
+            row.Padding = new RectOffset(16, (int)(BadgeSide / 2f + BadgeInset) + 16, 0, 0);
             RectTransform slot = UiObjects.Create("Badge Slot", rect, r => r.Centre(new Vector2(1f, 1f), new Vector2(BadgeSide, BadgeSide), new Vector2(-BadgeInset, -BadgeInset)));
             slot.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
             tab.hudNotificationTransform = slot;

@@ -19,6 +19,8 @@ public class BaseItemStoreCategoryTab : Component
     public const float TabSize = 128f;
     public const int TabsInView = 7;
 
+    private const int TitleMargin = 4;
+
     // Wide enough for a category's name where the design draws its icon, and never below a tab's least width.
     private static readonly float TabWidth = MathF.Max(TabSize * 1.6f, FlexibleUITab.TabSize.X);
 
@@ -181,6 +183,9 @@ public class BaseItemStoreCategoryTab : Component
         LayoutElement size = node.SceneObject.GetComponent<LayoutElement>() ?? node.SceneObject.AddComponent<LayoutElement>();
         size.PreferredWidth = size.MinWidth = TabWidth;
         size.PreferredHeight = size.MinHeight = TabSize / 2f;
+        // The strip's tabs share one set width and cannot grow for a long name: the title takes the room of the
+        // margins a growing tab keeps, so a name such as "Components" stays on one line.
+        tab.horizontalLayoutGroup?.Padding = new RectOffset(TitleMargin, (int)(FlexibleUITab.BadgeSide / 2f + FlexibleUITab.BadgeInset) + TitleMargin, 0, 0);
         node.SceneObject.SetActive(true);
         tab.SetTitleText(title);
         return tab;

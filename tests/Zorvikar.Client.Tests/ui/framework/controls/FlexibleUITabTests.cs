@@ -108,6 +108,25 @@ public sealed class FlexibleUITabTests : IDisposable
             $"the title at {shownTitle.WindowRect} runs under the badge at {badge}");
     }
 
+    // A long title stood 4 px from its tab's left edge and touched the badge on its right, reading as one run of ink
+    // from edge to edge: it keeps a margin on both sides.
+    [Theory]
+    [InlineData("OPERATIONS")]
+    [InlineData("ASSIGNMENTS")]
+    public void ALongTitleKeepsAMarginFromItsTabsEdgeAndFromTheBadge(string title)
+    {
+        FlexibleUITab tab = screen.Show(FlexibleUITab.NotificationTabBlueprint);
+        tab.SetTitleText(title);
+        tab.SetNotificationCount(3);
+        screen.Engine.Step();
+
+        Rect shown = screen.Engine.ShownTexts().Single(t => t.Text == title).WindowRect;
+        Rect face = screen.Engine.ShownGraphics().Single(g => ReferenceEquals(g.Graphic, tab.Image)).WholeRect;
+        Rect badge = screen.Engine.ShownGraphics().Single(g => ReferenceEquals(g.Graphic, tab.hudNotification!.image)).ShownRect;
+        Assert.True(shown.X - face.X >= 10f, $"the title at {shown} starts on its tab's edge at {face}");
+        Assert.True(badge.X - shown.XMax >= 8f, $"the title at {shown} runs up to the badge at {badge}");
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(150)]
