@@ -19,7 +19,10 @@ public class BaseItemStoreCategoryTab : Component
     public const float TabSize = 128f;
     public const int TabsInView = 7;
 
-    private const int TitleMargin = 4;
+    // The margins a title keeps from its tab's edge and from the badge: the most a tab that grows keeps, the least
+    // where the longest name needs the room.
+    private const int MostTitleMargin = 16;
+    private const int LeastTitleMargin = 4;
 
     // Wide enough for a category's name where the design draws its icon, and never below a tab's least width.
     private static readonly float TabWidth = MathF.Max(TabSize * 1.6f, FlexibleUITab.TabSize.X);
@@ -163,11 +166,36 @@ public class BaseItemStoreCategoryTab : Component
 
         int fits = Math.Max(1, (int)MathF.Floor((room + row.Spacing) / (TabWidth + row.Spacing)));
         float width = buttons.Count > fits ? (room - ((fits - 1) * row.Spacing)) / fits : TabWidth;
+        FitMargins(width);
         foreach (FlexibleUITab tab in buttons)
         {
             if (tab.SceneObject.GetComponent<LayoutElement>() is { } size && size.PreferredWidth != width)
             {
                 size.PreferredWidth = size.MinWidth = width;
+            }
+        }
+    }
+
+    // The tabs share one set width and cannot grow for a long name: their titles keep the margins the longest name
+    // leaves, so that a name such as "Components" stays on one line.
+    private void FitMargins(float width)
+    {
+        int badge = (int)(FlexibleUITab.BadgeSide / 2f + FlexibleUITab.BadgeInset);
+        float widest = 0f;
+        foreach (FlexibleUITab tab in buttons)
+        {
+            if (tab.GetTitleText() is { IsDestroyed: false } title)
+            {
+                widest = MathF.Max(widest, title.PreferredWidth);
+            }
+        }
+
+        int margin = Math.Clamp((int)MathF.Floor((width - badge - widest) / 2f), LeastTitleMargin, MostTitleMargin);
+        foreach (FlexibleUITab tab in buttons)
+        {
+            if (tab.horizontalLayoutGroup is { IsDestroyed: false } row && (row.Padding.Left != margin || row.Padding.Right != badge + margin))
+            {
+                row.Padding = new RectOffset(margin, badge + margin, 0, 0);
             }
         }
     }
@@ -183,9 +211,6 @@ public class BaseItemStoreCategoryTab : Component
         LayoutElement size = node.SceneObject.GetComponent<LayoutElement>() ?? node.SceneObject.AddComponent<LayoutElement>();
         size.PreferredWidth = size.MinWidth = TabWidth;
         size.PreferredHeight = size.MinHeight = TabSize / 2f;
-        // The strip's tabs share one set width and cannot grow for a long name: the title takes the room of the
-        // margins a growing tab keeps, so a name such as "Components" stays on one line.
-        tab.horizontalLayoutGroup?.Padding = new RectOffset(TitleMargin, (int)(FlexibleUITab.BadgeSide / 2f + FlexibleUITab.BadgeInset) + TitleMargin, 0, 0);
         node.SceneObject.SetActive(true);
         tab.SetTitleText(title);
         return tab;
