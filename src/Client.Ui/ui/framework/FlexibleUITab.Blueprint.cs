@@ -23,6 +23,12 @@ public partial class FlexibleUITab
     /// row of tabs it never reaches over the neighbour's edge and title.</summary>
     public const float BadgeInset = BadgeSide / 2f + 4f;
 
+    /// <summary>The margin a tab's title keeps from the tab's edges, and from the badge of a notification tab.</summary>
+    public const int TitleMargin = 16;
+
+    /// <summary>The part of a notification tab's right side its badge covers, which the title's row keeps clear.</summary>
+    public const int BadgeRoom = (int)(BadgeSide / 2f + BadgeInset);
+
     /// <summary>The same with a count badge at its top right corner, hidden until a count is set.</summary>
     public static readonly Blueprint<FlexibleUITab> NotificationTabBlueprint =
         Blueprint.Create("Flexible Notification Tab", root => Build(root, TabType.Notification, ButtonScaleType.Normal, UiTheme.Default), size: TabSize);
@@ -37,7 +43,7 @@ public partial class FlexibleUITab
         clickable.Transition = Transition.ColorTint;
 
         HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Padding = new RectOffset(16, 16, 0, 0);
+        row.Padding = new RectOffset(TitleMargin, TitleMargin, 0, 0);
         row.Spacing = 8f;
         row.ChildAlignment = TextAnchor.MiddleCenter;
         row.ChildControlWidth = row.ChildControlHeight = true;
@@ -72,7 +78,7 @@ public partial class FlexibleUITab
             // that a long title ends before the badge instead of under it.
             // Both sides keep a margin: a long title stands clear of the tab's edge and of the badge, the tab widening
             // to hold it rather than running its word from edge to edge.
-            row.Padding = new RectOffset(16, (int)(BadgeSide / 2f + BadgeInset) + 16, 0, 0);
+            row.Padding = new RectOffset(TitleMargin, BadgeRoom + TitleMargin, 0, 0);
             RectTransform slot = UiObjects.Create("Badge Slot", rect, r => r.Centre(new Vector2(1f, 1f), new Vector2(BadgeSide, BadgeSide), new Vector2(-BadgeInset, -BadgeInset)));
             slot.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
             tab.hudNotificationTransform = slot;

@@ -41,8 +41,7 @@ public partial class BaseHud : IHudCover
         WalkControls();
         for (int i = 0; i < controls.Count; i++)
         {
-            if (controls[i].Transform is RectTransform rect && IsAlive(rect) && rect.SceneObject.ActiveInHierarchy
-                && RectTransformUtility.ScreenRect(rect, controlCanvases[i]?.RootCanvas.EventCamera).Overlaps(screenRect))
+            if (Touches(controls[i].Transform, screenRect, controlCanvases[i]))
             {
                 return true;
             }
@@ -70,14 +69,15 @@ public partial class BaseHud : IHudCover
         controlsWalkedAt = version;
     }
 
-    private static bool Touches(Transform? panel, Rect screenRect)
+    // The canvas the panel is drawn on, where the caller keeps it; otherwise it is looked for.
+    private static bool Touches(Transform? panel, Rect screenRect, Canvas? canvas = null)
     {
         if (panel is not RectTransform rect || !IsAlive(rect) || !rect.SceneObject.ActiveInHierarchy)
         {
             return false;
         }
 
-        ICanvasCamera? camera = rect.SceneObject.GetComponentInParent<Canvas>()?.RootCanvas.EventCamera;
+        ICanvasCamera? camera = (canvas ?? rect.SceneObject.GetComponentInParent<Canvas>())?.RootCanvas.EventCamera;
         return RectTransformUtility.ScreenRect(rect, camera).Overlaps(screenRect);
     }
 }

@@ -56,7 +56,7 @@ public partial class BaseHud
     /// </summary>
     public virtual void FadeOutToMainMenu(bool animate)
     {
-        Zorvikar.Client.Data.WorldMap.CoreWorldMapController.Instance?.GetCurrentSelection()?.Deselect();
+        ClearWorldMapSelection();
         FrontLeftHUDMenu?.OnMainMenuOpening(animate);
         FrontRightHUDMenu?.OnMainMenuOpening(false);
         BehindRightHUDMenu?.OnMainMenuOpening(animate);

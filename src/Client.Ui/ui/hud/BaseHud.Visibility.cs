@@ -43,6 +43,11 @@ public partial class BaseHud
     {
     }
 
+    // A selected world map cell shows its ring and information plate over the HUD: what covers the map with a menu or
+    // a see-through backdrop lets it go first.
+    private static void ClearWorldMapSelection() =>
+        Zorvikar.Client.Data.WorldMap.CoreWorldMapController.Instance?.GetCurrentSelection()?.Deselect();
+
     /// <summary>
     /// A panel that lets the scene show through opens (true) or closes (false). Opening hides the five menus and clears
     /// the world map's selection, whose ring and information plate would read through the panel's backdrop; closing
@@ -52,7 +57,7 @@ public partial class BaseHud
     {
         if (toggle)
         {
-            Zorvikar.Client.Data.WorldMap.CoreWorldMapController.Instance?.GetCurrentSelection()?.Deselect();
+            ClearWorldMapSelection();
             FrontRightHUDMenu?.Hide();
             FrontLeftHUDMenu?.Hide();
             FrontBottomHudMenu?.Hide();

@@ -21,7 +21,7 @@ public class BaseItemStoreCategoryTab : Component
 
     // The margins a title keeps from its tab's edge and from the badge: the most a tab that grows keeps, the least
     // where the longest name needs the room.
-    private const int MostTitleMargin = 16;
+    private const int MostTitleMargin = FlexibleUITab.TitleMargin;
     private const int LeastTitleMargin = 4;
 
     // Wide enough for a category's name where the design draws its icon, and never below a tab's least width.
@@ -180,7 +180,7 @@ public class BaseItemStoreCategoryTab : Component
     // leaves, so that a name such as "Components" stays on one line.
     private void FitMargins(float width)
     {
-        int badge = (int)(FlexibleUITab.BadgeSide / 2f + FlexibleUITab.BadgeInset);
+        int badge = FlexibleUITab.BadgeRoom;
         float widest = 0f;
         foreach (FlexibleUITab tab in buttons)
         {
