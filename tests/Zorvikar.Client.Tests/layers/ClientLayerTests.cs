@@ -54,7 +54,7 @@ public sealed partial class ClientLayerTests
 
     /// <summary>Each client file that names a layer above its own, with the namespaces it names there.</summary>
     private static Dictionary<string, string[]> ReachedAbove() =>
-        ClientSourceImports.Scan(compiled: true)
+        ClientSourceImports.CompiledScan
             .Select(file => (file.Key, Reached: Above(file.Key, file.Value)))
             .Where(file => file.Reached.Length > 0)
             .ToDictionary(file => file.Key, file => file.Reached, StringComparer.Ordinal);

@@ -46,6 +46,14 @@ public static partial class ClientSourceImports
             StringComparer.Ordinal);
     }
 
+    /// <summary>
+    /// <see cref="Scan"/> with what the compiled code reaches, made once for the process and never changed: the sources
+    /// and the built assemblies stand still while the tests run, and reading them all is what the layer tests spend most on.
+    /// </summary>
+    public static IReadOnlyDictionary<string, string[]> CompiledScan => Scanned.Value;
+
+    private static readonly Lazy<IReadOnlyDictionary<string, string[]>> Scanned = new(() => Scan(compiled: true).AsReadOnly());
+
     /// <summary>What every client assembly's compiled code reaches, by file path below its project.</summary>
     private static Dictionary<string, SortedSet<string>> Compiled() =>
         ClientProjects.Existing

@@ -93,7 +93,7 @@ public sealed partial class FeatureArrowTests
 
     private static readonly Lazy<Dictionary<string, string[]>> Reached = new(() =>
     {
-        var reached = ClientSourceImports.Scan(compiled: true);
+        var reached = new Dictionary<string, string[]>(ClientSourceImports.CompiledScan, StringComparer.Ordinal);
         foreach ((string path, string fullPath) in ClientProjects.SourceFiles())
         {
             reached[path] = [.. reached[path].Union(NamedRelatively(path, File.ReadAllText(fullPath))).Order(StringComparer.Ordinal)];
