@@ -24,9 +24,7 @@ public sealed partial class ContractPlacementTests
     [Fact]
     public void EveryInterfaceAFeatureServesToOthersIsInAContractsFolder()
     {
-        var sources = ClientProjects.SourceFiles().ToDictionary(file => file.Path, file => SourceCode.Code(File.ReadAllText(file.FullPath)), StringComparer.Ordinal);
-
-        var misplaced = Misplaced(sources).Where(found => !Exceptions.ContainsKey(found.Interface)).Select(found => found.ToString()).ToList();
+        var misplaced = MisplacedInTheClient.Value.Where(found => !Exceptions.ContainsKey(found.Interface)).Select(found => found.ToString()).ToList();
 
         Assert.True(misplaced.Count == 0, "A feature serves these to code outside it, and they sit outside the contracts folders; move each to ui/contracts/<feature>, or to data/contracts/<feature> when the game's rules call it:\n" + string.Join("\n", misplaced));
     }
@@ -34,9 +32,7 @@ public sealed partial class ContractPlacementTests
     [Fact]
     public void TheListOfExceptionsHoldsOnlyInterfacesThatStillFitTheRule()
     {
-        var sources = ClientProjects.SourceFiles().ToDictionary(file => file.Path, file => SourceCode.Code(File.ReadAllText(file.FullPath)), StringComparer.Ordinal);
-
-        var found = Misplaced(sources).Select(contract => contract.Interface).ToHashSet(StringComparer.Ordinal);
+        var found = MisplacedInTheClient.Value.Select(contract => contract.Interface).ToHashSet(StringComparer.Ordinal);
 
         Assert.True(Exceptions.Keys.All(found.Contains), "No longer served by one feature to others from outside the contracts; take them off the list: " + string.Join(", ", Exceptions.Keys.Where(name => !found.Contains(name))));
     }
@@ -60,6 +56,11 @@ public sealed partial class ContractPlacementTests
 
         Assert.Equal(["IGlowOutline (data/rules/services/IGlowOutline.cs), served by features/graphics, called by ui/figures/BaseFigure.cs"], Misplaced(sources).Select(found => found.ToString()));
     }
+
+    // What the client's own sources hold, found once for the process: they stand still while the tests run, and the
+    // search reads every file.
+    private static readonly Lazy<IReadOnlyList<Served>> MisplacedInTheClient = new(() =>
+        Misplaced(ClientProjects.SourceFiles().ToDictionary(file => file.Path, file => SourceCode.Code(File.ReadAllText(file.FullPath)), StringComparer.Ordinal)));
 
     /// <summary>One interface outside the contracts that a feature serves to code outside it.</summary>
     private sealed record Served(string Interface, string File, string Feature, IReadOnlyList<string> Callers)
