@@ -69,8 +69,9 @@ public sealed class ContentFaultTests : IDisposable
         Assert.True(download is null || download.Status == AssetStatus.Failed);
         string refusals = string.Join(" | ", engine.Logs.Select(l => l.Message).Concat(download?.Failures.Select(f => f.Reason) ?? []));
         Assert.Contains(reason, refusals);
-        Assert.Equal(before.Keys.Order(), CacheFiles().Keys.Order());
-        Assert.Equal(before, CacheFiles());
+        Dictionary<string, byte[]> after = CacheFiles();
+        Assert.Equal(before.Keys.Order(), after.Keys.Order());
+        Assert.Empty(Changed(before, after));
         Assert.Empty(Directory.GetFiles(assets.CacheFolder, "*.part", SearchOption.AllDirectories));
         if (download is null)
         {
@@ -78,6 +79,11 @@ public sealed class ContentFaultTests : IDisposable
             Assert.NotNull(assets.LoadAssetAsync<SpriteAtlas>("winter_world").WaitForCompletion()?.GetSprite("winter_tree"));
         }
     }
+
+    // The files whose bytes differ, compared as bytes: the assertions' own comparer walks a file of an atlas one boxed
+    // byte at a time.
+    private static IEnumerable<string> Changed(Dictionary<string, byte[]> before, Dictionary<string, byte[]> after) =>
+        before.Where(file => !after.TryGetValue(file.Key, out byte[]? now) || !file.Value.AsSpan().SequenceEqual(now)).Select(file => file.Key).Order(StringComparer.Ordinal);
 
     /// <summary>Checks the catalogue, applies an update and downloads the season's content; null when there was no update.</summary>
     private ContentDownload? Refresh()
