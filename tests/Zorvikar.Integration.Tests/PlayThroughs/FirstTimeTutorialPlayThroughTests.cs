@@ -54,7 +54,7 @@ public sealed class FirstTimeTutorialPlayThroughTests : IDisposable
         play.StepUntil(() => play.Context.Read(() => Controller()!.activeTutorial) == null, "the tutorial's end at the march's arrival", TimeSpan.FromSeconds(2));
         Assert.False(play.Context.Read(() => TutorialUIController.Instance!.IsTutorialBlocking), "the input stayed blocked after the march's arrival");
         Assert.True(play.Context.Read(() => Controller()!.IsFTUETutorialComplete(false)));
-        long? ServerStep() => (long?)(play.ServerPlayer.Copy()["tutorials"] as JsonArray)?.Single(record => (string?)record!["subtype"] == Capture)!["step"];
+        long? ServerStep() => play.ServerPlayer.Read(state => (long?)(state["tutorials"] as JsonArray)?.Single(record => (string?)record!["subtype"] == Capture)!["step"]);
         play.StepUntil(() => ServerStep() == 3, "the tower's last step in the server's copy", TimeSpan.FromSeconds(10));
 
         // The reward windows held for the tutorials show once they have run out, one at a time, and each takes the

@@ -102,10 +102,10 @@ public sealed class TutorialMarchRestartPlayThroughTests : IDisposable
         Assert.DoesNotContain(again.Faults, PlayThroughLog.IsFault);
     }
 
-    private static int MarchesHeld(PlayThrough play) => (play.ServerPlayer.Copy()["marches"] as JsonArray)?.Count ?? 0;
+    private static int MarchesHeld(PlayThrough play) => play.ServerPlayer.Read(state => (state["marches"] as JsonArray)?.Count ?? 0);
 
     private static long? ServerStep(PlayThrough play) =>
-        (long?)(play.ServerPlayer.Copy()["tutorials"] as JsonArray)?.Single(record => (string?)record!["subtype"] == Capture)!["step"];
+        play.ServerPlayer.Read(state => (long?)(state["tutorials"] as JsonArray)?.Single(record => (string?)record!["subtype"] == Capture)!["step"]);
 
     // The server's copy holds its numbers as they were written, some as 32-bit ones.
     private static long Number(JsonNode? node) => long.Parse(node!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);

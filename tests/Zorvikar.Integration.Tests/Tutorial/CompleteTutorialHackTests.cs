@@ -36,6 +36,6 @@ public sealed class CompleteTutorialHackTests : IDisposable
     }
 
     private long? ServerStep(string subtype) =>
-        (long?)(rig.ServerPlayer.Copy()["tutorials"] as JsonArray)?.SingleOrDefault(record => (string?)record!["subtype"] == subtype)?["step"];
+        rig.ServerPlayer.Read(state => (long?)(state["tutorials"] as JsonArray)?.SingleOrDefault(record => (string?)record!["subtype"] == subtype)?["step"]);
 }
 #endif

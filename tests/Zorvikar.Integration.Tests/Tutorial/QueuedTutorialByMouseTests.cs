@@ -149,5 +149,5 @@ public sealed class QueuedTutorialByMouseTests : IDisposable
     private int StepUps(string subtype) => rig.Server.Calls.Count(call => call.Line.EndsWith("/player/stepup_tutorial?tutorial_subtype=" + subtype, StringComparison.Ordinal));
 
     private long? ServerStep(string subtype) =>
-        (long?)(rig.ServerPlayer.Copy()["tutorials"] as JsonArray)?.SingleOrDefault(record => (string?)record!["subtype"] == subtype)?["step"];
+        rig.ServerPlayer.Read(state => (long?)(state["tutorials"] as JsonArray)?.SingleOrDefault(record => (string?)record!["subtype"] == subtype)?["step"]);
 }

@@ -41,7 +41,7 @@ public sealed class TutorialHand(IPlayedClient rig, AbstractTutorialController c
 
     /// <summary>How many steps of the tutorial the server's copy of the rig's player records as done, if any.</summary>
     public static long? ServerStep(GameRig rig, string subtype) =>
-        (long?)(rig.ServerPlayer.Copy()["tutorials"] as JsonArray)?.SingleOrDefault(record => (string?)record!["subtype"] == subtype)?["step"];
+        rig.ServerPlayer.Read(state => (long?)(state["tutorials"] as JsonArray)?.SingleOrDefault(record => (string?)record!["subtype"] == subtype)?["step"]);
 
     /// <summary>The running substep of the active tutorial, if any.</summary>
     public ClientTutorialSubstep? ActiveSubstep() =>
