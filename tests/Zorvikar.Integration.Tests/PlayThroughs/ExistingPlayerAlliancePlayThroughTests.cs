@@ -172,7 +172,7 @@ public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
         play.Tap("Alliance Hall");
         ClickAction(play, CityTileActionType.ConfirmBuildStructure);
         play.StepUntil(() => Hall(play.ServerCopy(Veteran)) is not null, "the hall in the server's copy", TimeSpan.FromSeconds(10));
-        play.PassUntil(() => Hall(play.ServerCopy(Veteran)) is { } hall && Number(hall["level"]) == 1 && Number(hall["upgrade_ts"]) == 0,
+        play.PassUntil(() => play.ServerRead(Veteran, state => Hall(state) is { } hall && Number(hall["level"]) == 1 && Number(hall["upgrade_ts"]) == 0),
             "the hall built", TimeSpan.FromMinutes(10), TimeSpan.FromSeconds(5));
         play.StepFrames(60);
     }
@@ -199,11 +199,11 @@ public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
         play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Rallies"), "the rally list again", TimeSpan.FromSeconds(10));
         play.Tap("X");
 
-        play.PassUntil(() => Hall(play.ServerCopy(Veteran))?["unit_groups"] is JsonArray { Count: 1 }, "the leader's troops in the rally", TimeSpan.FromMinutes(3), TimeSpan.FromSeconds(5));
-        play.PassUntil(() => Marches(play.ServerCopy(Veteran)).Any(march => Number(march["intent"]) == 15), "the rally on its march", TimeSpan.FromMinutes(6), TimeSpan.FromSeconds(5));
+        play.PassUntil(() => play.ServerRead(Veteran, state => Hall(state)?["unit_groups"] is JsonArray { Count: 1 }), "the leader's troops in the rally", TimeSpan.FromMinutes(3), TimeSpan.FromSeconds(5));
+        play.PassUntil(() => play.ServerRead(Veteran, state => Marches(state).Any(march => Number(march["intent"]) == 15)), "the rally on its march", TimeSpan.FromMinutes(6), TimeSpan.FromSeconds(5));
         Assert.Null(Hall(play.ServerCopy(Veteran))!["rally_start_ts"]);
         play.StepUntil(() => Player.GetCurrentPlayer()!.GetMarches().Any(march => march.Intent == MarchIntent.Rally), "the rally's march on the client", TimeSpan.FromSeconds(10));
-        play.PassUntil(() => Marches(play.ServerCopy(Veteran)).Count == 0 && HomeRiflemen(play.ServerCopy(Veteran)) == home,
+        play.PassUntil(() => play.ServerRead(Veteran, state => Marches(state).Count == 0 && HomeRiflemen(state) == home),
             "the rally's troops home", TimeSpan.FromMinutes(15), TimeSpan.FromSeconds(5));
         play.StepUntil(() => Player.GetCurrentPlayer()!.GetMarches().Count == 0, "no march left on the client", TimeSpan.FromSeconds(10));
         play.Tap("City");

@@ -77,11 +77,11 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
 
             // The march fights at the camp as it arrives and comes home on the server's clock, with no command sent.
             int reports = Reports(play.ServerCopy(Veteran)).Count;
-            play.PassUntil(() => Number(OnlyMarch(play.ServerCopy(Veteran))["stage"]) == (long)MarchStage.Returning, "the fight at the camp", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
+            play.PassUntil(() => play.ServerRead(Veteran, state => Number(OnlyMarch(state)["stage"]) == (long)MarchStage.Returning), "the fight at the camp", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
             JsonNode report = Assert.Single(Reports(play.ServerCopy(Veteran)).Skip(reports), note => Datum(note, "source") == "interact_attack_npc");
             Assert.Equal(("raider_camp", "100", false), (Datum(report, "subtype"), Datum(report, "attacker_unit_infantry_t1_1001"), (bool)report["read"]!));
             play.StepUntil(() => Player.GetCurrentPlayer()!.GetMarches().SingleOrDefault() is { Stage: MarchStage.Returning }, "the attack coming home on the screen", TimeSpan.FromSeconds(10));
-            play.PassUntil(() => Marches(play.ServerCopy(Veteran)).Count == 0, "the attack home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
+            play.PassUntil(() => play.ServerRead(Veteran, state => Marches(state).Count == 0), "the attack home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
             Assert.True(Units(play.ServerCopy(Veteran)) > 100, "riflemen home in the server's copy");
             play.StepUntil(() => Player.GetCurrentPlayer()!.GetMarches().Count == 0, "the attack home on the screen", TimeSpan.FromSeconds(10));
 
@@ -93,10 +93,10 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
             TapButtonOf(play, "Gather");
             SendTroops(play, 100);
             Assert.Equal((long)MarchIntent.Gather, Number(OnlyMarch(play.ServerCopy(Veteran))["intent"]));
-            play.PassUntil(() => Number(OnlyMarch(play.ServerCopy(Veteran))["stage"]) == (long)MarchStage.Interacting, "the gather at the mine", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
+            play.PassUntil(() => play.ServerRead(Veteran, state => Number(OnlyMarch(state)["stage"]) == (long)MarchStage.Interacting), "the gather at the mine", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
             JsonObject gathering = OnlyMarch(play.ServerCopy(Veteran));
             Assert.Equal(5400, Number(gathering["stage_complete_ts"]) - Number(gathering["stage_start_ts"]));
-            play.PassUntil(() => Marches(play.ServerCopy(Veteran)).Count == 0, "the gather home", TimeSpan.FromHours(2), TimeSpan.FromSeconds(2));
+            play.PassUntil(() => play.ServerRead(Veteran, state => Marches(state).Count == 0), "the gather home", TimeSpan.FromHours(2), TimeSpan.FromSeconds(2));
             Assert.Equal(metal + 600, Currency(play.ServerCopy(Veteran), Metal));
             play.StepUntil(() => Player.GetCurrentPlayer()!.CurrencySet!.Quantity(Metal) == Currency(play.ServerCopy(Veteran), Metal), "the load on the screen", TimeSpan.FromSeconds(10));
             JsonNode gathered = Assert.Single(Reports(play.ServerCopy(Veteran)).Skip(beforeGather), note => Datum(note, "source") == "interact_gather");
@@ -128,7 +128,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
             play.StepUntil(() => Marches(play.ServerCopy(Veteran)).Count == 1, "the scout in the server's copy", TimeSpan.FromSeconds(10));
             JsonObject scout = OnlyMarch(play.ServerCopy(Veteran));
             Assert.Equal(((long)MarchIntent.AttackScout, SecondCity.X, SecondCity.Y), (Number(scout["intent"]), (int)Number(scout["destination_x"]), (int)Number(scout["destination_y"])));
-            play.PassUntil(() => Marches(play.ServerCopy(Veteran)).Count == 0, "the scout home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
+            play.PassUntil(() => play.ServerRead(Veteran, state => Marches(state).Count == 0), "the scout home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
             JsonNode scouting = Assert.Single(Reports(play.ServerCopy(Veteran)).Skip(reports), note => Datum(note, "source") == "interact_scout");
             Assert.Equal("1002", Datum(scouting, "target_owner_uid"));
             ReadReport(play, ScoutReport, Number(scouting["id"]));
@@ -155,7 +155,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
             play.StepUntil(() => Number(OnlyMarch(play.ServerCopy(Veteran))["stage"]) == (long)MarchStage.Returning, "the march turned back in the server's copy", TimeSpan.FromSeconds(10));
             Assert.Equal((gems - 50, 0L), (Currency(play.ServerCopy(Veteran), Gems), Item(play.ServerCopy(Veteran), RecallItem)));
             play.StepUntil(() => Player.GetCurrentPlayer()!.GetMarches().SingleOrDefault() is { Stage: MarchStage.Returning }, "the march coming back on the screen", TimeSpan.FromSeconds(10));
-            play.PassUntil(() => Marches(play.ServerCopy(Veteran)).Count == 0, "the recalled march home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
+            play.PassUntil(() => play.ServerRead(Veteran, state => Marches(state).Count == 0), "the recalled march home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
             Assert.DoesNotContain(Reports(play.ServerCopy(Veteran)), note => Datum(note, "id") == sent.ToString(System.Globalization.CultureInfo.InvariantCulture) && Datum(note, "source") == "interact_attack_npc");
             Assert.Equal(200 - 28, Units(play.ServerCopy(Veteran)));
 
@@ -220,7 +220,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
         TapMarch(play, SecondPlayer, gather);
         play.StepUntil(() => WorldMapSelectionController.Instance?.Selection.GetSelectedMarch()?.Id == gather, "the second player's march picked", TimeSpan.FromSeconds(10));
         Assert.DoesNotContain(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Scout");
-        play.PassUntil(() => Number(OnlyMarch(play.ServerCopy(SecondPlayer))["stage"]) == (long)MarchStage.Interacting, "the gather at the mine", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
+        play.PassUntil(() => play.ServerRead(SecondPlayer, state => Number(OnlyMarch(state)["stage"]) == (long)MarchStage.Interacting), "the gather at the mine", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
         GoTo(play, IronMine);
         TapMarch(play, SecondPlayer, gather);
         Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Attack");

@@ -49,7 +49,7 @@ public sealed class GatherRecallPlayThroughTests : IDisposable
         TapButtonOf(play, "Gather");
         SendTroops(play, 100);
         long id = Number(OnlyMarch(play.ServerCopy(Veteran))["id"]);
-        play.PassUntil(() => Number(OnlyMarch(play.ServerCopy(Veteran))["stage"]) == (long)MarchStage.Interacting, "the gather at the mine", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
+        play.PassUntil(() => play.ServerRead(Veteran, state => Number(OnlyMarch(state)["stage"]) == (long)MarchStage.Interacting), "the gather at the mine", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
         long began = Number(OnlyMarch(play.ServerCopy(Veteran))["stage_start_ts"]);
 
         // Seven minutes at the mine, then the march picked where it gathers and called home.
@@ -68,7 +68,7 @@ public sealed class GatherRecallPlayThroughTests : IDisposable
 
         JsonNode report = Assert.Single(Reports(play.ServerCopy(Veteran)).Skip(reports), note => Datum(note, "source") == "interact_gather");
         Assert.Equal(brought.ToString(CultureInfo.InvariantCulture), Datum(report, "currency_" + Metal));
-        play.PassUntil(() => Marches(play.ServerCopy(Veteran)).Count == 0, "the gather home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
+        play.PassUntil(() => play.ServerRead(Veteran, state => Marches(state).Count == 0), "the gather home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
         Assert.Equal(metal + brought, Currency(play.ServerCopy(Veteran)));
         play.StepUntil(() => Player.GetCurrentPlayer()!.CurrencySet!.Quantity(Metal) == metal + brought, "the load on the screen", TimeSpan.FromSeconds(10));
 

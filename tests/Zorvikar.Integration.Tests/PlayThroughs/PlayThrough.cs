@@ -112,6 +112,13 @@ public sealed class PlayThrough : IDisposable, IPlayedClient
     /// <summary>The server's copy of a player, as it holds it now.</summary>
     public JsonObject ServerCopy(long uid) => Server.World.FindPlayer(uid)?.Copy() ?? throw new InvalidOperationException("the server holds no player " + uid);
 
+    /// <summary>
+    /// Reads the server's copy of a player in place, under its lock, as <see cref="ServerCopy"/> copies it: for a wait
+    /// that reads it on every frame of an hour, where a whole copy each frame costs more than the frame.
+    /// </summary>
+    public T ServerRead<T>(long uid, Func<JsonObject, T> read) =>
+        (Server.World.FindPlayer(uid) ?? throw new InvalidOperationException("the server holds no player " + uid)).Read(read);
+
     /// <summary>The lines the program printed as warnings or worse, its server's among them, in order.</summary>
     public IEnumerable<string> Faults =>
         Engine.Logs.Where(entry => entry.Type != LogType.Log).Select(entry => "[" + entry.Type + "] " + entry.Message).Concat(serverWarnings);

@@ -190,7 +190,7 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         Assert.Contains(Number(attack["intent"]), new[] { (long)MarchIntent.AttackPlayerRaid, (long)MarchIntent.AttackPlayerDestroy, (long)MarchIntent.AttackPlayerCapture });
 
         // It fights at the city and comes home on the server's clock; each side's inbox holds the report.
-        first.PassUntil(() => first.ServerCopy(First)["marches"]!.AsArray().Count == 0, "the attack home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
+        first.PassUntil(() => first.ServerRead(First, state => state["marches"]!.AsArray().Count == 0), "the attack home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
         JsonNode attackers = Assert.Single(Reports(first.ServerCopy(First)), note => !before.Contains(note.ToJsonString()) && Datum(note, "source") == "interact_attack_city");
         // The defender's inbox holds the warning it was pushed as the attack set out, and the fight's report.
         List<JsonNode> filed = [.. Reports(first.ServerCopy(Second)).Where(note => !before.Contains(note.ToJsonString()))];
@@ -244,7 +244,7 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         first.Tap("Alliance Hall");
         ClickAction(first, CityTileActionType.ConfirmBuildStructure);
         first.StepUntil(() => Hall(first.ServerCopy(First)) is not null, "the hall in the server's copy", TimeSpan.FromSeconds(10));
-        first.PassUntil(() => Number(Hall(first.ServerCopy(First))!["level"]) == 1 && Number(Hall(first.ServerCopy(First))!["upgrade_ts"]) == 0, "the hall built",
+        first.PassUntil(() => first.ServerRead(First, state => Number(Hall(state)!["level"]) == 1 && Number(Hall(state)!["upgrade_ts"]) == 0), "the hall built",
             TimeSpan.FromMinutes(10), TimeSpan.FromSeconds(1));
 
         // The leader calls a rally on the skarn lair from its world map, gathering for a quarter of an hour.
@@ -272,7 +272,7 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         first.StepUntil(() => Marches(first.ServerCopy(First)).Any(march => Number(march!["intent"]) == (long)MarchIntent.JoinRally), "the join march in the server's copy", TimeSpan.FromSeconds(10));
 
         // The gathering ends on the server's clock: the rally sets out with the member's riflemen, and both lists show it out.
-        first.PassUntil(() => Marches(first.ServerCopy(Second)).Any(march => Number(march!["intent"]) == (long)MarchIntent.Rally), "the rally out", TimeSpan.FromMinutes(30), TimeSpan.FromSeconds(1));
+        first.PassUntil(() => first.ServerRead(Second, state => Marches(state).Any(march => Number(march!["intent"]) == (long)MarchIntent.Rally)), "the rally out", TimeSpan.FromMinutes(30), TimeSpan.FromSeconds(1));
         Assert.Empty(Marches(first.ServerCopy(First)));
         Assert.Equal(riflemen - 50, Riflemen(first.ServerCopy(First)));
         second.Tap("Alliance");
@@ -283,7 +283,7 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         }
 
         // It fights at the lair and comes home; the member's riflemen that lived come back to its city, and both lists empty.
-        first.PassUntil(() => Marches(first.ServerCopy(Second)).Count == 0, "the rally home", TimeSpan.FromHours(2), TimeSpan.FromSeconds(1));
+        first.PassUntil(() => first.ServerRead(Second, state => Marches(state).Count == 0), "the rally home", TimeSpan.FromHours(2), TimeSpan.FromSeconds(1));
         first.StepUntil(() => Riflemen(first.ServerCopy(First)) > riflemen - 50, "the member's riflemen home", TimeSpan.FromSeconds(30));
         foreach (PlayThrough play in new[] { first, second })
         {
