@@ -28,10 +28,13 @@ public static class TestOnlyMembers
             .ToDictionary(code => code.Value));
 
     /// <summary>The members of <paramref name="owners"/> that no code of <paramref name="program"/> reaches and that <paramref name="tests"/> name.</summary>
-    public static SortedSet<string> Find(IEnumerable<Assembly> owners, IEnumerable<Assembly> program, IEnumerable<string> tests)
+    public static SortedSet<string> Find(IEnumerable<Assembly> owners, IEnumerable<Assembly> program, IEnumerable<string> tests) => Find(Unreached(owners, program), tests);
+
+    /// <summary>The members of <paramref name="unreached"/> (those <see cref="Unreached"/> found) that <paramref name="tests"/> name.</summary>
+    public static SortedSet<string> Find(IEnumerable<string> unreached, IEnumerable<string> tests)
     {
         HashSet<string> named = NamedBy(tests);
-        return new SortedSet<string>(Unreached(owners, program).Where(named.Contains), StringComparer.Ordinal);
+        return new SortedSet<string>(unreached.Where(named.Contains), StringComparer.Ordinal);
     }
 
     /// <summary>The public and internal members of <paramref name="owners"/> that no instruction of <paramref name="program"/> reaches.</summary>

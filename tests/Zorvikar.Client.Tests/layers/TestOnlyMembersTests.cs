@@ -24,11 +24,18 @@ public sealed partial class TestOnlyMembersTests
     // The executable composes the client: what it reaches is the program's too.
     private const string Executable = "Zorvikar";
 
+    // What the program's code reaches of the client's members, read from its instructions once for the process: both
+    // checks read the same built assemblies, which stand still while the tests run.
+    private static readonly Lazy<IReadOnlySet<string>> UnreachedInTheClient = new(() =>
+    {
+        var owners = Client.Select(Assembly.Load).ToList();
+        return TestOnlyMembers.Unreached(owners, owners.Append(Assembly.Load(Executable))).ToHashSet(StringComparer.Ordinal);
+    });
+
     [Fact]
     public void OnlyTheListedMembersOfTheClientAreUsedByTestsAlone()
     {
-        var owners = Client.Select(Assembly.Load).ToList();
-        SortedSet<string> found = TestOnlyMembers.Find(owners, owners.Append(Assembly.Load(Executable)), TestAssemblies());
+        SortedSet<string> found = TestOnlyMembers.Find(UnreachedInTheClient.Value, TestAssemblies());
 
         var added = found.Where(member => !TestOnly.ContainsKey(member)).ToList();
         var stale = TestOnly.Keys.Where(member => !found.Contains(member)).Order(StringComparer.Ordinal).ToList();
@@ -43,9 +50,8 @@ public sealed partial class TestOnlyMembersTests
         _ = GameClient.GetManager();
         Func<EngineLoop, ClientState, ClientContext> start = ClientContext.Start;
         Assert.Equal(4, new ContextLocal<int>(() => 4).Value);
-        var owners = Client.Select(Assembly.Load).ToList();
         HashSet<string> named = TestOnlyMembers.NamedBy([typeof(TestOnlyMembersTests).Assembly.Location]);
-        var unreached = TestOnlyMembers.Unreached(owners, owners.Append(Assembly.Load(Executable))).ToHashSet(StringComparer.Ordinal);
+        IReadOnlySet<string> unreached = UnreachedInTheClient.Value;
 
         Assert.Contains("Zorvikar.Client.Core.GameClient.GetManager", named);
         Assert.DoesNotContain("Zorvikar.Client.Core.GameClient.GetManager", unreached);
