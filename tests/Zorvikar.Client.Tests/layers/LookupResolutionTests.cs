@@ -40,7 +40,7 @@ public sealed class LookupResolutionTests : IDisposable
     [Fact]
     public void EveryServiceTheClientLooksUpIsOneTheSessionRegisters()
     {
-        var lookups = TypedLookups.Read(ClientProjects.Types(), [ServiceLookup]);
+        var lookups = TypedLookups.ReadClient([ServiceLookup]);
 
         Assert.Contains(lookups, lookup => lookup.CallerName.StartsWith("Zorvikar.Client.Features.", StringComparison.Ordinal));
         Assert.True(Unresolved(lookups).Count == 0, "Looked up, and registered by no one in ZorvikGameSession.RegisterServices:\n" + string.Join("\n", Unresolved(lookups)));
@@ -49,7 +49,7 @@ public sealed class LookupResolutionTests : IDisposable
     [Fact]
     public void EveryEntryTheClientLooksUpIsOneAFeaturesRegistrarGives()
     {
-        var lookups = TypedLookups.Read(ClientProjects.Types(), [EntryLookup]);
+        var lookups = TypedLookups.ReadClient([EntryLookup]);
 
         Assert.Contains(lookups, lookup => lookup.CallerName.StartsWith("Zorvikar.Client.Ui.Hud.", StringComparison.Ordinal));
         Assert.True(Unresolved(lookups).Count == 0, "Looked up, and given by no feature's registrar (windows.SetEntry):\n" + string.Join("\n", Unresolved(lookups)));
@@ -59,7 +59,7 @@ public sealed class LookupResolutionTests : IDisposable
     public void ALookupOfATypeNoOneRegistersIsCaughtWithTheMethodThatMadeIt()
     {
         Type[] fixture = [typeof(TypedLookupFixture), .. typeof(TypedLookupFixture).GetNestedTypes(BindingFlags.NonPublic)];
-        var lookups = TypedLookups.Read([.. ClientProjects.Types(), .. fixture], [ServiceLookup, EntryLookup])
+        var lookups = TypedLookups.ReadClient([ServiceLookup, EntryLookup], fixture)
             .Where(lookup => fixture.Contains(lookup.Caller.DeclaringType))
             .ToList();
 
@@ -77,7 +77,7 @@ public sealed class LookupResolutionTests : IDisposable
     [Fact]
     public void AnOptionalLookupIsStillMadeAndStillFindsNothing()
     {
-        var lookups = TypedLookups.Read(ClientProjects.Types(), [ServiceLookup, EntryLookup]);
+        var lookups = TypedLookups.ReadClient([ServiceLookup, EntryLookup]);
 
         var stale = Optional.Keys
             .Where(type => !lookups.Any(lookup => lookup.Asked == type) || Resolves(lookups.First(lookup => lookup.Asked == type)))

@@ -59,11 +59,26 @@ public static class TypedLookups
     /// The lookups of <paramref name="lookups"/> (generic method definitions of one type argument, the type asked
     /// for) that the methods of <paramref name="types"/> make with a type of their own choosing.
     /// </summary>
-    public static IReadOnlyList<Lookup> Read(IEnumerable<Type> types, IEnumerable<MethodInfo> lookups)
-    {
-        var calls = types.SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+    public static IReadOnlyList<Lookup> Read(IEnumerable<Type> types, IEnumerable<MethodInfo> lookups) => Read(Calls(types), lookups);
+
+    /// <summary>
+    /// The lookups of <paramref name="lookups"/> that the client's own types make, and those of <paramref name="alsoTypes"/>
+    /// beside them: as <see cref="Read(IEnumerable{Type}, IEnumerable{MethodInfo})"/> over the client's types and those.
+    /// </summary>
+    public static IReadOnlyList<Lookup> ReadClient(IEnumerable<MethodInfo> lookups, IEnumerable<Type>? alsoTypes = null) =>
+        Read(alsoTypes is null ? ClientCalls.Value : [.. ClientCalls.Value, .. Calls(alsoTypes)], lookups);
+
+    // The generic calls of the client's own types, read from their instructions once for the process: the built
+    // assemblies stand still while the tests run, and reading every method's instructions is what the reading costs.
+    private static readonly Lazy<IReadOnlyList<(MethodInfo Called, MethodBase Caller)>> ClientCalls = new(() => Calls(ClientProjects.Types()));
+
+    private static List<(MethodInfo Called, MethodBase Caller)> Calls(IEnumerable<Type> types) =>
+        types.SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
             .SelectMany(caller => GenericCalls(caller).Select(called => (Called: called, Caller: caller)))
             .ToList();
+
+    private static IReadOnlyList<Lookup> Read(IReadOnlyList<(MethodInfo Called, MethodBase Caller)> calls, IEnumerable<MethodInfo> lookups)
+    {
         var rootOf = lookups.ToDictionary(lookup => lookup, lookup => lookup);
 
         // A forwarder of a forwarder is found on a later round; the rounds end when none is new.

@@ -29,7 +29,7 @@ public sealed class HudEntriesTests : IDisposable
     public void TheFeatureWhoseContractsDeclareAnEntryGivesIt()
     {
         var entry = typeof(WindowFactory).GetMethod(nameof(WindowFactory.GetEntry))!;
-        var contracts = TypedLookups.Read(ClientProjects.Types(), [entry]).Select(lookup => lookup.Asked).Distinct().ToList();
+        var contracts = TypedLookups.ReadClient([entry]).Select(lookup => lookup.Asked).Distinct().ToList();
 
         var misplaced = contracts
             .Select(contract => (contract, given: entry.MakeGenericMethod(contract).Invoke(windows, null)?.GetType()))
