@@ -8,12 +8,16 @@ public sealed class CompiledReachesTests
 {
     private const string Tests = "tests/Zorvikar.Client.Tests";
 
+    // What this assembly's code reaches, read once for the two checks that read it whole the same way: reading every
+    // method of the test assembly costs more than the rest of them.
+    private static readonly Lazy<Dictionary<string, SortedSet<string>>> ReachedHere = new(() => CompiledReaches.Read(typeof(CompiledReachesTests).Assembly.Location, Tests));
+
     [Fact]
     public void ACallThroughAMemberReachesTheNamespaceOfTheTypeItGivesThoughTheTextNamesNone()
     {
         string text = File.ReadAllText(Path.Combine(LocalDataSet.SourceRoot, Tests, "layers", "CompiledReachFixture.cs"));
 
-        var reached = CompiledReaches.Read(typeof(CompiledReachesTests).Assembly.Location, Tests);
+        var reached = ReachedHere.Value;
 
         Assert.Contains("Tests.Framework", reached["layers/CompiledReachFixture.cs"]);
         Assert.Empty(ClientSourceImports.Named(text, new HashSet<string>(["Tests.Framework", "Tests.Layers"], StringComparer.Ordinal)));
@@ -22,7 +26,7 @@ public sealed class CompiledReachesTests
     [Fact]
     public void EachFileIsCreditedWithWhatItsOwnCodeReaches()
     {
-        var reached = CompiledReaches.Read(typeof(CompiledReachesTests).Assembly.Location, Tests);
+        var reached = ReachedHere.Value;
 
         Assert.Contains("Tests.Framework", reached["layers/CompiledReachesTests.cs"]);
         Assert.DoesNotContain("Tests.Framework", reached["layers/ClientAssemblyReferenceTests.cs"]);

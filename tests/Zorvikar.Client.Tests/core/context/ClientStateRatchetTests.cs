@@ -61,7 +61,17 @@ public sealed partial class ClientStateRatchetTests
     }
 
     /// <summary>Each static member holding mutable state, with its file below the source root and its line.</summary>
-    private static SortedDictionary<string, string> Found(string layer)
+    private static IReadOnlyDictionary<string, string> Found(string layer) => FoundIn[layer].Value;
+
+    // What each layer holds, read once for the process by both of its checks: the assemblies and their sources stand
+    // still while the tests run.
+    private static readonly Dictionary<string, Lazy<IReadOnlyDictionary<string, string>>> FoundIn = new(StringComparer.Ordinal)
+    {
+        ["Client"] = new(() => Read("Client")),
+        ["Platform"] = new(() => Read("Platform")),
+    };
+
+    private static IReadOnlyDictionary<string, string> Read(string layer)
     {
         if (layer != "Client")
         {
@@ -90,7 +100,7 @@ public sealed partial class ClientStateRatchetTests
 
     private static class MutableFixture
     {
-        public const int CountLine = 96;
+        public const int CountLine = 106;
 
         public static readonly int Fixed = 1;
         private static int count;
