@@ -64,12 +64,12 @@ public sealed partial class ScreenLintTests
         return found;
     }
 
-    // The city with the camera backed off by the wheel as far as it goes (the city's bounds may stop it short of its
-    // farthest distance), where the labels at its back stand farthest off; brought back in after.
-    private static List<ScreenLintFinding> CheckCityZoomedOut(ProgramOnLocalServer program, string player)
+    // The city or the world map with the camera backed off by the wheel as far as it goes (the city's bounds may stop
+    // it short of its farthest distance), where the labels at the view's back stand farthest off; brought back in after.
+    private static List<ScreenLintFinding> CheckZoomedOut(ProgramOnLocalServer program, string player, Zorvikar.Client.Assets.Scenes.CamType view)
     {
-        string where = player + " | HUD city zoomed out";
-        var controller = Zorvikar.Client.Ui.Hud.Camera.CameraManager.Instance!.GetController(Zorvikar.Client.Assets.Scenes.CamType.City)!;
+        string where = player + " | HUD " + (view == Zorvikar.Client.Assets.Scenes.CamType.City ? "city" : "world map") + " zoomed out";
+        var controller = Zorvikar.Client.Ui.Hud.Camera.CameraManager.Instance!.GetController(view)!;
         var camera = controller.GetCamera()!;
         float before = controller.GetZoomLevel();
         program.Engine.MoveMouse(camera.PixelWidth / 2f, camera.PixelHeight / 2f);

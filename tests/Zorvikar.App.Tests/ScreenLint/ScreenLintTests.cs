@@ -228,12 +228,13 @@ public sealed partial class ScreenLintTests
             return (findings, walked);
         }
 
-        findings.AddRange(CheckCityZoomedOut(program, player));
+        findings.AddRange(CheckZoomedOut(program, player, Zorvikar.Client.Assets.Scenes.CamType.City));
         findings.AddRange(CheckStructureSelected(program, player));
         findings.AddRange(CheckBuildPlacement(program, player));
         WorldRingClicks.OpenWorld(program);
         program.StepFor(SettleSeconds);
         findings.AddRange(CheckHud(program, player, HudState.WorldMap));
+        findings.AddRange(CheckZoomedOut(program, player, Zorvikar.Client.Assets.Scenes.CamType.World));
         findings.AddRange(CheckTileSelected(program, player));
         findings.AddRange(CheckRegionView(program, player));
         findings.AddRange(CheckBattle(program, player));
