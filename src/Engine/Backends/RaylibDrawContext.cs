@@ -152,6 +152,19 @@ internal sealed partial class RaylibDrawContext : IDrawContext
         Rlgl.PopMatrix();
     }
 
+    // As the lean, the turn goes through rlgl's matrix: about the line's top-left, so the glyph stands at its own
+    // corner of the turned label.
+    public void DrawTextRotated(EngineFont font, ReadOnlySpan<char> text, Vector2 position, float fontSize, float spacing, EngineColor color, float degrees)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(position.X, position.Y, 0f);
+        Rlgl.Rotatef(degrees, 0f, 0f, 1f);
+        DrawText(font, text, Vector2.Zero, fontSize, spacing, color);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+    }
+
     public void PushClip(Rect rect)
     {
         Statistics.ClipChanged();

@@ -51,6 +51,13 @@ public partial interface IDrawContext
     void DrawTextOblique(Font font, ReadOnlySpan<char> text, Vector2 position, float fontSize, float spacing, Color color, float slant) =>
         DrawText(font, text, position, fontSize, spacing, color);
 
+    /// <summary>
+    /// As <see cref="DrawText"/>, turned clockwise by <paramref name="degrees"/> about <paramref name="position"/>, the
+    /// line's top-left, for a label turned on the screen; a context that cannot turn text draws it upright.
+    /// </summary>
+    void DrawTextRotated(Font font, ReadOnlySpan<char> text, Vector2 position, float fontSize, float spacing, Color color, float degrees) =>
+        DrawText(font, text, position, fontSize, spacing, color);
+
     /// <summary>Restricts drawing to <paramref name="rect"/> intersected with the current clip until the matching <see cref="PopClip"/>.</summary>
     void PushClip(Rect rect);
 

@@ -86,6 +86,9 @@ public sealed class RecordingDrawContext : IDrawContext
     public void DrawText(Font font, ReadOnlySpan<char> text, Vector2 position, float fontSize, float spacing, Color color) =>
         Add("text", new Rect(position.X, position.Y, 0, fontSize), color, text.ToString());
 
+    public void DrawTextRotated(Font font, ReadOnlySpan<char> text, Vector2 position, float fontSize, float spacing, Color color, float degrees) =>
+        Calls.Add(new Drawn("text", new Rect(position.X, position.Y, 0, fontSize), color, text.ToString(), clips.Count > 0 ? clips.Peek() : null, null, RenderTarget, sequence++, 1f, degrees));
+
     public void PushClip(Rect rect) => clips.Push(clips.Count > 0 ? clips.Peek().Intersect(rect) : rect);
 
     public void PopClip() => clips.Pop();
@@ -192,6 +195,9 @@ public sealed class RecordingDrawContext : IDrawContext
 
     private void Add3D(Drawn3D call) => Calls3D.Add(call with { Sequence = sequence++ });
 
-    /// <summary>One 2D call; <see cref="Saturation"/> is how much colour its texture's texels kept (1 without a texture).</summary>
-    public readonly record struct Drawn(string Kind, Rect Area, Color Color, string Text, Rect? Clip, Texture? Texture, RenderTexture? Target = null, int Sequence = 0, float Saturation = 1f);
+    /// <summary>
+    /// One 2D call; <see cref="Saturation"/> is how much colour its texture's texels kept (1 without a texture), and
+    /// <see cref="Degrees"/> how far a text was turned clockwise about its top-left.
+    /// </summary>
+    public readonly record struct Drawn(string Kind, Rect Area, Color Color, string Text, Rect? Clip, Texture? Texture, RenderTexture? Target = null, int Sequence = 0, float Saturation = 1f, float Degrees = 0f);
 }

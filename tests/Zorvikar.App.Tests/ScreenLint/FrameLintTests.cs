@@ -545,6 +545,27 @@ public sealed class FrameLintTests : IDisposable
         Assert.Equal([("Canvas World Far/Far", FrameLint.TooSmall)], small);
     }
 
+    // The same far timer on a canvas held readable grows with its distance, and reads at the smallest size; near by,
+    // it keeps its own scale.
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(2f)]
+    public void AWorldLabelHeldReadableIsDrawnAtTheSmallestSizeAsFarOffAsItStands(float distance)
+    {
+        var eye = new SceneObject("Camera");
+        eye.Transform.Position = new Vector3(0f, 0f, -10f);
+        eye.Transform.LookAt(Vector3.Zero);
+        Camera camera = eye.AddComponent<Camera>();
+        Label timer = WorldText(camera, "Timer", "7h 29m", new Vector3(0f, 0f, distance));
+        var held = Zorvikar.Client.Ui.Framework.ReadableWorldScale.Hold(timer.Transform.Parent!.SceneObject, timer.FontSize);
+        engine.Step();
+
+        var small = Kinds(Check(FrameScope.Screen), FrameLint.TooSmall);
+
+        Assert.Empty(small);
+        Assert.Equal(distance > 10f, held.Growth > 1.01f);
+    }
+
     // Words drawn that say what was not meant, each planted alone, beside ones that say it well.
     [Theory]
     [InlineData("1 alliances found", FrameLint.OneWithPlural)]

@@ -6,8 +6,6 @@ public sealed partial class ScreenLintTests
 
     private const string AllianceStoreBuffs = "the alliance store names both of its buff categories, the gathering and combat buffs and the currency boosts, with the one buffs text, as the store's categories are defined: kept, the store's categories give the two that one title";
 
-    private const string MarkSign = "a level badge's upgrade mark draws its sign at 11.3 pixels where the tutorial's camera stands farther off; a larger sign crowds the clear spot the status button takes over the badge: waits for the marks to be laid out apart from that button";
-
     private const string ChallengeBracket = "a challenge's position bracket reads its last position first (\"RANK 3-1\"), as its row is defined to write it: kept";
 
     private const string SeasonTiers = "the territory season's reward tiers after the first are defined each as ranks 2 to 3, so \"2 - 3\" stands on three of them: kept until the season's tiers are defined apart";
@@ -18,9 +16,6 @@ public sealed partial class ScreenLintTests
     // path | the kind of fault), with why it stands. A fix takes its lines off in the same change.
     private static readonly Dictionary<string, string> StillFound = new(StringComparer.Ordinal)
     {
-        ["new player in the first-time tutorial | tutorial zorvik_tutorial_chapter_introduction step 0 substep 12 (ClientTutorialPressExpeditionMissionDetailsStartButtonSubstep) pointer frame | City View/Structures/Structure farm/Level Canvas Anchor/Structure Level Canvas(Clone)/Upgrade Arrow/Text | text too small to read"] = MarkSign,
-        ["new player in the first-time tutorial | tutorial zorvik_tutorial_chapter_introduction step 0 substep 3 (ClientTutorialSelectBattleChapterSubstep) pointer frame | City View/Structures/Structure farm/Level Canvas Anchor/Structure Level Canvas(Clone)/Upgrade Arrow/Text | text too small to read"] = MarkSign,
-        ["new player in the first-time tutorial | tutorial zorvik_tutorial_chapter_introduction step 1 substep 3 (ClientTutorialClaimChapterRewardSubstep) pointer frame | City View/Structures/Structure farm/Level Canvas Anchor/Structure Level Canvas(Clone)/Upgrade Arrow/Text | text too small to read"] = MarkSign,
         ["new player | ChallengePanel frame | City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Below Top Bar/Body/Content Container/ChallengePanel(Clone)/Carousel Page/Challenges/Viewport/Content/Challenge Card(Clone)/Bottom/Lines/Challenge Ranked Position(Clone)/Position Value | a range backwards"] = ChallengeBracket,
         ["new player | ItemUpgradePanel frame | City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Below Top Bar/Body/Content Container/ItemUpgradePanel(Clone)/Level/Title | a level of zero"] = UpgradeLevelZero,
         ["veteran in alliance | ChallengePanel frame | City Canvas/Content/Windows/Zorvik Overlay Window(Clone)/Below Top Bar/Body/Content Container/ChallengePanel(Clone)/Carousel Page/Challenges/Viewport/Content/Challenge Card(Clone)/Bottom/Lines/Challenge Ranked Position(Clone)/Position Value | a range backwards"] = ChallengeBracket,

@@ -64,6 +64,39 @@ public sealed partial class ScreenLintTests
         return found;
     }
 
+    // The city or the world map with the camera backed off by the wheel as far as it goes (the city's bounds may stop
+    // it short of its farthest distance), where the labels at the view's back stand farthest off; brought back in after.
+    private static List<ScreenLintFinding> CheckZoomedOut(ProgramOnLocalServer program, string player, Zorvikar.Client.Assets.Scenes.CamType view)
+    {
+        string where = player + " | HUD " + (view == Zorvikar.Client.Assets.Scenes.CamType.City ? "city" : "world map") + " zoomed out";
+        var controller = Zorvikar.Client.Ui.Hud.Camera.CameraManager.Instance!.GetController(view)!;
+        var camera = controller.GetCamera()!;
+        float before = controller.GetZoomLevel();
+        program.Engine.MoveMouse(camera.PixelWidth / 2f, camera.PixelHeight / 2f);
+        program.StepFor(0);
+        Zoom(program, controller, -1f, _ => false);
+        List<ScreenLintFinding> found = CheckFrame(program, where, FrameScope.Screen);
+        Zoom(program, controller, 1f, level => level <= before + 0.001f);
+        return found;
+    }
+
+    // A notch of the wheel at a time, each zoom let end, until the camera stands as asked or the wheel moves it no more.
+    private static void Zoom(ProgramOnLocalServer program, Zorvikar.Client.Ui.Hud.Camera.ZorvikCameraController controller, float notch, Func<float, bool> there)
+    {
+        for (int notches = 0; notches < 40 && !there(controller.GetZoomLevel()); notches++)
+        {
+            float was = controller.GetZoomLevel();
+            program.Engine.Scroll(0f, notch);
+            program.StepFor(0);
+            program.Engine.Scroll(0f, 0f);
+            program.StepFor(SettleSeconds);
+            if (MathF.Abs(controller.GetZoomLevel() - was) < 0.001f)
+            {
+                return;
+            }
+        }
+    }
+
     // The headquarters, tapped where a player sees the top of its box, with its action panel up; let go after.
     private static List<ScreenLintFinding> CheckStructureSelected(ProgramOnLocalServer program, string player)
     {

@@ -57,6 +57,11 @@ public sealed partial class ScreenLintTests
                 setUp += SendAMarchOut;
             }
 
+            if (part == null && player == Veteran)
+            {
+                setUp += ResearchUnderWay;
+            }
+
             using var program = new ProgramOnLocalServer("screen-lint", data, player == NewPlayer, setUp, serverClock: clock);
             (findings, walked) = Run(program, player, part);
         }
@@ -142,6 +147,17 @@ public sealed partial class ScreenLintTests
         });
     }
 
+    /// <summary>
+    /// The veteran's drill research three hours from its end, so that the city's first view holds a timer on the
+    /// research lab at the back of the city, the farthest from the camera.
+    /// </summary>
+    internal static void ResearchUnderWay(LocalGameServer server)
+    {
+        long ends = server.UnixNow + (3 * 3600);
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state =>
+            state["research"]!.AsArray().OfType<JsonObject>().First(research => (string?)research["subtype"] == "drill")["upgrade_ts"] = ends);
+    }
+
     /// <summary>The player in alliance 501, whose other leader, 1002, calls a rally on the lair beside the player's city, gathering for a quarter hour.</summary>
     internal static void JoinAllianceWithARally(LocalGameServer server)
     {
@@ -212,11 +228,13 @@ public sealed partial class ScreenLintTests
             return (findings, walked);
         }
 
+        findings.AddRange(CheckZoomedOut(program, player, Zorvikar.Client.Assets.Scenes.CamType.City));
         findings.AddRange(CheckStructureSelected(program, player));
         findings.AddRange(CheckBuildPlacement(program, player));
         WorldRingClicks.OpenWorld(program);
         program.StepFor(SettleSeconds);
         findings.AddRange(CheckHud(program, player, HudState.WorldMap));
+        findings.AddRange(CheckZoomedOut(program, player, Zorvikar.Client.Assets.Scenes.CamType.World));
         findings.AddRange(CheckTileSelected(program, player));
         findings.AddRange(CheckRegionView(program, player));
         findings.AddRange(CheckBattle(program, player));

@@ -19,7 +19,7 @@ public sealed class PictogramPainterTests
         PictogramPainter.Flag, PictogramPainter.Tower, PictogramPainter.House, PictogramPainter.Cave, PictogramPainter.Flask, PictogramPainter.Helmet, PictogramPainter.Hammer,
         PictogramPainter.Feather, PictogramPainter.Skull, PictogramPainter.Scroll, PictogramPainter.Cube, PictogramPainter.Dumbbell, PictogramPainter.Canister,
         PictogramPainter.Coins, PictogramPainter.ReturnArrow, PictogramPainter.Microchip, PictogramPainter.StarredCrate, PictogramPainter.Link,
-        PictogramPainter.Atom, PictogramPainter.ArrowUp, PictogramPainter.Medal];
+        PictogramPainter.Atom, PictogramPainter.ArrowUp, PictogramPainter.Medal, PictogramPainter.Bin];
 
     // Each pictogram is a white shape of its own for the image to tint, with clear room round it, and the atlas paints
     // no letters on it.

@@ -170,6 +170,18 @@ public static class PlaceholderPictograms
         ["view_research"] = PictogramPainter.Flask,
         ["view_alliance"] = PictogramPainter.People,
         ["view_garrison"] = PictogramPainter.Tower,
+        ["demolish_structure"] = PictogramPainter.Bin,
+        ["demolish_blocked_structure"] = PictogramPainter.Bin,
+        ["demolish_debris"] = PictogramPainter.Bin,
+        ["collect_resources"] = PictogramPainter.Sack,
+        ["collect_units"] = PictogramPainter.Rifle,
+        ["collect_periodic_reward"] = PictogramPainter.Gift,
+        ["view_pellans"] = PictogramPainter.Cuirass,
+        ["view_zuvoravs"] = PictogramPainter.Fireball,
+        ["view_bunker"] = PictogramPainter.Cave,
+        ["view_titanium_store"] = PictogramPainter.Cube,
+        ["s_e_l_k_a"] = PictogramPainter.Microchip,
+        ["select_path"] = PictogramPainter.Boot,
 
         // The structures whose names are long, on the build cards over their names.
         ["warehouse"] = PictogramPainter.Crate,

@@ -29,6 +29,8 @@ public partial class StructureLevelCanvas
         var canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
         root.AddComponent<Billboard>().billboardType = Billboard.BillboardType.Forward;
+        // The marks' signs are its smallest text.
+        ReadableWorldScale.Hold(root, theme.TextSizes.Body);
 
         Image plate = UiObjects.Create<Image>("Plate", rect, image => image.RectTransform.Stretch());
         plate.Color = theme.Palette.Frame with { A = 0.9f };

@@ -56,6 +56,7 @@ public partial class StructureStatusCanvas
         canvas.RenderMode = RenderMode.WorldSpace;
         var raycaster = root.AddComponent<GraphicRaycaster>();
         root.AddComponent<Billboard>().billboardType = Billboard.BillboardType.Forward;
+        ReadableWorldScale.Hold(root, CityFigureSize(theme));
         var status = root.AddComponent<StructureStatusCanvas>();
         status.canvas = canvas;
         status.raycaster = raycaster;

@@ -77,6 +77,13 @@ public static partial class PictogramPainter
             ([new(0.58f, 0.04f), new(0.78f, 0.04f), new(0.6f, 0.5f), new(0.44f, 0.42f)], true),
             (Circle(0.5f, 0.66f, 0.3f), true), (StarOf(0.5f, 0.67f, 0.19f, 0.08f), false),
         ],
+        // A waste bin under its lid, two slots cut down its side: what is taken down and thrown away.
+        Bin =>
+        [
+            (Rectangle(0.38f, 0.06f, 0.62f, 0.18f), true), (Rectangle(0.12f, 0.16f, 0.88f, 0.28f), true),
+            ([new(0.18f, 0.34f), new(0.82f, 0.34f), new(0.74f, 0.94f), new(0.26f, 0.94f)], true),
+            (Rectangle(0.34f, 0.44f, 0.43f, 0.84f), false), (Rectangle(0.57f, 0.44f, 0.66f, 0.84f), false),
+        ],
         _ => null,
     };
 

@@ -10,7 +10,7 @@ namespace Zorvikar.Engine.Assets.Sprites;
 /// plus, a shield, a lock, a drop; a crate shut and open, a chest, a bundle, a star, a skill point, a boot, a sack, a
 /// feather, crossed swords and a skull for a mission's difficulty, a rank's chevrons or crown, a bookmark's ribbon, a
 /// floppy disc, a flame, a breastplate, a rifle, a fireball, a ticket, a flag, a tower, a house, a cave, a flask, a
-/// helmet, a hammer, a scroll), picked by the sprite's name. A name that is none of these paints the symbol its
+/// helmet, a hammer, a scroll, a waste bin), picked by the sprite's name. A name that is none of these paints the symbol its
 /// name picks, so that the atlas still answers every name with a shape.
 /// </summary>
 public static partial class PictogramPainter
@@ -83,6 +83,7 @@ public static partial class PictogramPainter
     public const string Atom = "atom";
     public const string ArrowUp = "arrow_up";
     public const string Medal = "medal";
+    public const string Bin = "bin";
 
     /// <summary>Paints the pictogram of <paramref name="name"/>, <paramref name="size"/> pixels square at (x, y).</summary>
     public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name) =>

@@ -239,6 +239,11 @@ internal sealed partial class CanvasDrawer
         // A label mirrored by a negative x scale (an arrow turned round) still draws its glyphs left to right: each one
         // starts from the left of its mirrored cell, which is its cell's right end, or it stands a glyph past its place.
         bool mirrored = ToWindow(Vector2.UnitX, matrix, camera).X < ToWindow(Vector2.Zero, matrix, camera).X;
+        // A label turned on the screen turns each glyph with it about the glyph's own corner: drawn upright from there,
+        // its glyphs stood off their line. The turn is read from the label's up axis, which a mirror leaves alone.
+        Vector2 up = ToWindow(Vector2.UnitY, matrix, camera) - ToWindow(Vector2.Zero, matrix, camera);
+        float degrees = MathF.Atan2(up.X, -up.Y) * (180f / MathF.PI);
+        bool turned = MathF.Abs(degrees) > 0.5f;
         var glyphs = text.Layout.Glyphs;
         var sprites = text.InlineSprites;
         Span<char> chars = stackalloc char[2];
@@ -279,12 +284,29 @@ internal sealed partial class CanvasDrawer
 
             var origin = ToWindow(new Vector2(mirrored ? glyph.Cell.XMax : glyph.Cell.X, glyph.Cell.YMax), matrix, camera);
             int length = new System.Text.Rune(glyph.Codepoint).EncodeToUtf16(chars);
-            DrawGlyphText(context, renderFont, chars[..length], origin, glyphRaster, color, glyph.Italic);
+            if (turned)
+            {
+                context.DrawTextRotated(renderFont, chars[..length], origin, glyphRaster, 0f, color, degrees);
+            }
+            else
+            {
+                DrawGlyphText(context, renderFont, chars[..length], origin, glyphRaster, color, glyph.Italic);
+            }
+
             LastDrawCalls++;
             if (glyph.Bold && !font.HasBoldFace)
             {
                 var offset = new Vector2(MathF.Max(1f, emPixels * glyph.Scale / 32f), 0f);
-                DrawGlyphText(context, renderFont, chars[..length], origin + offset, glyphRaster, color, glyph.Italic);
+                if (turned)
+                {
+                    float radians = degrees * (MathF.PI / 180f);
+                    context.DrawTextRotated(renderFont, chars[..length], origin + new Vector2(offset.X * MathF.Cos(radians), offset.X * MathF.Sin(radians)), glyphRaster, 0f, color, degrees);
+                }
+                else
+                {
+                    DrawGlyphText(context, renderFont, chars[..length], origin + offset, glyphRaster, color, glyph.Italic);
+                }
+
                 LastDrawCalls++;
             }
         }

@@ -28,6 +28,9 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     private bool parseDirty = true;
     private bool preferredWidthDirty = true;
     private float preferredWidth;
+    private TextMinimumWidth minimumWidth;
+    private bool longestWordDirty = true;
+    private float longestWord;
     private float preferredHeight;
     private float preferredHeightForWidth = float.NaN;
 
@@ -147,6 +150,23 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>
+    /// How narrow a layout may make the label: to nothing (the default), to its longest word, so that a caption wraps
+    /// only between its words, or to its whole line, so that a figure never wraps.
+    /// </summary>
+    public TextMinimumWidth MinimumWidth
+    {
+        get => minimumWidth;
+        set
+        {
+            if (minimumWidth != value)
+            {
+                minimumWidth = value;
+                SetLayoutDirty();
+            }
+        }
+    }
+
     /// <summary>Line advance as a multiple of the font's line height.</summary>
     public float LineSpacing
     {
@@ -218,7 +238,49 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         }
     }
 
-    public virtual float MinWidth => 0f;
+    public virtual float MinWidth => minimumWidth switch
+    {
+        TextMinimumWidth.WholeLine => PreferredWidth,
+        TextMinimumWidth.LongestWord => LongestWord,
+        _ => 0f,
+    };
+
+    // The widest run of glyphs between two spaces or breaks, at the label's size.
+    private float LongestWord
+    {
+        get
+        {
+            if (!longestWordDirty)
+            {
+                return longestWord;
+            }
+
+            longestWordDirty = false;
+            longestWord = 0f;
+            if (ActiveFont is not { } source)
+            {
+                return longestWord;
+            }
+
+            string shown = DisplayedText;
+            bool bold = (fontStyle & FontStyles.Bold) != 0;
+            float word = 0f;
+            for (int i = 0; i < shown.Length; i++)
+            {
+                int codepoint = Zorvikar.Engine.Rendering.Font.ReadCodepoint(shown, ref i);
+                if (codepoint is ' ' or '\n' or '\t')
+                {
+                    word = 0f;
+                    continue;
+                }
+
+                word += source.TryGetAdvance(codepoint, bold, out float advance) ? advance * fontSize : 0f;
+                longestWord = MathF.Max(longestWord, word);
+            }
+
+            return longestWord;
+        }
+    }
 
     public virtual float PreferredWidth
     {
@@ -409,6 +471,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     {
         parseDirty = true;
         preferredWidthDirty = true;
+        longestWordDirty = true;
         preferredHeightForWidth = float.NaN;
         SetVerticesDirty();
         SetLayoutDirty();

@@ -155,6 +155,30 @@ public sealed class PlaceholderPictogramsTests : IDisposable
         Assert.Equal([255, 255, 255, 255], pixels.Slice(centre, 4).ToArray());
     }
 
+    // The buttons of a structure's action panel and of the world's ring stand over their words: one without a picture
+    // painted its own name ("demolish structure") in letters too small to read over the word under it. The maps' own
+    // fallback, which every family shares, keeps its initials.
+    [Theory]
+    [InlineData("sprites/maps/city_tile_action.json")]
+    [InlineData("sprites/maps/world_tile_action.json")]
+    public void EveryActionButtonsSpriteShowsAPicture(string map)
+    {
+        using var engine = Zorvikar.Engine.Testing.TestEngine.Start();
+        string file = Path.Combine(Zorvikar.Engine.Assets.AssetSystem.For(engine.Engine).AssetsFolder, map);
+        var sprites = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!["entries"]!.AsArray().Select(entry => (string)entry!["sprite"]!)
+            .Where(sprite => sprite != "unknown").ToList();
+
+        Assert.NotEmpty(sprites);
+        Assert.Equal([], sprites.Where(sprite => PlaceholderPictograms.Of(sprite) == null).ToList());
+    }
+
+    [Theory]
+    [InlineData("demolish_structure", PictogramPainter.Bin)]
+    [InlineData("demolish_debris", PictogramPainter.Bin)]
+    [InlineData("collect_resources", PictogramPainter.Sack)]
+    [InlineData("view_bunker", PictogramPainter.Cave)]
+    public void ADemolishOrCollectButtonShowsItsPicture(string sprite, string pictogram) => Assert.Equal(pictogram, PlaceholderPictograms.Of(sprite));
+
     // A sprite that only starts like a shield item is no shield.
     [Theory]
     [InlineData("shield_active")]

@@ -150,6 +150,7 @@ public static class CityCharacterBlueprints
         var label = UiObjects.Create<Label>("Quantity", canvas.Transform);
         label.RectTransform.SizeDelta = new Vector2(160f, 60f);
         label.FontSize = 48;
+        Zorvikar.Client.Ui.Framework.ReadableWorldScale.Hold(canvas.SceneObject, label.FontSize);
         label.Alignment = TextAnchor.MiddleCenter;
         label.Color = Color.White;
         label.RaycastTarget = false;

@@ -19,11 +19,6 @@ public class BaseItemStoreCategoryTab : Component
     public const float TabSize = 128f;
     public const int TabsInView = 7;
 
-    // The margins a title keeps from its tab's edge and from the badge: the most a tab that grows keeps, the least
-    // where the longest name needs the room.
-    private const int MostTitleMargin = FlexibleUITab.TitleMargin;
-    private const int LeastTitleMargin = 4;
-
     // Wide enough for a category's name where the design draws its icon, and never below a tab's least width.
     private static readonly float TabWidth = MathF.Max(TabSize * 1.6f, FlexibleUITab.TabSize.X);
 
@@ -164,9 +159,9 @@ public class BaseItemStoreCategoryTab : Component
             return;
         }
 
-        int fits = Math.Max(1, (int)MathF.Floor((room + row.Spacing) / (TabWidth + row.Spacing)));
-        float width = buttons.Count > fits ? (room - ((fits - 1) * row.Spacing)) / fits : TabWidth;
-        FitMargins(width);
+        float least = LeastWidth();
+        int fits = Math.Max(1, (int)MathF.Floor((room + row.Spacing) / (least + row.Spacing)));
+        float width = buttons.Count > fits ? MathF.Max(least, (room - ((fits - 1) * row.Spacing)) / fits) : least;
         foreach (FlexibleUITab tab in buttons)
         {
             if (tab.SceneObject.GetComponent<LayoutElement>() is { } size && size.PreferredWidth != width)
@@ -176,11 +171,10 @@ public class BaseItemStoreCategoryTab : Component
         }
     }
 
-    // The tabs share one set width and cannot grow for a long name: their titles keep the margins the longest name
-    // leaves, so that a name such as "Components" stays on one line.
-    private void FitMargins(float width)
+    // The tabs share one set width, which the longest title sets: every title keeps the notification tab's margins
+    // to its edge and to its badge, where a name such as "Components" stood 5 pixels from its tab's edge.
+    private float LeastWidth()
     {
-        int badge = FlexibleUITab.BadgeRoom;
         float widest = 0f;
         foreach (FlexibleUITab tab in buttons)
         {
@@ -190,14 +184,7 @@ public class BaseItemStoreCategoryTab : Component
             }
         }
 
-        int margin = Math.Clamp((int)MathF.Floor((width - badge - widest) / 2f), LeastTitleMargin, MostTitleMargin);
-        foreach (FlexibleUITab tab in buttons)
-        {
-            if (tab.horizontalLayoutGroup is { IsDestroyed: false } row && (row.Padding.Left != margin || row.Padding.Right != badge + margin))
-            {
-                row.Padding = new RectOffset(margin, badge + margin, 0, 0);
-            }
-        }
+        return MathF.Max(TabWidth, MathF.Ceiling(widest + (2 * FlexibleUITab.TitleMargin) + FlexibleUITab.BadgeRoom));
     }
 
     // Built asleep, as a blueprint builds: a tab that wakes before it has its skin keeps a bare face.

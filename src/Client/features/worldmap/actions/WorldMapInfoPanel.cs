@@ -195,7 +195,9 @@ public sealed partial class WorldMapInfoPanel : Component
         background.Color = theme.Palette.Frame with { A = 0.9f };
         background.RaycastTarget = false;
         VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(16, 16, 12, 12);
+        // The sides leave a caption's longest word room beside a figure kept on its line ("Gathering" beside
+        // "400 per hour"); the panel can grow no wider and stay clear of the quest widget.
+        column.Padding = new RectOffset(12, 12, 12, 12);
         column.Spacing = 8f;
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;

@@ -70,12 +70,21 @@ public static class InfoParts
         return label;
     }
 
-    /// <summary>A label on the left and its value on the right.</summary>
+    /// <summary>
+    /// A label on the left and its value on the right. In the narrow panel the value keeps its line ("1h 30m" broke into
+    /// "1h" over "30m") and the label, in a caption's size, wraps only between its words, taking the room the value
+    /// leaves it.
+    /// </summary>
     public static (Label Label, Label Value) Pair(RectTransform parent, string name)
     {
         RectTransform row = WindowParts.Row(name, parent, 8f, TextAnchor.MiddleLeft);
         row.SceneObject.GetComponent<HorizontalLayoutGroup>()!.ChildForceExpandWidth = true;
-        return (Line(row, "Label"), Line(row, "Value", alignment: TextAnchor.MiddleRight));
+        Label label = Line(row, "Label");
+        label.FontSize = UiTheme.Default.TextSizes.Caption;
+        label.MinimumWidth = TextMinimumWidth.LongestWord;
+        Label value = Line(row, "Value", alignment: TextAnchor.MiddleRight);
+        value.MinimumWidth = TextMinimumWidth.WholeLine;
+        return (label, value);
     }
 
     /// <summary>A small square marker, hidden until a block shows it.</summary>

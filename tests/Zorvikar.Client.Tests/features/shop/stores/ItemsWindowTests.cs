@@ -63,8 +63,11 @@ public sealed class ItemsWindowTests : IDisposable
         made = new ItemsWindowRig();
         ItemsPanel window = Rig.Open(panel => panel.ShowAllianceStore());
         var state = (ItemStoreState)window.itemStoreState!;
+        // Its strip, of tabs as wide as its longest title, holds the last one past its end until it is scrolled there.
+        state.categoryTab!.scrollbar!.Value = 1f;
+        Rig.Settle();
 
-        Rig.Click(state.categoryTab!.tabs[3].GetButton()!);
+        Rig.Click(state.categoryTab.tabs[3].GetButton()!);
 
         Assert.Empty(state.container!.itemComponents);
         Assert.Null(state.selection);
@@ -108,6 +111,25 @@ public sealed class ItemsWindowTests : IDisposable
         strip.scrollbar!.Value = 1f;
         Rig.Settle();
         AssertNoTabCut(strip);
+    }
+
+    // The strip's tabs share one width, which the longest title sets: every title stands whole on its line with the
+    // notification tab's margin to the tab's edge and to its badge, where "Components" stood 5 pixels from its edge.
+    [Fact]
+    public void EveryCategoryTitleKeepsTheTabsMarginFromItsEdges()
+    {
+        made = new ItemsWindowRig();
+        ItemsPanel window = Rig.Open(panel => panel.ShowInventory());
+        BaseItemStoreCategoryTab strip = window.itemStoreState!.categoryTab!;
+
+        Assert.All(strip.tabs, tab =>
+        {
+            Zorvikar.Engine.Ui.Text.Label title = tab.GetTitleText()!;
+            Rect face = tab.SceneObject.EnsureRectTransform().Rect;
+            Assert.True(title.PreferredWidth > 0f, "the title " + title.Text + " is measured");
+            Assert.True(face.Width >= title.PreferredWidth + (2 * FlexibleUITab.TitleMargin) + FlexibleUITab.BadgeRoom - 0.5f,
+                $"{tab.SceneObject.Name}: a title {title.PreferredWidth:0} wide in a tab {face.Width:0} wide");
+        });
     }
 
     private void AssertNoTabCut(BaseItemStoreCategoryTab strip)
