@@ -89,13 +89,7 @@ public sealed partial class Camera
         }
 
         var pixels = PixelRect;
-        var view = Vector3.Transform(worldPoint, WorldToCameraMatrix);
-        var clip = Vector4.Transform(new Vector4(view, 1f), Projection(pixels));
-        var w = MathF.Abs(clip.W) < 1e-12f ? 1e-12f : clip.W;
-        return new Vector3(
-            pixels.X + (clip.X / w + 1f) * 0.5f * pixels.Width,
-            pixels.Y + (clip.Y / w + 1f) * 0.5f * pixels.Height,
-            view.Z);
+        return ScreenProjection.Project(worldPoint, WorldToCameraMatrix, Projection(pixels), pixels);
     }
 
     /// <summary>The world point at the screen point's x and y, <c>z</c> units in front of the camera.</summary>

@@ -21,12 +21,13 @@ public static class RectTransformUtility
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
+        var projection = ScreenProjection.Of(camera);
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (Vector3 corner in corners)
         {
-            Vector2 screen = WorldToScreenPoint(camera, corner);
-            min = Vector2.Min(min, screen);
-            max = Vector2.Max(max, screen);
+            Vector3 screen = projection.WorldToScreenPoint(corner);
+            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
+            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
         }
 
         return Rect.FromMinMax(min, max);

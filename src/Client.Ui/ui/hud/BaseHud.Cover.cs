@@ -24,6 +24,15 @@ public partial class BaseHud : IHudCover
             || Touches(QuestContainer?.expandedUI, screenRect);
     }
 
+    public void CollectCovers(List<Rect> screenRects)
+    {
+        HudHeaderBar? header = HeaderBarInstance;
+        AddShown(header?.Transform, screenRects);
+        AddShown(header?.staminaContainer?.Transform, screenRects);
+        AddShown(header?.fuelContainer?.Transform, screenRects);
+        AddShown(QuestContainer?.expandedUI, screenRects);
+    }
+
     public void CollectControls(List<Rect> screenRects)
     {
         WalkControls();
@@ -70,14 +79,26 @@ public partial class BaseHud : IHudCover
     }
 
     // The canvas the panel is drawn on, where the caller keeps it; otherwise it is looked for.
-    private static bool Touches(Transform? panel, Rect screenRect, Canvas? canvas = null)
+    private static bool Touches(Transform? panel, Rect screenRect, Canvas? canvas = null) =>
+        Shown(panel, canvas) is { } shown && shown.Overlaps(screenRect);
+
+    private static void AddShown(Transform? panel, List<Rect> screenRects)
+    {
+        if (Shown(panel, null) is { } shown)
+        {
+            screenRects.Add(shown);
+        }
+    }
+
+    // Where the panel stands on screen, or null while it is gone or hidden.
+    private static Rect? Shown(Transform? panel, Canvas? canvas)
     {
         if (panel is not RectTransform rect || !IsAlive(rect) || !rect.SceneObject.ActiveInHierarchy)
         {
-            return false;
+            return null;
         }
 
         ICanvasCamera? camera = (canvas ?? rect.SceneObject.GetComponentInParent<Canvas>())?.RootCanvas.EventCamera;
-        return RectTransformUtility.ScreenRect(rect, camera).Overlaps(screenRect);
+        return RectTransformUtility.ScreenRect(rect, camera);
     }
 }

@@ -12,6 +12,12 @@ public interface IHudCover
     bool Covers(Rect screenRect);
 
     /// <summary>
+    /// Adds to <paramref name="screenRects"/> the rectangle, in UI screen points, of every opaque panel the HUD shows now:
+    /// a rectangle touching one of them is what <see cref="Covers"/> answers true for.
+    /// </summary>
+    void CollectCovers(List<Rect> screenRects);
+
+    /// <summary>
     /// Adds to <paramref name="screenRects"/> the rectangle, in UI screen points, of every control the HUD shows now (its
     /// buttons along the edges and on its bars), which a label on the ground gives way to rather than stand against.
     /// </summary>

@@ -512,7 +512,7 @@ public sealed class StructureController : Component, ISlotController
     private void PlaceStatusButtons()
     {
         statusClearance.Place(instances);
-        labelPrecedence.GiveWay(instances, actionsPanel, Characters.CityCrystals.Instance?.spawnedCityCrystals, Zorvikar.Client.Ui.Hud.BaseHud.Instance);
+        labelPrecedence.GiveWay(instances, statusClearance.Seen, actionsPanel, Characters.CityCrystals.Instance?.spawnedCityCrystals, Zorvikar.Client.Ui.Hud.BaseHud.Instance);
     }
 
     protected override void Start()

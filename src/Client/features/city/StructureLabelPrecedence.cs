@@ -44,6 +44,7 @@ internal sealed class StructureLabelPrecedence
     private readonly List<Rect> kept = [];
     private readonly List<(StructureInstance? Owner, Kind Kind)> keptOwners = [];
     private readonly List<Rect> hudControls = [];
+    private readonly List<Rect> hudCovers = [];
 
     // The labels faded this far; one destroyed meanwhile is let go.
     private readonly HashSet<SceneObject> faded = [];
@@ -53,11 +54,16 @@ internal sealed class StructureLabelPrecedence
     /// every label, a status button too, give way to the buttons and the name plate of the action panel when one is up
     /// over the city, and to the HUD's panels and controls.
     /// </summary>
-    public void GiveWay(IReadOnlyList<StructureInstance> instances, Actions.CityViewActionsPanel? panel, IReadOnlyList<Characters.CityCrystal>? crystals, IHudCover? hud)
+    /// <remarks><paramref name="seen"/> is what the status buttons' placing saw of each of the instances this frame.</remarks>
+    public void GiveWay(IReadOnlyList<StructureInstance> instances, IReadOnlyList<StructureStatusClearance.SeenLabels> seen, Actions.CityViewActionsPanel? panel,
+        IReadOnlyList<Characters.CityCrystal>? crystals, IHudCover? hud)
     {
         labels.Clear();
+        hudCovers.Clear();
         if (hud != null)
         {
+            // The panels stand where they are for the whole give-way: their places are taken once, not for each label.
+            hud.CollectCovers(hudCovers);
             hudControls.Clear();
             hud.CollectControls(hudControls);
             for (int i = 0; i < hudControls.Count; i++)
@@ -92,7 +98,7 @@ internal sealed class StructureLabelPrecedence
         {
             if (EngineObject.IsAlive(instances[i]))
             {
-                Collect(instances[i]);
+                Collect(instances[i], seen[i]);
             }
         }
 
@@ -110,7 +116,7 @@ internal sealed class StructureLabelPrecedence
         for (int i = 0; i < labels.Count; i++)
         {
             OnScreen label = labels[i];
-            bool stays = label.Kind is Kind.PanelButton or Kind.HudControl || (!Covered(label) && hud?.Covers(label.Box) != true);
+            bool stays = label.Kind is Kind.PanelButton or Kind.HudControl || (!Covered(label) && !UnderHud(label.Box));
             if (stays)
             {
                 kept.Add(label.Box);
@@ -142,12 +148,12 @@ internal sealed class StructureLabelPrecedence
         }
     }
 
-    private void Collect(StructureInstance owner)
+    private void Collect(StructureInstance owner, StructureStatusClearance.SeenLabels seen)
     {
-        if (owner.GetLevelCanvas() is { } badge && StructureStatusClearance.PaintedBox(badge) is { } box && badge.canvas?.WorldCamera is { } badgeCamera)
+        if (seen.Badge is { } box && owner.GetLevelCanvas() is { } badge)
         {
             bool marked = badge.upgradeArrow is { ActiveInHierarchy: true } || badge.claimIcon is { ActiveInHierarchy: true };
-            labels.Add(new(box, owner, marked ? Kind.MarkedBadge : Kind.Badge, badgeCamera.WorldToScreenPoint(badge.Transform.Position).Z, badge.SceneObject));
+            labels.Add(new(box, owner, marked ? Kind.MarkedBadge : Kind.Badge, seen.BadgeDepth, badge.SceneObject));
         }
 
         if (owner.GetStatusCanvas() is not { canvas.WorldCamera: { } camera } status)
@@ -155,10 +161,9 @@ internal sealed class StructureLabelPrecedence
             return;
         }
 
-        if (status.progressContainer is { ActiveInHierarchy: true, Transform: RectTransform progress } container
-            && camera.WorldToScreenPoint(progress.Position) is { Z: > 0f } at)
+        if (seen.Progress is { } progress && status.progressContainer is { } container)
         {
-            labels.Add(new(RectTransformUtility.ScreenRect(progress, camera), owner, Kind.Progress, at.Z, container));
+            labels.Add(new(progress, owner, Kind.Progress, seen.ProgressDepth, container));
         }
 
         if (status.GetStatusButton() is { SceneObject.ActiveInHierarchy: true, Transform: RectTransform button }
@@ -166,6 +171,19 @@ internal sealed class StructureLabelPrecedence
         {
             labels.Add(new(RectTransformUtility.ScreenRect(button, camera), owner, Kind.Button, buttonAt.Z, button.SceneObject));
         }
+    }
+
+    private bool UnderHud(Rect box)
+    {
+        for (int i = 0; i < hudCovers.Count; i++)
+        {
+            if (hudCovers[i].Overlaps(box))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // Whether a label already kept covers this one; the progress and the button of one canvas are laid out together,

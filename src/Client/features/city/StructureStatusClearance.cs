@@ -28,6 +28,17 @@ internal sealed partial class StructureStatusClearance
     // their structures.
     private readonly List<(Rect Box, StructureInstance Owner, bool Badge)> obstacles = [];
 
+    // What this frame's placing saw of each instance's badge and running timer, by the instance's place in the list:
+    // the labels' give-way that follows reads the very same boxes, and working them out a second time cost as much
+    // again. Only the buttons move between the two, and neither a badge nor a timer's plate stands on a button.
+    private readonly List<SeenLabels> seen = [];
+
+    /// <summary>An instance's badge and running timer on screen (null where not on show) and their depths, as placed.</summary>
+    internal readonly record struct SeenLabels(Rect? Badge, float BadgeDepth, Rect? Progress, float ProgressDepth);
+
+    /// <summary>What the last <see cref="Place"/> saw of each of its instances, in their order.</summary>
+    internal IReadOnlyList<SeenLabels> Seen => seen;
+
     /// <summary>
     /// Spaces the running timers' plates of the instances clear of each other, then places the status button of each,
     /// against the badges and progress of them all.
@@ -36,23 +47,29 @@ internal sealed partial class StructureStatusClearance
     {
         SpacePlates(instances);
         obstacles.Clear();
+        seen.Clear();
         for (int i = 0; i < instances.Count; i++)
         {
-            if (!EngineObject.IsAlive(instances[i]))
+            Rect? badgeBox = null, progressBox = null;
+            float badgeDepth = 0f, progressDepth = 0f;
+            if (EngineObject.IsAlive(instances[i]))
             {
-                continue;
+                if (instances[i].GetLevelCanvas() is { } badge && PaintedBox(badge, out badgeDepth) is { } box)
+                {
+                    obstacles.Add((box, instances[i], true));
+                    badgeBox = box;
+                }
+
+                if (instances[i].GetStatusCanvas() is { canvas.WorldCamera: { } camera, progressContainer: { ActiveInHierarchy: true, Transform: RectTransform progress } }
+                    && camera.WorldToScreenPoint(progress.Position) is { Z: > 0f } at)
+                {
+                    progressBox = RectTransformUtility.ScreenRect(progress, camera);
+                    progressDepth = at.Z;
+                    obstacles.Add((progressBox.Value, instances[i], false));
+                }
             }
 
-            if (instances[i].GetLevelCanvas() is { } badge && PaintedBox(badge) is { } box)
-            {
-                obstacles.Add((box, instances[i], true));
-            }
-
-            if (instances[i].GetStatusCanvas() is { canvas.WorldCamera: { } camera, progressContainer: { ActiveInHierarchy: true, Transform: RectTransform progress } }
-                && camera.WorldToScreenPoint(progress.Position).Z > 0f)
-            {
-                obstacles.Add((RectTransformUtility.ScreenRect(progress, camera), instances[i], false));
-            }
+            seen.Add(new SeenLabels(badgeBox, badgeDepth, progressBox, progressDepth));
         }
 
         for (int i = 0; i < instances.Count; i++)
@@ -159,11 +176,18 @@ internal sealed partial class StructureStatusClearance
 
     private static Rect Moved(Rect rect, Vector2 move) => rect with { X = rect.X + move.X, Y = rect.Y + move.Y };
 
-    // What of a badge on show the camera paints: its plate and the upgrade or claim mark standing out of its corner.
-    internal static Rect? PaintedBox(StructureLevelCanvas badge)
+    // What of a badge on show the camera paints: its plate and the upgrade or claim mark standing out of its corner;
+    // and how far in front of the camera its plate stands.
+    internal static Rect? PaintedBox(StructureLevelCanvas badge, out float depth)
     {
-        if (!badge.SceneObject.ActiveInHierarchy || badge.canvas is not { Enabled: true, WorldCamera: { } camera } || badge.Transform is not RectTransform plate
-            || camera.WorldToScreenPoint(plate.Position).Z <= 0f)
+        depth = 0f;
+        if (!badge.SceneObject.ActiveInHierarchy || badge.canvas is not { Enabled: true, WorldCamera: { } camera } || badge.Transform is not RectTransform plate)
+        {
+            return null;
+        }
+
+        depth = camera.WorldToScreenPoint(plate.Position).Z;
+        if (depth <= 0f)
         {
             return null;
         }

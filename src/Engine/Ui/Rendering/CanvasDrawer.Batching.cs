@@ -33,7 +33,7 @@ internal sealed partial class CanvasDrawer
     /// each one is given a depth above every earlier graphic it overlaps (the same depth when it shares that one's
     /// texture), and the window is drawn by depth, then texture, then its own order, so what covers what is kept.
     /// </summary>
-    private void DrawBatched(IDrawContext context, DrawGroup group, ICanvasCamera? camera, Rect screen)
+    private void DrawBatched(IDrawContext context, DrawGroup group, in ScreenProjection camera, Rect screen)
     {
         int end = group.FirstItem + group.ItemCount;
         int count = 0;
@@ -82,7 +82,7 @@ internal sealed partial class CanvasDrawer
         DrawWindow(context, count, camera, screen);
     }
 
-    private void DrawWindow(IDrawContext context, int count, ICanvasCamera? camera, Rect screen)
+    private void DrawWindow(IDrawContext context, int count, in ScreenProjection camera, Rect screen)
     {
         for (int k = 0; k < count; k++)
         {
@@ -95,7 +95,7 @@ internal sealed partial class CanvasDrawer
     /// Whether a graphic puts something on screen this frame: not masked away, not faded to nothing, inside its clip;
     /// with its matrix, alpha, clip area and screen bounds (not clipped), which drawing it needs again.
     /// </summary>
-    private bool WillDraw(in DrawItem item, ICanvasCamera? camera, Rect screen, out Rect bounds, out Matrix4x4 matrix, out float alpha, out Rect area)
+    private bool WillDraw(in DrawItem item, in ScreenProjection camera, Rect screen, out Rect bounds, out Matrix4x4 matrix, out float alpha, out Rect area)
     {
         bounds = default;
         matrix = default;
@@ -108,7 +108,7 @@ internal sealed partial class CanvasDrawer
         }
 
         matrix = graphic.RectTransform.LocalToWorldMatrix;
-        if (camera is not null && BehindNearPlane(graphic, matrix, camera))
+        if (camera.HasCamera && BehindNearPlane(graphic, matrix, camera))
         {
             return false;
         }

@@ -45,7 +45,7 @@ internal sealed partial class CanvasDrawer
         var screen = new Rect(0f, 0f, context.Width, context.Height);
         PrepareFrame(screen);
         pushedClip = -1;
-        var drawCamera = worldSpace ? camera : null;
+        var drawCamera = worldSpace ? ScreenProjection.Of(camera) : ScreenProjection.Overlay;
         foreach (var group in cameraGroups)
         {
             for (int i = group.FirstItem; i < group.FirstItem + group.ItemCount; i++)
@@ -63,9 +63,9 @@ internal sealed partial class CanvasDrawer
     }
 
     /// <summary>True when a world-space graphic has a corner at or behind its camera's near plane, where projecting it would fold it over.</summary>
-    private static bool BehindNearPlane(Graphics.Graphic graphic, in Matrix4x4 matrix, ICanvasCamera camera)
+    private static bool BehindNearPlane(Graphics.Graphic graphic, in Matrix4x4 matrix, in ScreenProjection camera)
     {
-        if (camera is not Camera sceneCamera)
+        if (camera.Scene is not { } sceneCamera)
         {
             return false;
         }
@@ -75,7 +75,7 @@ internal sealed partial class CanvasDrawer
         foreach (var corner in corners)
         {
             var world = Vector3.Transform(new Vector3(corner, 0f), matrix);
-            if (sceneCamera.WorldToScreenPoint(world).Z < sceneCamera.NearClipPlane)
+            if (camera.WorldToScreenPoint(world).Z < sceneCamera.NearClipPlane)
             {
                 return true;
             }
@@ -85,7 +85,7 @@ internal sealed partial class CanvasDrawer
     }
 
     /// <summary>Screen pixels per canvas unit along a world-space label's y axis, as its camera sees it there.</summary>
-    private static float ProjectedScale(in Matrix4x4 matrix, ICanvasCamera camera)
+    private static float ProjectedScale(in Matrix4x4 matrix, in ScreenProjection camera)
     {
         var origin = Vector3.Transform(Vector3.Zero, matrix);
         var up = Vector3.Transform(Vector3.UnitY, matrix);

@@ -35,7 +35,7 @@ internal sealed partial class CanvasDrawer
                 continue;
             }
 
-            DrawBatched(context, group, camera, screen);
+            DrawBatched(context, group, ScreenProjection.Of(camera), screen);
         }
 
         SetClip(context, -1);
@@ -62,7 +62,7 @@ internal sealed partial class CanvasDrawer
             var node = clips[i];
             var local = node.Region.GetLocalClipRect();
             var matrix = node.Rect.LocalToWorldMatrix;
-            var camera = node.Rect.IsDestroyed ? null : CameraOf(node.Rect);
+            var camera = ScreenProjection.Of(node.Rect.IsDestroyed ? null : CameraOf(node.Rect));
             var bounds = ScreenBounds(local, matrix, camera);
             clipRects[i] = node.Parent >= 0 ? bounds.Intersect(clipRects[node.Parent]) : bounds.Intersect(screen);
         }
@@ -75,7 +75,7 @@ internal sealed partial class CanvasDrawer
     }
 
     /// <summary>Draws a graphic that <see cref="WillDraw"/> found to show, with what it worked out.</summary>
-    private void DrawShown(IDrawContext context, in DrawItem item, ICanvasCamera? camera, in Matrix4x4 matrix, float alpha, Rect area, Rect bounds)
+    private void DrawShown(IDrawContext context, in DrawItem item, in ScreenProjection camera, in Matrix4x4 matrix, float alpha, Rect area, Rect bounds)
     {
         var graphic = item.Graphic;
         var tint = graphic.RendererColor with { A = alpha };
@@ -126,11 +126,11 @@ internal sealed partial class CanvasDrawer
         }
     }
 
-    private void DrawMesh(IDrawContext context, UiMesh mesh, Texture? texture, in Matrix4x4 matrix, ICanvasCamera? camera, Color tint)
+    private void DrawMesh(IDrawContext context, UiMesh mesh, Texture? texture, in Matrix4x4 matrix, in ScreenProjection camera, Color tint)
     {
         var vertices = mesh.Vertices;
         var indices = mesh.Indices;
-        bool axisAligned = camera is null && matrix.M12 == 0f && matrix.M21 == 0f;
+        bool axisAligned = !camera.HasCamera && matrix.M12 == 0f && matrix.M21 == 0f;
         Span<Vector2> corners = stackalloc Vector2[4];
         Span<Vector2> uvs = stackalloc Vector2[4];
         int i = 0;
@@ -212,7 +212,7 @@ internal sealed partial class CanvasDrawer
         return true;
     }
 
-    private void DrawText(IDrawContext context, TextGraphic text, in Matrix4x4 matrix, ICanvasCamera? camera, Color tint, Rect area, Rect bounds)
+    private void DrawText(IDrawContext context, TextGraphic text, in Matrix4x4 matrix, in ScreenProjection camera, Color tint, Rect area, Rect bounds)
     {
         var font = text.ActiveFont;
         if (font is null)
@@ -221,7 +221,7 @@ internal sealed partial class CanvasDrawer
         }
 
         // Canvas units to window pixels along the label's y axis (the canvas scale times any local scale).
-        float scale = camera is null ? new Vector2(matrix.M21, matrix.M22).Length() : ProjectedScale(matrix, camera);
+        float scale = !camera.HasCamera ? new Vector2(matrix.M21, matrix.M22).Length() : ProjectedScale(matrix, camera);
         float emPixels = text.FontSize * scale;
 
         // The backend rasterises at a pixel height that spans ascent to descent.
@@ -232,7 +232,7 @@ internal sealed partial class CanvasDrawer
         }
 
         var backend = system.Engine.Backend;
-        int pixelSize = camera is null ? (int)MathF.Round(rasterSize) : WorldFontPixels(rasterSize);
+        int pixelSize = !camera.HasCamera ? (int)MathF.Round(rasterSize) : WorldFontPixels(rasterSize);
         Font? regular = null;
         Font? bold = null;
         bool cullGlyphs = !Contains(area, bounds);
@@ -273,7 +273,7 @@ internal sealed partial class CanvasDrawer
             // A sized run is rasterised at its own pixel height rather than stretched from the label's.
             float glyphRaster = rasterSize * glyph.Scale;
             var renderFont = glyph.Scale != 1f
-                ? font.GetRenderFont(backend, camera is null ? (int)MathF.Round(glyphRaster) : WorldFontPixels(glyphRaster), glyph.Bold)
+                ? font.GetRenderFont(backend, !camera.HasCamera ? (int)MathF.Round(glyphRaster) : WorldFontPixels(glyphRaster), glyph.Bold)
                 : glyph.Bold
                     ? bold ??= font.GetRenderFont(backend, pixelSize, bold: true)
                     : regular ??= font.GetRenderFont(backend, pixelSize, bold: false);
@@ -314,7 +314,7 @@ internal sealed partial class CanvasDrawer
         DrawUnderlines(context, text.Layout.Underlines, matrix, camera, tint, area, cullGlyphs);
     }
 
-    private void DrawUnderlines(IDrawContext context, IReadOnlyList<TextUnderline> underlines, in Matrix4x4 matrix, ICanvasCamera? camera, Color tint, Rect area, bool cull)
+    private void DrawUnderlines(IDrawContext context, IReadOnlyList<TextUnderline> underlines, in Matrix4x4 matrix, in ScreenProjection camera, Color tint, Rect area, bool cull)
     {
         for (int i = 0; i < underlines.Count; i++)
         {
@@ -350,9 +350,9 @@ internal sealed partial class CanvasDrawer
         inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
     /// <summary>The window-space (y up, pixels) bounding box of a local rect.</summary>
-    private static Rect ScreenBounds(Rect local, in Matrix4x4 matrix, ICanvasCamera? camera)
+    private static Rect ScreenBounds(Rect local, in Matrix4x4 matrix, in ScreenProjection camera)
     {
-        if (camera is null && matrix.M12 == 0f && matrix.M21 == 0f)
+        if (!camera.HasCamera && matrix.M12 == 0f && matrix.M21 == 0f)
         {
             // Scaled and moved only: two corners are enough.
             var p = Vector2.Transform(local.Min, matrix);
@@ -369,10 +369,10 @@ internal sealed partial class CanvasDrawer
         return Rect.FromMinMax(min, max);
     }
 
-    private static Vector2 Project(Vector3 local, in Matrix4x4 matrix, ICanvasCamera? camera)
+    private static Vector2 Project(Vector3 local, in Matrix4x4 matrix, in ScreenProjection camera)
     {
         var world = Vector3.Transform(local, matrix);
-        if (camera is null)
+        if (!camera.HasCamera)
         {
             return new Vector2(world.X, world.Y);
         }
@@ -382,7 +382,7 @@ internal sealed partial class CanvasDrawer
     }
 
     /// <summary>A local point in window pixels (top-left origin, y down).</summary>
-    private Vector2 ToWindow(Vector2 local, in Matrix4x4 matrix, ICanvasCamera? camera)
+    private Vector2 ToWindow(Vector2 local, in Matrix4x4 matrix, in ScreenProjection camera)
     {
         var screen = Project(new Vector3(local, 0f), matrix, camera);
         return new Vector2(screen.X, drawHeight - screen.Y);

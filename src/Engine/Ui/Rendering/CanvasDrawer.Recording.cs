@@ -12,7 +12,7 @@ internal sealed partial class CanvasDrawer
 
     private readonly StringBuilder recordedText = new();
 
-    private void Record(DrawnFrame frame, in DrawItem item, ICanvasCamera? camera, in Matrix4x4 matrix, float alpha, Rect area, Rect bounds)
+    private void Record(DrawnFrame frame, in DrawItem item, in ScreenProjection camera, in Matrix4x4 matrix, float alpha, Rect area, Rect bounds)
     {
         var graphic = item.Graphic;
         string? text = null;
@@ -49,7 +49,7 @@ internal sealed partial class CanvasDrawer
             }
 
             text = recordedText.ToString();
-            float scale = camera is null ? new Vector2(matrix.M21, matrix.M22).Length() : ProjectedScale(matrix, camera);
+            float scale = !camera.HasCamera ? new Vector2(matrix.M21, matrix.M22).Length() : ProjectedScale(matrix, camera);
             pixels = label.FontSize * scale;
             lines = label.Layout.LineCount;
         }
@@ -57,6 +57,6 @@ internal sealed partial class CanvasDrawer
         var box = ScreenBounds(graphic.RectTransform.Rect, matrix, camera);
         frame.Add(new DrawnGraphic(frame.Count, graphic, item.Canvas, ToWindow(bounds), ToWindow(box), ToWindow(area),
             item.Clip >= 0 ? clips[item.Clip].Rect.SceneObject : null, alpha * graphic.Color.A, Multiply(graphic.Color, graphic.RendererColor) with { A = alpha * graphic.Color.A },
-            camera is not null, text, pixels, lines, (graphic as Image)?.ActiveSprite));
+            camera.HasCamera, text, pixels, lines, (graphic as Image)?.ActiveSprite));
     }
 }

@@ -15,11 +15,13 @@ internal sealed partial class CanvasDrawer
         foreach (var group in groups)
         {
             var canvas = group.Canvas;
-            var camera = canvas.RenderMode == RenderMode.WorldSpace ? canvas.WorldCamera : null;
-            if (canvas.RenderMode == RenderMode.WorldSpace && camera is null)
+            var worldCamera = canvas.RenderMode == RenderMode.WorldSpace ? canvas.WorldCamera : null;
+            if (canvas.RenderMode == RenderMode.WorldSpace && worldCamera is null)
             {
                 continue;
             }
+
+            var camera = ScreenProjection.Of(worldCamera);
 
             for (int i = group.FirstItem; i < group.FirstItem + group.ItemCount; i++)
             {

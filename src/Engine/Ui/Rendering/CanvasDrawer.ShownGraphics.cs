@@ -22,7 +22,7 @@ internal sealed partial class CanvasDrawer
             for (int i = group.FirstItem; i < group.FirstItem + group.ItemCount; i++)
             {
                 var item = items[i];
-                if (item.Graphic.IsDestroyed || !WillDraw(item, null, screen, out Rect bounds, out _, out float alpha, out Rect area))
+                if (item.Graphic.IsDestroyed || !WillDraw(item, ScreenProjection.Overlay, screen, out Rect bounds, out _, out float alpha, out Rect area))
                 {
                     continue;
                 }
