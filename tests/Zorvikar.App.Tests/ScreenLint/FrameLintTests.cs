@@ -625,6 +625,25 @@ public sealed class FrameLintTests : IDisposable
         Assert.Equal(mixed == null ? [] : [("Canvas Hud/Row/" + mixed, FrameLint.MixedCaseCaptions)], found);
     }
 
+    // The upgrade window wrote "Lv. 1/4" over "LV 1 → LV 2": a level written a second way in one window is found, the
+    // same form twice is not, and a form of another window stands on its own.
+    [Theory]
+    [InlineData("LV. 1/4", "LV. 1 → LV. 2", true, false)]
+    [InlineData("Lv. 1/4", "LV 1 → LV 2", true, true)]
+    [InlineData("Lv 1", "LV. 1", true, true)]
+    [InlineData("Lv 1", "Lv1/20", true, true)]
+    [InlineData("Lv. 1/4", "LV 1 → LV 2", false, false)]
+    [InlineData("Level 1", "LV. 2", true, false)]
+    public void ALevelWrittenASecondWayInOneWindowIsFound(string header, string line, bool oneWindow, bool found)
+    {
+        Text(screen, "Header", header, new Vector2(300, 40), new Vector2(0, 100));
+        Text(oneWindow ? screen : above, "Line", line, new Vector2(300, 40), new Vector2(0, -100));
+
+        var second = Kinds(Check(FrameScope.Screen), FrameLint.SecondLevelForm);
+
+        Assert.Equal(found ? [("Canvas Hud/Line", FrameLint.SecondLevelForm)] : [], second);
+    }
+
     private List<ScreenLintFinding> Check(FrameScope scope)
     {
         using var frame = engine.RecordDrawing();

@@ -11,6 +11,7 @@ public static partial class FrameLint
     public const string LevelZero = "a level of zero";
     public const string BareDash = "a label ending in a bare dash";
     public const string MixedCaseCaptions = "a caption in another case than the captions beside it";
+    public const string SecondLevelForm = "a level written another way than beside it";
 
     // Words that end in an s as one thing: "1 pass", "1 bonus", "1 status".
     private static readonly HashSet<string> SingularInS = new(StringComparer.OrdinalIgnoreCase)
@@ -27,6 +28,10 @@ public static partial class FrameLint
     // A level out of a most ("Lv. 0/2") counts from nothing.
     [GeneratedRegex(@"\b(lv|lvl|level)\.?\s*0+\b(?!\s*/)", RegexOptions.IgnoreCase)]
     private static partial Regex ZeroLevel();
+
+    // A level's abbreviation as it is written before its figure: "Lv. 3", "LV 3", "Lvl 3", "Lv3".
+    [GeneratedRegex(@"(?<!\p{L})((?:lv|lvl)\.?)(\s?)(?=\d)", RegexOptions.IgnoreCase)]
+    private static partial Regex LevelAbbreviation();
 
     [GeneratedRegex(@"\s[-–]$")]
     private static partial Regex EndsInDash();
@@ -112,6 +117,33 @@ public static partial class FrameLint
         }
 
         CheckCaptionCase(seen, where, scope, findings);
+        CheckLevelForms(seen, where, scope, findings);
+    }
+
+    // A window writes a level one way: "Lv. 1/4" over "LV 1 → LV 2" reads as two different things being counted. The
+    // form is the abbreviation as drawn, its case, its dot and whether a space parts it from the figure; the form met
+    // first in drawing order sets the window's, and each text written another way is found once.
+    private static void CheckLevelForms(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
+    {
+        var formOf = new Dictionary<object, (string Form, string Text)>();
+        foreach (DrawnGraphic text in seen.Where(text => Readable(text) && scope.Involves(text)))
+        {
+            string flat = text.Text!.Trim().Replace('\n', ' ');
+            object window = (object?)text.SceneObject.GetComponentInParent<Zorvikar.Client.Ui.Framework.ContentWindow>() ?? text.Canvas.RootCanvas;
+            foreach (Match level in LevelAbbreviation().Matches(flat))
+            {
+                string form = level.Groups[1].Value + level.Groups[2].Value;
+                if (!formOf.TryGetValue(window, out var first))
+                {
+                    formOf[window] = (form, flat);
+                }
+                else if (!string.Equals(first.Form, form, StringComparison.Ordinal))
+                {
+                    findings.Add(new(where, PathOf(text.SceneObject), SecondLevelForm, $"\"{flat}\" beside \"{first.Text}\""));
+                    break;
+                }
+            }
+        }
     }
 
     // Captions side by side under one parent (a list's column heads, a row of tabs) read in one case: "RANK",
