@@ -644,6 +644,23 @@ public sealed class FrameLintTests : IDisposable
         Assert.Equal(found ? [("Canvas Hud/Line", FrameLint.SecondLevelForm)] : [], second);
     }
 
+    // The march window wrote "5m 2s" where the map's march plate wrote "04m 57s": a time in a second form in one window
+    // is found; countdowns beside countdowns, durations beside durations, and hours and days alone pass.
+    [Theory]
+    [InlineData("Arrives in 04m 57s", "March Time 5m 2s", true)]
+    [InlineData("Arrives in 04m 57s", "1h 05m 09s", false)]
+    [InlineData("5m 2s", "2h 30m", false)]
+    [InlineData("1d 4h", "04m 57s", false)]
+    public void ATimeWrittenASecondWayInOneWindowIsFound(string first, string second, bool found)
+    {
+        Text(screen, "First", first, new Vector2(300, 40), new Vector2(0, 100));
+        Text(screen, "Second", second, new Vector2(300, 40), new Vector2(0, -100));
+
+        var other = Kinds(Check(FrameScope.Screen), FrameLint.SecondTimeForm);
+
+        Assert.Equal(found ? [("Canvas Hud/Second", FrameLint.SecondTimeForm)] : [], other);
+    }
+
     private List<ScreenLintFinding> Check(FrameScope scope)
     {
         using var frame = engine.RecordDrawing();

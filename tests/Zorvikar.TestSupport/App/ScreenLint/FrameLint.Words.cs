@@ -12,6 +12,7 @@ public static partial class FrameLint
     public const string BareDash = "a label ending in a bare dash";
     public const string MixedCaseCaptions = "a caption in another case than the captions beside it";
     public const string SecondLevelForm = "a level written another way than beside it";
+    public const string SecondTimeForm = "a time written another way than beside it";
 
     // Words that end in an s as one thing: "1 pass", "1 bonus", "1 status".
     private static readonly HashSet<string> SingularInS = new(StringComparer.OrdinalIgnoreCase)
@@ -32,6 +33,13 @@ public static partial class FrameLint
     // A level's abbreviation as it is written before its figure: "Lv. 3", "LV 3", "Lvl 3", "Lv3".
     [GeneratedRegex(@"(?<!\p{L})((?:lv|lvl)\.?)(\s?)(?=\d)", RegexOptions.IgnoreCase)]
     private static partial Regex LevelAbbreviation();
+
+    // A countdown writes its minutes and seconds in two digits ("04m 57s"); a duration writes them as they are ("5m 2s").
+    [GeneratedRegex(@"(?<![\d.,])\b0\d[hms]\b")]
+    private static partial Regex PaddedTime();
+
+    [GeneratedRegex(@"(?<![\d.,])\b\d[ms]\b")]
+    private static partial Regex UnpaddedTime();
 
     [GeneratedRegex(@"\s[-–]$")]
     private static partial Regex EndsInDash();
@@ -118,6 +126,33 @@ public static partial class FrameLint
 
         CheckCaptionCase(seen, where, scope, findings);
         CheckLevelForms(seen, where, scope, findings);
+        CheckTimeForms(seen, where, scope, findings);
+    }
+
+    // A window writes its times one way: "5m 2s" beside "04m 57s" reads as two kinds of figure. The first text with a
+    // time in either form sets the window's; a text in the other is found.
+    private static void CheckTimeForms(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
+    {
+        var formOf = new Dictionary<object, (bool Padded, string Text)>();
+        foreach (DrawnGraphic text in seen.Where(text => Readable(text) && scope.Involves(text)))
+        {
+            string flat = text.Text!.Trim().Replace('\n', ' ');
+            bool padded = PaddedTime().IsMatch(flat);
+            if (padded == UnpaddedTime().IsMatch(flat))
+            {
+                continue;
+            }
+
+            object window = (object?)text.SceneObject.GetComponentInParent<Zorvikar.Client.Ui.Framework.ContentWindow>() ?? text.Canvas.RootCanvas;
+            if (!formOf.TryGetValue(window, out var first))
+            {
+                formOf[window] = (padded, flat);
+            }
+            else if (first.Padded != padded)
+            {
+                findings.Add(new(where, PathOf(text.SceneObject), SecondTimeForm, $"\"{flat}\" beside \"{first.Text}\""));
+            }
+        }
     }
 
     // A window writes a level one way: "Lv. 1/4" over "LV 1 → LV 2" reads as two different things being counted. The
