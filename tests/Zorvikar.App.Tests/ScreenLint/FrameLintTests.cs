@@ -661,6 +661,34 @@ public sealed class FrameLintTests : IDisposable
         Assert.Equal(found ? [("Canvas Hud/Second", FrameLint.SecondTimeForm)] : [], other);
     }
 
+    // TRAIN UNITS titled its tabs "Infantry" and "OVERVIEW": a tab titled in another case than its row is found, a row
+    // in one case passes, and titles of two rows are each their own row's.
+    [Theory]
+    [InlineData(new[] { "Infantry", "OVERVIEW" }, true, "OVERVIEW")]
+    [InlineData(new[] { "Infantry", "Vehicles", "OVERVIEW" }, true, "OVERVIEW")]
+    [InlineData(new[] { "INFANTRY", "VEHICLES", "Overview" }, true, "Overview")]
+    [InlineData(new[] { "Infantry", "Overview" }, true, null)]
+    [InlineData(new[] { "Territory", "HQ" }, true, null)]
+    [InlineData(new[] { "PACKS", "Gems", "A pack of titanium", "Gifts" }, true, "PACKS")]
+    [InlineData(new[] { "INFANTRY", "OVERVIEW" }, true, null)]
+    [InlineData(new[] { "Infantry", "OVERVIEW" }, false, null)]
+    public void ATabTitledInAnotherCaseThanItsRowIsFound(string[] titles, bool oneRow, string? mixed)
+    {
+        RectTransform tabs = UiObjects.Create<RectTransform>("Tabs", screen, r => r.Centre(Middle, new Vector2(900, 64), Vector2.Zero));
+        for (int i = 0; i < titles.Length; i++)
+        {
+            int at = i;
+            RectTransform row = oneRow ? tabs : UiObjects.Create<RectTransform>("Row " + i, tabs, r => r.Centre(Middle, new Vector2(300, 64), new Vector2(-300 + (at * 250), 0)));
+            RectTransform tab = UiObjects.Create<RectTransform>("Tab " + titles[i], row, r => r.Centre(Middle, new Vector2(240, 64), oneRow ? new Vector2(-300 + (at * 250), 0) : Vector2.Zero));
+            tab.SceneObject.AddComponent<Zorvikar.Client.Ui.Framework.FlexibleUITab>();
+            Text(tab, "Title", titles[i], new Vector2(220, 40), Vector2.Zero);
+        }
+
+        var found = Kinds(Check(FrameScope.Screen), FrameLint.MixedCaseTabs);
+
+        Assert.Equal(mixed == null ? [] : [("Canvas Hud/Tabs/Tab " + mixed + "/Title", FrameLint.MixedCaseTabs)], found);
+    }
+
     private List<ScreenLintFinding> Check(FrameScope scope)
     {
         using var frame = engine.RecordDrawing();

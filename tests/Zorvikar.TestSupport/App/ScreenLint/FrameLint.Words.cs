@@ -13,6 +13,10 @@ public static partial class FrameLint
     public const string MixedCaseCaptions = "a caption in another case than the captions beside it";
     public const string SecondLevelForm = "a level written another way than beside it";
     public const string SecondTimeForm = "a time written another way than beside it";
+    public const string MixedCaseTabs = "a tab titled in another case than the tabs of its row";
+
+    // A word in capitals this short is an abbreviation ("HQ", "VIP").
+    private const int AbbreviationLetters = 3;
 
     // Words that end in an s as one thing: "1 pass", "1 bonus", "1 status".
     private static readonly HashSet<string> SingularInS = new(StringComparer.OrdinalIgnoreCase)
@@ -127,6 +131,34 @@ public static partial class FrameLint
         CheckCaptionCase(seen, where, scope, findings);
         CheckLevelForms(seen, where, scope, findings);
         CheckTimeForms(seen, where, scope, findings);
+        CheckTabCase(seen, where, scope, findings);
+    }
+
+    // A row of tabs is titled in one case: "Infantry" beside "OVERVIEW" reads as the overview being something else than a
+    // tab of the same window. Unlike captions, a single title in capitals breaks a row of two; the case most of the row's
+    // titles share sets it, the first tab's where it is even. A short word in capitals ("HQ") is an abbreviation, which
+    // has no case of its own.
+    private static void CheckTabCase(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
+    {
+        foreach (var row in seen.Where(text => Readable(text) && scope.Involves(text) && text.Text!.Count(char.IsLetter) > AbbreviationLetters)
+                     .Select(text => (Text: text, Tab: text.SceneObject.GetComponentInParent<Zorvikar.Client.Ui.Framework.FlexibleUITab>()))
+                     .Where(titled => titled.Tab?.SceneObject.Parent != null)
+                     .GroupBy(titled => titled.Tab!.SceneObject.Parent!))
+        {
+            var titles = row.Select(titled => titled.Text).ToList();
+            int capitals = titles.Count(text => IsCapitals(text.Text!));
+            if (capitals == 0 || capitals == titles.Count)
+            {
+                continue;
+            }
+
+            bool rowInCapitals = capitals * 2 == titles.Count ? IsCapitals(titles[0].Text!) : capitals * 2 > titles.Count;
+            foreach (DrawnGraphic other in titles.Where(text => IsCapitals(text.Text!) != rowInCapitals))
+            {
+                findings.Add(new(where, PathOf(other.SceneObject), MixedCaseTabs,
+                    $"\"{other.Text!.Trim()}\" beside \"{string.Join("\", \"", titles.Where(text => IsCapitals(text.Text!) == rowInCapitals).Select(text => text.Text!.Trim()))}\""));
+            }
+        }
     }
 
     // A window writes its times one way: "5m 2s" beside "04m 57s" reads as two kinds of figure. The first text with a
