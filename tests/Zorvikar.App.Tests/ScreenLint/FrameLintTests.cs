@@ -689,6 +689,23 @@ public sealed class FrameLintTests : IDisposable
         Assert.Equal(mixed == null ? [] : [("Canvas Hud/Tabs/Tab " + mixed + "/Title", FrameLint.MixedCaseTabs)], found);
     }
 
+    // The combat report wrote "Target location:" in a caption's size before its figure in the body's: a label smaller
+    // than the figure after it on its line is found; one of the figure's size, and a small label over its figure, pass.
+    [Theory]
+    [InlineData(18, 0, true)]
+    [InlineData(28, 0, false)]
+    [InlineData(18, 60, false)]
+    public void ALabelInASmallerTypeThanTheFigureItNamesIsFound(int labelSize, int figureBelow, bool found)
+    {
+        RectTransform row = UiObjects.Create<RectTransform>("Location", screen, r => r.Centre(Middle, new Vector2(600, 120), Vector2.Zero));
+        Text(row, "Label", "Target location:", new Vector2(260, 40), new Vector2(-150, 0)).FontSize = labelSize;
+        Text(row, "Figure", "170, 176", new Vector2(200, 40), new Vector2(figureBelow == 0 ? 100 : -150, -figureBelow));
+
+        var small = Kinds(Check(FrameScope.Screen), FrameLint.SmallLabel);
+
+        Assert.Equal(found ? [("Canvas Hud/Location/Label", FrameLint.SmallLabel)] : [], small);
+    }
+
     private List<ScreenLintFinding> Check(FrameScope scope)
     {
         using var frame = engine.RecordDrawing();

@@ -14,6 +14,7 @@ public static partial class FrameLint
     public const string SecondLevelForm = "a level written another way than beside it";
     public const string SecondTimeForm = "a time written another way than beside it";
     public const string MixedCaseTabs = "a tab titled in another case than the tabs of its row";
+    public const string SmallLabel = "a label in a smaller type than the figure it names";
 
     // A word in capitals this short is an abbreviation ("HQ", "VIP").
     private const int AbbreviationLetters = 3;
@@ -132,6 +133,23 @@ public static partial class FrameLint
         CheckLevelForms(seen, where, scope, findings);
         CheckTimeForms(seen, where, scope, findings);
         CheckTabCase(seen, where, scope, findings);
+        CheckLabelSizes(seen, where, scope, findings);
+    }
+
+    // A label that names the figure after it on its line ("Target location: 170, 176") is drawn in the figure's size:
+    // a smaller label reads as a footnote to the figure rather than its name. A pixel or two is rounding.
+    private static void CheckLabelSizes(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
+    {
+        var texts = seen.Where(text => Readable(text) && scope.Involves(text) && text.SceneObject.Parent != null).ToList();
+        foreach (DrawnGraphic label in texts.Where(text => text.Text!.TrimEnd().EndsWith(':') && text.Lines == 1))
+        {
+            foreach (DrawnGraphic named in texts.Where(figure => figure.SceneObject.Parent == label.SceneObject.Parent && !ReferenceEquals(figure.Graphic, label.Graphic)
+                    && figure.Rect.X >= label.Rect.XMax - Slack && figure.Rect.Y < label.Rect.YMax && label.Rect.Y < figure.Rect.YMax
+                    && figure.FontPixels > label.FontPixels + Slack).Take(1))
+            {
+                findings.Add(new(where, PathOf(label.SceneObject), SmallLabel, $"\"{label.Text!.Trim()}\" at {label.FontPixels:0} px before \"{named.Text!.Trim()}\" at {named.FontPixels:0} px"));
+            }
+        }
     }
 
     // A row of tabs is titled in one case: "Infantry" beside "OVERVIEW" reads as the overview being something else than a
