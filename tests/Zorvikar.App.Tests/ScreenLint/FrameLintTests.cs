@@ -561,11 +561,15 @@ public sealed class FrameLintTests : IDisposable
     [InlineData("Level 10", null)]
     [InlineData("Farm -", FrameLint.BareDash)]
     [InlineData("Farm - Level 2", null)]
+    [InlineData("ATTACK Skarn Shore Lair", FrameLint.TitleInTwoCases)]
+    [InlineData("Attack Skarn Shore Lair", null)]
+    [InlineData("RESCUE AT (170, 176)", null)]
+    [InlineData("HQ Level 2", null)]
     public void WordsThatSayWhatWasNotMeantAreFound(string text, string? kind)
     {
         Text(screen, "Label", text, new Vector2(600, 40), Vector2.Zero);
 
-        var found = Kinds(Check(FrameScope.Screen), FrameLint.OneWithPlural, FrameLint.BackwardsRange, FrameLint.RepeatedRange, FrameLint.LevelZero, FrameLint.BareDash);
+        var found = Kinds(Check(FrameScope.Screen), FrameLint.OneWithPlural, FrameLint.BackwardsRange, FrameLint.RepeatedRange, FrameLint.LevelZero, FrameLint.BareDash, FrameLint.TitleInTwoCases);
 
         Assert.Equal(kind == null ? [] : [("Canvas Hud/Label", kind)], found);
     }

@@ -15,6 +15,7 @@ public static partial class FrameLint
     public const string SecondTimeForm = "a time written another way than beside it";
     public const string MixedCaseTabs = "a tab titled in another case than the tabs of its row";
     public const string SmallLabel = "a label in a smaller type than the figure it names";
+    public const string TitleInTwoCases = "a text in capitals that goes on in small letters";
 
     // A word in capitals this short is an abbreviation ("HQ", "VIP").
     private const int AbbreviationLetters = 3;
@@ -45,6 +46,10 @@ public static partial class FrameLint
 
     [GeneratedRegex(@"(?<![\d.,])\b\d[ms]\b")]
     private static partial Regex UnpaddedTime();
+
+    // A word in capitals long enough not to be an abbreviation, then a word in small letters: "ATTACK Skarn Shore Lair".
+    [GeneratedRegex(@"^(?:\p{Lu}{4,}\s+)+(?:[\p{Lu}\d]\p{Ll}+)")]
+    private static partial Regex CapitalsThenSmall();
 
     [GeneratedRegex(@"\s[-–]$")]
     private static partial Regex EndsInDash();
@@ -116,6 +121,11 @@ public static partial class FrameLint
             if (ZeroLevel().Match(flat) is { Success: true } zero)
             {
                 findings.Add(new(where, path, LevelZero, $"\"{zero.Value}\" in \"{flat}\""));
+            }
+
+            if (CapitalsThenSmall().IsMatch(flat))
+            {
+                findings.Add(new(where, path, TitleInTwoCases, $"\"{flat}\""));
             }
 
             if (EndsInDash().IsMatch(flat))
