@@ -582,11 +582,15 @@ public sealed class FrameLintTests : IDisposable
     [InlineData("Level 10", null)]
     [InlineData("Farm -", FrameLint.BareDash)]
     [InlineData("Farm - Level 2", null)]
+    [InlineData("ATTACK Skarn Shore Lair", FrameLint.TitleInTwoCases)]
+    [InlineData("Attack Skarn Shore Lair", null)]
+    [InlineData("RESCUE AT (170, 176)", null)]
+    [InlineData("HQ Level 2", null)]
     public void WordsThatSayWhatWasNotMeantAreFound(string text, string? kind)
     {
         Text(screen, "Label", text, new Vector2(600, 40), Vector2.Zero);
 
-        var found = Kinds(Check(FrameScope.Screen), FrameLint.OneWithPlural, FrameLint.BackwardsRange, FrameLint.RepeatedRange, FrameLint.LevelZero, FrameLint.BareDash);
+        var found = Kinds(Check(FrameScope.Screen), FrameLint.OneWithPlural, FrameLint.BackwardsRange, FrameLint.RepeatedRange, FrameLint.LevelZero, FrameLint.BareDash, FrameLint.TitleInTwoCases);
 
         Assert.Equal(kind == null ? [] : [("Canvas Hud/Label", kind)], found);
     }
@@ -644,6 +648,87 @@ public sealed class FrameLintTests : IDisposable
         var found = Kinds(Check(FrameScope.Screen), FrameLint.MixedCaseCaptions);
 
         Assert.Equal(mixed == null ? [] : [("Canvas Hud/Row/" + mixed, FrameLint.MixedCaseCaptions)], found);
+    }
+
+    // The upgrade window wrote "Lv. 1/4" over "LV 1 → LV 2": a level written a second way in one window is found, the
+    // same form twice is not, and a form of another window stands on its own.
+    [Theory]
+    [InlineData("LV. 1/4", "LV. 1 → LV. 2", true, false)]
+    [InlineData("Lv. 1/4", "LV 1 → LV 2", true, true)]
+    [InlineData("Lv 1", "LV. 1", true, true)]
+    [InlineData("Lv 1", "Lv1/20", true, true)]
+    [InlineData("Lv. 1/4", "LV 1 → LV 2", false, false)]
+    [InlineData("Level 1", "LV. 2", true, false)]
+    public void ALevelWrittenASecondWayInOneWindowIsFound(string header, string line, bool oneWindow, bool found)
+    {
+        Text(screen, "Header", header, new Vector2(300, 40), new Vector2(0, 100));
+        Text(oneWindow ? screen : above, "Line", line, new Vector2(300, 40), new Vector2(0, -100));
+
+        var second = Kinds(Check(FrameScope.Screen), FrameLint.SecondLevelForm);
+
+        Assert.Equal(found ? [("Canvas Hud/Line", FrameLint.SecondLevelForm)] : [], second);
+    }
+
+    // The march window wrote "5m 2s" where the map's march plate wrote "04m 57s": a time in a second form in one window
+    // is found; countdowns beside countdowns, durations beside durations, and hours and days alone pass.
+    [Theory]
+    [InlineData("Arrives in 04m 57s", "March Time 5m 2s", true)]
+    [InlineData("Arrives in 04m 57s", "1h 05m 09s", false)]
+    [InlineData("5m 2s", "2h 30m", false)]
+    [InlineData("1d 4h", "04m 57s", false)]
+    public void ATimeWrittenASecondWayInOneWindowIsFound(string first, string second, bool found)
+    {
+        Text(screen, "First", first, new Vector2(300, 40), new Vector2(0, 100));
+        Text(screen, "Second", second, new Vector2(300, 40), new Vector2(0, -100));
+
+        var other = Kinds(Check(FrameScope.Screen), FrameLint.SecondTimeForm);
+
+        Assert.Equal(found ? [("Canvas Hud/Second", FrameLint.SecondTimeForm)] : [], other);
+    }
+
+    // TRAIN UNITS titled its tabs "Infantry" and "OVERVIEW": a tab titled in another case than its row is found, a row
+    // in one case passes, and titles of two rows are each their own row's.
+    [Theory]
+    [InlineData(new[] { "Infantry", "OVERVIEW" }, true, "OVERVIEW")]
+    [InlineData(new[] { "Infantry", "Vehicles", "OVERVIEW" }, true, "OVERVIEW")]
+    [InlineData(new[] { "INFANTRY", "VEHICLES", "Overview" }, true, "Overview")]
+    [InlineData(new[] { "Infantry", "Overview" }, true, null)]
+    [InlineData(new[] { "Territory", "HQ" }, true, null)]
+    [InlineData(new[] { "PACKS", "Gems", "A pack of titanium", "Gifts" }, true, "PACKS")]
+    [InlineData(new[] { "INFANTRY", "OVERVIEW" }, true, null)]
+    [InlineData(new[] { "Infantry", "OVERVIEW" }, false, null)]
+    public void ATabTitledInAnotherCaseThanItsRowIsFound(string[] titles, bool oneRow, string? mixed)
+    {
+        RectTransform tabs = UiObjects.Create<RectTransform>("Tabs", screen, r => r.Centre(Middle, new Vector2(900, 64), Vector2.Zero));
+        for (int i = 0; i < titles.Length; i++)
+        {
+            int at = i;
+            RectTransform row = oneRow ? tabs : UiObjects.Create<RectTransform>("Row " + i, tabs, r => r.Centre(Middle, new Vector2(300, 64), new Vector2(-300 + (at * 250), 0)));
+            RectTransform tab = UiObjects.Create<RectTransform>("Tab " + titles[i], row, r => r.Centre(Middle, new Vector2(240, 64), oneRow ? new Vector2(-300 + (at * 250), 0) : Vector2.Zero));
+            tab.SceneObject.AddComponent<Zorvikar.Client.Ui.Framework.FlexibleUITab>();
+            Text(tab, "Title", titles[i], new Vector2(220, 40), Vector2.Zero);
+        }
+
+        var found = Kinds(Check(FrameScope.Screen), FrameLint.MixedCaseTabs);
+
+        Assert.Equal(mixed == null ? [] : [("Canvas Hud/Tabs/Tab " + mixed + "/Title", FrameLint.MixedCaseTabs)], found);
+    }
+
+    // The combat report wrote "Target location:" in a caption's size before its figure in the body's: a label smaller
+    // than the figure after it on its line is found; one of the figure's size, and a small label over its figure, pass.
+    [Theory]
+    [InlineData(18, 0, true)]
+    [InlineData(28, 0, false)]
+    [InlineData(18, 60, false)]
+    public void ALabelInASmallerTypeThanTheFigureItNamesIsFound(int labelSize, int figureBelow, bool found)
+    {
+        RectTransform row = UiObjects.Create<RectTransform>("Location", screen, r => r.Centre(Middle, new Vector2(600, 120), Vector2.Zero));
+        Text(row, "Label", "Target location:", new Vector2(260, 40), new Vector2(-150, 0)).FontSize = labelSize;
+        Text(row, "Figure", "170, 176", new Vector2(200, 40), new Vector2(figureBelow == 0 ? 100 : -150, -figureBelow));
+
+        var small = Kinds(Check(FrameScope.Screen), FrameLint.SmallLabel);
+
+        Assert.Equal(found ? [("Canvas Hud/Location/Label", FrameLint.SmallLabel)] : [], small);
     }
 
     private List<ScreenLintFinding> Check(FrameScope scope)

@@ -62,7 +62,7 @@ public sealed class AllianceHelpWindowByMouseTests : IDisposable
         long farm = AskHelp(leader, "/structure/request_help?structure_uid=" + FarmUid);
         rig.StepUntil(() => page.spawnedAssistObjects.Count == 2, "the pushed request's row");
         Assert.Equal([research, farm], page.spawnedAssistObjects.Select(row => row.Assist!.Id));
-        Assert.Equal(("Upgrade to Lvl 3", 2), (page.spawnedAssistObjects[1].assistInfoText!.Text, page.assistAllCount));
+        Assert.Equal(("Upgrade to LV. 3", 2), (page.spawnedAssistObjects[1].assistInfoText!.Text, page.assistAllCount));
 
         AllianceHelpRequest[] listed = [.. page.spawnedAssistObjects.Select(row => row.Assist!)];
         rig.Engine.Click(page.spawnedAssistObjects[0].assistButton!);

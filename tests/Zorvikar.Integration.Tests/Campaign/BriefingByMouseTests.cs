@@ -82,7 +82,7 @@ public sealed class BriefingByMouseTests : IDisposable
 
         var shown = briefing.rosterIconComponents.Where(icon => icon.model != null).Select(icon => icon.levelText!.Text).ToList();
 
-        Assert.Equal(Squad.Select(id => "Lv " + Player.GetCarrier(id)!.Level), shown);
+        Assert.Equal(Squad.Select(id => "LV. " + Player.GetCarrier(id)!.Level), shown);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class SidebarRowCommandTests : IDisposable
         Structure farm = StartUpgrade(6002);
         HudExpandedTimerComponent row = ShowRow(farm.GetUpgradeTimer()!);
 
-        Assert.Equal("Farm Lv 2", row.timerText!.Text);
+        Assert.Equal("Farm LV. 2", row.timerText!.Text);
     }
 
     [Fact]

@@ -237,7 +237,7 @@ public sealed class InboxByMouseTests : IDisposable
         Assert.Equal("Your hero reached level 1.", report.informationText!.Text);
         NotificationSubjectComponent subject = report.subjectComponent!;
         Assert.True(subject.SceneObject.ActiveInHierarchy);
-        Assert.Equal(("Tester", "Lv. 0", "1"), (subject.subjectHeaderText!.Text, subject.subjectLevelText!.Text, subject.subjectNextLevelText!.Text));
+        Assert.Equal(("Tester", "LV. 0", "1"), (subject.subjectHeaderText!.Text, subject.subjectLevelText!.Text, subject.subjectNextLevelText!.Text));
         Assert.False(subject.subjectButtonArea!.ActiveSelf);
         Assert.DoesNotContain(rig.Log.Warnings, warning => warning.StartsWith("Language entry for", StringComparison.Ordinal));
     }

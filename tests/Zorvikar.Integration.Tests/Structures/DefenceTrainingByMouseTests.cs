@@ -45,7 +45,7 @@ public sealed class DefenceTrainingByMouseTests : IDisposable
         Load(30);
         UnitTrainingContainer overview = OpenOverview(WallsUid, CityTileActionType.TrainDefences);
 
-        Assert.Equal(["Defences", "OVERVIEW"], overview.tabContainer!.tabs!.Select(tab => tab!.tab!.titleText!.Text));
+        Assert.Equal(["Defences", "Overview"], overview.tabContainer!.tabs!.Select(tab => tab!.tab!.titleText!.Text));
         UnitTypeContainer row = Assert.Single(overview.Components.Select(made => made.GetComponent<UnitTypeContainer>()).OfType<UnitTypeContainer>());
         Assert.Equal(("DEFENCES", "30"), (row.unitTypeName!.Text, row.Components[0].quantityText!.Text));
         Assert.Single(overview.QueueEntries);

@@ -180,7 +180,7 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
 
         page.Init(page.Context, Home.GetStructureByUid(uid)!);
 
-        Assert.Equal("LV 1", page.currentLevelText!.Text);
+        Assert.Equal("LV. 1", page.currentLevelText!.Text);
         Assert.Equal(lines, Lines(page).Select(line => line.statName));
         Assert.Empty(Parts<UnitStoredComponent>(page));
         Assert.Equal(lines.Length == 0 ? 0 : 1, page.Components.Count(part => part.Name.StartsWith("Info Stat Container", StringComparison.Ordinal)));

@@ -379,7 +379,7 @@ public sealed class TrainingByMouseTests : IDisposable
         UnitTrainingContainer overview = OpenOverview();
         // The rows count the city's troops into copies; the cache's own units stay as loaded.
         Assert.Equal(cachedQuantity, cached.Quantity);
-        Assert.Equal(["Infantry", "OVERVIEW"], overview.tabContainer!.tabs!.Select(tab => tab!.tab!.titleText!.Text));
+        Assert.Equal(["Infantry", "Overview"], overview.tabContainer!.tabs!.Select(tab => tab!.tab!.titleText!.Text));
         // The group names cavalry as well, which nothing trains: it has no row.
         UnitTypeContainer row = Assert.Single(overview.Components.Select(made => made.GetComponent<UnitTypeContainer>()).OfType<UnitTypeContainer>());
         Assert.Equal(("INFANTRY", "200"), (row.unitTypeName!.Text, row.Components[0].quantityText!.Text));

@@ -48,6 +48,37 @@ internal sealed partial class DataSetLint
         }
     }
 
+    // Texts that keep a level form of their own, each with why.
+    private static readonly Dictionary<string, string> OwnLevelForms = new(StringComparer.Ordinal)
+    {
+        ["~script_mission_carriers_required"] = "a mission row writes its carriers' level as \"Lvl\" under their count, as the row is defined; it stands alone in its row",
+    };
+
+    [GeneratedRegex(@"(?<!\p{L})((?:lv|lvl)\.?)(\s?)(?=\{\d|\d)", RegexOptions.IgnoreCase)]
+    private static partial Regex LiteralLevel();
+
+    /// <summary>
+    /// A language writes a level one way, as its shortened level text does ("LV. {0}"): a text that writes "Lv {0}" or
+    /// "Lvl {0}" puts a second form beside it on the screens that show both.
+    /// </summary>
+    private void CheckLevelForms(string file, JsonElement root, JsonElement client)
+    {
+        if (!client.TryGetProperty("~script_level_shortened_text", out JsonElement shortened) || shortened.ValueKind != JsonValueKind.String
+            || LiteralLevel().Match(shortened.GetString()!) is not { Success: true } own)
+        {
+            return;
+        }
+
+        string form = own.Groups[1].Value + own.Groups[2].Value;
+        foreach (var entry in Members(file, "(file)", root).Where(entry => entry.Value.ValueKind == JsonValueKind.String && !OwnLevelForms.ContainsKey(entry.Name)))
+        {
+            if (LiteralLevel().Matches(entry.Value.GetString()!).FirstOrDefault(level => level.Groups[1].Value + level.Groups[2].Value != form) is { } other)
+            {
+                Report(file, entry.Name, $"\"{entry.Value.GetString()}\": writes a level as \"{other.Value}\" where the language writes \"{form}\"");
+            }
+        }
+    }
+
     /// <summary>
     /// A mission's name is its own ("Mission 1"): the campaign puts its chapter's name before it where the full name is
     /// shown, so a name that already begins with its chapter's reads it twice ("Tropical Trail: Tropical Trail: Mission 1").

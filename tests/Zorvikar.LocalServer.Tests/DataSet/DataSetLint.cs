@@ -63,6 +63,8 @@ internal sealed partial class DataSetLint
         CheckCombinedActionTexts("en-US_client.json", files["en-US_client.json"].RootElement);
         CheckLanguageWords("en-US.json", files["en-US.json"].RootElement);
         CheckLanguageWords("en-US_client.json", files["en-US_client.json"].RootElement);
+        CheckLevelForms("en-US.json", files["en-US.json"].RootElement, files["en-US_client.json"].RootElement);
+        CheckLevelForms("en-US_client.json", files["en-US_client.json"].RootElement, files["en-US_client.json"].RootElement);
         CheckMissionNames("en-US.json", files["en-US.json"].RootElement);
         molds = ReadDocuments("molds.json", files["molds.json"].RootElement, serverSchema);
         clientMolds = ReadDocuments("client_molds.json", files["client_molds.json"].RootElement, clientSchema);

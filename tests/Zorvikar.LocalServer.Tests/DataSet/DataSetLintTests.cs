@@ -301,6 +301,9 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("en-US_client.json", "\"Daily Trials ({0})\"", "\"Daily Trials (Level 00)\"", "en-US_client.json ~script_daily_task_counter: \"Level 00\": a level of zero")]
     [InlineData("en-US.json", "\"~structure_blocked_north\": \"Blocked Area\"", "\"~structure_blocked_north\": \"Blocked Area -\"",
         "en-US.json ~structure_blocked_north: \"Blocked Area -\": ends in a dash with nothing after it")]
+    // A level written another way than the language's shortened level text.
+    [InlineData("en-US_client.json", "\"Upgrade to LV. {0}\"", "\"Upgrade to Lvl {0}\"",
+        "en-US_client.json ~script_lvl_x_upgrade: \"Upgrade to Lvl {0}\": writes a level as \"Lvl \" where the language writes \"LV. \"")]
     [InlineData("molds.json", "    \"carrier_level\": 1,\n    \"_subtypes\": {\n      \"scout_ridge\"", "    \"carrier_level\": 0,\n    \"_subtypes\": {\n      \"scout_ridge\"",
         "molds.json mission/scout_ridge carrier_level: is 0")]
     [InlineData("en-US.json", "\"~battle_chapter_mission_chapter_1_mission_0\": \"Mission 1\"", "\"~battle_chapter_mission_chapter_1_mission_0\": \"Tropical Trail: Mission 1\"",

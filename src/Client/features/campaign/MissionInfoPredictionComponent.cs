@@ -11,6 +11,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Client.Ui.Presentation.Text;
 
 namespace Zorvikar.Client.Features.Campaign;
 
@@ -70,7 +71,7 @@ public sealed class MissionInfoPredictionComponent : Component
     {
         long squadLevel = GetSquadHighestLevel(carriers);
         recommended = Math.Max(mission.GetMissionHighestLevel(), 1);
-        recommendedLevel?.Text = "LV. " + recommended;
+        recommendedLevel?.Text = TextUtils.LevelText(recommended);
         if (squadLevel > recommended)
         {
             SetEasyAppearance();

@@ -44,7 +44,7 @@ public sealed partial class CombatNotificationWindow
         window.timestampText = InboxWindowParts.Caption("Time", column, string.Empty);
 
         RectTransform place = WindowParts.Row("Location", column, 4f, TextAnchor.MiddleLeft);
-        window.locationSubText = InboxWindowParts.Caption("Location Label", place, string.Empty);
+        window.locationSubText = InboxWindowParts.PlaceLabel("Location Label", place);
         window.locationText = WindowParts.Text("Location", place, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
         window.locationArea = place.SceneObject;
         RectTransform arrival = WindowParts.Row("Arrival", column, 4f, TextAnchor.MiddleLeft);

@@ -18,6 +18,16 @@ internal static class InboxWindowParts
         return WindowParts.Text(name, parent, text, new LabelStyle(theme.Palette.MutedInk, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family), alignment);
     }
 
+    /// <summary>
+    /// The muted label before a figure on its line ("Target location: " before "170, 176"), in the figure's own size:
+    /// a caption-sized label read as a footnote to its figure rather than its name.
+    /// </summary>
+    public static Label PlaceLabel(string name, RectTransform parent)
+    {
+        UiTheme theme = UiTheme.Default;
+        return WindowParts.Text(name, parent, string.Empty, new LabelStyle(theme.Palette.MutedInk, theme.TextSizes.Body, theme.Fonts.BodyStyle, theme.Fonts.Family), TextAnchor.MiddleLeft);
+    }
+
     /// <summary>A label over its value, side by side with others in a row.</summary>
     public static Label Figure(RectTransform parent, string key)
     {

@@ -30,7 +30,7 @@ public sealed partial class ReportsNotificationWindow
         window.informationText = body;
         RectTransform place = WindowParts.Row("Location", column, 8f, TextAnchor.MiddleLeft);
         window.locationArea = place.SceneObject;
-        window.locationLabel = WindowParts.Text("Location Label", place, string.Empty, theme.OptionStyle(), TextAnchor.MiddleLeft);
+        window.locationLabel = InboxWindowParts.PlaceLabel("Location Label", place);
         window.locationCoordinates = WindowParts.Text("Location Coordinates", place, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
         window.subjectComponent = NotificationSubjectComponent.Blueprint.Instantiate(column.SceneObject, BlueprintPlacement.Normalised2D);
 

@@ -24,7 +24,7 @@ public sealed class SidebarTextKeysTests
     ];
 
     [Theory]
-    [InlineData("en-US_client.json", "Base operations", "Research", "Drill Lvl 2")]
+    [InlineData("en-US_client.json", "Base operations", "Research", "Drill LV. 2")]
     [InlineData("de-DE_client.json", "Basisbetrieb", "Forschung", "Drill Stufe 2")]
     public void EachLanguageNamesTheSidebarsHeadersGroupsAndARunningUpgrade(string file, string header, string research, string upgrade)
     {

@@ -50,7 +50,7 @@ public sealed class CarrierExperienceWindowTests : IDisposable
         Assert.Equal(("Owned: 3", "Use", "100 XP"), (list.rows[2].ownedText!.Text, list.rows[2].actionText!.Text, list.rows[2].totalText!.Text));
         Assert.Equal("4,999", list.rows[0].actionText!.Text);
         CarrierXpHeader header = rig!.Factory.GetCarrierXpPanel()!.GetContentPanel<UseCarrierXpPanel>()!.header!;
-        Assert.Equal(("Lv 1", "500 XP", 1f), (header.levelText!.Text, header.amountText!.Text, header.xpSlider!.Value));
+        Assert.Equal(("LV. 1", "500 XP", 1f), (header.levelText!.Text, header.amountText!.Text, header.xpSlider!.Value));
     }
 
     // Three item rows and the level-up row are more than the popup holds: the list scrolls inside the window, and

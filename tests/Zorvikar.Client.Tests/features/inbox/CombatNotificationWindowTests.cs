@@ -84,6 +84,8 @@ public sealed class CombatNotificationWindowTests : IDisposable
 
         Assert.True(shown.locationArea!.ActiveSelf);
         Assert.Equal(("notification_battle_location_text: ", "131, 104"), (shown.locationSubText!.Text, shown.locationText!.Text));
+        // The label names its figure in the figure's own size, not a caption's under it.
+        Assert.Equal(shown.locationText.FontSize, shown.locationSubText.FontSize);
     }
 
     [Fact]

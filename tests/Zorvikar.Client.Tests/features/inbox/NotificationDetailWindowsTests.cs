@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Files;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
@@ -121,6 +123,28 @@ public sealed class NotificationDetailWindowsTests : IDisposable
         Assert.All(row.GetNotificationData()!.rewardables, group => Assert.Empty(group.Rewardables));
         Assert.False(window.rewardContainerContainer!.SceneObject.ActiveSelf);
         Assert.Equal(0, window.rewardContainerContainer.ChildCount);
+    }
+
+    // The rescue of a place was reported as "Camp collected" over "Your march collected Comms Tower.": in the shipped
+    // words the report names the rescue, and the place by its name alone.
+    [Fact]
+    public void ARescueReportInTheShippedWordsSaysItWasARescueOfThePlace()
+    {
+        foreach ((string file, LanguageFileType type) in new[] { ("en-US_client.json", LanguageFileType.Client), ("en-US.json", LanguageFileType.Server) })
+        {
+            var language = new LanguageFile();
+            LanguageFileParser.ParseFile(language, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocalServerData", file)));
+            LanguageContext.Instance.SetLanguageFile(language, type);
+        }
+
+        NotificationRowObject row = Row(NotificationCategory.Hostile, InboxFixture.Item("march", 3, 20, true, "interact_collect", null,
+            ("owner_uid", "1"), ("subtype", "camp"), ("unit_spear", "30")));
+        ReportsNotificationWindow window = Window(ReportsNotificationWindow.Blueprint);
+
+        window.SetNotification(row);
+
+        Assert.Equal("Rescue complete", window.informationHeaderText!.Text);
+        Assert.StartsWith("Your march completed the rescue at ", window.informationText!.Text, StringComparison.Ordinal);
     }
 
     // A camp whose reward is troops only: their group shows under its heading, the empty other rewards do not.

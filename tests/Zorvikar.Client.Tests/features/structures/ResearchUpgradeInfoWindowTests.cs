@@ -34,7 +34,7 @@ public sealed class ResearchUpgradeInfoWindowTests : IDisposable
 
         page.Init(Context(page), Research(level: 2, maxLevel: 2, met: true));
 
-        Assert.Equal(("LV 2", false, string.Empty), (page.currentLevelText!.Text, page.nextLevelArrow!.ActiveSelf, page.nextLevelText!.Text));
+        Assert.Equal(("LV. 2", false, string.Empty), (page.currentLevelText!.Text, page.nextLevelArrow!.ActiveSelf, page.nextLevelText!.Text));
         Assert.Equal([("1", ""), ("25", "")], Rows(page));
         Assert.Null(page.ResearchCostContainer);
         Assert.Null(page.RequirementsContainer);
@@ -88,7 +88,7 @@ public sealed class ResearchUpgradeInfoWindowTests : IDisposable
         world.Dispatch();
 
         Assert.Equal(rebuilds ? changed : shown, page.Research);
-        Assert.Equal(rebuilds ? "LV 2" : "LV 1", page.currentLevelText!.Text);
+        Assert.Equal(rebuilds ? "LV. 2" : "LV. 1", page.currentLevelText!.Text);
     }
 
     [Theory]

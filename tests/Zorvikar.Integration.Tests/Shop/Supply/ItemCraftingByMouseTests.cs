@@ -47,7 +47,7 @@ public sealed class ItemCraftingByMouseTests : IDisposable
         Assert.Equal(1, ServerDevices(0));
         Assert.Equal((8000L, 200L), (ServerCurrency("currency3"), ServerCurrency("currency13")));
         Assert.Equal(7, panel.costSlots.Count(slot => slot.cost != null));
-        Assert.Equal(("LV 0", "LV 1"), (panel.currentLevelText!.Text, panel.nextLevelText!.Text));
+        Assert.Equal(("LV. 0", "LV. 1"), (panel.currentLevelText!.Text, panel.nextLevelText!.Text));
 
         Settle(Rig);
         Click(Rig, panel.upgradeButton.Button!, "the upgrade button");

@@ -11,6 +11,14 @@ public static partial class FrameLint
     public const string LevelZero = "a level of zero";
     public const string BareDash = "a label ending in a bare dash";
     public const string MixedCaseCaptions = "a caption in another case than the captions beside it";
+    public const string SecondLevelForm = "a level written another way than beside it";
+    public const string SecondTimeForm = "a time written another way than beside it";
+    public const string MixedCaseTabs = "a tab titled in another case than the tabs of its row";
+    public const string SmallLabel = "a label in a smaller type than the figure it names";
+    public const string TitleInTwoCases = "a text in capitals that goes on in small letters";
+
+    // A word in capitals this short is an abbreviation ("HQ", "VIP").
+    private const int AbbreviationLetters = 3;
 
     // Words that end in an s as one thing: "1 pass", "1 bonus", "1 status".
     private static readonly HashSet<string> SingularInS = new(StringComparer.OrdinalIgnoreCase)
@@ -27,6 +35,21 @@ public static partial class FrameLint
     // A level out of a most ("Lv. 0/2") counts from nothing.
     [GeneratedRegex(@"\b(lv|lvl|level)\.?\s*0+\b(?!\s*/)", RegexOptions.IgnoreCase)]
     private static partial Regex ZeroLevel();
+
+    // A level's abbreviation as it is written before its figure: "Lv. 3", "LV 3", "Lvl 3", "Lv3".
+    [GeneratedRegex(@"(?<!\p{L})((?:lv|lvl)\.?)(\s?)(?=\d)", RegexOptions.IgnoreCase)]
+    private static partial Regex LevelAbbreviation();
+
+    // A countdown writes its minutes and seconds in two digits ("04m 57s"); a duration writes them as they are ("5m 2s").
+    [GeneratedRegex(@"(?<![\d.,])\b0\d[hms]\b")]
+    private static partial Regex PaddedTime();
+
+    [GeneratedRegex(@"(?<![\d.,])\b\d[ms]\b")]
+    private static partial Regex UnpaddedTime();
+
+    // A word in capitals long enough not to be an abbreviation, then a word in small letters: "ATTACK Skarn Shore Lair".
+    [GeneratedRegex(@"^(?:\p{Lu}{4,}\s+)+(?:[\p{Lu}\d]\p{Ll}+)")]
+    private static partial Regex CapitalsThenSmall();
 
     [GeneratedRegex(@"\s[-–]$")]
     private static partial Regex EndsInDash();
@@ -100,6 +123,11 @@ public static partial class FrameLint
                 findings.Add(new(where, path, LevelZero, $"\"{zero.Value}\" in \"{flat}\""));
             }
 
+            if (CapitalsThenSmall().IsMatch(flat))
+            {
+                findings.Add(new(where, path, TitleInTwoCases, $"\"{flat}\""));
+            }
+
             if (EndsInDash().IsMatch(flat))
             {
                 findings.Add(new(where, path, BareDash, $"\"{flat}\""));
@@ -112,6 +140,105 @@ public static partial class FrameLint
         }
 
         CheckCaptionCase(seen, where, scope, findings);
+        CheckLevelForms(seen, where, scope, findings);
+        CheckTimeForms(seen, where, scope, findings);
+        CheckTabCase(seen, where, scope, findings);
+        CheckLabelSizes(seen, where, scope, findings);
+    }
+
+    // A label that names the figure after it on its line ("Target location: 170, 176") is drawn in the figure's size:
+    // a smaller label reads as a footnote to the figure rather than its name. A pixel or two is rounding.
+    private static void CheckLabelSizes(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
+    {
+        var texts = seen.Where(text => Readable(text) && scope.Involves(text) && text.SceneObject.Parent != null).ToList();
+        foreach (DrawnGraphic label in texts.Where(text => text.Text!.TrimEnd().EndsWith(':') && text.Lines == 1))
+        {
+            foreach (DrawnGraphic named in texts.Where(figure => figure.SceneObject.Parent == label.SceneObject.Parent && !ReferenceEquals(figure.Graphic, label.Graphic)
+                    && figure.Rect.X >= label.Rect.XMax - Slack && figure.Rect.Y < label.Rect.YMax && label.Rect.Y < figure.Rect.YMax
+                    && figure.FontPixels > label.FontPixels + Slack).Take(1))
+            {
+                findings.Add(new(where, PathOf(label.SceneObject), SmallLabel, $"\"{label.Text!.Trim()}\" at {label.FontPixels:0} px before \"{named.Text!.Trim()}\" at {named.FontPixels:0} px"));
+            }
+        }
+    }
+
+    // A row of tabs is titled in one case: "Infantry" beside "OVERVIEW" reads as the overview being something else than a
+    // tab of the same window. Unlike captions, a single title in capitals breaks a row of two; the case most of the row's
+    // titles share sets it, the first tab's where it is even. A short word in capitals ("HQ") is an abbreviation, which
+    // has no case of its own.
+    private static void CheckTabCase(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
+    {
+        foreach (var row in seen.Where(text => Readable(text) && scope.Involves(text) && text.Text!.Count(char.IsLetter) > AbbreviationLetters)
+                     .Select(text => (Text: text, Tab: text.SceneObject.GetComponentInParent<Zorvikar.Client.Ui.Framework.FlexibleUITab>()))
+                     .Where(titled => titled.Tab?.SceneObject.Parent != null)
+                     .GroupBy(titled => titled.Tab!.SceneObject.Parent!))
+        {
+            var titles = row.Select(titled => titled.Text).ToList();
+            int capitals = titles.Count(text => IsCapitals(text.Text!));
+            if (capitals == 0 || capitals == titles.Count)
+            {
+                continue;
+            }
+
+            bool rowInCapitals = capitals * 2 == titles.Count ? IsCapitals(titles[0].Text!) : capitals * 2 > titles.Count;
+            foreach (DrawnGraphic other in titles.Where(text => IsCapitals(text.Text!) != rowInCapitals))
+            {
+                findings.Add(new(where, PathOf(other.SceneObject), MixedCaseTabs,
+                    $"\"{other.Text!.Trim()}\" beside \"{string.Join("\", \"", titles.Where(text => IsCapitals(text.Text!) == rowInCapitals).Select(text => text.Text!.Trim()))}\""));
+            }
+        }
+    }
+
+    // A window writes its times one way: "5m 2s" beside "04m 57s" reads as two kinds of figure. The first text with a
+    // time in either form sets the window's; a text in the other is found.
+    private static void CheckTimeForms(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
+    {
+        var formOf = new Dictionary<object, (bool Padded, string Text)>();
+        foreach (DrawnGraphic text in seen.Where(text => Readable(text) && scope.Involves(text)))
+        {
+            string flat = text.Text!.Trim().Replace('\n', ' ');
+            bool padded = PaddedTime().IsMatch(flat);
+            if (padded == UnpaddedTime().IsMatch(flat))
+            {
+                continue;
+            }
+
+            object window = (object?)text.SceneObject.GetComponentInParent<Zorvikar.Client.Ui.Framework.ContentWindow>() ?? text.Canvas.RootCanvas;
+            if (!formOf.TryGetValue(window, out var first))
+            {
+                formOf[window] = (padded, flat);
+            }
+            else if (first.Padded != padded)
+            {
+                findings.Add(new(where, PathOf(text.SceneObject), SecondTimeForm, $"\"{flat}\" beside \"{first.Text}\""));
+            }
+        }
+    }
+
+    // A window writes a level one way: "Lv. 1/4" over "LV 1 → LV 2" reads as two different things being counted. The
+    // form is the abbreviation as drawn, its case, its dot and whether a space parts it from the figure; the form met
+    // first in drawing order sets the window's, and each text written another way is found once.
+    private static void CheckLevelForms(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
+    {
+        var formOf = new Dictionary<object, (string Form, string Text)>();
+        foreach (DrawnGraphic text in seen.Where(text => Readable(text) && scope.Involves(text)))
+        {
+            string flat = text.Text!.Trim().Replace('\n', ' ');
+            object window = (object?)text.SceneObject.GetComponentInParent<Zorvikar.Client.Ui.Framework.ContentWindow>() ?? text.Canvas.RootCanvas;
+            foreach (Match level in LevelAbbreviation().Matches(flat))
+            {
+                string form = level.Groups[1].Value + level.Groups[2].Value;
+                if (!formOf.TryGetValue(window, out var first))
+                {
+                    formOf[window] = (form, flat);
+                }
+                else if (!string.Equals(first.Form, form, StringComparison.Ordinal))
+                {
+                    findings.Add(new(where, PathOf(text.SceneObject), SecondLevelForm, $"\"{flat}\" beside \"{first.Text}\""));
+                    break;
+                }
+            }
+        }
     }
 
     // Captions side by side under one parent (a list's column heads, a row of tabs) read in one case: "RANK",

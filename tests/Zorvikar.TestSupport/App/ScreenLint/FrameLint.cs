@@ -16,7 +16,8 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// over a text, what of the HUD shows in a sliver past a full window, two controls of one window that read alike and do
 /// different things, a count badge hung past its control's edge, and a placeholder picture's painted words drawn too
 /// small to read, cut by what is drawn over them or broken inside a word, and words that say what was not meant (a
-/// count of one with a plural, a range backwards or repeated, a level of zero, a label ending in a bare dash).
+/// count of one with a plural, a range backwards or repeated, a level of zero, a label ending in a bare dash, a level or
+/// a time written two ways in one window).
 /// </summary>
 public static partial class FrameLint
 {

@@ -27,8 +27,9 @@ public class MissionCarrierElement : ZorvikContentSubComponent
     public const float Size = 64f;
     public const float LevelHeight = 18f;
 
-    /// <summary>The short level text, "Lv {0}" in English.</summary>
-    public const string LevelShortenedText = "level_shortened_text";
+    // The mission's carrier picker writes its carriers' levels as "Lv 3" in every language: its cards and elements
+    // stand alone in their window, so the shortened level text of the rest of the game is not theirs.
+    public const string LevelPrefix = "Lv ";
 
     private const string CarrierType = "carrier";
 
@@ -69,7 +70,7 @@ public class MissionCarrierElement : ZorvikContentSubComponent
         assignedCarrier = carrier;
         if (levelText != null)
         {
-            levelText.Text = StringUtils.SafeFormat(LanguageContext.GetScriptText(LevelShortenedText, "Lv {0}"), carrier.Level.ToString(CultureInfo.CurrentCulture));
+            levelText.Text = LevelPrefix + carrier.Level.ToString(CultureInfo.CurrentCulture);
         }
 
         string name = LanguageContext.GetServerLanguageEntry(carrier.Name) ?? carrier.Name ?? string.Empty;

@@ -11,6 +11,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Client.Ui.Presentation.Text;
 
 namespace Zorvikar.Client.Features.Campaign.Squads;
 
@@ -74,7 +75,7 @@ public sealed class RosterSelectCarrierIconComponent : ZorvikContentSubComponent
         if (model is CarrierElementModel { carrier: var carrier })
         {
             nameText?.Text = LanguageContext.GetServerLanguageEntry(carrier.Name) ?? carrier.Name ?? string.Empty;
-            levelText?.Text = StringUtils.SafeFormat(LanguageContext.GetScriptText(levelShortenedText, "Lv {0}"), carrier.Level);
+            levelText?.Text = TextUtils.LevelText(carrier.Level);
         }
     }
 }

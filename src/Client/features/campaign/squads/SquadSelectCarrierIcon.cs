@@ -11,6 +11,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Client.Ui.Presentation.Text;
 
 namespace Zorvikar.Client.Features.Campaign.Squads;
 
@@ -121,6 +122,6 @@ public sealed class SquadSelectCarrierIcon : ZorvikContentSubComponent
     private void Show()
     {
         nameText?.Text = carrier is { } shown ? LanguageContext.GetServerLanguageEntry(shown.Name) ?? shown.Name ?? string.Empty : string.Empty;
-        levelText?.Text = model == null ? string.Empty : "LV. " + model.Level;
+        levelText?.Text = model == null ? string.Empty : TextUtils.LevelText(model.Level);
     }
 }

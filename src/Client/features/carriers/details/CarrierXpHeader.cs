@@ -7,6 +7,7 @@ using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Client.Ui.Presentation.Text;
 
 namespace Zorvikar.Client.Features.Carriers.Details;
 
@@ -39,7 +40,7 @@ public sealed class CarrierXpHeader : Component
             return;
         }
 
-        levelText?.Text = StringUtils.SafeFormat(LanguageContext.GetScriptText(LevelKey, "Lv {0}"), shown.Level);
+        levelText?.Text = TextUtils.LevelText(shown.Level);
         string experience = LanguageContext.GetScriptText(CarrierXpComponent.ExperienceKey, "{0} XP") ?? "{0} XP";
         if (shown.Level >= shown.GetMaxLevel())
         {

@@ -22,6 +22,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Client.Ui.Presentation.Text;
 
 namespace Zorvikar.Client.Features.Shop;
 
@@ -421,7 +422,7 @@ public partial class ItemUpgradePanel : ZorvikMultiStateContentPanel, IItemCraft
 
     private void SetHeaderText(string text) => zorvikWindow?.SetHeaderText(text, false);
 
-    private static string LevelText(int level) => StringUtils.SafeFormat(Text(LevelKey).ToUpperInvariant(), level);
+    private static string LevelText(int level) => TextUtils.LevelText(level).ToUpperInvariant();
 
     private static string ItemText(string? key) => LanguageContext.GetServerLanguageEntry(key) ?? key ?? string.Empty;
 

@@ -11,6 +11,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Client.Ui.Presentation.Text;
 
 namespace Zorvikar.Client.Features.Structures;
 
@@ -41,9 +42,8 @@ public abstract class InfoWindow : ZorvikContentSubComponent
     /// <summary>Every improvement and requirement row spawned, in order.</summary>
     public IReadOnlyList<SceneObject> Components => components;
 
-    /// <summary>"LV 3" and the like, from the shortened level text in capitals.</summary>
-    public static string FormatLevel(int level) =>
-        StringUtils.SafeFormat(LanguageContext.GetScriptLanguageEntry(LevelShortenedText, "Lv {0}")?.ToUpperInvariant(), level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    /// <summary>"LV. 3" and the like, from the shortened level text in capitals.</summary>
+    public static string FormatLevel(int level) => TextUtils.LevelText(level).ToUpperInvariant();
 
     /// <summary>Builds the page for the structure; called when the page is made and again on the structure's events. A page of something else ignores it.</summary>
     public virtual void Init(IPanelContext? context, Structure shown)
