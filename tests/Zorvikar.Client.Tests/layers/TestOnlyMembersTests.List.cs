@@ -770,6 +770,7 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Features.Structures.ResearchInformationTable.Research"] = View,
         ["Zorvikar.Client.Features.Structures.UnitCostContainer.Unit"] = View,
         ["Zorvikar.Client.Features.Structures.UnitTrainingOverviewState.GetStructure"] = View,
+        ["Zorvikar.Client.Ui.Hud.Camera.ZorvikCameraController.GetZoomLevel"] = Query,
         ["Zorvikar.Client.Ui.Presentation.Battles.AbilityUtils.GetStatusEffectRole"] = Query,
         ["Zorvikar.Client.Features.Battle.BattleController.AbilityQueue"] = View,
         ["Zorvikar.Client.Features.Battle.BattleController.CurrentTargetActorIndex"] = View,
