@@ -20,6 +20,7 @@ namespace Zorvikar.Client.Features.Alliance.Help;
 public sealed class AllianceAssistAlliesPanel : AllianceAssistPage
 {
     public const string AssistAllButton = "alliance_assist_button_assist_all_format";
+    public const string EmptyTextKey = "alliance_assist_empty_text";
 
     public static readonly Blueprint<AllianceAssistPage> Blueprint = AllianceAssistPageParts.Create<AllianceAssistAlliesPanel>("Alliance Assist Allies Page", (page, rect) =>
     {
@@ -67,6 +68,8 @@ public sealed class AllianceAssistAlliesPanel : AllianceAssistPage
 
         UpdateAssistAllButton();
     }
+
+    protected override (string Key, string Fallback) EmptyText => (EmptyTextKey, "No one in the alliance is asking for help now.");
 
     protected override void Fill()
     {

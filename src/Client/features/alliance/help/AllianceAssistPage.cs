@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
@@ -9,6 +10,7 @@ using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Alliance.Help;
 
@@ -34,6 +36,9 @@ public abstract class AllianceAssistPage : ZorvikContentSubComponent, IAssistAll
 
     /// <summary>Parent of the rows.</summary>
     public RectTransform? rowsTransform { get; set; }
+
+    /// <summary>The line that stands in the list while no row is in it, so that an empty page still says why.</summary>
+    public Label? emptyNote { get; set; }
 
     public Blueprint<AllianceAssistAllyElement>? assistPlayerBlueprint { get; set; }
 
@@ -69,9 +74,17 @@ public abstract class AllianceAssistPage : ZorvikContentSubComponent, IAssistAll
             events.AllianceEvent += OnAllianceEvent;
         });
         Fill();
+        UpdateEmptyNote();
     }
 
-    public void OnElementDestroyed(AllianceAssistAllyElement element) => spawnedAssistObjects.Remove(element);
+    public void OnElementDestroyed(AllianceAssistAllyElement element)
+    {
+        spawnedAssistObjects.Remove(element);
+        UpdateEmptyNote();
+    }
+
+    /// <summary>The client text key of the page's empty note and the words used without a text for it.</summary>
+    protected abstract (string Key, string Fallback) EmptyText { get; }
 
     /// <summary>Builds the rows from the alliance's list as it is now.</summary>
     protected abstract void Fill();
@@ -97,6 +110,7 @@ public abstract class AllianceAssistPage : ZorvikContentSubComponent, IAssistAll
         spawnedAssistObjects.Add(row);
         row.SceneObject.SetActive(true);
         row.Init(Context, request, this);
+        UpdateEmptyNote();
         return row;
     }
 
@@ -124,6 +138,24 @@ public abstract class AllianceAssistPage : ZorvikContentSubComponent, IAssistAll
     }
 
     protected AllianceAssistAllyElement? RowOf(long requestId) => spawnedAssistObjects.Find(row => !row.IsRemoved && row.Assist?.Id == requestId);
+
+    /// <summary>The empty note shows exactly while the page holds no row, the last one gone after its completion.</summary>
+    protected void UpdateEmptyNote()
+    {
+        if (emptyNote == null || emptyNote.IsDestroyed)
+        {
+            return;
+        }
+
+        bool empty = !spawnedAssistObjects.Exists(row => !row.IsRemoved);
+        if (empty)
+        {
+            (string key, string fallback) = EmptyText;
+            emptyNote.SafeSetText(LanguageContext.GetScriptText(key, fallback));
+        }
+
+        emptyNote.SceneObject.SetActive(empty);
+    }
 
     protected static bool TryGetAlliance(out Player player, out Data.Model.Alliances.Alliance alliance)
     {

@@ -52,6 +52,9 @@ public static class AllianceAssistPageParts
         T page = root.AddComponent<T>();
         RectTransform rows = AlliancePages.ScrollingRows(rect, "Assist Scroll View", RowHeight);
         page.rowsTransform = rows;
+        // Inside the list, where the rows would stand; the layout passes it over while it is hidden.
+        page.emptyNote = WindowParts.Message(rows, string.Empty, TextAnchor.MiddleCenter, RowHeight);
+        page.emptyNote.SceneObject.SetActive(false);
         page.assistPlayerBlueprint = TimerRowBlueprint;
         page.assistItemBlueprint = ItemRowBlueprint;
         addParts?.Invoke(page, rect);

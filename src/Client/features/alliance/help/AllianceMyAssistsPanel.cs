@@ -11,7 +11,11 @@ public sealed class AllianceMyAssistsPanel : AllianceAssistPage
 {
     public static readonly Blueprint<AllianceAssistPage> Blueprint = AllianceAssistPageParts.Create<AllianceMyAssistsPanel>("Alliance My Assists Page", null);
 
+    public const string EmptyTextKey = "alliance_my_assist_empty_text";
+
     public RectTransform? assistContentTransform => rowsTransform;
+
+    protected override (string Key, string Fallback) EmptyText => (EmptyTextKey, "You have no open requests for help.");
 
     protected override void Fill()
     {

@@ -136,6 +136,26 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel, IBuildCont
         UpdateUI();
     }
 
+    /// <summary>The tab button of a filter.</summary>
+    public FlexibleUIButton? GetButton(BuildFilter filter) => filter switch
+    {
+        BuildFilter.Economic => EconomicsButton,
+        BuildFilter.Tactical => TacticalButton,
+        _ => CosmeticButton,
+    };
+
+    /// <summary>
+    /// The tab on show takes the action skin, the blue of a chosen tab, and the others the secondary: with
+    /// all three alike the player could not tell which list stood below them.
+    /// </summary>
+    public void ShowChosenTab()
+    {
+        foreach (BuildFilter filter in (ReadOnlySpan<BuildFilter>)[BuildFilter.Economic, BuildFilter.Tactical, BuildFilter.Cosmetic])
+        {
+            GetButton(filter)?.SetSkin(filter == currentBuildFilter ? ButtonSkinType.Action : ButtonSkinType.Secondary, ButtonType.Default, ButtonScaleType.Normal, false);
+        }
+    }
+
     /// <summary>The tab of a structure: tactical when its document is of the tactical category, else economic.</summary>
     public static BuildFilter FilterOf(string? subtype) =>
         StructureClientExtensions.IsStructureCategory(subtype, CategoryKey(BuildFilter.Tactical)) ? BuildFilter.Tactical : BuildFilter.Economic;
@@ -157,6 +177,7 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel, IBuildCont
     /// <summary>Destroys the rows and lists the structures of the tab, or every decoration in document order.</summary>
     public void UpdateUI()
     {
+        ShowChosenTab();
         foreach (BuildStructureComponent row in components)
         {
             if (IsAlive(row))

@@ -16,8 +16,12 @@ public sealed partial class WorldMapActionsPanel
     /// <summary>The ring's positions, filled clockwise from the top.</summary>
     public const int RingButtons = 8;
 
-    /// <summary>Distance of the buttons' middles from the ring's centre, in canvas units.</summary>
-    public const float RingRadius = 120f;
+    /// <summary>
+    /// Distance of the buttons' middles from the ring's centre, in canvas units: wide enough that a label of one long
+    /// word ("Reinforce" under the headquarters' top button) ends short of the next button clockwise, which at 120 it
+    /// ran under once the labels grew to a readable size.
+    /// </summary>
+    public const float RingRadius = 136f;
 
     /// <summary>
     /// The ring's buttons are drawn smaller than the shared round button, so that eight of them and the labels under
@@ -29,7 +33,7 @@ public sealed partial class WorldMapActionsPanel
     /// How far right of the ring's centre the information panel starts: a short connector past the right-hand button,
     /// so that the panel over a city in the middle of the screen stays clear of the HUD's quest widget.
     /// </summary>
-    public const float InfoOffsetX = RingRadius + (TileActionButton.ButtonSize * ButtonScale / 2f) + 12f;
+    public const float InfoOffsetX = RingRadius + (TileActionButton.ButtonSize * ButtonScale / 2f) + 4f;
 
     /// <summary>
     /// A layer filling the HUD with a point placed over the selection: the ring of eight buttons around it, and the

@@ -10,6 +10,7 @@ using Zorvikar.Client.Tests.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Features.Alliance.Help;
 
@@ -97,6 +98,38 @@ public sealed class AllianceAssistPanelTests : IDisposable
         Assert.Equal(3L, item.Assist!.Id);
         Assert.Equal((0, false), (page.assistAllCount, page.assistAllButton!.Interactable));
         Assert.NotNull(rig.Sent("/alliance/help_all"));
+    }
+
+    [Fact]
+    public void AListWithNoOneToHelpSaysSoAndTheNoteLeavesWhileRowsStand()
+    {
+        AllianceAssistAlliesPanel empty = Open(true, true);
+        Assert.Equal((true, "No one in the alliance is asking for help now."), (empty.emptyNote!.SceneObject.ActiveInHierarchy, empty.emptyNote.Text));
+
+        ActivityManager.Close(false);
+        rig.Engine.StepFrames(30);
+        AddStandardRequests();
+        AllianceAssistAlliesPanel page = Open(true, false);
+        Assert.False(page.emptyNote!.SceneObject.ActiveInHierarchy);
+
+        // The last row is answered: once its completion has played, the page says there is no one left to help.
+        rig.Engine.Click(page.assistAllButton!);
+        Assert.False(page.emptyNote.SceneObject.ActiveInHierarchy);
+        rig.Engine.StepFor(1.5);
+        Assert.Empty(page.spawnedAssistObjects);
+        Assert.True(page.emptyNote.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheOwnTabWithoutRequestsSaysThereAreNone()
+    {
+        AllianceAssistPanel panel = OpenPanel(true, true);
+
+        rig.Engine.Click(panel.tabPanel!.myAssistsButton!.GetButton()!);
+        rig.Engine.StepFrames(3);
+
+        Label note = panel.allianceMembersState!.allianceMyAssistsPanelInstance!.emptyNote!;
+        Assert.Equal((true, "You have no open requests for help."), (note.SceneObject.ActiveInHierarchy, note.Text));
     }
 
     [Fact]

@@ -12,6 +12,7 @@ using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
 using static Zorvikar.Client.Assets.Sprites.WorldTileActionType;
 using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 
@@ -177,11 +178,33 @@ public sealed partial class WorldMapActionsPanelTests : IDisposable
         Assert.Contains("Ran out of button positions! No room for action : " + (WorldTileActionType)8, world.Log.Errors);
     }
 
+    [Fact]
+    public void ALongLabelStandsClearOfItsNeighboursButton()
+    {
+        LogIn(0);
+        panel.UpdateButtons([new WorldMapActionsPanel.ButtonResult(ReinforceTerritoryNode), new WorldMapActionsPanel.ButtonResult(ViewTerritoryNode)]);
+
+        // The headquarters' pair, the longest caption of the ring beside the next button clockwise, shown as their
+        // icons' arrival shows them; the panel stands on no canvas here, so the plate is fitted as the HUD's layout would.
+        WorldTileActionButton first = panel.radialButtons[0], second = panel.radialButtons[1];
+        first.SceneObject.SetActive(true);
+        second.SceneObject.SetActive(true);
+        first.SetLabel("Reinforce");
+        second.SetLabel("View HQ");
+        var plate = (RectTransform)first.LabelPlate!.Transform;
+        LayoutRebuilder.ForceRebuildLayoutImmediate(plate);
+
+        Rect label = RectTransformUtility.ScreenRect(plate, null);
+        Rect neighbour = RectTransformUtility.ScreenRect(second.Rect, null);
+        Assert.True(label.Width > first.Rect.SizeDelta.X * WorldMapActionsPanel.ButtonScale, "the plate is fitted round its word");
+        Assert.False(label.Overlaps(neighbour), $"the label {label} runs under the next button {neighbour}");
+    }
+
     [Theory]
-    [InlineData(0, 0f, 120f)]
-    [InlineData(2, 120f, 0f)]
-    [InlineData(4, 0f, -120f)]
-    [InlineData(6, -120f, 0f)]
+    [InlineData(0, 0f, 136f)]
+    [InlineData(2, 136f, 0f)]
+    [InlineData(4, 0f, -136f)]
+    [InlineData(6, -136f, 0f)]
     public void TheRingsPlacesGoClockwiseFromTheTop(int index, float x, float y)
     {
         var place = WorldMapActionsPanel.RingPosition(index);
