@@ -68,10 +68,15 @@ public static class ZorvikWindowBlueprints
     /// </summary>
     public static Blueprint Side { get; } = Blueprint.Create("Zorvik Side Window", root =>
     {
-        root.EnsureRectTransform().Place(Vector2.Zero, new Vector2(0f, 1f), new Vector2(WindowMargin, WindowMargin), new Vector2(WindowMargin + SideWindowWidth, -SideWindowTop));
-        RectTransform frame = Frame(root, rect => rect.Place(new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero).Pivot = new Vector2(0.5f, 1f));
+        // The window itself is as tall as its frame, so that nothing of it stands over the map without the frame's backdrop.
+        RectTransform rect = root.EnsureRectTransform();
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
+        rect.AnchoredPosition = new Vector2(WindowMargin, -SideWindowTop);
+        rect.SizeDelta = new Vector2(SideWindowWidth, 0f);
+        FitColumn(root);
+        root.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        RectTransform frame = Frame(root, _ => { });
         FitColumn(frame.SceneObject);
-        frame.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         ZorvikMainWindow window = root.AddComponent<ZorvikMainWindow>();
         Compose(window, frame);
         LayoutElement header = window.headerCanvasGroup!.SceneObject.AddComponent<LayoutElement>();
