@@ -25,6 +25,7 @@ public static class ItemsWindowProgram
     private const float ShotAfterSeconds = 2f;
 
     private static bool opened;
+    private static bool popupShown;
 
     public static int Run(string[] args) => EditGridProgram.RunKind(Option, args, TryShow, ShotAfterSeconds, 6000, Seed);
 
@@ -47,7 +48,7 @@ public static class ItemsWindowProgram
 
         if (opened)
         {
-            return true;
+            return kind is not ("popup" or "speed-up") || ShowPopupOverTheWindow(kind);
         }
 
         opened = true;
@@ -79,6 +80,24 @@ public static class ItemsWindowProgram
         }
 
         ActivityManager.Show(market.window, PanelType.Window, false);
+        return kind is not ("popup" or "speed-up");
+    }
+
+    // The pop-up opens over the items window once that is up, as a player's press opens it: the window waits for its
+    // background picture, and a pop-up shown before it came ended up under the window.
+    private static bool ShowPopupOverTheWindow(string kind)
+    {
+        if (popupShown)
+        {
+            return true;
+        }
+
+        if (WindowFactory.Instance?.GetMarketWindow() is not { } market || !ActivityManager.IsCurrentPanelActive(market.window))
+        {
+            return false;
+        }
+
+        popupShown = true;
         if (kind == "speed-up" && WindowFactory.Instance.GetItemInteractWindow() is { } timerWindow && timerWindow.GetContentPanel<ItemInteractPanel>() is { } form
             && Item.CreateItem("speedup_1h") is { } hour && Player.GetCurrentPlayer()!.GetHomeCity()?.GetStructureByUid(HeadquartersUid) is { } headquarters)
         {

@@ -76,6 +76,27 @@ public sealed class WorldSearchByClickTests : IDisposable
         server.World.Update(server.World.FindOrMakePlayer(FirstPlayer)!, state => state["cities"]![0]!["structures"]!.AsArray()
             .Add(new JsonObject { ["subtype"] = "radar_tower", ["uid"] = 6099, ["level"] = 1, ["x"] = 8, ["y"] = 8 }));
 
+    // The window ran down to the screen's foot while its rows filled its upper half: it ends a margin below the
+    // search's button, so the map shows under it.
+    [Fact]
+    public void TheSearchWindowEndsAMarginBelowItsSearchButton()
+    {
+        WorldRingClicks.OpenWorld(program);
+        SearchPanel panel = OpenSearch();
+
+        ContentWindow window = WindowFactory.Instance!.GetSearchWindow()!.Value.window;
+        var frame = window.SceneObject.Transform.Find("Frame")!.GetComponent<Zorvikar.Engine.Ui.RectTransform>()!;
+        float below = WorldBottom(panel.searchButton!.GetComponent<Zorvikar.Engine.Ui.RectTransform>()!) - WorldBottom(frame);
+        Assert.True(below >= 0f && below <= 60f, $"the window's frame ends {below:0} units below its search button");
+    }
+
+    private static float WorldBottom(Zorvikar.Engine.Ui.RectTransform rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return corners[0].Y;
+    }
+
     private SearchPanel OpenSearch()
     {
         engine.Click(BaseHud.Instance!.BehindRightHUDMenu!.scanButton!);

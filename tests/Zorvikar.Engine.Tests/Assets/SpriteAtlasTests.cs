@@ -3,6 +3,7 @@ using System.Reflection;
 using Zorvikar.Engine.Assets.Sprites;
 using Zorvikar.Engine.Backends;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Engine.Tests.Assets;
 
@@ -151,6 +152,29 @@ public sealed class SpriteAtlasTests
     {
         Assert.Equal(PlaceholderPainter.ColourOf("barracks"), PlaceholderPainter.ColourOf("barracks"));
         Assert.NotEqual(PlaceholderPainter.ColourOf("barracks"), PlaceholderPainter.ColourOf("iron_mine"));
+    }
+
+    // Ranked marks named after their metals took hues from the names' hashes (a green third, a red second): a metal's
+    // name is painted in the metal, each told from the others, warm gold and bronze, grey silver, cool platinum.
+    [Theory]
+    [InlineData("gold", "warm")]
+    [InlineData("bronze", "warm")]
+    [InlineData("silver", "grey")]
+    [InlineData("platinum", "cool")]
+    public void APictureNamedAfterAMetalIsPaintedInThatMetal(string metal, string tone)
+    {
+        Color colour = PlaceholderPainter.ColourOf(metal);
+
+        Assert.True(tone switch
+        {
+            "warm" => colour.R > colour.G && colour.G > colour.B && colour.R - colour.B > 0.4f,
+            "grey" => MathF.Max(colour.R, MathF.Max(colour.G, colour.B)) - MathF.Min(colour.R, MathF.Min(colour.G, colour.B)) < 0.1f,
+            _ => colour.B > colour.G && colour.G > colour.R,
+        }, $"{metal} is painted {colour}, not {tone}");
+        Assert.Equal(colour, PlaceholderPainter.ColourOf(metal.ToUpperInvariant()));
+        Assert.All(new[] { "gold", "silver", "bronze", "platinum" }.Where(other => other != metal),
+            other => Assert.NotEqual(colour, PlaceholderPainter.ColourOf(other)));
+        Assert.True(colour.R < 0.9f && colour.G < 0.9f && colour.B < 0.9f, $"{metal} is painted {colour}, too light for white on it to read");
     }
 
     [Theory]

@@ -146,7 +146,7 @@ public partial class WindowFactory
         new("GetItemLocateWindow", "LocateItemPanel", nameof(popupBuyAndUseWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetAllianceContributePanel", "AllianceContributePanel", nameof(popupBuyAndUseWindowBlueprint), WindowResultKind.Result, null, WindowAdjustment.None, false),
         new("GetCarrierXpPanel", "UseCarrierXpPanel", nameof(popupBuyAndUseWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
-        new("GetItemInteractWindow", "ItemInteractPanel", nameof(popupBuyAndUseWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
+        new("GetItemInteractWindow", "ItemInteractPanel", nameof(fittedPopupWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetRewardChanceInformationWindow", "RewardChanceInformationPanel", nameof(popupBuyAndUseWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetMarchCarrierSelectWindow", "MarchCarrierSelectPanel", nameof(bottomPanelWindowBlueprint), WindowResultKind.Result, null, WindowAdjustment.None, false),
         new("GetPlayerProfilePopupPanel", "PlayerProfilePopupPanel", nameof(playerProfilePopupBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),

@@ -63,12 +63,25 @@ public static class ZorvikWindowBlueprints
     /// <summary>
     /// A window docked along the left edge, under the heads-up display's bar and gauges: the world map stays in sight
     /// beside it, so that what the window points at there, and the panel of a tile selected there, can be seen and used.
+    /// Its frame hangs from the top as tall as its header and content: down to the screen's foot, the search's few rows
+    /// stood over an empty lower half that hid the map.
     /// </summary>
     public static Blueprint Side { get; } = Blueprint.Create("Zorvik Side Window", root =>
     {
-        root.EnsureRectTransform().Place(Vector2.Zero, new Vector2(0f, 1f), new Vector2(WindowMargin, WindowMargin), new Vector2(WindowMargin + SideWindowWidth, -SideWindowTop));
-        RectTransform frame = Frame(root, rect => rect.Stretch());
-        Compose(root.AddComponent<ZorvikMainWindow>(), frame);
+        // The window itself is as tall as its frame, so that nothing of it stands over the map without the frame's backdrop.
+        RectTransform rect = root.EnsureRectTransform();
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
+        rect.AnchoredPosition = new Vector2(WindowMargin, -SideWindowTop);
+        rect.SizeDelta = new Vector2(SideWindowWidth, 0f);
+        FitColumn(root);
+        root.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        RectTransform frame = Frame(root, _ => { });
+        FitColumn(frame.SceneObject);
+        ZorvikMainWindow window = root.AddComponent<ZorvikMainWindow>();
+        Compose(window, frame);
+        LayoutElement header = window.headerCanvasGroup!.SceneObject.AddComponent<LayoutElement>();
+        header.MinHeight = header.PreferredHeight = HeaderHeight;
+        FitColumn(window.contentContainer!.SceneObject).Padding = new RectOffset(FittedMargin, FittedMargin, 0, FittedMargin);
     });
 
     /// <summary>How far the top of a window docked along the bottom edge stands above the screen's bottom edge.</summary>

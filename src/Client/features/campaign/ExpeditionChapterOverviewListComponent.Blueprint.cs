@@ -1,8 +1,10 @@
 using System.Numerics;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets.Sprites;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -45,6 +47,9 @@ public sealed partial class ExpeditionChapterOverviewListComponent
 
         HorizontalLayoutGroup stars = HudParts.Row(column.RectTransform, "Stars", 6f, TextAnchor.MiddleCenter, _ => { });
         HudParts.Fixed(stars.SceneObject, new Vector2(PictureSize.X, 36f));
+        // The figures are stars earned and stars to earn: the star before them says so, as the missions' stars do.
+        Image star = HudParts.Box(stars.RectTransform, "Star Icon", new Vector2(28f, 28f), HudParts.Theme.Palette.Attention);
+        MarkSprites.ShowStar(star, star);
         RichLabel earned = StarsText(stars.RectTransform, "Earned Stars Text");
         RichLabel divider = StarsText(stars.RectTransform, "Stars Divider");
         RichLabel total = StarsText(stars.RectTransform, "Total Stars Text");
@@ -53,6 +58,8 @@ public sealed partial class ExpeditionChapterOverviewListComponent
         Image completed = UiObjects.Create<Image>("Completed Chapter Icon", status, i => i.RectTransform.Stretch());
         completed.Color = HudParts.Theme.Palette.Attention;
         completed.RaycastTarget = false;
+        // Every star earned: a tick, where a plain square said nothing.
+        MarkSprites.ShowPictogram(completed, completed, PictogramPainter.Tick);
         Slider bar = SidebarParts.Bar(column.RectTransform, HudParts.Theme, 12f);
         HudParts.Fixed(bar.SceneObject, new Vector2(PictureSize.X, 12f));
 

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Contracts.Campaign;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Framework.Loading;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Ui.Presentation.Extensions;
@@ -15,6 +16,7 @@ using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -29,8 +31,13 @@ namespace Zorvikar.Client.Features.Campaign;
 /// entry per normal chapter open to the tab's race, numbered by its place in that race's list. A bar above the list
 /// leads back to the mission won last; each tab keeps its scroll position while the window lives.
 /// </summary>
-public class ExpeditionChapterSelectPanel : ZorvikContentPanel, IExpeditionChaptersContent
+public class ExpeditionChapterSelectPanel : ZorvikContentPanel, IExpeditionChaptersContent, IBackgroundImageLoader
 {
+    /// <summary>The panels atlas, which holds the chapter list's background.</summary>
+    public const string BackgroundAtlas = "d272aac0c651a2a9ddb20b9c1227248a";
+
+    public const string BackgroundSprite = "campaigns_background";
+
     public const string ContentKey = "ExpeditionChapterSelectPanel";
     public const string HeaderKey = "campaigns_header";
     public const string PellanTabText = "expedition_pellans_tab";
@@ -87,8 +94,25 @@ public class ExpeditionChapterSelectPanel : ZorvikContentPanel, IExpeditionChapt
         panel.continueContainer = bar.SceneObject;
         bar.SceneObject.SetActive(false);
         panel.entryBlueprint = ExpeditionChapterOverviewListComponent.Blueprint;
+        // The window opens with its own picture behind it instead of the blur: without one the city stood faintly
+        // through the window's backdrop.
+        panel.backgroundSpriteRef = new AssetReferenceAtlasedSprite(BackgroundAtlas, BackgroundSprite);
         return panel;
     });
+
+    public AssetReferenceAtlasedSprite? backgroundSpriteRef { get; set; }
+
+    /// <summary>The window is shown only once its background has loaded.</summary>
+    public override List<IPanelAssetPreloader>? GetPreloadReferences() =>
+        backgroundSpriteRef == null ? [] : [new SpriteAtlasedPreloader(backgroundSpriteRef, Context.AssetTrackers)];
+
+    public void LoadBackground()
+    {
+        if (backgroundSpriteRef != null)
+        {
+            LoadBackgroundSprite(backgroundSpriteRef);
+        }
+    }
 
     private readonly List<ExpeditionChapterOverviewListComponent> entries = [];
     private readonly Dictionary<int, float> tabScrollRectPositions = [];

@@ -14,7 +14,9 @@ namespace Zorvikar.Client.Features.Campaign;
 
 public sealed partial class ExpeditionMissionInformationSubPanel
 {
-    public const float RowWidth = 700f;
+    // Wide enough for the auto-complete and start buttons side by side, each with its icon, its label on one line and
+    // its cost: at 700 the row squeezed them and "Auto complete" broke over two lines.
+    public const float RowWidth = 800f;
     public const float ColumnSpacing = 40f;
     public static readonly float BodyWidth = RowWidth + ColumnSpacing + MissionBriefingTabsComponent.Size.X;
 

@@ -19,18 +19,32 @@ public sealed partial class ExpeditionMissionSelectButton
     public static readonly Vector2 Size = new(Side, Side);
     private static readonly Vector2 StarSize = new(22f, 22f);
 
-    /// <summary>How far above its centre a mission draws (its run count) and how far below (its stars).</summary>
-    public const float ReachAbove = (Side / 2f) + DailyLimitTop;
+    /// <summary>How far above its centre a mission draws (its number and run count) and how far below (its stars).</summary>
+    public const float ReachAbove = (Side / 2f) + NumberTop;
     public const float ReachBelow = (Side / 2f) + StarsBottom;
 
-    private const float DailyLimitTop = 40f;
-    private const float StarsBottom = 34f;
+    /// <summary>The side of the selection ring, a little wider than the mission so that it shows round it.</summary>
+    public const float RingSide = Side + 10f;
+
+    /// <summary>
+    /// How far from the mission's centre the spinning ring reaches at its corners: the run count above and the stars
+    /// below start past it, so the ring never sweeps over them (it stood over the stars of the chosen mission).
+    /// </summary>
+    public const float RingReach = RingSide * HalfDiagonal;
+
+    // Half a square's diagonal over its side (a shade above the square root of two, halved).
+    private const float HalfDiagonal = 0.7072f;
+    private const float RingClearance = RingReach - (Side / 2f) + 2f;
+    private const float DailyLimitTop = RingClearance + 28f;
+    private const float StarsTop = RingClearance;
+    private const float StarsBottom = StarsTop + 24f;
+    private const float NumberTop = DailyLimitTop + 28f;
 
     // The opacity of a star not yet earned.
     private const float UnearnedStarAlpha = 0.3f;
 
     /// <summary>
-    /// A square mission placed by its centre: the run count above, the chapter's picture in its border with the tint
+    /// A square mission placed by its centre: its number and run count above, the chapter's picture in its border with the tint
     /// over it and the lock on its corner, the selection ring and the unlock pulse behind, the indicator point on top and three stars below.
     /// </summary>
     public static readonly Blueprint<ExpeditionMissionSelectButton> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Expedition Mission Select Button", root =>
@@ -43,7 +57,7 @@ public sealed partial class ExpeditionMissionSelectButton
         Image pulse = UiObjects.Create<Image>("Unlock Pulse", rect, i => i.RectTransform.Centre(centre, Size));
         pulse.Color = HudParts.Theme.Palette.Attention with { A = 0f };
         pulse.RaycastTarget = false;
-        Image ring = UiObjects.Create<Image>("Reticule", rect, i => i.RectTransform.Centre(centre, Size + new Vector2(22f, 22f)));
+        Image ring = UiObjects.Create<Image>("Reticule", rect, i => i.RectTransform.Centre(centre, new Vector2(RingSide, RingSide)));
         ring.Color = HudParts.Theme.Palette.Attention with { A = 0.7f };
         ring.RaycastTarget = false;
         ring.SceneObject.SetActive(false);
@@ -70,10 +84,10 @@ public sealed partial class ExpeditionMissionSelectButton
         point.Color = ColorDefines.error50Color;
         point.RaycastTarget = false;
         Label daily = HudParts.Text(rect, "Daily Limit", HudParts.Theme.TextSizes.SmallButton, TextAnchor.LowerCenter,
-            r => r.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-20f, 12f), new Vector2(20f, DailyLimitTop)));
+            r => r.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-20f, RingClearance), new Vector2(20f, DailyLimitTop)));
 
         HorizontalLayoutGroup starRow = HudParts.Row(rect, "Mission Stars", 6f, TextAnchor.MiddleCenter,
-            r => r.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, -StarsBottom), new Vector2(0f, -6f)));
+            r => r.Place(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, -StarsBottom), new Vector2(0f, -StarsTop)));
         // A star not yet earned keeps its place as a dim star under the one that lights when it is won: as plain
         // squares the three read as dark boxes below every mission.
         for (var i = 0; i < 3; i++)
@@ -87,6 +101,11 @@ public sealed partial class ExpeditionMissionSelectButton
             unlit.SceneObject.AddComponent<TogglableIconComponent>().image = lit;
         }
 
+        // The mission's number as the popup's title gives it (1-3), so that each mission on the road can be told apart;
+        // over its run count, since below the stars of the upper row it stood on the lower row's links.
+        Label number = HudParts.Text(rect, "Mission Number", HudParts.Theme.TextSizes.Caption, TextAnchor.LowerCenter,
+            r => r.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-20f, DailyLimitTop), new Vector2(20f, NumberTop)));
+
         ExpeditionMissionSelectButton mission = root.AddComponent<ExpeditionMissionSelectButton>();
         mission.button = button;
         mission.buttonImage = face;
@@ -96,6 +115,7 @@ public sealed partial class ExpeditionMissionSelectButton
         mission.reticuleTransform = ring.RectTransform;
         mission.missionStarsTransform = starRow.RectTransform;
         mission.dailyLimit = daily;
+        mission.missionNumber = number;
         mission.indicatorPoint = point;
         mission.unlockPulse = pulse;
         return mission;

@@ -42,6 +42,7 @@ public sealed partial class ExpeditionMissionSelectButton : Component
     public Label? dailyLimit;
     public Image? indicatorPoint;
     public Image? unlockPulse;
+    public Label? missionNumber;
 
     private readonly Dictionary<string, LinkComponent> links = [];
     private float animationTime;
@@ -97,6 +98,9 @@ public sealed partial class ExpeditionMissionSelectButton : Component
         ClearLinks();
         SetSelected(false);
     }
+
+    /// <summary>Writes the mission's number over its run count as the popup's title writes it: the chapter's, a dash, the mission's.</summary>
+    public void ShowNumber(int chapterVisualIndex) => missionNumber?.SafeSetText((chapterVisualIndex + 1) + "-" + (missionIndex + 1));
 
     public BattleChapterMission? GetMission() =>
         chapter?.GetMissions() is { } missions && missionIndex >= 0 && missionIndex < missions.Count ? missions[missionIndex] : null;

@@ -15,9 +15,15 @@ namespace Zorvikar.Client.Features.Campaign;
 
 public sealed partial class ExpeditionMissionSelectPopup
 {
-    public static readonly Vector2 Size = new(760f, 330f);
+    public static readonly Vector2 Size = new(760f, 330f + RewardsClearance);
     public const float ViewAllSide = TooltipPanel.RewardSide;
     public const float ViewAllSpacing = 8f;
+
+    /// <summary>
+    /// Room kept between the rewards and the action button beyond the column's spacing: the frame the first-time guide
+    /// draws round the button stood on the rewards' tiles.
+    /// </summary>
+    public const float RewardsClearance = 16f;
 
     /// <summary>
     /// A card at the foot of the map: the title between the steps back and forward, the day's runs, the row of featured
@@ -52,6 +58,8 @@ public sealed partial class ExpeditionMissionSelectPopup
         HudParts.Fixed(more.SceneObject, UiTheme.SmallSquareSize);
         viewAll.SceneObject.SetActive(false);
 
+        RectTransform clearance = UiObjects.Create("Rewards Clearance", column.RectTransform);
+        HudParts.Fixed(clearance.SceneObject, new Vector2(Size.X - 48f, RewardsClearance - column.Spacing));
         (FlexibleUIButton action, SceneObject costs, Label cost) = ExpeditionMissionInformationSubPanel.CostButton(column.RectTransform, "Mission Button", ButtonSkinType.Action);
 
         ExpeditionMissionSelectPopup popup = root.AddComponent<ExpeditionMissionSelectPopup>();

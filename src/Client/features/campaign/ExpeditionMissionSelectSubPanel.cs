@@ -119,6 +119,7 @@ public partial class ExpeditionMissionSelectSubPanel : ZorvikContentSubComponent
             {
                 int index = missions.FindIndex(m => m.Subtype == button.GetMissionSubtype());
                 button.Init(currentChapter!, currentChapterIndex, index);
+                button.ShowNumber(chapterVisualIndex);
             }
 
             GenerateLinks();
@@ -236,6 +237,7 @@ public partial class ExpeditionMissionSelectSubPanel : ZorvikContentSubComponent
                 {
                     ExpeditionMissionSelectButton button = NewButton(m);
                     button.Init(currentChapter, currentChapterIndex, m, node.x, node.y);
+                    button.ShowNumber(chapterVisualIndex);
                     button.onClick = OnMissionSelected;
                     buttons.Add(button);
                 }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
@@ -29,8 +30,21 @@ public static class PlaceholderPainter
 
     private static readonly Lazy<GlyphRasterizer?> Rasterizer = new(CreateRasterizer);
 
-    /// <summary>The colour of a name: a hue from its FNV-1a hash, at a middle saturation and brightness that white text reads on.</summary>
-    public static Color ColourOf(string name) => FromHsv(FacePainter.HashOf(name) % 360u, 0.55f, 0.72f);
+    // A picture named after a metal is painted in that metal, as deep as white on it still reads: ranked marks named
+    // so (a first, second and third place) took hues from their names' hashes that told no rank from another.
+    private static readonly FrozenDictionary<string, Color> Metals = new Dictionary<string, Color>(StringComparer.OrdinalIgnoreCase)
+    {
+        ["platinum"] = new(0.42f, 0.60f, 0.70f, 1f),
+        ["gold"] = new(0.84f, 0.64f, 0.10f, 1f),
+        ["silver"] = new(0.58f, 0.60f, 0.64f, 1f),
+        ["bronze"] = new(0.66f, 0.40f, 0.18f, 1f),
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// The colour of a name: the metal's own for a name that is a metal's (gold, silver, bronze, platinum), else a hue
+    /// from its FNV-1a hash, at a middle saturation and brightness that white text reads on.
+    /// </summary>
+    public static Color ColourOf(string name) => Metals.TryGetValue(name, out Color metal) ? metal : FromHsv(FacePainter.HashOf(name) % 360u, 0.55f, 0.72f);
 
     /// <summary>
     /// Paints a <paramref name="size"/>-pixel square at (x, y) of an RGBA image <paramref name="stride"/> pixels wide,

@@ -34,5 +34,27 @@ public sealed class ExpeditionMissionSelectButtonTests : IDisposable
         Assert.False(shackle.Overlaps(middle), $"the lock's shackle {shackle} stands over the picture's middle {middle}");
     }
 
+    // The chosen mission's ring spins: at its corners it stood over the mission's stars. Turned to its widest, it
+    // stays clear of the run count and the number above and of the stars below.
+    [Fact]
+    public void TheSpinningRingClearsTheNumberTheRunCountAndTheStars()
+    {
+        Canvas canvas = UiObjects.Create<Canvas>("Canvas");
+        ExpeditionMissionSelectButton mission = ExpeditionMissionSelectButton.Blueprint.Instantiate(canvas.SceneObject);
+        mission.SceneObject.SetActive(true);
+        engine.Step();
+
+        Rect ring = On(mission.reticuleTransform!);
+        float reach = ring.Width * MathF.Sqrt(2f) / 2f;
+        float middle = ring.Y + (ring.Height / 2f);
+        Rect stars = On(mission.missionStarsTransform!);
+        Rect number = On(mission.missionNumber!.RectTransform);
+        Rect daily = On(mission.dailyLimit!.RectTransform);
+
+        Assert.True(stars.YMax <= middle - reach, $"the stars' top {stars.YMax} is within the ring's reach {reach} below its middle {middle}");
+        Assert.True(number.Y >= daily.YMax, $"the number {number} stands over the run count {daily}");
+        Assert.True(daily.Y >= middle + reach, $"the run count's foot {daily.Y} is within the ring's reach {reach} above its middle {middle}");
+    }
+
     private static Rect On(RectTransform rect) => RectTransformUtility.ScreenRect(rect, null);
 }

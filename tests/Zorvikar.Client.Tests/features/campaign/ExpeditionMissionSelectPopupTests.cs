@@ -102,6 +102,28 @@ public sealed class ExpeditionMissionSelectPopupTests : IDisposable
             w => Assert.False(button.Overlaps(WindowRect(w)), $"the view-all button covers \"{w.Text}\""));
     }
 
+    // The first-time guide frames the action button a little outside its edge: with the rewards' tiles 16 units above
+    // the button, its frame stood on them.
+    [Fact]
+    public void TheRewardsTilesStandWellClearOfTheActionButton()
+    {
+        popup.Init(null, chapter, 0, 0, 0, false);
+        rig.Engine.Step();
+
+        Component action = popup.missionButton!;
+        Rect button = WindowRect(action);
+        float unit = button.Height / action.SceneObject.EnsureRectTransform().Rect.Height;
+        var tiles = new List<Zorvikar.Client.Ui.Framework.ItemQuantityComponent>();
+        popup.rewardTransform!.SceneObject.GetComponentsInChildren(tiles);
+        Assert.NotEmpty(tiles);
+        Assert.All(tiles, tile =>
+        {
+            Rect shown = WindowRect(tile);
+            float gap = Math.Max(button.Y - shown.YMax, shown.Y - button.YMax) / unit;
+            Assert.True(gap >= 28f, $"a reward's tile stands {gap:0} units from the action button");
+        });
+    }
+
     private Rect WindowRect(Component of)
     {
         Rect local = of.SceneObject.EnsureRectTransform().Rect;

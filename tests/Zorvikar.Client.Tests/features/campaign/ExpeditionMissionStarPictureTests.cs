@@ -7,7 +7,7 @@ using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Tests.Features.Campaign;
 
-/// <summary>A mission's three stars on the chapter's map, over the shipped atlases.</summary>
+/// <summary>A mission's three stars on the chapter's map, and the stars of a chapter's card, over the shipped atlases.</summary>
 public sealed class ExpeditionMissionStarPictureTests : IDisposable
 {
     private readonly SpriteMapFixture rig = new();
@@ -33,5 +33,22 @@ public sealed class ExpeditionMissionStarPictureTests : IDisposable
         Assert.All(unlit.Concat(lit), star => Assert.Equal(MarkSprites.Star, star.Sprite!.Name));
         Assert.Equal(Enumerable.Range(0, 3).Select(i => i < earned ? 1f : 0f), lit.Select(star => star.Color.A));
         Assert.All(unlit, star => Assert.InRange(star.Color.A, 0.1f, 0.5f));
+    }
+
+    // The card's "0 | 15" stood with nothing saying it counts stars: a star stands before the figures, and the mark of
+    // every star earned, a plain square before, is a tick.
+    [Fact]
+    public void AChaptersCardCountsItsStarsAfterAStarAndMarksThemAllEarnedWithATick()
+    {
+        ExpeditionChapterOverviewListComponent card = ExpeditionChapterOverviewListComponent.Blueprint.Instantiate(new SceneObject("List"));
+        card.SceneObject.SetActive(true);
+
+        Transform row = card.earnedStarsText!.Transform.Parent!;
+        Image star = row.GetChild(0).SceneObject.GetComponent<Image>()!;
+        Image done = card.completedChapterIcon!.GetComponent<Image>()!;
+        Assert.True(rig.Engine.StepUntil(() => star.Sprite != null && done.Sprite != null, maxFrames: 30), "the card's star and tick pictures");
+        Assert.Equal(MarkSprites.Star, star.Sprite!.Name);
+        Assert.Equal(Zorvikar.Engine.Assets.Sprites.PictogramPainter.Tick, done.Sprite!.Name);
+        Assert.True(star.Transform.SiblingIndex < card.earnedStarsText.Transform.SiblingIndex, "the star stands after the figures");
     }
 }

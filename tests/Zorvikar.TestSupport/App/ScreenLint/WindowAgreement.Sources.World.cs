@@ -64,6 +64,11 @@ public static partial class WindowAgreement
             (f, s) => f.Row<ExpeditionMissionSelectButton>() is { } button && button.GetChapter()?.Subtype is { } chapter
                 && ServerMission(s, chapter, button.GetMissionIndex()) is { } mission
                 ? ExpectedFigure.Of(RunsToday(s, mission), DailyLimit(s)) : null),
+        new(ChapterMap, "Mission Number", "the chapter's and the mission's places, as the mission's pop-up titles it",
+            (f, s) => f.Row<ExpeditionMissionSelectButton>() is { } button && button.GetChapter()?.Subtype is { } chapter
+                && ServerMission(s, chapter, button.GetMissionIndex()) is not null
+                && button.SceneObject.GetComponentInParent<ExpeditionMissionSelectSubPanel>() is { } map
+                ? ExpectedFigure.Reading((map.chapterVisualIndex + 1) + "-" + (button.GetMissionIndex() + 1)) : null),
         new(ChapterMap, "Header/Mission Title", "the chapter's and the mission's places, and the served language file's name of the data set's mission",
             (f, s) => Popup(f) is { chapter.Subtype: { } chapter } popup && MissionSubtype(s, chapter, popup.missionIndex) is { } mission
                 ? ExpectedFigure.Reading((popup.chapterVisualIndex + 1) + "-" + (popup.missionIndex + 1) + " " + ServerCopy.Text(MissionDocument(s, mission)?["name"]?.GetValue<string>() ?? mission))

@@ -31,8 +31,11 @@ public sealed class RecommendedAllianceElement : GUITableEntry
     public const int PowerCell = 4;
     public const string None = "-";
 
-    /// <summary>The width of each cell, in column order; the header row uses the same.</summary>
-    public static readonly float[] CellWidths = [180f, 420f, 140f, 180f, 160f];
+    /// <summary>The width of each cell, in column order; the header row uses the same (a header keeps room for its sort arrow).</summary>
+    public static readonly float[] CellWidths = [180f, 420f, 180f, 180f, 160f];
+
+    /// <summary>How every cell writes its text, and so how the header over it writes its title.</summary>
+    public const TextAnchor CellAlignment = TextAnchor.MiddleLeft;
 
     public static readonly Blueprint<RecommendedAllianceElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Recommended Alliance", root =>
     {
@@ -125,7 +128,7 @@ public sealed class RecommendedAllianceElement : GUITableEntry
 
     private static Label Cell(RectTransform row, string name, float width)
     {
-        Label label = WindowParts.Text(name, row, string.Empty, UiTheme.Default.OptionStyle(), TextAnchor.MiddleLeft);
+        Label label = WindowParts.Text(name, row, string.Empty, UiTheme.Default.OptionStyle(), CellAlignment);
         label.WordWrap = false;
         LayoutElement size = label.SceneObject.AddComponent<LayoutElement>();
         size.MinWidth = size.PreferredWidth = width;

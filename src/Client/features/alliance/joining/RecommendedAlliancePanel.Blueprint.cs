@@ -36,7 +36,7 @@ public sealed partial class RecommendedAlliancePanel
         ];
         GUITable table = root.AddComponent<GUITable>();
         table.headerButtons = [.. titles.Select((title, i) =>
-            (GUITableHeaderEntry)SimpleHeaderEntry.Build(headers, LanguageContext.GetScriptText(title.Key, title.Fallback), RecommendedAllianceElement.CellWidths[i]))];
+            (GUITableHeaderEntry)SimpleHeaderEntry.Build(headers, LanguageContext.GetScriptText(title.Key, title.Fallback), RecommendedAllianceElement.CellWidths[i], RecommendedAllianceElement.CellAlignment))];
         RectTransform rows = WindowParts.Column("Rows", rect, 4f);
         rows.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         table.contentTransform = rows;

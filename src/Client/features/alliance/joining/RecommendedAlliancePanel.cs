@@ -239,7 +239,7 @@ public sealed partial class RecommendedAlliancePanel : ZorvikContentSubComponent
             return;
         }
 
-        SetHeader(LanguageContext.GetScriptText(RecommendedListHeader, "Recommended alliances"));
+        SetHeader(LanguageContext.GetScriptText(RecommendedListHeader, "Suggested for you"));
         resetInputButton?.SceneObject.SetActive(!string.IsNullOrEmpty(searchField?.Text));
         if (SceneObject.ActiveInHierarchy && sender is List<AllianceRecord> alliances)
         {

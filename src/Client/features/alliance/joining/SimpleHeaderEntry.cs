@@ -26,8 +26,14 @@ public sealed class SimpleHeaderEntry : GUITableHeaderEntry
     /// <summary>Whether the arrow is shown, and pointing which way.</summary>
     public bool? shownAscending { get; private set; }
 
-    /// <summary>A header of the given width and title, for a table's header row.</summary>
-    public static SimpleHeaderEntry Build(RectTransform row, string text, float width)
+    /// <summary>Room kept at a header's right for its sort arrow.</summary>
+    public const float ArrowRoom = 28f;
+
+    /// <summary>
+    /// A header of the given width and title, for a table's header row, its title aligned as its column's cells are so
+    /// that it stands over them: a title centred over names written from the left stood off its column.
+    /// </summary>
+    public static SimpleHeaderEntry Build(RectTransform row, string text, float width, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         RectTransform node = UiObjects.Create("Header " + text, row);
         LayoutElement size = node.SceneObject.AddComponent<LayoutElement>();
@@ -39,12 +45,13 @@ public sealed class SimpleHeaderEntry : GUITableHeaderEntry
         header.backgroundImage = UiObjects.Create<Image>("Selected", node, image => image.RectTransform.Stretch());
         header.backgroundImage.Color = UiTheme.Default.Palette.Accent with { A = 0.35f };
         header.backgroundImage.RaycastTarget = false;
-        header.title = WindowParts.Text("Title", node, text, UiTheme.Default.OptionStyle(), TextAnchor.MiddleCenter);
-        header.title.RectTransform.Stretch();
+        header.title = WindowParts.Text("Title", node, text, UiTheme.Default.OptionStyle(), alignment);
+        // A title written from the left keeps clear of the arrow at its right, which it would run under.
+        header.title.RectTransform.Stretch(0f, 0f, alignment == TextAnchor.MiddleLeft ? ArrowRoom : 0f, 0f);
         header.title.WordWrap = false;
         header.sortIndicatorTransform = UiObjects.Create<Label>("Arrow", node, label =>
         {
-            label.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-28f, -12f), new Vector2(-4f, 12f));
+            label.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-ArrowRoom, -12f), new Vector2(-4f, 12f));
             label.Text = ">";
             UiTheme.Default.OptionStyle().ApplyTo(label);
             label.RaycastTarget = false;

@@ -54,6 +54,9 @@ public partial class BattlePassTierComponent
         made.headerBackground = header.SceneObject;
         made.levelText = WindowParts.Text("Level", number, string.Empty, theme.TitleStyle(), TextAnchor.MiddleCenter);
         made.levelText.RaycastTarget = false;
+        // The number takes the height the lock's word leaves: on a reached tier, with no word under it, it stood at the
+        // top of its highlight over an empty half, and its bar stood in the middle of the box.
+        made.levelText.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         made.lockIcon = Mark(number, LanguageContext.GetScriptText(LockedKey, "Locked"), theme.Palette.MutedInk).SceneObject;
         made.progressBar = ProgressBar(number, theme);
 

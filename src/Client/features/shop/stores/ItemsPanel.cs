@@ -1,6 +1,8 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Framework.Loading;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
@@ -11,10 +13,15 @@ namespace Zorvikar.Client.Features.Shop.Stores;
 /// The items window: the store tabs over the store page, whose category bar, sort bar and list stand on the left
 /// and the selected item's actions, or the notice of an empty category, on the right.
 /// </summary>
-public sealed class ItemsPanel : BaseItemsPanel
+public sealed class ItemsPanel : BaseItemsPanel, IBackgroundImageLoader
 {
     public const string ContentKey = "BaseItemsPanel";
     public const string EmptyCategoryKey = "items_category_empty_text";
+
+    /// <summary>The panels atlas, which holds the items window's background.</summary>
+    public const string BackgroundAtlas = "d272aac0c651a2a9ddb20b9c1227248a";
+
+    public const string BackgroundSprite = "items_background";
 
     public static readonly Blueprint<ItemsPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
@@ -62,10 +69,27 @@ public sealed class ItemsPanel : BaseItemsPanel
         page.SceneObject.SetActive(false);
         panel.itemStoreState = state;
         panel.storeTabs = storeTabs;
+        // The window opens with its own picture behind it instead of the blur: without one the scene stood faintly
+        // through the window's backdrop.
+        panel.backgroundSpriteRef = new AssetReferenceAtlasedSprite(BackgroundAtlas, BackgroundSprite);
         return panel;
     });
 
+    public AssetReferenceAtlasedSprite? backgroundSpriteRef { get; set; }
+
     public ItemStoreTab? storeTabs { get; private set; }
+
+    /// <summary>The window is shown only once its background has loaded.</summary>
+    public override List<IPanelAssetPreloader>? GetPreloadReferences() =>
+        backgroundSpriteRef == null ? [] : [new SpriteAtlasedPreloader(backgroundSpriteRef, Context.AssetTrackers)];
+
+    public void LoadBackground()
+    {
+        if (backgroundSpriteRef != null)
+        {
+            LoadBackgroundSprite(backgroundSpriteRef);
+        }
+    }
 
     protected override void OnStoreShown(AbstractStore store) => storeTabs?.SetButtons(GetStores().ToList().IndexOf(store));
 

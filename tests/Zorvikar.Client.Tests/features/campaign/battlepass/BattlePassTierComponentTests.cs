@@ -142,6 +142,28 @@ public sealed class BattlePassTierComponentTests : IDisposable
             "numbers at " + string.Join(", ", numbers) + "; free rewards from " + string.Join(", ", frees) + "; premium tracks from " + string.Join(", ", elites));
     }
 
+    // The current tier without a lock's word under its number showed the number at the top of its highlight over an
+    // empty half, its bar in the middle: the number fills the box above the bar, which stands at the box's foot.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ATiersNumberFillsItsBoxAboveTheBarAtItsFootWithOrWithoutTheLocksWord(int tier)
+    {
+        BattlePassTierComponent row = Rows(new JsonArray())[tier];
+        Assert.Equal(tier == 1, row.lockIcon!.ActiveSelf);
+        // As tall as the pass's list lays its rows.
+        row.SceneObject.SetActive(true);
+        row.tierRect!.SizeDelta = row.tierRect.SizeDelta with { Y = BattlePassTierComponent.RowHeight };
+        engine.Step();
+
+        Rect box = WorldBounds(row.levelText!.RectTransform.Parent!.GetComponent<RectTransform>()!);
+        Rect number = WorldBounds(row.levelText.RectTransform);
+        Rect bar = WorldBounds(row.progressBar!.SceneObject.GetComponent<RectTransform>()!);
+        Assert.True(MathF.Abs(bar.Y - box.Y) < 1f, $"the bar {bar} does not stand at the foot of its box {box}");
+        Assert.True(MathF.Abs(number.YMax - box.YMax) < 1f && number.Y > bar.YMax, $"the number {number} does not fill its box {box} above the bar {bar}");
+        Assert.True(number.Height > box.Height / 2f, $"the number {number} takes less than half its box {box}");
+    }
+
     // Bottom-left to top-right in world space, y up.
     private static Rect WorldBounds(RectTransform rect)
     {

@@ -127,6 +127,28 @@ public sealed class ItemInteractPanelTests : IDisposable
         Assert.Equal((later.GetItem()!.Subtype, true), (state.itemActionComponent!.item?.Subtype, state.itemActionComponent.SceneObject.ActiveInHierarchy));
     }
 
+    // The buy form's item, quantity and price stood in the upper half of a frame of the standard popup's height, its
+    // lower half empty: the frame is as tall as what it holds.
+    [Fact]
+    public void TheBuyFormsFrameEndsAMarginBelowItsPriceButton()
+    {
+        ItemInteractButtonContainer buttons = Open("speedup_1h", ItemInteractPanelState.Buy);
+
+        RectTransform frame = rig.Factory.GetItemInteractWindow()!.SceneObject.Transform.Find("Frame")!.GetComponent<RectTransform>()!;
+        Rect framed = WorldRect(frame);
+        Rect lowest = WorldRect(buttons.SceneObject.GetComponent<RectTransform>()!);
+        float below = lowest.Y - framed.Y;
+        Assert.True(below >= 0f && below <= 48f, $"the frame {framed} ends {below:0} units below the form's buttons {lowest}");
+    }
+
+    // Bottom-left to top-right in world space, y up.
+    private static Rect WorldRect(RectTransform rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromMinMax(new System.Numerics.Vector2(corners[0].X, corners[0].Y), new System.Numerics.Vector2(corners[2].X, corners[2].Y));
+    }
+
     private ItemInteractButtonContainer Open(string subtype, ItemInteractPanelState mode)
     {
         rig.Open(panel => panel.ShowBasicStore());

@@ -57,6 +57,18 @@ public sealed partial class WindowContentLintTests : IDisposable
         Assert.Equal(expected, WindowContentRegistry.ContentAssemblies());
     }
 
+    // A window that takes its own picture behind it instead of the blur shows the scene through its backdrop when its
+    // content brings none: the inventory and the chapter list stood over a faint city.
+    [Fact]
+    public void EveryWindowWithABackgroundInsteadOfTheBlurHasContentThatBringsItsBackground()
+    {
+        var without = WindowFactory.Rows.Where(row => row.Adjustment.HasFlag(WindowAdjustment.BackgroundInsteadOfBlur)).Select(row => row.Content).Distinct()
+            .Where(key => windows.GetContentBlueprint(key) is not { } blueprint || blueprint.Instantiate().GetComponent<ContentPanel>() is not IBackgroundImageLoader)
+            .ToList();
+
+        Assert.True(without.Count == 0, "These windows show no blur but their content brings no background picture (IBackgroundImageLoader):\n" + string.Join("\n", without));
+    }
+
     [Theory]
     [InlineData(typeof(NoRegister))]
     [InlineData(typeof(RegisterOfAnotherShape))]
