@@ -195,10 +195,7 @@ public sealed partial class RenderingSystem
         list.Clear();
         camera.CalculateFrustumPlanes(planes);
         var mask = camera.CullingMask;
-        foreach (var renderer in renderers)
-        {
-            Collect(camera, renderer, mask);
-        }
+        Collect(camera, renderers, mask);
 
         // A group out of view culls its members unseen; groups joined during the walk are reached.
         for (var i = 0; i < groups.Count; i++)
@@ -210,24 +207,28 @@ public sealed partial class RenderingSystem
                 continue;
             }
 
-            foreach (var renderer in group.Members)
-            {
-                Collect(camera, renderer, mask);
-            }
+            Collect(camera, group.Members, mask);
         }
     }
 
-    private void Collect(Camera camera, Renderer renderer, int mask)
+    private void Collect(Camera camera, RendererRegistry members, int mask)
     {
-        if (!LayerMask.Contains(mask, renderer.SceneObject.Layer) || !GeometryUtility.TestPlanesAabb(planes, renderer.Bounds))
+        // Culled by what the list holds of each renderer; only those in view are looked at themselves.
+        using var walk = members.GetEnumerator();
+        while (walk.MoveNext())
         {
-            Stats.Culled++;
-            return;
-        }
+            ref readonly var culling = ref members.Culling(walk.Slot);
+            if (!LayerMask.Contains(mask, culling.Layer) || !GeometryUtility.TestPlanesAabb(planes, culling.Bounds))
+            {
+                Stats.Culled++;
+                continue;
+            }
 
-        renderer.NotifyWillRender(camera);
-        renderer.Collect(camera, list);
-        renderer.IsVisible = true;
+            var renderer = walk.Current;
+            renderer.NotifyWillRender(camera);
+            renderer.Collect(camera, list);
+            renderer.IsVisible = true;
+        }
     }
 
     private void DrawRange(IDrawContext context, int from, int to) => DrawRange(context, list, from, to, shadowPass: false);
