@@ -10,6 +10,9 @@ public sealed partial class RenderingSystem
 
     private readonly RenderList list = new();
     private readonly Plane[] planes = new Plane[6];
+
+    // The planes of the view being culled, made ready for the walk over every renderer.
+    private CullingFrustum frustum;
     private readonly List<CameraEffect> effects = [];
 
     // The matrices of one run of equal draws, kept between frames so that a steady frame allocates nothing.
@@ -194,6 +197,7 @@ public sealed partial class RenderingSystem
     {
         list.Clear();
         camera.CalculateFrustumPlanes(planes);
+        frustum = new CullingFrustum(planes);
         var mask = camera.CullingMask;
         Collect(camera, renderers, mask);
 
@@ -201,7 +205,7 @@ public sealed partial class RenderingSystem
         for (var i = 0; i < groups.Count; i++)
         {
             var group = groups[i];
-            if (!GeometryUtility.TestPlanesAabb(planes, group.Bounds))
+            if (!frustum.MayContain(group.Bounds))
             {
                 Stats.Culled += group.Members.Count;
                 continue;
@@ -218,7 +222,7 @@ public sealed partial class RenderingSystem
         while (walk.MoveNext())
         {
             ref readonly var culling = ref members.Culling(walk.Slot);
-            if (!LayerMask.Contains(mask, culling.Layer) || !GeometryUtility.TestPlanesAabb(planes, culling.Bounds))
+            if (!LayerMask.Contains(mask, culling.Layer) || !frustum.MayContain(culling.Bounds))
             {
                 Stats.Culled++;
                 continue;

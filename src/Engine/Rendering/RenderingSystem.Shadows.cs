@@ -61,11 +61,12 @@ public sealed partial class RenderingSystem
         context.BeginCamera(matrices);
         context.Clear(Color.White);
         GeometryUtility.CalculateFrustumPlanes(view * projection, planes);
+        frustum = new CullingFrustum(planes);
         shadowCasters.Clear();
         AddShadowCasters(renderers, camera.CullingMask);
         foreach (var group in groups)
         {
-            if (GeometryUtility.TestPlanesAabb(planes, group.Bounds))
+            if (frustum.MayContain(group.Bounds))
             {
                 AddShadowCasters(group.Members, camera.CullingMask);
             }
@@ -113,7 +114,7 @@ public sealed partial class RenderingSystem
         {
             // Only a mesh renderer with a mesh has one in the list: lines and particles cast none.
             ref readonly var culling = ref members.Culling(walk.Slot);
-            if (culling.CastShadows && culling.Mesh is { } mesh && LayerMask.Contains(mask, culling.Layer) && GeometryUtility.TestPlanesAabb(planes, culling.Bounds))
+            if (culling.CastShadows && culling.Mesh is { } mesh && LayerMask.Contains(mask, culling.Layer) && frustum.MayContain(culling.Bounds))
             {
                 AddShadowCaster((MeshRenderer)walk.Current, mesh);
             }

@@ -115,4 +115,36 @@ public sealed class CullingBoundsTests
         Assert.True(renderer.IsVisible);
         Assert.Single(recording.Meshes);
     }
+
+    [Fact]
+    public void TheFrustumTheWalkCullsByAnswersAsThePlaneTestForBoxesInsideOutsideAndOnItsEdges()
+    {
+        using var engine = TestEngine.Start();
+        var camera = AddCamera("Camera", new Vector3(3f, 8f, -12f), new Vector3(1f, 0f, 2f));
+        var planes = GeometryUtility.CalculateFrustumPlanes(camera);
+        var frustum = new CullingFrustum(planes);
+        var random = new Random(7);
+        int inside = 0, outside = 0;
+        for (int i = 0; i < 5000; i++)
+        {
+            var center = new Vector3(random.NextSingle() * 120f - 60f, random.NextSingle() * 80f - 40f, random.NextSingle() * 140f - 40f);
+            var extents = i % 5 == 0 ? Vector3.Zero : new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 6f;
+            var box = new Bounds(center, extents);
+            bool expected = GeometryUtility.TestPlanesAabb(planes, box);
+            Assert.Equal(expected, frustum.MayContain(box));
+            if (expected)
+            {
+                inside++;
+            }
+            else
+            {
+                outside++;
+            }
+        }
+
+        // A box whose face lies on a plane is kept, as the plane test keeps it.
+        var onEdge = new Bounds(-planes[0].Normal * planes[0].Distance + planes[0].Normal * 0.5f, new Vector3(0.5f) * Vector3.Abs(planes[0].Normal));
+        Assert.Equal(GeometryUtility.TestPlanesAabb(planes, onEdge), frustum.MayContain(onEdge));
+        Assert.True(inside > 100 && outside > 100);
+    }
 }
