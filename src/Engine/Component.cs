@@ -26,7 +26,7 @@ public abstract partial class Component : EngineObject
     internal int fixedUpdateSlot = -1;
 
     /// <summary>The scene object this component is attached to.</summary>
-    public SceneObject SceneObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object; add it with AddComponent.");
+    public SceneObject SceneObject => owner ?? NotAttached();
 
     /// <summary>The transform of the scene object.</summary>
     public Transform Transform => SceneObject.Transform;
@@ -169,4 +169,9 @@ public abstract partial class Component : EngineObject
     internal void RunRectTransformDimensionsChange() => OnRectTransformDimensionsChange();
     internal void RunCanvasGroupChanged() => OnCanvasGroupChanged();
     internal void RunDidApplyAnimationProperties() => OnDidApplyAnimationProperties();
+
+    // Thrown from a method of its own: a getter that builds the message inline is not inlined, and this one is read
+    // for every renderer and every graphic in every frame.
+    private SceneObject NotAttached() =>
+        throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object; add it with AddComponent.");
 }

@@ -50,6 +50,15 @@ internal sealed partial class NullDrawContext
         }
     }
 
+    // One check stands for the whole run: after the first draw the shader and the mesh are uploaded for the rest.
+    public void DrawMeshInstanced(Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4x4> matrices, MaterialPropertyBlock? block)
+    {
+        if (!matrices.IsEmpty)
+        {
+            DrawMesh(mesh, subMesh, material, in matrices[0], block);
+        }
+    }
+
     public void Blit(RenderTexture? source, RenderTexture? destination, Material material, int pass, Rect? viewport = null)
     {
         if (destination is not null)

@@ -6,8 +6,8 @@ namespace Zorvikar.Engine.Rendering;
 public sealed partial class Camera
 {
     private Matrix4x4 view;
-    private Vector3 viewPosition;
-    private Quaternion viewRotation;
+    private Transform? viewTransform;
+    private int viewVersion;
     private bool viewKnown;
     private Matrix4x4 projection;
     private ProjectionInputs projectionInputs;
@@ -25,14 +25,15 @@ public sealed partial class Camera
             }
 
             // Read for every corner of every world-space graphic a frame: inverted again only once the camera moved.
+            // The world matrix is read first, so that the transform is up to date and any later move of it or of a
+            // parent changes its world version.
             var t = Transform;
             var position = t.Position;
-            var rotation = t.Rotation;
-            if (!viewKnown || position != viewPosition || rotation != viewRotation)
+            if (!viewKnown || t.WorldVersion != viewVersion || !ReferenceEquals(t, viewTransform))
             {
-                var cameraToWorld = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+                var cameraToWorld = Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(position);
                 view = Matrix4x4.Invert(cameraToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
-                (viewPosition, viewRotation, viewKnown) = (position, rotation, true);
+                (viewTransform, viewVersion, viewKnown) = (t, t.WorldVersion, true);
             }
 
             return view;
@@ -46,11 +47,12 @@ public sealed partial class Camera
     // what it depends on changed.
     private Matrix4x4 Projection(Rect pixels)
     {
-        var key = new ProjectionInputs(pixels, nearClipPlane, farClipPlane, fieldOfView, Orthographic, OrthographicSize, ScreenPixelSpace);
-        if (!projectionKnown || key != projectionInputs)
+        ref readonly var known = ref projectionInputs;
+        if (!projectionKnown || !known.Holds(pixels, nearClipPlane, farClipPlane, fieldOfView, Orthographic, OrthographicSize, ScreenPixelSpace))
         {
             projection = WorkOutProjection(pixels);
-            (projectionInputs, projectionKnown) = (key, true);
+            projectionInputs = new ProjectionInputs(pixels, nearClipPlane, farClipPlane, fieldOfView, Orthographic, OrthographicSize, ScreenPixelSpace);
+            projectionKnown = true;
         }
 
         return projection;
@@ -138,5 +140,13 @@ public sealed partial class Camera
         return new Vector3(ndcX * distance * tanHalf * Aspect, ndcY * distance * tanHalf, distance);
     }
 
-    private readonly record struct ProjectionInputs(Rect Pixels, float Near, float Far, float FieldOfView, bool Orthographic, float OrthographicSize, bool ScreenPixelSpace);
+    private readonly record struct ProjectionInputs(Rect Pixels, float Near, float Far, float FieldOfView, bool Orthographic, float OrthographicSize, bool ScreenPixelSpace)
+    {
+        // Compared field by field: the generated equality goes through a comparer per field, and this runs for every
+        // point put on the screen.
+        public bool Holds(Rect pixels, float near, float far, float fieldOfView, bool orthographic, float orthographicSize, bool screenPixelSpace) =>
+            Pixels.X == pixels.X && Pixels.Y == pixels.Y && Pixels.Width == pixels.Width && Pixels.Height == pixels.Height
+            && Near == near && Far == far && FieldOfView == fieldOfView && Orthographic == orthographic
+            && OrthographicSize == orthographicSize && ScreenPixelSpace == screenPixelSpace;
+    }
 }

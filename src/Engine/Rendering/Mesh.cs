@@ -143,8 +143,15 @@ public sealed class Mesh
     public Bounds Bounds
     {
         get => bounds;
-        set => bounds = value;
+        set
+        {
+            bounds = value;
+            BoundsVersion++;
+        }
     }
+
+    /// <summary>Counts the changes of <see cref="Bounds"/>: what was worked out from them holds while it stands.</summary>
+    internal int BoundsVersion { get; private set; }
 
     public int[] GetTriangles(int subMesh) => subMeshes[subMesh];
 
@@ -205,6 +212,7 @@ public sealed class Mesh
 
     public void RecalculateBounds()
     {
+        BoundsVersion++;
         if (vertices.Length == 0)
         {
             bounds = default;

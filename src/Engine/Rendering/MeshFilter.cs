@@ -14,6 +14,7 @@ public sealed class MeshFilter : Component
         {
             sharedMesh = value;
             ownsCopy = false;
+            MeshChanged();
         }
     }
 
@@ -26,6 +27,7 @@ public sealed class MeshFilter : Component
             {
                 sharedMesh = new Mesh(sharedMesh);
                 ownsCopy = true;
+                MeshChanged();
             }
 
             return sharedMesh;
@@ -34,6 +36,16 @@ public sealed class MeshFilter : Component
         {
             sharedMesh = value;
             ownsCopy = value is not null;
+            MeshChanged();
+        }
+    }
+
+    // The renderers on the object cull by this mesh's bounds.
+    private void MeshChanged()
+    {
+        if (IsAttached)
+        {
+            SceneObject.RendererInputsChanged();
         }
     }
 }

@@ -10,6 +10,9 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The mesh drawn: the filter's on the same object.</summary>
     public Mesh? Mesh => (filter ??= SceneObject.GetComponent<MeshFilter>())?.SharedMesh;
 
+    /// <summary>Whether its object has the mesh filter it draws from (looked for until it has).</summary>
+    internal bool HasFilter => (filter ??= SceneObject.GetComponent<MeshFilter>()) is not null;
+
     // The world bounds as last worked out, with what they were worked out from: cameras read them every frame, and
     // most of a scene does not move.
     private Bounds worldBounds;

@@ -34,6 +34,14 @@ public abstract class Renderer : Component
     /// <summary>Where the rendering system holds this renderer while it is enabled (in its group's list, if it has one); -1 while it is not held.</summary>
     internal int RegistrySlot { get; set; } = -1;
 
+    /// <summary>The list <see cref="RegistrySlot"/> is a slot of, while it is held.</summary>
+    internal RendererRegistry? HeldIn { get; set; }
+
+    /// <summary>The object whose changes it is told of while it is held.</summary>
+    internal SceneObject? ListenedOn { get; set; }
+
+    private bool castShadows = true;
+
     /// <summary>The group a camera culls it with first (see <see cref="RendererGroup"/>); none: it is culled on its own.</summary>
     public RendererGroup? Group
     {
@@ -148,7 +156,18 @@ public abstract class Renderer : Component
     internal void HeldBy(RenderingSystem system) => shownBy = system;
 
     /// <summary>Whether it casts into the sun's shadow map.</summary>
-    public bool CastShadows { get; set; } = true;
+    public bool CastShadows
+    {
+        get => castShadows;
+        set
+        {
+            castShadows = value;
+            MarkCullingStale();
+        }
+    }
+
+    /// <summary>What culling reads of it (bounds, layer, shadow casting) changed: the rendering system reads it again.</summary>
+    internal void MarkCullingStale() => HeldIn?.MarkStale(RegistrySlot);
 
     /// <summary>Draws after renderers of the same queue with a lower value.</summary>
     public int SortingOrder { get; set; }

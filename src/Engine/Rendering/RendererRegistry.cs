@@ -11,6 +11,10 @@ namespace Zorvikar.Engine.Rendering;
 internal sealed class RendererRegistry : IReadOnlyList<Renderer>
 {
     private Renderer?[] items = new Renderer?[64];
+
+    // By slot, what culling and shadow casting read of each renderer, side by side: a frame walks these instead of
+    // going through every renderer, its object, transform and mesh. Kept until the renderer is told of a change.
+    private CullEntry[] entries = new CullEntry[64];
     private int count;
     private int holes;
     private int walks;
@@ -51,9 +55,12 @@ internal sealed class RendererRegistry : IReadOnlyList<Renderer>
         if (count == items.Length)
         {
             Array.Resize(ref items, items.Length * 2);
+            Array.Resize(ref entries, items.Length);
         }
 
         renderer.RegistrySlot = count;
+        renderer.HeldIn = this;
+        entries[count] = default;
         items[count++] = renderer;
     }
 
@@ -66,9 +73,43 @@ internal sealed class RendererRegistry : IReadOnlyList<Renderer>
         }
 
         items[slot] = null;
+        entries[slot] = default;
         renderer.RegistrySlot = -1;
+        renderer.HeldIn = null;
         holes++;
     }
+
+    /// <summary>The renderer in <paramref name="slot"/> changed what culling reads of it: read it again before it is next culled.</summary>
+    public void MarkStale(int slot) => entries[slot].Current = false;
+
+    /// <summary>
+    /// What culling reads of the renderer in <paramref name="slot"/> (not a hole), read again from it first when it
+    /// changed since. A renderer whose bounds follow more than its placement and mesh (a line, particles) is read
+    /// again every time; so is a mesh renderer without a mesh filter yet, which looks for one each time.
+    /// </summary>
+    public ref readonly CullEntry Culling(int slot)
+    {
+        ref var entry = ref entries[slot];
+        if (!entry.Current || (entry.Mesh is { } mesh && mesh.BoundsVersion != entry.MeshBoundsVersion))
+        {
+            var renderer = items[slot]!;
+            entry.Layer = renderer.SceneObject.Layer;
+            entry.CastShadows = renderer.CastShadows;
+            entry.Bounds = renderer.Bounds;
+            entry.Mesh = null;
+            if (renderer is MeshRenderer { HasFilter: true } meshRenderer)
+            {
+                entry.Mesh = meshRenderer.Mesh;
+                entry.MeshBoundsVersion = entry.Mesh?.BoundsVersion ?? 0;
+                entry.Current = true;
+            }
+        }
+
+        return ref entry;
+    }
+
+    /// <summary>The renderer in <paramref name="slot"/>, as the walk's enumerator found it.</summary>
+    public Renderer At(int slot) => items[slot]!;
 
     public Enumerator GetEnumerator()
     {
@@ -98,11 +139,13 @@ internal sealed class RendererRegistry : IReadOnlyList<Renderer>
             }
 
             items[write] = item;
+            entries[write] = entries[read];
             item.RegistrySlot = write;
             write++;
         }
 
         Array.Clear(items, write, count - write);
+        Array.Clear(entries, write, count - write);
         count = write;
         holes = 0;
     }
@@ -126,6 +169,9 @@ internal sealed class RendererRegistry : IReadOnlyList<Renderer>
         }
 
         public Renderer Current { get; private set; }
+
+        /// <summary>The slot of <see cref="Current"/>.</summary>
+        public readonly int Slot => index;
 
         readonly object IEnumerator.Current => Current;
 
@@ -154,4 +200,19 @@ internal sealed class RendererRegistry : IReadOnlyList<Renderer>
             }
         }
     }
+}
+
+/// <summary>What culling and shadow casting read of one renderer, as of the last change it was told of.</summary>
+internal struct CullEntry
+{
+    public Bounds Bounds;
+
+    /// <summary>The mesh the bounds were worked out from (a mesh renderer's), whose bounds are checked for changes.</summary>
+    public Mesh? Mesh;
+    public int MeshBoundsVersion;
+    public int Layer;
+    public bool CastShadows;
+
+    /// <summary>False: read again from the renderer before use.</summary>
+    public bool Current;
 }

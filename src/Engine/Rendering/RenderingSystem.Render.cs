@@ -10,6 +10,9 @@ public sealed partial class RenderingSystem
 
     private readonly RenderList list = new();
     private readonly Plane[] planes = new Plane[6];
+
+    // The planes of the view being culled, made ready for the walk over every renderer.
+    private CullingFrustum frustum;
     private readonly List<CameraEffect> effects = [];
 
     // The matrices of one run of equal draws, kept between frames so that a steady frame allocates nothing.
@@ -194,40 +197,42 @@ public sealed partial class RenderingSystem
     {
         list.Clear();
         camera.CalculateFrustumPlanes(planes);
+        frustum = new CullingFrustum(planes);
         var mask = camera.CullingMask;
-        foreach (var renderer in renderers)
-        {
-            Collect(camera, renderer, mask);
-        }
+        Collect(camera, renderers, mask);
 
         // A group out of view culls its members unseen; groups joined during the walk are reached.
         for (var i = 0; i < groups.Count; i++)
         {
             var group = groups[i];
-            if (!GeometryUtility.TestPlanesAabb(planes, group.Bounds))
+            if (!frustum.MayContain(group.Bounds))
             {
                 Stats.Culled += group.Members.Count;
                 continue;
             }
 
-            foreach (var renderer in group.Members)
-            {
-                Collect(camera, renderer, mask);
-            }
+            Collect(camera, group.Members, mask);
         }
     }
 
-    private void Collect(Camera camera, Renderer renderer, int mask)
+    private void Collect(Camera camera, RendererRegistry members, int mask)
     {
-        if (!LayerMask.Contains(mask, renderer.SceneObject.Layer) || !GeometryUtility.TestPlanesAabb(planes, renderer.Bounds))
+        // Culled by what the list holds of each renderer; only those in view are looked at themselves.
+        using var walk = members.GetEnumerator();
+        while (walk.MoveNext())
         {
-            Stats.Culled++;
-            return;
-        }
+            ref readonly var culling = ref members.Culling(walk.Slot);
+            if (!LayerMask.Contains(mask, culling.Layer) || !frustum.MayContain(culling.Bounds))
+            {
+                Stats.Culled++;
+                continue;
+            }
 
-        renderer.NotifyWillRender(camera);
-        renderer.Collect(camera, list);
-        renderer.IsVisible = true;
+            var renderer = walk.Current;
+            renderer.NotifyWillRender(camera);
+            renderer.Collect(camera, list);
+            renderer.IsVisible = true;
+        }
     }
 
     private void DrawRange(IDrawContext context, int from, int to) => DrawRange(context, list, from, to, shadowPass: false);

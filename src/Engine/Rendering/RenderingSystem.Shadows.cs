@@ -61,20 +61,14 @@ public sealed partial class RenderingSystem
         context.BeginCamera(matrices);
         context.Clear(Color.White);
         GeometryUtility.CalculateFrustumPlanes(view * projection, planes);
+        frustum = new CullingFrustum(planes);
         shadowCasters.Clear();
-        foreach (var renderer in renderers)
-        {
-            AddShadowCaster(renderer, camera);
-        }
-
+        AddShadowCasters(renderers, camera.CullingMask);
         foreach (var group in groups)
         {
-            if (GeometryUtility.TestPlanesAabb(planes, group.Bounds))
+            if (frustum.MayContain(group.Bounds))
             {
-                foreach (var renderer in group.Members)
-                {
-                    AddShadowCaster(renderer, camera);
-                }
+                AddShadowCasters(group.Members, camera.CullingMask);
             }
         }
 
@@ -113,19 +107,23 @@ public sealed partial class RenderingSystem
 
     private static ShaderValue ShadowValue(float strength, float bias, float on) => ShaderValue.Of(new Vector4(strength, bias, on, 0f));
 
-    private void AddShadowCaster(Renderer renderer, Camera camera)
+    private void AddShadowCasters(RendererRegistry members, int mask)
     {
-        if (!renderer.CastShadows || renderer is not MeshRenderer { Mesh: { } mesh } meshRenderer || !LayerMask.Contains(camera.CullingMask, renderer.SceneObject.Layer))
+        using var walk = members.GetEnumerator();
+        while (walk.MoveNext())
         {
-            return;
+            // Only a mesh renderer with a mesh has one in the list: lines and particles cast none.
+            ref readonly var culling = ref members.Culling(walk.Slot);
+            if (culling.CastShadows && culling.Mesh is { } mesh && LayerMask.Contains(mask, culling.Layer) && frustum.MayContain(culling.Bounds))
+            {
+                AddShadowCaster((MeshRenderer)walk.Current, mesh);
+            }
         }
+    }
 
-        if (!GeometryUtility.TestPlanesAabb(planes, renderer.Bounds))
-        {
-            return;
-        }
-
-        var matrix = meshRenderer.Transform.LocalToWorldMatrix;
+    private void AddShadowCaster(MeshRenderer renderer, Mesh mesh)
+    {
+        var matrix = renderer.Transform.LocalToWorldMatrix;
         var materials = renderer.DrawnMaterials;
         for (var i = 0; i < mesh.SubMeshCount && materials.Length > 0; i++)
         {

@@ -160,6 +160,13 @@ public sealed partial class RenderingSystem
     internal void Register(Renderer renderer)
     {
         renderer.HeldBy(this);
+        if (renderer.ListenedOn is null)
+        {
+            var owner = renderer.SceneObject;
+            (owner.heldRenderers ??= []).Add(renderer);
+            renderer.ListenedOn = owner;
+        }
+
         if (renderer.Group is not { } group)
         {
             renderers.Add(renderer);
@@ -176,6 +183,12 @@ public sealed partial class RenderingSystem
 
     internal void Unregister(Renderer renderer)
     {
+        if (renderer.ListenedOn is { } owner)
+        {
+            owner.heldRenderers?.Remove(renderer);
+            renderer.ListenedOn = null;
+        }
+
         if (renderer.Group is { } group)
         {
             group.Members.Remove(renderer);
