@@ -64,6 +64,29 @@ public sealed class BenchmarkDryRunTests(ITestOutputHelper output)
         var type = BenchmarkTypes().Single(t => t.FullName == className);
         var cases = Assert.Single(CasesBySetUp(type), group => Describe(group) == setUp);
 
+        // A process holds one real window at a time: two rows each opening their own side by side crash the test host
+        // (the display refuses the first's window, or the native heap is corrupted), so those rows take turns.
+        bool windowed = cases.Any(OpensAWindow);
+        if (windowed)
+        {
+            Monitor.Enter(OneWindowAtATime);
+        }
+
+        try
+        {
+            RunRow(type, cases);
+        }
+        finally
+        {
+            if (windowed)
+            {
+                Monitor.Exit(OneWindowAtATime);
+            }
+        }
+    }
+
+    private void RunRow(Type type, BenchmarkCase[] cases)
+    {
         // The rig reads the client's state through the accessors of the calling code's context, as its own process would.
         ClientContext? context = type.IsDefined(typeof(OwnClientContextsAttribute), inherit: true) ? null : ClientContext.Create();
         List<string> failures;
@@ -88,6 +111,13 @@ public sealed class BenchmarkDryRunTests(ITestOutputHelper output)
 
         Assert.True(failures.Count == 0, string.Join("\n\n", failures));
     }
+
+    // Guards the one real window a process can hold; it holds no state of the rigs.
+    private static readonly object OneWindowAtATime = new();
+
+    /// <summary>Whether the case draws in a real window: every rig that can names that backend "Window" among its parameters.</summary>
+    private static bool OpensAWindow(BenchmarkCase benchmark) =>
+        benchmark.Parameters.Items.Any(parameter => parameter.Value is "Window");
 
     /// <summary>The set-up of the cases, one invocation of each, and the clean-up; what threw in any of them.</summary>
     private List<string> Run(Type type, BenchmarkCase[] cases)

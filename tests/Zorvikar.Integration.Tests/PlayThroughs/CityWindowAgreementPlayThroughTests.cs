@@ -39,7 +39,7 @@ public sealed class CityWindowAgreementPlayThroughTests : IDisposable
         ClickAction(play, CityTileActionType.UpgradeStructure);
         Compared(play, "StructurePanel", "the warehouse's upgrade page");
         play.Tap("Upgrade");
-        play.StepUntil(() => Number(Structure(play.ServerCopy(Veteran), Warehouse)["upgrade_ts"]) > 0, "the warehouse's upgrade in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.ServerRead(Veteran, state => Number(Structure(state, Warehouse)["upgrade_ts"]) > 0), "the warehouse's upgrade in the server's copy", TimeSpan.FromSeconds(10));
         Compared(play, "StructurePanel", "the warehouse upgrading");
         play.Tap("X");
 
@@ -65,7 +65,7 @@ public sealed class CityWindowAgreementPlayThroughTests : IDisposable
         // The troops trained wait in the queue until a tap on the barracks collects them; a tap again offers its training.
         Assert.NotEmpty(Queue(play.ServerCopy(Veteran))["collectable_units"]!.AsArray());
         TapStructure(play, Barracks);
-        play.StepUntil(() => Queue(play.ServerCopy(Veteran))["collectable_units"] is not JsonArray { Count: > 0 }, "the trained troops collected in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.ServerRead(Veteran, state => Queue(state)["collectable_units"] is not JsonArray { Count: > 0 }), "the trained troops collected in the server's copy", TimeSpan.FromSeconds(10));
         TapStructure(play, Barracks);
         ClickAction(play, CityTileActionType.TrainUnits);
         Compared(play, "UnitTrainingPanel", "the barracks an hour on");

@@ -31,7 +31,7 @@ public sealed class DailyRewardsPlayThroughTests : IDisposable
         play.StepUntil(() => Shown(play).Points == "100", "the first claim's VIP points", TimeSpan.FromSeconds(30));
 
         play.Tap("Claim reward");
-        play.StepUntil(() => Streak(play.ServerCopy(Veteran)) == 1, "the streak in the server's copy", TimeSpan.FromSeconds(30));
+        play.StepUntil(() => play.ServerRead(Veteran, state => Streak(state) == 1), "the streak in the server's copy", TimeSpan.FromSeconds(30));
         play.Tap("Continue");
 
         // Tomorrow's claim continues the streak of one day: 100 and 10 for it.

@@ -121,9 +121,9 @@ public sealed class DailyTrialPlayThroughTests : IDisposable
         ActivityUtils.GetActivePanel() is ObjectivesPanel { dailyState.ObjectiveDailyTrialContainer: { } daily } ? daily.Rows : [];
 
     private static (long Progress, bool Claimed)? Trial(PlayThrough play, string subtype) =>
-        play.ServerCopy(Veteran)["daily_trials"]!.AsArray().OfType<JsonObject>().FirstOrDefault(t => (string?)t["subtype"] == subtype) is { } trial
+        play.ServerRead(Veteran, state => state["daily_trials"]!.AsArray().OfType<JsonObject>().FirstOrDefault(t => (string?)t["subtype"] == subtype) is { } trial
             ? (Number(trial["progress"]), trial["claimed"] is JsonValue done && (bool)done)
-            : null;
+            : ((long, bool)?)null);
 
     private static long Currency(JsonObject player, string subtype) =>
         Number(player["currencies"]!.AsArray().Single(currency => (string)currency!["subtype"]! == subtype)!["quantity"]);

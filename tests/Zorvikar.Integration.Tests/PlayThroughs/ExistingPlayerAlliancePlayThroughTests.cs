@@ -106,7 +106,7 @@ public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
         TypeInto(play, "Fields/Name/", "Iron Vanguard");
         TypeInto(play, "Fields/Tag/", "IVG");
         TapIn(play, "Create", "Create Alliance Page");
-        play.StepUntil(() => play.ServerCopy(Veteran)["alliance"] is { } made && Number(made) > 0, "the new alliance in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.ServerRead(Veteran, state => state["alliance"] is { } made && Number(made) > 0), "the new alliance in the server's copy", TimeSpan.FromSeconds(10));
         long alliance = Number(play.ServerCopy(Veteran)["alliance"]);
         Assert.Equal("Iron Vanguard", (string?)play.Server.World.FindAlliance(alliance)!.Copy()["name"]);
         play.Tap("X");
@@ -124,7 +124,7 @@ public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
         TapIn(play, "Contribute", "Contribute Button");
         TapIn(play, "+", "Popup");
         TapIn(play, "Contribute", "Donate Button");
-        play.StepUntil(() => Currency(play.ServerCopy(Veteran), AllianceCredits) < held, "the donation in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.ServerRead(Veteran, state => Currency(state, AllianceCredits) < held), "the donation in the server's copy", TimeSpan.FromSeconds(10));
         long given = held - Currency(play.ServerCopy(Veteran), AllianceCredits);
         Assert.Equal(given, Currency(play.Server.World.FindAlliance(alliance)!.Copy(), AllianceCredits));
         Assert.Equal(held - given, play.Context.Read(() => Player.GetCurrentPlayer()!.CurrencySet!.Quantity(AllianceCredits)));
@@ -136,7 +136,7 @@ public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
     {
         play.Tap("Pass");
         play.Tap("Claim");
-        play.StepUntil(() => play.ServerCopy(Veteran)["battle_pass_contrib"] is JsonArray { Count: > 0 }, "the claimed tier in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.ServerRead(Veteran, state => state["battle_pass_contrib"] is JsonArray { Count: > 0 }), "the claimed tier in the server's copy", TimeSpan.FromSeconds(10));
         Assert.Equal(1L, Number(PassContribution(play.ServerCopy(Veteran))["claimed_tier"]));
         Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "BATTLE PASS");
         play.Tap("Continue");
@@ -171,7 +171,7 @@ public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
         play.Tap("Tactical");
         play.Tap("Alliance Hall");
         ClickAction(play, CityTileActionType.ConfirmBuildStructure);
-        play.StepUntil(() => Hall(play.ServerCopy(Veteran)) is not null, "the hall in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.ServerRead(Veteran, state => Hall(state) is not null), "the hall in the server's copy", TimeSpan.FromSeconds(10));
         play.PassUntil(() => play.ServerRead(Veteran, state => Hall(state) is { } hall && Number(hall["level"]) == 1 && Number(hall["upgrade_ts"]) == 0),
             "the hall built", TimeSpan.FromMinutes(10), TimeSpan.FromSeconds(5));
         play.StepFrames(60);
@@ -188,7 +188,7 @@ public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
         TapTheCell(play, Lair);
         ClickRing(play, WorldTileActionType.Rally);
         play.Tap("Create Rally");
-        play.StepUntil(() => Hall(play.ServerCopy(Veteran)) is { } hall && Number(hall["rally_start_ts"]) > 0, "the rally gathering in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.ServerRead(Veteran, state => Hall(state) is { } hall && Number(hall["rally_start_ts"]) > 0), "the rally gathering in the server's copy", TimeSpan.FromSeconds(10));
         play.Tap("OK");
         play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Skarn Lair"), "the rally listed by its target", TimeSpan.FromSeconds(10));
         TapIn(play, "Join", "Alliance Rally Row");
@@ -234,7 +234,7 @@ public sealed class ExistingPlayerAlliancePlayThroughTests : IDisposable
         play.Context.Run(() => play.Engine.Click(((MinigameBattleBaseHud)MinigameBaseHud.Instance!.battleHudInstance!).autoBattleToggle!.Toggle!));
         play.StepUntil(() => play.Find<ExpeditionEndBattlePanel>() is { continueButton.Button: { } done } && play.Engine.WhyNotClickable(done) is null,
             "the end-of-battle panel", TimeSpan.FromMinutes(20));
-        play.StepUntil(() => MissionRecord(play.ServerCopy(Veteran)) is { } record && Number(record["total_completed"]) == 1, "the mission in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.ServerRead(Veteran, state => MissionRecord(state) is { } record && Number(record["total_completed"]) == 1), "the mission in the server's copy", TimeSpan.FromSeconds(10));
         Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Replay");
         play.Tap("Continue");
 

@@ -67,7 +67,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
             // The farm's harvest, collected by a tap on the farm.
             long food = Currency(play.ServerCopy(Veteran), "currency3");
             TapStructure(play, ProducingFarm);
-            play.StepUntil(() => Currency(play.ServerCopy(Veteran), "currency3") == food + 1200, "the harvest in the server's copy", TimeSpan.FromSeconds(10));
+            play.StepUntil(() => play.ServerRead(Veteran, state => Currency(state, "currency3") == food + 1200), "the harvest in the server's copy", TimeSpan.FromSeconds(10));
             Assert.Empty(Structure(play.ServerCopy(Veteran), ProducingFarm)["currencies"]!.AsArray());
             Assert.Equal(food + 1200, play.Context.Read(() => Player.GetCurrentPlayer()!.CurrencySet!.Quantity("currency3")));
 
@@ -76,7 +76,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
             play.Tap("Build");
             play.Tap("Farm");
             ClickAction(play, CityTileActionType.ConfirmBuildStructure);
-            play.StepUntil(() => Structures(play.ServerCopy(Veteran), "farm").Count == farms + 1, "the new farm in the server's copy", TimeSpan.FromSeconds(10));
+            play.StepUntil(() => play.ServerRead(Veteran, state => Structures(state, "farm").Count == farms + 1), "the new farm in the server's copy", TimeSpan.FromSeconds(10));
             builtFarm = (long)Structures(play.ServerCopy(Veteran), "farm")[^1]["uid"]!;
             play.StepUntil(() => StructureController.Instance!.Instances.Any(instance => instance.Structure?.GetUniqueId() == builtFarm), "the new farm in the city", TimeSpan.FromSeconds(10));
 
@@ -86,7 +86,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
             play.Tap("Cosmetic");
             play.Tap("Path");
             ClickAction(play, CityTileActionType.ConfirmBuildStructure);
-            play.StepUntil(() => PathPieces(play.ServerCopy(Veteran)).Split(',').Length == pieces.Split(',').Length + 1, "the new piece in the server's copy", TimeSpan.FromSeconds(10));
+            play.StepUntil(() => play.ServerRead(Veteran, state => PathPieces(state).Split(',').Length == pieces.Split(',').Length + 1), "the new piece in the server's copy", TimeSpan.FromSeconds(10));
             play.StepUntil(() => CityViewPoints.StructuresSpawned(), "the new piece in the city", TimeSpan.FromSeconds(10));
 
             // A builder for good, bought in the shop and paid for in the local store.
@@ -102,20 +102,20 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
             TapStructure(play, Warehouse);
             ClickAction(play, CityTileActionType.UpgradeStructure);
             play.Tap("Upgrade");
-            play.StepUntil(() => Number(Structure(play.ServerCopy(Veteran), Warehouse)["upgrade_ts"]) > 0, "the warehouse's upgrade in the server's copy", TimeSpan.FromSeconds(10));
+            play.StepUntil(() => play.ServerRead(Veteran, state => Number(Structure(state, Warehouse)["upgrade_ts"]) > 0), "the warehouse's upgrade in the server's copy", TimeSpan.FromSeconds(10));
             play.Tap("X");
 
             // The wounded healed in the recovery centre.
             TapStructure(play, RecoveryCenter);
             ClickAction(play, CityTileActionType.HealUnits);
             play.Tap("HEAL");
-            play.StepUntil(() => Queue(play.ServerCopy(Veteran), "hospital")["finish_ts"] is { } finish && Number(finish) > 0, "the healing in the server's copy", TimeSpan.FromSeconds(10));
+            play.StepUntil(() => play.ServerRead(Veteran, state => Queue(state, "hospital")["finish_ts"] is { } finish && Number(finish) > 0), "the healing in the server's copy", TimeSpan.FromSeconds(10));
             play.Tap("X");
 
             // The objective done before today, claimed from the objectives window.
             play.Tap("...");
             play.Tap("CLAIM");
-            play.StepUntil(() => play.ServerCopy(Veteran)["objectives"]!.AsArray().Any(objective => (string)objective!["subtype"]! == "build_headquarters"),
+            play.StepUntil(() => play.ServerRead(Veteran, state => state["objectives"]!.AsArray().Any(objective => (string)objective!["subtype"]! == "build_headquarters")),
                 "the claimed objective in the server's copy", TimeSpan.FromSeconds(10));
             Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Claimed");
             play.Tap("X");
@@ -132,7 +132,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
             // The combat reports read in the inbox: three were unread.
             play.OpenMail();
             play.Tap("Combat");
-            play.StepUntil(() => play.ServerCopy(Veteran)["notifications"]!.AsArray().Where(note => (string)note!["subtype"]! == "march").All(note => (bool)note!["read"]!),
+            play.StepUntil(() => play.ServerRead(Veteran, state => state["notifications"]!.AsArray().Where(note => (string)note!["subtype"]! == "march").All(note => (bool)note!["read"]!)),
                 "every combat report read in the server's copy", TimeSpan.FromSeconds(10));
             play.Tap("X");
 
@@ -230,7 +230,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         ClickAction(play, CityTileActionType.TrainUnits);
         play.Tap("200");
         play.Tap("TRAIN");
-        play.StepUntil(() => Queue(play.ServerCopy(Veteran), "unit1")["finish_ts"] is { } finish && Number(finish) > 0, "the training in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.ServerRead(Veteran, state => Queue(state, "unit1")["finish_ts"] is { } finish && Number(finish) > 0), "the training in the server's copy", TimeSpan.FromSeconds(10));
         play.Tap("X");
 
         // Masonry researched in the lab's economy tree.
@@ -240,19 +240,19 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         TapShown(play, "Economy", 0);
         play.Tap("Masonry");
         play.Tap("Research");
-        play.StepUntil(() => Research(play.ServerCopy(Veteran), "masonry") is { } masonry && Number(masonry["upgrade_ts"]) > 0, "the research in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.ServerRead(Veteran, state => Research(state, "masonry") is { } masonry && Number(masonry["upgrade_ts"]) > 0), "the research in the server's copy", TimeSpan.FromSeconds(10));
         play.Tap("X");
 
         // The warehouse's upgrade sped up: under five minutes left, the speed-up is free.
         TapStructure(play, Warehouse);
         ClickAction(play, CityTileActionType.UpgradeStructure);
         play.Tap("Upgrade");
-        play.StepUntil(() => Number(Structure(play.ServerCopy(Veteran), Warehouse)["upgrade_ts"]) > 0, "the warehouse's upgrade in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.ServerRead(Veteran, state => Number(Structure(state, Warehouse)["upgrade_ts"]) > 0), "the warehouse's upgrade in the server's copy", TimeSpan.FromSeconds(10));
         play.Tap("X");
         TapStructure(play, Warehouse);
         ClickAction(play, CityTileActionType.SpeedUp);
         play.Tap("FREE");
-        play.StepUntil(() => Number(Structure(play.ServerCopy(Veteran), Warehouse)["level"]) == 2, "the warehouse at level 2 in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.ServerRead(Veteran, state => Number(Structure(state, Warehouse)["level"]) == 2), "the warehouse at level 2 in the server's copy", TimeSpan.FromSeconds(10));
         Assert.Equal(2, play.Context.Read(() => Player.GetCurrentHome()!.GetStructureByUid(Warehouse)!.GetLevel()));
         play.Tap("X");
 
@@ -260,7 +260,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         play.Tap("Menu");
         play.Tap("Season Gathering");
         TapShown(play, "CLAIM", 0);
-        play.StepUntil(() => Number(Contribution(play.ServerCopy(Veteran), GatheringChallenge)["claimed_tier"]) >= 0, "the challenge's tiers claimed in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.ServerRead(Veteran, state => Number(Contribution(state, GatheringChallenge)["claimed_tier"]) >= 0), "the challenge's tiers claimed in the server's copy", TimeSpan.FromSeconds(10));
         play.Tap("Continue");
         play.Tap("X");
 
@@ -278,7 +278,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         play.Tap("Alliance");
         play.Tap("Store");
         play.Tap("BUY");
-        play.StepUntil(() => Item(play.ServerCopy(Veteran), "speedup_1h") == speedUps + 1, "the speed-up in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.ServerRead(Veteran, state => Item(state, "speedup_1h") == speedUps + 1), "the speed-up in the server's copy", TimeSpan.FromSeconds(10));
         Assert.Equal(credits - 400, Currency(play.ServerCopy(Veteran), AllianceCredits));
         play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Owned: " + (speedUps + 1)), "the speed-up shown owned", TimeSpan.FromSeconds(10));
         play.Tap("Information");
@@ -311,7 +311,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         play.Tap("Join");
         TapShown(play, "View", 0);
         play.Tap("Join");
-        play.StepUntil(() => play.ServerCopy(Veteran)["alliance"] is { } alliance && (long)alliance == OpenAlliance, "the alliance in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => play.ServerRead(Veteran, state => state["alliance"] is { } alliance && (long)alliance == OpenAlliance), "the alliance in the server's copy", TimeSpan.FromSeconds(10));
         // The server stores the join before the client has handled its answer, which a loaded machine brings frames later.
         play.StepUntil(() => Player.GetCurrentPlayer()?.GetAllianceUid() == OpenAlliance, "the alliance in the client's copy", TimeSpan.FromMinutes(10));
         Assert.Equal(OpenAlliance, play.Context.Read(() => Player.GetCurrentPlayer()!.GetAllianceUid()));

@@ -98,7 +98,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
             Assert.Equal(5400, Number(gathering["stage_complete_ts"]) - Number(gathering["stage_start_ts"]));
             play.PassUntil(() => play.ServerRead(Veteran, state => Marches(state).Count == 0), "the gather home", TimeSpan.FromHours(2), TimeSpan.FromSeconds(2));
             Assert.Equal(metal + 600, Currency(play.ServerCopy(Veteran), Metal));
-            play.StepUntil(() => Player.GetCurrentPlayer()!.CurrencySet!.Quantity(Metal) == Currency(play.ServerCopy(Veteran), Metal), "the load on the screen", TimeSpan.FromSeconds(10));
+            play.StepUntil(() => Player.GetCurrentPlayer()!.CurrencySet!.Quantity(Metal) == play.ServerRead(Veteran, state => Currency(state, Metal)), "the load on the screen", TimeSpan.FromSeconds(10));
             JsonNode gathered = Assert.Single(Reports(play.ServerCopy(Veteran)).Skip(beforeGather), note => Datum(note, "source") == "interact_gather");
             Assert.Equal("600", Datum(gathered, "currency_currency4"));
 
@@ -112,7 +112,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
                 ShownText newest = play.Engine.ShownTexts().Where(shown => shown.Text == "Gathering report").MinBy(shown => shown.Centre.Y)!;
                 play.Engine.ClickAt(newest.Centre.X, newest.Centre.Y);
             });
-            play.StepUntil(() => (bool)Reports(play.ServerCopy(Veteran)).Single(note => Number(note["id"]) == Number(gathered["id"]))["read"]!, "the gather's report read in the server's copy", TimeSpan.FromMinutes(10));
+            play.StepUntil(() => play.ServerRead(Veteran, state => (bool)Reports(state).Single(note => Number(note["id"]) == Number(gathered["id"]))["read"]!), "the gather's report read in the server's copy", TimeSpan.FromMinutes(10));
             Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Your march gathered Metal.");
             Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "600 Metal");
             play.Tap("X");
@@ -125,7 +125,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
             play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "A scout takes no troops: it reports what stands at the target."), "the scout page", TimeSpan.FromSeconds(10));
             reports = Reports(play.ServerCopy(Veteran)).Count;
             TapButtonOf(play, "March");
-            play.StepUntil(() => Marches(play.ServerCopy(Veteran)).Count == 1, "the scout in the server's copy", TimeSpan.FromSeconds(10));
+            play.StepUntil(() => play.ServerRead(Veteran, state => Marches(state).Count == 1), "the scout in the server's copy", TimeSpan.FromSeconds(10));
             JsonObject scout = OnlyMarch(play.ServerCopy(Veteran));
             Assert.Equal(((long)MarchIntent.AttackScout, SecondCity.X, SecondCity.Y), (Number(scout["intent"]), (int)Number(scout["destination_x"]), (int)Number(scout["destination_y"])));
             play.PassUntil(() => play.ServerRead(Veteran, state => Marches(state).Count == 0), "the scout home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
@@ -152,7 +152,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
             play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Turns a march on its way back home at once."), "the recall window", TimeSpan.FromSeconds(10));
             Assert.Equal(0, Item(play.ServerCopy(Veteran), RecallItem));
             TapButtonOf(play, "50");
-            play.StepUntil(() => Number(OnlyMarch(play.ServerCopy(Veteran))["stage"]) == (long)MarchStage.Returning, "the march turned back in the server's copy", TimeSpan.FromSeconds(10));
+            play.StepUntil(() => play.ServerRead(Veteran, state => Number(OnlyMarch(state)["stage"]) == (long)MarchStage.Returning), "the march turned back in the server's copy", TimeSpan.FromSeconds(10));
             Assert.Equal((gems - 50, 0L), (Currency(play.ServerCopy(Veteran), Gems), Item(play.ServerCopy(Veteran), RecallItem)));
             play.StepUntil(() => Player.GetCurrentPlayer()!.GetMarches().SingleOrDefault() is { Stage: MarchStage.Returning }, "the march coming back on the screen", TimeSpan.FromSeconds(10));
             play.PassUntil(() => play.ServerRead(Veteran, state => Marches(state).Count == 0), "the recalled march home", TimeSpan.FromHours(1), TimeSpan.FromSeconds(1));
@@ -166,7 +166,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
             gems = Currency(play.ServerCopy(Veteran), Gems);
             Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == "Buy and use");
             TapButtonOf(play, "100");
-            play.StepUntil(() => Home(play.ServerCopy(Veteran)) == NewHome, "the city at its new place in the server's copy", TimeSpan.FromSeconds(10));
+            play.StepUntil(() => play.ServerRead(Veteran, state => Home(state) == NewHome), "the city at its new place in the server's copy", TimeSpan.FromSeconds(10));
             Assert.Equal((gems - 100, 0L), (Currency(play.ServerCopy(Veteran), Gems), Item(play.ServerCopy(Veteran), "city_teleport")));
             play.StepUntil(() => DrawnHomes() is [var drawn] && drawn == NewHome, "the city drawn at its new place", TimeSpan.FromSeconds(30));
 
@@ -261,7 +261,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
         play.Tap(line);
         // The read mark is a command and its answer, which a loaded machine brings after any number of frames, each of
         // which moves the game's clock on: the wait leaves it room.
-        play.StepUntil(() => (bool)Reports(play.ServerCopy(Veteran)).Single(note => Number(note["id"]) == id)["read"]!, "the report read in the server's copy", TimeSpan.FromMinutes(10));
+        play.StepUntil(() => play.ServerRead(Veteran, state => (bool)Reports(state).Single(note => Number(note["id"]) == id)["read"]!), "the report read in the server's copy", TimeSpan.FromMinutes(10));
     }
 
     /// <summary>The cells where the world map draws the veteran's home.</summary>
@@ -389,7 +389,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
         play.Context.Run(() => play.Engine.TypeInto(row.troopInputField!, count.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         play.StepFrames(10);
         TapButtonOf(play, "March");
-        play.StepUntil(() => Marches(server.ServerCopy(player)).Count == marches + 1, "the march in the server's copy", TimeSpan.FromSeconds(10));
+        play.StepUntil(() => server.ServerRead(player, state => Marches(state).Count == marches + 1), "the march in the server's copy", TimeSpan.FromSeconds(10));
     }
 
     // A number of the server's copy, however it was written.

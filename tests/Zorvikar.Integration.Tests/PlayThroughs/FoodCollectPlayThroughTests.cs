@@ -79,7 +79,7 @@ public sealed class FoodCollectPlayThroughTests : IDisposable
     }
 
     private static long Held(PlayThrough play) =>
-        play.ServerCopy(Veteran)["currencies"]!.AsArray().OfType<JsonObject>().Single(currency => (string?)currency["subtype"] == Food)["quantity"] is JsonValue value
+        play.ServerRead(Veteran, state => state["currencies"]!.AsArray().OfType<JsonObject>().Single(currency => (string?)currency["subtype"] == Food)["quantity"] is JsonValue value
             ? (long)double.Parse(value.ToJsonString(), CultureInfo.InvariantCulture)
-            : 0;
+            : 0);
 }

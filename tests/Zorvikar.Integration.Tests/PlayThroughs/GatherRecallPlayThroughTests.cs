@@ -58,7 +58,7 @@ public sealed class GatherRecallPlayThroughTests : IDisposable
         TapButtonOf(play, "Recall");
         play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "RECALL MARCH"), "the recall window", TimeSpan.FromSeconds(10));
         play.Tap("RECALL");
-        play.StepUntil(() => Number(OnlyMarch(play.ServerCopy(Veteran))["stage"]) == (long)MarchStage.Returning, "the gather turned home in the server's copy", TimeSpan.FromSeconds(30));
+        play.StepUntil(() => play.ServerRead(Veteran, state => Number(OnlyMarch(state)["stage"]) == (long)MarchStage.Returning), "the gather turned home in the server's copy", TimeSpan.FromSeconds(30));
         // The way home is drawn from the mine, where the march stood, not from near the city.
         play.StepFrames(30);
         Assert.InRange(play.Context.Read(() => WayHomeCovered(id)), 0f, 0.05f);
@@ -85,7 +85,7 @@ public sealed class GatherRecallPlayThroughTests : IDisposable
             ShownText newest = play.Engine.ShownTexts().Where(shown => shown.Text == "Gathering report").MinBy(shown => shown.Centre.Y)!;
             play.Engine.ClickAt(newest.Centre.X, newest.Centre.Y);
         });
-        play.StepUntil(() => (bool)Reports(play.ServerCopy(Veteran)).Single(note => Number(note["id"]) == Number(report["id"]))["read"]!, "the report read in the server's copy", TimeSpan.FromMinutes(10));
+        play.StepUntil(() => play.ServerRead(Veteran, state => (bool)Reports(state).Single(note => Number(note["id"]) == Number(report["id"]))["read"]!), "the report read in the server's copy", TimeSpan.FromMinutes(10));
         Assert.Contains(play.Context.Read(() => play.Engine.ShownTexts()), shown => shown.Text == brought.ToString(CultureInfo.InvariantCulture) + " Metal");
         play.Tap("X");
         Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);

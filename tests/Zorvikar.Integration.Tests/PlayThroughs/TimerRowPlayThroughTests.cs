@@ -133,9 +133,9 @@ public sealed class TimerRowPlayThroughTests : IDisposable
     private static string? Shown(PlayThrough play, HudExpandedTimerComponent row) =>
         play.Engine.ShownTexts().FirstOrDefault(text => ReferenceEquals(text.Label, row.timeRemainingText))?.Text;
 
-    private static long Finish(PlayThrough play) => Queue(play.ServerCopy(Veteran))["finish_ts"] is JsonValue value
+    private static long Finish(PlayThrough play) => play.ServerRead(Veteran, state => Queue(state)["finish_ts"] is JsonValue value
         ? long.Parse(value.ToJsonString(), CultureInfo.InvariantCulture)
-        : 0;
+        : 0);
 
     private static JsonObject Queue(JsonObject player) =>
         player["cities"]![0]!["production_queues"]!.AsArray().OfType<JsonObject>().Single(queue => (string?)queue["subtype"] == "unit1");

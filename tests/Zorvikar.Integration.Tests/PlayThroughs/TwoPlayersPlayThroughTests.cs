@@ -222,7 +222,7 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
             play.StepUntil(() => play.Engine.ShownTexts().Any(shown => MinutesAgo(shown.Text) is { } age && age <= ((play.Clock.GetUtcNow().ToUnixTimeSeconds() - sent + 1) / 60)),
                 "the report's age on " + uid + "'s screen", TimeSpan.FromMinutes(10));
             play.TapBeside(line, outcome);
-            first.StepUntil(() => (bool)Reports(first.ServerCopy(uid)).Single(note => Number(note["id"]) == Number(report["id"]))["read"]!,
+            first.StepUntil(() => first.ServerRead(uid, state => (bool)Reports(state).Single(note => Number(note["id"]) == Number(report["id"]))["read"]!),
                 "the fight's report read on " + uid + "'s screen", TimeSpan.FromMinutes(10));
         }
 
@@ -243,7 +243,7 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         first.Tap("Tactical");
         first.Tap("Alliance Hall");
         ClickAction(first, CityTileActionType.ConfirmBuildStructure);
-        first.StepUntil(() => Hall(first.ServerCopy(First)) is not null, "the hall in the server's copy", TimeSpan.FromSeconds(10));
+        first.StepUntil(() => first.ServerRead(First, state => Hall(state) is not null), "the hall in the server's copy", TimeSpan.FromSeconds(10));
         first.PassUntil(() => first.ServerRead(First, state => Number(Hall(state)!["level"]) == 1 && Number(Hall(state)!["upgrade_ts"]) == 0), "the hall built",
             TimeSpan.FromMinutes(10), TimeSpan.FromSeconds(1));
 
@@ -254,7 +254,7 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         TapButtonOf(second, "Rally");
         second.Tap("15m");
         second.Tap("Create Rally");
-        first.StepUntil(() => Hall(first.ServerCopy(Second))?.ToJsonString().Contains("rally", StringComparison.Ordinal) == true, "the rally in the leader's hall", TimeSpan.FromSeconds(10));
+        first.StepUntil(() => first.ServerRead(Second, state => Hall(state)?.ToJsonString().Contains("rally", StringComparison.Ordinal) == true), "the rally in the leader's hall", TimeSpan.FromSeconds(10));
 
         // It is asked whether to add its own troops; it leaves the rally to its members.
         second.Tap("Cancel");
@@ -269,7 +269,7 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         first.Context.Run(() => first.Engine.TypeInto(first.Find<MarchTroopComponent>()!.troopInputField!, "50"));
         first.StepFrames(10);
         TapButtonOf(first, "March");
-        first.StepUntil(() => Marches(first.ServerCopy(First)).Any(march => Number(march!["intent"]) == (long)MarchIntent.JoinRally), "the join march in the server's copy", TimeSpan.FromSeconds(10));
+        first.StepUntil(() => first.ServerRead(First, state => Marches(state).Any(march => Number(march!["intent"]) == (long)MarchIntent.JoinRally)), "the join march in the server's copy", TimeSpan.FromSeconds(10));
 
         // The gathering ends on the server's clock: the rally sets out with the member's riflemen, and both lists show it out.
         first.PassUntil(() => first.ServerRead(Second, state => Marches(state).Any(march => Number(march!["intent"]) == (long)MarchIntent.Rally)), "the rally out", TimeSpan.FromMinutes(30), TimeSpan.FromSeconds(1));
@@ -284,7 +284,7 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
 
         // It fights at the lair and comes home; the member's riflemen that lived come back to its city, and both lists empty.
         first.PassUntil(() => first.ServerRead(Second, state => Marches(state).Count == 0), "the rally home", TimeSpan.FromHours(2), TimeSpan.FromSeconds(1));
-        first.StepUntil(() => Riflemen(first.ServerCopy(First)) > riflemen - 50, "the member's riflemen home", TimeSpan.FromSeconds(30));
+        first.StepUntil(() => first.ServerRead(First, state => Riflemen(state) > riflemen - 50), "the member's riflemen home", TimeSpan.FromSeconds(30));
         foreach (PlayThrough play in new[] { first, second })
         {
             play.StepUntil(() => RallyList(play) is { deployedPanel.elements.Count: 0, pendingPanel.elements.Count: 0 }, "the rally gone from " + play.Player!.GetUniqueId() + "'s list", TimeSpan.FromSeconds(60));
@@ -363,7 +363,7 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         first.Context.Run(() => first.Engine.TypeInto(row.troopInputField!, count.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         first.StepFrames(10);
         TapButtonOf(first, "March");
-        first.StepUntil(() => first.ServerCopy(First)["marches"]!.AsArray().Count == 1, "the march in the server's copy", TimeSpan.FromSeconds(10));
+        first.StepUntil(() => first.ServerRead(First, state => state["marches"]!.AsArray().Count == 1), "the march in the server's copy", TimeSpan.FromSeconds(10));
     }
 
     private static JsonObject? Surveying(PlayThrough first) =>

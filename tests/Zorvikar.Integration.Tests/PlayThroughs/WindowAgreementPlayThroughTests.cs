@@ -60,7 +60,7 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
         // The supply crate bought for gems, once, as its sale allows.
         play.Tap("50");
         play.Tap("Continue");
-        play.StepUntil(() => (bool?)play.ServerCopy(Veteran)["sales"]!.AsArray().First(sale => (string?)sale!["subtype"] == "crate_for_gems")!["purchased"] == true,
+        play.StepUntil(() => play.ServerRead(Veteran, state => (bool?)state["sales"]!.AsArray().First(sale => (string?)sale!["subtype"] == "crate_for_gems")!["purchased"] == true),
             "the crate's sale bought out in the server's copy", TimeSpan.FromSeconds(30));
         Compared(play, "PremiumShopPanel", "the crate bought");
         play.Tap("X");
