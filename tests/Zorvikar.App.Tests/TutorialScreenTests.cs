@@ -9,8 +9,9 @@ namespace Zorvikar.App.Tests;
 /// city, the indicator on the level-up button of a pellan's experience window with the step's text, and the indicator
 /// on a recruit button with the step's text beside it; and the first-time tutorial's later screens
 /// (<see cref="FirstTimeScreensProgram"/>): the popup over the base after the gunship's flight and the explosion, the
-/// indicator on the headquarters, the text beside the march's carrier slot standing over the overlay, and the city once
-/// every first-time tutorial is done.
+/// indicator on the headquarters, the indicator on a claim button of the objectives window's finished first chapter, on
+/// the world search's Rescue category and on the rescue march's March button, the text beside the march's carrier slot
+/// standing over the overlay, and the city once every first-time tutorial is done.
 /// </summary>
 [LongCases]
 public sealed class TutorialScreenTests : IDisposable
@@ -43,6 +44,9 @@ public sealed class TutorialScreenTests : IDisposable
     [InlineData("tooltip", 0.005)]
     [InlineData("city-end", 0.005)]
     [InlineData("opening-battle", 0.005)]
+    [InlineData("objectives", 0.005)]
+    [InlineData("search", 0.005)]
+    [InlineData("deploy", 0.005)]
     [InlineData("objectives-dialogue", 0.005)]
     public Task TheFirstTimeTutorialsLaterScreensShowLikeTheirReferences(string kind, double differingShare) =>
         ShowsLikeItsReference(FirstTimeScreensProgram.Option, kind, "first-time-" + kind + ".png", differingShare);

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Scenes;
@@ -10,13 +11,13 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Alliance.Territory;
 using Zorvikar.Client.Features;
-using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Features.Inbox.Showcase;
 using Zorvikar.Client.Tests.Ui.Framework.Showcase;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Tests.Features.Alliance.Territory.Showcase;
 
@@ -37,12 +38,20 @@ public static class AllianceTerritoryShowcaseProgram
     public static int Run(string[] args) =>
         ShowcaseWindow.Run(args[..Math.Min(args.Length, 2)], Option, "Alliance territory", (Width, Height), Frames, engine => Build(engine, args.Length > 2 ? args[2] : "built"));
 
+    // The alliance's sprite map, which holds the territory's own picture and which the city's sprite maps do not hold.
+    private static void UseAllianceSprites(EngineLoop engine)
+    {
+        var catalog = AssetSystem.For(engine).Catalog;
+        var registry = new SceneObject("Sprite Maps").AddComponent<SpriteResourceManager>();
+        registry.references = [new KeyedReference(SpriteResourceUtils.Alliance, new AssetReferenceSpriteMap(catalog.Locate("sprite_map_" + SpriteResourceUtils.Alliance).Single().Guid))];
+        registry.Init();
+    }
+
     private static void Build(EngineLoop engine, string kind)
     {
-        // The headquarters preview's model comes from the program's placeholder blueprints, delivered at once.
-        var blueprints = new Zorvikar.Engine.Blueprints.BlueprintRegistry();
-        GameSceneBlueprints.Register(blueprints);
-        AddressableUtilsInternal.Platform = new FakePlatform { Immediate = _ => blueprints.Get(Structure3DSubPanel.HeadquartersModelKey) };
+        // The headquarters preview's model comes from the program's placeholder blueprints, and the rows' icons from the
+        // icons atlas, both through the engine's own assets as in the game.
+        GameSceneBlueprints.Register(engine.Blueprints);
         string folder = Path.Combine(AppContext.BaseDirectory, "LocalServerData");
         var world = new PlayerWorld(File.ReadAllText(Path.Combine(folder, "molds.json")));
         Player player = world.Login("""{"type": "player", "subtype": "player", "uid": 1, "name": "Helper", "realm": 5, "home_realm": 5, "alliance": 9}""");
@@ -67,6 +76,7 @@ public static class AllianceTerritoryShowcaseProgram
         Zorvikar.Client.Data.Rules.SharedPlayerUtils.GetRealmController()!.GetRealmCache(5, false).SetRealm(realm);
         InboxShowcaseProgram.UseDataSetLanguage();
         WindowsShowcaseProgram.BuildCity();
+        UseAllianceSprites(engine);
         Ticker.Get(true);
         (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
         CanvasSceneBuilder.Activate(scene);
