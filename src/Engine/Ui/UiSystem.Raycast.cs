@@ -37,10 +37,11 @@ public sealed partial class UiSystem
     {
         var groups = Drawer.Groups;
         var items = Drawer.Items;
+        Drawer.RefreshRoots();
         for (int g = groups.Count - 1; g >= 0; g--)
         {
             var group = groups[g];
-            if (!IsDrawnByItsCamera(group.Canvas) || Rendering.CanvasDrawer.DrawsInCameraTurn(group.Canvas) != inCameraTurn)
+            if (!IsDrawnByItsCamera(group.Canvas) || Rendering.CanvasDrawer.DrawsInCameraTurn(group.Canvas, group.Root) != inCameraTurn)
             {
                 continue;
             }
