@@ -26,7 +26,11 @@ public sealed class GraphicRaycaster : UiBehaviour
     /// target inside its rect, inside every clip region above it, and under no canvas group that lets rays through
     /// (up to a group that ignores its parents, and up to a canvas that sorts on its own).
     /// </summary>
-    public static bool IsHit(Graphic graphic, Vector2 screenPoint, ICanvasCamera? camera, out Vector3 worldPoint)
+    public static bool IsHit(Graphic graphic, Vector2 screenPoint, ICanvasCamera? camera, out Vector3 worldPoint) =>
+        IsHit(graphic, screenPoint, camera, RectTransformUtility.ScreenPointToRay(camera, screenPoint), out worldPoint);
+
+    /// <summary><see cref="IsHit(Graphic, Vector2, ICanvasCamera?, out Vector3)"/> with the camera's ray through the point already taken.</summary>
+    internal static bool IsHit(Graphic graphic, Vector2 screenPoint, ICanvasCamera? camera, in Ray ray, out Vector3 worldPoint)
     {
         worldPoint = default;
         if (!graphic.RaycastTarget || !graphic.IsActiveAndEnabled || graphic.Depth < 0)
@@ -35,7 +39,7 @@ public sealed class GraphicRaycaster : UiBehaviour
         }
 
         var rect = graphic.RectTransform;
-        if (!RectTransformUtility.ScreenPointToWorldPointInRectangle(rect, screenPoint, camera, out worldPoint))
+        if (!RectTransformUtility.RayToWorldPointInRectangle(rect, ray, out worldPoint))
         {
             return false;
         }

@@ -38,9 +38,12 @@ public static class RectTransformUtility
         camera is null ? new Ray(new Vector3(screenPoint, -100f), Vector3.UnitZ) : camera.ScreenPointToRay(screenPoint);
 
     /// <summary>Where the ray through a screen point meets the rect's plane, in world space; false when it runs parallel to it.</summary>
-    public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 screenPoint, ICanvasCamera? camera, out Vector3 worldPoint)
+    public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 screenPoint, ICanvasCamera? camera, out Vector3 worldPoint) =>
+        RayToWorldPointInRectangle(rect, ScreenPointToRay(camera, screenPoint), out worldPoint);
+
+    /// <summary>Where a ray (one of <see cref="ScreenPointToRay"/>) meets the rect's plane, in world space; false when it runs parallel to it.</summary>
+    internal static bool RayToWorldPointInRectangle(RectTransform rect, in Ray ray, out Vector3 worldPoint)
     {
-        var ray = ScreenPointToRay(camera, screenPoint);
         var matrix = rect.LocalToWorldMatrix;
         var normal = Vector3.TransformNormal(Vector3.UnitZ, matrix);
         var origin = matrix.Translation;

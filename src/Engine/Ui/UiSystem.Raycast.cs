@@ -37,10 +37,16 @@ public sealed partial class UiSystem
     {
         var groups = Drawer.Groups;
         var items = Drawer.Items;
+        Drawer.RefreshRoots();
+
+        // Every graphic of the city's world canvases is tried against the one point: the ray through it is taken once
+        // for each camera in turn, not again for each graphic.
+        ICanvasCamera? rayCamera = null;
+        var ray = RectTransformUtility.ScreenPointToRay(null, screenPoint);
         for (int g = groups.Count - 1; g >= 0; g--)
         {
             var group = groups[g];
-            if (!IsDrawnByItsCamera(group.Canvas) || Rendering.CanvasDrawer.DrawsInCameraTurn(group.Canvas) != inCameraTurn)
+            if (!IsDrawnByItsCamera(group.Canvas) || Rendering.CanvasDrawer.DrawsInCameraTurn(group.Canvas, group.Root) != inCameraTurn)
             {
                 continue;
             }
@@ -54,7 +60,14 @@ public sealed partial class UiSystem
                     continue;
                 }
 
-                if (GraphicRaycaster.IsHit(item.Graphic, screenPoint, canvas.EventCamera ?? WorldCameraOf(canvas), out var world))
+                var camera = canvas.EventCamera ?? WorldCameraOf(canvas);
+                if (!ReferenceEquals(camera, rayCamera))
+                {
+                    rayCamera = camera;
+                    ray = RectTransformUtility.ScreenPointToRay(camera, screenPoint);
+                }
+
+                if (GraphicRaycaster.IsHit(item.Graphic, screenPoint, camera, ray, out var world))
                 {
                     results.Add(new UiRaycastResult(item.Graphic, canvas, item.Graphic.Depth, group.Canvas.SortingLayer, group.Canvas.SortingOrder, screenPoint, world));
                 }

@@ -13,10 +13,11 @@ internal sealed partial class CanvasDrawer
     public void DrawForCamera(IDrawContext context, Camera camera, bool worldSpace)
     {
         cameraGroups.Clear();
+        RefreshRoots();
         foreach (var group in groups)
         {
             var canvas = group.Canvas;
-            if (!ReferenceEquals(canvas.RootCanvas.WorldCamera, camera))
+            if (!ReferenceEquals(group.Root.WorldCamera, camera))
             {
                 continue;
             }
@@ -101,8 +102,11 @@ internal sealed partial class CanvasDrawer
     private static int WorldFontPixels(float rasterSize) => Math.Clamp(((int)MathF.Ceiling(rasterSize) + 7) / 8 * 8, 8, 256);
 
     /// <summary>True when the group's canvas waits for its scene camera's turn instead of drawing with the interface.</summary>
-    internal static bool DrawsInCameraTurn(Canvas canvas) =>
-        canvas.RenderMode != RenderMode.ScreenSpaceOverlay && canvas.RootCanvas.WorldCamera is Camera;
+    internal static bool DrawsInCameraTurn(Canvas canvas) => DrawsInCameraTurn(canvas, canvas.RootCanvas);
+
+    /// <summary><see cref="DrawsInCameraTurn(Canvas)"/> with the canvas's root already found.</summary>
+    internal static bool DrawsInCameraTurn(Canvas canvas, Canvas root) =>
+        canvas.RenderMode != RenderMode.ScreenSpaceOverlay && root.WorldCamera is Camera;
 
     private int CompareFarToNear(DrawGroup a, DrawGroup b)
     {

@@ -26,11 +26,12 @@ internal sealed partial class CanvasDrawer
         PrepareFrame(screen);
 
         pushedClip = -1;
+        RefreshRoots();
         foreach (var group in groups)
         {
             var canvas = group.Canvas;
             var camera = canvas.RenderMode == RenderMode.WorldSpace ? canvas.WorldCamera : null;
-            if ((canvas.RenderMode == RenderMode.WorldSpace && camera is null) || DrawsInCameraTurn(canvas))
+            if ((canvas.RenderMode == RenderMode.WorldSpace && camera is null) || DrawsInCameraTurn(canvas, group.Root))
             {
                 continue;
             }

@@ -27,6 +27,30 @@ internal sealed partial class CanvasDrawer
     /// <summary>Number of times the order was rebuilt (tests read it).</summary>
     public int OrderRebuildCount { get; private set; }
 
+    // The tree's shape and the drawing order the groups' roots were found for. A root changes only with the tree's shape
+    // (a parent, an object turned on or off, a component added or removed) or with a canvas enabled or disabled, which
+    // marks the order to rebuild; every camera's turn and every raycast of a frame asked each group's canvas to walk up
+    // to its root again.
+    private long rootsForHierarchy = -1;
+    private int rootsForOrder = -1;
+
+    /// <summary>Brings each group's <see cref="DrawGroup.Root"/> up to date; call after the order is ensured.</summary>
+    public void RefreshRoots()
+    {
+        long hierarchy = system.Engine.HierarchyVersion;
+        if (hierarchy == rootsForHierarchy && OrderRebuildCount == rootsForOrder)
+        {
+            return;
+        }
+
+        rootsForHierarchy = hierarchy;
+        rootsForOrder = OrderRebuildCount;
+        foreach (var group in groups)
+        {
+            group.Root = group.Canvas.RootCanvas;
+        }
+    }
+
     public IReadOnlyList<DrawGroup> Groups => groups;
 
     public IReadOnlyList<DrawItem> Items => items;

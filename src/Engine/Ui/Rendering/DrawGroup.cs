@@ -6,9 +6,13 @@ internal sealed class DrawGroup
     public DrawGroup(Canvas canvas)
     {
         Canvas = canvas;
+        Root = canvas;
     }
 
     public Canvas Canvas { get; set; }
+
+    /// <summary>The canvas's root canvas, as <see cref="CanvasDrawer.RefreshRoots"/> last found it.</summary>
+    public Canvas Root { get; set; }
 
     public int FirstItem { get; set; }
 
