@@ -57,9 +57,6 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
         Assert.Null(introductionWhenTheOpeningSpoke);
         Assert.Contains("This is your city. Every structure here serves the war.", lines);
 
-        // The wait on the march holds every control for its minutes: a line says why first.
-        Assert.Equal("Our march is on its way. Its time left stands beside it on the map: we carry on once it reaches the tower.", lines[^1]);
-
         // Every line names its speaker.
         Assert.DoesNotContain(AbstractDialoguePanel.UnknownSpeaker, speakers);
         Assert.DoesNotContain("", speakers);
@@ -74,8 +71,7 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
     }
 
     // The march sent, the program closed and started again on its folder: the tutorial resumes where the server's
-    // copy stands, on the line that says the march is out and then the wait on it, with nothing of the sending played
-    // again.
+    // copy stands, waiting on the march that is out, with nothing of the sending played again.
     [Fact]
     public void AProgramRestartedWithTheMarchOutResumesOnThatMarch()
     {
@@ -96,7 +92,7 @@ public sealed class FirstTimeTutorialByClickTests : IDisposable
             return FirstTimeTutorialPlay.ActiveSubstep() is ClientTutorialAwaitMarchInteractSubstep;
         }, "the wait on the march after the restart");
 
-        Assert.Equal([Capture + " step 2 substep 0 (ClientTutorialMoldDialogueSubstep)", Capture + " step 2 substep 1 (ClientTutorialAwaitMarchInteractSubstep)"], seen);
+        Assert.Equal([Capture + " step 2 substep 0 (ClientTutorialAwaitMarchInteractSubstep)"], seen);
         Assert.Equal(sent, Assert.Single(Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetMarches()).Id);
         Assert.True(TutorialUIController.Instance!.IsTutorialBlocking);
         Assert.DoesNotContain(program.Engine.Logs, entry => entry.Message.Contains("Skipped tutorial", StringComparison.Ordinal));
