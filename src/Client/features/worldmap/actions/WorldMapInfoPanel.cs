@@ -28,7 +28,7 @@ public sealed partial class WorldMapInfoPanel : Component
     /// Narrow enough that the plate, which starts past the ring's right-hand button, ends where it did before the ring
     /// was widened: left of the quest widget's toggle.
     /// </summary>
-    public const float Width = 336f;
+    public const float Width = 334f;
     public const float FadeSeconds = 0.5f;
 
     public static readonly Blueprint<WorldMapInfoPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(NodeName, Build);
