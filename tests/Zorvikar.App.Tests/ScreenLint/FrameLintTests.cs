@@ -483,6 +483,25 @@ public sealed class FrameLintTests : IDisposable
         Assert.Equal(found ? ["Canvas Hud/Menu/Badge Slot/Badge"] : [], findings.Where(f => f.Kind == FrameLint.BadgePastControl).Select(f => f.Path));
     }
 
+    // A timer's name on its plate: narrower than the plate, or past its right side.
+    [Theory]
+    [InlineData(300f, false)]
+    [InlineData(160f, true)]
+    public void ATextRunningPastThePlateItIsLaidOnIsFound(float plateWidth, bool found)
+    {
+        var plate = UiObjects.Create<Image>("Plate", screen, image => image.RectTransform.Centre(Middle, new Vector2(plateWidth, 60), new Vector2(0, 0)));
+        plate.Color = new Color(0.1f, 0.12f, 0.16f, 0.85f);
+        var name = UiObjects.Create<Label>("Name", plate.RectTransform, l => l.RectTransform.Stretch(8f, 8f, 8f, 8f));
+        name.Text = "Recovery Center";
+        name.FontSize = 28;
+        name.WordWrap = false;
+        name.Alignment = TextAnchor.MiddleLeft;
+
+        var findings = Check(FrameScope.Screen);
+
+        Assert.Equal(found ? ["Canvas Hud/Plate/Name"] : [], findings.Where(f => f.Kind == FrameLint.PastPlate).Select(f => f.Path));
+    }
+
     // As a window's helper wires each of its buttons: the click's sound, then what the button does.
     private static void Wire(Button button, Actions actions, Action does) => button.OnClick.AddListener(() =>
     {

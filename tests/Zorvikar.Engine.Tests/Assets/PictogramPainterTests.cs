@@ -19,7 +19,8 @@ public sealed class PictogramPainterTests
         PictogramPainter.Flag, PictogramPainter.Tower, PictogramPainter.House, PictogramPainter.Cave, PictogramPainter.Flask, PictogramPainter.Helmet, PictogramPainter.Hammer,
         PictogramPainter.Feather, PictogramPainter.Skull, PictogramPainter.Scroll, PictogramPainter.Cube, PictogramPainter.Dumbbell, PictogramPainter.Canister,
         PictogramPainter.Coins, PictogramPainter.ReturnArrow, PictogramPainter.Microchip, PictogramPainter.StarredCrate, PictogramPainter.Link,
-        PictogramPainter.Atom, PictogramPainter.ArrowUp, PictogramPainter.Medal, PictogramPainter.Bin];
+        PictogramPainter.Atom, PictogramPainter.ArrowUp, PictogramPainter.Medal, PictogramPainter.Bin,
+        PictogramPainter.Paving, PictogramPainter.Hedge];
 
     // Each pictogram is a white shape of its own for the image to tint, with clear room round it, and the atlas paints
     // no letters on it.

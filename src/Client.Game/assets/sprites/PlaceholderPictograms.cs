@@ -202,6 +202,10 @@ public static class PlaceholderPictograms
         ["bunker"] = PictogramPainter.Cave,
         ["garrison"] = PictogramPainter.Rifle,
 
+        // The cosmetic pieces, on their build cards over their names.
+        ["path"] = PictogramPainter.Paving,
+        ["hedge"] = PictogramPainter.Hedge,
+
         // A ranking's leagues, each a medal.
         ["entry"] = PictogramPainter.Medal,
         ["bronze"] = PictogramPainter.Medal,

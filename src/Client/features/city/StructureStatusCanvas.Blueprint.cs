@@ -27,6 +27,9 @@ public partial class StructureStatusCanvas
 
     private const float PlateHeight = ProgressHeight + PlateRise;
 
+    // The room between the plate's edges and its texts.
+    private const float PlateInset = 8f;
+
     /// <summary>Where the timer's plate stands in its canvas, as its anchored position, before anything moves it.</summary>
     public static readonly Vector2 PlateHome = new(0f, PlateRise / 2f);
 
@@ -66,17 +69,18 @@ public partial class StructureStatusCanvas
         plate.Color = new Color(0.1f, 0.12f, 0.16f, 0.85f);
         status.statusText = UiObjects.Create<Label>("Status Text", progress, label =>
         {
-            label.RectTransform.Stretch(8f, 48f, 8f, 2f);
+            label.RectTransform.Stretch(PlateInset, 48f, PlateInset, 2f);
             label.Alignment = TextAnchor.MiddleLeft;
             label.FontSize = CityFigureSize(theme);
-            // A long name ("Healing Troops") runs past its line's ends rather than down over the time left under it.
+            // A long name ("Healing Troops") keeps to one line rather than run down over the time left under it; the
+            // plate widens to hold it.
             label.WordWrap = false;
             label.Color = theme.Palette.Ink;
         });
         // The time left stands in the middle of its line, clear of the bar under it.
         status.statusProgressText = UiObjects.Create<Label>("Status Progress Text", progress, label =>
         {
-            label.RectTransform.Stretch(8f, BarHeight + 6f, 8f, PlateHeight - 46f);
+            label.RectTransform.Stretch(PlateInset, BarHeight + 6f, PlateInset, PlateHeight - 46f);
             label.Alignment = TextAnchor.MiddleLeft;
             label.FontSize = CityFigureSize(theme);
             label.Color = theme.Palette.Ink;

@@ -11,6 +11,7 @@ using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Features.City;
 
@@ -77,6 +78,7 @@ public partial class StructureStatusCanvas
         {
             ShowDuration(player.NextPeriodTime - TimerManager.GetServerTimeSeconds());
             SetText(statusText, Script(player.NextPeriodType == 1 ? epicSupplyDropIncoming : supplyDropIncoming));
+            FitPlate();
             return;
         }
 
@@ -165,6 +167,7 @@ public partial class StructureStatusCanvas
     private void SetTexts(string? name, GameTimer timer)
     {
         SetText(statusText, name);
+        FitPlate();
         shownRemaining = -1;
         ShowProgress(timer);
     }
@@ -210,6 +213,20 @@ public partial class StructureStatusCanvas
         if (label is not null && !string.Equals(label.Text, text, StringComparison.Ordinal))
         {
             label.Text = text ?? string.Empty;
+        }
+    }
+
+    // A name longer than the plate ("Recovery Center") ran past its right edge and over the structure beside it: the
+    // plate widens about its middle to hold the whole name, and narrows back for a short one.
+    internal void FitPlate()
+    {
+        if (progressContainer?.Transform is RectTransform plate && statusText is { } name)
+        {
+            float extra = MathF.Max(0f, name.PreferredWidth + 2f * PlateInset - ProgressWidth);
+            if (plate.SizeDelta.X != extra)
+            {
+                plate.SizeDelta = new System.Numerics.Vector2(extra, plate.SizeDelta.Y);
+            }
         }
     }
 

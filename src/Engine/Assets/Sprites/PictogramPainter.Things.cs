@@ -84,6 +84,18 @@ public static partial class PictogramPainter
             ([new(0.18f, 0.34f), new(0.82f, 0.34f), new(0.74f, 0.94f), new(0.26f, 0.94f)], true),
             (Rectangle(0.34f, 0.44f, 0.43f, 0.84f), false), (Rectangle(0.57f, 0.44f, 0.66f, 0.84f), false),
         ],
+        // Stepping stones that run off into the distance, smaller as they go.
+        Paving =>
+        [
+            (Ellipse(0.36f, 0.84f, 0.22f, 0.11f), true), (Ellipse(0.62f, 0.58f, 0.17f, 0.09f), true),
+            (Ellipse(0.42f, 0.36f, 0.13f, 0.07f), true), (Ellipse(0.58f, 0.16f, 0.1f, 0.05f), true),
+        ],
+        // A low row of round bushes on one trimmed base.
+        Hedge =>
+        [
+            (Circle(0.22f, 0.5f, 0.2f), true), (Circle(0.5f, 0.42f, 0.22f), true), (Circle(0.78f, 0.5f, 0.2f), true),
+            (Rectangle(0.04f, 0.54f, 0.96f, 0.84f), true), (Rectangle(0.04f, 0.7f, 0.96f, 0.74f), false),
+        ],
         _ => null,
     };
 

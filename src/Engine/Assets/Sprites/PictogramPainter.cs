@@ -84,6 +84,8 @@ public static partial class PictogramPainter
     public const string ArrowUp = "arrow_up";
     public const string Medal = "medal";
     public const string Bin = "bin";
+    public const string Paving = "paving";
+    public const string Hedge = "hedge";
 
     /// <summary>Paints the pictogram of <paramref name="name"/>, <paramref name="size"/> pixels square at (x, y).</summary>
     public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name) =>

@@ -172,6 +172,27 @@ public sealed class PlaceholderPictogramsTests : IDisposable
         Assert.Equal([], sprites.Where(sprite => PlaceholderPictograms.Of(sprite) == null).ToList());
     }
 
+    // The build list's cards stand over their names: a card whose document named no sprite (the path's, the hedge's)
+    // showed an empty tile above its name where every other card showed its picture.
+    [Fact]
+    public void EveryBuildCardNamesASpriteAndTheCosmeticOnesShowTheirPictures()
+    {
+        string file = Path.Combine(AppContext.BaseDirectory, "LocalServerData", "client_molds.json");
+        var documents = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
+        var structures = documents["structure"]!["_subtypes"]!.AsObject().Where(entry => entry.Value!["categories"] != null);
+        var cosmetic = documents["vanity_structure"]!["_subtypes"]!.AsObject().ToList();
+        var cards = structures.Concat(cosmetic).Select(entry => (entry.Key, Sprite: (string?)entry.Value!["sprite"]?["name"])).ToList();
+
+        Assert.NotEmpty(cosmetic);
+        Assert.Equal([], cards.Where(card => card.Sprite == null).Select(card => card.Key));
+        Assert.Equal([], cosmetic.Select(entry => (string)entry.Value!["sprite"]!["name"]!).Where(sprite => PlaceholderPictograms.Of(sprite) == null));
+    }
+
+    [Theory]
+    [InlineData("path", PictogramPainter.Paving)]
+    [InlineData("hedge", PictogramPainter.Hedge)]
+    public void ACosmeticPiecesCardShowsItsPicture(string sprite, string pictogram) => Assert.Equal(pictogram, PlaceholderPictograms.Of(sprite));
+
     [Theory]
     [InlineData("demolish_structure", PictogramPainter.Bin)]
     [InlineData("demolish_debris", PictogramPainter.Bin)]

@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Tests.Ui.Framework.Controls;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Tests.Features.Marches;
 
@@ -89,5 +90,30 @@ public sealed class MarchSmallWidgetsTests : IDisposable
 
         Assert.Equal("Wählen", row.selectButton!.labelText!.Text);
         Assert.Same(row.statButtonPanel, row.statButton!.Transform.Parent!.SceneObject);
+    }
+
+    // The march window's figures: Power has no comparison, Load compares with what it can carry; both values stand in
+    // one column, Power's not at the row's far end while Load's stands before its "/ 600".
+    [Fact]
+    public void AFigureWithoutAComparisonStandsInTheColumnOfOneWithIt()
+    {
+        MarchStatComponent power = screen.Show(MarchStatComponent.Blueprint);
+        MarchStatComponent load = screen.Show(MarchStatComponent.Blueprint);
+        foreach ((MarchStatComponent row, string caption) in new[] { (power, "Power"), (load, "Load") })
+        {
+            ((RectTransform)row.Transform).WithSize(400f, 40f);
+            row.SetHeaderText(caption);
+            row.SetLabelText("0");
+        }
+
+        power.SetTargetLabelActive(false);
+        load.SetTargetLabelActive(true);
+        load.SetTargetLabelText("/ 600");
+        screen.Engine.Step();
+
+        float powerEnd = RectTransformUtility.ScreenRect(power.labelText!.RectTransform, null).XMax;
+        float loadEnd = RectTransformUtility.ScreenRect(load.labelText!.RectTransform, null).XMax;
+        Assert.Equal(loadEnd, powerEnd, 1f);
+        Assert.True(loadEnd > 400f - MarchStatComponent.TargetWidth - 40f, $"the value ends at {loadEnd}, off in the row's middle");
     }
 }

@@ -14,7 +14,8 @@ namespace Zorvikar.App.Tests.ScreenLint;
 /// by its strip where a control stands over it, markup and
 /// unfilled texts drawn, pictures drawn without a sprite and windows the scene shows through, the tutorial's pointer
 /// over a text, what of the HUD shows in a sliver past a full window, two controls of one window that read alike and do
-/// different things, a count badge hung past its control's edge, and a placeholder picture's painted words drawn too
+/// different things, a count badge hung past its control's edge, a text running past the side of the plate it is laid
+/// on, and a placeholder picture's painted words drawn too
 /// small to read, cut by what is drawn over them or broken inside a word, and words that say what was not meant (a
 /// count of one with a plural, a range backwards or repeated, a level of zero, a label ending in a bare dash, a level or
 /// a time written two ways in one window).
@@ -96,6 +97,7 @@ public static partial class FrameLint
         CheckLabels(seen, where, scope, findings);
         CheckCodes(seen, where, scope, findings);
         CheckBadges(seen, where, scope, findings);
+        CheckPlates(seen, where, scope, findings);
         CheckSlivers(seen, where, scope, findings);
         CheckPaintedWords(seen, hiddenAt, where, scope, findings);
         CheckPaintedSizes(seen, where, scope, findings);

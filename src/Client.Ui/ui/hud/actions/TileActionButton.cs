@@ -19,6 +19,9 @@ public abstract class TileActionButton : Component
     public const float DefaultIconSize = 80f;
     public const float CurrencyIconSize = 64f;
 
+    // The plate's room on either side of its label.
+    private const int LabelPadding = 16;
+
     // Opaque enough that the ground's colour does not reach the letters, as the selection's name plate is.
     private const float LabelPlateAlpha = 0.85f;
 
@@ -70,15 +73,43 @@ public abstract class TileActionButton : Component
         }
     }
 
+    /// <summary>
+    /// How wide the label's plate may stand, in the button's units, before a caption of several words breaks between
+    /// them onto a second line; no bound unless the panel that lays the buttons out gives one.
+    /// </summary>
+    public float LabelRoom { get; set; } = float.PositiveInfinity;
+
     /// <summary>Shows the label on its plate; with no text the plate goes too, so no empty box stands under the button.</summary>
     public void SetLabel(string? text)
     {
         if (actionLabel != null)
         {
             actionLabel.Text = text ?? string.Empty;
+            if (actionLabel.PreferredWidth + PlatePadding() > LabelRoom && BetweenWords(actionLabel.Text) is { } broken)
+            {
+                actionLabel.Text = broken;
+            }
         }
 
         labelPlate?.SetActive(!string.IsNullOrEmpty(text));
+    }
+
+    private float PlatePadding() => labelPlate?.GetComponent<HorizontalLayoutGroup>() is { } hug ? hug.Padding.Left + hug.Padding.Right : LabelPadding;
+
+    // A caption of several words on two lines, broken at the space nearest its middle so the lines come out alike;
+    // a single word is left whole.
+    private static string? BetweenWords(string text)
+    {
+        int middle = text.Length / 2, best = -1;
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (text[i] == ' ' && (best < 0 || Math.Abs(i - middle) < Math.Abs(best - middle)))
+            {
+                best = i;
+            }
+        }
+
+        return best < 0 ? null : string.Concat(text.AsSpan(0, best), "\n", text.AsSpan(best + 1));
     }
 
     public void SetIconSize(float size) => buttonIcon?.RectTransform.WithSize(size, size);
@@ -124,7 +155,7 @@ public abstract class TileActionButton : Component
         });
         plate.SceneObject.SetActive(false);
         HorizontalLayoutGroup hug = plate.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        hug.Padding = new RectOffset(8, 8, 2, 2);
+        hug.Padding = new RectOffset(LabelPadding / 2, LabelPadding / 2, 2, 2);
         hug.ChildAlignment = TextAnchor.MiddleCenter;
         hug.ChildControlWidth = hug.ChildControlHeight = true;
         hug.ChildForceExpandWidth = hug.ChildForceExpandHeight = false;

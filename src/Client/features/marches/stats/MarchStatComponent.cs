@@ -25,6 +25,12 @@ public sealed class MarchStatComponent : ZorvikContentSubComponent
     public Label? targetLabelText;
     public Image? targetBackground;
 
+    // The comparison's room while it is hidden.
+    private SceneObject? targetRoom;
+
+    // The least width of the comparison's part, which holds a figure such as "/ 600" and its margins.
+    public const float TargetWidth = 100f;
+
     public MarchLabelState LabelState { get; private set; }
 
     public PositivityType TargetPositivity { get; private set; }
@@ -67,7 +73,15 @@ public sealed class MarchStatComponent : ZorvikContentSubComponent
         }
     }
 
-    public void SetTargetLabelActive(bool active) => targetCompare?.SetActive(active);
+    /// <summary>
+    /// Shows or hides the comparison; a row without one keeps its room empty, so that every row's value stands in one
+    /// column ("0" of Power under Load's "0 / 600", not at the row's far end).
+    /// </summary>
+    public void SetTargetLabelActive(bool active)
+    {
+        targetCompare?.SetActive(active);
+        targetRoom?.SetActive(!active);
+    }
 
     public void SetTargetPositivity(PositivityType positivity)
     {
@@ -120,8 +134,17 @@ public sealed class MarchStatComponent : ZorvikContentSubComponent
         target.ChildControlWidth = target.ChildControlHeight = true;
         target.Padding = new RectOffset(6, 6, 2, 2);
         stat.targetLabelText = WindowParts.Text("Target Label", background.RectTransform, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
+        LayoutElement targetWidth = background.SceneObject.AddComponent<LayoutElement>();
+        // Its label's share of the row's spare width set the value off into the row's middle.
+        targetWidth.MinWidth = TargetWidth;
+        targetWidth.FlexibleWidth = 0f;
+        RectTransform room = UiObjects.Create("Target Room", rect);
+        LayoutElement roomWidth = room.SceneObject.AddComponent<LayoutElement>();
+        roomWidth.MinWidth = roomWidth.PreferredWidth = TargetWidth;
+        room.SceneObject.SetActive(false);
         stat.targetBackground = background;
         stat.targetCompare = background.SceneObject;
+        stat.targetRoom = room.SceneObject;
         return stat;
     }
 }

@@ -30,6 +30,16 @@ public sealed partial class WorldMapActionsPanel
     public const float ButtonScale = 0.75f;
 
     /// <summary>
+    /// How wide a button's label may stand, in the button's units, and end short of the next button on the ring, a
+    /// place apart: what the buttons' middles lie apart across, less a button. "Send Resources" on one line ran under
+    /// its neighbour.
+    /// </summary>
+    public static readonly float LabelRoom = 2f * ((RingRadius * MathF.Sin(2f * MathF.PI / RingButtons)) - (TileActionButton.ButtonSize * ButtonScale / 2f)) / ButtonScale;
+
+    // The room on either side of a label on its plate, in the button's units.
+    private const int LabelMargin = 5;
+
+    /// <summary>
     /// How far right of the ring's centre the information panel starts: a short connector past the right-hand button,
     /// so that the panel over a city in the middle of the screen stays clear of the HUD's quest widget.
     /// </summary>
@@ -84,6 +94,13 @@ public sealed partial class WorldMapActionsPanel
             button.Rect.AnchorMin = button.Rect.AnchorMax = new Vector2(0.5f, 0.5f);
             button.Rect.AnchoredPosition = RingPosition(i);
             button.Rect.LocalScale = new Vector3(ButtonScale, ButtonScale, 1f);
+            button.LabelRoom = LabelRoom;
+            // A word of a broken caption ("Resources") stood a few units past the room on the shared button's margins.
+            if (button.LabelPlate?.GetComponent<Zorvikar.Engine.Ui.Layout.HorizontalLayoutGroup>() is { } hug)
+            {
+                hug.Padding = new RectOffset(LabelMargin, LabelMargin, 2, 2);
+            }
+
             panel.radialButtons.Add(button);
         }
 

@@ -200,6 +200,33 @@ public sealed partial class WorldMapActionsPanelTests : IDisposable
         Assert.False(label.Overlaps(neighbour), $"the label {label} runs under the next button {neighbour}");
     }
 
+    // A caption of two words wider than its room breaks between them and stands clear of the buttons on either side
+    // of its own, under the top button and over the bottom one; one word that fits keeps its line.
+    [Theory]
+    [InlineData(0, "Send Resources", "Send\nResources")]
+    [InlineData(4, "Send Resources", "Send\nResources")]
+    [InlineData(0, "Reinforce", "Reinforce")]
+    public void ALabelWiderThanItsRoomBreaksBetweenItsWordsClearOfTheNeighbours(int place, string caption, string shown)
+    {
+        LogIn(0);
+        WorldTileActionButton button = panel.radialButtons[place];
+        WorldTileActionButton before = panel.radialButtons[(place + WorldMapActionsPanel.RingButtons - 1) % WorldMapActionsPanel.RingButtons];
+        WorldTileActionButton after = panel.radialButtons[(place + 1) % WorldMapActionsPanel.RingButtons];
+        foreach (WorldTileActionButton made in new[] { button, before, after })
+        {
+            made.SceneObject.SetActive(true);
+        }
+
+        button.SetLabel(caption);
+        var plate = (RectTransform)button.LabelPlate!.Transform;
+        LayoutRebuilder.ForceRebuildLayoutImmediate(plate);
+
+        Assert.Equal(shown, button.actionLabel!.Text);
+        Rect label = RectTransformUtility.ScreenRect(plate, null);
+        Assert.All(new[] { before, after }, neighbour =>
+            Assert.False(label.Overlaps(RectTransformUtility.ScreenRect(neighbour.Rect, null)), $"the label {label} runs under {neighbour.SceneObject.Name}"));
+    }
+
     [Theory]
     [InlineData(0, 0f, 136f)]
     [InlineData(2, 136f, 0f)]
