@@ -92,7 +92,7 @@ public partial class WindowFactory
         new("GetExistingAccountWindow", "ExistingAccountPopupPanel", nameof(widePopupWindowBlueprint), WindowResultKind.Window, SceneCanvasGroupLayer.Critical, WindowAdjustment.None, false),
         new("GetRecoveryCapacityInfoPopup", "RecoveryCapacityInfoPopup", nameof(widePopupWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetTeleportPanel", "TeleportPanel", nameof(widePopupWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
-        new("GetBuyTiersPopupWindow", "BuyTiersPopupPanel", nameof(popupWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
+        new("GetBuyTiersPopupWindow", "BuyTiersPopupPanel", nameof(fittedPopupWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetAssignmentRefreshPanel", "AssignmentRefreshPanel", nameof(popupWindowBlueprint), WindowResultKind.Result, null, WindowAdjustment.None, false),
         new("GetMissingResourcePopup", "MissingResourcePanel", nameof(popupWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetStatsListWindow", "StatsListPanel", nameof(popupWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
