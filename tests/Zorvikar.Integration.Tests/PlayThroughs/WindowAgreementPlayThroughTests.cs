@@ -70,10 +70,10 @@ public sealed class WindowAgreementPlayThroughTests : IDisposable
         play.OpenMail();
         play.Tap("Purchases");
         Compared(play, "NotificationsPanelController", "the purchases' messages");
-        play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text.StartsWith("You bought A small pack of gems", StringComparison.Ordinal)), "the gem pack's message listed", TimeSpan.FromSeconds(30));
+        play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text.StartsWith("You bought Small gem pack", StringComparison.Ordinal)), "the gem pack's message listed", TimeSpan.FromSeconds(30));
         play.Context.Run(() =>
         {
-            ShownText row = play.Engine.ShownTexts().First(shown => shown.Text.StartsWith("You bought A small pack of gems", StringComparison.Ordinal));
+            ShownText row = play.Engine.ShownTexts().First(shown => shown.Text.StartsWith("You bought Small gem pack", StringComparison.Ordinal));
             play.Engine.ClickAt(row.Centre.X, row.Centre.Y);
         });
         play.StepFrames(30);

@@ -38,7 +38,7 @@ public sealed class PremiumShopTabsByMouseTests : IDisposable
         PremiumShopPanel shop = OpenShop();
 
         // The packs tab has no name of its own and lists two styles; the titanium tab lists one and takes its purchase's name.
-        Assert.Equal(["Packs", "Gems", "A pack of titanium", "Gifts"], shop.tabContainer!.tabs!.Select(tab => tab!.tab!.titleText!.Text));
+        Assert.Equal(["Packs", "Gems", "Titanium pack", "Gifts"], shop.tabContainer!.tabs!.Select(tab => tab!.tab!.titleText!.Text));
         Assert.Equal(1, shop.tabContainer.GetEnabledTabIndex());
         // The unselected tab wears its skin, not a bare face.
         Assert.Equal(FlexibleUITab.EffectiveSkin(UiTheme.Default.GetTabSkin(ButtonScaleType.Normal), TabState.EnabledUnselected).buttonColour, shop.tabContainer.GetTab(0)!.Image!.Color);

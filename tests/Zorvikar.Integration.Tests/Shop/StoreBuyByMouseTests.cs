@@ -71,7 +71,7 @@ public sealed class StoreBuyByMouseTests : IDisposable
     {
         var offer = (ShopPurchaseSimpleElement)OpenOffer();
 
-        Assert.Equal(("A small pack of gems", "100", "$0.99"), (offer.purchaseName!.Text, offer.rewardCurrencyValueLabel!.Text, offer.buyButtonText!.Text));
+        Assert.Equal(("Small gem pack", "100", "$0.99"), (offer.purchaseName!.Text, offer.rewardCurrencyValueLabel!.Text, offer.buyButtonText!.Text));
         RectTransform[] stack = [offer.purchaseName.RectTransform, offer.purchaseIcon!.RectTransform, offer.rewardCurrencyValueLabel.RectTransform, offer.buyButton!.Button!.RectTransform];
         for (int i = 1; i < stack.Length; i++)
         {

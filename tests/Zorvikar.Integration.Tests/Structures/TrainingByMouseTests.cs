@@ -128,19 +128,27 @@ public sealed class TrainingByMouseTests : IDisposable
         Assert.Empty(ServerQueue()["units"]?.AsArray() ?? []);
     }
 
-    [Fact]
-    public void TroopsTrainedAtOnceJoinTheCityOnBothSides()
+    // One and a hundred and one troops both take less than the shortest priced speed-up: the instant price the
+    // column shows is what the server takes, for the smallest and the largest order alike.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(101)]
+    public void TroopsTrainedAtOnceJoinTheCityOnBothSides(int quantity)
     {
         Load();
         long held = Home.GetUnitCountByUnit(Unit);
+        long gems = ServerCurrency("currency1");
         UnitTrainingPanelContainer column = OpenUnitPage();
-        TypeQuantity(column, "3");
+        TypeQuantity(column, quantity.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        long shown = column.CostContainer!.GetInstantUpgradeCost(quantity);
 
         Click(Rig, column.CostContainer!.instantButton!.Button!, "the instant train button");
 
         Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/instant_produce_multi"), "the instant order's answer");
         Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == "/structure/instant_produce_multi").ErrorCode);
-        Assert.Equal((held + 3, held + 3), (Home.GetUnitCountByUnit(Unit), ServerUnits(Unit)));
+        Assert.Equal((held + quantity, held + quantity), (Home.GetUnitCountByUnit(Unit), ServerUnits(Unit)));
+        Assert.Equal(gems - shown, ServerCurrency("currency1"));
         Assert.Equal(ServerCurrency("currency1"), Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1"));
         Assert.Empty(Rig.Desyncs);
     }

@@ -50,7 +50,8 @@ internal sealed partial class DataSetLint
             }
         }
 
-        HashSet<string> sold = ReadCatalogue();
+        Dictionary<string, string> sold = ReadCatalogue();
+        using JsonDocument? englishTexts = Load("en-US.json");
         // A sale offers its pack outside the shop's list too (a locked queue's offer), so a pack a sale offers for money
         // must be sold even when the list hides it.
         var offered = molds.DocumentsOf("sale").Select(sale => StringOf(sale.Value, "target_purchase")).OfType<string>().ToHashSet(StringComparer.Ordinal);
@@ -58,9 +59,16 @@ internal sealed partial class DataSetLint
         {
             bool forMoney = purchase.TryGetProperty("tier", out JsonElement tier) && tier.ValueKind == JsonValueKind.Number && tier.GetInt32() > 0;
             string? sku = purchase.TryGetProperty("sku", out JsonElement s) && s.ValueKind == JsonValueKind.String ? s.GetString() : null;
-            if (forMoney && (!IsHidden(clientDocuments, subtype) || offered.Contains(subtype)) && (sku == null || !sold.Contains(sku)))
+            if (forMoney && (!IsHidden(clientDocuments, subtype) || offered.Contains(subtype)) && (sku == null || !sold.ContainsKey(sku)))
             {
                 Report("molds.json", "purchase/" + subtype, $"is offered for money as \"{sku}\", which the store's catalogue (assets/store/catalogue.json) does not sell: only a test can need it");
+            }
+
+            // The store's confirmation names the pack by the catalogue's title: the shop's card must call it the same.
+            if (forMoney && sku != null && sold.TryGetValue(sku, out string? title) && StringOf(purchase, "name") is { } nameKey
+                && englishTexts?.RootElement.TryGetProperty(nameKey, out JsonElement english) == true && english.GetString() != title)
+            {
+                Report("en-US.json", nameKey, $"\"{english.GetString()}\": the store sells \"{sku}\" as \"{title}\"");
             }
         }
     }
@@ -93,10 +101,11 @@ internal sealed partial class DataSetLint
         }
     }
 
-    private static HashSet<string> ReadCatalogue()
+    private static Dictionary<string, string> ReadCatalogue()
     {
         using JsonDocument catalogue = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(SourceRoot.Value, "assets", "store", "catalogue.json")));
-        return catalogue.RootElement.EnumerateArray().Select(product => product.GetProperty("id").GetString()!).ToHashSet(StringComparer.Ordinal);
+        return catalogue.RootElement.EnumerateArray()
+            .ToDictionary(product => product.GetProperty("id").GetString()!, product => product.GetProperty("title").GetString()!, StringComparer.Ordinal);
     }
 
     // Every name-shaped string literal of the client's and the server's source.

@@ -308,6 +308,9 @@ public sealed class DataSetLintTests : IDisposable
         "molds.json mission/scout_ridge carrier_level: is 0")]
     [InlineData("en-US.json", "\"~battle_chapter_mission_chapter_1_mission_0\": \"Mission 1\"", "\"~battle_chapter_mission_chapter_1_mission_0\": \"Tropical Trail: Mission 1\"",
         "en-US.json ~battle_chapter_mission_chapter_1_mission_0: \"Tropical Trail: Mission 1\": begins with its chapter's name \"Tropical Trail\"")]
+    // The shop's card and the store's confirmation name one pack two ways.
+    [InlineData("en-US.json", "\"~purchase_gem_pack_small\": \"Small gem pack\"", "\"~purchase_gem_pack_small\": \"A small pack of gems\"",
+        "en-US.json ~purchase_gem_pack_small: \"A small pack of gems\": the store sells \"gem_pack_small\" as \"Small gem pack\"")]
     public void ABrokenDataSetFailsNamingTheRecord(string file, string find, string replace, string expected)
     {
         CopyServedDataSet();

@@ -22,6 +22,9 @@ public sealed class GlobalWindowFactory
     /// <summary>The standard popup frame of the windows every scene needs.</summary>
     public Blueprint popupWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Popup;
 
+    /// <summary>The standard popup frame as tall as its content, for a short form that would leave half the frame empty.</summary>
+    public Blueprint fittedPopupWindowBlueprint { get; set; } = ZorvikWindowBlueprints.FittedPopup;
+
     /// <summary>The full-screen overlay shown while the game restarts at once; without one the restart happens at once.</summary>
     public Blueprint? restartingWindowBlueprint { get; set; } = RestartingOverlay.Blueprint;
 

@@ -7,6 +7,9 @@ public partial class WindowFactory
     /// <summary>The template name of the global factory's standard popup.</summary>
     public const string GlobalPopupTemplate = "GlobalWindowFactory.popupWindowBlueprint";
 
+    /// <summary>The template name of the global factory's standard popup fitted to its content.</summary>
+    public const string GlobalFittedPopupTemplate = "GlobalWindowFactory.fittedPopupWindowBlueprint";
+
     /// <summary>
     /// Every screen the factory serves: its getter, its content blueprint's key, its template, what it answers, its
     /// layer, what is set on the window after it is made, and whether the window must be an overlay.
@@ -89,7 +92,7 @@ public partial class WindowFactory
         new("GetExistingAccountWindow", "ExistingAccountPopupPanel", nameof(widePopupWindowBlueprint), WindowResultKind.Window, SceneCanvasGroupLayer.Critical, WindowAdjustment.None, false),
         new("GetRecoveryCapacityInfoPopup", "RecoveryCapacityInfoPopup", nameof(widePopupWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetTeleportPanel", "TeleportPanel", nameof(widePopupWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
-        new("GetBuyTiersPopupWindow", "BuyTiersPopupPanel", nameof(popupWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
+        new("GetBuyTiersPopupWindow", "BuyTiersPopupPanel", nameof(fittedPopupWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetAssignmentRefreshPanel", "AssignmentRefreshPanel", nameof(popupWindowBlueprint), WindowResultKind.Result, null, WindowAdjustment.None, false),
         new("GetMissingResourcePopup", "MissingResourcePanel", nameof(popupWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetStatsListWindow", "StatsListPanel", nameof(popupWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
@@ -128,7 +131,7 @@ public partial class WindowFactory
         new("GetExtendedHeroSkillInformationWindw", "HeroSkillInformationTable", nameof(popupWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetTutorialLinkPanel", "TutorialLinkPanel", nameof(popupWindowBlueprint), WindowResultKind.Window, SceneCanvasGroupLayer.Critical, WindowAdjustment.None, false),
         new("GetReturnRegionPanel", "TeleportReturnHomeRealmVsRealm", nameof(popupWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
-        new("GetAutoWinPopupPanel", "AutoWinPopupPanel", GlobalPopupTemplate, WindowResultKind.Window, null, WindowAdjustment.CloseGoesBack, false),
+        new("GetAutoWinPopupPanel", "AutoWinPopupPanel", GlobalFittedPopupTemplate, WindowResultKind.Window, null, WindowAdjustment.CloseGoesBack, false),
         new("GetRewardsPopupWindow", "RewardsPopupPanel", GlobalPopupTemplate, WindowResultKind.Window, null, WindowAdjustment.CloseGoesBack, false),
         new("GetAllianceHQUpgradePanel", "AllianceHQUpgradePanel", nameof(popupWindow1340pxBlueprint), WindowResultKind.Result, null, WindowAdjustment.None, false),
         new("GetCreateEmblemWindow", "AllianceCreateEmblemPanel", nameof(popupWindow1340pxBlueprint), WindowResultKind.Result, null, WindowAdjustment.None, false),

@@ -76,6 +76,7 @@ public partial class WindowFactory : ZorvikWindowFactory
     public Blueprint GetTemplate(string template) => template switch
     {
         GlobalPopupTemplate => GlobalWindowFactory.Instance.popupWindowBlueprint,
+        GlobalFittedPopupTemplate => GlobalWindowFactory.Instance.fittedPopupWindowBlueprint,
         _ => Templates[template](this),
     };
 

@@ -62,7 +62,7 @@ public partial class InputField
         bool shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
         foreach (var key in EditingKeys)
         {
-            if (IsFocused && Pressed(input, key))
+            if (IsFocused && !EndsTheLine(key) && Pressed(input, key))
             {
                 HandleKey(key, control, shift);
             }
@@ -73,8 +73,20 @@ public partial class InputField
             Insert(input.InputString);
         }
 
+        // The backend tells only that text and an Enter came since the last frame: a quick typist's last
+        // character came first, and would be lost to a field that has already ended its edit.
+        foreach (var key in EditingKeys)
+        {
+            if (IsFocused && EndsTheLine(key) && Pressed(input, key))
+            {
+                HandleKey(key, control, shift);
+            }
+        }
+
         eventData.Use();
     }
+
+    private static bool EndsTheLine(KeyCode key) => key is KeyCode.Enter or KeyCode.KeypadEnter or KeyCode.Escape;
 
     /// <summary>Acts on one key; false when the field does not use it.</summary>
     protected virtual bool HandleKey(KeyCode key, bool control, bool shift)

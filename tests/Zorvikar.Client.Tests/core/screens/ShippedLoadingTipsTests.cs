@@ -16,4 +16,22 @@ public sealed class ShippedLoadingTipsTests
 
         Assert.Empty(missing);
     }
+
+    // A tip names a structure as the city and its windows do, or a newcomer looks for one the game has not.
+    [Theory]
+    [InlineData("~structure_headquarters", "command centre")]
+    [InlineData("~structure_warehouse", "storehouse")]
+    public void ATipNamesAStructureByItsServedName(string structureKey, string otherName)
+    {
+        using var tips = JsonDocument.Parse(File.ReadAllText(Path.Combine(LocalDataSet.SourceRoot, "assets", "language", "client_init_en-US.json")));
+        using var served = JsonDocument.Parse(File.ReadAllText(Path.Combine(LocalDataSet.SourceRoot, "tools", "LocalServer", "data", "en-US.json")));
+        string name = served.RootElement.GetProperty(structureKey).GetString()!;
+        var texts = tips.RootElement.EnumerateObject()
+            .Where(text => text.Name.StartsWith("~script_loading_screen_tip_", StringComparison.Ordinal))
+            .Select(text => text.Value.GetString()!)
+            .ToList();
+
+        Assert.DoesNotContain(texts, text => text.Contains(otherName, StringComparison.OrdinalIgnoreCase));
+        Assert.Contains(texts, text => text.Contains(name, StringComparison.Ordinal));
+    }
 }

@@ -186,6 +186,29 @@ public sealed class InputFieldTests
         Assert.False(field.IsFocused);
     }
 
+    [Theory]
+    [InlineData(LineType.SingleLine, "30", 1)]
+    [InlineData(LineType.MultiLineNewline, "30\n", 0)]
+    public void TextTypedInTheFrameOfEnterLandsBeforeTheEnter(LineType lineType, string expected, int submits)
+    {
+        using var engine = TestEngine.Start();
+        var field = Field(engine, lineType);
+        var submitted = new List<string>();
+        field.OnSubmit.AddListener(submitted.Add);
+        engine.Click(field);
+        TypeText(engine, "3");
+
+        // A quick typist: the backend hears the "0" and the Enter between the same two frames.
+        engine.Type("0");
+        engine.PressKey(KeyCode.Enter);
+        engine.Step();
+        engine.ReleaseKey(KeyCode.Enter);
+        engine.Step();
+
+        Assert.Equal(expected, field.Text);
+        Assert.Equal(Enumerable.Repeat(expected, submits), submitted);
+    }
+
     [Fact]
     public void AMultiLineFieldTakesEnterAsANewLine()
     {

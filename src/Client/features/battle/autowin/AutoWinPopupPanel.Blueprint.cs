@@ -13,11 +13,15 @@ public sealed partial class AutoWinPopupPanel
 {
     public static readonly Vector2 ContentSize = new(620f, 330f);
 
+    private const float AcceptExtraWidth = 260f;
+
     /// <summary>The mission's title and the explanation over the quantity between its minus and plus, then the accept button with the total cost.</summary>
     public static readonly Blueprint<AutoWinPopupPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
         RectTransform rect = WindowParts.PaddedColumn(root, 24f, 16f);
-        HudParts.Fixed(root, ContentSize);
+        // The width alone is fixed: the window stands as tall as its rows, with no empty lower half.
+        LayoutElement size = root.GetComponent<LayoutElement>() ?? root.AddComponent<LayoutElement>();
+        size.MinWidth = size.PreferredWidth = ContentSize.X;
         Label title = WindowParts.Title(rect, string.Empty);
         Label info = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleCenter);
         HorizontalLayoutGroup quantity = HudParts.Row(rect, "Quantity", 24f, TextAnchor.MiddleCenter, _ => { });
@@ -29,7 +33,7 @@ public sealed partial class AutoWinPopupPanel
         HorizontalLayoutGroup acceptRow = HudParts.Row(rect, "Accept Row", 12f, TextAnchor.MiddleCenter, _ => { });
         HudParts.Fixed(acceptRow.SceneObject, new Vector2(ContentSize.X - 48f, 80f));
         Label extra = HudParts.Text(acceptRow.RectTransform, "Accept Extra Text", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleRight, _ => { });
-        HudParts.Fixed(extra.SceneObject, new Vector2(200f, 48f));
+        HudParts.Fixed(extra.SceneObject, new Vector2(AcceptExtraWidth, 48f));
         FlexibleUIButton accept = FlexibleUIButton.Build(new SceneObject("Accept Button", acceptRow.SceneObject), ButtonSkinType.Action, ButtonScaleType.Normal, UiTheme.Default);
 
         AutoWinPopupPanel panel = root.AddComponent<AutoWinPopupPanel>();
