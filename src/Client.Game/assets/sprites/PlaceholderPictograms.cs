@@ -205,6 +205,7 @@ public static class PlaceholderPictograms
         // The cosmetic pieces, on their build cards over their names.
         ["path"] = PictogramPainter.Paving,
         ["hedge"] = PictogramPainter.Hedge,
+        ["vanity_structure"] = PictogramPainter.Hedge,
 
         // A ranking's leagues, each a medal.
         ["entry"] = PictogramPainter.Medal,
