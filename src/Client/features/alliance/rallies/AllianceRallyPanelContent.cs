@@ -14,7 +14,8 @@ namespace Zorvikar.Client.Features.Alliance.Rallies;
 /// <summary>
 /// The rally list's content: the header line, the gathering rallies, the marching ones, or the line that there are
 /// none. It trusts the rally cache for a minute, else fetches it; it redraws when troops join a rally, when a rally is
-/// called off or done, when a row leaves, and once its own fetch has come in.
+/// called off or done, when a row leaves, once its own fetch has come in, and when it is shown again after a window
+/// covered it.
 /// </summary>
 public sealed class AllianceRallyPanelContent : ZorvikContentSubComponent
 {
@@ -23,6 +24,10 @@ public sealed class AllianceRallyPanelContent : ZorvikContentSubComponent
 
     private PlayerEvents? subscribedEvents;
     private AllianceRallyCache? awaitedCache;
+
+    // Set when the list is hidden after it was drawn: it hears no rally events while hidden (the march window that
+    // joins a rally covers it), so the rows it kept may be out of date when it is shown again.
+    private bool hiddenSinceDrawn;
 
     public AllianceRallyHeaderElement? headerElement { get; set; }
 
@@ -73,12 +78,18 @@ public sealed class AllianceRallyPanelContent : ZorvikContentSubComponent
             subscribedEvents = events;
             events.RallyEvent += OnRallyEvent;
         });
+
+        if (hiddenSinceDrawn && !IsDestroyed)
+        {
+            InitAllianceDetails();
+        }
     }
 
     protected override void OnDisable()
     {
         Unsubscribe();
         StopWaiting();
+        hiddenSinceDrawn = drawCount > 0;
     }
 
     private void DrawLists(Player player, List<Player> members)
@@ -89,6 +100,7 @@ public sealed class AllianceRallyPanelContent : ZorvikContentSubComponent
         }
 
         drawCount++;
+        hiddenSinceDrawn = false;
         pendingPanel?.Init(Context, members, InitAllianceDetails);
         deployedPanel?.Init(Context, members, InitAllianceDetails);
         if (player.Controller?.GetRallyCache() is not { } cache)
@@ -126,6 +138,7 @@ public sealed class AllianceRallyPanelContent : ZorvikContentSubComponent
         if (SharedAllianceUtils.GetAllianceContainer(alliance?.Uid ?? player.GetAllianceUid())?.LookupMembers() is { } members)
         {
             drawCount++;
+            hiddenSinceDrawn = false;
             pendingPanel?.Init(Context, members, InitAllianceDetails);
             deployedPanel?.Init(Context, members, InitAllianceDetails);
         }
