@@ -6,6 +6,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests;
 
@@ -75,6 +76,7 @@ public sealed partial class ScreenLintTests
                 // in again) comes back after any number of frames on a loaded machine: its answer is let in first.
                 AwaitAnswers(program, "the tutorial's " + moment);
                 StepUntilStill(program);
+                AwaitObjectivesSettled(program);
                 if (TutorialMoment() == moment)
                 {
                     findings.AddRange(CheckTutorial(program, NewPlayerInTheTutorial + " | tutorial " + moment));
@@ -118,6 +120,16 @@ public sealed partial class ScreenLintTests
         }
     }
 
+    // The objectives panel slides out past the screen's right edge and in again whenever what it shows changes (an
+    // objective's progress or a structure done building, pushed by the server at whatever frame a loaded machine
+    // brings it in): while it slides its texts stand cut by the screen's edge. Faded out it is not among the graphics
+    // shown, and a bobbing pointer never lets the screen stand still, so neither tells that it is under way.
+    private static bool ObjectivesSliding() =>
+        BaseHud.Instance?.QuestContainer is { } quests && (Tweens.IsTweening(quests) || (quests.expandedUI is { } panel && Tweens.IsTweening(panel)));
+
+    private static void AwaitObjectivesSettled(ProgramOnLocalServer program) =>
+        program.StepUntil(() => !ObjectivesSliding(), "the objectives panel at rest");
+
     private static string Still(ProgramOnLocalServer program) =>
         string.Join(";", program.Engine.ShownGraphics().Select(g => $"{g.ShownRect.X:0},{g.ShownRect.Y:0},{g.ShownRect.Width:0},{g.ShownRect.Height:0},{g.Alpha:0.00}"));
 
@@ -152,7 +164,16 @@ public sealed partial class ScreenLintTests
         var found = new List<ScreenLintFinding>();
         for (int i = 0; i < frames; i++)
         {
-            found.AddRange(CheckFrame(program, where, scope));
+            List<ScreenLintFinding> frame = CheckFrame(program, where, scope);
+            // A slide of the objectives panel begun over the bob is judged once it has ended, over a whole bob again.
+            if (ObjectivesSliding())
+            {
+                AwaitObjectivesSettled(program);
+                i = -1;
+                continue;
+            }
+
+            found.AddRange(frame);
         }
 
         return found.DistinctBy(f => f.Key).ToList();
