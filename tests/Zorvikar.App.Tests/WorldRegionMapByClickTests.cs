@@ -32,7 +32,7 @@ public sealed class WorldRegionMapByClickTests : IDisposable
         WorldRingClicks.OpenWorld(program);
 
         RegionMapPanel? panel = OpenRegionMap();
-        Assert.Equal("Region Map: REALM 1", (panel!.GetWindow() as ZorvikWindow)?.headerText?.Text);
+        Assert.Equal("REGION MAP: REALM 1", (panel!.GetWindow() as ZorvikWindow)?.headerText?.Text);
         RegionMapViewController map = panel.grid!;
 
         // The map opens over home; zoomed out by the wheel, the whole realm is in the window.
@@ -65,7 +65,7 @@ public sealed class WorldRegionMapByClickTests : IDisposable
         WorldRingClicks.OpenWorld(program);
         RegionMapPanel panel = OpenRegionMap();
 
-        ShownText title = engine.ShownElementWithText("Region Map: REALM 1");
+        ShownText title = engine.ShownElementWithText("REGION MAP: REALM 1");
         Rect map = Assert.Single(engine.ShownGraphics(), shown => shown.Graphic.SceneObject == panel.grid!.SceneObject).ShownRect;
         Assert.True(title.WindowRect.YMax <= map.Y, $"the title {title.WindowRect} ends above the map {map}");
     }

@@ -64,7 +64,7 @@ public sealed class KeyBindingsPlayThroughTests : IDisposable
 
         Press(play, KeyCode.Tab, false);
         WaitForTheWorldMap(play);
-        foreach ((KeyCode key, bool alt, string header) in Windows.Append((KeyCode.R, false, "Region Map: REALM 1")))
+        foreach ((KeyCode key, bool alt, string header) in Windows.Append((KeyCode.R, false, "REGION MAP: REALM 1")))
         {
             OpensItsWindow(play, key, alt, header);
         }
