@@ -38,7 +38,8 @@ public sealed partial class NotificationRowObject
         component.button = button;
         component.backgroundImage = background;
         component.readBackgroundColor = theme.Palette.Frame;
-        component.unreadBackgroundColor = Color.Lerp(theme.Palette.Frame, theme.Palette.Accent, 0.25f);
+        // Lighter, not bluer: the accent marks the selected row alone, so an unread row never reads as a second one chosen.
+        component.unreadBackgroundColor = Color.Lerp(theme.Palette.Frame, theme.Palette.Ink, 0.08f);
         component.lootUnclaimedColor = theme.Palette.Attention;
         component.lootClaimedColor = theme.Palette.Neutral;
 

@@ -149,6 +149,29 @@ public sealed class InboxPanelTests : IDisposable
         Assert.Same(RowFor(reports, 20), reports.GetSelectedRow());
     }
 
+    // The selection is the accent's edge; an unread row's fill is lighter but no bluer than a read one, so a list with
+    // unread rows still shows one row chosen.
+    [Fact]
+    public void AnUnreadRowIsFilledApartFromTheSelectionsAccent()
+    {
+        NotificationsPanelController panel = OpenByMail(Forty());
+        NotificationTabContent reports = Tab(panel, NotificationsPanelTab.Reports);
+        WheelUntilClickable(reports, 20);
+        NotificationRowObject read = RowFor(reports, 20)!;
+        engine.Click(read.button!);
+        engine.Step();
+        NotificationRowObject unread = RowFor(reports, 19)!;
+        Assert.False(unread.IsNotificationRead());
+
+        static float Blueness(Color color) => color.B - ((color.R + color.G) / 2f);
+        Color readFill = read.backgroundImage!.Color;
+        Color unreadFill = unread.backgroundImage!.Color;
+        Assert.NotEqual(readFill, unreadFill);
+        Assert.True(Blueness(unreadFill) <= Blueness(readFill) + 0.01f, "the unread fill " + unreadFill + " leans toward the accent");
+        Assert.True(read.slectedBorder!.ActiveSelf);
+        Assert.False(unread.slectedBorder!.ActiveSelf);
+    }
+
     private static NotificationRowObject? RowFor(NotificationTabContent tab, long id) =>
         tab.GetRows().Find(row => row.GetNotification()?.notification.Id == id && row.SceneObject.ActiveInHierarchy);
 

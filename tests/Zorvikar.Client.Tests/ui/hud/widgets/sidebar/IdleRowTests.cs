@@ -79,6 +79,62 @@ public sealed class IdleRowTests : IDisposable
         Assert.Same(home.GetStructureByUid(1001), row.HandleConstructionGoto());
     }
 
+    // The row hands the city the first unit producer with nothing queued; where the city is not shown, as on the world
+    // map, the city selects nothing and the row's go has done all it does.
+    [Fact]
+    public void AnIdleTrainingSlotsGoHandsTheCityItsFirstIdleUnitProducer()
+    {
+        made = new SidebarRig(SidebarRig.WithCityDocuments);
+        City home = rig.LoadHome();
+        var city = new SelectedStructures();
+        rig.Windows.Factory.SetEntry<Zorvikar.Client.Ui.Contracts.City.ICityStructures>(city);
+        HudExpandedTimerComponent row = rig.Show(HudExpandedTimerComponent.Blueprint);
+        row.SetIdle(TimerGroup.Training);
+
+        rig.Engine.Click(row.buttonUI!.Button!);
+        rig.Engine.Step();
+
+        Assert.Equal([home.GetInactiveTrainingStructure()!], city.Selected);
+        Assert.Contains(city.Selected[0].GetUniqueId(), new long[] { 1002, 1003 });
+    }
+
+    private sealed class SelectedStructures : Zorvikar.Client.Ui.Contracts.City.ICityStructures
+    {
+        public List<Structure> Selected { get; } = [];
+
+        public Zorvikar.Client.Ui.Hud.Camera.ZorvikCameraController? Camera => null;
+
+        public bool HasSelection => Selected.Count > 0;
+
+        public void Deselect() => Selected.Clear();
+
+        public bool Select(Structure structure)
+        {
+            Selected.Add(structure);
+            return true;
+        }
+
+        public bool SelectNextBlocked() => false;
+
+        public void SelectHighestLevelOf(Zorvikar.Client.Data.Model.Converters.StructureType structureType)
+        {
+        }
+
+        public void SnapCameraTo(Structure? structure)
+        {
+        }
+
+        public bool Shows(Zorvikar.Client.Data.Model.Converters.StructureType structureType) => false;
+
+        public void AcceptStatusTaps(bool accept)
+        {
+        }
+
+        public Zorvikar.Engine.Component? PieceAt(int x, int y) => null;
+
+        public Structure? StructureOf(Zorvikar.Engine.Component piece) => null;
+    }
+
     [Fact]
     public void AnIdleMissionsSlotOpensTheObjectivesOnTheAssignmentsTab()
     {
