@@ -183,7 +183,9 @@ public static class PlaceholderPictograms
         ["s_e_l_k_a"] = PictogramPainter.Microchip,
         ["select_path"] = PictogramPainter.Boot,
 
-        // The structures whose names are long, on the build cards over their names.
+        // The structures, on the build cards over their names: a short name painted in its tile read twice, once in
+        // the tile and once under it.
+        ["farm"] = PictogramPainter.Wheat,
         ["warehouse"] = PictogramPainter.Crate,
         ["headquarters"] = PictogramPainter.Crown,
         ["research_lab"] = PictogramPainter.Flask,

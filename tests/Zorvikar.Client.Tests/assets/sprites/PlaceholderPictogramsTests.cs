@@ -173,19 +173,23 @@ public sealed class PlaceholderPictogramsTests : IDisposable
     }
 
     // The build list's cards stand over their names: a card whose document named no sprite (the path's, the hedge's)
-    // showed an empty tile above its name where every other card showed its picture.
+    // showed an empty tile above its name where every other card showed its picture, and one whose sprite had no
+    // picture (the farm's) painted its name in the tile over the same name.
     [Fact]
-    public void EveryBuildCardNamesASpriteAndTheCosmeticOnesShowTheirPictures()
+    public void EveryBuildCardNamesASpriteAndShowsItsPicture()
     {
         string file = Path.Combine(AppContext.BaseDirectory, "LocalServerData", "client_molds.json");
         var documents = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
-        var structures = documents["structure"]!["_subtypes"]!.AsObject().Where(entry => entry.Value!["categories"] != null);
+        var structures = documents["structure"]!["_subtypes"]!.AsObject().Where(entry => entry.Value!["categories"] != null).ToList();
         var cosmetic = documents["vanity_structure"]!["_subtypes"]!.AsObject().ToList();
         var cards = structures.Concat(cosmetic).Select(entry => (entry.Key, Sprite: (string?)entry.Value!["sprite"]?["name"])).ToList();
+        var listed = structures.Where(entry => entry.Value!["categories"]!.AsArray().Any(category => (string?)category!["subtype"] is "economic" or "tactical"))
+            .Concat(cosmetic).Select(entry => (string)entry.Value!["sprite"]!["name"]!).ToList();
 
         Assert.NotEmpty(cosmetic);
+        Assert.Contains("farm", listed);
         Assert.Equal([], cards.Where(card => card.Sprite == null).Select(card => card.Key));
-        Assert.Equal([], cosmetic.Select(entry => (string)entry.Value!["sprite"]!["name"]!).Where(sprite => PlaceholderPictograms.Of(sprite) == null));
+        Assert.Equal([], listed.Where(sprite => PlaceholderPictograms.Of(sprite) == null));
     }
 
     [Theory]
