@@ -143,6 +143,25 @@ public sealed class HospitalByMouseTests : IDisposable
         }
     }
 
+    // The window stood over the city's faint tint, so the city's labels read through its words; it brings its own
+    // picture behind its page, as the training window does.
+    [Fact]
+    public void TheHospitalStandsOnItsOwnBackgroundOverTheWholeScreen()
+    {
+        Load();
+        OpenHospital();
+        Zorvikar.Engine.Ui.Graphics.Image shown = Zorvikar.Client.Ui.Hud.BaseHud.Instance!.panelBackground!.backgroundImage!;
+
+        using DrawnFrame frame = Rig.Engine.RecordDrawing();
+        Rig.StepFrames(1);
+
+        DrawnGraphic background = Assert.Single(frame.Drawn, d => d.Graphic == shown);
+        Assert.Equal(HospitalPanel.BackgroundSprite, background.Sprite?.Name);
+        Assert.True(background.Alpha > 0.8f, $"the background is drawn at {background.Alpha:0.00}");
+        Assert.True(background.Rect.X <= 0f && background.Rect.Y <= 0f && background.Rect.XMax >= 1280f && background.Rect.YMax >= 720f,
+            $"the background covers {background.Rect}, not the screen");
+    }
+
     [Fact]
     public void WithNoneWoundedTheHolderShowsAndNothingCanBeHealed()
     {

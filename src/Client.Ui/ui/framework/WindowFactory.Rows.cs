@@ -82,7 +82,7 @@ public partial class WindowFactory
         new("GetOwnPlayerProfilePanel", "OwnProfilePanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.BackgroundInsteadOfBlur | WindowAdjustment.TransparentBackground, true),
         new("GetTerritorySeasonsMainPanel", "TerritorySeasonsMainPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.BackgroundInsteadOfBlur, false),
         new("GetUnitProductionWindow", "UnitTrainingPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.BackgroundInsteadOfBlur, true),
-        new("GetHospitalWindow", "HospitalPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
+        new("GetHospitalWindow", "HospitalPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.BackgroundInsteadOfBlur, false),
         new("GetRegionMapPanel", "RegionMapPanel", nameof(fullscreenResearchOverlayWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, true),
         new("GetMinigameSquadSelectWindow", "SquadSelectPanel", nameof(transparentOverlayNoBlurWindowBlueprint), WindowResultKind.Window, null, WindowAdjustment.None, false),
         new("GetChatExpandedWindow", "ChatExpandedPanel", nameof(halfscreenOverlayWindowLeft), WindowResultKind.Result, null, WindowAdjustment.None, false),

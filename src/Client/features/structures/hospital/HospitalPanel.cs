@@ -1,9 +1,11 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Framework.Loading;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Gauges;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 
@@ -13,10 +15,15 @@ namespace Zorvikar.Client.Features.Structures;
 /// The hospital window: the recovery centres' fill, their wounded troops to choose from, and what the chosen take to
 /// heal, with the heal buttons.
 /// </summary>
-public sealed class HospitalPanel : ZorvikContentPanel
+public sealed class HospitalPanel : ZorvikContentPanel, IBackgroundImageLoader
 {
     /// <summary>The content key the window factory makes the hospital window's panel from.</summary>
     public const string ContentKey = "HospitalPanel";
+
+    /// <summary>The panels atlas, which holds the hospital window's background.</summary>
+    public const string BackgroundAtlas = "d272aac0c651a2a9ddb20b9c1227248a";
+
+    public const string BackgroundSprite = "hospital_background";
 
     public const string HealUnitsHeader = "heal_units_header";
     public const string TotalCapacity = "hospital_total_capacity";
@@ -36,6 +43,8 @@ public sealed class HospitalPanel : ZorvikContentPanel
 
     public RectTransform? content { get; set; }
 
+    public AssetReferenceAtlasedSprite? backgroundSpriteRef { get; set; }
+
     public static bool Open()
     {
         if (WindowFactory.Instance?.GetHospitalWindow() is not { } window || window.GetContentPanel<HospitalPanel>() is not { } panel)
@@ -47,6 +56,18 @@ public sealed class HospitalPanel : ZorvikContentPanel
         ActivityManager.Show(window, true);
         return true;
     }
+
+    // The window stands on its own picture: over the faint tint, the city's labels read through the page's words.
+    public void LoadBackground()
+    {
+        if (backgroundSpriteRef != null)
+        {
+            LoadBackgroundSprite(backgroundSpriteRef);
+        }
+    }
+
+    public override List<IPanelAssetPreloader>? GetPreloadReferences() =>
+        backgroundSpriteRef == null ? [] : [new SpriteAtlasedPreloader(backgroundSpriteRef, Context.AssetTrackers)];
 
     public override void SetHeader() => GetWindow()?.SetHeaderText(Script(HealUnitsHeader), false);
 
@@ -110,6 +131,7 @@ public sealed class HospitalPanel : ZorvikContentPanel
         TrainingParts.Column(content.SceneObject, 16f, false);
         HospitalPanel panel = root.AddComponent<HospitalPanel>();
         panel.content = content;
+        panel.backgroundSpriteRef = new AssetReferenceAtlasedSprite(BackgroundAtlas, BackgroundSprite);
         // Copies of a blueprint start inactive, and a layout passes over inactive children: each part is woken here,
         // or it would sit at the window's centre at its default size.
         RectTransform top = WindowParts.Row("Capacity", content, 16f);
