@@ -299,7 +299,8 @@ public sealed class TrainingByMouseTests : IDisposable
         Assert.Equal(20 * kept, column.CostContainer.CostComponents[0].GetCost()!.Quantity);
     }
 
-    // The capacity once stood alone at the column's far right, a number tied to nothing.
+    // The capacity once stood alone at the column's far right, a number tied to nothing, and then a bare "101" over
+    // the slider: it reads as the most one order takes.
     [Fact]
     public void TheCapacityStandsRightAboveTheNumberEntry()
     {
@@ -308,7 +309,7 @@ public sealed class TrainingByMouseTests : IDisposable
 
         Zorvikar.Engine.Rect limit = Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect(selector.queueLimit!.RectTransform, null);
         Zorvikar.Engine.Rect entry = Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect(selector.inputField!.RectTransform, null);
-        Assert.Equal("101", selector.queueLimit.Text);
+        Assert.Equal("Max 101", selector.queueLimit.Text);
         Assert.Equal(entry.XMax, limit.XMax, 1f);
         Zorvikar.Engine.Rect minus = Zorvikar.Engine.Ui.RectTransformUtility.ScreenRect((Zorvikar.Engine.Ui.RectTransform)selector.decreaseButton!.Transform, null);
         Assert.True(limit.X >= minus.X - 1f, "the capacity's line spans the selector, no wider");

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
@@ -22,6 +23,9 @@ namespace Zorvikar.Client.Features.Structures;
 public sealed partial class UnitTrainingComponent : Component
 {
     public const string ParseWarning = "Failed to parse production [text={0}]";
+
+    /// <summary>The most one order may ask for, named: a bare "101" over the slider said nothing of what it was.</summary>
+    public const string LimitParam = "unit_training_limit_param";
 
     private UnitProductionListener? productionEvents;
 
@@ -177,7 +181,10 @@ public sealed partial class UnitTrainingComponent : Component
     {
         if (queueLimit != null)
         {
-            queueLimit.Text = FormatUtils.LargeValueFormat(capacity);
+            string grouped = FormatUtils.LargeValueFormat(capacity);
+            queueLimit.Text = LanguageContext.GetScriptLanguageEntry(LimitParam, null) is { } named
+                ? Zorvikar.Client.Framework.Text.StringUtils.SafeFormat(named, grouped)
+                : grouped;
         }
     }
 
