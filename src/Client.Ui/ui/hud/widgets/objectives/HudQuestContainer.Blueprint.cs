@@ -76,7 +76,13 @@ public partial class HudQuestContainer
         Label amount = Text(UiObjects.Create<Label>("Progress Text", progress), caption, string.Empty);
         amount.SceneObject.AddComponent<LayoutElement>().PreferredWidth = 90f;
 
-        Image completeRow = Marker(panel, "Objective Complete Row", theme.Palette.Success);
+        // In the progress row's place while the objective waits to be claimed: the bar and its count are gone, and a
+        // band with nothing on it said nothing of why.
+        RectTransform completeRow = Row(panel, "Objective Complete Row", 24f);
+        Label done = Text(UiObjects.Create<Label>("Objective Complete Text", completeRow), caption with { Color = theme.Palette.Success }, string.Empty);
+        done.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        done.Alignment = TextAnchor.MiddleLeft;
+        completeRow.SceneObject.SetActive(false);
 
         RectTransform buttons = Row(panel, "Buttons", UiTheme.SmallSquareSize.Y);
         buttons.SceneObject.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleRight;
@@ -115,6 +121,7 @@ public partial class HudQuestContainer
         widget.progressText = amount;
         widget.chapterCompleteHeader = chapterHeader.SceneObject;
         widget.objectiveCompleteRow = completeRow.SceneObject;
+        widget.objectiveCompleteText = done;
         widget.backgroundImage = background;
         widget.topBarImage = topBar;
         quests.labelText!.Text = "...";

@@ -34,6 +34,9 @@ namespace Zorvikar.Client.Ui.Hud.Widgets.Objectives;
 public partial class HudQuestContainer : Component
 {
     public const string claimChapterRewards = "claim_chapter_rewards_exclamation";
+
+    /// <summary>The client text the complete objective's row reads until it is claimed.</summary>
+    public const string objectiveCompleteClaim = "objective_complete_claim_text";
     public const float CompleteHoldSeconds = 5f;
     public const float ProgressTweenSeconds = 0.2f;
     private const float BackgroundAlpha = 0.9f;
@@ -61,6 +64,9 @@ public partial class HudQuestContainer : Component
     public Label? progressText;
     public SceneObject? chapterCompleteHeader;
     public SceneObject? objectiveCompleteRow;
+
+    /// <summary>What the complete objective's row says: that it is done and its reward waits.</summary>
+    public Label? objectiveCompleteText;
     public Image? backgroundImage;
     public Image? topBarImage;
 
@@ -327,6 +333,11 @@ public partial class HudQuestContainer : Component
     public void SetObjectiveComplete()
     {
         SetLook(completeSprite, progress: false, chapter: false, complete: true);
+        if (objectiveCompleteText != null)
+        {
+            objectiveCompleteText.Text = LanguageContext.GetScriptText(objectiveCompleteClaim, objectiveCompleteClaim);
+        }
+
         SetColours(ColorDefines.rowAlternateBackgroundColor, ColorDefines.success80Colour);
     }
 
