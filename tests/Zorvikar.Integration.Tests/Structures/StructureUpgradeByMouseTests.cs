@@ -275,6 +275,27 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
+    // The countdown's "REQUEST HELP" once broke over two lines at the button's fixed width.
+    [Fact]
+    public void TheCountdownsHelpRequestReadsOnOneLineInsideItsButton()
+    {
+        Load(state => state["alliance"] = 501);
+        StructureUpgradeWindow page = OpenUpgradePage(Rig, TapForRadial(local, Rig, HeadquartersUid), CityTileActionType.UpgradeStructure);
+        Click(Rig, page.StructureCostContainer!.upgradeButton!.Button!, "the upgrade button");
+        Rig.StepUntil(() => page.GetUpgradeInProgressContainer() != null, "the countdown");
+        Settle(Rig);
+        FlexibleUIButton button = page.GetUpgradeInProgressContainer()!.actionButton!;
+
+        using Zorvikar.Engine.Ui.Rendering.DrawnFrame frame = Rig.Engine.RecordDrawing();
+        Rig.StepFrames(1);
+
+        Zorvikar.Engine.Ui.Rendering.DrawnGraphic caption = Assert.Single(frame.Drawn, d => d.Graphic == button.labelText);
+        Zorvikar.Engine.Rect face = frame.Drawn.First(d => d.Graphic == button.Image).Rect;
+        Assert.Equal("REQUEST HELP", caption.Text);
+        Assert.False(caption.IsWrapped, $"\"{caption.Text}\" is drawn in {caption.Lines} lines");
+        Assert.True(caption.Rect.X >= face.X && caption.Rect.XMax <= face.XMax, $"the caption {caption.Rect} stands out of its face {face}");
+    }
+
     public static TheoryData<string, bool, Type> LackingPopups => new()
     {
         // The warehouse's next level takes 600 wood; with 100 the upgrade offers to pay the rest in premium.

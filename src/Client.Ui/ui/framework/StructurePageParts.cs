@@ -60,6 +60,21 @@ public static class StructurePageParts
         return button;
     }
 
+    /// <summary>
+    /// A single-row skinnable button never narrower than its skin's size and wider for a caption that would not fit:
+    /// a timer's action turns from "SPEED UP" to "REQUEST HELP" or "INSTANT COMPLETE", which broke over two lines at
+    /// the fixed width.
+    /// </summary>
+    public static FlexibleUIButton FittedButton(string name, RectTransform parent, ButtonSkinType kind)
+    {
+        SceneObject node = UiObjects.Create(name, parent).SceneObject;
+        FlexibleUIButton button = FlexibleUIButton.Build(node, kind, ButtonScaleType.Normal, UiTheme.Default);
+        LayoutElement size = node.AddComponent<LayoutElement>();
+        size.MinWidth = UiTheme.NormalButtonSize.X;
+        size.MinHeight = size.PreferredHeight = UiTheme.NormalButtonSize.Y;
+        return button;
+    }
+
     /// <summary>A plate behind a part of a page.</summary>
     public static void Plate(RectTransform rect, Color color)
     {

@@ -271,7 +271,7 @@ public sealed class HealingQueueInfoComponent : ZorvikContentSubComponent
         bar.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 24f;
         block.healingProgressBar = bar;
         RectTransform buttons = WindowParts.Row("Buttons", progress);
-        block.speedUpButton = StructurePageParts.Button("Speed Up Button", buttons, ButtonSkinType.Positive);
+        block.speedUpButton = StructurePageParts.FittedButton("Speed Up Button", buttons, ButtonSkinType.Positive);
         block.unitCollectContainer = UnitCollectContainer.Blueprint.Instantiate(root);
         return block;
     }

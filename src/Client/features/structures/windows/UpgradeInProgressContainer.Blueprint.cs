@@ -30,7 +30,7 @@ public sealed partial class UpgradeInProgressContainer
         slider.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 24f;
         container.progressSlider = slider;
         RectTransform buttons = WindowParts.Row("Buttons", rect);
-        container.actionButton = StructurePageParts.Button("Action Button", buttons, ButtonSkinType.Positive);
+        container.actionButton = StructurePageParts.FittedButton("Action Button", buttons, ButtonSkinType.Positive);
         container.actionButton.Button!.OnClick.AddListener(container.OnActionButtonClick);
         return container;
     }
