@@ -18,6 +18,10 @@ public sealed class CreatureFightServerTests : IDisposable
     private const int CampX = 104;
     private const int CampY = 126;
 
+    // The data set's recovery centres, in the city's order.
+    private const long FirstCentre = 6006;
+    private const long SecondCentre = 6018;
+
     // The server's clock moves only when the test moves it to a stage's end.
     private readonly DrivenClock clock = new();
     private readonly GameRig rig;
@@ -65,6 +69,26 @@ public sealed class CreatureFightServerTests : IDisposable
         Assert.Equal(home, Number(rig.ServerPlayer.Copy()["cities"]![0]!["units"]![0]!["quantity"]));
     }
 
+    // The dead once never reached the hospital: the server named none saved, so the recovery centres stayed empty
+    // after every lost fight. Those that the centres have room for come home wounded, the first centre first (the
+    // data set's two hold 6 and 20 of their 300 places each), on both sides.
+    [Theory]
+    [InlineData(100, 28)]
+    [InlineData(30, 30)]
+    public void TheDeadComeHomeWoundedIntoTheRecoveryCentresOnBothSides(long sent, long dead)
+    {
+        var task = new MarchTask(Staged(sent), ActionLocation.March);
+        Assert.True(rig.Run(task));
+        long lost = rig.Player.GetCounterQuantity("infantry_t1_lost");
+
+        EndStageAndAdvance();
+        rig.Client.StepUntil(() => Wounded(rig.Home.GetStructureByUid(FirstCentre)!) == 6 + dead, "the wounded in the first centre");
+
+        Assert.Equal((6 + dead, 20L), (ServerWounded(FirstCentre), ServerWounded(SecondCentre)));
+        Assert.Equal(20L, Wounded(rig.Home.GetStructureByUid(SecondCentre)!));
+        Assert.Equal((lost + dead, lost + dead), (rig.Player.GetCounterQuantity("infantry_t1_lost"), ServerCounter("infantry_t1_lost")));
+    }
+
     private StagingMarch Staged(long infantry)
     {
         MarchGround.Prepare(rig);
@@ -81,7 +105,13 @@ public sealed class CreatureFightServerTests : IDisposable
     }
 
     private long ServerCounter(string subtype) =>
-        Number(rig.ServerPlayer.Copy()["counters"]!.AsArray().First(c => (string?)c!["subtype"] == subtype)!["quantity"]);
+        rig.ServerPlayer.Copy()["counters"]!.AsArray().FirstOrDefault(c => (string?)c!["subtype"] == subtype) is { } counter ? Number(counter["quantity"]) : 0;
+
+    private static long Wounded(Zorvikar.Client.Data.Model.Cities.Structure centre) => centre.Units.Sum(unit => unit.Quantity);
+
+    private long ServerWounded(long uid) =>
+        rig.ServerPlayer.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => Number(s["uid"]) == uid)["units"]?.AsArray()
+            .OfType<JsonObject>().Sum(unit => Number(unit["quantity"])) ?? 0;
 
     private static long Number(JsonNode? node) => long.Parse(node!.ToJsonString(), CultureInfo.InvariantCulture);
 }

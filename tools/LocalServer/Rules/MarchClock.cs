@@ -184,7 +184,7 @@ internal static class MarchClock
                 }
                 else if (MarchCombat.IsNpcAttack(march) && MarchCombat.LocationAt(definitions, Int(march, "destination_x"), Int(march, "destination_y")) is { } location)
                 {
-                    var (pairs, survived) = MarchCombat.FightLocation(definitions, player, march, location);
+                    var (pairs, survived) = MarchCombat.FightLocation(definitions, player, march, location, end);
                     Push(player, march, "interact_attack_npc", push, end, [.. pairs]);
 
                     // A march that survives its fight won it (a tie goes to the garrison); the alliance's records count it.
@@ -218,7 +218,7 @@ internal static class MarchClock
                 }
                 else if (attackCity != null && MarchCombat.IsPlayerAttack(march) && AttackedCity(world, player, realm, march) is { } target)
                 {
-                    var fight = MarchCombat.FightCity(world.Definitions, player, march, target.Owner, target.City);
+                    var fight = MarchCombat.FightCity(world.Definitions, player, march, target.Owner, target.City, end);
                     Push(player, march, "interact_attack_city", push, end, [.. fight.Pairs]);
                     attackCity(new CityAttack(target.Uid, player.Uid, Long(march, "destination_x"), Long(march, "destination_y"), fight.DefendersDead, Long(march, "stage_start_ts"),
                         [.. ReportPairs(player, march, "attacked"), .. fight.Pairs]));

@@ -29,6 +29,11 @@ internal static class MarchCombat
 
     private const string LocationType = "location";
 
+    // The structure that holds the wounded, the stat that adds places to each, and the kind of unit never wounded.
+    private const string HospitalStructure = "recovery_center";
+    private const string HospitalBonusStat = "bonus_hospital_unit_capacity";
+    private const string DefencesUnitType = "defenses";
+
     /// <summary>The location document placed at the cell; null when none stands there.</summary>
     public static string? LocationAt(Definitions definitions, int x, int y)
     {
@@ -55,7 +60,7 @@ internal static class MarchCombat
     /// defender's copy is yet to lose, and whether anything of the march is left.
     /// </summary>
     public static (List<(string Key, string Value)> Pairs, IReadOnlyDictionary<string, long> DefendersDead, bool Survived) FightCity(
-        Definitions definitions, PlayerState player, JsonObject march, JsonObject owner, JsonObject city)
+        Definitions definitions, PlayerState player, JsonObject march, JsonObject owner, JsonObject city, long at)
     {
         var attackers = (march["units"] as JsonArray ?? []).OfType<JsonObject>().Select(u => (Subtype: Text(u, "subtype"), Quantity: Long(u, "quantity"))).ToList();
         var defenders = (city["units"] as JsonArray ?? []).OfType<JsonObject>().Select(u => (Subtype: Text(u, "subtype"), Quantity: Long(u, "quantity")))
@@ -85,6 +90,7 @@ internal static class MarchCombat
             if (dead > 0)
             {
                 pairs.Add(("dead_attacker_unit_" + subtype + "_" + uid, Format(dead)));
+                Hospitalise(definitions, player, subtype, dead, at, pairs);
             }
 
             powerLost += dead * UnitPower(definitions, subtype);
@@ -120,7 +126,7 @@ internal static class MarchCombat
     /// Fights the march against the location's garrison: the march's units and the player's power lose the dead
     /// in the copy. Answers the report's pairs (the combat keys of the fight) and whether anything of the march is left.
     /// </summary>
-    public static (List<(string Key, string Value)> Pairs, bool Survived) FightLocation(Definitions definitions, PlayerState player, JsonObject march, string location)
+    public static (List<(string Key, string Value)> Pairs, bool Survived) FightLocation(Definitions definitions, PlayerState player, JsonObject march, string location, long at)
     {
         var attackers = (march["units"] as JsonArray ?? []).OfType<JsonObject>().Select(u => (Subtype: Text(u, "subtype"), Quantity: Long(u, "quantity"))).ToList();
         var defenders = Garrison(definitions, location);
@@ -145,6 +151,7 @@ internal static class MarchCombat
             if (dead > 0)
             {
                 pairs.Add(("dead_attacker_unit_" + subtype + "_" + Format(uid), Format(dead)));
+                Hospitalise(definitions, player, subtype, dead, at, pairs);
             }
 
             if (quantity - dead > 0)
@@ -179,6 +186,50 @@ internal static class MarchCombat
         }
 
         return (pairs, survivors.Count > 0);
+    }
+
+    /// <summary>
+    /// The attacker's dead that the home city's recovery centres have room for come home wounded: they fill the
+    /// centres' free places in the city's order, as the client lays the report's saved units into its copy, and the
+    /// report names them ("saved_attacker_unit_"). A defence, which the client gives back to the city instead, and
+    /// the dead past the free places are lost.
+    /// </summary>
+    private static void Hospitalise(Definitions definitions, PlayerState player, string subtype, long dead, long at, List<(string Key, string Value)> pairs)
+    {
+        if (definitions.Get("unit", subtype, "unit_type") is not { ValueKind: JsonValueKind.Object } type
+            || !type.TryGetProperty("subtype", out JsonElement named) || named.GetString() is not { } kind || kind == DefencesUnitType
+            || Cities(player).FirstOrDefault(city => Text(city, "subtype") == "home") is not { } home)
+        {
+            return;
+        }
+
+        long bonus = (long)PlayerStats.Value(definitions, player.Json, HospitalBonusStat, at);
+        long saved = 0;
+        foreach (JsonObject centre in Structures(home).Where(structure => Text(structure, "subtype") == HospitalStructure))
+        {
+            long room = (definitions.Level(StructureType, HospitalStructure, (int)Long(centre, "level")) is { } level
+                    && level.TryGetProperty("unit_capacity", out JsonElement capacity) && capacity.TryGetInt64(out long places) ? places + bonus : 0)
+                - (centre["units"] as JsonArray ?? []).OfType<JsonObject>().Sum(unit => Long(unit, "quantity"));
+            long placed = Math.Min(room, dead - saved);
+            if (placed <= 0)
+            {
+                continue;
+            }
+
+            UnitRules.AddStack(UnitRules.Writable(centre, "units"), subtype, placed, player.Uid);
+            saved += placed;
+            if (saved == dead)
+            {
+                break;
+            }
+        }
+
+        if (saved > 0)
+        {
+            pairs.Add(("saved_attacker_unit_" + subtype, Format(saved)));
+            // The client counts the wounded it lays in its hospital as lost troops of their kind and tier.
+            AddCounter(player, kind + "_t" + Format(definitions.GetLong("unit", subtype, "tier") ?? 0) + "_lost", saved);
+        }
     }
 
     private static List<(string Subtype, long Quantity)> Garrison(Definitions definitions, string location)
