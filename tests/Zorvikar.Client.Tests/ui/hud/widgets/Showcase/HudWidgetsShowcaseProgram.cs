@@ -36,6 +36,8 @@ public static class HudWidgetsShowcaseProgram
         HudQuestContainer complete = Objectives(canvas, 20f);
         complete.infoText!.Text = "Defeat 1,001 foes";
         complete.SetObjectiveComplete();
+        // No language is loaded: the words stand in for the ones it gives.
+        complete.objectiveCompleteText!.Text = "Done! Claim with >>";
 
         HudQuestContainer folded = Objectives(canvas, -160f);
         folded.infoText!.Text = "Farm to level 5";

@@ -74,7 +74,7 @@ public sealed class HudQuestContainerTests : IDisposable
         LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
         var client = new LanguageFile();
         client.Add("~script_claim_chapter_rewards_exclamation", "Claim your rewards!");
-        client.Add("~script_objective_complete_claim_text", "Done! Claim the reward with >>");
+        client.Add("~script_objective_complete_claim_text", "Done! Claim with >>");
         LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
         rig.Factory.SetContentBlueprint("ObjectivesPanel", Blueprint.Create("ObjectivesPanel", root =>
         {
@@ -174,7 +174,7 @@ public sealed class HudQuestContainerTests : IDisposable
         rig.Engine.StepFor(4.5);
         Assert.True(widget.objectiveCompleteRow!.ActiveSelf);
         Assert.Equal("build_farm", widget.CurrentObjective!.Subtype);
-        Assert.Equal(("Farm to level 5", "Done! Claim the reward with >>"), (widget.infoText!.Text, widget.objectiveCompleteText!.Text));
+        Assert.Equal(("Farm to level 5", "Done! Claim with >>"), (widget.infoText!.Text, widget.objectiveCompleteText!.Text));
         Assert.True(widget.objectiveCompleteText.SceneObject.ActiveInHierarchy);
 
         rig.Engine.StepFor(2.0);
