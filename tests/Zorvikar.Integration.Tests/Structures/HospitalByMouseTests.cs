@@ -162,6 +162,23 @@ public sealed class HospitalByMouseTests : IDisposable
             $"the background covers {background.Rect}, not the screen");
     }
 
+    // The capacity's title and count were drawn at the smallest size, fine print beside the page's other lines.
+    [Fact]
+    public void TheCapacityGaugeReadsAtTheCaptionsSize()
+    {
+        Load();
+        HospitalPanel hospital = OpenHospital();
+
+        using DrawnFrame frame = Rig.Engine.RecordDrawing();
+        Rig.StepFrames(1);
+
+        foreach (Zorvikar.Engine.Ui.Text.RichLabel line in new[] { hospital.capacityComponent!.totalText!, hospital.capacityComponent.unitQuantityText! })
+        {
+            DrawnGraphic drawn = Assert.Single(frame.Drawn, d => d.Graphic == line);
+            Assert.True(drawn.FontPixels >= 15.5f, $"\"{drawn.Text}\" is drawn in letters of {drawn.FontPixels:0.#} pixels");
+        }
+    }
+
     [Fact]
     public void WithNoneWoundedTheHolderShowsAndNothingCanBeHealed()
     {

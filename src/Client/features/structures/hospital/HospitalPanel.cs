@@ -138,6 +138,15 @@ public sealed class HospitalPanel : ZorvikContentPanel, IBackgroundImageLoader
         panel.capacityComponent = Active(StructureInfoParts.UnitGauge.Instantiate(top.SceneObject));
         Zorvikar.Engine.Ui.Layout.LayoutElement gaugeSize = panel.capacityComponent.SceneObject.AddComponent<Zorvikar.Engine.Ui.Layout.LayoutElement>();
         gaugeSize.MinWidth = gaugeSize.PreferredWidth = 480f;
+        // The page's one gauge, wide enough for its words at the caption's size: at the smallest size its title and
+        // count read as fine print beside the window's other lines.
+        foreach (Zorvikar.Engine.Ui.Text.RichLabel? line in new[] { panel.capacityComponent.totalText, panel.capacityComponent.unitQuantityText })
+        {
+            if (line != null)
+            {
+                line.FontSize = UiTheme.Default.TextSizes.Caption;
+            }
+        }
         panel.infoButton = UnitTrainingComponent.Square("Info Button", "?", top, ButtonSkinType.ActionSquare);
         panel.infoButton.Button!.OnClick.AddListener(panel.OnInfoClick);
         panel.injuredUnitsContainer = Active(InjuredUnitsContainer.Blueprint.Instantiate(content.SceneObject));
