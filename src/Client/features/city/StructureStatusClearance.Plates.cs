@@ -7,8 +7,9 @@ namespace Zorvikar.Client.Features.City;
 // The timer plates, spaced before the buttons: two structures' running timers side by side (a headquarters upgrading
 // beside a barracks training) laid their plates over each other, and a plate that merely gave way took the training
 // time off the screen. The nearer plate keeps its place; a farther one that would cross a plate already placed is
-// stacked a gap above or below it, or set beside it, whichever is nearest, within a plate and a half. Only where no
-// spot is that near does it stay, and give way to the nearer one.
+// stacked a gap above or below it, or set beside it, whichever is nearest, within a plate and a half. A level badge
+// is kept clear the same way: a barracks' training plate stood where its badge was, and the badge gave way under it.
+// Only where no spot is that near does it stay, and give way to the nearer one.
 internal sealed partial class StructureStatusClearance
 {
     // Nearer plates first, so that the one in front keeps its place.
@@ -29,6 +30,14 @@ internal sealed partial class StructureStatusClearance
     {
         plates.Clear();
         placedPlates.Clear();
+        for (int i = 0; i < instances.Count; i++)
+        {
+            if (EngineObject.IsAlive(instances[i]) && instances[i].GetLevelCanvas() is { } badge && PaintedBox(badge, out _) is { } painted)
+            {
+                placedPlates.Add(painted);
+            }
+        }
+
         for (int i = 0; i < instances.Count; i++)
         {
             if (EngineObject.IsAlive(instances[i])

@@ -51,7 +51,6 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         { "low and nearer, the barracks behind", 2, 1, false, new Vector3(10f, 60f, -200f), "farm Level", "barracks Level" },
         { "low and far, the barracks a tile further", 3, 1, false, new Vector3(10f, 60f, -400f), "farm Level", "barracks Level" },
         { "from the far side, the barracks in front at its top level", 2, 2, false, new Vector3(10f, 60f, 400f), "farm Level", "barracks Level" },
-        { "from the far side, the barracks in front upgrading", 2, 1, true, new Vector3(10f, 90f, 300f), "barracks Progress", "farm Upgrade Arrow" },
     };
 
     [Theory]
@@ -77,6 +76,37 @@ public sealed class StructureLabelPrecedenceTests : AnchoredStructuresTest
         Assert.True(overlaps.Count == 0, seen + ": " + string.Join("\n", overlaps));
         Assert.True(Shown(frame, stays, farm, barracks), $"{seen}: the {stays} is drawn");
         Assert.False(Shown(frame, givesWay, farm, barracks), $"{seen}: the {givesWay} is drawn");
+    }
+
+    // The barracks' timer plate once stood where the farm's badge was, and the badge gave way under it; a training
+    // barracks' plate stood over its own badge. A plate now stands clear of every badge drawn, and the farm's stays.
+    [Theory]
+    [InlineData(2, false, 10f, 90f, 300f)]
+    [InlineData(2, true, 10f, 90f, 300f)]
+    [InlineData(2, true, 10f, 60f, -200f)]
+    public void ATimersPlateStandsClearOfTheLevelBadges(int y, bool training, float x, float height, float z)
+    {
+        var structures = Home(y, 1, training: training);
+        var farm = Show(structures[0]);
+        if (!training)
+        {
+            structures[1].SetUpgradeTimer(new UpgradeTimer(structures[1], PlayerWorld.ServerTime + 3600, 3600, false));
+        }
+
+        var barracks = Show(structures[1]);
+        camera.Transform.Position = new Vector3(x, height, z);
+        camera.Transform.LookAt(new Vector3(10f, Roof, 10f));
+        engine.Step();
+        using var frame = engine.RecordDrawing();
+        engine.Step();
+
+        DrawnGraphic plate = Assert.Single(frame.Drawn, d => d.SceneObject.Name == "Progress" && d.SceneObject.GetComponentInParent<StructureInstance>() == barracks);
+        var badges = frame.Drawn.Where(d => d.SceneObject.Name == "Level" && d.SceneObject.GetComponentInParent<StructureLevelCanvas>() != null).ToList();
+        Assert.Contains(badges, badge => badge.SceneObject.GetComponentInParent<StructureInstance>() == farm && badge.Alpha >= 0.3f);
+        Assert.All(badges.Where(badge => badge.Alpha >= 0.3f), badge => Assert.False(plate.Rect.Overlaps(badge.Box), $"the plate {plate.Rect} covers the badge {badge.Box}"));
+        var overlaps = FrameLint.Check(frame.Drawn, "city", new FrameScope([], [], [], SceneUnderInterface: false))
+            .Where(finding => finding.Kind is FrameLint.TextOverText or FrameLint.CutByIcon or FrameLint.FaceOverText or FrameLint.TextOverFace).ToList();
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
     }
 
     // A headquarters upgrading beside a barracks training, their timer plates laid over each other by a camera low
