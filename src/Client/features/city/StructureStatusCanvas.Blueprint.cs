@@ -67,6 +67,9 @@ public partial class StructureStatusCanvas
         RectTransform progress = UiObjects.Create("Progress", rect, made => made.Stretch(0f, 0f, 0f, -PlateRise));
         Image plate = progress.SceneObject.AddComponent<Image>();
         plate.Color = new Color(0.1f, 0.12f, 0.16f, 0.85f);
+        // The plate and its lines only tell: a tap on them counted as one on the interface, and the structure the
+        // plate stood over could not be chosen through it.
+        plate.RaycastTarget = false;
         status.statusText = UiObjects.Create<Label>("Status Text", progress, label =>
         {
             label.RectTransform.Stretch(PlateInset, 48f, PlateInset, 2f);
@@ -76,6 +79,7 @@ public partial class StructureStatusCanvas
             // plate widens to hold it.
             label.WordWrap = false;
             label.Color = theme.Palette.Ink;
+            label.RaycastTarget = false;
         });
         // The time left stands in the middle of its line, clear of the bar under it.
         status.statusProgressText = UiObjects.Create<Label>("Status Progress Text", progress, label =>
@@ -84,6 +88,7 @@ public partial class StructureStatusCanvas
             label.Alignment = TextAnchor.MiddleLeft;
             label.FontSize = CityFigureSize(theme);
             label.Color = theme.Palette.Ink;
+            label.RaycastTarget = false;
         });
         // The stock slider insets its track for a handle, which left no height of a bar this thin; nobody drags it.
         RectTransform barRect = UiObjects.Create("Status Progress", progress, made => made.Stretch(8f, 3f, 8f, PlateHeight - 3f - BarHeight));

@@ -32,4 +32,17 @@ public sealed class StructureStatusPlateTests : IDisposable
         Assert.True(plate.Rect.Width >= StructureStatusCanvas.ProgressWidth, "a short name keeps the plate's own width");
         Assert.Equal(StructureStatusCanvas.PlateHome, plate.AnchoredPosition);
     }
+
+    // A tap on a timer's plate counted as one on the interface, so the structure it stood over could not be chosen
+    // through it: nothing of the plate takes a press.
+    [Fact]
+    public void NothingOfThePlateTakesAPress()
+    {
+        StructureStatusCanvas status = StructureStatusCanvas.Blueprint.Instantiate();
+        var graphics = new List<Zorvikar.Engine.Ui.Graphics.Graphic>();
+        status.progressContainer!.GetComponentsInChildren(graphics, includeInactive: true);
+
+        Assert.NotEmpty(graphics);
+        Assert.Equal([], graphics.Where(graphic => graphic.RaycastTarget).Select(graphic => graphic.SceneObject.Name));
+    }
 }
