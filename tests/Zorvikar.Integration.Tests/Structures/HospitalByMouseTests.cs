@@ -195,6 +195,14 @@ public sealed class HospitalByMouseTests : IDisposable
         Assert.Equal(("--", "<b>0</b><color=#9EBFC6>/0</color>"), (info.healTimeValue!.Text, info.queueAmount!.Text));
         Assert.Equal((ButtonType.Disabled, ButtonType.Disabled, ButtonType.Disabled),
             (info.healButton!.buttonType, info.instantHealButton!.buttonType, info.clearButton!.buttonType));
+
+        // Each is drawn in the disabled look: Clear, which had no skin, stayed lit beside the two dimmed heals.
+        FlexibleUIButtonSkin off = UiTheme.Default.GetButtonSkin(ButtonSkinType.Secondary, ButtonScaleType.Normal).disabledSkin!;
+        Assert.Equal((off.buttonColour, off.textColour), (info.clearButton.Image!.Color, info.clearButton.labelText!.Color));
+        foreach (FlexibleUIButtonStacked heal in new[] { info.healButton, info.instantHealButton })
+        {
+            Assert.Equal((off.buttonColour, off.textColour), (heal.Image!.Color, heal.GetUpperRow()!.labelText!.Color));
+        }
     }
 
     [Fact]

@@ -398,6 +398,9 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
         info.costTransform = WindowParts.Column("Costs", rect, 8f);
         RectTransform buttons = WindowParts.Row("Buttons", rect, 16f);
         info.clearButton = StructurePageParts.Button("Clear Button", buttons, ButtonSkinType.Secondary);
+        // With a skin of its own the button draws its disabled look when nothing is chosen, as the heal buttons beside
+        // it do; without one it stayed lit.
+        info.clearButton.Configure(theme.GetButtonSkin(ButtonSkinType.Secondary, ButtonScaleType.Normal));
         info.clearButton.SetText(Script(ClearUpper));
         info.healButton = StructurePageParts.StackedButton("Heal Button", buttons, ButtonSkinType.Positive);
         info.instantHealButton = StructurePageParts.StackedButton("Instant Heal Button", buttons, ButtonSkinType.Premium);
