@@ -58,6 +58,8 @@ public static class TestProgram
                 return ListsShowcaseProgram.Run(args);
             case Features.Chat.Showcase.ChatLinesShowcaseProgram.Option:
                 return Features.Chat.Showcase.ChatLinesShowcaseProgram.Run(args);
+            case Features.Battle.End.Showcase.EndBattleShowcaseProgram.Option:
+                return Features.Battle.End.Showcase.EndBattleShowcaseProgram.Run(args);
             case Features.Battle.Hud.Showcase.BattleMidTurnShowcaseProgram.Option:
             case Features.Battle.Hud.Showcase.BattleMidTurnShowcaseProgram.GrenadeOption:
                 return Features.Battle.Hud.Showcase.BattleMidTurnShowcaseProgram.Run(args);

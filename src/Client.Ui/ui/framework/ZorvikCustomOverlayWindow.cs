@@ -7,7 +7,11 @@ namespace Zorvikar.Client.Ui.Framework;
 /// <summary>An overlay window that leaves its header alone and keeps a gap at the top for the bar above it.</summary>
 public class ZorvikCustomOverlayWindow : ZorvikOverlayWindow, ICustomWindowHeaderAnimation
 {
-    public const float TopGap = 64f;
+    /// <summary>
+    /// The heads-up display's bar whole: a gap of 64 units left the window's top third of a bar under it, and its title
+    /// stood 20 pixels higher than every other window's, tight under the currencies.
+    /// </summary>
+    public const float TopGap = ZorvikWindowBlueprints.HudBarHeight;
 
     public override IPanelTransition? GetWindowTransition() => ZorvikWindowTransitions.GetCustomOverlayTransition();
 
@@ -31,7 +35,7 @@ public class ZorvikCustomOverlayWindow : ZorvikOverlayWindow, ICustomWindowHeade
         FinishClose(animate);
     }
 
-    /// <summary>On: the window's top edge sits 64 units below its parent's; off: flush with it.</summary>
+    /// <summary>On: the window's top edge sits <see cref="TopGap"/> units below its parent's; off: flush with it.</summary>
     public override void SetTopSpacer(bool active)
     {
         if (SceneObject.GetComponent<RectTransform>() is not { } rect)

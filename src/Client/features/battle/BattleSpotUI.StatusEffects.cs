@@ -34,6 +34,7 @@ public partial class BattleSpotUI
         BattleStatusEffectComponent icon = TakeSpareIcon() ?? template.Instantiate<BattleStatusEffectComponent>(statusEffectPanel.SceneObject);
         icon.SceneObject.SetActive(true);
         icon.Init(Context, effect, isImmunity);
+        icon.HoldCounterReadable(fitScale);
         statusEffectComponents.Add(icon);
         UpdateStatusEffects();
     }

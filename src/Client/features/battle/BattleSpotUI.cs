@@ -137,6 +137,23 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         }
     }
 
+    /// <summary>The scale the overlay was last fitted to its row at.</summary>
+    public float fitScale { get; private set; } = 1f;
+
+    private void SetFitScale(float scale)
+    {
+        if (fitScale == scale)
+        {
+            return;
+        }
+
+        fitScale = scale;
+        foreach (BattleStatusEffectComponent icon in statusEffectComponents)
+        {
+            icon.HoldCounterReadable(scale);
+        }
+    }
+
     public virtual void SetPositionToHead(Vector3 headPosition, Transform spotTransform)
     {
         if (Project(HeadPoint(headPosition, spotTransform)) is { } head)
@@ -156,6 +173,7 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         float scale = neighbourDistance > 0f ? Math.Clamp((neighbourDistance - NeighbourGap) / Footprint, 0.1f, 1f) : 1f;
         Transform placed = rectTransform ?? Transform;
         placed.LocalScale = new Vector3(scale, scale, 1f);
+        SetFitScale(scale);
         return scale;
     }
 

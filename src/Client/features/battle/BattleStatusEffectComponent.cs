@@ -161,6 +161,18 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
         }
     }
 
+    /// <summary>
+    /// Keeps the turns left at the smallest size a player reads on an overlay shrunk by <paramref name="overlayScale"/> to
+    /// fit its row: shrunk with it, the figure came out at 9 pixels beside its badge.
+    /// </summary>
+    public void HoldCounterReadable(float overlayScale)
+    {
+        if (counterText is { IsDestroyed: false } && overlayScale > 0f)
+        {
+            counterText.FontSize = UiTextSizes.Smallest / Math.Min(1f, overlayScale);
+        }
+    }
+
     public void DestroyComponent() => Destroy(SceneObject);
 
     /// <summary>

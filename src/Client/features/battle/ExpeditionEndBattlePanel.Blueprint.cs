@@ -71,7 +71,7 @@ public sealed partial class ExpeditionEndBattlePanel
         rewardsColumn.ChildForceExpandWidth = rewardsColumn.ChildForceExpandHeight = false;
         LayoutElement area = rewards.SceneObject.AddComponent<LayoutElement>();
         area.MinHeight = area.PreferredHeight = RewardAreaHeight;
-        RewardPanelAnimatedContainer row = RewardPanelAnimatedContainer.Build(rewards);
+        RewardPanelAnimatedContainer row = RewardPanelAnimatedContainer.Build(rewards, named: true);
 
         CanvasGroup buttons = UiObjects.Create<CanvasGroup>("Buttons", rect, g => g.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-420f, 60f), new Vector2(420f, 160f)));
         HorizontalLayoutGroup buttonRow = buttons.SceneObject.AddComponent<HorizontalLayoutGroup>();
@@ -81,6 +81,8 @@ public sealed partial class ExpeditionEndBattlePanel
         buttonRow.ChildForceExpandWidth = buttonRow.ChildForceExpandHeight = false;
         FlexibleUIButton replay = FlexibleUIButton.Build(new SceneObject("Replay Button", buttons.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Normal, HudParts.Theme);
         replay.extraText = HudParts.Text(replay.Transform, "Extra Text", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.WithSize(160f, 48f));
+        // The word before its cost, "Replay 5", as the mission's own "Start 5" reads.
+        replay.extraText.Transform.SiblingIndex = replay.labelText!.Transform.SiblingIndex;
         FlexibleUIButton proceed = FlexibleUIButton.Build(new SceneObject("Continue Button", buttons.SceneObject), ButtonSkinType.Primary, ButtonScaleType.Normal, HudParts.Theme);
         proceed.SetText(Zorvikar.Client.Core.Language.LanguageContext.GetScriptText("continue_button_text", "Continue"));
 

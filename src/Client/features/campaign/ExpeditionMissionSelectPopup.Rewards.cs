@@ -108,6 +108,8 @@ public sealed partial class ExpeditionMissionSelectPopup
 
             ItemQuantityComponent graphic = rewardComponentInstance.Instantiate(rewardTransform.SceneObject);
             graphic.SceneObject.SetActive(true);
+            // What a mission pays is read off these tiles: a single hourglass with no figure said nothing of how many.
+            graphic.SetAlwaysShowQuantity(true);
             InitGraphic(graphic, reward);
             rewardComponents.Add(graphic);
         }

@@ -17,10 +17,11 @@ public class ExpeditionToastPanel : Component
     public const float SlideSeconds = 0.5f;
     public const float SlideDistance = 300f;
     public const float DefaultWaitSeconds = 2f;
+    public const float Height = 72f;
 
     public static readonly Blueprint<ExpeditionToastPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Expedition Toast Panel", root =>
     {
-        RectTransform rect = root.EnsureRectTransform().Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-360f, 0f), new Vector2(360f, 72f));
+        RectTransform rect = root.EnsureRectTransform().Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-360f, 0f), new Vector2(360f, Height));
         CanvasGroup group = root.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         Image background = UiObjects.Create<Image>("Background", rect, i => i.RectTransform.Stretch());

@@ -14,6 +14,12 @@ public partial class MinigameBattleBaseHud
     public const float SidebarWidth = 180f;
     public const float Margin = 24f;
 
+    /// <summary>The top of the ability buttons' row, up from the screen's bottom.</summary>
+    public static readonly float AbilityRowTop = Margin + 40f + ExpeditionAbilityComponent.BasicSize.Y;
+
+    /// <summary>Room between the ability buttons and the ability line resting above them.</summary>
+    public const float ToastGap = 16f;
+
     /// <summary>
     /// The layer filling its parent, inactive until a battle begins: the fighters' overlays behind everything, the
     /// ally-picking dimmer, and the controls (turn strip on the right, speed and auto top right, action points
@@ -49,11 +55,15 @@ public partial class MinigameBattleBaseHud
         RectTransform apPanel = UiObjects.Create("Action Point Panel", main.RectTransform, r => r.Place(Vector2.Zero, Vector2.Zero, new Vector2(Margin, Margin), new Vector2(Margin + 520f, Margin + 64f)));
 
         HorizontalLayoutGroup abilities = HudParts.Row(main.RectTransform, "Ability Container", 48f, TextAnchor.LowerCenter,
-            r => r.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-420f, Margin + 40f), new Vector2(420f, Margin + 40f + ExpeditionAbilityComponent.BasicSize.Y)));
+            r => r.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-420f, Margin + 40f), new Vector2(420f, AbilityRowTop)));
         RectTransform mainAbility = HudParts.Row(abilities.RectTransform, "Main Ability", 0f, TextAnchor.LowerCenter, r => r.WithSize(ExpeditionAbilityComponent.BasicSize)).RectTransform;
         RectTransform secondary = HudParts.Row(abilities.RectTransform, "Secondary Abilities", 48f, TextAnchor.LowerLeft, r => r.WithSize(600f, ExpeditionAbilityComponent.SpecialSize.Y)).RectTransform;
 
         ExpeditionToastPanel toast = ExpeditionToastPanel.Blueprint.Instantiate(main.SceneObject);
+        // "Ember Sprite used Blaze" rested over the tops of the ability buttons and slid in across them: it rests clear
+        // above the row, and passes behind the buttons on its way up.
+        toast.panelYPosition = AbilityRowTop + ToastGap + (ExpeditionToastPanel.Height / 2f);
+        toast.Transform.SiblingIndex = abilities.Transform.SiblingIndex;
         ExpeditionWaveTransitionPanel waves = ExpeditionWaveTransitionPanel.Blueprint.Instantiate(root);
         waves.SceneObject.SetActive(false);
 

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -49,6 +50,16 @@ public sealed class MissionBriefingRewardsTab : ZorvikContentSubPanel
             }
 
             potentialRewardContainerInstance.Init(Context, mission, null);
+
+            // The briefing's row is what the mission pays: each tile counted, a single one too.
+            foreach (PotentialRewardComponent tile in potentialRewardContainerInstance.rewardComponents)
+            {
+                if (tile.itemComponent is ItemQuantityComponent counted)
+                {
+                    counted.SetAlwaysShowQuantity(true);
+                    tile.Refresh();
+                }
+            }
         }
 
         TryConfirmLoadingComplete();

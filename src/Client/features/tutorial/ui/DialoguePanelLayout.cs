@@ -35,6 +35,8 @@ public static class DialoguePanelLayout
     public static readonly Vector2 SignInSize = new(180f, UiTheme.SmallSquareSize.Y);
     public static readonly Vector2 SkipSize = new(UiTheme.NormalSquareSize.X, UiTheme.SmallSquareSize.Y);
     public const string SignInTag = "sign_in_button_text";
+    public const string TapHintTag = "dialogue_tap_to_continue";
+    public static readonly Vector2 TapHintTextSize = new(320f, 28f);
     public const string SkipText = ">>";
     public const float CornerGap = 12f;
 
@@ -81,6 +83,13 @@ public static class DialoguePanelLayout
         panel.arrow = UiObjects.Create<Image>("Tap Hint", box.RectTransform, image => image.RectTransform.Centre(new Vector2(1f, 0f), ArrowSize, new Vector2(-ArrowSize.X, ArrowSize.Y)));
         panel.arrow.Color = theme.Palette.Accent;
         panel.arrow.RaycastTarget = false;
+        // A bare square in the corner said nothing: the mark points on and says what a tap does.
+        Label chevron = WindowParts.Text("Tap Hint Arrow", panel.arrow.RectTransform, ">", theme.BodyStyle(), TextAnchor.MiddleCenter);
+        chevron.RectTransform.Stretch();
+        Label hint = HudParts.Text(box.RectTransform, "Tap Hint Text", UiTextSizes.Smallest, TextAnchor.MiddleRight, r =>
+            r.Centre(new Vector2(1f, 0f), TapHintTextSize, new Vector2(-(1.5f * ArrowSize.X) - 8f - (TapHintTextSize.X / 2f), ArrowSize.Y)), theme.Palette.Ink);
+        hint.Text = LanguageContext.GetScriptText(TapHintTag, "Tap to continue") ?? string.Empty;
+        hint.WordWrap = false;
 
         if (speakers != null)
         {

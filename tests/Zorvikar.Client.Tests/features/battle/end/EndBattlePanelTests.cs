@@ -206,10 +206,44 @@ public sealed class EndBattlePanelTests : IDisposable
             .Select(shown => shown.GetDocumentSubtype() + " " + shown.GetQuantity()).Order(StringComparer.Ordinal));
     }
 
-    private static Reward Paying(string currency, long quantity)
+    // A victory's row showed one hourglass with no count and no name: every tile says what it is and how many, one too.
+    [Theory]
+    [InlineData(1, "1")]
+    [InlineData(50, "50")]
+    public void EveryRewardTileDrawsItsNameAndCountUnderTheWordsYouReceive(long quantity, string count)
+    {
+        panel.Init(Mission(0), MinigameOutcome.Victory, 3);
+        panel.InitRewards([Paying("currency3", quantity, "Food")], null);
+        engine.StepFor(0.5 + (3 * 0.4) + 0.6 + 1.5);
+
+        using var drawing = engine.RecordDrawing();
+        engine.Step();
+        FullscreenRewardContainer tile = Assert.Single(panel.rewardsRowContainer!.Tiles);
+        var texts = drawing.Drawn.Where(d => d.IsText && Zorvikar.Engine.Ui.Testing.UiTestPaths.IsAtOrBelow(d.SceneObject, tile.SceneObject)).Select(d => d.Text).ToList();
+        Assert.Contains("Food", texts);
+        Assert.Contains(count, texts);
+    }
+
+    // The battle's end read "5 Replay" where the mission's own button reads "Start 5": the word comes first.
+    [Fact]
+    public void TheReplayButtonReadsItsWordBeforeItsCost()
+    {
+        panel.Init(Mission(0), MinigameOutcome.Victory, 3);
+        panel.InitRewards([], null);
+        engine.StepFor(0.5 + (3 * 0.4) + 0.6 + 0.5);
+
+        using var drawing = engine.RecordDrawing();
+        engine.Step();
+        var word = drawing.Drawn.Single(d => ReferenceEquals(d.Graphic, panel.replayButton!.extraText));
+        var cost = drawing.Drawn.Single(d => ReferenceEquals(d.Graphic, panel.replayButton!.labelText));
+        Assert.Equal(("Replay", "6"), (word.Text, cost.Text));
+        Assert.True(word.Rect.XMax <= cost.Rect.X, $"\"{word.Text}\" ends at {word.Rect.XMax}, \"{cost.Text}\" starts at {cost.Rect.X}");
+    }
+
+    private static Reward Paying(string currency, long quantity, string? name = null)
     {
         var reward = new Reward([], "reward", null);
-        var paid = new Currency(new Zorvikar.Client.Data.Documents.Currencies.CurrencyMold { name = "~" + currency }) { Subtype = currency };
+        var paid = new Currency(new Zorvikar.Client.Data.Documents.Currencies.CurrencyMold { name = name ?? "~" + currency }) { Subtype = currency };
         paid.SetQuantity(quantity);
         reward.GetCurrencies().Add(paid);
         return reward;

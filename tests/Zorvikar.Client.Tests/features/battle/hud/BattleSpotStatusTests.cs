@@ -326,6 +326,34 @@ public sealed class BattleSpotStatusTests : IDisposable
         Assert.True(turns.Rect.XMax <= plate.Rect.XMax, $"the turns left ({turns.Rect}) stand past their plate ({plate.Rect})");
     }
 
+    // An overlay shrunk to fit a close neighbour shrank its turns left with it, to 9 pixels beside their badge; the
+    // lint never met them, as its battle is linted before any effect is cast. On a fitted overlay they stay at the
+    // smallest size read on the screen.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(150f)]
+    [InlineData(120f)]
+    public void AFittedOverlaysTurnsLeftStayAtTheSmallestSizeReadOnTheScreen(float neighbourDistance)
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+        BattleActor raider = battle.GetCurrentEnemyActors()[0];
+        BattleSpotUI ui = rig.ShowOverlays()[raider];
+        StatusEffect stun = Effect("stun", "hero_stun", turns: 2), mend = Effect("heal", "medic_heal", turns: 1);
+        raider.currentStatusEffects.AddRange([stun, mend]);
+        // One icon comes before the overlay is fitted, the other after.
+        ui.AddStatusEffect(stun, false);
+        ui.FitBetween(neighbourDistance);
+        ui.AddStatusEffect(mend, false);
+
+        using DrawnFrame drawn = rig.Engine.RecordDrawing();
+        rig.Engine.Step();
+
+        Assert.Equal(["1", "2"], ui.statusEffectComponents.Select(icon => icon.counterText!.Text).Order());
+        var small = Zorvikar.App.Tests.ScreenLint.FrameLint.Check(drawn.Drawn, "battle", Zorvikar.App.Tests.ScreenLint.FrameScope.Screen with { Only = ui.SceneObject })
+            .Where(finding => finding.Kind == Zorvikar.App.Tests.ScreenLint.FrameLint.TooSmall).ToList();
+        Assert.True(small.Count == 0, string.Join("; ", small.Select(finding => finding.Seen)));
+    }
+
     // The cover after a won wave is laid over the fighters: their bars, icons and turn counts are drawn under its
     // band, which hides them whole rather than letting them read through the wave's words.
     [Fact]

@@ -1,3 +1,4 @@
+using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Core.Language;
@@ -170,6 +171,31 @@ public sealed class BattleWavePanelTests : IDisposable
         Assert.Equal((true, "Hero used Blast"), (banner.SceneObject.ActiveSelf, banner.toastText!.Text));
         rig.Engine.StepFor(0.2);
         Assert.False(banner.SceneObject.ActiveSelf);
+    }
+
+    // "Ember Sprite used Blaze" was drawn over the ability buttons, at rest and on its way up: it rests clear above
+    // their row and, where it crosses them on its way, is drawn behind them.
+    [Fact]
+    public void TheAbilityLineRestsAboveTheAbilityButtonsAndPassesBehindThem()
+    {
+        rig.StartAtHerosTurn();
+        ExpeditionToastPanel banner = rig.Layer.logToastPanel!;
+        rig.Layer.ShowAbilityUsedToast("Hero", "Blast");
+
+        for (int frame = 0; frame < 40; frame++)
+        {
+            using var drawing = rig.Engine.RecordDrawing();
+            rig.Engine.Step();
+            var line = drawing.Drawn.Where(d => Zorvikar.Engine.Ui.Testing.UiTestPaths.IsAtOrBelow(d.SceneObject, banner.SceneObject) && d.Alpha > 0.01f).ToList();
+            var buttons = drawing.Drawn.Where(d => rig.Layer.abilityComponents.Any(button => Zorvikar.Engine.Ui.Testing.UiTestPaths.IsAtOrBelow(d.SceneObject, button.SceneObject)) && d.Alpha > 0.01f).ToList();
+            foreach (var part in line)
+            {
+                foreach (var under in buttons.Where(b => b.Rect.Overlaps(part.Rect)))
+                {
+                    Assert.True(frame < 30 && part.Order < under.Order, $"frame {frame}: \"{part.Text ?? part.SceneObject.Name}\" at {part.Rect} is drawn over {under.SceneObject.Name} at {under.Rect}");
+                }
+            }
+        }
     }
 
     // Each line slides in from below to the banner's place, fully shown, whether the one before has gone or still shows.

@@ -84,6 +84,21 @@ public sealed class MissionBriefingTabsTests : IDisposable
         Assert.Equal(expected, string.Join(" ", shown));
     }
 
+    // The briefing's hourglass stood with no figure: each tile of what the mission pays shows its count, a single crate too.
+    [Fact]
+    public void EveryRewardTileOfTheBriefingShowsItsCount()
+    {
+        PotentialRewardsRowContainer row = Rig.OpenBriefing().tabsComponent!.rewardsTabInstance!.potentialRewardContainerInstance!;
+
+        Assert.Contains(row.rewardComponents, tile => tile.data!.GetQuantity() == 1);
+        Assert.All(row.rewardComponents, tile =>
+        {
+            var counted = Assert.IsType<ItemQuantityComponent>(tile.itemComponent);
+            Assert.True(counted.quantityContainer!.ActiveSelf, tile.data!.GetDocumentSubtype() + " shows no count");
+            Assert.Equal(tile.data!.GetQuantity().ToString(System.Globalization.CultureInfo.InvariantCulture), counted.quantityText!.Text);
+        });
+    }
+
     [Fact]
     public void OpeningTheSameMissionAgainKeepsItsTilesAndIconsAndAnotherMissionRebuildsThem()
     {

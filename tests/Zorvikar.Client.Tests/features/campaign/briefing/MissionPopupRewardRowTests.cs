@@ -72,5 +72,22 @@ public sealed class MissionPopupRewardRowTests : IDisposable
         Assert.Equal(["gold", "shard_a", "gold", "crate"], chances.rewardBundles.Select(bundle => bundle.rewardComponents.Single().GetRewardable()!.GetDocumentSubtype()));
     }
 
+    // The popup's hourglass stood with no figure: a featured tile shows its count, a single one too.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void EveryFeaturedRewardShowsItsCount(int mission)
+    {
+        popup.Init(null, rig.Chapter, 0, 0, mission, false);
+        rig.Engine.Step();
+
+        Assert.All(popup.rewardComponents, tile =>
+        {
+            var counted = Assert.IsType<ItemQuantityComponent>(tile);
+            Assert.True(counted.quantityContainer!.ActiveSelf, Shown(tile) + " shows no count");
+            Assert.Equal(tile.GetRewardable()!.GetQuantity().ToString(System.Globalization.CultureInfo.InvariantCulture), counted.quantityText!.Text);
+        });
+    }
+
     private static string Shown(ItemGraphicComponent tile) => tile.GetRewardable()!.GetDocumentSubtype() + ":" + tile.GetRewardable()!.GetQuantity();
 }

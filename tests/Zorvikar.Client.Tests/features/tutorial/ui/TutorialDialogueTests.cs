@@ -64,6 +64,24 @@ public sealed class TutorialDialogueTests : TutorialUiScene
         Assert.False(window.SceneObject.ActiveInHierarchy);
     }
 
+    // The go-on mark was a bare blue square in the box's corner: it points on and says what a tap does, the word
+    // beside the arrow, both inside the box.
+    [Fact]
+    public void TheBoxsCornerSaysTapToContinueBesideAnArrow()
+    {
+        Controller.SetActiveTutorial(tutorial);
+        TutorialDialogPanel panel = AwaitLine(0);
+
+        using var drawing = engine.RecordDrawing();
+        engine.Step();
+        var box = drawing.Drawn.Single(d => ReferenceEquals(d.SceneObject, panel.dialogueText!.Transform.Parent!.SceneObject));
+        var arrow = drawing.Drawn.Single(d => d.IsText && d.SceneObject.Transform.Parent == panel.arrow!.Transform);
+        var word = drawing.Drawn.Single(d => d.IsText && d.Text == "Tap to continue");
+        Assert.Equal(">", arrow.Text);
+        Assert.True(word.Rect.XMax <= arrow.Box.X, $"the hint's word ends at {word.Rect.XMax}, its arrow starts at {arrow.Box.X}");
+        Assert.True(word.Rect.X >= box.Rect.X && word.Rect.XMax <= box.Rect.XMax && word.Rect.Y >= box.Rect.Y && word.Rect.YMax <= box.Rect.YMax, $"the hint's word at {word.Rect} is outside the box at {box.Rect}");
+    }
+
     // A line of a tutorial that holds the input: the back key asked to leave the game over it, the line still
     // waiting under the question. It now does nothing while the line stands, as under the tutorial's pointer; a
     // tutorial that lets the input through lets the key through too.

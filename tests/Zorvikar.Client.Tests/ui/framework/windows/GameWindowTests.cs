@@ -87,13 +87,13 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void ACustomOverlayEndsSixtyFourUnitsBelowTheTop()
+    public void ACustomOverlayStartsUnderTheWholeHudBarAsEveryOtherWindowsHeaderDoes()
     {
         ZorvikCustomOverlayWindow window = rig.Window<ZorvikCustomOverlayWindow>(ZorvikWindowBlueprints.CustomOverlay);
         ActivityManager.Show(window, false);
         rig.Engine.Step();
 
-        Assert.Equal(-ZorvikCustomOverlayWindow.TopGap, ((RectTransform)window.Transform).OffsetMax.Y);
+        Assert.Equal(-ZorvikWindowBlueprints.HudBarHeight, ((RectTransform)window.Transform).OffsetMax.Y);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Panels;
@@ -35,12 +36,53 @@ public partial class RewardPanelAnimatedContainer
         return tile;
     });
 
-    /// <summary>The masked horizontal row the tiles are laid out in, as wide as the tiles that fit without scrolling.</summary>
-    public static RewardPanelAnimatedContainer Build(RectTransform parent)
+    /// <summary>Room under a named tile's picture for its name on up to two lines.</summary>
+    public const float NameHeight = 64f;
+
+    /// <summary>A named tile's height: its picture a row's padding down from the top, the name under it.</summary>
+    public const float NamedTileHeight = RowPadding + TooltipPanel.RewardSide + 6f + NameHeight;
+
+    /// <summary>
+    /// A tile with the reward's name under its picture and its count always shown: where a row is all a player is told
+    /// of what was won, a bare picture of a single one said neither what nor how many.
+    /// </summary>
+    public static readonly Blueprint<FullscreenRewardContainer> NamedTileBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Named Reward Tile", root =>
     {
-        (RectTransform view, RectTransform content, ScrollRect scroll) = ScrolledRow(parent, "Reward Row", new Vector2(TileSide, TileSide));
+        var side = new Vector2(TileSide, NamedTileHeight);
+        RectTransform rect = root.EnsureRectTransform().WithSize(side);
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        size.MinWidth = size.PreferredWidth = side.X;
+        size.MinHeight = size.PreferredHeight = side.Y;
+        FullscreenRewardContainer tile = root.AddComponent<FullscreenRewardContainer>();
+        tile.canvasGroup = root.AddComponent<CanvasGroup>();
+        RectTransform inner = UiObjects.Create("Component", rect, made => made.Stretch());
+        VerticalLayoutGroup column = inner.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new RectOffset(0, 0, RowPadding, 0);
+        column.Spacing = 6f;
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
+        Label name = HudParts.Text(inner, "Name", HudParts.Theme.TextSizes.Caption, TextAnchor.UpperCenter, r => r.WithSize(TileSide, NameHeight));
+        name.WordWrap = true;
+        HudParts.Fixed(name.SceneObject, new Vector2(TileSide, NameHeight));
+        tile.componentTransform = inner;
+        tile.nameText = name;
+        tile.itemQuantityComponentBlueprint = TooltipPanel.RewardBlueprint;
+        tile.structureImageComponentBlueprint = StructureImageComponent.Blueprint;
+        tile.skillPointImageComponent = SkillPointImageComponent.Blueprint;
+        return tile;
+    });
+
+    /// <summary>The masked horizontal row the tiles are laid out in, as wide as the tiles that fit without scrolling.</summary>
+    public static RewardPanelAnimatedContainer Build(RectTransform parent) => Build(parent, named: false);
+
+    /// <summary><see cref="Build(RectTransform)"/>, its tiles <paramref name="named"/> or bare.</summary>
+    public static RewardPanelAnimatedContainer Build(RectTransform parent, bool named)
+    {
+        var tile = new Vector2(TileSide, named ? NamedTileHeight : TileSide);
+        (RectTransform view, RectTransform content, ScrollRect scroll) = ScrolledRow(parent, "Reward Row", tile);
         RewardPanelAnimatedContainer container = view.SceneObject.AddComponent<RewardPanelAnimatedContainer>();
-        container.trackingComponentBlueprint = TileBlueprint;
+        container.trackingComponentBlueprint = named ? NamedTileBlueprint : TileBlueprint;
         container.rewardContainer = content;
         container.scrollRect = scroll;
         return container;
