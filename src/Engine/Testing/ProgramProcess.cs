@@ -12,6 +12,9 @@ public static class ProgramProcess
     // The runtime's own setting for the processors a process counts.
     private const string ProcessorCountSetting = "DOTNET_PROCESSOR_COUNT";
 
+    // The software renderer's setting for the threads it rasterises on besides the one drawing; 0 draws on that one alone.
+    private const string SoftwareRendererThreadsSetting = "LP_NUM_THREADS";
+
     // The processors the game counts in a run drawn on a virtual screen: the fewest of its highest graphics defaults.
     private const int ScreenProcessors = 8;
 
@@ -36,6 +39,7 @@ public static class ProgramProcess
         if (display is not null)
         {
             OnScreen(start, display);
+            RasteriseOnItsOwnThread(start);
         }
 
         using var process = Process.Start(start)!;
@@ -110,6 +114,18 @@ public static class ProgramProcess
         if (!start.Environment.ContainsKey(ProcessorCountSetting))
         {
             start.Environment[ProcessorCountSetting] = Math.Max(ScreenProcessors, Environment.ProcessorCount).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    // The virtual screen's software renderer starts a rasterising thread for each processor and wakes them all for every
+    // frame presented, the blank ones of a program that draws only its screenshot too: a quarter of such a run's
+    // processor time, for a picture that comes out the same drawn on the program's own thread. A program that keeps
+    // running draws screen after screen while its tests wait, so it keeps the threads.
+    private static void RasteriseOnItsOwnThread(ProcessStartInfo start)
+    {
+        if (!start.Environment.ContainsKey(SoftwareRendererThreadsSetting))
+        {
+            start.Environment[SoftwareRendererThreadsSetting] = "0";
         }
     }
 
