@@ -67,6 +67,7 @@ public partial class RegionMapPanel : ZorvikContentPanel, IRealmContent
             grid.OnMapClicked += OnMapClicked;
         }
 
+        ShowCoordinateHints();
         ListenToInputs(true);
         if (!subscribed)
         {
@@ -79,6 +80,24 @@ public partial class RegionMapPanel : ZorvikContentPanel, IRealmContent
 
     public override void SetHeader()
     {
+    }
+
+    /// <summary>The hint an empty coordinate field shows: the cells the realm has, which a tap on the map or typing fills in.</summary>
+    public static string CoordinateHint(int realmSize) =>
+        realmSize > 0 ? "0-" + (realmSize - 1).ToString(CultureInfo.InvariantCulture) : string.Empty;
+
+    // Two empty white boxes said nothing of what went in them.
+    private void ShowCoordinateHints()
+    {
+        string hint = CoordinateHint(grid?.RealmSize ?? 0);
+        foreach (ZorvikInputField? field in new[] { xCoordinate, yCoordinate })
+        {
+            if (field?.inputField?.Placeholder is Label placeholder)
+            {
+                placeholder.Text = hint;
+                placeholder.WordWrap = false;
+            }
+        }
     }
 
     /// <summary>Opens the territory seasons window for the shown realm, once its record is cached.</summary>
