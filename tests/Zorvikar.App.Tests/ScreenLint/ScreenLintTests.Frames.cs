@@ -40,6 +40,29 @@ public sealed partial class ScreenLintTests
         finding.Where.EndsWith(" frame", StringComparison.Ordinal)
         && (finding.Where.Contains(" | HUD ", StringComparison.Ordinal) || finding.Where.Contains(" | tutorial ", StringComparison.Ordinal));
 
+    // The base operations panel the sidebar's house button opens over the HUD, closed again by the same button: the walk
+    // never opened it, so its foot over the shield and power, whose top showed under it, went unseen. The plant, when
+    // given, runs once the panel stands open.
+    private static List<ScreenLintFinding> CheckBaseOperations(ProgramOnLocalServer program, string player, Action? plant = null)
+    {
+        string where = player + " | HUD base operations";
+        var button = BaseHud.Instance!.sideBarContainer!.hudLeftSidebarInstance!.GetButtonOfType(Zorvikar.Client.Ui.Hud.Widgets.Sidebar.HudSidebarButtonType.BaseOperations)!.button!;
+        program.StepUntil(() => program.Engine.WhyNotClickable(button) == null, "the base operations button, uncovered");
+        program.Engine.Click(button);
+        program.StepUntil(() => BaseHud.Instance?.IsSidebarCollapsed() == false, "the base operations panel");
+        program.StepFor(SettleSeconds);
+        plant?.Invoke();
+        // The open panel is judged as a window over the HUD it lies on, so what of the HUD shows in a sliver past its
+        // foot is found.
+        var panel = BaseHud.Instance!.expandedSidebarContainer!;
+        var scope = new FrameScope([new FrameWindow(panel.SceneObject, ScreenLintChecks.WindowArea(program.Engine, (Zorvikar.Engine.Ui.RectTransform)panel.Transform))], [], []);
+        List<ScreenLintFinding> found = CheckFrame(program, where, scope);
+        program.Engine.Click(button);
+        program.StepUntil(() => BaseHud.Instance?.IsSidebarCollapsed() == true, "the city after base operations");
+        program.StepFor(SettleSeconds);
+        return found;
+    }
+
     // The side menu, opened and closed again by the HUD's menu button.
     private static List<ScreenLintFinding> CheckSideMenu(ProgramOnLocalServer program, string player)
     {
