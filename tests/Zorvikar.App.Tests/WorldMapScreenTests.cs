@@ -6,8 +6,8 @@ namespace Zorvikar.App.Tests;
 /// The world map as the program shows it at a fixed noon, each screen compared with its reference image: the ring over
 /// a free cell and over an enemy city (<see cref="WorldRingProgram"/>), the teleport window the free cell's ring opens,
 /// the realm list's rows (<see cref="RealmWindowsProgram"/>), friendly, enemy and returning marches around home
-/// (<see cref="WorldMarchesProgram"/>), and the region map and the territory seasons window its season button opens
-/// (<see cref="WorldWindowsProgram"/>).
+/// (<see cref="WorldMarchesProgram"/>), and the world round home alone, the region map and the territory seasons
+/// window its season button opens (<see cref="WorldWindowsProgram"/>).
 /// </summary>
 public sealed class WorldMapScreenTests : IDisposable
 {
@@ -44,6 +44,9 @@ public sealed class WorldMapScreenTests : IDisposable
 
     [WindowFact]
     public Task MarchesAroundHomeShowHowTheirOwnersStandToThePlayer() => ShowsLikeItsReference("world-marches", WorldMarchesProgram.Option, null);
+
+    [WindowFact]
+    public Task TheWorldRoundHomeShowsTheHomeCityAndItsNeighbours() => ShowsLikeItsReference("worldmap-program-home", WorldWindowsProgram.Option, "home");
 
     [WindowFact]
     public Task TheRegionMapKeysItsBeaconsAndHintsTheCellsToType() => ShowsLikeItsReference("territory-season-header-region-map", WorldWindowsProgram.Option, "regions-opening", WindowShare, WindowMean);
