@@ -52,11 +52,18 @@ public sealed partial class ScreenLintTests
         program.StepUntil(() => BaseHud.Instance?.IsSidebarCollapsed() == false, "the base operations panel");
         program.StepFor(SettleSeconds);
         plant?.Invoke();
-        // The open panel is judged as a window over the HUD it lies on, so what of the HUD shows in a sliver past its
-        // foot is found.
+        // The frame as the HUD's, and the open panel judged as a window over the HUD it lies on for what of the HUD
+        // shows in a sliver past its foot; a panel of the HUD is not a window, so that is all it is judged for as one.
         var panel = BaseHud.Instance!.expandedSidebarContainer!;
         var scope = new FrameScope([new FrameWindow(panel.SceneObject, ScreenLintChecks.WindowArea(program.Engine, (Zorvikar.Engine.Ui.RectTransform)panel.Transform))], [], []);
-        List<ScreenLintFinding> found = CheckFrame(program, where, scope);
+        List<ScreenLintFinding> found;
+        using (var frame = program.Engine.RecordDrawing())
+        {
+            program.StepFor(0);
+            found = [.. FrameLint.Check(frame.Drawn, where + " frame", FrameScope.Screen),
+                .. FrameLint.Check(frame.Drawn, where + " frame", scope).Where(f => f.Kind == FrameLint.PeeksPastWindow)];
+        }
+
         program.Engine.Click(button);
         program.StepUntil(() => BaseHud.Instance?.IsSidebarCollapsed() == true, "the city after base operations");
         program.StepFor(SettleSeconds);
