@@ -70,6 +70,24 @@ public sealed class RegionMapPanelTests : IDisposable
         Assert.Equal("03", panel.regionLevelText!.Text);
     }
 
+    // The beacons were squares of a colour each that no word explained, and the two fields empty white boxes.
+    [Fact]
+    public void EachBeaconsColourIsKeyedAndTheEmptyFieldsHintTheRealmsCells()
+    {
+        string hint = RegionMapPanel.CoordinateHint(Map.RealmSize);
+        Assert.Equal("0-" + (Map.RealmSize - 1), hint);
+        foreach (var field in new[] { panel.xCoordinate!, panel.yCoordinate! })
+        {
+            var placeholder = (Zorvikar.Engine.Ui.Text.Label)field.inputField!.Placeholder!;
+            Assert.Equal((hint, true), (placeholder.Text, placeholder.Enabled));
+        }
+
+        var images = new List<Zorvikar.Engine.Ui.Graphics.Image>();
+        panel.SceneObject.GetComponentsInChildren(images, false);
+        var legend = images.Where(image => image.SceneObject.Name == "Mark").Select(image => image.Color);
+        Assert.Equal(new[] { RegionMapBeacon.HomeColour, RegionMapBeacon.AllianceColour, RegionMapBeacon.BrakkaColour, RegionMapBeacon.SearchColour }, legend);
+    }
+
     [Fact]
     public void EachRoamingBrakkaHasABeaconAtItsCellThatFollowsItEveryFiveSeconds()
     {
