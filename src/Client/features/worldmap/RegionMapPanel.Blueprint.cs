@@ -20,8 +20,7 @@ public partial class RegionMapPanel
 
     // Wide enough for the season summary's title on one line: at 320 "TERRITORY SEASON: ACTIVE" broke in two in its bar.
     public const float SideWidth = 480f;
-    // As wide as the hint an empty field shows, "0-499", on one line.
-    public const float FieldWidth = 116f;
+    public const float FieldWidth = 88f;
 
     /// <summary>The heads-up display's currency bar and the window's title stand over the window's top; the map and the side's texts start below them.</summary>
     public const float SideTop = 72f;
@@ -84,6 +83,9 @@ public partial class RegionMapPanel
             LayoutElement width = field.SceneObject.GetComponent<LayoutElement>()!;
             width.MinWidth = width.PreferredWidth = FieldWidth;
         }
+        // Two empty white boxes said nothing of what went in them; the line under them says, with the realm's cells.
+        panel.coordinatesHintText = WindowParts.Text("Coordinates Hint", side, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
+        panel.coordinatesHintText.FontSize = theme.TextSizes.Caption;
         panel.goButton = WindowParts.Button(side, Text(WorldMapCoordinatesMenu.GotoKey, WorldMapCoordinatesMenu.GotoFallback), ButtonSkinType.Primary, name: "Go Button");
         panel.territoryContainerTransform = WindowParts.Column("Territory Season", side, 6f);
         panel.territoryButton = WindowParts.Button(panel.territoryContainerTransform, Text(TerritorySeasonsMainPanel.territorySeasonHeader, TerritorySeasonsMainPanel.HeaderFallback),

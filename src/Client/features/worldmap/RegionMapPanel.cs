@@ -37,6 +37,7 @@ public partial class RegionMapPanel : ZorvikContentPanel, IRealmContent
     public Label? regionLevelText;
     public ZorvikInputField? xCoordinate;
     public ZorvikInputField? yCoordinate;
+    public Label? coordinatesHintText;
     public Button? goButton;
     public RectTransform? territoryContainerTransform;
     /// <summary>The season summary to make; none leaves the season button alone.</summary>
@@ -82,21 +83,19 @@ public partial class RegionMapPanel : ZorvikContentPanel, IRealmContent
     {
     }
 
-    /// <summary>The hint an empty coordinate field shows: the cells the realm has, which a tap on the map or typing fills in.</summary>
-    public static string CoordinateHint(int realmSize) =>
-        realmSize > 0 ? "0-" + (realmSize - 1).ToString(CultureInfo.InvariantCulture) : string.Empty;
+    public const string CoordinatesHintKey = "region_map_coordinates_hint";
+    public const string CoordinatesHintFallback = "Tap the map or type a cell: 0-{0}";
 
-    // Two empty white boxes said nothing of what went in them.
+    /// <summary>The line under the coordinate fields: what goes in them, with the realm's last cell; none for a realm of no size.</summary>
+    public static string CoordinatesHint(int realmSize) => realmSize > 0
+        ? StringUtils.SafeFormat(LanguageContext.GetScriptLanguageEntry(CoordinatesHintKey, CoordinatesHintFallback) ?? CoordinatesHintFallback, (realmSize - 1).ToString(CultureInfo.InvariantCulture))
+        : string.Empty;
+
     private void ShowCoordinateHints()
     {
-        string hint = CoordinateHint(grid?.RealmSize ?? 0);
-        foreach (ZorvikInputField? field in new[] { xCoordinate, yCoordinate })
+        if (coordinatesHintText != null)
         {
-            if (field?.inputField?.Placeholder is Label placeholder)
-            {
-                placeholder.Text = hint;
-                placeholder.WordWrap = false;
-            }
+            coordinatesHintText.Text = CoordinatesHint(grid?.RealmSize ?? 0);
         }
     }
 

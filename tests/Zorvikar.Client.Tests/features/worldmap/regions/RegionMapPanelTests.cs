@@ -70,17 +70,11 @@ public sealed class RegionMapPanelTests : IDisposable
         Assert.Equal("03", panel.regionLevelText!.Text);
     }
 
-    // The beacons were squares of a colour each that no word explained, and the two fields empty white boxes.
+    // The beacons were squares of a colour each that no word explained, and the two fields empty white boxes that said nothing of what went in them.
     [Fact]
-    public void EachBeaconsColourIsKeyedAndTheEmptyFieldsHintTheRealmsCells()
+    public void EachBeaconsColourIsKeyedAndALineUnderTheFieldsSaysWhatGoesInThem()
     {
-        string hint = RegionMapPanel.CoordinateHint(Map.RealmSize);
-        Assert.Equal("0-" + (Map.RealmSize - 1), hint);
-        foreach (var field in new[] { panel.xCoordinate!, panel.yCoordinate! })
-        {
-            var placeholder = (Zorvikar.Engine.Ui.Text.Label)field.inputField!.Placeholder!;
-            Assert.Equal((hint, true), (placeholder.Text, placeholder.Enabled));
-        }
+        Assert.Equal("Tap the map or type a cell: 0-" + (Map.RealmSize - 1), panel.coordinatesHintText!.Text);
 
         var images = new List<Zorvikar.Engine.Ui.Graphics.Image>();
         panel.SceneObject.GetComponentsInChildren(images, false);
