@@ -5,8 +5,9 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// The world map as the program shows it at a fixed noon, each screen compared with its reference image: the ring over
 /// a free cell and over an enemy city (<see cref="WorldRingProgram"/>), the teleport window the free cell's ring opens,
-/// the realm list's rows (<see cref="RealmWindowsProgram"/>), and friendly, enemy and returning marches around home
-/// (<see cref="WorldMarchesProgram"/>).
+/// the realm list's rows (<see cref="RealmWindowsProgram"/>), friendly, enemy and returning marches around home
+/// (<see cref="WorldMarchesProgram"/>), and the world round home alone, the region map and the territory seasons
+/// window its season button opens (<see cref="WorldWindowsProgram"/>).
 /// </summary>
 public sealed class WorldMapScreenTests : IDisposable
 {
@@ -43,6 +44,15 @@ public sealed class WorldMapScreenTests : IDisposable
 
     [WindowFact]
     public Task MarchesAroundHomeShowHowTheirOwnersStandToThePlayer() => ShowsLikeItsReference("world-marches", WorldMarchesProgram.Option, null);
+
+    [WindowFact]
+    public Task TheWorldRoundHomeShowsTheHomeCityAndItsNeighbours() => ShowsLikeItsReference("worldmap-program-home", WorldWindowsProgram.Option, "home");
+
+    [WindowFact]
+    public Task TheRegionMapKeysItsBeaconsAndHintsTheCellsToType() => ShowsLikeItsReference("territory-season-header-region-map", WorldWindowsProgram.Option, "regions-opening", WindowShare, WindowMean);
+
+    [WindowFact]
+    public Task TheTerritorySeasonsWindowNamesTheRanksEachTierRewards() => ShowsLikeItsReference("territory-seasons-window", WorldWindowsProgram.Option, "seasons", WindowShare, WindowMean);
 
     // The programs take their kind before the file, the marches program none.
     private Task ShowsLikeItsReference(string name, string option, string? kind, double share = WanderingShare, double mean = WanderingMean) =>

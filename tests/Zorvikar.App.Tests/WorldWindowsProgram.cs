@@ -16,7 +16,8 @@ namespace Zorvikar.App.Tests;
 /// ("search"), the bookmark window over three bookmarks ("bookmarks"), the region map zoomed out with a search beacon ("regions"), as it opens ("regions-opening"), a brakka the finder found ("brakka-found") and then selected ("brakka"), the territory seasons window its season button opens ("seasons"), or the troops of the player's own march gathering
 /// at the iron mine beside home ("march-troops"); and, as a member of the data set's alliance, the search's iron mine
 /// ("ally-search") or comms tower ("ally-rescue") with its ring and card beside the docked search, or the tower picked with
-/// the search closed ("ally-tower"), or the mine picked with the camera close in ("ally-mine").
+/// the search closed ("ally-tower"), or the mine picked with the camera close in ("ally-mine"), or the alliance's headquarters
+/// with its label ("ally-hq").
 /// </summary>
 public static class WorldWindowsProgram
 {
@@ -74,6 +75,14 @@ public static class WorldWindowsProgram
                 shownAt = Zorvikar.Engine.Time.UnscaledTime;
                 step = 9;
                 return false;
+            case 2 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 2.0 && kind == AllyKinds + "hq":
+                // Over the alliance's headquarters, its label with the alliance's tag, name and emblem.
+                CoreWorldMapController.Instance!.ZoomToTile(40, 40, false);
+                shownAt = Zorvikar.Engine.Time.UnscaledTime;
+                step = 10;
+                return false;
+            case 10 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 3.0:
+                return true;
             case 9 when Zorvikar.Engine.Time.UnscaledTime - shownAt > 1.0:
                 Zorvikar.Client.Features.WorldMap.Actions.WorldMapSelectionController.Instance!.SelectTile(110, 126);
                 return true;

@@ -40,6 +40,36 @@ public sealed partial class ScreenLintTests
         finding.Where.EndsWith(" frame", StringComparison.Ordinal)
         && (finding.Where.Contains(" | HUD ", StringComparison.Ordinal) || finding.Where.Contains(" | tutorial ", StringComparison.Ordinal));
 
+    // The base operations panel the sidebar's house button opens over the HUD, closed again by the same button: the walk
+    // never opened it, so its foot over the shield and power, whose top showed under it, went unseen. The plant, when
+    // given, runs once the panel stands open.
+    private static List<ScreenLintFinding> CheckBaseOperations(ProgramOnLocalServer program, string player, Action? plant = null)
+    {
+        string where = player + " | HUD base operations";
+        var button = BaseHud.Instance!.sideBarContainer!.hudLeftSidebarInstance!.GetButtonOfType(Zorvikar.Client.Ui.Hud.Widgets.Sidebar.HudSidebarButtonType.BaseOperations)!.button!;
+        program.StepUntil(() => program.Engine.WhyNotClickable(button) == null, "the base operations button, uncovered");
+        program.Engine.Click(button);
+        program.StepUntil(() => BaseHud.Instance?.IsSidebarCollapsed() == false, "the base operations panel");
+        program.StepFor(SettleSeconds);
+        plant?.Invoke();
+        // The frame as the HUD's, and the open panel judged as a window over the HUD it lies on for what of the HUD
+        // shows in a sliver past its foot; a panel of the HUD is not a window, so that is all it is judged for as one.
+        var panel = BaseHud.Instance!.expandedSidebarContainer!;
+        var scope = new FrameScope([new FrameWindow(panel.SceneObject, ScreenLintChecks.WindowArea(program.Engine, (Zorvikar.Engine.Ui.RectTransform)panel.Transform))], [], []);
+        List<ScreenLintFinding> found;
+        using (var frame = program.Engine.RecordDrawing())
+        {
+            program.StepFor(0);
+            found = [.. FrameLint.Check(frame.Drawn, where + " frame", FrameScope.Screen),
+                .. FrameLint.Check(frame.Drawn, where + " frame", scope).Where(f => f.Kind == FrameLint.PeeksPastWindow)];
+        }
+
+        program.Engine.Click(button);
+        program.StepUntil(() => BaseHud.Instance?.IsSidebarCollapsed() == true, "the city after base operations");
+        program.StepFor(SettleSeconds);
+        return found;
+    }
+
     // The side menu, opened and closed again by the HUD's menu button.
     private static List<ScreenLintFinding> CheckSideMenu(ProgramOnLocalServer program, string player)
     {

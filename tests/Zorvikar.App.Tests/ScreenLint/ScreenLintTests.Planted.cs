@@ -1,5 +1,7 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -24,6 +26,23 @@ public sealed partial class ScreenLintTests
         Assert.Equal([PlantedIn], found.KeepEscape);
         Assert.Equal([PlantedIn + " | " + PlantedButton], found.DeadControls);
         Assert.NotEmpty(found.LiveControls);
+    }
+
+    // The shield and power shown again under the open base operations panel, as they stood before the panel put them
+    // aside: the walk's step over the panel finds their tops showing past its foot.
+    [Fact]
+    public void TheBaseOperationsStepFindsTheShieldShowingUnderTheOpenPanel()
+    {
+        using var program = new ProgramOnLocalServer("base-operations-planted");
+        program.StepUntil(() => Settled(HudState.PlayerBase), "the city, uncovered");
+        program.StepFor(SettleSeconds);
+
+        List<ScreenLintFinding> clean = CheckBaseOperations(program, Veteran);
+        List<ScreenLintFinding> planted = CheckBaseOperations(program, Veteran, () =>
+            BaseHud.Instance!.FrontLeftHUDMenu!.SceneObject.Transform.Find("Player Status")!.SceneObject.SetActive(true));
+
+        Assert.DoesNotContain(clean, f => f.Kind == FrameLint.PeeksPastWindow);
+        Assert.Contains(planted, f => f.Kind == FrameLint.PeeksPastWindow && f.Path.Contains("/Player Status/Shield Button", StringComparison.Ordinal));
     }
 
     // Once on the window the factory keeps: a plain button on top of it, in the middle, and the window's close by hand

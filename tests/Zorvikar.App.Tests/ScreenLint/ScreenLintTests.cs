@@ -199,6 +199,7 @@ public sealed partial class ScreenLintTests
         if (part == null)
         {
             findings.AddRange(CheckSideMenu(program, player));
+            findings.AddRange(CheckBaseOperations(program, player));
         }
 
         // The create-rally window first: the ring offers it on the lair only while the alliance has rallies to spare,

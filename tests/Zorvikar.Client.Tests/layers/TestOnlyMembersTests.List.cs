@@ -1513,7 +1513,6 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Ui.Hud.Widgets.Sidebar.HudExpandedBaseComponent.GetButton"] = Query,
         ["Zorvikar.Client.Ui.Hud.Widgets.Sidebar.HudExpandedBaseComponent.GetState"] = Query,
         ["Zorvikar.Client.Ui.Hud.Widgets.Sidebar.HudLeftSidebar.GetButtonOfType"] = Query,
-        ["Zorvikar.Client.Ui.Hud.Widgets.Sidebar.HudSidebarContainer.SideBarExpanded"] = Event,
         ["Zorvikar.Client.Ui.Presentation.Alliances.AllianceUtils.GetAllianceDeclineTimeout"] = Query,
         ["Zorvikar.Client.Ui.Presentation.Alliances.AllianceUtils.GetAllianceInviteTimeout"] = Query,
         ["Zorvikar.Client.Ui.Presentation.Alliances.AllianceUtils.GetCapitalCityState"] = Query,

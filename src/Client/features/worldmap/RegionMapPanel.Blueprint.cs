@@ -18,7 +18,8 @@ public partial class RegionMapPanel
     /// <summary>The content key the window factory makes the region map's panel from.</summary>
     public const string ContentKey = "RegionMapPanel";
 
-    public const float SideWidth = 320f;
+    // Wide enough for the season summary's title on one line: at 320 "TERRITORY SEASON: ACTIVE" broke in two in its bar.
+    public const float SideWidth = 480f;
     public const float FieldWidth = 88f;
 
     /// <summary>The heads-up display's currency bar and the window's title stand over the window's top; the map and the side's texts start below them.</summary>
@@ -82,12 +83,41 @@ public partial class RegionMapPanel
             LayoutElement width = field.SceneObject.GetComponent<LayoutElement>()!;
             width.MinWidth = width.PreferredWidth = FieldWidth;
         }
+        // Two empty white boxes said nothing of what went in them; the line under them says, with the realm's cells.
+        panel.coordinatesHintText = WindowParts.Text("Coordinates Hint", side, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
+        panel.coordinatesHintText.FontSize = theme.TextSizes.Caption;
         panel.goButton = WindowParts.Button(side, Text(WorldMapCoordinatesMenu.GotoKey, WorldMapCoordinatesMenu.GotoFallback), ButtonSkinType.Primary, name: "Go Button");
         panel.territoryContainerTransform = WindowParts.Column("Territory Season", side, 6f);
         panel.territoryButton = WindowParts.Button(panel.territoryContainerTransform, Text(TerritorySeasonsMainPanel.territorySeasonHeader, TerritorySeasonsMainPanel.HeaderFallback),
             ButtonSkinType.Secondary, name: "Territory Season Button");
         panel.territoryButton.OnClick.AddListener(panel.OnTerritorySeasonClicked);
+        Legend(side, theme);
         return panel;
+    }
+
+    /// <summary>What each beacon's colour marks, in the colours the beacons are drawn in.</summary>
+    public static readonly (string Key, string Fallback, Color Colour)[] LegendRows =
+    [
+        ("region_map_legend_home", "Your city", RegionMapBeacon.HomeColour),
+        ("region_map_legend_alliance", "Alliance HQ", RegionMapBeacon.AllianceColour),
+        ("region_map_legend_brakka", "Brakka", RegionMapBeacon.BrakkaColour),
+        ("region_map_legend_search", "Searched cell", RegionMapBeacon.SearchColour),
+    ];
+
+    // The beacons are plain squares of a colour each: without a key to them the map showed squares no word explained.
+    private static void Legend(RectTransform side, UiTheme theme)
+    {
+        RectTransform legend = WindowParts.Column("Legend", side, 4f);
+        foreach ((string key, string fallback, Color colour) in LegendRows)
+        {
+            RectTransform row = WindowParts.Row("Legend " + fallback, legend, 8f, TextAnchor.MiddleLeft);
+            Image mark = UiObjects.Create<Image>("Mark", row);
+            mark.Color = colour;
+            mark.RaycastTarget = false;
+            LayoutElement size = mark.SceneObject.AddComponent<LayoutElement>();
+            size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = RegionMapBeacon.Size * 0.75f;
+            WindowParts.Text("Caption", row, Text(key, fallback), theme.BodyStyle(), TextAnchor.MiddleLeft);
+        }
     }
 
     private static Label Labelled(RectTransform parent, string name, string caption, UiTheme theme)

@@ -37,6 +37,7 @@ public partial class RegionMapPanel : ZorvikContentPanel, IRealmContent
     public Label? regionLevelText;
     public ZorvikInputField? xCoordinate;
     public ZorvikInputField? yCoordinate;
+    public Label? coordinatesHintText;
     public Button? goButton;
     public RectTransform? territoryContainerTransform;
     /// <summary>The season summary to make; none leaves the season button alone.</summary>
@@ -67,6 +68,7 @@ public partial class RegionMapPanel : ZorvikContentPanel, IRealmContent
             grid.OnMapClicked += OnMapClicked;
         }
 
+        ShowCoordinateHints();
         ListenToInputs(true);
         if (!subscribed)
         {
@@ -79,6 +81,22 @@ public partial class RegionMapPanel : ZorvikContentPanel, IRealmContent
 
     public override void SetHeader()
     {
+    }
+
+    public const string CoordinatesHintKey = "region_map_coordinates_hint";
+    public const string CoordinatesHintFallback = "Tap the map or type a cell: 0-{0}";
+
+    /// <summary>The line under the coordinate fields: what goes in them, with the realm's last cell; none for a realm of no size.</summary>
+    public static string CoordinatesHint(int realmSize) => realmSize > 0
+        ? StringUtils.SafeFormat(LanguageContext.GetScriptLanguageEntry(CoordinatesHintKey, CoordinatesHintFallback) ?? CoordinatesHintFallback, (realmSize - 1).ToString(CultureInfo.InvariantCulture))
+        : string.Empty;
+
+    private void ShowCoordinateHints()
+    {
+        if (coordinatesHintText != null)
+        {
+            coordinatesHintText.Text = CoordinatesHint(grid?.RealmSize ?? 0);
+        }
     }
 
     /// <summary>Opens the territory seasons window for the shown realm, once its record is cached.</summary>

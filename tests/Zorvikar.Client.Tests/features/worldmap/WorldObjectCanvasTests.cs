@@ -79,6 +79,35 @@ public sealed class WorldObjectCanvasTests : IDisposable
             $"the name's one line {one} fits its place {name.RectTransform.Rect.Size}");
     }
 
+    // On snow a tag's cyan and a name's white were unreadable, and a headquarters' emblem, pinned at the label's right
+    // edge, stood over a long name's last letters.
+    [Theory]
+    [InlineData("Second Wind")]
+    [InlineData("The Long Winter Vanguard Of The North")]
+    public void AHeadquartersNameStandsOnItsBackingWithTheEmblemAfterIt(string allianceName)
+    {
+        AllianceHQCanvas label = WorldObjectCanvasBlueprints.AllianceHQ(new SceneObject("Node"), Zorvikar.Client.Ui.Framework.UiTheme.Default);
+        RichLabel name = label.nameText!;
+        name.Text = WorldObjectLabels.Tagged("#1CD6FF", "SEC", allianceName);
+        label.allianceIcon!.SceneObject.SetActive(true);
+        engine.Step();
+
+        (float nameLeft, float nameRight) = Span(name.RectTransform);
+        (float backingLeft, float backingRight) = Span((Zorvikar.Engine.Ui.RectTransform)name.Transform.Parent!);
+        (float emblemLeft, _) = Span(label.allianceIcon.SceneObject.GetComponent<Zorvikar.Engine.Ui.RectTransform>()!);
+        Assert.True(name.GetPreferredValues(float.PositiveInfinity).X <= name.RectTransform.Rect.Width + 0.5f, "the name has the width of its one line");
+        Assert.True(backingLeft <= nameLeft && nameRight <= backingRight, $"the backing {backingLeft}..{backingRight} holds the name {nameLeft}..{nameRight}");
+        Assert.True(nameRight <= emblemLeft && emblemLeft <= backingRight, $"the emblem at {emblemLeft} stands after the name's end {nameRight}");
+        Assert.True(name.Transform.Parent!.SceneObject.GetComponent<Image>() is { Enabled: true } shade && shade.Color.A >= 0.7f, "the backing is drawn dark behind the name");
+    }
+
+    private static (float Left, float Right) Span(Zorvikar.Engine.Ui.RectTransform rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0].X, corners[2].X);
+    }
+
     [Theory]
     [InlineData("", "Raider", PlayerBeaconType.None)]
     [InlineData(""", "alliance": 77, "_alliance_tag": "RX" """, "<b><color=#FF611E>[RX]</color></b> Raider", PlayerBeaconType.None)]

@@ -210,6 +210,8 @@ public static partial class WindowAgreement
             (f, s) => ExpectedFigure.Of(RealmRecord(s) is { } realm ? Math.Max(0, (s.Now - ServerCopy.Number(realm["start_ts"])) / SecondsPerDay) : 0)),
         new(RegionMap, "Side/Level/Level Text", "the age stage of the server's realm record, the first where it writes none",
             (f, s) => ExpectedFigure.Of(ServerCopy.Number(RealmRecord(s)?["age"]))),
+        new(RegionMap, "Side/Coordinates Hint", "the first and the last cell of the server's realm record's size",
+            (f, s) => ExpectedFigure.Of(0, ServerCopy.Number(RealmRecord(s)?["size"]) - 1)),
         new(RegionMap, "Territory Season Panel(Clone)/Message", "the end of the territory season the server runs in the player's realm, against the server's clock",
             (f, s) => RunningSeasonEnd(s) is { } end ? ExpectedFigure.CountingDown(end - s.Now) : null),
 

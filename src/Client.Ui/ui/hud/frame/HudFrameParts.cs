@@ -100,9 +100,13 @@ internal static class HudFrameParts
         Vector2 icon = HudPlayerIcon.IconSize;
         RectTransform iconParent = UiObjects.Create("Player Icon And Names", rect, r => r.Centre(new Vector2(0f, 0f), icon,
             new Vector2(Margin + (icon.X / 2f), Margin + HudButtonBlueprints.ButtonSize.Y + Spacing + (icon.Y / 2f))));
-        PlayerStatus(rect, Margin + HudButtonBlueprints.ButtonSize.Y + Spacing + icon.Y + Spacing);
+        SceneObject status = PlayerStatus(rect, Margin + HudButtonBlueprints.ButtonSize.Y + Spacing + icon.Y + Spacing);
         HudSidebarContainer sidebar = HudSidebarContainer.Blueprint.Instantiate(rect.SceneObject);
         sidebar.SceneObject.SetActive(true);
+        // The open panel ends where its rows do, which may be part way down the shield: its top showed in a sliver
+        // under the panel's foot. What the panel lies over stands aside while it is open.
+        sidebar.SideBarExpanded += () => status.SetActive(false);
+        sidebar.SideBarCollasped += () => status.SetActive(true);
         hud.sideBarContainer = sidebar;
         hud.expandedSidebarContainer = sidebar.expandedSidebarContainer;
         RectTransform row = Row(rect, "Buttons", new Vector2(0f, 0f), new Vector2(Margin, Margin), 4);
@@ -117,7 +121,7 @@ internal static class HudFrameParts
     }
 
     // The shield and the player's power in a column above the player icon, from the left edge, the shield on top.
-    private static void PlayerStatus(RectTransform menu, float bottom)
+    private static SceneObject PlayerStatus(RectTransform menu, float bottom)
     {
         Vector2 size = new(HudShieldButton.ButtonSize.X, HudShieldButton.ButtonSize.Y + Spacing + HudPlayerPowerContainer.ElementSize.Y);
         RectTransform column = UiObjects.Create("Player Status", menu, r => r.Centre(new Vector2(0f, 0f), size,
@@ -126,6 +130,7 @@ internal static class HudFrameParts
         layout.ChildAlignment = TextAnchor.LowerLeft;
         Place(HudShieldButton.Blueprint, column);
         Place(HudPlayerPowerContainer.Blueprint, column);
+        return column.SceneObject;
     }
 
     // The main-menu, events and battle-pass buttons down the right edge below the header, the shortcut strip beside

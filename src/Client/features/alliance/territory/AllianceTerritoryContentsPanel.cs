@@ -58,6 +58,8 @@ public sealed class AllianceTerritoryContentsPanel : ZorvikContentSubComponent
         panel.seasonPanel = WindowFactory.Instance?.GetEntry<IWorldMapParts>()?.MakeSeasonHeader(right.SceneObject);
         panel.seasonPanel?.SceneObject.SetActive(true);
         panel.rightContentTransform = Column("Right Content", right);
+        // The right column's panels share its spare height as the left column's preview does, so its buttons stand at the foot too.
+        panel.rightContentTransform.SceneObject.GetComponent<LayoutElement>()!.FlexibleHeight = 1f;
         return panel;
     }
 
@@ -81,6 +83,10 @@ public sealed class AllianceTerritoryContentsPanel : ZorvikContentSubComponent
         header.statusText.FontSize = theme.TextSizes.Caption;
         RectTransform health = WindowParts.Row("Health Panel", rect, 8f, TextAnchor.MiddleLeft);
         header.healthPanel = health.SceneObject;
+        // The bar and its percentage alone said nothing of what they measured.
+        Label caption = WindowParts.Text("Health Caption", health, AllianceTerritoryDefines.Text(AllianceTerritoryDefines.HealthCaption), theme.BodyStyle(), TextAnchor.MiddleLeft);
+        caption.FontSize = theme.TextSizes.Caption;
+        caption.WordWrap = false;
         header.healthSlider = StockWidgets.Slider(health, "Health Slider");
         header.healthSlider.Interactable = false;
         // Health is shown, not set: the bar has no handle to drag.

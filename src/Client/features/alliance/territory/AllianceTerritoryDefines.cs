@@ -23,6 +23,10 @@ public static class AllianceTerritoryDefines
     public const string AllianceHQUnits = "alliance_hq_header_units";
     public const string UnitCountAndMaxFormat = "alliance_hq_unit_rank_and_max";
     public const string Landmark = "landmark_text";
+    public const string HealthCaption = "alliance_territory_hq_health";
+    public const string GarrisonCaption = "alliance_territory_hq_garrison";
+    public const string Leaderboard = "alliance_profile_leaderboard";
+    public const string MembersCaption = "alliance_members_label";
 
     // The English of each key, read when the language file lacks it.
     private static readonly Dictionary<string, string> Fallbacks = new(StringComparer.Ordinal)
@@ -45,6 +49,10 @@ public static class AllianceTerritoryDefines
         [AllianceHQUnits] = "HQ Units",
         [UnitCountAndMaxFormat] = "{0}/{1}",
         [Landmark] = "Landmark",
+        [HealthCaption] = "Health",
+        [GarrisonCaption] = "Garrison",
+        [Leaderboard] = "Leaderboard",
+        [MembersCaption] = "Members",
     };
 
     /// <summary>The client text of a territory key; its English while no language file has it.</summary>

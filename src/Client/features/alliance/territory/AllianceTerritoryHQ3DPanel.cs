@@ -37,6 +37,9 @@ public sealed class AllianceTerritoryHQ3DPanel : ZorvikContentSubComponent
         RectTransform rect = root.EnsureRectTransform();
         LayoutElement size = root.AddComponent<LayoutElement>();
         size.MinHeight = size.PreferredHeight = PreviewHeight;
+        // The preview takes the column's spare height, so the state's panels stand at the window's foot rather than
+        // leaving its lower third empty.
+        size.FlexibleHeight = 1f;
         AllianceTerritoryHQ3DPanel panel = root.AddComponent<AllianceTerritoryHQ3DPanel>();
 
         var frame = new SceneObject("Preview", root);

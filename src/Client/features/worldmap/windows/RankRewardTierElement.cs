@@ -18,6 +18,10 @@ public class RankRewardTierElement : ZorvikContentSubComponent
 {
     public const string RangeSeparator = " - ";
 
+    /// <summary>The word before the tier's rank or ranks: a bare "1" or "2 - 3" beside a reward said nothing of what it counted.</summary>
+    public const string RankCaptionKey = "territory_season_tier_rank";
+    public const string RankCaptionFallback = "Rank";
+
     public static readonly Blueprint<RankRewardTierElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Rank Reward Tier", root => Build(root, UiTheme.Default));
 
     /// <summary>The rewards' atlas and its picture of a reward cache, which each tier shows for what it rewards.</summary>
@@ -75,6 +79,11 @@ public class RankRewardTierElement : ZorvikContentSubComponent
         root.AddComponent<LayoutElement>().PreferredHeight = 40f;
         Image icon = UiObjects.Create<Image>("Reward Icon", root.Transform, image => image.SceneObject.AddComponent<LayoutElement>().PreferredWidth = 40f);
         icon.RaycastTarget = false;
+        Label caption = UiObjects.Create<Label>("Rank Caption", root.Transform);
+        theme.BodyStyle().ApplyTo(caption);
+        caption.Text = LanguageContext.GetScriptText(RankCaptionKey, RankCaptionFallback) ?? RankCaptionFallback;
+        caption.Alignment = TextAnchor.MiddleLeft;
+        caption.RaycastTarget = false;
         Label rank = UiObjects.Create<Label>("Rank", root.Transform);
         theme.BodyStyle().ApplyTo(rank);
         rank.Alignment = TextAnchor.MiddleLeft;

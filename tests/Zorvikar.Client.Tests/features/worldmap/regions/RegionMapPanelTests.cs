@@ -70,6 +70,18 @@ public sealed class RegionMapPanelTests : IDisposable
         Assert.Equal("03", panel.regionLevelText!.Text);
     }
 
+    // The beacons were squares of a colour each that no word explained, and the two fields empty white boxes that said nothing of what went in them.
+    [Fact]
+    public void EachBeaconsColourIsKeyedAndALineUnderTheFieldsSaysWhatGoesInThem()
+    {
+        Assert.Equal("Tap the map or type a cell: 0-" + (Map.RealmSize - 1), panel.coordinatesHintText!.Text);
+
+        var images = new List<Zorvikar.Engine.Ui.Graphics.Image>();
+        panel.SceneObject.GetComponentsInChildren(images, false);
+        var legend = images.Where(image => image.SceneObject.Name == "Mark").Select(image => image.Color);
+        Assert.Equal(new[] { RegionMapBeacon.HomeColour, RegionMapBeacon.AllianceColour, RegionMapBeacon.BrakkaColour, RegionMapBeacon.SearchColour }, legend);
+    }
+
     [Fact]
     public void EachRoamingBrakkaHasABeaconAtItsCellThatFollowsItEveryFiveSeconds()
     {

@@ -256,6 +256,30 @@ public sealed class HudFramePartsTests : IDisposable
         }
     }
 
+    // The open panel ends where its rows do: six base operations ended part way down the shield, whose top showed in a
+    // sliver under the panel's foot.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOpenSidebarPanelPutsTheShieldAndPowerItLiesOverAsideUntilItCloses(bool desktop)
+    {
+        BaseHud hud = Spawn(desktop);
+        rig.Engine.Step();
+        var shield = hud.FrontLeftHUDMenu!.SceneObject.GetComponentInChildren<HudShieldButton>(includeInactive: true)!;
+        var power = hud.FrontLeftHUDMenu.SceneObject.GetComponentInChildren<HudPlayerPowerContainer>(includeInactive: true)!;
+        var baseButton = hud.sideBarContainer!.hudLeftSidebarInstance!.GetButtonOfType(Zorvikar.Client.Ui.Hud.Widgets.Sidebar.HudSidebarButtonType.BaseOperations)!;
+
+        rig.Engine.Click(baseButton.button!);
+        rig.Engine.StepFor(hud.sideBarContainer.animationTime + 0.1);
+        Assert.False(hud.IsSidebarCollapsed());
+        Assert.Equal((false, false), (shield.SceneObject.ActiveInHierarchy, power.SceneObject.ActiveInHierarchy));
+
+        rig.Engine.Click(baseButton.button!);
+        rig.Engine.StepFor(hud.sideBarContainer.animationTime + 0.1);
+        Assert.True(hud.IsSidebarCollapsed());
+        Assert.Equal((true, true), (shield.SceneObject.ActiveInHierarchy, power.SceneObject.ActiveInHierarchy));
+    }
+
     [Fact]
     public void TheMainMenuHoldsTheChallengesCarouselOverTheSalesCarouselWhileThereIsASale()
     {

@@ -20,6 +20,8 @@ public sealed class TerritoryBuiltHQPanel : Component
         RectTransform rect = HQParts.RootColumn(root, 8f);
         TerritoryBuiltHQPanel panel = root.AddComponent<TerritoryBuiltHQPanel>();
         RectTransform units = WindowParts.Row("Units", rect, 12f);
+        // The count against the capacity is of the troops stationed there: the bare "400/5,000" said nothing of it.
+        HQParts.Line("Units Caption", units, 0f).Text = AllianceTerritoryDefines.Text(AllianceTerritoryDefines.GarrisonCaption);
         panel.unitsSlider = HQParts.Bar(units);
         panel.unitsText = HQParts.Line("Units Text", units);
         panel.viewTroopsButton = WindowParts.Button(units, HQParts.Text(ViewTroopsKey), ButtonSkinType.Secondary, ButtonScaleType.Normal, "View Troops Button");

@@ -20,7 +20,10 @@ public sealed class TerritoryFirstBuildHQPanel : Component
     {
         RectTransform rect = HQParts.RootColumn(root, 8f);
         TerritoryFirstBuildHQPanel panel = root.AddComponent<TerritoryFirstBuildHQPanel>();
-        panel.memberCountText = HQParts.Line("Member Count", rect, title: true);
+        // The members the alliance has against those a node needs: a bare "0/20" said nothing of what it counted.
+        RectTransform members = WindowParts.Row("Members", rect, 12f, TextAnchor.MiddleLeft);
+        HQParts.Line("Member Caption", members, 0f, title: true).Text = AllianceTerritoryDefines.Text(AllianceTerritoryDefines.MembersCaption);
+        panel.memberCountText = HQParts.Line("Member Count", members, title: true);
         panel.benifitsText = WindowParts.RichMessage(rect, string.Empty, TextAnchor.UpperLeft, "Benefits");
         return panel;
     });

@@ -137,7 +137,8 @@ public sealed class TerritoryAllianceRankPanel : Component
         panel.allianceRankText = WindowParts.Text("Rank", rect, string.Empty, theme.TitleStyle(), TextAnchor.MiddleLeft);
         panel.totalPointsText = WindowParts.Text("Points", rect, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
         panel.totalPointsText.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
-        panel.leaderboardButton = WindowParts.Button(rect, "#", ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Leaderboard Button");
+        // A button that opens the alliances' ranking says so: a bare "#" did not.
+        panel.leaderboardButton = WindowParts.Button(rect, AllianceTerritoryDefines.Text(AllianceTerritoryDefines.Leaderboard), ButtonSkinType.Secondary, ButtonScaleType.Small, "Leaderboard Button");
         panel.leaderboardButton.OnClick.AddListener(panel.OnLeaderboardClick);
         return panel;
     }

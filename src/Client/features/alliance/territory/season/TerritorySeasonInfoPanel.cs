@@ -98,6 +98,8 @@ public sealed class TerritorySeasonInfoPanel : ZorvikContentSubComponent
         UiTheme theme = UiTheme.Default;
         RectTransform rect = TerritoryLayout.Column(root, 8f);
         TerritorySeasonInfoPanel panel = root.AddComponent<TerritorySeasonInfoPanel>();
+        // The spare height of the window's right column is the panel's, below its rows, so the buttons after it stand at the foot.
+        root.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         RectTransform tabsRow = UiObjects.Create("Tabs", rect);
         LayoutElement tabsSize = tabsRow.SceneObject.AddComponent<LayoutElement>();
         tabsSize.MinHeight = tabsSize.PreferredHeight = 72f;

@@ -24,6 +24,8 @@ public static class WorldObjectCanvasBlueprints
     public const float Height = 64f;
     public const float PlateSize = 44f;
     public const float BarHeight = 10f;
+    public const float NameBackingAlpha = 0.75f;
+    private const int NameBackingPadding = 8;
 
     /// <summary>World units per canvas unit: a label stands about two and a half cities wide, legible from the world camera.</summary>
     public const float WorldScale = 0.025f;
@@ -48,8 +50,8 @@ public static class WorldObjectCanvasBlueprints
         (RectTransform rect, Canvas canvas, Image beacon, Label level, RichLabel name, Image bar) = Named(owner, "Alliance HQ Canvas", NodeLabelHeight, theme);
         AllianceHQCanvas label = rect.SceneObject.AddComponent<AllianceHQCanvas>();
         (label.canvas, label.beacon, label.levelText, label.nameText, label.healthBar) = (canvas, beacon, level, name, bar);
-        label.allianceIcon = Emblem.Instantiate(rect.SceneObject);
-        label.allianceIcon.SceneObject.EnsureRectTransform().Centre(new Vector2(1f, 0.5f), new Vector2(PlateSize, PlateSize), new Vector2(PlateSize * 0.5f + 4f, 0f));
+        // Beside the name on its backing, which grows with the name: at the label's right edge a long name ran under it.
+        label.allianceIcon = Emblem.Instantiate(name.Transform.Parent!.SceneObject);
         label.allianceIcon.SceneObject.SetActive(false);
         return label;
     }
@@ -107,9 +109,19 @@ public static class WorldObjectCanvasBlueprints
         return level;
     }
 
+    // The name on a dark backing as long as the name: a tag's cyan and a name's white were unreadable on snow and
+    // pale grass. The backing is a row, so whatever stands beside the name (a headquarters' emblem) follows it.
     private static RichLabel Name(RectTransform rect, UiTheme theme)
     {
-        RichLabel name = UiObjects.Create<RichLabel>("Name", rect, label => label.RectTransform.Stretch(left: PlateSize + 6f, bottom: BarHeight + 4f));
+        RectTransform backing = UiObjects.Create("Name Backing", rect, r => r.Place(Vector2.Zero, new Vector2(0f, 1f), new Vector2(PlateSize + 6f, BarHeight + 4f), new Vector2(PlateSize + 6f, 0f))
+            .WithPivot(new Vector2(0f, 0.5f)));
+        Image shade = backing.SceneObject.AddComponent<Image>();
+        shade.Color = theme.Palette.Frame with { A = NameBackingAlpha };
+        shade.RaycastTarget = false;
+        Zorvikar.Engine.Ui.Layout.HorizontalLayoutGroup row = WindowParts.Row(backing.SceneObject, 6f, TextAnchor.MiddleLeft);
+        row.Padding = new RectOffset(NameBackingPadding, NameBackingPadding, 0, 0);
+        backing.SceneObject.AddComponent<Zorvikar.Engine.Ui.Layout.ContentSizeFitter>().HorizontalFit = Zorvikar.Engine.Ui.Layout.FitMode.PreferredSize;
+        RichLabel name = UiObjects.Create<RichLabel>("Name", backing);
         theme.BodyStyle().ApplyTo(name);
         name.Alignment = TextAnchor.MiddleLeft;
         // One line over the bar: a tagged name wrapped, and its second line ran down over the plate and the bar.
