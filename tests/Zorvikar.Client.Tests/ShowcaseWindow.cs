@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -23,6 +25,8 @@ namespace Zorvikar.Client.Tests;
 public static class ShowcaseWindow
 {
     private const double FrameSeconds = 0.1;
+
+    private static readonly TimeSpan HoldStep = TimeSpan.FromMilliseconds(1);
 
     /// <summary>The most frames a screen waits to be ready before the run fails.</summary>
     public const int MaximumWaitFrames = 720;
@@ -49,6 +53,7 @@ public static class ShowcaseWindow
         using var engine = new EngineLoop(settings, backend, clock);
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
         build(engine);
+        engine.AddFrameHook(FramePhase.Input, HoldForPoolWork, order: int.MinValue);
         engine.AddFrameHook(FramePhase.Layout, () => backend.DrawsOnlyScreenshots = !drawsEveryFrame && !DrawsIntoATexture(), order: int.MaxValue);
         bool counting = ready is null;
         for (int frame = 0, waited = 0; frame < frames;)
@@ -82,6 +87,17 @@ public static class ShowcaseWindow
         }
 
         return 0;
+    }
+
+    // Pool work queued by a frame (a cache filled, a file read) is waited out before the next begins, as the game's own
+    // screenshots do: a frame drawn nowhere takes a moment, so without the hold what the work hands back lands a
+    // varying number of frames later, and the picture with it.
+    private static void HoldForPoolWork()
+    {
+        while (WorkItems.InFlight > 0)
+        {
+            MessageQueue.Get().WaitForPost(HoldStep);
+        }
     }
 
     private static bool DrawsIntoATexture()
