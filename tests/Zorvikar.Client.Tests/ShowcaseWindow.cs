@@ -37,8 +37,12 @@ public static class ShowcaseWindow
     /// counted from the first frame after which it holds, those before being only the wait, at most
     /// <see cref="MaximumWaitFrames"/> of them.
     /// </param>
+    /// <param name="camerasRedrawTheirTextures">
+    /// Every camera that draws into a texture draws the whole of it anew each frame, so only its drawing of the last two
+    /// frames can show (the last frame may show the texture drawn the frame before): the frames before are drawn nowhere.
+    /// </param>
     public static int Run(string[] args, string option, string title, (int Width, int Height) size, int frames, Action<EngineLoop> build, bool drawsEveryFrame = false,
-        Func<bool>? ready = null)
+        Func<bool>? ready = null, bool camerasRedrawTheirTextures = false)
     {
         if (args.Length != 2 || args[0] != option)
         {
@@ -54,9 +58,11 @@ public static class ShowcaseWindow
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
         build(engine);
         engine.AddFrameHook(FramePhase.Input, HoldForPoolWork, order: int.MinValue);
-        engine.AddFrameHook(FramePhase.Layout, () => backend.DrawsOnlyScreenshots = !drawsEveryFrame && !DrawsIntoATexture(), order: int.MaxValue);
         bool counting = ready is null;
-        for (int frame = 0, waited = 0; frame < frames;)
+        int frame = 0;
+        engine.AddFrameHook(FramePhase.Layout, () => backend.DrawsOnlyScreenshots = !drawsEveryFrame
+            && !DrawsIntoATexture(cameraTexturesShow: !camerasRedrawTheirTextures || (counting && frame >= frames - 2)), order: int.MaxValue);
+        for (int waited = 0; frame < frames;)
         {
             if (counting && frame == frames - 1)
             {
@@ -100,11 +106,11 @@ public static class ShowcaseWindow
         }
     }
 
-    private static bool DrawsIntoATexture()
+    private static bool DrawsIntoATexture(bool cameraTexturesShow)
     {
         foreach (var camera in Camera.AllCameras)
         {
-            if (camera.TargetTexture is not null || camera.SceneObject.GetComponent<BlurCaptureEffect>() is { Enabled: true })
+            if ((camera.TargetTexture is not null && cameraTexturesShow) || camera.SceneObject.GetComponent<BlurCaptureEffect>() is { Enabled: true })
             {
                 return true;
             }
