@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -24,6 +26,8 @@ public static class ShowcaseWindow
 {
     private const double FrameSeconds = 0.1;
 
+    private static readonly TimeSpan HoldStep = TimeSpan.FromMilliseconds(1);
+
     /// <summary>The most frames a screen waits to be ready before the run fails.</summary>
     public const int MaximumWaitFrames = 720;
 
@@ -33,8 +37,12 @@ public static class ShowcaseWindow
     /// counted from the first frame after which it holds, those before being only the wait, at most
     /// <see cref="MaximumWaitFrames"/> of them.
     /// </param>
+    /// <param name="camerasRedrawTheirTextures">
+    /// Every camera that draws into a texture draws the whole of it anew each frame, so only its drawing of the last two
+    /// frames can show (the last frame may show the texture drawn the frame before): the frames before are drawn nowhere.
+    /// </param>
     public static int Run(string[] args, string option, string title, (int Width, int Height) size, int frames, Action<EngineLoop> build, bool drawsEveryFrame = false,
-        Func<bool>? ready = null)
+        Func<bool>? ready = null, bool camerasRedrawTheirTextures = false)
     {
         if (args.Length != 2 || args[0] != option)
         {
@@ -49,9 +57,12 @@ public static class ShowcaseWindow
         using var engine = new EngineLoop(settings, backend, clock);
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
         build(engine);
-        engine.AddFrameHook(FramePhase.Layout, () => backend.DrawsOnlyScreenshots = !drawsEveryFrame && !DrawsIntoATexture(), order: int.MaxValue);
+        engine.AddFrameHook(FramePhase.Input, HoldForPoolWork, order: int.MinValue);
         bool counting = ready is null;
-        for (int frame = 0, waited = 0; frame < frames;)
+        int frame = 0;
+        engine.AddFrameHook(FramePhase.Layout, () => backend.DrawsOnlyScreenshots = !drawsEveryFrame
+            && !DrawsIntoATexture(cameraTexturesShow: !camerasRedrawTheirTextures || (counting && frame >= frames - 2)), order: int.MaxValue);
+        for (int waited = 0; frame < frames;)
         {
             if (counting && frame == frames - 1)
             {
@@ -84,11 +95,22 @@ public static class ShowcaseWindow
         return 0;
     }
 
-    private static bool DrawsIntoATexture()
+    // Pool work queued by a frame (a cache filled, a file read) is waited out before the next begins, as the game's own
+    // screenshots do: a frame drawn nowhere takes a moment, so without the hold what the work hands back lands a
+    // varying number of frames later, and the picture with it.
+    private static void HoldForPoolWork()
+    {
+        while (WorkItems.InFlight > 0)
+        {
+            MessageQueue.Get().WaitForPost(HoldStep);
+        }
+    }
+
+    private static bool DrawsIntoATexture(bool cameraTexturesShow)
     {
         foreach (var camera in Camera.AllCameras)
         {
-            if (camera.TargetTexture is not null || camera.SceneObject.GetComponent<BlurCaptureEffect>() is { Enabled: true })
+            if ((camera.TargetTexture is not null && cameraTexturesShow) || camera.SceneObject.GetComponent<BlurCaptureEffect>() is { Enabled: true })
             {
                 return true;
             }

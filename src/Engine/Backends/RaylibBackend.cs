@@ -226,6 +226,14 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
         }
     }
 
+    // The screen is read back as 8-bit RGBA; another format is left to the library's own writer.
+    private static unsafe bool WritePng(Image image, string path)
+    {
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+        PngEncoder.Write(file, image.Width, image.Height, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4));
+        return true;
+    }
+
     private void WriteScreenshot(string path)
     {
         // The batch still holds this frame's last shapes; they must reach the framebuffer before it is read.
@@ -239,7 +247,7 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
                 Directory.CreateDirectory(folder);
             }
 
-            if (Raylib.ExportImage(image, path))
+            if (image.Format == PixelFormat.UncompressedR8G8B8A8 ? WritePng(image, path) : Raylib.ExportImage(image, path))
             {
                 LastScreenshot = (path, null);
             }

@@ -22,20 +22,7 @@ public static class ScreenImages
                 return (sizes.Item1, sizes.Item2, double.NaN, double.NaN);
             }
 
-            long total = 0;
-            var differing = 0;
-            for (var y = 0; y < expected.Height; y++)
-            {
-                for (var x = 0; x < expected.Width; x++)
-                {
-                    var a = Raylib.GetImageColor(expected, x, y);
-                    var b = Raylib.GetImageColor(actual, x, y);
-                    var difference = Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
-                    total += difference;
-                    differing += difference > 96 ? 1 : 0;
-                }
-            }
-
+            var (total, differing) = Differences(expected, actual);
             var pixels = (double)expected.Width * expected.Height;
             return (sizes.Item1, sizes.Item2, total / (pixels * 3), differing / pixels);
         }
@@ -43,6 +30,33 @@ public static class ScreenImages
         {
             Raylib.UnloadImage(expected);
             Raylib.UnloadImage(actual);
+        }
+    }
+
+    // Each image's pixels are read out whole, once: a call into the library for each pixel of both took longer than the
+    // reading of the files.
+    private static unsafe (long Total, int Differing) Differences(Image expected, Image actual)
+    {
+        var a = Raylib.LoadImageColors(expected);
+        var b = Raylib.LoadImageColors(actual);
+        try
+        {
+            long total = 0;
+            var differing = 0;
+            var count = expected.Width * expected.Height;
+            for (var i = 0; i < count; i++)
+            {
+                var difference = Math.Abs(a[i].R - b[i].R) + Math.Abs(a[i].G - b[i].G) + Math.Abs(a[i].B - b[i].B);
+                total += difference;
+                differing += difference > 96 ? 1 : 0;
+            }
+
+            return (total, differing);
+        }
+        finally
+        {
+            Raylib.UnloadImageColors(a);
+            Raylib.UnloadImageColors(b);
         }
     }
 

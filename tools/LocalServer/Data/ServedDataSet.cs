@@ -378,19 +378,21 @@ public sealed class ServedDataSet
     // The bytes of a data set's files by name, in the order they were read, and the languages among them.
     private sealed record SourceBytes(IReadOnlyList<string> Names, IReadOnlyList<string> LanguageCodes, Dictionary<string, byte[]> Bytes)
     {
-        public string Key()
+        /// <summary>Whether the other holds the same files, in the same order, with the same bytes.</summary>
+        public bool SameAs(SourceBytes other)
         {
-            using var hash = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
-            Span<byte> length = stackalloc byte[sizeof(int)];
+            if (!Names.SequenceEqual(other.Names, StringComparer.Ordinal) || !LanguageCodes.SequenceEqual(other.LanguageCodes, StringComparer.Ordinal))
+            {
+                return false;
+            }
             foreach (string name in Names)
             {
-                byte[] written = Bytes[name];
-                hash.AppendData(System.Text.Encoding.UTF8.GetBytes(name + "\n"));
-                System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(length, written.Length);
-                hash.AppendData(length);
-                hash.AppendData(written);
+                if (!Bytes[name].AsSpan().SequenceEqual(other.Bytes[name]))
+                {
+                    return false;
+                }
             }
-            return Convert.ToHexString(hash.GetHashAndReset());
+            return true;
         }
     }
 
@@ -399,7 +401,8 @@ public sealed class ServedDataSet
         IReadOnlyList<JsonObject> Snapshots, IReadOnlyList<JsonObject> Alliances, JsonObject Config, JsonObject Realms, JsonObject? NewPlayer, Definitions Definitions);
 
     /// <summary>
-    /// The few data sets read last, by the hash of their bytes. A parse that fails is not kept, so a broken data set
+    /// The few data sets read last, by their bytes, compared whole: a data set's start reads every file anyway, and
+    /// comparing the bytes costs a small part of hashing them, which every server's start paid. A parse that fails is not kept, so a broken data set
     /// fails the same way at every read. The parsed documents are walked whole before they are shared: a node builds
     /// its children on its first read, which two servers reading it at once must not race to do.
     /// </summary>
@@ -407,17 +410,20 @@ public sealed class ServedDataSet
     {
         private const int Kept = 4;
         private static readonly Lock Gate = new();
-        private static readonly List<(string Key, Parsed Set)> Recent = [];
+        private static readonly List<(SourceBytes Source, Parsed Set)> Recent = [];
 
         public static Parsed Get(SourceBytes source, Func<SourceBytes, Parsed> parse)
         {
-            string key = source.Key();
+            (SourceBytes Source, Parsed Set)[] recent;
             lock (Gate)
             {
-                int at = Recent.FindIndex(entry => entry.Key == key);
-                if (at >= 0)
+                recent = [.. Recent];
+            }
+            foreach (var (kept, set) in recent)
+            {
+                if (kept.SameAs(source))
                 {
-                    return Recent[at].Set;
+                    return set;
                 }
             }
             Parsed made = parse(source);
@@ -427,8 +433,8 @@ public sealed class ServedDataSet
             }
             lock (Gate)
             {
-                Recent.RemoveAll(entry => entry.Key == key);
-                Recent.Insert(0, (key, made));
+                Recent.RemoveAll(entry => entry.Source.SameAs(source));
+                Recent.Insert(0, (source, made));
                 if (Recent.Count > Kept)
                 {
                     Recent.RemoveAt(Recent.Count - 1);

@@ -58,8 +58,7 @@ public static class InboxShowcaseProgram
         // "picture" the news item with a picture and a link in the news tab.
         string variant = args.Length > 2 ? args[2] : string.Empty;
         long chosen = variant == "lost" ? 5 : 7;
-        // The window's blurred backdrop can be taken within a frame's drawing here, which a frame drawn nowhere would lose.
-        return ShowcaseWindow.Run(args[..Math.Min(args.Length, 2)], args[0], "Inbox", (Width, Height), Frames, engine => Build(engine, tab, chosen, variant == "picture"), drawsEveryFrame: true);
+        return ShowcaseWindow.Run(args[..Math.Min(args.Length, 2)], args[0], "Inbox", (Width, Height), Frames, engine => Build(engine, tab, chosen, variant == "picture"));
     }
 
     // The bundled server's English texts, so that the screen reads as the game does.

@@ -35,8 +35,10 @@ public static class AllianceTerritoryShowcaseProgram
     public const int Height = 720;
     private const int Frames = 14;
 
+    // The structure's 3D view is the one camera here that draws into a texture, and it draws the whole of it each frame.
     public static int Run(string[] args) =>
-        ShowcaseWindow.Run(args[..Math.Min(args.Length, 2)], Option, "Alliance territory", (Width, Height), Frames, engine => Build(engine, args.Length > 2 ? args[2] : "built"));
+        ShowcaseWindow.Run(args[..Math.Min(args.Length, 2)], Option, "Alliance territory", (Width, Height), Frames, engine => Build(engine, args.Length > 2 ? args[2] : "built"),
+            camerasRedrawTheirTextures: true);
 
     // The alliance's sprite map, which holds the territory's own picture and which the city's sprite maps do not hold.
     private static void UseAllianceSprites(EngineLoop engine)
