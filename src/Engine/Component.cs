@@ -52,6 +52,7 @@ public abstract partial class Component : EngineObject
             }
 
             enabled = value;
+            owner?.Engine.PlacementChanged();
             if (owner is { ActiveInHierarchy: true })
             {
                 if (value)

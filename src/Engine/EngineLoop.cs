@@ -63,7 +63,25 @@ public sealed partial class EngineLoop : IDisposable
     /// </summary>
     public long HierarchyVersion { get; private set; }
 
-    internal void HierarchyChanged() => HierarchyVersion++;
+    internal void HierarchyChanged()
+    {
+        HierarchyVersion++;
+        placementChanges++;
+    }
+
+    /// <summary>
+    /// Counts the changes that can move where a rect stands on the screen: a rect transform moved or resized, or
+    /// reached by a move of a transform above it; a camera moved once it has put a point on the screen, or its view or
+    /// viewport changed; a canvas seen through another camera; a text or sprite that sizes a layout changed; a
+    /// component turned on or off; the screen resized; and every change of the tree's shape. A move with no rect or
+    /// camera below it (a walker, a turning wheel) and a change of colour do not count. While it stays the same, every
+    /// rect's place on screen read since it was taken is as it was, so what was worked out from those may be kept.
+    /// </summary>
+    public long PlacementVersion => placementChanges + Screen.SizeChanges;
+
+    private long placementChanges;
+
+    internal void PlacementChanged() => placementChanges++;
 
     public EngineInput Input { get; }
 

@@ -15,6 +15,13 @@ public partial class Transform : Component
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private bool worldDirty = true;
 
+    /// <summary>
+    /// Whether a move of this transform counts in the engine's placement version: a rect's does, and a camera's once
+    /// it has put a point on the screen. A dirty transform is not walked into again, but one whose world matrix was
+    /// read since its last change is, so a move anywhere above what a placement read still reaches it.
+    /// </summary>
+    internal bool CountsForPlacement { get; set; }
+
     // Counts the times the world matrix went out of date: what is cached from it (a renderer's world bounds) is
     // current while the count it was taken at still stands.
     private int worldVersion;
@@ -265,6 +272,11 @@ public partial class Transform : Component
         // read since an earlier change is still told; a dirty transform's descendants were told when it turned dirty.
         var sceneObject = SceneObject;
         sceneObject.WorldPlacementChanged();
+        if (CountsForPlacement)
+        {
+            sceneObject.Engine.PlacementChanged();
+        }
+
         if (worldDirty)
         {
             return;

@@ -28,6 +28,7 @@ public sealed partial class Camera
             // The world matrix is read first, so that the transform is up to date and any later move of it or of a
             // parent changes its world version.
             var t = Transform;
+            t.CountsForPlacement = true;
             var position = t.Position;
             if (!viewKnown || t.WorldVersion != viewVersion || !ReferenceEquals(t, viewTransform))
             {

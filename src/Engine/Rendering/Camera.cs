@@ -16,33 +16,45 @@ public sealed partial class Camera : Component, ICanvasCamera
     private float farClipPlane = 1000f;
     private float depth;
     private Rect rect = new(0f, 0f, 1f, 1f);
+    private bool orthographic;
+    private float orthographicSize = 5f;
+    private bool screenPixelSpace;
+    private RenderTexture? targetTexture;
 
     /// <summary>Vertical field of view in degrees (perspective).</summary>
     public float FieldOfView
     {
         get => fieldOfView;
-        set => fieldOfView = Math.Clamp(value, 0.01f, 179f);
+        set => Changed(ref fieldOfView, Math.Clamp(value, 0.01f, 179f));
     }
 
     public float NearClipPlane
     {
         get => nearClipPlane;
-        set => nearClipPlane = MathF.Max(1e-4f, value);
+        set => Changed(ref nearClipPlane, MathF.Max(1e-4f, value));
     }
 
     public float FarClipPlane
     {
         get => farClipPlane;
-        set => farClipPlane = MathF.Max(nearClipPlane + 1e-3f, value);
+        set => Changed(ref farClipPlane, MathF.Max(nearClipPlane + 1e-3f, value));
     }
 
-    public bool Orthographic { get; set; }
+    public bool Orthographic
+    {
+        get => orthographic;
+        set => Changed(ref orthographic, value);
+    }
 
     /// <summary>Whether the camera may render in high dynamic range; held (targets here are 8-bit).</summary>
     public bool AllowHdr { get; set; } = true;
 
     /// <summary>Half the visible height in world units (orthographic).</summary>
-    public float OrthographicSize { get; set; } = 5f;
+    public float OrthographicSize
+    {
+        get => orthographicSize;
+        set => Changed(ref orthographicSize, value);
+    }
 
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Skybox;
 
@@ -66,7 +78,18 @@ public sealed partial class Camera : Component, ICanvasCamera
     }
 
     /// <summary>The render target drawn into, or null for the window.</summary>
-    public RenderTexture? TargetTexture { get; set; }
+    public RenderTexture? TargetTexture
+    {
+        get => targetTexture;
+        set
+        {
+            if (!ReferenceEquals(targetTexture, value))
+            {
+                targetTexture = value;
+                PlacementChanged();
+            }
+        }
+    }
 
     /// <summary>Stored for the effects that ask for it.</summary>
     public DepthTextureMode DepthTextureMode { get; set; }
@@ -75,7 +98,7 @@ public sealed partial class Camera : Component, ICanvasCamera
     public Rect Rect
     {
         get => rect;
-        set => rect = value;
+        set => Changed(ref rect, value);
     }
 
     /// <summary>
@@ -83,7 +106,11 @@ public sealed partial class Camera : Component, ICanvasCamera
     /// from z = 0, whatever its transform: screen-space-camera canvases are laid out in those pixels, so their camera
     /// converts points the same way. Its projection is orthographic over the target.
     /// </summary>
-    public bool ScreenPixelSpace { get; set; }
+    public bool ScreenPixelSpace
+    {
+        get => screenPixelSpace;
+        set => Changed(ref screenPixelSpace, value);
+    }
 
     /// <summary>Marks the camera that <see cref="Main"/> finds.</summary>
     public bool IsMain { get; set; }
@@ -147,4 +174,23 @@ public sealed partial class Camera : Component, ICanvasCamera
     protected override void OnDisable() => RenderingSystem.For(Engine).Unregister(this);
 
     protected override void OnDestroy() => RenderingSystem.For(Engine).Unregister(this);
+
+    // What the camera shows where is part of the engine's placement version: a label placed through it stays right
+    // only while none of this changes.
+    private void Changed<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            PlacementChanged();
+        }
+    }
+
+    private void PlacementChanged()
+    {
+        if (IsAttached)
+        {
+            Engine.PlacementChanged();
+        }
+    }
 }

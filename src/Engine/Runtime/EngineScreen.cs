@@ -18,9 +18,17 @@ public sealed class EngineScreen
     /// <summary>True in the frame where the size differs from the frame before.</summary>
     public bool ChangedThisFrame { get; private set; }
 
+    /// <summary>How many times the size changed.</summary>
+    internal long SizeChanges { get; private set; }
+
     internal void Update(int width, int height)
     {
         ChangedThisFrame = width != Width || height != Height;
+        if (ChangedThisFrame)
+        {
+            SizeChanges++;
+        }
+
         Width = width;
         Height = height;
     }

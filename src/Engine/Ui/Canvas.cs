@@ -30,6 +30,7 @@ public sealed class Canvas : UiBehaviour
             {
                 renderMode = value;
                 placedFor = null;
+                PlacementChanged();
                 OrderChanged();
             }
         }
@@ -39,7 +40,14 @@ public sealed class Canvas : UiBehaviour
     public ICanvasCamera? WorldCamera
     {
         get => worldCamera;
-        set => worldCamera = value;
+        set
+        {
+            if (!ReferenceEquals(worldCamera, value))
+            {
+                worldCamera = value;
+                PlacementChanged();
+            }
+        }
     }
 
     /// <summary>The camera to convert screen points with: none for an overlay canvas.</summary>
@@ -115,6 +123,7 @@ public sealed class Canvas : UiBehaviour
             {
                 scaleFactor = value;
                 placedFor = null;
+                PlacementChanged();
             }
         }
     }
@@ -125,6 +134,11 @@ public sealed class Canvas : UiBehaviour
         get => planeDistance;
         set
         {
+            if (planeDistance != value)
+            {
+                PlacementChanged();
+            }
+
             planeDistance = value;
             placedFor = null;
         }
@@ -231,6 +245,15 @@ public sealed class Canvas : UiBehaviour
         base.OnTransformParentChanged();
         placedFor = null;
         OrderChanged();
+    }
+
+    // Which camera a canvas is seen through is part of where its rects stand on screen.
+    private void PlacementChanged()
+    {
+        if (IsAttached)
+        {
+            SceneObject.Engine.PlacementChanged();
+        }
     }
 
     private void OrderChanged()

@@ -26,6 +26,11 @@ public partial class RectTransform : Transform
     private SceneObject? placedUnder;
     private bool placing;
 
+    public RectTransform()
+    {
+        CountsForPlacement = true;
+    }
+
     /// <summary>Normalised position in the parent rectangle of the lower left anchor.</summary>
     public Vector2 AnchorMin
     {
@@ -229,6 +234,7 @@ public partial class RectTransform : Transform
         }
 
         var sceneObject = SceneObject;
+        sceneObject.Engine.PlacementChanged();
         for (int i = 0; i < sceneObject.ChildCount; i++)
         {
             if (sceneObject.GetChild(i).Transform is RectTransform child)

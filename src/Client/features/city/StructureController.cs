@@ -78,6 +78,9 @@ public sealed class StructureController : Component, ISlotController
     private readonly StructureStatusClearance statusClearance = new();
     private readonly StructureLabelPrecedence labelPrecedence = new();
     private Actions.CityViewActionsPanel? actionsPanel;
+
+    // What the status buttons were last placed against.
+    private readonly LabelPlacementKey placedFor = new();
     private FrameHook? statusClearanceHook;
 
     /// <summary>The canvas controller the controller owns.</summary>
@@ -511,8 +514,29 @@ public sealed class StructureController : Component, ISlotController
 
     private void PlaceStatusButtons()
     {
+        List<Characters.CityCrystal>? crystals = Characters.CityCrystals.Instance?.spawnedCityCrystals;
+        var hud = Zorvikar.Client.Ui.Hud.BaseHud.Instance;
+        if (placedFor.Holds(Engine.PlacementVersion, instances, crystals, actionsPanel, hud))
+        {
+            return;
+        }
+
         statusClearance.Place(instances);
-        labelPrecedence.GiveWay(instances, statusClearance.Seen, actionsPanel, Characters.CityCrystals.Instance?.spawnedCityCrystals, Zorvikar.Client.Ui.Hud.BaseHud.Instance);
+        labelPrecedence.GiveWay(instances, statusClearance.Seen, actionsPanel, crystals, hud);
+        // Taken after the placing, whose own moves of the buttons and plates and fades of the labels would otherwise
+        // count as changes: placed again from where they now stand, they land where they are.
+        placedFor.Keep(Engine.PlacementVersion, instances, crystals, actionsPanel, hud);
+        Placements++;
+    }
+
+    /// <summary>How many frames placed the status buttons and let the labels give way (tests read it to see still frames skip it).</summary>
+    internal int Placements { get; private set; }
+
+    /// <summary>Places the status buttons and lets the labels give way now, whether or not anything moved since they last were.</summary>
+    internal void PlaceStatusButtonsAfresh()
+    {
+        placedFor.Forget();
+        PlaceStatusButtons();
     }
 
     protected override void Start()

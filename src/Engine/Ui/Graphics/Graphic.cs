@@ -102,6 +102,11 @@ public abstract partial class Graphic : UiBehaviour
     /// <summary>Schedules a relayout of the layout this graphic belongs to (its reported sizes changed).</summary>
     public void SetLayoutDirty()
     {
+        if (IsAttached)
+        {
+            SceneObject.Engine.PlacementChanged();
+        }
+
         if (IsAttached && IsActiveAndEnabled)
         {
             LayoutRebuilder.MarkLayoutForRebuild(RectTransform);

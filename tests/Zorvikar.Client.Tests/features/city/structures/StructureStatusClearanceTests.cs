@@ -108,6 +108,105 @@ public sealed class StructureStatusClearanceTests : AnchoredStructuresTest
         Assert.DoesNotContain(frame.Drawn, d => d.SceneObject.Name == "Icon" && d.SceneObject.Parent?.Name.StartsWith("Status Button", StringComparison.Ordinal) == true && d.Sprite == null);
     }
 
+    public enum Change
+    {
+        None,
+        BadgeMoved,
+        StructureMoved,
+        TimerTextChanged,
+        CameraPanned,
+        WindowResized,
+        ButtonHidden,
+        ButtonShown,
+    }
+
+    // The farm's button placed off the barracks's running timer beside it; then the city at rest, or one change of
+    // what the placing reads. A frame where nothing it reads changed keeps the last placing, and the buttons, plates
+    // and fades then stand as placing them afresh puts them.
+    [Theory]
+    [InlineData(Change.None)]
+    [InlineData(Change.BadgeMoved)]
+    [InlineData(Change.StructureMoved)]
+    [InlineData(Change.TimerTextChanged)]
+    [InlineData(Change.CameraPanned)]
+    [InlineData(Change.WindowResized)]
+    [InlineData(Change.ButtonHidden)]
+    [InlineData(Change.ButtonShown)]
+    public void AStillCityKeepsItsPlacingAndEachChangeItReadsPlacesAgainAsPlacingAfreshWould(Change change)
+    {
+        var structures = Home(true, 2, 1);
+        var farm = Show(structures[0]);
+        structures[1].SetUpgradeTimer(new UpgradeTimer(structures[1], PlayerWorld.ServerTime + 3600, 3600, false));
+        var barracks = Show(structures[1]);
+        LookAt(new Vector3(10f, 90f, 0f));
+        engine.StepFrames(3);
+        Assert.NotEqual(Vector3.Zero, farm.GetStatusCanvas()!.GetStatusButton()!.Transform.LocalPosition);
+        if (change == Change.ButtonShown)
+        {
+            farm.GetStatusCanvas()!.HideStatusButton();
+            engine.StepFrames(3);
+        }
+
+        int placed = controller.Placements;
+        engine.StepFrames(3);
+        Assert.Equal(placed, controller.Placements);
+
+        string? timeShown = barracks.GetStatusCanvas()!.statusProgressText?.Text;
+        switch (change)
+        {
+            case Change.BadgeMoved:
+                farm.GetLevelCanvas()!.Transform.LocalPosition += new Vector3(0f, 3f, 0f);
+                break;
+            case Change.StructureMoved:
+                barracks.Transform.Position += new Vector3(2f, 0f, 0f);
+                break;
+            case Change.TimerTextChanged:
+                world.Tick(125);
+                engine.StepFor(1.5);
+                Assert.NotEqual(timeShown, barracks.GetStatusCanvas()!.statusProgressText?.Text);
+                break;
+            case Change.CameraPanned:
+                camera.Transform.Position += new Vector3(3f, 0f, 0f);
+                break;
+            case Change.WindowResized:
+                engine.Backend.SetResolution(engine.Backend.ScreenWidth / 2, engine.Backend.ScreenHeight, false);
+                break;
+            case Change.ButtonHidden:
+                farm.GetStatusCanvas()!.HideStatusButton();
+                break;
+            case Change.ButtonShown:
+                farm.GetStatusCanvas()!.UpdateButtons();
+                break;
+        }
+
+        engine.StepFrames(2);
+        if (change == Change.None)
+        {
+            Assert.Equal(placed, controller.Placements);
+        }
+        else
+        {
+            Assert.True(controller.Placements > placed, $"{change}: placed again");
+        }
+
+        string[] kept = Placing(farm, barracks);
+        controller.PlaceStatusButtonsAfresh();
+        Assert.Equal(Placing(farm, barracks), kept);
+    }
+
+    // Where each button and timer plate stands and which labels are faded out.
+    private static string[] Placing(params StructureInstance[] shown) =>
+    [
+        .. shown.SelectMany(instance => new[]
+        {
+            $"{instance.Subtype} button {instance.GetStatusCanvas()?.GetStatusButton()?.Transform.LocalPosition}",
+            $"{instance.Subtype} plate {(instance.GetStatusCanvas()?.progressContainer?.Transform as Zorvikar.Engine.Ui.RectTransform)?.AnchoredPosition}",
+            $"{instance.Subtype} badge {Alpha(instance.GetLevelCanvas()?.SceneObject)}, progress {Alpha(instance.GetStatusCanvas()?.progressContainer)}, button {Alpha(instance.GetStatusCanvas()?.GetStatusButton()?.SceneObject)}",
+        }),
+    ];
+
+    private static float? Alpha(SceneObject? node) => node?.GetComponent<Zorvikar.Engine.Ui.CanvasGroup>()?.Alpha;
+
     private void LookAt(Vector3 at)
     {
         camera.Transform.Position = at;
