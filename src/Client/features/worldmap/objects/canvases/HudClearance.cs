@@ -8,10 +8,11 @@ namespace Zorvikar.Client.Features.WorldMap.Objects.Canvases;
 
 /// <summary>
 /// Hides a world map label, whole, while any of it lies under the HUD's opaque panels or its controls (a march's timer
-/// stood through a button's face), or under the search docked
-/// beside the map, and a location's level while the ring of actions stands over its cell; shows it again once the
-/// camera has moved it clear or the ring has gone: a label half under the header or the search's edge read as cut, and
-/// the ring's top button stood on the level it sits over, which the card beside the ring names.
+/// stood through a button's face), under the search docked beside the map, or under the card the ring of actions
+/// shows beside it, and a location's level while the ring stands over its cell; shows it again once the camera has
+/// moved it clear or the ring has gone: a label half under the header, the search's edge or the card read as cut (a
+/// camp's card cut the home's name and a rock's level stood on its top edge), and the ring's top button stood on the
+/// level it sits over, which the card beside the ring names.
 /// </summary>
 public class HudClearance : Component
 {
@@ -36,7 +37,12 @@ public class HudClearance : Component
     }
 
     private static bool Covered(Rect screenRect) =>
-        (BaseHud.Instance is IHudCover cover && (cover.Covers(screenRect) || cover.TouchesControl(screenRect))) || UnderDockedSearch(screenRect);
+        (BaseHud.Instance is IHudCover cover && (cover.Covers(screenRect) || cover.TouchesControl(screenRect))) || UnderDockedSearch(screenRect) || UnderRingCard(screenRect);
+
+    private static bool UnderRingCard(Rect screenRect) =>
+        WorldMapSelectionController.Instance?.currentActionsPanel is WorldMapActionsPanel ring && ring.SceneObject.ActiveInHierarchy
+        && ring.InfoPanel is { } card && card.SceneObject.ActiveInHierarchy && card.Transform is RectTransform rect
+        && RectTransformUtility.ScreenRect(rect, rect.SceneObject.GetComponentInParent<Canvas>()?.RootCanvas.EventCamera).Overlaps(screenRect);
 
     // The search is the one window docked beside the map, which stays in use around it.
     private static bool UnderDockedSearch(Rect screenRect) =>
