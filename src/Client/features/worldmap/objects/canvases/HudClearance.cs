@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -29,7 +31,7 @@ public class HudClearance : Component
             return;
         }
 
-        bool covered = UnderRing() || (canvas.WorldCamera is { } camera && Covered(RectTransformUtility.ScreenRect(canvas.SceneObject.EnsureRectTransform(), camera)));
+        bool covered = UnderRing() || UnderMarch() || (canvas.WorldCamera is { } camera && Covered(RectTransformUtility.ScreenRect(canvas.SceneObject.EnsureRectTransform(), camera)));
         if (canvas.Enabled == covered)
         {
             canvas.Enabled = !covered;
@@ -49,6 +51,10 @@ public class HudClearance : Component
         ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow { ContentPanel: SearchPanel } window && window.SceneObject.ActiveInHierarchy
         && window.Transform is RectTransform rect
         && RectTransformUtility.ScreenRect(rect, rect.SceneObject.GetComponentInParent<Canvas>()?.RootCanvas.EventCamera).Overlaps(screenRect);
+
+    private bool UnderMarch() =>
+        level?.location is { } location && CoreWorldMapController.Instance?.MarchController is { } marches
+        && marches.HasMarchAt(location.X, location.Y, MarchStage.Interacting);
 
     private bool UnderRing() =>
         level?.location is { } location && WorldMapSelectionController.Instance?.currentActionsPanel is { } ring && ring.SceneObject.ActiveInHierarchy
