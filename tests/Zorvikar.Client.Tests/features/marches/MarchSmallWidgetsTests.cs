@@ -93,8 +93,8 @@ public sealed class MarchSmallWidgetsTests : IDisposable
     }
 
     // The march window's figures: Power has no comparison, Load compares with what it can carry, and an attack's Power
-    // with its target's, in more words; the values stand in one column, Power's not at the row's far end while Load's
-    // stands before its "/ 600", nor the attack's pushed left by its longer comparison.
+    // with its target's; the values stand in one column, Power's not at the row's far end while Load's stands before
+    // its "/ 600", nor the attack's pushed left by its comparison.
     [Fact]
     public void AFigureWithoutAComparisonStandsInTheColumnOfOneWithIt()
     {
@@ -112,7 +112,7 @@ public sealed class MarchSmallWidgetsTests : IDisposable
         load.SetTargetLabelActive(true);
         load.SetTargetLabelText("/ 600");
         attack.SetTargetLabelActive(true);
-        attack.SetTargetLabelText(" / 1.2K target");
+        attack.SetTargetLabelText(" / 1200");
         screen.Engine.Step();
 
         float powerEnd = RectTransformUtility.ScreenRect(power.labelText!.RectTransform, null).XMax;

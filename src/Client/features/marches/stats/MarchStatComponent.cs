@@ -28,9 +28,9 @@ public sealed class MarchStatComponent : ZorvikContentSubComponent
     // The comparison's room while it is hidden.
     private SceneObject? targetRoom;
 
-    // The width of the comparison's part, which holds a figure such as "/ 600" or "/ 1.2K target" and its margins; the
-    // same whatever it holds, and kept empty where a row has none, so that the values stand in one column.
-    public const float TargetWidth = 170f;
+    // The width of the comparison's part, which holds a figure such as "/ 600" and its margins; the same whatever it
+    // holds, and kept empty where a row has none, so that the values stand in one column.
+    public const float TargetWidth = 100f;
 
     public MarchLabelState LabelState { get; private set; }
 
@@ -135,9 +135,6 @@ public sealed class MarchStatComponent : ZorvikContentSubComponent
         target.ChildControlWidth = target.ChildControlHeight = true;
         target.Padding = new RectOffset(6, 6, 2, 2);
         stat.targetLabelText = WindowParts.Text("Target Label", background.RectTransform, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
-
-        // A comparison is one line ("/ 80 target"): in a narrow column it keeps its line rather than break its words.
-        stat.targetLabelText.WordWrap = false;
         LayoutElement targetWidth = background.SceneObject.AddComponent<LayoutElement>();
         // Its label's share of the row's spare width set the value off into the row's middle.
         targetWidth.MinWidth = targetWidth.PreferredWidth = TargetWidth;

@@ -1,10 +1,8 @@
-using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Marches;
 using Zorvikar.Client.Ui.Widgets.Extensions;
@@ -30,8 +28,6 @@ public sealed partial class MarchTroopPanelContainer : ZorvikContentSubComponent
     public const string PowerPositive = "march_stat_power_description_extra_attack_positive";
     public const string PowerNeutral = "march_stat_power_description_extra_attack_neutral";
 
-    /// <summary>The target's power beside the march's, named, so that a bare "/ 80" does not stand for the camp's power.</summary>
-    public const string TargetPowerFormat = "march_target_power_text";
     public const string TimeNegative = "march_stat_time_description_extra_negative";
     public const string TimePositive = "march_stat_time_description_extra_positive";
 
@@ -171,7 +167,7 @@ public sealed partial class MarchTroopPanelContainer : ZorvikContentSubComponent
         if (MarchUtils.IsAttackIntent(staging.intent))
         {
             target = stats.TargetPower();
-            targetText = StringUtils.SafeFormat(LanguageContext.GetScriptLanguageEntry(TargetPowerFormat, " / {0}") ?? " / {0}", target.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            targetText = " / " + target.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
         PositivityType positivity = GetMarchPowerPositivity(power, target);
