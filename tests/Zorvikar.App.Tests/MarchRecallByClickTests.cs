@@ -6,6 +6,8 @@ using Zorvikar.Client.Features.Marches;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Marches;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
@@ -108,6 +110,11 @@ public sealed class MarchRecallByClickTests : IDisposable
         FreeMarchRecallPanel panel = WaitForContent<FreeMarchRecallPanel>("the free recall window");
         Assert.Equal(GatheringMarch, panel.march!.Id);
         AssertTheFrameEndsBelowItsContent(panel);
+
+        // The window says which march it calls back and how long the whole way home from the mine takes.
+        Assert.Equal(MarchLocalization.GetMarchIntentTitle(panel.march) + " at " + TextUtils.FormatCoordinates(Mine.x, Mine.y), panel.marchText!.Text);
+        Assert.Equal("Home in " + Zorvikar.Client.Data.Rules.TimeUtils.GetTimeDurationText(panel.march.CalculateMarchDuration()), panel.homeText!.Text);
+        Assert.All(new[] { panel.marchText, panel.homeText }, line => Assert.True(line.SceneObject.ActiveInHierarchy && line.Text.Length > 0, line.SceneObject.Name));
 
         engine.Click(panel.recallButton!);
         March march = panel.march;

@@ -119,7 +119,7 @@ public sealed class MarchSetupByClickTests : IDisposable
 
         CreateFormationHeader header = naming!.formationHeader!;
         Assert.Equal((CreateFormationHeader.NoName, "0"), (header.formationNameText!.Text, header.formationIcon!.flexibleButton!.GetTitleText()!.Text));
-        Assert.Equal(["Capacity 120", "Load " + header.marchLoadLabel!.labelText!.Text, "Power " + header.marchPowerLabel!.labelText!.Text],
+        Assert.Equal(["Capacity 120", "Load (resources) " + header.marchLoadLabel!.labelText!.Text, "Power " + header.marchPowerLabel!.labelText!.Text],
             new[] { header.marchCapacityLabel!, header.marchLoadLabel, header.marchPowerLabel }.Select(label => label.headerText!.Text + " " + label.labelText!.Text));
         Assert.NotEqual("0", header.marchPowerLabel.labelText.Text);
         Assert.Null(engine.WhyNotClickable(header.formationIcon.GetButton()!));

@@ -4,13 +4,15 @@ using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.App.Tests;
 
 /// <summary>
 /// The ring over the second player's city in the program: the city's name label makes way for the ring's top
-/// button and comes back when the ring closes, and the information panel stands clear of the quest widget.
+/// button and comes back when the ring closes, and the information panel stands clear of the quest widget; the
+/// ring over the raider camp beside home: the labels its card would cut make way for it.
 /// </summary>
 public sealed class WorldRingLayoutByClickTests : IDisposable
 {
@@ -46,6 +48,38 @@ public sealed class WorldRingLayoutByClickTests : IDisposable
         WorldMapActionsPanel.ShowOnHud()!.Hide();
         Assert.True(city.NameCanvas.SceneObject.ActiveSelf, "the name comes back when the ring closes");
     }
+
+    // The camp's card beside its ring stood over the home's name and a rock's level stood on its top edge: every label
+    // any of which lies under the card gives way while the card shows, and the home's name comes back with it gone.
+    [Fact]
+    public void TheLabelsUnderTheCampsCardGiveWayToItUntilTheRingCloses()
+    {
+        WorldRingClicks.OpenWorld(program);
+        WorldRingClicks.TapAndFind(program, new RealmVector(104, 126), WorldTileActionType.BattleArmy);
+        program.StepFor(1.0);
+
+        RectTransform card = (RectTransform)WorldMapActionsPanel.ShowOnHud()!.InfoPanel!.Transform;
+        Rect cardRect = RectTransformUtility.ScreenRect(card, card.SceneObject.GetComponentInParent<Canvas>()?.RootCanvas.EventCamera);
+        var labels = new List<Canvas>();
+        foreach (var node in program.Engine.Scenes.LoadedScenes.SelectMany(scene => scene.RootObjects))
+        {
+            var found = new List<Zorvikar.Client.Features.WorldMap.Objects.Canvases.HudClearance>();
+            node.GetComponentsInChildren(found, includeInactive: false);
+            labels.AddRange(found.Select(clearance => clearance.canvas!));
+        }
+
+        var home = (WorldMapCityObject)CoreWorldMapController.Instance!.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(100, 120)!;
+        Canvas homeName = home.NameCanvas!.canvas!;
+        Assert.True(Overlaps(homeName, cardRect), "the camp's card stands where the home's name is");
+        Assert.All(labels.Where(label => Overlaps(label, cardRect)), label => Assert.False(label.Enabled, $"{label.SceneObject.Parent?.Name}'s label under the card"));
+
+        WorldMapActionsPanel.ShowOnHud()!.Hide();
+        program.StepFor(0.2);
+        Assert.True(homeName.Enabled, "the home's name comes back when the ring closes");
+    }
+
+    private static bool Overlaps(Canvas label, Rect screenRect) =>
+        label.WorldCamera is { } camera && RectTransformUtility.ScreenRect(label.SceneObject.EnsureRectTransform(), camera).Overlaps(screenRect);
 
     private static System.Numerics.Vector3 Corner(RectTransform rect, int corner)
     {

@@ -123,6 +123,25 @@ public sealed class WorldRingMarchByClickTests : IDisposable
         WorldRingClicks.AssertCameraOver(100, 120);
     }
 
+    // The mine's level stood on the squads of the march gathering there: it gives way to them while the march stays,
+    // as the camp's, where another player's march fights, does too.
+    [Fact]
+    public void TheLevelsOfTheMineAndTheCampGiveWayToTheSquadsStandingAtThem()
+    {
+        WorldRingClicks.OpenWorld(program);
+        program.StepUntil(() => Level(Mine) is { } mine && Level(Camp) is { } camp && CoreWorldMapController.Instance!.MarchController!.Count() >= 2,
+            "the mine, the camp and the marches on the map");
+        program.StepFor(0.5);
+
+        Assert.False(Level(Mine)!.canvas!.Enabled, "the mine's level under the gathering squads");
+        Assert.False(Level(Camp)!.canvas!.Enabled, "the camp's level under the fighting squads");
+    }
+
+    private static Zorvikar.Client.Features.WorldMap.Objects.Canvases.LocationLevelCanvas? Level(RealmVector at) =>
+        CoreWorldMapController.Instance?.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(at.x, at.y) is Zorvikar.Client.Features.WorldMap.Objects.WorldMapLocationObject location
+            ? location.LevelCanvas
+            : null;
+
     private static T? Shown<T>()
         where T : ZorvikContentPanel =>
         ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow window ? window.GetContentPanel<T>() : null;

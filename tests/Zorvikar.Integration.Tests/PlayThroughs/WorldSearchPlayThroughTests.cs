@@ -11,7 +11,7 @@ namespace Zorvikar.Integration.Tests.PlayThroughs;
 /// <summary>
 /// The data set's player 1001 searches the world map for iron: with a radar tower in the city the camera goes to the
 /// nearest iron mine and its panel offers the gathering beside the search window; without one the window says what to
-/// build, since the scan needs it.
+/// build and where, since the scan needs it, and dims its button.
 /// </summary>
 [Zorvikar.Client.Tests.Framework.LongCases]
 public sealed class WorldSearchPlayThroughTests : IDisposable
@@ -59,8 +59,11 @@ public sealed class WorldSearchPlayThroughTests : IDisposable
         using var play = new PlayThrough(folder, clock);
         SearchForIron(play);
 
-        play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Build a Radar Tower to search the map."), "the refusal's words", TimeSpan.FromSeconds(10));
+        // The veteran's headquarters stands at level 3; the tower's card waits under Tactical for level 4.
+        play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Build a Radar Tower (Build, Tactical, from Headquarters level 4) to search the map."),
+            "the refusal's words", TimeSpan.FromSeconds(10));
         Assert.DoesNotContain(play.Engine.ShownTexts(), shown => shown.Text == "Nothing found.");
+        Assert.False(play.Find<SearchPanel>()!.searchButton!.Interactable, "the search button dim beside the reason");
         Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
     }
 

@@ -40,6 +40,21 @@ public abstract partial class CoreWorldMapMarchController
         return GetMarch(march.Owner, march);
     }
 
+    /// <summary>Whether a shown march in that stage has the cell as its destination; asked every frame, so it walks the list without allocating.</summary>
+    public bool HasMarchAt(int x, int y, MarchStage stage)
+    {
+        for (int index = 0; index < marches.Count; index++)
+        {
+            March shown = marches[index].March;
+            if (shown.DestinationX == x && shown.DestinationY == y && shown.Stage == stage)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public AbstractWorldMapMarch? GetMarchByDestination(int x, int y, MarchStage stage) =>
         marches.Find(shown => shown.March.DestinationX == x && shown.March.DestinationY == y && shown.March.Stage == stage);
 

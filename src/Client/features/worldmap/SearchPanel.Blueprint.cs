@@ -17,6 +17,7 @@ public partial class SearchPanel
     public const string SearchButtonKey = "search_button_text";
     public const string NoResultsKey = "search_no_results_text";
     public const string NoScannerKey = "search_needs_scanning_structure_text";
+    public const string NoScannerUnlockKey = "search_scanning_structure_unlock_text";
 
     /// <summary>The category tiles in a row over the status line, the level row, the search button and the no-results line.</summary>
     public static readonly Blueprint<SearchPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);

@@ -46,7 +46,13 @@ public partial class SearchPanel
         var task = new LocationScanTask(SearchedSubtypes(documents));
         if (!task.Execute())
         {
-            ShowNoResults(RefusalReason());
+            string? why = RefusalReason();
+            ShowNoResults(why);
+
+            // Without the scanning structure every press is refused alike: the button goes dim beside the reason
+            // until another category is chosen, instead of staying lit for a search that cannot run.
+            scannerMissing = why != null;
+            UpdateButtons();
             return;
         }
 
@@ -63,8 +69,9 @@ public partial class SearchPanel
         noResultsObject?.SetActive(true);
     }
 
-    // The scan needs the scanning structure at home; saying so tells the player what to build instead of that the
-    // map holds nothing, while camps stand in sight.
+    // The scan needs the scanning structure at home; saying so, and where it is built, tells the player what to do
+    // instead of that the map holds nothing, while camps stand in sight. While the headquarters allows none yet,
+    // the line names the headquarters level that does.
     private static string? RefusalReason()
     {
         string? scanner = SharedPlayerUtils.GetService<IStructureService>()?.GetScanningStructureSubtype();
@@ -73,7 +80,13 @@ public partial class SearchPanel
             return null;
         }
 
-        return StringUtils.SafeFormat(Text(NoScannerKey), LanguageContextHelper.GetStructureNameFromMold(scanner) ?? scanner);
+        string name = LanguageContextHelper.GetStructureNameFromMold(scanner) ?? scanner;
+        if (home.GetStructureAllowance(scanner) is not { Quantity: > 0 } && SharedStructureUtils.GetNextAllowanceLevel(scanner) is > 1 and var level)
+        {
+            return StringUtils.SafeFormat(Text(NoScannerUnlockKey), name, level);
+        }
+
+        return StringUtils.SafeFormat(Text(NoScannerKey), name);
     }
 
     /// <summary>The subtypes of the documents searched: all of them at any level, else those of the one level.</summary>

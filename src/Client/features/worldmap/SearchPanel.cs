@@ -55,6 +55,7 @@ public partial class SearchPanel : ZorvikContentPanel, IReadiedContent
     private int lastThreadId;
     private SearchLocationNodes? locationNodes;
     private List<Location>? searchResults;
+    private bool scannerMissing;
 
     /// <summary>Raised once the category tiles exist.</summary>
     public event EventHandler? PanelReady;
@@ -127,6 +128,7 @@ public partial class SearchPanel : ZorvikContentPanel, IReadiedContent
         selectedElement?.SetSelected(false);
         selectedElement = element;
         element?.SetSelected(true);
+        scannerMissing = false;
         searchLevel = 0;
         maximumLevel = 0;
         if (element?.GetCategory() is { } category && locationNodes?.categoryLocations.GetValueOrDefault(category.GetDocumentSubtype()) is { } documents)
@@ -266,7 +268,7 @@ public partial class SearchPanel : ZorvikContentPanel, IReadiedContent
         bool chosen = ready && selectedElement != null;
         SetInteractable(minusButton, chosen && searchLevel >= 1);
         SetInteractable(plusButton, chosen && searchLevel < maximumLevel);
-        SetInteractable(searchButton, chosen);
+        SetInteractable(searchButton, chosen && !scannerMissing);
     }
 
     private static void SetInteractable(Button? button, bool interactable)

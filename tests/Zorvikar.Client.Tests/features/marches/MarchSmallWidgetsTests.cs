@@ -92,14 +92,16 @@ public sealed class MarchSmallWidgetsTests : IDisposable
         Assert.Same(row.statButtonPanel, row.statButton!.Transform.Parent!.SceneObject);
     }
 
-    // The march window's figures: Power has no comparison, Load compares with what it can carry; both values stand in
-    // one column, Power's not at the row's far end while Load's stands before its "/ 600".
+    // The march window's figures: Power has no comparison, Load compares with what it can carry, and an attack's Power
+    // with its target's; the values stand in one column, Power's not at the row's far end while Load's stands before
+    // its "/ 600", nor the attack's pushed left by its comparison.
     [Fact]
     public void AFigureWithoutAComparisonStandsInTheColumnOfOneWithIt()
     {
         MarchStatComponent power = screen.Show(MarchStatComponent.Blueprint);
         MarchStatComponent load = screen.Show(MarchStatComponent.Blueprint);
-        foreach ((MarchStatComponent row, string caption) in new[] { (power, "Power"), (load, "Load") })
+        MarchStatComponent attack = screen.Show(MarchStatComponent.Blueprint);
+        foreach ((MarchStatComponent row, string caption) in new[] { (power, "Power"), (load, "Load (resources)"), (attack, "Power") })
         {
             ((RectTransform)row.Transform).WithSize(400f, 40f);
             row.SetHeaderText(caption);
@@ -109,11 +111,17 @@ public sealed class MarchSmallWidgetsTests : IDisposable
         power.SetTargetLabelActive(false);
         load.SetTargetLabelActive(true);
         load.SetTargetLabelText("/ 600");
+        attack.SetTargetLabelActive(true);
+        attack.SetTargetLabelText(" / 1200");
         screen.Engine.Step();
 
         float powerEnd = RectTransformUtility.ScreenRect(power.labelText!.RectTransform, null).XMax;
         float loadEnd = RectTransformUtility.ScreenRect(load.labelText!.RectTransform, null).XMax;
+        float attackEnd = RectTransformUtility.ScreenRect(attack.labelText!.RectTransform, null).XMax;
         Assert.Equal(loadEnd, powerEnd, 1f);
+        Assert.Equal(loadEnd, attackEnd, 1f);
+        Assert.True(RectTransformUtility.ScreenRect(attack.targetLabelText!.RectTransform, null).XMax <= RectTransformUtility.ScreenRect((RectTransform)attack.Transform, null).XMax + 0.5f,
+            "the longer comparison within its row");
         Assert.True(loadEnd > 400f - MarchStatComponent.TargetWidth - 40f, $"the value ends at {loadEnd}, off in the row's middle");
     }
 }

@@ -25,6 +25,8 @@ public static partial class WindowAgreement
     private const string Paused = "ExpeditionPausedBattlePanel";
     private const string Assignment = "AssignmentOverviewPanel";
     private const string March = "MarchPanel";
+    private const string FreeRecall = "FreeMarchRecallPanel";
+    private const string Recalled = "the march the window calls back, as the window was opened for it: its target's cell, and its way home by the march rule the client times its marches by";
     private const string PickedRowTroops = "the troops of the row the player picks, none until the player moves them, which no one else holds";
     private const string AimedAt = "the cell the player aims the march at, which no one else holds";
     private const string RegionMap = "RegionMapPanel";
@@ -199,6 +201,8 @@ public static partial class WindowAgreement
             (f, s) => f.Row<MarchPanel>()?.SetUpMarch is { } staged && Home(s) is { } home
                 ? ExpectedFigure.CountingDown(ScoutTravelSeconds(s, home, staged.destination.x, staged.destination.y)) : null),
         new(March, "Header/Header Text", AimedAt, (f, s) => ExpectedFigure.From(AimedAt)),
+        new(FreeRecall, "FreeMarchRecallPanel(Clone)/March", Recalled, (f, s) => ExpectedFigure.From(Recalled)),
+        new(FreeRecall, "FreeMarchRecallPanel(Clone)/Home", Recalled, (f, s) => ExpectedFigure.From(Recalled)),
 
         // The region map: the player's realm as the server's record of it holds it (none for a player in none): the
         // figures of its served name, its age in days, its age's stage, and the end of its running territory season.

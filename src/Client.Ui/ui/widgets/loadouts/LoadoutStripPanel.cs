@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Players;
@@ -68,6 +69,9 @@ public abstract class LoadoutStripPanel : ZorvikContentSubComponent
     }
 
     /// <summary>A strip laid out on the root: a row of that many slot buttons, then the save button bound to its panel.</summary>
+    /// <summary>The save button's word beside its icon.</summary>
+    public const string SaveText = "save_text";
+
     protected static T BuildStrip<T>(SceneObject root, int slotCount)
         where T : LoadoutStripPanel, new()
     {
@@ -87,6 +91,7 @@ public abstract class LoadoutStripPanel : ZorvikContentSubComponent
 
         FlexibleUIButton save = FlexibleUIButton.Build(new SceneObject("Save Button", root), ButtonSkinType.Primary, ButtonScaleType.Small, theme);
         FlexibleUIStyleExtensions.SetIcon(save, CommonIconType.IconSave);
+        save.SetText(LanguageContext.GetScriptLanguageEntry(SaveText, "Save"));
         container.saveButton = save;
         T panel = root.AddComponent<T>();
         panel.loadoutContainer = container;

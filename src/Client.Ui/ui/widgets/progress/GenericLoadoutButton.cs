@@ -4,9 +4,15 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Widgets.Progress;
 
-/// <summary>The button of one saved loadout slot: its label when the slot is used, a lock when locked, a plus when free.</summary>
+/// <summary>
+/// The button of one saved loadout slot: its label when the slot is used, a lock when locked, a plus and the word
+/// "New" when free and its model gives no label, so that the free slot says what a press does (it saves the
+/// march's set-up into it).
+/// </summary>
 public class GenericLoadoutButton : Component
 {
+    public const string NewSlotText = "march_loadout_new_text";
+
     public FlexibleUIButton? button { get; set; }
 
     public ILoadoutButtonModel? model { get; private set; }
@@ -43,9 +49,12 @@ public class GenericLoadoutButton : Component
         }
 
         SetState();
-        button?.SetText(model.GetButtonLabel());
+        string? label = model.GetButtonLabel();
+        button?.SetText(IsFree(model) && string.IsNullOrEmpty(label) ? Zorvikar.Client.Core.Language.LanguageContext.GetScriptLanguageEntry(NewSlotText, "New") : label);
         OnSetDisplay();
     }
+
+    private static bool IsFree(ILoadoutButtonModel shown) => !shown.IsLoadoutInUse && !shown.IsLocked;
 
     private void SetState()
     {

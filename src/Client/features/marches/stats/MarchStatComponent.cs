@@ -28,7 +28,8 @@ public sealed class MarchStatComponent : ZorvikContentSubComponent
     // The comparison's room while it is hidden.
     private SceneObject? targetRoom;
 
-    // The least width of the comparison's part, which holds a figure such as "/ 600" and its margins.
+    // The width of the comparison's part, which holds a figure such as "/ 600" and its margins; the same whatever it
+    // holds, and kept empty where a row has none, so that the values stand in one column.
     public const float TargetWidth = 100f;
 
     public MarchLabelState LabelState { get; private set; }
@@ -136,7 +137,7 @@ public sealed class MarchStatComponent : ZorvikContentSubComponent
         stat.targetLabelText = WindowParts.Text("Target Label", background.RectTransform, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
         LayoutElement targetWidth = background.SceneObject.AddComponent<LayoutElement>();
         // Its label's share of the row's spare width set the value off into the row's middle.
-        targetWidth.MinWidth = TargetWidth;
+        targetWidth.MinWidth = targetWidth.PreferredWidth = TargetWidth;
         targetWidth.FlexibleWidth = 0f;
         RectTransform room = UiObjects.Create("Target Room", rect);
         LayoutElement roomWidth = room.SceneObject.AddComponent<LayoutElement>();

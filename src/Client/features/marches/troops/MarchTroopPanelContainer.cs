@@ -27,6 +27,7 @@ public sealed partial class MarchTroopPanelContainer : ZorvikContentSubComponent
     public const string PowerNegative = "march_stat_power_description_extra_attack_negative";
     public const string PowerPositive = "march_stat_power_description_extra_attack_positive";
     public const string PowerNeutral = "march_stat_power_description_extra_attack_neutral";
+
     public const string TimeNegative = "march_stat_time_description_extra_negative";
     public const string TimePositive = "march_stat_time_description_extra_positive";
 

@@ -50,7 +50,8 @@ public sealed class MarchLoadoutTests : IDisposable
         Open();
 
         Assert.Equal(shown, ShownSlots());
-        Assert.All(shown.Except(saved), free => Assert.Equal(string.Empty, Slot(free).button!.labelText!.Text));
+        // A free slot has no number yet: its plus reads "New", for what its press does.
+        Assert.All(shown.Except(saved), free => Assert.Equal("New", Slot(free).button!.labelText!.Text));
     }
 
     [Fact]

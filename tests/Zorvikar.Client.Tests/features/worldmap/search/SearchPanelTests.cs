@@ -222,6 +222,11 @@ public sealed class SearchPanelTests : IDisposable
         // The rig has no language texts, so the line reads the key of what it says: the scanner is missing, not the results.
         Assert.Equal(SearchPanel.NoScannerKey, other.panel.noResultsText!.Text);
         Assert.False(other.panel.IsSearching);
+
+        // A search that cannot run leaves the button dim beside its reason; another category lights it again.
+        Assert.False(other.panel.searchButton!.Interactable);
+        other.Choose("armies");
+        Assert.True(other.panel.searchButton.Interactable);
     }
 
     // The world view asks for the grids around its camera as it moves; the search's own commands are the rest.
