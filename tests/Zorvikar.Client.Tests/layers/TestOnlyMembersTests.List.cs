@@ -765,6 +765,7 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Features.Alliance.Window.Records.AllianceLogPanel.scrollElements"] = View,
         ["Zorvikar.Client.Features.Campaign.ExpeditionMissionSelectButton.GetChapter"] = View,
         ["Zorvikar.Client.Features.Campaign.ExpeditionMissionSelectButton.GetMissionIndex"] = View,
+        ["Zorvikar.Client.Features.City.StructureController.PlaceStatusButtonsAfresh"] = Action,
         ["Zorvikar.Client.Features.Marches.MarchLoadoutSaveNamePopUpPanel.GetUnits"] = View,
         ["Zorvikar.Client.Features.Structures.HeroSkillInformationTable.HeroSkill"] = View,
         ["Zorvikar.Client.Features.Structures.ResearchInformationTable.Research"] = View,
