@@ -74,9 +74,9 @@ public sealed class DataSetLintTests : IDisposable
         "molds.json carrier_ability/pellan_mirelle_provoke effects[1]: lays the lasting effect \"shield\" on a fighter, but client_molds.json carrier_ability_effect/shield names no sprite for its icon")]
     // A place of the map without a picture: its fight's report shows no picture on its row, and on its side the picture
     // of whichever side the report showed before.
-    [InlineData("client_molds.json", "\"raider_camp\": {\"category\": {\"subtype\": \"armies\"}, \"sprite\": {\"name\": \"location_raider_camp\", \"guid\": \"5ba70d28253a0ee8cb473f5e2437ffc6\", \"atlas\": true}}",
+    [InlineData("client_molds.json", "\"raider_camp\": {\"category\": {\"subtype\": \"armies\"}, \"group\": {\"subtype\": \"raider_camp\"}}",
         "\"raider_camp\": {\"category\": {\"subtype\": \"armies\"}}",
-        "client_molds.json location/raider_camp: is a place a report shows, but neither its group's small sprite")]
+        "client_molds.json location/raider_camp: is a place a report shows, but its client document names no group")]
     // A picture two things show reads one word for both: a purchase showing the sprite of a currency, of an item or of
     // another purchase reads that thing's word on its offer; a structure without a sprite of its own reads its base's word.
     [InlineData("client_molds.json", "{\"name\": \"purchase_supply_crate\"", "{\"name\": \"currency3\"",
