@@ -136,7 +136,7 @@ public sealed class InboxByMouseTests : IDisposable
         NotificationsPanelController panel = OpenByMail();
         rig.Engine.Click(Tab(panel, NotificationsPanelTab.Combat).tab!.GetButton()!);
         NotificationTabContent combat = Tab(panel, NotificationsPanelTab.Combat);
-        rig.StepUntil(() => combat.GetRows().Count > 3 && (!arrived || combat.GetRows().Exists(row => row.GetNotification()!.notification.Id == 902)), "the combat rows");
+        rig.StepUntil(() => combat.GetRows().Count > 3 && (!arrived || combat.Items.Any(item => item.Key == 902)), "the combat rows");
         rig.StepFrames(30);
         // The tab opens on its oldest report at the list's bottom; notches of the wheel bring the newest up on top.
         long newestId = combat.Items.MaxBy(item => item.Notification!.notification.GetSentTime()).Key;
