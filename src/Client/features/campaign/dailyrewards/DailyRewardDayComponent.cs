@@ -82,6 +82,7 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
     public RectTransform? rewardsTransform;
 
     private readonly List<ItemQuantityComponent> tiles = [];
+    private bool isToday;
 
     /// <summary>The day, counted from 0.</summary>
     public int day { get; private set; }
@@ -119,9 +120,8 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
         }
 
         bool today = dayIndex == currentDay;
-        bool claimed = today ? Player.GetCurrentPlayer()?.CanOpenDailyRewardPanel() == false : dayIndex < currentDay;
-        SetClaimed(claimed);
-        todayMark?.SetActive(today && !claimed);
+        isToday = today;
+        SetClaimed(today ? Player.GetCurrentPlayer()?.CanOpenDailyRewardPanel() == false : dayIndex < currentDay);
         Paint(border, today ? ColorDefines.dailyRewardSelectedColor : ColorDefines.ocean50Color);
         Paint(gradient, today ? ColorDefines.dailyRewardSelectedColor : ColorDefines.dailyRewardUnselectedGradientColor);
         Paint(background, today ? ColorDefines.ocean30Color : ColorDefines.dailyRewardUnselectedBackgroundColor);
@@ -132,6 +132,8 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
     {
         tickmark?.SetActive(claimed);
         overlay?.SetActive(claimed);
+        // One word on the band: "Today" gives way to "Claimed" once the day's reward is taken.
+        todayMark?.SetActive(isToday && !claimed);
     }
 
     private void ShowRewards()
