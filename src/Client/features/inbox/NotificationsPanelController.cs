@@ -249,7 +249,6 @@ public partial class NotificationsPanelController : ZorvikContentPanel
         }
 
         tab.SetItems(notifications.Select(notification => new NotificationListItem(notification, null)));
-        ShowSelected(tab);
         Finish(tab, notifications.Count, count);
     }
 
@@ -280,7 +279,6 @@ public partial class NotificationsPanelController : ZorvikContentPanel
         int count = sorted.Count(news => handler?.IsRead(news) != true);
 
         tab.SetItems(sorted.Select(news => new NotificationListItem(null, news)));
-        ShowSelected(tab);
         Finish(tab, sorted.Count, count);
     }
 
@@ -363,26 +361,6 @@ public partial class NotificationsPanelController : ZorvikContentPanel
         }
 
         row.slectedBorder?.SetActive(tab.IsSelected(key));
-    }
-
-    // The detail window beside the list shows the selected item, so its row, marked, is brought into view: a tab opens
-    // on its oldest item, which a list with the newest on top has at its far end.
-    private static void ShowSelected(NotificationTabContent tab)
-    {
-        if (tab.SelectedKey is not long key || tab.list == null)
-        {
-            return;
-        }
-
-        IReadOnlyList<NotificationListItem> items = tab.Items;
-        for (int i = 0; i < items.Count; i++)
-        {
-            if (items[i].Key == key)
-            {
-                tab.list.BringIntoView(i);
-                return;
-            }
-        }
     }
 
     private void Finish(NotificationTabContent tab, int listed, int unread)
@@ -517,7 +495,6 @@ public partial class NotificationsPanelController : ZorvikContentPanel
 
         tab.noNotificationsObject?.SetActive(tab.Items.Count == 0);
         tab.list?.SetItemCount(tab.Items.Count);
-        ShowSelected(tab);
         NotificationListItem? selected = null;
         foreach (NotificationListItem item in tab.Items)
         {
@@ -591,7 +568,6 @@ public partial class NotificationsPanelController : ZorvikContentPanel
         NotificationRowObject? previous = tab.GetSelectedRow();
         previous?.SetSelected(false);
         tab.SetSelectedRow(row);
-        ShowSelected(tab);
 
         // A row kept only because it was selected goes once another is.
         if (previous != null && !previous.IsDestroyed && previous.Transform.Parent == tab.keptRowHolder)

@@ -85,15 +85,14 @@ public sealed class InboxPanelTests : IDisposable
         JsonObject[] many = [.. Enumerable.Range(1, 12).Select(id => InboxFixture.Item("progress", id, id, true, "structure_levelup", null, ("subtype", "farm"), ("level", "2")))];
         NotificationsPanelController panel = OpenByMail(many);
         NotificationTabContent reports = Tab(panel, NotificationsPanelTab.Reports);
-        NotificationRowObject top = reports.GetRows().Where(row => engine.WhyNotClickable(row.button!) == null).OrderBy(row => engine.WindowPointOf(row).Y).First();
+        NotificationRowObject top = reports.GetRows().OrderBy(row => engine.WindowPointOf(row).Y).First();
         float before = engine.WindowPointOf(top).Y;
 
-        // The list opens at its bottom, on the oldest item it selects: the notch moves it toward the newest on top.
         engine.Hover(top.button!);
-        engine.Scroll(0f, 1f);
+        engine.Scroll(0f, -1f);
         engine.StepFrames(2);
 
-        Assert.InRange(engine.WindowPointOf(top).Y - before, NotificationRowObject.RowHeight / 4, NotificationRowObject.RowHeight);
+        Assert.InRange(before - engine.WindowPointOf(top).Y, NotificationRowObject.RowHeight / 4, NotificationRowObject.RowHeight);
     }
 
     // Forty unread level-ups, id 1 the newest: the list makes rows for the few in view, and the wheel brings in the rest.
@@ -101,62 +100,21 @@ public sealed class InboxPanelTests : IDisposable
         [.. Enumerable.Range(1, 40).Select(id => InboxFixture.Item("progress", id, id, false, "structure_levelup", null, ("subtype", "farm"), ("level", "2")))];
 
     [Fact]
-    public void AListMakesRowsOnlyForTheItemsInViewAndTheWheelBringsInTheNewestAtTheTop()
+    public void AListMakesRowsOnlyForTheItemsInViewAndTheWheelBringsInTheOldestAtTheBottom()
     {
         NotificationsPanelController panel = OpenByMail(Forty());
         NotificationTabContent reports = Tab(panel, NotificationsPanelTab.Reports);
 
-        // The oldest is selected, as a tab opens on it; the list opens at its bottom, where the oldest is.
+        // The oldest is selected, as a tab opens on it; its row waits aside while the top of the list shows.
         Assert.Equal(40L, reports.GetSelectedRow()!.GetNotification()!.notification.Id);
-        Assert.Equal([38L, 39L, 40L], ShownIds(reports).TakeLast(3));
+        Assert.Equal([1L, 2L, 3L], ShownIds(reports).Take(3));
         Assert.InRange(reports.GetRows().Count, 3, 12);
 
-        WheelUntilClickable(reports, 1, up: true);
+        WheelUntilClickable(reports, 40);
 
-        Assert.Equal(1L, ShownIds(reports)[0]);
+        Assert.Equal(40L, ShownIds(reports)[^1]);
         Assert.InRange(reports.GetRows().Count, 3, 12);
-        Assert.Null(RowFor(reports, 40));
-        Assert.Equal(40L, reports.GetSelectedRow()!.GetNotification()!.notification.Id);
-    }
-
-    // The pane beside the list shows the chosen item, so the list opens with that item's row in view and marked, the
-    // one row marked: a long list opened at its top showed the newest rows, none marked, beside the oldest's report.
-    [Theory]
-    [InlineData(NotificationsPanelTab.Reports)]
-    [InlineData(NotificationsPanelTab.Combat)]
-    public void ATabOpensWithTheRowItsPaneShowsInViewAndTheOnlyOneMarked(NotificationsPanelTab type)
-    {
-        JsonObject[] fights = [.. Enumerable.Range(101, 12).Select(id => InboxFixture.Item("march", id, id, false, "attacked", null, ("outcome", "4"),
-            ("owner_uid", "7"), ("owner_name", "Raider"), ("destination_x", "12"), ("destination_y", "34")))];
-        NotificationsPanelController panel = OpenByMail([.. Forty(), .. fights]);
-        if (type != NotificationsPanelTab.Reports)
-        {
-            ClickTab(panel, type);
-            engine.StepFrames(3);
-        }
-
-        NotificationTabContent tab = Tab(panel, type);
-        NotificationRowObject chosen = tab.GetSelectedRow()!;
-        Assert.Same(chosen, tab.informationWindow!.GetRow());
-        Assert.True(chosen.SceneObject.ActiveInHierarchy, "the chosen row is not in the list's view");
-        Assert.Null(engine.WhyNotClickable(chosen.button!));
-        Assert.Equal([chosen], tab.GetRows().Where(row => row.SceneObject.ActiveInHierarchy && row.slectedBorder!.ActiveInHierarchy));
-    }
-
-    // An age is one figure: "23h 59m ago" stands on one line at the row's end, never broken under its number.
-    [Fact]
-    public void ARowsAgeStandsOnOneLine()
-    {
-        JsonObject[] aged = [InboxFixture.Item("progress", 1, (23 * 3600) + (59 * 60), true, "structure_levelup", null, ("subtype", "farm"), ("level", "2")),
-            InboxFixture.Item("progress", 2, (11 * 86400) + (23 * 3600), true, "structure_levelup", null, ("subtype", "farm"), ("level", "3"))];
-        NotificationsPanelController panel = OpenByMail(aged);
-
-        foreach (NotificationRowObject row in Tab(panel, NotificationsPanelTab.Reports).GetRows())
-        {
-            Zorvikar.Engine.Ui.Text.Label age = row.notificationTimeText!;
-            Assert.EndsWith("ago", age.Text, StringComparison.Ordinal);
-            Assert.True(age.PreferredWidth <= ((Zorvikar.Engine.Ui.RectTransform)age.Transform).Rect.Width + 0.5f, age.Text + " is wider than its place");
-        }
+        Assert.Same(reports.GetSelectedRow(), RowFor(reports, 40));
     }
 
     [Fact]
@@ -164,7 +122,6 @@ public sealed class InboxPanelTests : IDisposable
     {
         NotificationsPanelController panel = OpenByMail(Forty());
         NotificationTabContent reports = Tab(panel, NotificationsPanelTab.Reports);
-        WheelUntilClickable(reports, 1, up: true);
         Assert.False(RowFor(reports, 1)!.IsNotificationRead());
 
         WheelUntilClickable(reports, 20);
@@ -199,7 +156,7 @@ public sealed class InboxPanelTests : IDisposable
     {
         NotificationsPanelController panel = OpenByMail(Forty());
         NotificationTabContent reports = Tab(panel, NotificationsPanelTab.Reports);
-        WheelUntilClickable(reports, 19, up: true);
+        WheelUntilClickable(reports, 20);
         NotificationRowObject read = RowFor(reports, 20)!;
         engine.Click(read.button!);
         engine.Step();
@@ -213,6 +170,22 @@ public sealed class InboxPanelTests : IDisposable
         Assert.True(Blueness(unreadFill) <= Blueness(readFill) + 0.01f, "the unread fill " + unreadFill + " leans toward the accent");
         Assert.True(read.slectedBorder!.ActiveSelf);
         Assert.False(unread.slectedBorder!.ActiveSelf);
+    }
+
+    // An age is one figure: "23h 59m ago" stands on one line at the row's end, never broken under its number.
+    [Fact]
+    public void ARowsAgeStandsOnOneLine()
+    {
+        JsonObject[] aged = [InboxFixture.Item("progress", 1, (23 * 3600) + (59 * 60), true, "structure_levelup", null, ("subtype", "farm"), ("level", "2")),
+            InboxFixture.Item("progress", 2, (11 * 86400) + (23 * 3600), true, "structure_levelup", null, ("subtype", "farm"), ("level", "3"))];
+        NotificationsPanelController panel = OpenByMail(aged);
+
+        foreach (NotificationRowObject row in Tab(panel, NotificationsPanelTab.Reports).GetRows())
+        {
+            Zorvikar.Engine.Ui.Text.Label age = row.notificationTimeText!;
+            Assert.EndsWith("ago", age.Text, StringComparison.Ordinal);
+            Assert.True(age.PreferredWidth <= ((Zorvikar.Engine.Ui.RectTransform)age.Transform).Rect.Width + 0.5f, age.Text + " is wider than its place");
+        }
     }
 
     private static NotificationRowObject? RowFor(NotificationTabContent tab, long id) =>

@@ -30,9 +30,6 @@ public sealed class RecyclingList : Component
     private readonly List<RectTransform> rows = [];
     private readonly List<int> boundIndices = [];
     private RectTransform? heldRow;
-
-    // The item to bring into view once the view has a height: asked for before the first layout, it is waited for.
-    private int pendingInView = -1;
     private Func<RectTransform, RectTransform>? makeRow;
     private Action<RectTransform, int>? fillRow;
     private int itemCount;
@@ -180,51 +177,11 @@ public sealed class RecyclingList : Component
         UpdateRows();
     }
 
-    /// <summary>
-    /// Scrolls as little as brings the item's whole row into view: a list in view of its item stays where it is. Asked
-    /// for before the view has its first size, the scroll is made once it has one.
-    /// </summary>
-    public void BringIntoView(int index)
-    {
-        if (scrollRect?.Content is not { } content || index < 0 || index >= itemCount)
-        {
-            pendingInView = -1;
-            return;
-        }
-
-        float viewHeight = scrollRect.ViewRect.Rect.Height;
-        if (viewHeight <= 0f)
-        {
-            pendingInView = index;
-            return;
-        }
-
-        pendingInView = -1;
-        float offset = Math.Max(0f, content.AnchoredPosition.Y);
-        float top = padding.Top + (SlotOf(index) * Pitch);
-        float bottom = top + rowHeight;
-        float wanted = top < offset ? top - padding.Top : bottom > offset + viewHeight ? bottom + padding.Bottom - viewHeight : offset;
-        wanted = Math.Clamp(wanted, 0f, Math.Max(0f, content.SizeDelta.Y - viewHeight));
-        if (wanted == offset)
-        {
-            return;
-        }
-
-        scrollRect.StopMovement();
-        content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, wanted);
-        UpdateRows();
-    }
-
     // The scroll view reports a move, but not a view that got its first size in a layout after the list was filled,
     // nor a resize it saw no change of: the list looks for itself once a frame, at the cost of two comparisons.
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        if (pendingInView >= 0 && scrollRect is { } scroll && scroll.ViewRect.Rect.Height > 0f)
-        {
-            BringIntoView(pendingInView);
-        }
-
         if (scrollRect?.Content is { } content
             && (scrollRect.ViewRect.Rect.Height != shownViewHeight || Math.Max(0f, content.AnchoredPosition.Y) != shownOffset))
         {
