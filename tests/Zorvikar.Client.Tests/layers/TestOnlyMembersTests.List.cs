@@ -1834,7 +1834,6 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Engine.Ui.Graphics.CanvasRenderer.DrawnMesh"] = View,
         ["Zorvikar.Engine.Ui.Graphics.Graphic.IsFading"] = View,
         ["Zorvikar.Engine.Ui.Graphics.UiMaterial.HasProperty"] = Query,
-        ["Zorvikar.Engine.Ui.Layout.GridLayoutGroup.StartCorner"] = Setting,
         ["Zorvikar.Engine.Ui.Layout.LayoutQueue.PendingCount"] = View,
         ["Zorvikar.Engine.Ui.RectTransform.SetInsetAndSizeFromParentEdge"] = Action,
         ["Zorvikar.Engine.Ui.Rendering.DrawnFrame.Drawn"] = View,

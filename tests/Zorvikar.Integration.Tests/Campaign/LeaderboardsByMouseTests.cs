@@ -238,6 +238,12 @@ public sealed class LeaderboardsByMouseTests : IDisposable
         var panel = (LeaderboardPanel)ActivityUtils.GetActivePanel()!;
         Assert.Equal(LeaderboardTabType.Player, panel.shownTab);
         Assert.Equal("Leaderboards // PLAYER", panel.GetWindow()!.headerText!.Text);
+
+        // The one ranking a young headquarters opens stood over an empty page: under it, when the next ones open.
+        LeaderboardCategoriesContainer categories = panel.leaderboardListPanelState!.tabsContainer!.categoriesContainer!;
+        Assert.Single(categories.buttonsList);
+        Assert.True(categories.lockedNote!.SceneObject.ActiveInHierarchy);
+        Assert.Equal("More rankings open at Headquarters level 8.", categories.lockedNote.Text);
     }
 
     private LeaderboardPanel OpenFromTheMainMenu()

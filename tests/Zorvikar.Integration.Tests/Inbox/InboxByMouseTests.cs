@@ -114,7 +114,7 @@ public sealed class InboxByMouseTests : IDisposable
     private static IEnumerable<string?> Listed(PurchaseNotificationWindow window) =>
         window.RewardSlots.Select(slot => slot.GetComponent<ItemQuantityComponent>()!.quantityText!.Text);
 
-    // The newest report, on top of the Combat tab, is the one a first click shows: the data set's own, or one that
+    // The newest report, on top of the Combat tab, is the one a first click on it shows: the data set's own, or one that
     // arrived while playing (unread, with the unread look).
     [Theory]
     [InlineData(false)]
@@ -136,9 +136,11 @@ public sealed class InboxByMouseTests : IDisposable
         NotificationsPanelController panel = OpenByMail();
         rig.Engine.Click(Tab(panel, NotificationsPanelTab.Combat).tab!.GetButton()!);
         NotificationTabContent combat = Tab(panel, NotificationsPanelTab.Combat);
-        rig.StepUntil(() => combat.GetRows().Count > 3 && (!arrived || combat.GetRows().Exists(row => row.GetNotification()!.notification.Id == 902)), "the combat rows");
+        rig.StepUntil(() => combat.GetRows().Count > 3 && (!arrived || combat.Items.Any(item => item.Key == 902)), "the combat rows");
         rig.StepFrames(30);
-        NotificationRowObject newest = combat.GetRows().MaxBy(row => row.GetNotification()!.notification.GetSentTime())!;
+        // The tab opens on its oldest report at the list's bottom; notches of the wheel bring the newest up on top.
+        long newestId = combat.Items.MaxBy(item => item.Notification!.notification.GetSentTime()).Key;
+        NotificationRowObject newest = rig.Bring(combat, row => row.GetNotification()?.notification.Id == newestId);
         Assert.Equal(arrived, newest.GetNotification()!.notification.Id == 902);
 
         rig.Engine.Click(newest.button!);

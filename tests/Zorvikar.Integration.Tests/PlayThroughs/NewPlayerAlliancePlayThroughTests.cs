@@ -88,7 +88,9 @@ public sealed class NewPlayerAlliancePlayThroughTests : IDisposable
         AllianceInformationPanel page = play.Find<AllianceInformationPanel>()!;
         if (lookedUp)
         {
-            play.StepUntil(() => play.Context.Read(() => page.memberCountText!.Text.Length > 0), "the page's member count", TimeSpan.FromSeconds(30));
+            // The count reads as coming until the lookup answers.
+            play.StepUntil(() => play.Context.Read(() => page.memberCountText!.Text is { Length: > 0 } count && count != AllianceInformationPanel.Loading),
+                "the page's member count", TimeSpan.FromSeconds(30));
         }
 
         return play.Context.Read(() => (page.allianceLeaderNameText!.Text, page.alliancePower!.Text, page.memberCountText!.Text));

@@ -123,6 +123,29 @@ internal sealed partial class DataSetLint
         }
     }
 
+    /// <summary>
+    /// Every place of the map has a picture a report can show: a fight or a gather report shows the place's picture on
+    /// its row and on the place's side of the fight, and a place's picture is its group's (its small sprite, else its
+    /// sprite). A place without a group that names one left its row bare and its side with the picture of the side
+    /// shown before it, a player's face on a raider camp.
+    /// </summary>
+    private void CheckLocationPictures()
+    {
+        foreach (string location in SubtypesOf("location"))
+        {
+            JsonElement? document = clientMolds.Document("location", location);
+            string? group = document is { } client && client.TryGetProperty("group", out JsonElement named) && named.ValueKind == JsonValueKind.Object ? StringOf(named, "subtype") : null;
+            bool pictured = group != null && clientMolds.Document("location_group", group) is { } groupDocument
+                && (SpriteNameOf(groupDocument) != null || (groupDocument.TryGetProperty("sprite_small", out JsonElement small) && small.ValueKind == JsonValueKind.Object));
+            if (!pictured)
+            {
+                Report("client_molds.json", "location/" + location, group == null
+                    ? "is a place a report shows, but its client document names no group, whose sprite is the place's picture"
+                    : $"is a place a report shows, but its group \"{group}\" names no sprite for its picture");
+            }
+        }
+    }
+
     private void CheckCardPicture(string type, string subtype, string file, string path)
     {
         if (!clientMolds.Has(type, subtype))

@@ -89,6 +89,7 @@ internal sealed partial class DataSetLint
         CheckCarouselPictures(files);
         CheckChapterPictures();
         CheckStatusEffectPictures();
+        CheckLocationPictures();
         CheckPicturesApart();
         CheckClientFormatTexts();
         CheckServedForUse(files["client_molds.json"].RootElement);

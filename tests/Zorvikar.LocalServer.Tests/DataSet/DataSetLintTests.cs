@@ -72,6 +72,11 @@ public sealed class DataSetLintTests : IDisposable
     // A lasting effect without a picture: the fighter's bar would show its count of turns alone, a bare number.
     [InlineData("client_molds.json", "\"shield\": {\"sprite\": {\"name\": \"ability_effect_shield\", \"guid\": \"5ba70d28253a0ee8cb473f5e2437ffc6\", \"atlas\": true}, ", "\"shield\": {",
         "molds.json carrier_ability/pellan_mirelle_provoke effects[1]: lays the lasting effect \"shield\" on a fighter, but client_molds.json carrier_ability_effect/shield names no sprite for its icon")]
+    // A place of the map without a picture: its fight's report shows no picture on its row, and on its side the picture
+    // of whichever side the report showed before.
+    [InlineData("client_molds.json", "\"raider_camp\": {\"category\": {\"subtype\": \"armies\"}, \"group\": {\"subtype\": \"raider_camp\"}}",
+        "\"raider_camp\": {\"category\": {\"subtype\": \"armies\"}}",
+        "client_molds.json location/raider_camp: is a place a report shows, but its client document names no group")]
     // A picture two things show reads one word for both: a purchase showing the sprite of a currency, of an item or of
     // another purchase reads that thing's word on its offer; a structure without a sprite of its own reads its base's word.
     [InlineData("client_molds.json", "{\"name\": \"purchase_supply_crate\"", "{\"name\": \"currency3\"",

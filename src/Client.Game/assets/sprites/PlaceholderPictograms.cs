@@ -40,6 +40,10 @@ public static class PlaceholderPictograms
     // A shield item of any length ("shield_8h", "shield_3d") is the shield its effect puts up.
     private const string ShieldItemPrefix = "shield_";
 
+    // A place of the map ("location_raider_camp") on a report is the picture of what it is ("raider_camp"), under a
+    // name of its own, as every document's sprite is.
+    private const string LocationPrefix = "location_";
+
     private static readonly FrozenDictionary<string, string> Pictograms = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["currency1"] = PictogramPainter.Gem,
@@ -263,6 +267,9 @@ public static class PlaceholderPictograms
 
         // The world search's categories and a march's ends and kind, each beside its words.
         ["raider_camp"] = PictogramPainter.Skull,
+        ["iron_mine_deep"] = PictogramPainter.Ingot,
+        ["comms_tower"] = PictogramPainter.Tower,
+        ["selka_vault"] = PictogramPainter.Microchip,
         ["new_missions_category1"] = PictogramPainter.Scroll,
         ["new_missions_category2"] = PictogramPainter.Scroll,
         ["new_missions_category3"] = PictogramPainter.Scroll,
@@ -323,7 +330,9 @@ public static class PlaceholderPictograms
         ["icon_plus"] = PictogramPainter.Plus,
         ["realm"] = PictogramPainter.Globe,
         ["capital"] = PictogramPainter.Crown,
-        ["drill"] = PictogramPainter.Dumbbell,
+
+        // Infantry that strike harder: a blade, not the stamina's weight, which a research report beside the stamina read as.
+        ["drill"] = PictogramPainter.Sword,
 
         // The help asked of the alliance, on the sidebar's timer rows and the city's bubbles: a heart where "Help"
         // stood in letters too small to read.
@@ -349,6 +358,7 @@ public static class PlaceholderPictograms
         : sprite.StartsWith(SkillPointPrefix, StringComparison.Ordinal) ? PictogramPainter.SkillPoint
         : sprite.StartsWith(PlatformPrefix, StringComparison.Ordinal) ? PictogramPainter.Link
         : IsShieldItem(sprite) ? PictogramPainter.Shield
+        : sprite.StartsWith(LocationPrefix, StringComparison.Ordinal) && Pictograms.TryGetValue(sprite[LocationPrefix.Length..], out string? place) ? place
         : null;
 
     private static string? AmountOfCurrency(string sprite) =>

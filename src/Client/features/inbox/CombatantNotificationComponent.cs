@@ -1,6 +1,8 @@
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Notifications;
@@ -79,14 +81,7 @@ public sealed partial class CombatantNotificationComponent : Component
         }
 
         // The portrait stays hidden until it arrives; a failed request leaves the side without one.
-        SpriteResourceUtils.LoadPlayerPortraitSprite(this, player.PlayerIcon, result =>
-        {
-            if (combatantImage is { IsDestroyed: false } image && result.Asset is { } sprite)
-            {
-                image.Sprite = sprite;
-                image.Enabled = true;
-            }
-        }, static _ => { });
+        Picture(combatantImage, arrived => SpriteResourceUtils.LoadPlayerPortraitSprite(this, player.PlayerIcon, arrived, static _ => { }));
 
         DisplayOutcome(army, outcome);
     }
@@ -102,8 +97,7 @@ public sealed partial class CombatantNotificationComponent : Component
                 nameText.Text = LanguageContextOf(location.name);
             }
 
-            ShowPicture();
-            loadPicture = image => SpriteResourceUtils.LoadLocationSmallSprite(this, location, image);
+            loadPicture = image => Picture(image, arrived => SpriteResourceUtils.LoadLocationSmallSprite(this, location, arrived, static _ => { }));
             loadPicture(combatantImage);
         }
 
@@ -121,8 +115,7 @@ public sealed partial class CombatantNotificationComponent : Component
                 nameText.Text = LanguageContextOf(structure.name);
             }
 
-            ShowPicture();
-            loadPicture = image => SpriteResourceUtils.LoadStructureSprite(this, structure, image);
+            loadPicture = image => Picture(image, arrived => SpriteResourceUtils.LoadSprite<StructureClient>(structure.GetDocumentSubtype(), arrived, static _ => { }, null, this));
             loadPicture(combatantImage);
         }
 
@@ -183,16 +176,29 @@ public sealed partial class CombatantNotificationComponent : Component
             return;
         }
 
-        image.Enabled = true;
         loadPicture(image);
     }
 
-    private void ShowPicture()
+    // The image is reused from one report to the next: it shows nothing until this side's own picture arrives, so a
+    // place whose picture is missing, or still on its way, never shows the face of the player shown before it.
+    private void Picture(Image? image, Action<AssetLookupSuccess<Sprite>> load)
     {
-        if (combatantImage != null)
+        if (image == null)
         {
-            combatantImage.Enabled = true;
+            return;
         }
+
+        image.Sprite = null;
+        image.Enabled = false;
+        int asked = shown;
+        load(result =>
+        {
+            if (asked == shown && image is { IsDestroyed: false } && result.Asset is { } sprite)
+            {
+                image.Sprite = sprite;
+                image.Enabled = true;
+            }
+        });
     }
 
     private static void Write(Label? label, long value)

@@ -15,6 +15,9 @@ public sealed partial class NotificationPanelTroopsComponent
 {
     public const float IconSide = 48f;
 
+    // The player's own mark stands on the portrait's upper edge, above it.
+    private const float PersonalMarkHeight = 26f;
+
     // A unit's cell is as wide as its widest counts, "99.9K / 99.9K" at the caption size (a shortened count is never
     // longer), so that the counts are never squeezed under the narrower tile.
     private const float SlotWidth = 176f;
@@ -31,6 +34,8 @@ public sealed partial class NotificationPanelTroopsComponent
         InboxWindowParts.Stack(root, 8f);
         NotificationPanelTroopsComponent block = root.AddComponent<NotificationPanelTroopsComponent>();
         RectTransform header = WindowParts.Row("Header", rect, 8f, TextAnchor.MiddleLeft);
+        // Room over the portrait for the player's own mark, which stood across the portrait's frame.
+        header.SceneObject.GetComponent<HorizontalLayoutGroup>()!.Padding = new RectOffset(0, 0, (int)PersonalMarkHeight, 0);
         block.playerIcon = PlayerIcon.IconBlueprint.Instantiate(header.SceneObject, BlueprintPlacement.Normalised2D);
         InboxWindowParts.Size(block.playerIcon.SceneObject, IconSide, IconSide);
         block.playerIcon.SceneObject.SetActive(true);
@@ -52,8 +57,8 @@ public sealed partial class NotificationPanelTroopsComponent
     private static SceneObject PersonalMark(RectTransform icon)
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform mark = UiObjects.Create("Personal", icon, made => made.WithAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f)).WithPivot(new Vector2(0.5f, 0.5f))
-            .WithSize(20f, 26f).WithPosition(Vector2.Zero));
+        RectTransform mark = UiObjects.Create("Personal", icon, made => made.WithAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f)).WithPivot(new Vector2(0.5f, 0f))
+            .WithSize(20f, PersonalMarkHeight).WithPosition(Vector2.Zero));
         mark.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         Image backdrop = mark.SceneObject.AddComponent<Image>();
         backdrop.Color = theme.Palette.Attention;

@@ -45,12 +45,35 @@ public sealed partial class NotificationPanelTroopsComponent : Component
         }
 
         personalTroopArea?.SetActive(own);
-        if (defender && playerNameText != null)
+        if (defender)
         {
-            playerNameText.Alignment = TextAnchor.MiddleRight;
+            Mirror();
         }
 
         SpawnUnits(troop.units, troop.deadUnits);
+    }
+
+    // A defender's block reads from the right: its name, then its picture, at the line's end and its tiles from the
+    // right under them. The name alone right-aligned stood a line's width away from the picture it names.
+    private void Mirror()
+    {
+        if (playerNameText == null)
+        {
+            return;
+        }
+
+        playerNameText.Alignment = TextAnchor.MiddleRight;
+        playerNameText.Transform.SiblingIndex = 0;
+        if (playerNameText.Transform.Parent?.SceneObject.GetComponent<Zorvikar.Engine.Ui.Layout.HorizontalLayoutGroup>() is { } header)
+        {
+            header.ChildAlignment = TextAnchor.MiddleRight;
+        }
+
+        if (unitContainer?.SceneObject.GetComponent<Zorvikar.Engine.Ui.Layout.GridLayoutGroup>() is { } grid)
+        {
+            grid.StartCorner = Zorvikar.Engine.Ui.Layout.GridCorner.UpperRight;
+            grid.ChildAlignment = TextAnchor.UpperRight;
+        }
     }
 
     /// <summary>One player's own troops, without losses.</summary>

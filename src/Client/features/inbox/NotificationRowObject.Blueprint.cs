@@ -69,14 +69,16 @@ public sealed partial class NotificationRowObject
         component.notificationDetailsText.WordWrap = true;
 
         RectTransform side = UiObjects.Create("Side", rect);
-        LayoutElement sideSize = side.SceneObject.AddComponent<LayoutElement>();
-        sideSize.MinWidth = sideSize.PreferredWidth = 120f;
+        // As wide as the age on one line, at least: "7h 10m ago" broke under its figure in a fixed width.
+        side.SceneObject.AddComponent<LayoutElement>().MinWidth = 120f;
         VerticalLayoutGroup sideColumn = side.SceneObject.AddComponent<VerticalLayoutGroup>();
         sideColumn.Spacing = 8f;
         sideColumn.ChildAlignment = TextAnchor.MiddleRight;
         sideColumn.ChildControlWidth = sideColumn.ChildControlHeight = true;
         sideColumn.ChildForceExpandWidth = sideColumn.ChildForceExpandHeight = false;
         component.notificationTimeText = Text("Time", side, new LabelStyle(theme.Palette.MutedInk, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family), TextAnchor.MiddleRight);
+        component.notificationTimeText.WordWrap = false;
+        component.notificationTimeText.MinimumWidth = TextMinimumWidth.WholeLine;
         component.lootImage = UiObjects.Create<Image>("Loot", side, image =>
         {
             LayoutElement loot = image.SceneObject.AddComponent<LayoutElement>();

@@ -127,6 +127,26 @@ public sealed class CombatNotificationWindowTests : IDisposable
         Assert.Contains("~camp", guards.playerNameText!.Text, StringComparison.Ordinal);
     }
 
+    // The window is reused from report to report: a place whose picture does not come shows none, never the face the
+    // side showed for the report before; and the guards' block reads from the right, its name beside its picture.
+    [Fact]
+    public void APlacesSideShowsNoFaceLeftByTheReportBeforeAndItsBlockReadsFromTheRight()
+    {
+        var texture = engine.Backend.CreateTexture("faces", 1, 1, new byte[4]);
+        Zorvikar.Engine.Ui.Graphics.Image picture = window.defenderComponent!.combatantImage!;
+        picture.Sprite = new Zorvikar.Engine.Ui.Graphics.Sprite("avatar_2", texture, new Rect(0, 0, 1, 1));
+        picture.Enabled = true;
+
+        CombatNotificationWindow shown = Show(InboxFixture.Item("march", 9, 1, false, "interact_attack_npc", null, ("outcome", "4"), ("owner_uid", "1"),
+            ("subtype", "camp"), ("attacker_unit_spear_1", "10"), ("defender_unit_spear", "6"), ("dead_defender_unit_spear", "6")));
+
+        Assert.Equal("~camp", shown.defenderComponent!.nameText!.Text);
+        Assert.False(picture.Enabled && picture.Sprite?.Name == "avatar_2", "the camp's side shows the face of the side before it");
+        NotificationPanelTroopsComponent guards = shown.defenderTroopsContainer!.SceneObject.GetComponentInChildren<NotificationPanelTroopsComponent>()!;
+        Assert.Equal(0, guards.playerNameText!.Transform.SiblingIndex);
+        Assert.Equal(TextAnchor.MiddleRight, guards.playerNameText.Alignment);
+    }
+
     // The player's own troops in a fight with a place's guards stay the player's, though the report names no owner for them.
     [Fact]
     public void ThePlayersOwnTroopsBesideAPlacesGuardsKeepThePlayersName()

@@ -172,6 +172,22 @@ public sealed class InboxPanelTests : IDisposable
         Assert.False(unread.slectedBorder!.ActiveSelf);
     }
 
+    // An age is one figure: "23h 59m ago" stands on one line at the row's end, never broken under its number.
+    [Fact]
+    public void ARowsAgeStandsOnOneLine()
+    {
+        JsonObject[] aged = [InboxFixture.Item("progress", 1, (23 * 3600) + (59 * 60), true, "structure_levelup", null, ("subtype", "farm"), ("level", "2")),
+            InboxFixture.Item("progress", 2, (11 * 86400) + (23 * 3600), true, "structure_levelup", null, ("subtype", "farm"), ("level", "3"))];
+        NotificationsPanelController panel = OpenByMail(aged);
+
+        foreach (NotificationRowObject row in Tab(panel, NotificationsPanelTab.Reports).GetRows())
+        {
+            Zorvikar.Engine.Ui.Text.Label age = row.notificationTimeText!;
+            Assert.EndsWith("ago", age.Text, StringComparison.Ordinal);
+            Assert.True(age.PreferredWidth <= ((Zorvikar.Engine.Ui.RectTransform)age.Transform).Rect.Width + 0.5f, age.Text + " is wider than its place");
+        }
+    }
+
     private static NotificationRowObject? RowFor(NotificationTabContent tab, long id) =>
         tab.GetRows().Find(row => row.GetNotification()?.notification.Id == id && row.SceneObject.ActiveInHierarchy);
 

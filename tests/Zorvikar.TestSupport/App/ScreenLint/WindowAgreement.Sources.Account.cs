@@ -218,10 +218,21 @@ public static partial class WindowAgreement
         new(Mail, "Notification Troop Slot(Clone)/Counts/Total", "the side's units of the slot's kind in the server's fight record", (f, s) => Troop(f, s, (units, dead) => units)),
         new(Mail, "Notification Troop Slot(Clone)/Unit Tile(Clone)/Quantity", "the side's units of the slot's kind in the server's fight record", (f, s) => Troop(f, s, (units, dead) => units)),
 
-        // A row of a list: the level a message of a level reached names, as the server's message holds it.
-        new(Mail, "Notification Row(Clone)/Texts/Details", "the level the server's message of a level reached holds",
-            (f, s) => RowMessage(f, s) is { } message && MessageData(message, "source") is { } source && source.EndsWith("_levelup", StringComparison.Ordinal)
-                && MessageData(message, "level") is { } level
-                ? ExpectedFigure.Of(decimal.Parse(level, System.Globalization.CultureInfo.InvariantCulture)) : null),
+        // A row of a list: the level a message of a level reached names, the troops a message of troops lost on
+        // territory counts, or the groups of stationed troops lost, as the server's message holds them.
+        new(Mail, "Notification Row(Clone)/Texts/Details", "the level the server's message of a level reached holds, or the troops or groups of troops its message of troops lost counts",
+            (f, s) => RowMessage(f, s) is { } message && MessageData(message, "source") is { } source
+                ? source.EndsWith("_levelup", StringComparison.Ordinal) && MessageData(message, "level") is { } level
+                    ? ExpectedFigure.Of(decimal.Parse(level, System.Globalization.CultureInfo.InvariantCulture))
+                    : source == "territory_node_units_dead" ? ExpectedFigure.Of(DeadUnits(message).Sum())
+                    : source == "stationed_units_dead" ? ExpectedFigure.Of(DeadUnits(message).Count())
+                    : null
+                : null),
     ];
+
+    // The quantities of the units a message of troops lost names, one for each kind ("dead_unit_infantry_t1").
+    private static IEnumerable<decimal> DeadUnits(System.Text.Json.Nodes.JsonObject message) =>
+        message["data"]?.AsArray().OfType<System.Text.Json.Nodes.JsonObject>()
+            .Where(pair => pair["key"]?.GetValue<string>() is { } key && key.StartsWith("dead_unit_", StringComparison.Ordinal))
+            .Select(pair => decimal.Parse(pair["value"]!.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture)) ?? [];
 }

@@ -21,6 +21,11 @@ public static partial class WindowAgreement
         .. TerritoryAndSpoils,
         .. RallyStartSources,
 
+        // The categories' note: the lowest headquarters level of the tab's rankings that the headquarters the server
+        // holds for the player does not open yet, of the client's list of the rankings.
+        new(Leaderboards, "Leaderboard Categories(Clone)/Categories/Viewport/Content/Locked Note", "the lowest level of the tab's rankings above the server's headquarters of the player",
+            (f, s) => f.Row<LeaderboardCategoriesContainer>() is { } shown && LockedLevel(shown, CityHeadquartersLevel(s)) is > 0 and var level ? ExpectedFigure.Of(level) : null),
+
         // A ranking of the realm: each row's place, figure and move since the week began, and the player's own block,
         // as the server ranks the realm's players (or their alliances) by the list's figure.
         new(Leaderboards, "Leaderboard Rank(Clone)/Rank/Rank Text", "the place of the row's player or alliance in the server's ranking of the list",
@@ -238,5 +243,18 @@ public static partial class WindowAgreement
         public long Place(long uid) => uid > 0 && Order.ToList().FindIndex(e => e.Uid == uid) is >= 0 and var index ? index + 1 : 0;
 
         public long? Score(long uid) => Order.Where(e => e.Uid == uid).Select(e => (long?)e.Score).FirstOrDefault();
+    }
+
+    private static long CityHeadquartersLevel(ServerCopy server) =>
+        server.Player["cities"]?.AsArray().OfType<System.Text.Json.Nodes.JsonObject>()
+            .SelectMany(city => city["structures"]?.AsArray().OfType<System.Text.Json.Nodes.JsonObject>() ?? [])
+            .Where(structure => structure["subtype"]?.GetValue<string>() == "headquarters")
+            .Select(structure => ServerCopy.Number(structure["level"])).DefaultIfEmpty(0).Max() ?? 0;
+
+    private static int LockedLevel(LeaderboardCategoriesContainer shown, long headquarters)
+    {
+        var alliance = Zorvikar.Client.Ui.Presentation.Defines.RealmTopListDefines.allianceTopListDictionary;
+        var lists = shown.buttonsList.Any(button => alliance.Any(entry => entry.Key == button.topListType)) ? alliance : Zorvikar.Client.Ui.Presentation.Defines.RealmTopListDefines.playerTopListDictionary;
+        return lists.Where(entry => entry.Value > headquarters).Select(entry => entry.Value).DefaultIfEmpty(-1).Min();
     }
 }

@@ -49,18 +49,22 @@ public sealed partial class AllianceInformationPanel
         page.membershipStatusText = Value(statusRow, "Status");
         page.languageText = Value(statusRow, "Language");
         RectTransform leaderRow = WindowParts.Row("Leader Row", details, 12f, TextAnchor.MiddleLeft);
-        page.allianceLeaderAvatar = PlayerAvatarComponent.Create(56f).Instantiate(leaderRow.SceneObject);
+        // As tall as the leader's portrait before it comes, so that the lines under it stay where they are.
+        leaderRow.SceneObject.AddComponent<LayoutElement>().MinHeight = LeaderAvatarSize;
+        page.allianceLeaderAvatar = PlayerAvatarComponent.Create(LeaderAvatarSize).Instantiate(leaderRow.SceneObject);
         Caption(leaderRow, "alliance_leader_label", "Leader");
         page.allianceLeaderNameText = Value(leaderRow, "Leader Name");
-        page.allianceLeaderNameText.Text = NoLeader;
+        page.allianceLeaderNameText.Text = Loading;
         page.messageLeaderButton = WindowParts.Button(leaderRow, LanguageContext.GetScriptText("alliance_message_leader_button", "Message"),
             ButtonSkinType.Secondary, ButtonScaleType.Small, "Message Leader Button");
         page.messageLeaderButton.SceneObject.SetActive(false);
         RectTransform numbers = WindowParts.Row("Numbers Row", details, 12f, TextAnchor.MiddleLeft);
         Caption(numbers, "alliance_power_label", "Power");
         page.alliancePower = Value(numbers, "Power");
+        page.alliancePower.Text = Loading;
         Caption(numbers, "alliance_members_label", "Members");
         page.memberCountText = Value(numbers, "Member Count");
+        page.memberCountText.Text = Loading;
 
         RectTransform cardButtons = WindowParts.Column("Card Buttons", card, 12f);
         page.leaderboardButton = WindowParts.Button(cardButtons, LanguageContext.GetScriptText("alliance_leaderboard_button", "Leaderboard"),

@@ -35,6 +35,11 @@ public sealed partial class AllianceInformationPanel : ZorvikContentSubComponent
     public const string NoEditText = "no_edit_permissions_text";
     public const string NoLeader = "-";
 
+    /// <summary>The leader, power and member count while the member list is on its way: "-" read as no leader at all.</summary>
+    public const string Loading = "…";
+
+    private const float LeaderAvatarSize = 56f;
+
     public RichLabel? nameTagText { get; set; }
 
     public Label? memberCountText { get; set; }
@@ -99,6 +104,11 @@ public sealed partial class AllianceInformationPanel : ZorvikContentSubComponent
 
     public void SetAlliance(long uid)
     {
+        if (uid != allianceUid)
+        {
+            ShowLoading();
+        }
+
         allianceUid = uid;
         alliance = null;
         detailsRequestComponent?.RequestAlliance(null, OnAllianceReceived);
@@ -130,6 +140,17 @@ public sealed partial class AllianceInformationPanel : ZorvikContentSubComponent
     /// join the window opened on "Leader: -" and a blank power and count for the lookup's round trip, where the profile
     /// had just shown them from that list (the join's new member put in by its notification).
     /// </summary>
+    // Another alliance's page shows nothing of the last one's members while its own are looked up.
+    private void ShowLoading()
+    {
+        foreach (Label? value in (Label?[])[allianceLeaderNameText, alliancePower, memberCountText])
+        {
+            value?.Text = Loading;
+        }
+
+        allianceLeaderAvatar?.SceneObject.SetActive(false);
+    }
+
     private void ShowHeldMembers()
     {
         if (SharedAllianceUtils.GetAllianceContainer(allianceUid) is { } container && container.HasMembersCached() && container.LookupMembers() is { } held)

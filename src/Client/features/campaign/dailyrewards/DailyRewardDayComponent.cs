@@ -21,6 +21,7 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
 {
     public const string DayKey = "day_text";
     public const string ClaimedKey = "daily_reward_claimed";
+    public const string TodayKey = "daily_reward_today";
     public const float TileWidth = 160f;
     public const float TileHeight = 220f;
 
@@ -60,6 +61,11 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
         Label tick = Text("Tickmark", rect, LanguageContext.GetScriptText(ClaimedKey, "Claimed") ?? "Claimed", theme.BodyStyle(), TileHeight - 44f, TileHeight - 8f);
         tick.Color = theme.Palette.Success;
         day.tickmark = tick.SceneObject;
+        // Today's band, lit where the others say "Claimed", says what it is until its reward is taken.
+        Label today = Text("Today", rect, LanguageContext.GetScriptText(TodayKey, "Today") ?? "Today", theme.BodyStyle(), TileHeight - 44f, TileHeight - 8f);
+        today.Color = theme.Palette.Backdrop with { A = 1f };
+        day.todayMark = today.SceneObject;
+        today.SceneObject.SetActive(false);
         day.SetClaimed(false);
         return day;
     });
@@ -68,6 +74,7 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
     public Label? numberLabel;
     public SceneObject? overlay;
     public SceneObject? tickmark;
+    public SceneObject? todayMark;
     public Image? border;
     public Image? background;
     public Image? headerBackground;
@@ -75,6 +82,7 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
     public RectTransform? rewardsTransform;
 
     private readonly List<ItemQuantityComponent> tiles = [];
+    private bool isToday;
 
     /// <summary>The day, counted from 0.</summary>
     public int day { get; private set; }
@@ -112,6 +120,7 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
         }
 
         bool today = dayIndex == currentDay;
+        isToday = today;
         SetClaimed(today ? Player.GetCurrentPlayer()?.CanOpenDailyRewardPanel() == false : dayIndex < currentDay);
         Paint(border, today ? ColorDefines.dailyRewardSelectedColor : ColorDefines.ocean50Color);
         Paint(gradient, today ? ColorDefines.dailyRewardSelectedColor : ColorDefines.dailyRewardUnselectedGradientColor);
@@ -123,6 +132,8 @@ public class DailyRewardDayComponent : ZorvikContentSubComponent
     {
         tickmark?.SetActive(claimed);
         overlay?.SetActive(claimed);
+        // One word on the band: "Today" gives way to "Claimed" once the day's reward is taken.
+        todayMark?.SetActive(isToday && !claimed);
     }
 
     private void ShowRewards()

@@ -4,6 +4,7 @@ using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Campaign.Leaderboards;
@@ -41,6 +42,9 @@ public sealed partial class LeaderboardCategoriesContainer
         LeaderboardCategoriesContainer made = root.AddComponent<LeaderboardCategoriesContainer>();
         made.leaderboardIcon = icon;
         made.scrollview = content;
+        UiTheme theme = UiTheme.Default;
+        made.lockedNote = WindowParts.Text("Locked Note", content, string.Empty, new LabelStyle(theme.Palette.MutedInk, theme.TextSizes.Body, theme.Fonts.BodyStyle, theme.Fonts.Family), TextAnchor.MiddleLeft);
+        made.lockedNote.SceneObject.SetActive(false);
         return made;
     });
 }

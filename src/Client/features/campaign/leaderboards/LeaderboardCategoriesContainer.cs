@@ -25,6 +25,11 @@ public sealed partial class LeaderboardCategoriesContainer : ZorvikContentSubCom
 
     public List<LeaderboardCategoryButton> buttonsList { get; } = [];
 
+    /// <summary>Under the buttons, the headquarters level that opens the tab's next rankings, while some are shut.</summary>
+    public Zorvikar.Engine.Ui.Text.Label? lockedNote { get; set; }
+
+    public const string LockedNoteKey = "leaderboard_more_at_level_text";
+
     public void DisplayLeaderboardButtons(IPanelContext? panelContext, LeaderboardListPanelState? state, bool isAllianceLeaderboards)
     {
         SetContext(panelContext);
@@ -49,6 +54,26 @@ public sealed partial class LeaderboardCategoriesContainer : ZorvikContentSubCom
             button.SceneObject.SetActive(true);
             button.Init(Context, state, topList);
             buttonsList.Add(button);
+        }
+
+        ShowLockedNote(categories, player.GetHomeLevel());
+    }
+
+    // A player whose headquarters opens one ranking saw its button over an empty page: the page says when more open.
+    private void ShowLockedNote(IReadOnlyList<KeyValuePair<RealmTopListType, int>> categories, int homeLevel)
+    {
+        if (lockedNote == null)
+        {
+            return;
+        }
+
+        int next = categories.Where(entry => entry.Value > homeLevel).Select(entry => entry.Value).DefaultIfEmpty(-1).Min();
+        lockedNote.SceneObject.SetActive(next > 0);
+        if (next > 0)
+        {
+            lockedNote.Text = string.Format(System.Globalization.CultureInfo.CurrentCulture,
+                Zorvikar.Client.Core.Language.LanguageContext.GetScriptText(LockedNoteKey, null) ?? "More rankings open at Headquarters level {0}.", next);
+            lockedNote.Transform.SiblingIndex = lockedNote.Transform.Parent!.ChildCount - 1;
         }
     }
 

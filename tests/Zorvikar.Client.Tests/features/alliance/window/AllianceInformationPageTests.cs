@@ -50,6 +50,27 @@ public sealed class AllianceInformationPageTests : IDisposable
         Assert.Equal(rig.Alliance.Icon, page.emblemElement!.shown.Combine());
     }
 
+    // While the member list is on its way the leader, power and count read as coming, not as "no leader" and blanks,
+    // and the lines under the leader's stay where they are when the leader's portrait comes.
+    [Fact]
+    public void UntilTheMembersComeTheFiguresShowALoadingMarkAndNothingMovesWhenTheyCome()
+    {
+        AllianceInformationPanel page = rig.OpenByHud().allianceInformationState!.PageInstance!;
+        Assert.Equal((AllianceInformationPanel.Loading, AllianceInformationPanel.Loading, AllianceInformationPanel.Loading),
+            (page.allianceLeaderNameText!.Text, page.alliancePower!.Text, page.memberCountText!.Text));
+        // Measured from the name over them, as the window may still be sliding in.
+        float Below() => rig.Engine.WindowPointOf(page.alliancePower).Y - rig.Engine.WindowPointOf(page.nameTagText!).Y;
+        rig.Engine.StepFrames(2);
+        float before = Below();
+
+        rig.AnswerMembers(Self, Other);
+        rig.Engine.StepFrames(2);
+
+        Assert.Equal("Helper", page.allianceLeaderNameText.Text);
+        Assert.True(page.allianceLeaderAvatar!.SceneObject.ActiveSelf);
+        Assert.Equal(before, Below(), 0.5f);
+    }
+
     [Fact]
     public void AMemberListTheContainerHoldsShowsAtOnceAndTheLookupStillGoesOut()
     {

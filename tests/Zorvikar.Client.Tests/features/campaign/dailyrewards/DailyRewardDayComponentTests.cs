@@ -49,6 +49,10 @@ public sealed class DailyRewardDayComponentTests : IDisposable
         DailyRewardDayComponent tile = Tile(day, 3, lastClaim: takenToday ? PlayerWorld.ServerTime - 10 : 0);
 
         Assert.Equal((claimed, claimed), (tile.tickmark!.ActiveSelf, tile.overlay!.ActiveSelf));
+        // Today's lit band says what it is until its reward is taken, and never beside "Claimed".
+        Assert.Equal(day == 3 && !claimed, tile.todayMark!.ActiveSelf);
+        tile.SetClaimed(true);
+        Assert.False(tile.todayMark.ActiveSelf);
     }
 
     [Theory]
