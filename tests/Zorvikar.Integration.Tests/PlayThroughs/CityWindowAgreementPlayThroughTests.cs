@@ -38,7 +38,7 @@ public sealed class CityWindowAgreementPlayThroughTests : IDisposable
         TapStructure(play, Warehouse);
         ClickAction(play, CityTileActionType.UpgradeStructure);
         Compared(play, "StructurePanel", "the warehouse's upgrade page");
-        play.Tap("Upgrade");
+        play.Tap("UPGRADE");
         play.StepUntil(() => play.ServerRead(Veteran, state => Number(Structure(state, Warehouse)["upgrade_ts"]) > 0), "the warehouse's upgrade in the server's copy", TimeSpan.FromSeconds(10));
         Compared(play, "StructurePanel", "the warehouse upgrading");
         play.Tap("X");

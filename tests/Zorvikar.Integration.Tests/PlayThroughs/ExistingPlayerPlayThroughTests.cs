@@ -101,7 +101,7 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
             // The warehouse upgraded by the second builder, while the first still builds the farm.
             TapStructure(play, Warehouse);
             ClickAction(play, CityTileActionType.UpgradeStructure);
-            play.Tap("Upgrade");
+            play.Tap("UPGRADE");
             play.StepUntil(() => play.ServerRead(Veteran, state => Number(Structure(state, Warehouse)["upgrade_ts"]) > 0), "the warehouse's upgrade in the server's copy", TimeSpan.FromSeconds(10));
             play.Tap("X");
 
@@ -239,14 +239,14 @@ public sealed class ExistingPlayerPlayThroughTests : IDisposable
         // The dial's plate, which reads its category's name as the language files give it.
         TapShown(play, "Economy", 0);
         play.Tap("Masonry");
-        play.Tap("Research");
+        play.Tap("RESEARCH");
         play.StepUntil(() => play.ServerRead(Veteran, state => Research(state, "masonry") is { } masonry && Number(masonry["upgrade_ts"]) > 0), "the research in the server's copy", TimeSpan.FromSeconds(10));
         play.Tap("X");
 
         // The warehouse's upgrade sped up: under five minutes left, the speed-up is free.
         TapStructure(play, Warehouse);
         ClickAction(play, CityTileActionType.UpgradeStructure);
-        play.Tap("Upgrade");
+        play.Tap("UPGRADE");
         play.StepUntil(() => play.ServerRead(Veteran, state => Number(Structure(state, Warehouse)["upgrade_ts"]) > 0), "the warehouse's upgrade in the server's copy", TimeSpan.FromSeconds(10));
         play.Tap("X");
         TapStructure(play, Warehouse);

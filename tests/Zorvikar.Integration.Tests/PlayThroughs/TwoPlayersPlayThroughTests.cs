@@ -149,7 +149,7 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
         ClickAction(first, CityTileActionType.ViewResearch);
         first.Tap("DEVELOPMENT");
         first.Tap("Surveying");
-        first.Tap("Research");
+        first.Tap("RESEARCH");
         first.StepUntil(() => Surveying(first) is { } masonry && (long)masonry["upgrade_ts"]! > 0, "the research in the server's copy", TimeSpan.FromSeconds(10));
         long ends = (long)Surveying(first)!["upgrade_ts"]!;
         first.Tap("X");

@@ -25,8 +25,8 @@ public sealed class MissingResourceOffersTests
 
     public static TheoryData<string, string> Verbs => new()
     {
-        { "upgrade", "Upgrade" },
-        { "research", "Research" },
+        { "upgrade", "UPGRADE" },
+        { "research", "RESEARCH" },
         { "train", "TRAIN" },
         { "defence", "PRODUCE" },
         { "heal", "Heal" },
