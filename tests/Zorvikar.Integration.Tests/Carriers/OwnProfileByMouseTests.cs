@@ -11,8 +11,6 @@ using Zorvikar.Client.Ui.Widgets.Inputs;
 using Zorvikar.Client.Ui.Widgets.Lists;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
-using Zorvikar.Engine.Ui.Graphics;
-using Zorvikar.Engine.Ui.Rendering;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer.Data;
@@ -57,16 +55,7 @@ public sealed class OwnProfileByMouseTests : IDisposable
     public void TheProfileStandsOnItsOwnBackgroundOverTheWholeScreen()
     {
         OpenProfile();
-        Image shown = BaseHud.Instance!.panelBackground!.backgroundImage!;
-
-        using DrawnFrame frame = rig.Engine.RecordDrawing();
-        rig.StepFrames(1);
-
-        DrawnGraphic background = Assert.Single(frame.Drawn, d => d.Graphic == shown);
-        Assert.Equal(OwnProfilePanel.BackgroundSprite, background.Sprite?.Name);
-        Assert.True(background.Alpha > 0.8f, $"the background is drawn at {background.Alpha:0.00}");
-        Assert.True(background.Rect.X <= 0f && background.Rect.Y <= 0f && background.Rect.XMax >= 1280f && background.Rect.YMax >= 720f,
-            $"the background covers {background.Rect}, not the screen");
+        rig.AssertTheWindowsOwnBackgroundCoversTheScreen(OwnProfilePanel.BackgroundSprite);
     }
 
     [Fact]

@@ -150,16 +150,7 @@ public sealed class HospitalByMouseTests : IDisposable
     {
         Load();
         OpenHospital();
-        Zorvikar.Engine.Ui.Graphics.Image shown = Zorvikar.Client.Ui.Hud.BaseHud.Instance!.panelBackground!.backgroundImage!;
-
-        using DrawnFrame frame = Rig.Engine.RecordDrawing();
-        Rig.StepFrames(1);
-
-        DrawnGraphic background = Assert.Single(frame.Drawn, d => d.Graphic == shown);
-        Assert.Equal(HospitalPanel.BackgroundSprite, background.Sprite?.Name);
-        Assert.True(background.Alpha > 0.8f, $"the background is drawn at {background.Alpha:0.00}");
-        Assert.True(background.Rect.X <= 0f && background.Rect.Y <= 0f && background.Rect.XMax >= 1280f && background.Rect.YMax >= 720f,
-            $"the background covers {background.Rect}, not the screen");
+        Rig.AssertTheWindowsOwnBackgroundCoversTheScreen(HospitalPanel.BackgroundSprite);
     }
 
     // The capacity's title and count were drawn at the smallest size, fine print beside the page's other lines.
