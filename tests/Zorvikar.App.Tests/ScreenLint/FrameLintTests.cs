@@ -239,6 +239,9 @@ public sealed class FrameLintTests : IDisposable
     [InlineData("alliance_help_title", FrameLint.TextKey)]
     [InlineData("~keybind_open_map", FrameLint.TextKey)]
     [InlineData("Level 5 of 10: upgrade_ready soon", null)]
+    [InlineData("skarn_lair (96,126)", FrameLint.SubtypeAsName)]
+    [InlineData("~location_skarn_lair (Lv. 2)", FrameLint.SubtypeAsName)]
+    [InlineData("Skarn Lair (96,126)", null)]
     public void ADrawnTextWithMarkupABadFormatAHoleOrAKeyIsFound(string text, string? kind)
     {
         Text(screen, "Line", text, new Vector2(900, 40), Vector2.Zero);
