@@ -552,6 +552,29 @@ public sealed class FrameLintTests : IDisposable
         Assert.Equal(found ? [("Canvas Game/Name", FrameLint.TooSmall)] : [], small);
     }
 
+    // The world ring's buttons stand at three quarters of the shared button's size and the ring at four fifths at the
+    // farthest zoom: a caption is measured through both scales, so the ring's caption at its own size reads at the
+    // smallest size and one a step smaller is found.
+    [Theory]
+    [InlineData(30f, false)]
+    [InlineData(26f, true)]
+    public void ACaptionUnderTheWorldRingsScalesIsMeasuredThroughThem(float size, bool found)
+    {
+        const float FarthestRing = 0.8f;
+        var game = UiObjects.Create<Canvas>("Canvas Game");
+        Zorvikar.Client.Ui.Framework.CanvasSceneBuilder.AddScaler(game.SceneObject);
+        RectTransform ring = UiObjects.Create("Ring", game.RectTransform, rect => rect.Centre(Middle, new Vector2(400, 400)));
+        ring.LocalScale = new Vector3(FarthestRing, FarthestRing, 1f);
+        RectTransform button = UiObjects.Create("Button", ring, rect => rect.Centre(Middle, new Vector2(200, 80)));
+        float scale = Zorvikar.Client.Features.WorldMap.Actions.WorldMapActionsPanel.ButtonScale;
+        button.LocalScale = new Vector3(scale, scale, 1f);
+        Text(button, "Caption", "Teleport", new Vector2(200, 60), Vector2.Zero).FontSize = size;
+
+        var small = Kinds(Check(FrameScope.Screen), FrameLint.TooSmall);
+
+        Assert.Equal(found ? [("Canvas Game/Ring/Button/Caption", FrameLint.TooSmall)] : [], small);
+    }
+
     [Fact]
     public void AWorldLabelDrawnSmallerThanTheSmallestSizeIsFound()
     {
