@@ -239,6 +239,9 @@ public sealed class FrameLintTests : IDisposable
     [InlineData("alliance_help_title", FrameLint.TextKey)]
     [InlineData("~keybind_open_map", FrameLint.TextKey)]
     [InlineData("Level 5 of 10: upgrade_ready soon", null)]
+    [InlineData("skarn_lair (96,126)", FrameLint.SubtypeAsName)]
+    [InlineData("~location_skarn_lair (Lv. 2)", FrameLint.SubtypeAsName)]
+    [InlineData("Skarn Lair (96,126)", null)]
     public void ADrawnTextWithMarkupABadFormatAHoleOrAKeyIsFound(string text, string? kind)
     {
         Text(screen, "Line", text, new Vector2(900, 40), Vector2.Zero);
@@ -547,6 +550,29 @@ public sealed class FrameLintTests : IDisposable
         var small = Kinds(Check(FrameScope.Screen), FrameLint.TooSmall);
 
         Assert.Equal(found ? [("Canvas Game/Name", FrameLint.TooSmall)] : [], small);
+    }
+
+    // The world ring's buttons stand at three quarters of the shared button's size and the ring at four fifths at the
+    // farthest zoom: a caption is measured through both scales, so the ring's caption at its own size reads at the
+    // smallest size and one a step smaller is found.
+    [Theory]
+    [InlineData(30f, false)]
+    [InlineData(26f, true)]
+    public void ACaptionUnderTheWorldRingsScalesIsMeasuredThroughThem(float size, bool found)
+    {
+        const float FarthestRing = 0.8f;
+        var game = UiObjects.Create<Canvas>("Canvas Game");
+        Zorvikar.Client.Ui.Framework.CanvasSceneBuilder.AddScaler(game.SceneObject);
+        RectTransform ring = UiObjects.Create("Ring", game.RectTransform, rect => rect.Centre(Middle, new Vector2(400, 400)));
+        ring.LocalScale = new Vector3(FarthestRing, FarthestRing, 1f);
+        RectTransform button = UiObjects.Create("Button", ring, rect => rect.Centre(Middle, new Vector2(200, 80)));
+        float scale = Zorvikar.Client.Features.WorldMap.Actions.WorldMapActionsPanel.ButtonScale;
+        button.LocalScale = new Vector3(scale, scale, 1f);
+        Text(button, "Caption", "Teleport", new Vector2(200, 60), Vector2.Zero).FontSize = size;
+
+        var small = Kinds(Check(FrameScope.Screen), FrameLint.TooSmall);
+
+        Assert.Equal(found ? [("Canvas Game/Ring/Button/Caption", FrameLint.TooSmall)] : [], small);
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public partial class RegionMapPanel
         panel.territoryButton = WindowParts.Button(panel.territoryContainerTransform, Text(TerritorySeasonsMainPanel.territorySeasonHeader, TerritorySeasonsMainPanel.HeaderFallback),
             ButtonSkinType.Secondary, name: "Territory Season Button");
         panel.territoryButton.OnClick.AddListener(panel.OnTerritorySeasonClicked);
-        Legend(side, theme);
+        panel.allianceLegendRow = Legend(side, theme);
         return panel;
     }
 
@@ -105,9 +105,11 @@ public partial class RegionMapPanel
     ];
 
     // The beacons are plain squares of a colour each: without a key to them the map showed squares no word explained.
-    private static void Legend(RectTransform side, UiTheme theme)
+    // Answers the alliance headquarters' row, which shows only while the player's alliance has one on the map.
+    private static SceneObject? Legend(RectTransform side, UiTheme theme)
     {
         RectTransform legend = WindowParts.Column("Legend", side, 4f);
+        SceneObject? alliance = null;
         foreach ((string key, string fallback, Color colour) in LegendRows)
         {
             RectTransform row = WindowParts.Row("Legend " + fallback, legend, 8f, TextAnchor.MiddleLeft);
@@ -117,7 +119,13 @@ public partial class RegionMapPanel
             LayoutElement size = mark.SceneObject.AddComponent<LayoutElement>();
             size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = RegionMapBeacon.Size * 0.75f;
             WindowParts.Text("Caption", row, Text(key, fallback), theme.BodyStyle(), TextAnchor.MiddleLeft);
+            if (colour == RegionMapBeacon.AllianceColour)
+            {
+                alliance = row.SceneObject;
+            }
         }
+
+        return alliance;
     }
 
     private static Label Labelled(RectTransform parent, string name, string caption, UiTheme theme)

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
@@ -12,6 +14,7 @@ using Zorvikar.Client.Ui.Contracts.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Inputs;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
@@ -38,6 +41,9 @@ public partial class RegionMapPanel : ZorvikContentPanel, IRealmContent
     public ZorvikInputField? xCoordinate;
     public ZorvikInputField? yCoordinate;
     public Label? coordinatesHintText;
+
+    /// <summary>The key's row for the alliance headquarters' beacon: a player whose alliance has none on the map never sees that beacon.</summary>
+    public SceneObject? allianceLegendRow;
     public Button? goButton;
     public RectTransform? territoryContainerTransform;
     /// <summary>The season summary to make; none leaves the season button alone.</summary>
@@ -69,6 +75,7 @@ public partial class RegionMapPanel : ZorvikContentPanel, IRealmContent
         }
 
         ShowCoordinateHints();
+        allianceLegendRow?.SetActive(AllianceHQUtils.GetHQNode(Player.GetCurrentPlayer()?.NetworkAlliance) != null);
         ListenToInputs(true);
         if (!subscribed)
         {

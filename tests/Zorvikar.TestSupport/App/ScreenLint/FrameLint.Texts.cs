@@ -24,6 +24,11 @@ public static partial class FrameLint
     [GeneratedRegex(@"<\s*/?\s*(color|b|i|u|s|size|sprite|link|material|font|align|mark|sup|sub|noparse|style|alpha|nobr|br)\b[^<>]*>|&lt;", RegexOptions.IgnoreCase)]
     private static partial Regex MarkupTag();
 
+    // A name drawn as the document's subtype before what stands beside a name (its cell, its level): "skarn_lair
+    // (96,126)". A key inside a sentence reads as a word of it; in a name's place it is what a player calls the place.
+    [GeneratedRegex(@"^~?[a-z][a-z0-9]*(_[a-z0-9]+)+\s*\([^()]*\)$")]
+    private static partial Regex SubtypeNamed();
+
     // Checks 2 and 3 on each text alone: cut by its clip, wrapped in a button of one line, drawn smaller than the
     // smallest size a player reads, with markup, a bad format, a hole or a key.
     private static void CheckTexts(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
@@ -74,6 +79,10 @@ public static partial class FrameLint
             if (ScreenLintChecks.KeyShape().IsMatch(shown))
             {
                 findings.Add(new(where, path, TextKey, shown));
+            }
+            else if (SubtypeNamed().IsMatch(shown))
+            {
+                findings.Add(new(where, path, SubtypeAsName, shown));
             }
         }
     }

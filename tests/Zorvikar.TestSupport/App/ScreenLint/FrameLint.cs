@@ -35,6 +35,7 @@ public static partial class FrameLint
     public const string BadFormat = "draws a bad format";
     public const string FormatHole = "draws a format hole";
     public const string TextKey = "draws a text key";
+    public const string SubtypeAsName = "draws a subtype as a name";
     public const string NoSprite = "draws no picture where one belongs";
     public const string SeeThrough = "window lets the scene show through";
     public const string PointerOverText = "tutorial pointer drawn over a text";

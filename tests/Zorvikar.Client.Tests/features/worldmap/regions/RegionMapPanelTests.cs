@@ -70,16 +70,30 @@ public sealed class RegionMapPanelTests : IDisposable
         Assert.Equal("03", panel.regionLevelText!.Text);
     }
 
-    // The beacons were squares of a colour each that no word explained, and the two fields empty white boxes that said nothing of what went in them.
-    [Fact]
-    public void EachBeaconsColourIsKeyedAndALineUnderTheFieldsSaysWhatGoesInThem()
+    // The beacons were squares of a colour each that no word explained, and the two fields empty white boxes that said
+    // nothing of what went in them. The key listed the alliance headquarters for a player with none on the map.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachBeaconsColourThatCanBeOnTheMapIsKeyedAndALineUnderTheFieldsSaysWhatGoesInThem(bool headquarters)
     {
+        if (headquarters)
+        {
+            var alliance = new Zorvikar.Client.Data.Model.Alliances.Alliance(rig.World.Read<Zorvikar.Client.Data.Documents.Alliances.AllianceMold>("{\"subtype\": \"alliance\", \"uid\": 502}"));
+            alliance.GetTerritoryNodes().Add(new Zorvikar.Client.Data.Model.Realms.TerritoryNode("territory_node", Zorvikar.Client.Data.Model.Alliances.AllianceHQUtils.HQNodeSubtype) { X = 40, Y = 40 });
+            rig.Player.NetworkAlliance = alliance;
+            panel.Init(WorldViewRig.RealmUid, "standard");
+            rig.Engine.Step();
+        }
+
         Assert.Equal("Tap the map or type a cell: 0-" + (Map.RealmSize - 1), panel.coordinatesHintText!.Text);
 
         var images = new List<Zorvikar.Engine.Ui.Graphics.Image>();
         panel.SceneObject.GetComponentsInChildren(images, false);
         var legend = images.Where(image => image.SceneObject.Name == "Mark").Select(image => image.Color);
-        Assert.Equal(new[] { RegionMapBeacon.HomeColour, RegionMapBeacon.AllianceColour, RegionMapBeacon.BrakkaColour, RegionMapBeacon.SearchColour }, legend);
+        Assert.Equal(headquarters ? [RegionMapBeacon.HomeColour, RegionMapBeacon.AllianceColour, RegionMapBeacon.BrakkaColour, RegionMapBeacon.SearchColour]
+            : new[] { RegionMapBeacon.HomeColour, RegionMapBeacon.BrakkaColour, RegionMapBeacon.SearchColour }, legend);
+        Assert.Equal(headquarters, Map.Beacons.Any(beacon => (beacon.GetX(), beacon.GetY()) == (40, 40)));
     }
 
     [Fact]

@@ -185,7 +185,7 @@ public sealed partial class RallyContentPanel : ZorvikContentSubComponent
         if (locationElement.ownerText != null)
         {
             locationElement.ownerText.Text = owner?.GetDisplayName()
-                ?? (targetLocation != null ? SharedUILanguageUtils.SafeGetServerName(targetLocation) ?? targetLocation.Subtype : targetNode?.GetAlliance()?.Name)
+                ?? (targetLocation != null ? RallyPanel.TargetName(targetLocation) : targetNode?.GetAlliance()?.Name)
                 ?? string.Empty;
         }
 

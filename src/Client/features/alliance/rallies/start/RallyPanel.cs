@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Locations;
@@ -28,6 +29,26 @@ public sealed class RallyPanel : ZorvikContentPanel, IRallyContent
         panel.content = RallyContentPanel.BuildOn(root);
         return panel;
     });
+
+    /// <summary>
+    /// The location's name as a player reads it: its own name's text, else its document's. A location made from its
+    /// subtype alone (the lair a rally is opened on from outside the map) has no name of its own, and the window showed
+    /// its subtype ("skarn_lair") as its name.
+    /// </summary>
+    public static string TargetName(Location location)
+    {
+        if (location.GetName() is { Length: > 0 } tag && LanguageContext.GetServerLanguageEntry(tag) is { } own)
+        {
+            return own;
+        }
+
+        return location.Subtype is { Length: > 0 } subtype && LanguageContextHelper.GetNameFromMold(location.Type, subtype) is { } named && named != subtype
+            ? named
+            : LanguageContext.GetScriptLanguageEntry(UnknownText, "Unknown") ?? "Unknown";
+    }
+
+    /// <summary>What a location without a name of its own or a document's is called.</summary>
+    public const string UnknownText = "unknown_text";
 
     public RallyContentPanel? content { get; private set; }
 
@@ -77,7 +98,7 @@ public sealed class RallyPanel : ZorvikContentPanel, IRallyContent
         if (targetLocation != null)
         {
             content.Init(GetContext(), targetLocation, targetPlayer);
-            ShowTarget(SharedUILanguageUtils.SafeGetServerName(targetLocation) ?? targetLocation.Subtype, targetLocation.X, targetLocation.Y);
+            ShowTarget(TargetName(targetLocation), targetLocation.X, targetLocation.Y);
         }
         else if (targetNode != null)
         {

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Cities;
@@ -77,6 +78,23 @@ public sealed class RallyStartStateTests : IDisposable
 
         Assert.Equal(("location", "skarn_lair", -1), content.GetRallyTarget());
         Assert.Equal(ButtonType.Default, content.createRallyButton!.buttonType);
+    }
+
+    // A lair made from its subtype alone, as a rally from outside the map makes it, showed "skarn_lair" as its name.
+    [Theory]
+    [InlineData("~location_skarn_lair", "Skarn Lair")]
+    [InlineData(null, "Unknown")]
+    public void ALocationIsNamedByItsNamesTextNeverByItsSubtype(string? name, string shown)
+    {
+        var server = new LanguageFile();
+        server.Add("~location_skarn_lair", "Skarn Lair");
+        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+        var lair = new Location("location", "skarn_lair") { X = 96, Y = 126, Name = name };
+
+        RallyContentPanel content = Open(panel => panel.Init(null, lair, null));
+
+        Assert.Equal(shown, content.locationElement!.ownerText!.Text);
+        Assert.Equal(shown, RallyPanel.TargetName(lair));
     }
 
     [Fact]
