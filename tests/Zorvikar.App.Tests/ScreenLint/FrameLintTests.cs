@@ -642,6 +642,28 @@ public sealed class FrameLintTests : IDisposable
         Assert.Equal(kind == null ? [] : [("Canvas Hud/Label", kind)], found);
     }
 
+    // The city's action panel drew "Debris" and "-" as two labels side by side, which the check of one text alone does
+    // not read as "Debris -": a lone dash after a name on its line is found; a dash on the next line, one before the
+    // name, a figure after it, and labels of two rows, pass.
+    [Theory]
+    [InlineData("Farm", "-", 120, 0, true, true)]
+    [InlineData("Farm", "–", 120, 0, true, true)]
+    [InlineData("Farm", "2", 120, 0, true, false)]
+    [InlineData("Farm", "-", 0, 60, true, false)]
+    [InlineData("Farm", "-", -120, 0, true, false)]
+    [InlineData("Farm", "-", 120, 0, false, false)]
+    public void ANameFollowedByALoneDashLabelIsFound(string name, string after, int right, int below, bool oneParent, bool found)
+    {
+        RectTransform plate = UiObjects.Create<RectTransform>("Plate", screen, r => r.Centre(Middle, new Vector2(400, 160), Vector2.Zero));
+        RectTransform other = oneParent ? plate : UiObjects.Create<RectTransform>("Other", screen, r => r.Centre(Middle, new Vector2(400, 160), Vector2.Zero));
+        Text(plate, "Name", name, new Vector2(100, 40), Vector2.Zero);
+        Text(other, "Level", after, new Vector2(40, 40), new Vector2(right, -below));
+
+        var dashes = Kinds(Check(FrameScope.Screen), FrameLint.BareDash);
+
+        Assert.Equal(found ? [("Canvas Hud/Plate/Level", FrameLint.BareDash)] : [], dashes);
+    }
+
     // One span on each step of a progress reads as the steps having no spans of their own; spans that differ are each
     // a step's.
     [Theory]
