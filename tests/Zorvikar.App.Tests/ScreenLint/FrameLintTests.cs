@@ -5,6 +5,7 @@ using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Events;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
@@ -207,6 +208,33 @@ public sealed class FrameLintTests : IDisposable
                 ("Canvas Hud/Tile/Amount", FrameLint.CutByClip),
             ],
             Kinds(found, FrameLint.CutByClip, FrameLint.CutByIcon, FrameLint.WrapsInButton));
+    }
+
+    // The upgrade countdown's "REQUEST HELP" broke over two lines in a face tall enough for both, its label grown by the
+    // button's row: a caption of a word or two wrapped so in its button is found, and so is a longer one in a face of
+    // one line; a sentence on a face laid out for two lines, two words placed with room for two lines, and a caption on
+    // one line, pass.
+    [Theory]
+    [InlineData("REQUEST HELP", 200, 80, false, true)]
+    [InlineData("REQUEST HELP", 200, 80, true, false)]
+    [InlineData("REQUEST HELP", 300, 80, false, false)]
+    [InlineData("Claim every reward now", 260, 90, false, false)]
+    [InlineData("Claim every reward now", 260, 60, false, true)]
+    public void AButtonsCaptionWrappedWhereItsButtonIsNotLaidOutForTwoLinesIsFound(string caption, int width, int height, bool placed, bool found)
+    {
+        Button button = Button(screen, caption, Vector2.Zero, new Vector2(width, height));
+        var label = (Label)button.SceneObject.GetComponentInChildren<TextGraphic>()!;
+        label.WordWrap = true;
+        label.FontSize = 28;
+        if (placed)
+        {
+            label.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+            label.RectTransform.Stretch(20f, 8f, 20f, 8f);
+        }
+
+        var wrapped = Kinds(Check(FrameScope.Screen), FrameLint.WrapsInButton);
+
+        Assert.Equal(found ? [("Canvas Hud/" + caption + "/Text", FrameLint.WrapsInButton)] : [], wrapped);
     }
 
     // A strip of tabs, its last tab cut by the strip's view: an arrow laid beside the view over the tab's cut-off
@@ -638,6 +666,28 @@ public sealed class FrameLintTests : IDisposable
         var found = Kinds(Check(FrameScope.Screen), FrameLint.OneWithPlural, FrameLint.BackwardsRange, FrameLint.RepeatedRange, FrameLint.LevelZero, FrameLint.BareDash, FrameLint.TitleInTwoCases);
 
         Assert.Equal(kind == null ? [] : [("Canvas Hud/Label", kind)], found);
+    }
+
+    // The city's action panel drew "Debris" and "-" as two labels side by side, which the check of one text alone does
+    // not read as "Debris -": a lone dash after a name on its line is found; a dash on the next line, one before the
+    // name, a figure after it, and labels of two rows, pass.
+    [Theory]
+    [InlineData("Farm", "-", 120, 0, true, true)]
+    [InlineData("Farm", "–", 120, 0, true, true)]
+    [InlineData("Farm", "2", 120, 0, true, false)]
+    [InlineData("Farm", "-", 0, 60, true, false)]
+    [InlineData("Farm", "-", -120, 0, true, false)]
+    [InlineData("Farm", "-", 120, 0, false, false)]
+    public void ANameFollowedByALoneDashLabelIsFound(string name, string after, int right, int below, bool oneParent, bool found)
+    {
+        RectTransform plate = UiObjects.Create<RectTransform>("Plate", screen, r => r.Centre(Middle, new Vector2(400, 160), Vector2.Zero));
+        RectTransform other = oneParent ? plate : UiObjects.Create<RectTransform>("Other", screen, r => r.Centre(Middle, new Vector2(400, 160), Vector2.Zero));
+        Text(plate, "Name", name, new Vector2(100, 40), Vector2.Zero);
+        Text(other, "Level", after, new Vector2(40, 40), new Vector2(right, -below));
+
+        var dashes = Kinds(Check(FrameScope.Screen), FrameLint.BareDash);
+
+        Assert.Equal(found ? [("Canvas Hud/Plate/Level", FrameLint.BareDash)] : [], dashes);
     }
 
     // One span on each step of a progress reads as the steps having no spans of their own; spans that differ are each

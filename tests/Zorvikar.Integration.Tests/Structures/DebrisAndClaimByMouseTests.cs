@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.App.Tests.ScreenLint;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;
@@ -8,6 +9,7 @@ using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer.Tests.Rules;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
@@ -133,6 +135,24 @@ public sealed class DebrisAndClaimByMouseTests : IDisposable
         AcceptResynchronisation(Rig);
         Assert.Null(Player.GetCurrentHome()!.GetStructureByUid(DebrisUid));
         Assert.NotEqual(0, Assert.Single(Local.Server.Answers, answer => answer.Call.Path == "/structure/instant_upgrade").ErrorCode);
+    }
+
+    // Debris and an abandoned factory have no level to show: the radial writes "-" beside the name, the one dash after a
+    // name the frame lint reads as meant.
+    [Theory]
+    [InlineData(DebrisUid)]
+    [InlineData(FactoryUid)]
+    public void TheRadialsDashForWhatHasNoLevelIsNotABareDash(long uid)
+    {
+        Load();
+        CityViewActionsPanel radial = TapForRadial(Local, Rig, uid);
+
+        using Zorvikar.Engine.Ui.Rendering.DrawnFrame frame = Rig.Engine.RecordDrawing();
+        Rig.StepFrames(1);
+
+        Assert.Contains(frame.Drawn, drawn => drawn.Graphic == radial.selectedName && drawn.Text!.Length > 0);
+        Assert.Contains(frame.Drawn, drawn => drawn.Graphic == radial.selectedLevel && drawn.Text == "-");
+        Assert.DoesNotContain(FrameLint.Check(frame.Drawn, "radial", FrameScope.Screen), finding => finding.Kind == FrameLint.BareDash);
     }
 
     private void Load(Action<JsonObject>? prepare = null)

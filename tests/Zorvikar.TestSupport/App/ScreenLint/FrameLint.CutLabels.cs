@@ -22,7 +22,7 @@ public static partial class FrameLint
         {
             DrawnGraphic label = seen[i];
             if (!Readable(label) || !label.IsCut || label.ClipOwner is not { } owner || !ScreenLintChecks.IsListViewport(owner)
-                || label.SceneObject.GetComponentInParent<Button>() is not { } button || !IsLabelOf(button, label, seen))
+                || label.SceneObject.GetComponentInParent<Button>() is not { } button || LabelFace(button, label, seen) == null)
             {
                 continue;
             }

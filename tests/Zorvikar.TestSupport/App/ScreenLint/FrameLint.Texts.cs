@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Rendering;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Text;
@@ -18,6 +19,9 @@ public static partial class FrameLint
     // The game's window, 1280×720, at which the smallest text size is set: its canvases scale the reference resolution
     // to it.
     private const float WindowHeight = 720f;
+
+    // A button's caption of fewer words than this is a name for what it does, said on one line.
+    private const int SentenceWords = 3;
 
     private static float SmallestPixels => Zorvikar.Client.Ui.Framework.UiTextSizes.Smallest * WindowHeight / Zorvikar.Client.Ui.Framework.CanvasSceneBuilder.ReferenceResolution.Y;
 
@@ -47,7 +51,7 @@ public static partial class FrameLint
                 findings.Add(new(where, path, CutByClip, $"\"{shown}\" by {(text.ClipOwner is { } owner ? PathOf(owner) : "the screen's edge")}"));
             }
 
-            if (text.IsWrapped && text.Graphic.SceneObject.GetComponentInParent<Button>() is { } button && IsLabelOf(button, text, seen) && WrapsOutOfOneLine(text))
+            if (text.IsWrapped && text.Graphic.SceneObject.GetComponentInParent<Button>() is { } button && LabelFace(button, text, seen) is { } face && WrapsOutOfOneLine(text, face))
             {
                 findings.Add(new(where, path, WrapsInButton, $"\"{shown.Replace('\n', '/')}\" in {text.Lines} lines in {PathOf(button.SceneObject)}"));
             }
@@ -87,9 +91,32 @@ public static partial class FrameLint
         }
     }
 
-    // A button's label, not a text of a list's row that takes clicks: the button's face is not many times its size.
-    private static bool IsLabelOf(Button button, DrawnGraphic text, List<DrawnGraphic> seen) =>
-        seen.FirstOrDefault(d => ReferenceEquals(d.Graphic, button.TargetGraphic)).Shown is var face && Area(face) <= AroundTimes * 1.5f * Area(text.Box);
+    // The whole face of the button whose label the text is, however much of it a list's viewport shows, or the label's
+    // own box where the face is not drawn to be seen (a locked card's); none for a text of a list's row that takes
+    // clicks, whose face is many times its size.
+    private static Rect? LabelFace(Button button, DrawnGraphic text, List<DrawnGraphic> seen)
+    {
+        foreach (DrawnGraphic face in seen)
+        {
+            if (ReferenceEquals(face.Graphic, button.TargetGraphic))
+            {
+                return Area(face.Shown) <= AroundTimes * 1.5f * Area(text.Box) ? face.Rect : null;
+            }
+        }
+
+        return text.Box;
+    }
+
+    // A caption placed with room for the lines it has was laid out for them ("Army Training" under the picture of the
+    // research dial's plate); one whose box a layout group or a fitter sizes to what it holds grew a line where it
+    // wrapped.
+    private static bool PlacedForItsLines(DrawnGraphic text)
+    {
+        SceneObject node = text.SceneObject;
+        bool sized = node.GetComponent<ContentSizeFitter>() != null
+            || (node.Parent?.GetComponent<HorizontalOrVerticalLayoutGroup>() is { ChildControlHeight: true } && node.GetComponent<LayoutElement>() is not { IgnoreLayout: true });
+        return !sized && text.Box.Height >= text.Rect.Height - Slack;
+    }
 
     // A word the box was too narrow for, broken over two lines inside itself ("VICTOR" over "Y" on the victory's
     // banner): the word the two pieces make, or none when every line ends at a space.
@@ -110,10 +137,18 @@ public static partial class FrameLint
         return null;
     }
 
-    // A label broken over lines where its box holds one, into lines of a letter ("D" over "C"), or inside a word
-    // ("Autocom" over "plete"), was meant for one line.
-    private static bool WrapsOutOfOneLine(DrawnGraphic text)
+    // A label broken over lines where its box or its button's face holds one, into lines of a letter ("D" over "C"),
+    // inside a word ("Autocom" over "plete"), or a caption of a word or two that grew a line where it wrapped
+    // ("REQUEST" over "HELP" in the countdown's button, whose face is tall enough for both lines) was meant for one
+    // line. A button laid out for two lines says a sentence of three words or more on them, or places its caption
+    // with room for two.
+    private static bool WrapsOutOfOneLine(DrawnGraphic text, Rect face)
     {
+        if (face.Height < (2f * text.Rect.Height / text.Lines) - Slack || (CaptionWords(text.Text!) < SentenceWords && !PlacedForItsLines(text)))
+        {
+            return true;
+        }
+
         string[] lines = text.Text!.Split('\n');
         string whole = ((TextGraphic)text.Graphic).DisplayedText;
         for (int i = 0; i + 1 < lines.Length; i++)
@@ -128,6 +163,8 @@ public static partial class FrameLint
 
         return text.Box.Height < 2.2f * text.FontPixels || lines.Any(line => line.Trim().Length == 1);
     }
+
+    private static int CaptionWords(string caption) => caption.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Length;
 
     // A text cut off by its clip reads as another text ("5" for "50"), unless the clip is a list's viewport, which
     // cuts the rows scrolled half out of it as a list reads, or the text stands in the world and goes off the screen

@@ -54,6 +54,9 @@ public static partial class FrameLint
     [GeneratedRegex(@"\s[-–]$")]
     private static partial Regex EndsInDash();
 
+    [GeneratedRegex(@"^[-–—]$")]
+    private static partial Regex LoneDash();
+
     // A caption: one to three words of letters alone ("RANK", "Top players", "LAST SEASON'S").
     [GeneratedRegex(@"^\p{L}[\p{L}']*(?: \p{L}[\p{L}']*){0,2}$")]
     private static partial Regex Caption();
@@ -61,8 +64,8 @@ public static partial class FrameLint
     // Check 11: the words a text says. A count of one names one thing ("1 alliance found", not "1 alliances found"); a
     // range runs from its low end up ("3-1" is a range said backwards) and says a span once; a level starts at one, so a
     // "Lv 0" or a "Level 00" stands where nothing was meant; a label does not end in a dash with nothing after it
-    // ("Farm -"). Identical range labels in one window ("2 - 3" for each step of a season's progress)
-    // say one span where each step has its own.
+    // ("Farm -"), nor is a name followed by a dash of its own. Identical range labels in one window ("2 - 3" for each
+    // step of a season's progress) say one span where each step has its own.
     private static void CheckWords(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
     {
         var ranges = new Dictionary<(object, string), List<DrawnGraphic>>();
@@ -139,12 +142,44 @@ public static partial class FrameLint
             findings.Add(new(where, PathOf(same[1].SceneObject), RepeatedRange, $"\"{span}\" on {same.Count} labels of one window"));
         }
 
+        CheckLoneDashes(seen, where, scope, findings);
         CheckCaptionCase(seen, where, scope, findings);
         CheckLevelForms(seen, where, scope, findings);
         CheckTimeForms(seen, where, scope, findings);
         CheckTabCase(seen, where, scope, findings);
         CheckLabelSizes(seen, where, scope, findings);
     }
+
+    // A name and a dash drawn as two labels side by side ("Debris" and "-") read as one label ending in a bare dash,
+    // which the check of each text alone does not see: a lone dash after a name on its line, under one parent, is
+    // found. The one dash after a name that is meant is the city's action panel's level for what has no level.
+    private static void CheckLoneDashes(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
+    {
+        var texts = seen.Where(text => Readable(text) && scope.Involves(text) && text.SceneObject.Parent != null).ToList();
+        foreach (DrawnGraphic dash in texts.Where(text => LoneDash().IsMatch(text.Text!.Trim()) && !IsLevelOfWhatHasNone(text)))
+        {
+            DrawnGraphic? name = null;
+            foreach (DrawnGraphic before in texts.Where(text => text.SceneObject.Parent == dash.SceneObject.Parent && !ReferenceEquals(text.Graphic, dash.Graphic)
+                         && text.Text!.Any(char.IsLetter) && text.Rect.XMax <= dash.Rect.X + Slack && text.Rect.Y < dash.Rect.YMax && dash.Rect.Y < text.Rect.YMax))
+            {
+                if (name is not { } nearest || before.Rect.XMax > nearest.Rect.XMax)
+                {
+                    name = before;
+                }
+            }
+
+            if (name is { } named)
+            {
+                findings.Add(new(where, PathOf(dash.SceneObject), BareDash, $"\"{named.Text!.Trim().Replace('\n', ' ')}\" and a lone \"{dash.Text!.Trim()}\" beside it"));
+            }
+        }
+    }
+
+    // The city's action panel writes "-" for the level of debris, of an abandoned structure, of a blocked area and of a
+    // structure not yet placed, none of which has a level to show.
+    private static bool IsLevelOfWhatHasNone(DrawnGraphic dash) =>
+        dash.SceneObject.GetComponentInParent<Zorvikar.Client.Features.City.Actions.CityViewActionsPanel>() is { } panel && ReferenceEquals(panel.selectedLevel, dash.Graphic)
+        && panel.SelectedStructureInstance is { } selected && (selected.IsDebris || selected.IsAbandoned || selected.IsBlockedStructure || selected.IsBuildPreview());
 
     // A label that names the figure after it on its line ("Target location: 170, 176") is drawn in the figure's size:
     // a smaller label reads as a footnote to the figure rather than its name. A pixel or two is rounding.
