@@ -42,6 +42,47 @@ public sealed class KeptPlaceholderPixelsTests
         Assert.Equal(before, after);
     }
 
+    [Fact]
+    public void CallersSideBySidePaintANewPictureOnceAndEachHoldsIt()
+    {
+        const int Callers = 4;
+        const int Side = 4;
+        var key = new PaintedCells.CellKey(nameof(CallersSideBySidePaintANewPictureOnceAndEachHoldsIt), Side, Guid.NewGuid().ToString("N"));
+        int started = 0;
+        int painted = 0;
+
+        // The painter is still at work when every caller has come for the picture.
+        void PaintSlowly(Span<byte> rgba, int stride, int x, int y, int size)
+        {
+            Interlocked.Increment(ref painted);
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref started) == Callers, TimeSpan.FromSeconds(30)), "every caller came");
+            for (int row = 0; row < size; row++)
+            {
+                rgba.Slice(((y + row) * stride + x) * 4, size * 4).Fill((byte)(40 + row));
+            }
+        }
+
+        byte[][] cells = [.. Enumerable.Range(0, Callers).Select(_ => new byte[Side * Side * 4])];
+        Thread[] threads = [.. cells.Select(cell => new Thread(() =>
+        {
+            Interlocked.Increment(ref started);
+            PaintedCells.Paint(cell, Side, 0, 0, Side, key, PaintSlowly);
+        }))];
+        foreach (Thread thread in threads)
+        {
+            thread.Start();
+        }
+
+        foreach (Thread thread in threads)
+        {
+            thread.Join();
+        }
+
+        byte[] expected = [.. Enumerable.Range(0, Side).SelectMany(row => Enumerable.Repeat((byte)(40 + row), Side * 4))];
+        Assert.Equal(1, painted);
+        Assert.All(cells, cell => Assert.Equal(expected, cell));
+    }
+
     private static void Paint(string painter, byte[] rgba, int stride, int x, int y)
     {
         switch (painter)

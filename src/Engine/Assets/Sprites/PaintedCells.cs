@@ -15,12 +15,15 @@ internal static class PaintedCells
     /// <summary>The most bytes of pixels kept.</summary>
     public const long MaximumBytes = 48L * 1024 * 1024;
 
-    private static readonly ConcurrentDictionary<CellKey, byte[]> Kept = new();
+    private static readonly ConcurrentDictionary<CellKey, Kept> KeptCells = new();
     private static long keptBytes;
 
     /// <summary>
     /// Paints the <paramref name="size"/>-pixel square at (x, y) of an RGBA image <paramref name="stride"/> pixels
     /// wide as <paramref name="paint"/> would, from the kept pixels of <paramref name="key"/> when it was painted before.
+    /// A picture is painted by one caller at a time: the clients a test process starts side by side all paint the same
+    /// pictures at their first frames, and each painted every one of them while none was kept yet, so a caller that
+    /// finds the picture being painted waits for those pixels instead.
     /// </summary>
     public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, CellKey key, PaintCell paint)
     {
@@ -30,26 +33,75 @@ internal static class PaintedCells
             return;
         }
 
-        if (Kept.TryGetValue(key, out byte[]? pixels))
+        if (KeptCells.TryGetValue(key, out Kept? kept))
         {
-            Copy(pixels, size, 0, 0, rgba, stride, x, y, size);
+            CopyOrPaint(kept, rgba, stride, x, y, size, paint);
             return;
         }
 
-        paint(rgba, stride, x, y, size);
         long bytes = (long)size * size * 4;
         if (Interlocked.Add(ref keptBytes, bytes) > MaximumBytes)
         {
             Interlocked.Add(ref keptBytes, -bytes);
+            paint(rgba, stride, x, y, size);
             return;
         }
 
-        var copy = new byte[bytes];
-        Copy(rgba, stride, x, y, copy, size, 0, 0, size);
-        if (!Kept.TryAdd(key, copy))
+        // Held before it is shown to others, so that whoever finds it waits until its pixels are in.
+        Kept? mine = new Kept();
+        mine.Gate.Enter();
+        try
         {
-            Interlocked.Add(ref keptBytes, -bytes);
+            Kept found = KeptCells.GetOrAdd(key, mine);
+            if (!ReferenceEquals(found, mine))
+            {
+                Interlocked.Add(ref keptBytes, -bytes);
+                mine.Gate.Exit();
+                mine = null;
+                CopyOrPaint(found, rgba, stride, x, y, size, paint);
+                return;
+            }
+
+            try
+            {
+                paint(rgba, stride, x, y, size);
+            }
+            catch
+            {
+                KeptCells.TryRemove(new KeyValuePair<CellKey, Kept>(key, mine));
+                Interlocked.Add(ref keptBytes, -bytes);
+                throw;
+            }
+
+            var copy = new byte[bytes];
+            Copy(rgba, stride, x, y, copy, size, 0, 0, size);
+            mine.Pixels = copy;
         }
+        finally
+        {
+            mine?.Gate.Exit();
+        }
+    }
+
+    // The kept pixels, once their painter is done; a painter that failed left none, and the picture is painted here.
+    private static void CopyOrPaint(Kept kept, Span<byte> rgba, int stride, int x, int y, int size, PaintCell paint)
+    {
+        byte[]? pixels = kept.Pixels;
+        if (pixels == null)
+        {
+            lock (kept.Gate)
+            {
+                pixels = kept.Pixels;
+            }
+        }
+
+        if (pixels == null)
+        {
+            paint(rgba, stride, x, y, size);
+            return;
+        }
+
+        Copy(pixels, size, 0, 0, rgba, stride, x, y, size);
     }
 
     private static bool IsClear(ReadOnlySpan<byte> rgba, int stride, int x, int y, int size)
@@ -75,6 +127,13 @@ internal static class PaintedCells
 
     /// <summary>Paints one cell, as a painter's entry does.</summary>
     public delegate void PaintCell(Span<byte> rgba, int stride, int x, int y, int size);
+
+    // A picture's pixels, or none while its first painter is at work (holding the gate) or after it failed.
+    private sealed class Kept
+    {
+        public readonly Lock Gate = new();
+        public volatile byte[]? Pixels;
+    }
 
     /// <summary>What a cell was painted from: the painter's entry, its size and its arguments.</summary>
     public readonly record struct CellKey(string Painter, int Size, string? Name, string? Text = null, int Family = 0, Color Colour = default, FaceLook Look = default);

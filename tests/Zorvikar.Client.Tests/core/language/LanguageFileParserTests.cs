@@ -44,4 +44,23 @@ public sealed class LanguageFileParserTests
         Assert.Equal(1, file.Count());
         Assert.True(file.ContainsKey("~ok"));
     }
+
+    [Fact]
+    public void ATextReadAgainGoesThroughEachFilesOwnChecks()
+    {
+        string text = "{\"~a\":\"1\",\"~b\":\"2\",\"~a\":\"3\"}";
+        var first = new LanguageFile();
+        var checking = new LanguageFile();
+        checking.Add("~b", "held");
+        var replacing = new LanguageFile();
+        replacing.SetDuplicateChecking(false);
+
+        LanguageFileParser.ParseFile(first, text);
+        LanguageFileParser.ParseFile(checking, text);
+        LanguageFileParser.ParseFile(replacing, text);
+
+        Assert.Equal(new Dictionary<string, string> { ["~a"] = "1", ["~b"] = "2" }, first.GetRawDictionary());
+        Assert.Equal(new Dictionary<string, string> { ["~a"] = "1", ["~b"] = "held" }, checking.GetRawDictionary());
+        Assert.Equal(new Dictionary<string, string> { ["~a"] = "3", ["~b"] = "2" }, replacing.GetRawDictionary());
+    }
 }
