@@ -75,7 +75,7 @@ public sealed class KeptPlaceholderPixelsTests
 
         foreach (Thread thread in threads)
         {
-            thread.Join();
+            Assert.True(thread.Join(TimeSpan.FromSeconds(60)), "a caller never came back from its paint");
         }
 
         byte[] expected = [.. Enumerable.Range(0, Side).SelectMany(row => Enumerable.Repeat((byte)(40 + row), Side * 4))];

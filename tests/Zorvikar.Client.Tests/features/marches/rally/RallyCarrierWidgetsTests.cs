@@ -148,7 +148,7 @@ public sealed class RallyCarrierWidgetsTests : IDisposable
     {
         { "a player's city", true, "Harrow" },
         { "a player's march", true, "Harrow" },
-        { "a location", false, "skarn_lair" },
+        { "a location", false, "Unknown" },
     };
 
     [Theory]
