@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Scenes;
@@ -12,6 +13,7 @@ using Zorvikar.Client.Features.Tutorial.Actions;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
@@ -143,6 +145,37 @@ public sealed class TutorialBattleByMouseTests : IDisposable
         Assert.True(drone.CurrentHealth < drone.MaxHealth, "the basic attack's turn ended with the drone marked untouched");
     }
 
+    // The battle rings a target of its own as the carrier's turn starts, a draw among the weakest; here the other
+    // drone, as a tap on it before the pointer came leaves it. The step points at the first drone at full health, and
+    // Baton Strike pressed straight away, past the pointer, struck the ringed one: the pointer and the blow disagreed.
+    // The drone pointed at is the one ringed, and the strike lands on it.
+    [Fact]
+    public void TheDronePointedAtIsRingedSoAStrikePressedPastThePointerLandsOnIt()
+    {
+        CarrierClient?[] squad = [.. new[] { Halvern, "pellan_mirelle", "pellan_tobrin" }.Select(carrier => MoldManager.GetClient()!.GetMold<CarrierClient>(carrier))];
+        ClientTutorial probe = TutorialProbe.Start(Controller,
+            new ClientTutorialLoadMinigameBattleSubstep(new LoadTutorialMinigameBattleSubstepClient { chapterSubtype = BattleController.tutorialBattleChapterSubtype, missionIndex = 1, assignedCarriers = squad }),
+            new ClientTutorialAwaitCarrierTurnSubstep(new AwaitCarrierTurnSubstepClient { carrier = Halvern }),
+            new TapLastEnemy(),
+            new ClientTutorialSelectAttackTargetSubstep(new SelectAttackTargetSubstepClient { target_owner = "enemy", extra_conditions = ["highest_health"] }));
+        ClientTutorialStep step = probe.steps[0];
+        new TutorialHand(rig.Client, Controller).PlayUntil(() => step.activeSubstep >= 3, "the carrier's turn", TimeSpan.FromMinutes(2));
+        BattleController battle = BattleController.Instance!;
+        var choice = (SelectAttackTargetAction)Controller.GetTutorialAction(probe.tutorialSubtype)!;
+        rig.Client.StepUntil(() => TutorialProbe.Overlays().Any(shown => shown.SceneObject.ActiveInHierarchy && ReferenceEquals(shown.substep, step.GetSubstepByIndex(3))),
+            "the drone pointed at", TimeSpan.FromSeconds(30));
+        rig.Client.StepFrames(10);
+        List<BattleActor> enemies = battle.GetCurrentEnemyActors();
+        BattleActor pointed = choice.targetActor!;
+        Assert.Equal((2, enemies[0]), (enemies.Count, pointed));
+        Assert.Equal(pointed.TurnIndex, battle.CurrentTargetActorIndex);
+
+        var layer = (MinigameBattleBaseHud)MinigameBaseHud.GetActiveHud()!.battleHudInstance!;
+        Click(rig.Client, layer.abilityComponents[battle.GetCurrentTurnActor()!.GetBasicAttackIndex()].abilityIconButton!, "Baton Strike past the pointer");
+        rig.Client.StepUntil(() => enemies.Any(enemy => enemy.CurrentHealth < enemy.MaxHealth), "the first strike", TimeSpan.FromSeconds(30));
+        Assert.Equal([pointed], enemies.Where(enemy => enemy.CurrentHealth < enemy.MaxHealth));
+    }
+
     // The second wave's special attack as the opening asks for it, with Baton Strike clicked instead of the Surge
     // pointed at: the click played the basic attack, the pointer stood on over the next fighter's slots, and its press
     // there clicked abilities the side could not pay for ("Cannot use ability") and ended the step. The step ends only
@@ -244,6 +277,30 @@ public sealed class TutorialBattleByMouseTests : IDisposable
         Assert.Equal(scenes, rig.Client.ScenesStarted.Count);
         Assert.Null(Zorvikar.Client.Core.Transitions.SceneTransitionController.Instance?.CurrentTransition);
         Assert.Equal("tutorial_mission_2", BattleController.Instance!.Mission!.Subtype);
+    }
+
+    // A tap on the last enemy a frame into the carrier's turn, once the battle has ringed its own choice, as the player
+    // may give before the pointer comes: the ring stands on another drone than the first.
+    private sealed class TapLastEnemy : ClientTutorialSubstep
+    {
+        public override ITutorialAction CreateTutorialAction(ClientTutorial tutorial) => new Tap(tutorial, this);
+
+        private sealed class Tap(ClientTutorial tutorial, ClientTutorialSubstep step) : TutorialAction(tutorial, step)
+        {
+            public override void Set() => Cadencer.Start(TapAFrameLater());
+
+            private IEnumerator TapAFrameLater()
+            {
+                yield return null;
+                BattleController battle = BattleController.Instance!;
+                battle.OnColliderClicked(battle.GetCurrentEnemyActors()[^1]);
+                Complete();
+            }
+
+            public override void Unset()
+            {
+            }
+        }
     }
 
     // A plain colour laid over the whole window that can be seen through, drawn last frame; none when there is none.

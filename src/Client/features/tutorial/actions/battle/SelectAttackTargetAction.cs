@@ -1,3 +1,4 @@
+using System.Collections;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Events;
 using Zorvikar.Client.Features.Battle.Field;
@@ -5,15 +6,18 @@ using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Features.Tutorial.Ui;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Features.Tutorial.Actions;
 
 /// <summary>
 /// Points at one fighter of the battle, with the step's text above it: of the enemies or the allies, the named
-/// carrier when there is one, narrowed by the step's conditions, the first left; the press taps that fighter, which
-/// marks an enemy as the target of the attack the carrier in turn presses next.
+/// carrier when there is one, narrowed by the step's conditions, the first left; the press taps that fighter. An enemy
+/// pointed at is marked as the target at once, so that the attack the carrier in turn presses next strikes it whether
+/// the pointer was pressed first or not.
 /// </summary>
 public sealed class SelectAttackTargetAction : AbstractPressButtonTutorialAction
 {
@@ -26,6 +30,7 @@ public sealed class SelectAttackTargetAction : AbstractPressButtonTutorialAction
     private string? targetCarrier;
     private BattleEventHook? squadTurn;
     private BattleController? waitedOn;
+    private Routine? marking;
 
     public SelectAttackTargetAction(ClientTutorial tutorial, ClientTutorialSubstep step)
         : base(tutorial, step)
@@ -133,12 +138,33 @@ public sealed class SelectAttackTargetAction : AbstractPressButtonTutorialAction
             return;
         }
 
+        // The battle rings a target of its own at the turn's start, a draw among the weakest, which may be another
+        // enemy than the one pointed at; the slots stay pressable, so a strike pressed past the pointer went to the
+        // ringed one. Marked, the ring stands where the pointer does, and the press on the pointer keeps it. The mark
+        // waits a frame: pointed at from within the turn's start, the battle rings its own choice after this returns.
+        if (targetActor.Owner == ActorOwner.Enemy)
+        {
+            marking = Cadencer.Start(MarkOnceTheTurnHasStarted(battle, battle.TotalTurns));
+        }
+
         ListenForPresses();
         ShowIndicator(area, null, OnIndicatorSuccess, OnIndicatorFail);
     }
 
+    private IEnumerator MarkOnceTheTurnHasStarted(BattleController battle, int turn)
+    {
+        yield return null;
+        marking = null;
+        if (!completed && !skipped && ReferenceEquals(BattleController.Instance, battle) && battle.TotalTurns == turn && ChoosingInSquad(battle)
+            && targetActor is { CurrentHealth: > 0 } target)
+        {
+            battle.OnColliderClicked(target);
+        }
+    }
+
     public override void Unset()
     {
+        marking = Cadencer.Stop(marking);
         squadTurn?.Stop();
         StopListeningForPresses();
         RemoveIndicator();
