@@ -56,7 +56,7 @@ public sealed class WorldInfoByClickTests : IDisposable
         Assert.Equal("400 per hour", gather.speedValue!.Text);
         Assert.Equal("1h 30m", gather.clearanceValue!.Text);
         WorldmapLocationsInfoHeader header = Assert.Single(Info().containerComponents.OfType<WorldmapLocationsInfoHeader>());
-        Assert.Equal(("IRON MINE", "600"), (header.mapLocationText!.Text, header.valueText!.Text));
+        Assert.Equal(("METAL MINE", "600"), (header.mapLocationText!.Text, header.valueText!.Text));
         Assert.Equal("110,126", Assert.IsType<WorldMapBookmarkHeader>(Assert.Single(Info().headerComponents)).coordsText!.Text);
         Assert.DoesNotContain(server.Calls, call => call.Path == "/realm/position");
     }

@@ -81,7 +81,7 @@ public sealed class CampaignPopupByMouseTests : IDisposable
         ExpeditionMissionInformationSubPanel body = briefing.subPanelInstance!;
         Assert.True(body.SceneObject.ActiveInHierarchy);
         Assert.Equal(("chapter_1", 0), (briefing.chapter!.Subtype, briefing.missionIndex));
-        Assert.Equal("Mission 1", body.titleText!.Text);
+        Assert.Equal("Mission 1", WindowFactory.Instance!.GetExpeditionMissionInfoWindow()!.headerText!.Text);
         Assert.Equal(["+", "2", "+", "+", "+"], body.loadoutButtons.Select(b => b.presetButtonText!.Text));
         Assert.Empty(body.selectedCarriers);
         Assert.False(body.loadoutButtonTransform!.SceneObject.ActiveSelf);

@@ -28,12 +28,12 @@ public sealed class WorldSearchPlayThroughTests : IDisposable
     public void Dispose() => PlayThrough.DeleteDataFolders(folder);
 
     [Fact]
-    public void ASearchForIronTakesTheCameraToTheNearestMineWhosePanelShowsBesideTheSearchWindow()
+    public void ASearchForMetalTakesTheCameraToTheNearestMineWhosePanelShowsBesideTheSearchWindow()
     {
         PlayThrough.BindDevice(folder, Veteran, state => state["cities"]![0]!["structures"]!.AsArray()
             .Add(new JsonObject { ["subtype"] = "radar_tower", ["uid"] = 6999, ["level"] = 1, ["x"] = 7, ["y"] = 7 }));
         using var play = new PlayThrough(folder, clock);
-        SearchForIron(play);
+        SearchForMetal(play);
 
         // Each category's tile shows its location's picture above its name, not an empty area.
         Assert.All(play.Find<SearchPanel>()!.NodeElements, tile => Assert.True(
@@ -57,7 +57,7 @@ public sealed class WorldSearchPlayThroughTests : IDisposable
     {
         PlayThrough.BindDevice(folder, Veteran);
         using var play = new PlayThrough(folder, clock);
-        SearchForIron(play);
+        SearchForMetal(play);
 
         // The veteran's headquarters stands at level 3; the tower's card waits under Tactical for level 4.
         play.StepUntil(() => play.Engine.ShownTexts().Any(shown => shown.Text == "Build a Radar Tower (Build, Tactical, from Headquarters level 4) to search the map."),
@@ -67,7 +67,7 @@ public sealed class WorldSearchPlayThroughTests : IDisposable
         Assert.DoesNotContain(play.Faults, PlayThroughLog.IsFault);
     }
 
-    private static void SearchForIron(PlayThrough play)
+    private static void SearchForMetal(PlayThrough play)
     {
         play.AcceptTheTerms();
         WaitForTheCity(play);
@@ -76,7 +76,7 @@ public sealed class WorldSearchPlayThroughTests : IDisposable
         WaitForTheWorldMap(play);
         play.Tap("Search");
         play.StepUntil(() => play.Find<SearchPanel>() is { IsReady: true, NodeElements.Count: > 0 }, "the search window's categories", TimeSpan.FromSeconds(30));
-        play.Tap("Iron");
+        play.Tap("Metal");
         SearchPanel panel = play.Find<SearchPanel>()!;
         play.Context.Run(() => play.Engine.Click(panel.searchButton!));
         play.StepFrames(30);

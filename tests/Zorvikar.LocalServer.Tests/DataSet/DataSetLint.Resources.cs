@@ -13,8 +13,9 @@ internal sealed partial class DataSetLint
     };
 
     /// <summary>
-    /// A category named for a resource gathers that resource's currency; a place of a category that gathers
-    /// holds and yields only that currency, and its name says the category's resource ("Iron Mine" of "Iron").
+    /// A category named for a resource gathers that resource's currency and is called by the currency's name (the
+    /// search's "Metal" finds what the march gathers as "Metal"); a place of a category that gathers holds and yields
+    /// only that currency, and its name says the category's resource ("Metal Mine" of "Metal").
     /// </summary>
     private void CheckLocationResources(JsonElement serverLanguage, JsonElement clientLanguage)
     {
@@ -25,6 +26,13 @@ internal sealed partial class DataSetLint
             {
                 Report("client_molds.json", "location_category/" + category,
                     $"gathers \"{gathered}\" ({CurrencyName(serverLanguage, gathered)}); a \"{category}\" place yields \"{currency}\" ({CurrencyName(serverLanguage, currency)})");
+            }
+
+            string? shown = CategoryName(clientLanguage, category);
+            if (gathered != null && shown != null && shown != CurrencyName(serverLanguage, gathered))
+            {
+                Report("client_molds.json", "location_category/" + category + " name",
+                    $"\"{shown}\" is not the name of the currency it gathers, \"{CurrencyName(serverLanguage, gathered)}\"");
             }
         }
 
@@ -48,8 +56,7 @@ internal sealed partial class DataSetLint
             }
 
             string? name = Text(serverLanguage, molds.GetString("location", location, "name"));
-            string? resource = clientMolds.Get("location_category", category, "name") is { ValueKind: JsonValueKind.Object } categoryName
-                && categoryName.TryGetProperty("tag", out JsonElement tag) ? Text(clientLanguage, tag.GetString()) : null;
+            string? resource = CategoryName(clientLanguage, category);
             if (name != null && resource != null && !name.Contains(resource, StringComparison.OrdinalIgnoreCase))
             {
                 Report("molds.json", path + " name", $"\"{name}\" does not name the resource of its category \"{category}\", \"{resource}\"");
@@ -90,6 +97,10 @@ internal sealed partial class DataSetLint
     }
 
     private static readonly System.Text.RegularExpressions.Regex CurrencyStat = new("^(currency[0-9]+)_", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    private string? CategoryName(JsonElement clientLanguage, string category) =>
+        clientMolds.Get("location_category", category, "name") is { ValueKind: JsonValueKind.Object } name
+        && name.TryGetProperty("tag", out JsonElement tag) ? Text(clientLanguage, tag.GetString()) : null;
 
     private string CurrencyName(JsonElement language, string currency) =>
         Text(language, molds.GetString("currency", currency, "name")) ?? "no name";

@@ -293,8 +293,10 @@ public sealed class DataSetLintTests : IDisposable
         "molds.json location/iron_mine_deep currencies_per_hour: holds \"currency3\" (Food), but its category \"metal\" gathers \"currency4\" (Metal)")]
     [InlineData("client_molds.json", "\"atlas\": true}, \"gather_currency_subtype\": \"currency4\"", "\"atlas\": true}, \"gather_currency_subtype\": \"currency3\"",
         "client_molds.json location_category/metal: gathers \"currency3\" (Food); a \"metal\" place yields \"currency4\" (Metal)")]
-    [InlineData("en-US.json", "\"~location_iron_mine\": \"Iron Mine\"", "\"~location_iron_mine\": \"Grain Field\"",
-        "molds.json location/iron_mine name: \"Grain Field\" does not name the resource of its category \"metal\", \"Iron\"")]
+    [InlineData("en-US.json", "\"~location_iron_mine\": \"Metal Mine\"", "\"~location_iron_mine\": \"Grain Field\"",
+        "molds.json location/iron_mine name: \"Grain Field\" does not name the resource of its category \"metal\", \"Metal\"")]
+    [InlineData("en-US_client.json", "\"~script_location_category_metal\": \"Metal\"", "\"~script_location_category_metal\": \"Iron\"",
+        "client_molds.json location_category/metal name: \"Iron\" is not the name of the currency it gathers, \"Metal\"")]
     [InlineData("molds.json", "{\"stats\": [{\"subtype\": \"currency5_generate_modifier\", \"value\": 0.0, \"modifier\": 0.02}]}",
         "{\"stats\": [{\"subtype\": \"currency4_generate_modifier\", \"value\": 0.0, \"modifier\": 0.02}]}",
         "molds.json hero_skill/wood_production_1 levels[1]: raises \"currency4_generate_modifier\" (Metal); a \"wood\" record raises \"currency5\" (Wood)")]

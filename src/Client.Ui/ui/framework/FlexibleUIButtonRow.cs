@@ -30,8 +30,11 @@ public sealed class FlexibleUIButtonRow : Component
 
     public string? iconName { get; private set; }
 
-    /// <summary>Colours the row's labels and icon with the skin's text colour.</summary>
-    public void UpdateContent(FlexibleUIButtonSkin skin)
+    /// <summary>
+    /// Colours the row's labels and icon with the skin's text colour; an icon in its own colours keeps them, shaded
+    /// with the text colour while <paramref name="dimmed"/> (the button's disabled look).
+    /// </summary>
+    public void UpdateContent(FlexibleUIButtonSkin skin, bool dimmed = false)
     {
         if (labelText is { IsDestroyed: false })
         {
@@ -45,7 +48,7 @@ public sealed class FlexibleUIButtonRow : Component
 
         if (icon is { IsDestroyed: false })
         {
-            icon.Color = iconColour ?? skin.textColour;
+            icon.Color = iconColour is { } own ? dimmed ? own * skin.textColour : own : skin.textColour;
         }
     }
 

@@ -131,11 +131,13 @@ public sealed class FlexibleUIButtonStacked : FlexibleUICoreButton
         }
     }
 
-    public override void UpdateContent(FlexibleUIButtonSkin skin)
+    public override void UpdateContent(FlexibleUIButtonSkin look)
     {
+        // A picture in its own colours (a currency) would stay lit on a dimmed face, offering what cannot be had.
+        bool dimmed = skin?.disabledSkin is { } disabled && ReferenceEquals(look, disabled);
         foreach (FlexibleUIButtonRow? row in rows)
         {
-            row?.UpdateContent(skin);
+            row?.UpdateContent(look, dimmed);
         }
     }
 

@@ -10,7 +10,7 @@ using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Features.Campaign;
 
-/// <summary>The briefing of one expedition mission: its name and the saved squads of the chapter's race.</summary>
+/// <summary>The briefing of one expedition mission: its name in the window's header and the saved squads of the chapter's race.</summary>
 public class ExpeditionMissionInformationPanel : ZorvikContentPanel, IMissionBriefingContent
 {
     public const string ContentKey = "ExpeditionMissionInformationPanel";
@@ -55,6 +55,7 @@ public class ExpeditionMissionInformationPanel : ZorvikContentPanel, IMissionBri
         subPanelInstance ??= subPanelBlueprint.Instantiate(SceneObject);
         subPanelInstance.SceneObject.SetActive(true);
         subPanelInstance.Init(GetContext(), chapter, normalModeIndex, chapterVisualIndex, missionIndex, loadoutIndex, isHardMode);
+        SetHeader();
     }
 
     /// <summary>
@@ -67,8 +68,13 @@ public class ExpeditionMissionInformationPanel : ZorvikContentPanel, IMissionBri
         SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.SetMusicOverride(MusicType.ExpeditionUI);
     }
 
-    // The body writes the mission's name itself.
+    // The mission's name stands in the header's title row, as other windows' names do; before a mission is chosen the
+    // header stays as it was.
     public override void SetHeader()
     {
+        if (subPanelInstance != null)
+        {
+            GetWindow()?.SetHeaderText(subPanelInstance.MissionName, false);
+        }
     }
 }

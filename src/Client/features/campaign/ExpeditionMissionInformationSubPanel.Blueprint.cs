@@ -21,7 +21,7 @@ public sealed partial class ExpeditionMissionInformationSubPanel
     public static readonly float BodyWidth = RowWidth + ColumnSpacing + MissionBriefingTabsComponent.Size.X;
 
     /// <summary>
-    /// The title and description over two columns: on the left the squad's places, the squad and loadout buttons above
+    /// The description over two columns: on the left the squad's places, the squad and loadout buttons above
     /// the hidden row of saved squads, the prediction, then the auto-complete and start buttons, each with its cost
     /// after its label; on the right the tabs of the mission's rewards and opponents.
     /// </summary>
@@ -29,8 +29,6 @@ public sealed partial class ExpeditionMissionInformationSubPanel
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
         VerticalLayoutGroup page = HudParts.Column(rect, "Page", 12f, TextAnchor.UpperCenter, r => r.Stretch(32f, 20f, 32f, 20f));
-        Label title = HudParts.Text(page.RectTransform, "Title Text", HudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter, _ => { });
-        HudParts.Fixed(title.SceneObject, new Vector2(BodyWidth, 56f));
         Label description = HudParts.Text(page.RectTransform, "Description Text", HudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, _ => { });
         HudParts.Fixed(description.SceneObject, new Vector2(BodyWidth, 40f));
         HorizontalLayoutGroup bodyRow = HudParts.Row(page.RectTransform, "Body", ColumnSpacing, TextAnchor.UpperCenter, _ => { });
@@ -57,7 +55,6 @@ public sealed partial class ExpeditionMissionInformationSubPanel
         tabs.SceneObject.SetActive(true);
 
         ExpeditionMissionInformationSubPanel body = root.AddComponent<ExpeditionMissionInformationSubPanel>();
-        body.titleText = title;
         body.descriptionText = description;
         body.squadRowTransform = squadRow.RectTransform;
         body.rosterIconBlueprint = RosterSelectCarrierIconComponent.Blueprint;

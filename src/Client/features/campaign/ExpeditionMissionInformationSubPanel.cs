@@ -45,7 +45,6 @@ public sealed partial class ExpeditionMissionInformationSubPanel : ZorvikContent
     private CurrencySetEventBuffer? subscribedBuffer;
     private CurrencySet? subscribedSet;
 
-    public TextGraphic? titleText;
     public TextGraphic? descriptionText;
     public RectTransform? squadRowTransform;
     public Blueprint<RosterSelectCarrierIconComponent>? rosterIconBlueprint;
@@ -85,6 +84,10 @@ public sealed partial class ExpeditionMissionInformationSubPanel : ZorvikContent
 
     private bool isZuvoravChapter => chapter?.Subtype?.StartsWith(ZuvoravPrefix, StringComparison.Ordinal) == true;
 
+    /// <summary>The mission's name, for the window's header to show.</summary>
+    public string MissionName =>
+        (mission is { } shown ? LanguageContext.GetServerLanguageEntry(shown.Name) : null) ?? chapter?.GetChapterMissionName(missionIndex) ?? string.Empty;
+
     public void Init(IPanelContext? context, BattleChapter chapter, int normalChapterIndex, int chapterVisualIndex, int missionIndex, int loadoutIndex, bool isHardMode)
     {
         SetContext(context);
@@ -96,11 +99,6 @@ public sealed partial class ExpeditionMissionInformationSubPanel : ZorvikContent
         this.isHardMode = isHardMode;
         SetSelectedLoadoutIndex(Math.Max(0, loadoutIndex));
         SetSelectedLoadout();
-        if (titleText != null && mission is { } shown)
-        {
-            titleText.Text = LanguageContext.GetServerLanguageEntry(shown.Name) ?? chapter.GetChapterMissionName(missionIndex) ?? string.Empty;
-        }
-
         if (descriptionText != null && MoldManager.GetClient()?.GetMold<BattleChapterClient>(chapter.Subtype) is { } document)
         {
             descriptionText.Text = document.GetDescription() ?? string.Empty;

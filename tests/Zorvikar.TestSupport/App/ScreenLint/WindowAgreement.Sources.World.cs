@@ -89,7 +89,7 @@ public static partial class WindowAgreement
 
         // A mission's briefing: its name, its price in stamina, the level it is recommended at, its enemies wave by
         // wave and what it can give, as the data set's mission holds them.
-        new(Briefing, "Page/Title Text", "the served language file's name of the data set's mission",
+        new(Briefing, "Frame/Header/Header Text", "the served language file's name of the data set's mission",
             (f, s) => BriefedMission(s, f) is { } mission ? ExpectedFigure.Reading(ServerCopy.Text(MissionDocument(s, mission)?["name"]?.GetValue<string>() ?? mission)) : null),
         new(Briefing, "Costs Label/Button Costs", "the data set's stamina price of a run of the mission",
             (f, s) => BriefedMission(s, f) is { } mission ? MissionCost(s, mission) : null),

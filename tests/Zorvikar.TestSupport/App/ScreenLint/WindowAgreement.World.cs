@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.App.Tests.ScreenLint;
 
@@ -30,8 +31,10 @@ public static partial class WindowAgreement
 
     private static JsonObject? MissionDocument(ServerCopy server, string mission) => Document(server, "battle_chapter_mission", mission);
 
+    // The window's header stands beside its content, not in it: its briefing is the one the window holds.
     private static string? BriefedMission(ServerCopy server, WindowFigure figure) =>
-        figure.Row<ExpeditionMissionInformationSubPanel>() is { chapter.Subtype: { } chapter } briefing ? MissionSubtype(server, chapter, briefing.missionIndex) : null;
+        (figure.Row<ExpeditionMissionInformationSubPanel>() ?? (figure.Row<ContentWindow>()?.ContentPanel as ExpeditionMissionInformationPanel)?.subPanelInstance)
+            is { chapter.Subtype: { } chapter } briefing ? MissionSubtype(server, chapter, briefing.missionIndex) : null;
 
     // The enemies of the mission's waves in the data set, each with its level, 0 where the wave writes none.
     private static List<(string Subtype, long Level)> Enemies(ServerCopy server, string mission) =>

@@ -70,8 +70,8 @@ public partial class CostComponent
         UiObjects.Create<Image>("Corner", corner, image => (image.Color, image.RaycastTarget) = (ColorDefines.error80Color, false)).RectTransform.Stretch();
         corner.SceneObject.SetActive(false);
 
+        // An empty slot keeps its place in the grid but draws nothing: a mark there would read as a price.
         RectTransform empty = UiObjects.Create("Void", rect, r => r.Stretch());
-        UiObjects.Create<Label>("Dash", empty, l => (l.Text, l.Alignment) = ("-", TextAnchor.MiddleCenter)).RaycastTarget = false;
         empty.SceneObject.SetActive(false);
 
         CostComponent component = root.AddComponent<CostComponent>();

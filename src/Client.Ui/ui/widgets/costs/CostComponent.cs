@@ -275,10 +275,34 @@ public partial class CostComponent : ZorvikContentSubComponent
     {
         costContainer?.SetActive(!isVoid);
         voidContainer?.SetActive(isVoid);
+        if (costBackground is { IsDestroyed: false })
+        {
+            costBackground.Enabled = !isVoid;
+        }
+
         if (costButton is not null)
         {
             costButton.Interactable = !isVoid;
         }
+
+        if (!isVoid)
+        {
+            SetStyling();
+            return;
+        }
+
+        // The frames say whether the price can be paid; an empty slot has none.
+        if (costFrame is { IsDestroyed: false })
+        {
+            costFrame.Enabled = false;
+        }
+
+        if (bottomFrame is { IsDestroyed: false })
+        {
+            bottomFrame.Enabled = false;
+        }
+
+        cornerDecorContainer?.SetActive(false);
     }
 
     private void OnCurrencyChanged(object? sender, CurrencyChangeBufferedEventArgs args)

@@ -4,6 +4,7 @@ using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Assets.Sprites;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
@@ -89,6 +90,27 @@ public sealed class FlexibleUIButtonStackedTests : IDisposable
         Assert.Equal("currency1", icon.Sprite!.Name);
         Assert.True(icon.SceneObject.ActiveInHierarchy);
         Assert.Equal(Color.White, icon.Color);
+    }
+
+    // Disabled, the face and its words dimmed while the currency's picture beside the price stayed lit, as if the
+    // instant heal could still be bought.
+    [Fact]
+    public void TheCurrencysPictureDimsWithTheDisabledButtonAndLightsAgainWithIt()
+    {
+        MoldManager client = MoldManagerInit.ClientInit();
+        string sprite = """{"name": "currency1", "guid": "ICONS", "atlas": true}""".Replace("ICONS", rig.Icons, StringComparison.Ordinal);
+        Assert.True(DocumentFiles.Load(client, """{"currency": {"_subtypes": {"currency1": {"sprite": """ + sprite + "}}}}"));
+        rig.Manager.SetClientMoldManager(client);
+        FlexibleUIButtonStacked button = NewStacked();
+        button.SetStyle(CostButtonStyle.CostInstantComplete);
+        rig.Frames();
+        Engine.Ui.Graphics.Image icon = button.GetLowerRow()!.icon!;
+
+        ButtonUtils.ChangeButtonType(button, ButtonType.Disabled);
+        Color dimmed = icon.Color;
+        ButtonUtils.ChangeButtonType(button, ButtonType.Default);
+
+        Assert.Equal((button.skin!.disabledSkin!.textColour, Color.White), (dimmed, icon.Color));
     }
 
     // Styled before it first woke, as a window's buttons are on its first opening, the button's waking drew its skin

@@ -137,6 +137,26 @@ public sealed class CostComponentTests : IDisposable
         Assert.True(row.costButton.Interactable);
     }
 
+    // An empty slot of a build card read a bare "-" on a cost's grey face, as if something were priced.
+    [Fact]
+    public void AVoidCellDrawsNothingAndACostGivesItsFaceBack()
+    {
+        var row = Show(new Cost(Cost.CurrencyKind, Food, 5), false, 1);
+
+        row.SetVoid();
+        string[] drawn = Drawn(row);
+        row.UnsetVoid();
+
+        Assert.Equal(([], true), (drawn, Drawn(row).Contains(row.SceneObject.Name)));
+    }
+
+    private static string[] Drawn(CostComponent row)
+    {
+        var graphics = new List<Zorvikar.Engine.Ui.Graphics.Graphic>();
+        row.SceneObject.GetComponentsInChildren(graphics);
+        return graphics.Where(graphic => graphic.Enabled && graphic.SceneObject.ActiveInHierarchy && graphic.Color.A > 0f).Select(graphic => graphic.SceneObject.Name).ToArray();
+    }
+
     [Fact]
     public void ACostDocumentRowReadsAsTheCostItConvertsTo()
     {
