@@ -31,7 +31,7 @@ public sealed class WorldSearchByClickTests : IDisposable
     public void Dispose() => program.Dispose();
 
     [Fact]
-    public void ALevelThreeIronSearchScansThenFindsOneInTheRealmAndTheCameraGoesThere()
+    public void ALevelThreeMetalSearchScansThenFindsOneInTheRealmAndTheCameraGoesThere()
     {
         GiveTheScanner();
         WorldRingClicks.OpenWorld(program);
@@ -43,7 +43,7 @@ public sealed class WorldSearchByClickTests : IDisposable
             engine.Click(panel.plusButton!);
         }
 
-        Assert.Equal("Level 3 Iron", panel.statusText!.Text);
+        Assert.Equal("Level 3 Metal", panel.statusText!.Text);
         engine.Click(panel.searchButton!);
         program.StepUntil(() => panel.SearchResults is { Count: > 0 } && !panel.IsSearching && WorldRingClicks.CameraSettled(), "the search's result and the camera on it");
 

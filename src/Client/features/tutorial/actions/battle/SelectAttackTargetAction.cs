@@ -155,7 +155,7 @@ public sealed class SelectAttackTargetAction : AbstractPressButtonTutorialAction
     {
         yield return null;
         marking = null;
-        if (!completed && !skipped && ReferenceEquals(BattleController.Instance, battle) && battle.TotalTurns == turn && ChoosingInSquad(battle)
+        if (!completed && !skipped && battle.TotalTurns == turn && ChoosingInSquad(battle)
             && targetActor is { CurrentHealth: > 0 } target)
         {
             battle.OnColliderClicked(target);
