@@ -29,6 +29,19 @@ public sealed class FlexibleUIButtonStackedTests : IDisposable
         rig.Dispose();
     }
 
+    // An instant-complete button whose lower row shows the premium currency's own picture.
+    private (FlexibleUIButtonStacked Button, Engine.Ui.Graphics.Image Icon) InstantButtonShowingThePremiumCurrency()
+    {
+        MoldManager client = MoldManagerInit.ClientInit();
+        string sprite = """{"name": "currency1", "guid": "ICONS", "atlas": true}""".Replace("ICONS", rig.Icons, StringComparison.Ordinal);
+        Assert.True(DocumentFiles.Load(client, """{"currency": {"_subtypes": {"currency1": {"sprite": """ + sprite + "}}}}"));
+        rig.Manager.SetClientMoldManager(client);
+        FlexibleUIButtonStacked button = NewStacked();
+        button.SetStyle(CostButtonStyle.CostInstantComplete);
+        rig.Frames();
+        return (button, button.GetLowerRow()!.icon!);
+    }
+
     private static FlexibleUIButtonStacked NewStacked()
     {
         FlexibleUIButtonStacked button = FlexibleUIButtonStacked.ButtonBlueprint.Instantiate();
@@ -77,16 +90,7 @@ public sealed class FlexibleUIButtonStackedTests : IDisposable
     [Fact]
     public void TheInstantLookShowsThePremiumCurrencyInItsOwnColours()
     {
-        MoldManager client = MoldManagerInit.ClientInit();
-        string sprite = """{"name": "currency1", "guid": "ICONS", "atlas": true}""".Replace("ICONS", rig.Icons, StringComparison.Ordinal);
-        Assert.True(DocumentFiles.Load(client, """{"currency": {"_subtypes": {"currency1": {"sprite": """ + sprite + "}}}}"));
-        rig.Manager.SetClientMoldManager(client);
-        FlexibleUIButtonStacked button = NewStacked();
-
-        button.SetStyle(CostButtonStyle.CostInstantComplete);
-        rig.Frames();
-
-        Engine.Ui.Graphics.Image icon = button.GetLowerRow()!.icon!;
+        Engine.Ui.Graphics.Image icon = InstantButtonShowingThePremiumCurrency().Icon;
         Assert.Equal("currency1", icon.Sprite!.Name);
         Assert.True(icon.SceneObject.ActiveInHierarchy);
         Assert.Equal(Color.White, icon.Color);
@@ -97,14 +101,7 @@ public sealed class FlexibleUIButtonStackedTests : IDisposable
     [Fact]
     public void TheCurrencysPictureDimsWithTheDisabledButtonAndLightsAgainWithIt()
     {
-        MoldManager client = MoldManagerInit.ClientInit();
-        string sprite = """{"name": "currency1", "guid": "ICONS", "atlas": true}""".Replace("ICONS", rig.Icons, StringComparison.Ordinal);
-        Assert.True(DocumentFiles.Load(client, """{"currency": {"_subtypes": {"currency1": {"sprite": """ + sprite + "}}}}"));
-        rig.Manager.SetClientMoldManager(client);
-        FlexibleUIButtonStacked button = NewStacked();
-        button.SetStyle(CostButtonStyle.CostInstantComplete);
-        rig.Frames();
-        Engine.Ui.Graphics.Image icon = button.GetLowerRow()!.icon!;
+        (FlexibleUIButtonStacked button, Engine.Ui.Graphics.Image icon) = InstantButtonShowingThePremiumCurrency();
 
         ButtonUtils.ChangeButtonType(button, ButtonType.Disabled);
         Color dimmed = icon.Color;
