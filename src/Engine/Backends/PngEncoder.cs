@@ -12,8 +12,6 @@ internal static class PngEncoder
 {
     private const byte UpFilter = 2;
 
-    private static readonly uint[] CrcTable = MakeCrcTable();
-
     /// <param name="rgba">The pixels, four bytes each, row after row from the top.</param>
     public static void Write(Stream output, int width, int height, ReadOnlySpan<byte> rgba)
     {
@@ -84,34 +82,10 @@ internal static class PngEncoder
         output.Write(number);
         output.Write(type);
         output.Write(body);
-        BinaryPrimitives.WriteUInt32BigEndian(number, ~Crc(Crc(uint.MaxValue, type), body));
+        var crc = new System.IO.Hashing.Crc32();
+        crc.Append(type);
+        crc.Append(body);
+        BinaryPrimitives.WriteUInt32BigEndian(number, crc.GetCurrentHashAsUInt32());
         output.Write(number);
-    }
-
-    private static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
-    {
-        foreach (byte b in bytes)
-        {
-            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        }
-
-        return crc;
-    }
-
-    private static uint[] MakeCrcTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            uint c = n;
-            for (int k = 0; k < 8; k++)
-            {
-                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            }
-
-            table[n] = c;
-        }
-
-        return table;
     }
 }
