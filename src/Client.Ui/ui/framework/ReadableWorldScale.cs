@@ -22,6 +22,7 @@ public sealed class ReadableWorldScale : Component
 
     private Vector3 ownScale;
     private bool measured;
+    private Canvas? canvas;
 
     /// <summary>Holds the text of the world-space canvas on <paramref name="canvas"/>, the smallest of it <paramref name="smallestText"/> canvas units high, at a readable size.</summary>
     public static ReadableWorldScale Hold(SceneObject canvas, float smallestText)
@@ -41,6 +42,7 @@ public sealed class ReadableWorldScale : Component
         if (!measured)
         {
             ownScale = Transform.LocalScale;
+            canvas = SceneObject.GetComponent<Canvas>();
             measured = true;
         }
 
@@ -62,5 +64,5 @@ public sealed class ReadableWorldScale : Component
     }
 
     private ICanvasCamera? ViewingCamera() =>
-        SceneObject.GetComponent<Canvas>() is { RootCanvas.WorldCamera: { } camera } ? camera : EngineCamera.Main;
+        canvas is { RootCanvas.WorldCamera: { } camera } ? camera : EngineCamera.Main;
 }

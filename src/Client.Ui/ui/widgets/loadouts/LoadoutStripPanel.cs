@@ -68,10 +68,10 @@ public abstract class LoadoutStripPanel : ZorvikContentSubComponent
         ActivityManager.Show(window, PanelType.Popup, false);
     }
 
-    /// <summary>A strip laid out on the root: a row of that many slot buttons, then the save button bound to its panel.</summary>
     /// <summary>The save button's word beside its icon.</summary>
     public const string SaveText = "save_text";
 
+    /// <summary>A strip laid out on the root: a row of that many slot buttons, then the save button bound to its panel.</summary>
     protected static T BuildStrip<T>(SceneObject root, int slotCount)
         where T : LoadoutStripPanel, new()
     {

@@ -73,7 +73,7 @@ public sealed partial class LeaderboardCategoriesContainer : ZorvikContentSubCom
         {
             lockedNote.Text = string.Format(System.Globalization.CultureInfo.CurrentCulture,
                 Zorvikar.Client.Core.Language.LanguageContext.GetScriptText(LockedNoteKey, null) ?? "More rankings open at Headquarters level {0}.", next);
-            lockedNote.Transform.SiblingIndex = lockedNote.Transform.Parent!.ChildCount - 1;
+            lockedNote.Transform.SetAsLastSibling();
         }
     }
 
