@@ -30,9 +30,9 @@ internal sealed partial class StructureStatusClearance
     {
         plates.Clear();
         placedPlates.Clear();
-        for (int i = 0; i < instances.Count; i++)
+        foreach (var (badge, _) in badges)
         {
-            if (EngineObject.IsAlive(instances[i]) && instances[i].GetLevelCanvas() is { } badge && PaintedBox(badge, out _) is { } painted)
+            if (badge is { } painted)
             {
                 placedPlates.Add(painted);
             }

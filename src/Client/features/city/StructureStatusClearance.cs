@@ -33,6 +33,9 @@ internal sealed partial class StructureStatusClearance
     // again. Only the buttons move between the two, and neither a badge nor a timer's plate stands on a button.
     private readonly List<SeenLabels> seen = [];
 
+    // Each instance's badge on screen this frame (null where not on show) and its depth, in the instances' order.
+    private readonly List<(Rect? Box, float Depth)> badges = [];
+
     /// <summary>An instance's badge and running timer on screen (null where not on show) and their depths, as placed.</summary>
     internal readonly record struct SeenLabels(Rect? Badge, float BadgeDepth, Rect? Progress, float ProgressDepth);
 
@@ -45,19 +48,28 @@ internal sealed partial class StructureStatusClearance
     /// </summary>
     public void Place(IReadOnlyList<StructureInstance> instances)
     {
+        // The badges stay where they are while the plates are spaced, so each is measured once for both.
+        badges.Clear();
+        for (int i = 0; i < instances.Count; i++)
+        {
+            float depth = 0f;
+            Rect? painted = EngineObject.IsAlive(instances[i]) && instances[i].GetLevelCanvas() is { } badge ? PaintedBox(badge, out depth) : null;
+            badges.Add((painted, depth));
+        }
+
         SpacePlates(instances);
         obstacles.Clear();
         seen.Clear();
         for (int i = 0; i < instances.Count; i++)
         {
-            Rect? badgeBox = null, progressBox = null;
-            float badgeDepth = 0f, progressDepth = 0f;
+            var (badgeBox, badgeDepth) = badges[i];
+            Rect? progressBox = null;
+            float progressDepth = 0f;
             if (EngineObject.IsAlive(instances[i]))
             {
-                if (instances[i].GetLevelCanvas() is { } badge && PaintedBox(badge, out badgeDepth) is { } box)
+                if (badgeBox is { } box)
                 {
                     obstacles.Add((box, instances[i], true));
-                    badgeBox = box;
                 }
 
                 if (instances[i].GetStatusCanvas() is { canvas.WorldCamera: { } camera, progressContainer: { ActiveInHierarchy: true, Transform: RectTransform progress } }
