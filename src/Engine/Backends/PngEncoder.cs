@@ -23,7 +23,7 @@ internal static class PngEncoder
             throw new ArgumentException($"{width} x {height} pixels take {stride * height} bytes, not {rgba.Length}.", nameof(rgba));
         }
 
-        output.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        output.Write(HeadlessBackend.PngSignature);
         Span<byte> header = stackalloc byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header[4..], height);

@@ -108,9 +108,6 @@ internal sealed class RendererRegistry : IReadOnlyList<Renderer>
         return ref entry;
     }
 
-    /// <summary>The renderer in <paramref name="slot"/>, as the walk's enumerator found it.</summary>
-    public Renderer At(int slot) => items[slot]!;
-
     public Enumerator GetEnumerator()
     {
         Compact();

@@ -29,8 +29,7 @@ internal static class MarchCombat
 
     private const string LocationType = "location";
 
-    // The structure that holds the wounded, the stat that adds places to each, and the kind of unit never wounded.
-    private const string HospitalStructure = "recovery_center";
+    // The stat that adds places to each structure holding the wounded, and the kind of unit never wounded.
     private const string HospitalBonusStat = "bonus_hospital_unit_capacity";
     private const string DefencesUnitType = "defenses";
 
@@ -205,9 +204,9 @@ internal static class MarchCombat
 
         long bonus = (long)PlayerStats.Value(definitions, player.Json, HospitalBonusStat, at);
         long saved = 0;
-        foreach (JsonObject centre in Structures(home).Where(structure => Text(structure, "subtype") == HospitalStructure))
+        foreach (JsonObject centre in Structures(home).Where(structure => Text(structure, "subtype") == HeroRules.Hospital))
         {
-            long room = (definitions.Level(StructureType, HospitalStructure, (int)Long(centre, "level")) is { } level
+            long room = (definitions.Level(StructureType, HeroRules.Hospital, (int)Long(centre, "level")) is { } level
                     && level.TryGetProperty("unit_capacity", out JsonElement capacity) && capacity.TryGetInt64(out long places) ? places + bonus : 0)
                 - (centre["units"] as JsonArray ?? []).OfType<JsonObject>().Sum(unit => Long(unit, "quantity"));
             long placed = Math.Min(room, dead - saved);

@@ -40,23 +40,23 @@ public abstract partial class CoreWorldMapMarchController
         return GetMarch(march.Owner, march);
     }
 
-    /// <summary>Whether a shown march in that stage has the cell as its destination; asked every frame, so it walks the list without allocating.</summary>
-    public bool HasMarchAt(int x, int y, MarchStage stage)
+    /// <summary>Whether a shown march in that stage has the cell as its destination; asked every frame.</summary>
+    public bool HasMarchAt(int x, int y, MarchStage stage) => GetMarchByDestination(x, y, stage) != null;
+
+    /// <summary>The shown march in that stage with the cell as its destination; walks the list without allocating.</summary>
+    public AbstractWorldMapMarch? GetMarchByDestination(int x, int y, MarchStage stage)
     {
         for (int index = 0; index < marches.Count; index++)
         {
             March shown = marches[index].March;
             if (shown.DestinationX == x && shown.DestinationY == y && shown.Stage == stage)
             {
-                return true;
+                return marches[index];
             }
         }
 
-        return false;
+        return null;
     }
-
-    public AbstractWorldMapMarch? GetMarchByDestination(int x, int y, MarchStage stage) =>
-        marches.Find(shown => shown.March.DestinationX == x && shown.March.DestinationY == y && shown.March.Stage == stage);
 
     /// <summary>Every shown march to that cell in list order; none, not an empty list, when no march goes there.</summary>
     public List<AbstractWorldMapMarch>? GetMarchesByDestination(int x, int y)

@@ -101,10 +101,7 @@ internal sealed partial class CanvasDrawer
     /// </summary>
     private static int WorldFontPixels(float rasterSize) => Math.Clamp(((int)MathF.Ceiling(rasterSize) + 7) / 8 * 8, 8, 256);
 
-    /// <summary>True when the group's canvas waits for its scene camera's turn instead of drawing with the interface.</summary>
-    internal static bool DrawsInCameraTurn(Canvas canvas) => DrawsInCameraTurn(canvas, canvas.RootCanvas);
-
-    /// <summary><see cref="DrawsInCameraTurn(Canvas)"/> with the canvas's root already found.</summary>
+    /// <summary>True when the group's canvas, under its root already found, waits for its scene camera's turn instead of drawing with the interface.</summary>
     internal static bool DrawsInCameraTurn(Canvas canvas, Canvas root) =>
         canvas.RenderMode != RenderMode.ScreenSpaceOverlay && root.WorldCamera is Camera;
 

@@ -135,11 +135,6 @@ public sealed partial class AllianceInformationPanel : ZorvikContentSubComponent
         detailsRequestComponent?.RequestAllianceMembers(null, OnAllianceMembersFound);
     }
 
-    /// <summary>
-    /// The member list the alliance's container already holds shows while the page's own lookup is out: right after a
-    /// join the window opened on "Leader: -" and a blank power and count for the lookup's round trip, where the profile
-    /// had just shown them from that list (the join's new member put in by its notification).
-    /// </summary>
     // Another alliance's page shows nothing of the last one's members while its own are looked up.
     private void ShowLoading()
     {
@@ -151,6 +146,11 @@ public sealed partial class AllianceInformationPanel : ZorvikContentSubComponent
         allianceLeaderAvatar?.SceneObject.SetActive(false);
     }
 
+    /// <summary>
+    /// The member list the alliance's container already holds shows while the page's own lookup is out: right after a
+    /// join the window opened on "Leader: -" and a blank power and count for the lookup's round trip, where the profile
+    /// had just shown them from that list (the join's new member put in by its notification).
+    /// </summary>
     private void ShowHeldMembers()
     {
         if (SharedAllianceUtils.GetAllianceContainer(allianceUid) is { } container && container.HasMembersCached() && container.LookupMembers() is { } held)
