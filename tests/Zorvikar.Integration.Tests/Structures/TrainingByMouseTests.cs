@@ -128,7 +128,7 @@ public sealed class TrainingByMouseTests : IDisposable
         Assert.Empty(ServerQueue()["units"]?.AsArray() ?? []);
     }
 
-    // One and a hundred and one troops both take less than the shortest priced speed-up: the instant price the
+    // One, three and a hundred and one troops all take less than the shortest priced speed-up: the instant price the
     // column shows is what the server takes, for the smallest and the largest order alike.
     [Theory]
     [InlineData(1)]
