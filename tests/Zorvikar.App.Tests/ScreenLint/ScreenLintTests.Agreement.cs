@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.App.Tests.ScreenLint;
@@ -33,6 +34,13 @@ public sealed partial class ScreenLintTests
         }
 
         List<(string Key, string Seen)> wrong = Disagreements(program, window, player.GetUniqueId(), step, before);
+        if (wrong.Count > 0)
+        {
+            // The server's clock makes its timed changes on the pool: one it woke for may still be on its way to the
+            // store, on a loaded machine for longer than the frames below take.
+            program.Server.SettleAsync().GetAwaiter().GetResult();
+        }
+
         for (int frame = 0; wrong.Count > 0 && frame < AgreementSettleFrames; frame++)
         {
             program.StepFor(0);
@@ -54,13 +62,13 @@ public sealed partial class ScreenLintTests
     private static bool ClearOfAMinutesTurn(ProgramOnLocalServer program)
     {
         TimeProvider clock = program.Server.Options.TimeProvider;
-        if (!NearAMinutesTurn(clock.GetUtcNow()))
+        if (!NearAMinutesTurn(clock))
         {
             return false;
         }
 
         DateTimeOffset last = clock.GetUtcNow();
-        for (int frame = 0, still = 0; frame < MinuteTurnFrames && NearAMinutesTurn(clock.GetUtcNow()) && still < 20; frame++)
+        for (int frame = 0, still = 0; frame < MinuteTurnFrames && NearAMinutesTurn(clock) && still < 20; frame++)
         {
             program.StepFor(0.05);
             DateTimeOffset now = clock.GetUtcNow();
@@ -70,12 +78,18 @@ public sealed partial class ScreenLintTests
 
         program.Server.SettleAsync().GetAwaiter().GetResult();
         program.StepFor(0);
-        return !NearAMinutesTurn(clock.GetUtcNow());
+        return !NearAMinutesTurn(clock);
     }
 
-    private static bool NearAMinutesTurn(DateTimeOffset at)
+    // Near a minute's turn on the server's clock or on the client's estimate of it, which its tick runs by: an answer
+    // slow to come on a loaded machine can put the estimate seconds from the server's own.
+    private static bool NearAMinutesTurn(TimeProvider server) =>
+        NearAMinutesTurn(server.GetUtcNow().ToUnixTimeMilliseconds())
+        || (TimerManager.GetServerTimeMilliSeconds() is > 0 and var estimate && NearAMinutesTurn(estimate));
+
+    private static bool NearAMinutesTurn(long unixMilliseconds)
     {
-        double past = at.ToUnixTimeMilliseconds() % 60_000 / 1000.0;
+        double past = unixMilliseconds % 60_000 / 1000.0;
         return past < MinuteTurnSeconds || past > 60 - MinuteTurnSeconds;
     }
 
