@@ -150,6 +150,21 @@ public sealed class ProgramOnLocalServer : IDisposable, IPlayedClient
         await Server.SettleAsync();
     }
 
+    /// <summary>
+    /// Lets the server's clock make what is due, then asks the client for its state over its connection and steps
+    /// frames until the answer is in: the client handles what reaches it in the order it came, so by then it has
+    /// handled every event the server pushed before the question.
+    /// </summary>
+    public void CatchUpWithServer()
+    {
+        Server.SettleAsync().GetAwaiter().GetResult();
+        int answered = Server.StateReports.Count;
+        if (Server.RequestStateAsync().GetAwaiter().GetResult() > 0)
+        {
+            StepUntil(() => Server.StateReports.Count > answered, "answer to the server's state request");
+        }
+    }
+
     /// <summary>Lets the game's time pass until the stage of the player's first march on the server ends.</summary>
     public Task EndMarchStageAsync(long player) =>
         PassAsync(TimeSpan.FromSeconds(

@@ -36,9 +36,10 @@ public sealed partial class ScreenLintTests
         List<(string Key, string Seen)> wrong = Disagreements(program, window, player.GetUniqueId(), step, before);
         if (wrong.Count > 0)
         {
-            // The server's clock makes its timed changes on the pool: one it woke for may still be on its way to the
-            // store, on a loaded machine for longer than the frames below take.
-            program.Server.SettleAsync().GetAwaiter().GetResult();
+            // What the server's clock made and pushed may still be on its way, on a loaded machine for longer than the
+            // frames below take.
+            program.CatchUpWithServer();
+            wrong = Disagreements(program, window, player.GetUniqueId(), step, before);
         }
 
         for (int frame = 0; wrong.Count > 0 && frame < AgreementSettleFrames; frame++)
