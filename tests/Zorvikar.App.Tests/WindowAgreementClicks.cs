@@ -24,6 +24,13 @@ internal static class WindowAgreementClicks
         // The rows below the window's first line are laid out a frame or two after it.
         program.Engine.StepFrames(3);
         List<(string Path, string Seen)> wrong = WindowAgreement.Disagreements(program.Engine, window, new ServerCopy(program.Server.World, player));
+        if (wrong.Count > 0)
+        {
+            // What the server's clock made and pushed may still be on its way on a loaded machine.
+            program.CatchUpWithServer();
+            wrong = WindowAgreement.Disagreements(program.Engine, window, new ServerCopy(program.Server.World, player));
+        }
+
         for (int frame = 0; wrong.Count > 0 && frame < SettleFrames; frame++)
         {
             program.StepFor(0);
