@@ -29,11 +29,14 @@ public sealed class GraphicRaycaster : UiBehaviour
     public static bool IsHit(Graphic graphic, Vector2 screenPoint, ICanvasCamera? camera, out Vector3 worldPoint) =>
         IsHit(graphic, screenPoint, camera, RectTransformUtility.ScreenPointToRay(camera, screenPoint), out worldPoint);
 
+    /// <summary>Whether a ray can reach the graphic wherever it falls: a raycast target, enabled and drawn.</summary>
+    internal static bool MayBeHit(Graphic graphic) => graphic.RaycastTarget && graphic.IsActiveAndEnabled && graphic.Depth >= 0;
+
     /// <summary><see cref="IsHit(Graphic, Vector2, ICanvasCamera?, out Vector3)"/> with the camera's ray through the point already taken.</summary>
     internal static bool IsHit(Graphic graphic, Vector2 screenPoint, ICanvasCamera? camera, in Ray ray, out Vector3 worldPoint)
     {
         worldPoint = default;
-        if (!graphic.RaycastTarget || !graphic.IsActiveAndEnabled || graphic.Depth < 0)
+        if (!MayBeHit(graphic))
         {
             return false;
         }

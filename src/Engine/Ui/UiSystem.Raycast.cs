@@ -43,6 +43,13 @@ public sealed partial class UiSystem
         // for each camera in turn, not again for each graphic.
         ICanvasCamera? rayCamera = null;
         var ray = RectTransformUtility.ScreenPointToRay(null, screenPoint);
+
+        // A group's graphics come canvas by canvas, most of them no target of rays (texts, frames, icons): whether a
+        // canvas takes rays and through which camera is read once for each run of its graphics, and only for a graphic
+        // that could be hit at all.
+        Canvas? lastCanvas = null;
+        bool lastCasts = false;
+        ICanvasCamera? camera = null;
         for (int g = groups.Count - 1; g >= 0; g--)
         {
             var group = groups[g];
@@ -54,13 +61,24 @@ public sealed partial class UiSystem
             for (int i = group.FirstItem + group.ItemCount - 1; i >= group.FirstItem; i--)
             {
                 var item = items[i];
-                var canvas = item.Canvas;
-                if (onlyCanvas is not null ? !ReferenceEquals(canvas, onlyCanvas) : UiComponents.GetEnabled<GraphicRaycaster>(canvas.SceneObject) is null)
+                if (!GraphicRaycaster.MayBeHit(item.Graphic))
                 {
                     continue;
                 }
 
-                var camera = canvas.EventCamera ?? WorldCameraOf(canvas);
+                var canvas = item.Canvas;
+                if (!ReferenceEquals(canvas, lastCanvas))
+                {
+                    lastCanvas = canvas;
+                    lastCasts = onlyCanvas is not null ? ReferenceEquals(canvas, onlyCanvas) : UiComponents.GetEnabled<GraphicRaycaster>(canvas.SceneObject) is not null;
+                    camera = canvas.EventCamera ?? WorldCameraOf(canvas);
+                }
+
+                if (!lastCasts)
+                {
+                    continue;
+                }
+
                 if (!ReferenceEquals(camera, rayCamera))
                 {
                     rayCamera = camera;
