@@ -84,6 +84,9 @@ internal static class ControlSweep
     internal static Look Take(DrawnFrame frame, int calls, string top, SceneObject? pressed)
     {
         var drawn = new HashSet<string>(StringComparer.Ordinal);
+        // A screen draws a few colours over and over: each is written out once, known by its exact bits so that what
+        // is written is what the colour itself writes.
+        var tints = new Dictionary<(int, int, int, int), string>();
         foreach (DrawnGraphic graphic in frame.Drawn)
         {
             if (graphic.Alpha < 0.01f || graphic.Shown.Width < 1f || graphic.Shown.Height < 1f || ReferenceEquals(graphic.SceneObject, pressed))
@@ -95,13 +98,25 @@ internal static class ControlSweep
             string place = string.Create(CultureInfo.InvariantCulture, $"{graphic.Shown.X:0},{graphic.Shown.Y:0} {graphic.Shown.Width:0}x{graphic.Shown.Height:0}");
             // A control's own picture is tinted over its colour by its state (hovered, pressed, selected until another
             // is pressed): that tint is not what a press did, its colour (a tab's skin) is.
-            string tint = (graphic.SceneObject.GetComponent<Selectable>() != null ? graphic.Graphic.Color : graphic.Tint).ToString();
+            string tint = Written(graphic.SceneObject.GetComponent<Selectable>() != null ? graphic.Graphic.Color : graphic.Tint, tints);
             drawn.Add(graphic.IsText
                 ? place + " text " + graphic.Text
                 : string.Create(CultureInfo.InvariantCulture, $"{place} picture {graphic.Sprite?.Name} {graphic.Alpha:0.0} {tint}"));
         }
 
         return new Look(drawn, calls, top);
+    }
+
+    private static string Written(Color colour, Dictionary<(int, int, int, int), string> written)
+    {
+        var bits = (BitConverter.SingleToInt32Bits(colour.R), BitConverter.SingleToInt32Bits(colour.G), BitConverter.SingleToInt32Bits(colour.B), BitConverter.SingleToInt32Bits(colour.A));
+        if (!written.TryGetValue(bits, out string? text))
+        {
+            text = colour.ToString();
+            written.Add(bits, text);
+        }
+
+        return text;
     }
 
     /// <summary>
