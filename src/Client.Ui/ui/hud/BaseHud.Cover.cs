@@ -10,53 +10,81 @@ public partial class BaseHud : IHudCover
 {
     // The controls the HUD shows and the canvas each is drawn on, walked for again only once the scene tree has changed
     // shape: the city's label placement and every world map label ask for them each frame, and walking the whole HUD
-    // for each was a sixth of an idle city frame. Their places on screen are still taken afresh on every call.
+    // for each was a sixth of an idle city frame.
     private readonly List<Selectable> controls = [];
     private readonly List<Canvas?> controlCanvases = [];
     private long controlsWalkedAt = -1;
 
-    public bool Covers(Rect screenRect)
-    {
-        HudHeaderBar? header = HeaderBarInstance;
-        return Touches(header?.Transform, screenRect)
-            || Touches(header?.staminaContainer?.Transform, screenRect)
-            || Touches(header?.fuelContainer?.Transform, screenRect)
-            || Touches(QuestContainer?.expandedUI, screenRect);
-    }
+    // Where the panels and the controls stand on screen, taken again only once something that can move a rect on the
+    // screen has changed (the engine's placement version) or the header or the objectives panel is another: every
+    // world map label asked for all of them each frame, a few hundred labels against every control of the HUD.
+    private readonly List<Rect> coverFaces = [];
+    private readonly List<Rect> controlFaces = [];
+    private readonly List<Rect> touchFaces = [];
+    private long facesTakenAt = -1;
+    private HudHeaderBar? facesHeader;
+    private Transform? facesQuests;
 
-    public void CollectCovers(List<Rect> screenRects)
-    {
-        HudHeaderBar? header = HeaderBarInstance;
-        AddShown(header?.Transform, screenRects);
-        AddShown(header?.staminaContainer?.Transform, screenRects);
-        AddShown(header?.fuelContainer?.Transform, screenRects);
-        AddShown(QuestContainer?.expandedUI, screenRects);
-    }
+    public bool Covers(Rect screenRect) => AnyOverlaps(Faces().Covers, screenRect);
 
-    public void CollectControls(List<Rect> screenRects)
+    public void CollectCovers(List<Rect> screenRects) => screenRects.AddRange(Faces().Covers);
+
+    public void CollectControls(List<Rect> screenRects) => screenRects.AddRange(Faces().Controls);
+
+    public bool TouchesControl(Rect screenRect) => AnyOverlaps(Faces().Touched, screenRect);
+
+    private static bool AnyOverlaps(List<Rect> faces, Rect screenRect)
     {
-        WalkControls();
-        for (int i = 0; i < controls.Count; i++)
+        for (int i = 0; i < faces.Count; i++)
         {
-            if (controls[i].Transform is RectTransform rect && controlCanvases[i] is { } canvas)
-            {
-                screenRects.Add(RectTransformUtility.ScreenRect(rect, canvas.RootCanvas.EventCamera));
-            }
-        }
-    }
-
-    public bool TouchesControl(Rect screenRect)
-    {
-        WalkControls();
-        for (int i = 0; i < controls.Count; i++)
-        {
-            if (Touches(controls[i].Transform, screenRect, controlCanvases[i]))
+            if (faces[i].Overlaps(screenRect))
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    // The panels shown (in the order they are asked about), the controls' faces as the label placing collects them
+    // (those on a canvas), and the faces a label is held against, alive and shown, each where it stands now.
+    private (List<Rect> Covers, List<Rect> Controls, List<Rect> Touched) Faces()
+    {
+        HudHeaderBar? header = HeaderBarInstance;
+        Transform? quests = QuestContainer?.expandedUI;
+        long version = SceneObject.Engine.PlacementVersion;
+        if (version == facesTakenAt && ReferenceEquals(header, facesHeader) && ReferenceEquals(quests, facesQuests))
+        {
+            return (coverFaces, controlFaces, touchFaces);
+        }
+
+        coverFaces.Clear();
+        AddShown(header?.Transform, coverFaces);
+        AddShown(header?.staminaContainer?.Transform, coverFaces);
+        AddShown(header?.fuelContainer?.Transform, coverFaces);
+        AddShown(quests, coverFaces);
+
+        WalkControls();
+        controlFaces.Clear();
+        touchFaces.Clear();
+        for (int i = 0; i < controls.Count; i++)
+        {
+            if (controls[i].Transform is RectTransform rect && controlCanvases[i] is { } canvas)
+            {
+                controlFaces.Add(RectTransformUtility.ScreenRect(rect, canvas.RootCanvas.EventCamera));
+            }
+
+            if (Shown(controls[i].Transform, controlCanvases[i]) is { } shown)
+            {
+                touchFaces.Add(shown);
+            }
+        }
+
+        // Taken after the walk and the measuring, which read the tree and move nothing.
+        facesTakenAt = SceneObject.Engine.PlacementVersion;
+        facesHeader = header;
+        facesQuests = quests;
+        return (coverFaces, controlFaces, touchFaces);
     }
 
     private void WalkControls()
@@ -78,10 +106,6 @@ public partial class BaseHud : IHudCover
         controlsWalkedAt = version;
     }
 
-    // The canvas the panel is drawn on, where the caller keeps it; otherwise it is looked for.
-    private static bool Touches(Transform? panel, Rect screenRect, Canvas? canvas = null) =>
-        Shown(panel, canvas) is { } shown && shown.Overlaps(screenRect);
-
     private static void AddShown(Transform? panel, List<Rect> screenRects)
     {
         if (Shown(panel, null) is { } shown)
@@ -90,7 +114,8 @@ public partial class BaseHud : IHudCover
         }
     }
 
-    // Where the panel stands on screen, or null while it is gone or hidden.
+    // Where the panel stands on screen, or null while it is gone or hidden; the canvas it is drawn on, where the caller
+    // keeps it, otherwise it is looked for.
     private static Rect? Shown(Transform? panel, Canvas? canvas)
     {
         if (panel is not RectTransform rect || !IsAlive(rect) || !rect.SceneObject.ActiveInHierarchy)

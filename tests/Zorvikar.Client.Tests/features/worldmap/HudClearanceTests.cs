@@ -89,6 +89,25 @@ public sealed class HudClearanceTests : IDisposable
         Assert.Equal(shown, Shown(hud));
     }
 
+    // Where the panels stand is taken again as soon as one moves, within a frame too: the header moved down the screen
+    // covers the point it now stands on and no longer the one it left.
+    [Fact]
+    public void APanelMovedIsHeldWhereItNowStandsWithoutAFrameBetween()
+    {
+        BaseHud hud = HudSpawns.Spawn(rig, desktop: false).GetHud()!;
+        rig.Engine.Step();
+        var header = (RectTransform)hud.HeaderBarInstance!.Transform;
+        Rect left = Probe(Screen(header));
+
+        var seen = new List<bool> { hud.Covers(left) };
+        header.AnchoredPosition -= new Vector2(0f, 300f);
+        Rect reached = Probe(Screen(header));
+        seen.Add(hud.Covers(left));
+        seen.Add(hud.Covers(reached));
+
+        Assert.Equal([true, false, true], seen);
+    }
+
     private static Rect Probe(Rect face) => new(face.Center.X - 1f, face.Center.Y - 1f, 2f, 2f);
 
     private static int Shown(BaseHud hud)

@@ -40,6 +40,14 @@ public sealed class WorldMap3DChunkZorvik : WorldMap3DChunk
     private readonly RendererGroup tileRenderers = new();
     private bool tileRenderersBoxed;
 
+    // The view and the tile count of the last look that judged every tile, while no tile's box or seen state has
+    // changed since: a look through the same view would judge each tile as it stands and change nothing, and every
+    // chunk in use looked at each of its tiles every frame, a still camera too.
+    private readonly Plane[] lookedThrough = new Plane[6];
+    private int lookedTiles = -1;
+    private int lookedAtChange;
+    private int tileChanges;
+
     private int remainingBlueprintLoadCounter;
     private int remainingBlueprintMeshActionCounter;
     private bool isLoadingMeshes;
@@ -230,6 +238,7 @@ public sealed class WorldMap3DChunkZorvik : WorldMap3DChunk
         RecycleTileData();
         Array.Clear(isTileDetailVisible);
         Array.Clear(hasTileBounds);
+        tileChanges++;
     }
 
     /// <summary>Put away: the tiles are hidden, what was queued is cancelled, the listeners go and the placed objects are destroyed.</summary>
@@ -308,6 +317,7 @@ public sealed class WorldMap3DChunkZorvik : WorldMap3DChunk
         tileBounds[index] = tile.Renderer?.Bounds ?? default;
         hasTileBounds[index] = true;
         isTileDetailVisible[index] = false;
+        tileChanges++;
     }
 
     /// <summary>The frame's look through the world camera, with the builder's sizes; nothing without a world camera.</summary>
@@ -329,10 +339,18 @@ public sealed class WorldMap3DChunkZorvik : WorldMap3DChunk
     public void OnActiveUpdate(ReadOnlySpan<Plane> frustum, Vector3 camera, float priorityConstant)
     {
         var tiles = GetTiles();
+        if (lookedTiles == tiles.Count && lookedAtChange == tileChanges && frustum.SequenceEqual(lookedThrough))
+        {
+            return;
+        }
+
+        int changesBefore = tileChanges;
+        bool judgedAll = frustum.Length == lookedThrough.Length;
         for (int index = 0; index < tiles.Count && index < tileBounds.Length; index++)
         {
             if (tiles[index] is not WorldTerrainTile tile)
             {
+                judgedAll = false;
                 continue;
             }
 
@@ -358,6 +376,18 @@ public sealed class WorldMap3DChunkZorvik : WorldMap3DChunk
                 tile.PendingSpawn?.Cancel();
                 tile.QueueDespawn();
             }
+        }
+
+        // Kept only when what the look queued changed no tile's box or seen state meanwhile.
+        if (judgedAll && changesBefore == tileChanges)
+        {
+            frustum.CopyTo(lookedThrough);
+            lookedTiles = tiles.Count;
+            lookedAtChange = tileChanges;
+        }
+        else
+        {
+            lookedTiles = -1;
         }
     }
 }

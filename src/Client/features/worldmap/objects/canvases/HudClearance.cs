@@ -22,6 +22,18 @@ public class HudClearance : Component
 
     private LocationLevelCanvas? level;
 
+    // What the label's place was last judged against: while the engine's placement version, the label's camera, the
+    // HUD, the ring, its card and the window up are the same, the label and all it is held against stand where they
+    // stood, and its answer holds. Every label of the map judged itself afresh each frame, a still map too.
+    private long judgedAt = -1;
+    private bool judgedCovered;
+    private ICanvasCamera? judgedCamera;
+    private BaseHud? judgedHud;
+    private WorldMapActionsPanel? judgedRing;
+    private object? judgedCard;
+    private IPanel? judgedWindow;
+    private object? judgedContent;
+
     protected override void Start() => level = GetComponent<LocationLevelCanvas>();
 
     protected override void LateUpdate()
@@ -31,25 +43,50 @@ public class HudClearance : Component
             return;
         }
 
-        bool covered = UnderRing() || UnderMarch() || (canvas.WorldCamera is { } camera && Covered(RectTransformUtility.ScreenRect(canvas.SceneObject.EnsureRectTransform(), camera)));
+        bool covered = UnderRing() || UnderMarch() || (canvas.WorldCamera is { } camera && CoveredOnScreen(camera));
         if (canvas.Enabled == covered)
         {
             canvas.Enabled = !covered;
         }
     }
 
-    private static bool Covered(Rect screenRect) =>
-        (BaseHud.Instance is IHudCover cover && (cover.Covers(screenRect) || cover.TouchesControl(screenRect))) || UnderDockedSearch(screenRect) || UnderRingCard(screenRect);
+    private bool CoveredOnScreen(ICanvasCamera camera)
+    {
+        BaseHud? hud = BaseHud.Instance;
+        WorldMapActionsPanel? ring = WorldMapSelectionController.Instance?.currentActionsPanel as WorldMapActionsPanel;
+        object? card = ring?.InfoPanel;
+        IPanel? window = ActivityManager.GetCurrentActivity()?.GetCurrentPanel();
+        object? content = (window as ContentWindow)?.ContentPanel;
+        long version = SceneObject.Engine.PlacementVersion;
+        if (version == judgedAt && ReferenceEquals(camera, judgedCamera) && ReferenceEquals(hud, judgedHud) && ReferenceEquals(ring, judgedRing)
+            && ReferenceEquals(card, judgedCard) && ReferenceEquals(window, judgedWindow) && ReferenceEquals(content, judgedContent))
+        {
+            return judgedCovered;
+        }
 
-    private static bool UnderRingCard(Rect screenRect) =>
-        WorldMapSelectionController.Instance?.currentActionsPanel is WorldMapActionsPanel ring && ring.SceneObject.ActiveInHierarchy
+        Rect screenRect = RectTransformUtility.ScreenRect(canvas!.SceneObject.EnsureRectTransform(), camera);
+        judgedCovered = (hud is IHudCover cover && (cover.Covers(screenRect) || cover.TouchesControl(screenRect))) || UnderDockedSearch(window, screenRect)
+            || UnderRingCard(ring, screenRect);
+        // Taken after the judging, which reads places and moves nothing.
+        judgedAt = SceneObject.Engine.PlacementVersion;
+        judgedCamera = camera;
+        judgedHud = hud;
+        judgedRing = ring;
+        judgedCard = card;
+        judgedWindow = window;
+        judgedContent = content;
+        return judgedCovered;
+    }
+
+    private static bool UnderRingCard(WorldMapActionsPanel? ring, Rect screenRect) =>
+        ring != null && ring.SceneObject.ActiveInHierarchy
         && ring.InfoPanel is { } card && card.SceneObject.ActiveInHierarchy && card.Transform is RectTransform rect
         && RectTransformUtility.ScreenRect(rect, rect.SceneObject.GetComponentInParent<Canvas>()?.RootCanvas.EventCamera).Overlaps(screenRect);
 
     // The search is the one window docked beside the map, which stays in use around it.
-    private static bool UnderDockedSearch(Rect screenRect) =>
-        ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow { ContentPanel: SearchPanel } window && window.SceneObject.ActiveInHierarchy
-        && window.Transform is RectTransform rect
+    private static bool UnderDockedSearch(IPanel? window, Rect screenRect) =>
+        window is ContentWindow { ContentPanel: SearchPanel } docked && docked.SceneObject.ActiveInHierarchy
+        && docked.Transform is RectTransform rect
         && RectTransformUtility.ScreenRect(rect, rect.SceneObject.GetComponentInParent<Canvas>()?.RootCanvas.EventCamera).Overlaps(screenRect);
 
     private bool UnderMarch() =>
