@@ -23,6 +23,7 @@ public sealed class AudioClip
     /// <summary>Length in seconds.</summary>
     public float Length => (float)Frames / SampleRate;
 
+    // Shared by every clip loaded from the same file: read, never written.
     internal float[] Samples { get; }
 
     /// <summary>The backend's loaded copy of the clip, kept by the device that made it.</summary>
@@ -50,12 +51,15 @@ public sealed class AudioClip
         return new AudioClip(name, samples.ToArray(), channels, sampleRate);
     }
 
-    /// <summary>A clip from a 16-bit PCM WAV file; null (with a logged error) when it cannot be read.</summary>
+    /// <summary>
+    /// A clip from a 16-bit PCM WAV file; null (with a logged error) when it cannot be read. Clips of one unchanged file
+    /// share its samples, read once for the process.
+    /// </summary>
     public static AudioClip? Load(string path)
     {
         try
         {
-            var (samples, channels, rate) = WaveFile.Read(File.ReadAllBytes(path));
+            var (samples, channels, rate) = DecodedSounds.Read(path);
             return new AudioClip(Path.GetFileNameWithoutExtension(path), samples, channels, rate);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)

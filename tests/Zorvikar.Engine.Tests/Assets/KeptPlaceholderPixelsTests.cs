@@ -83,6 +83,31 @@ public sealed class KeptPlaceholderPixelsTests
         Assert.All(cells, cell => Assert.Equal(expected, cell));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASharedFaceIsTheFacePaintedIntoAClearCellOneArrayForEveryCaller(bool paintedFirst)
+    {
+        // A colour of each case's own, so that neither finds the face the other kept.
+        var colour = new Color(0.1f, paintedFirst ? 0.7f : 0.8f, 0.9f);
+        var look = new FaceLook(FaceEyes.Wink, FaceMouth.Smile, Blush: true);
+        byte[] painted = new byte[Size * Size * 4];
+        if (paintedFirst)
+        {
+            FacePainter.PaintFace(painted, Size, 0, 0, Size, colour, look);
+        }
+
+        byte[] shared = FacePainter.Face(Size, colour, look);
+        if (!paintedFirst)
+        {
+            FacePainter.PaintFace(painted, Size, 0, 0, Size, colour, look);
+        }
+
+        Assert.Contains(shared, value => value != 0);
+        Assert.Equal(painted, shared);
+        Assert.Same(shared, FacePainter.Face(Size, colour, look));
+    }
+
     private static void Paint(string painter, byte[] rgba, int stride, int x, int y)
     {
         switch (painter)

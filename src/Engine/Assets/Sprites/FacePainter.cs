@@ -36,13 +36,24 @@ public static class FacePainter
 
     /// <summary>An emoji's face: a disc of <paramref name="colour"/> with the look's features, <paramref name="size"/> pixels square at (x, y).</summary>
     public static void PaintFace(Span<byte> rgba, int stride, int x, int y, int size, Color colour, FaceLook look) =>
-        PaintedCells.Paint(rgba, stride, x, y, size, new PaintedCells.CellKey(nameof(PaintFace), size, null, Colour: colour, Look: look),
+        PaintedCells.Paint(rgba, stride, x, y, size, FaceKey(size, colour, look),
+            (cell, cellStride, cellX, cellY, cellSize) => PaintFaceAfresh(cell, cellStride, cellX, cellY, cellSize, colour, look));
+
+    /// <summary>
+    /// An emoji's face <paramref name="size"/> pixels square, as <see cref="PaintFace"/> paints a clear cell: one array
+    /// for every caller of the process, to read and never to write, such as the images an atlas copies into its page.
+    /// </summary>
+    public static byte[] Face(int size, Color colour, FaceLook look) =>
+        PaintedCells.Shared(size, FaceKey(size, colour, look),
             (cell, cellStride, cellX, cellY, cellSize) => PaintFaceAfresh(cell, cellStride, cellX, cellY, cellSize, colour, look));
 
     /// <summary>A player avatar: a disc of the name's colour with a head, hair and a friendly face of its own.</summary>
     public static void PaintAvatar(Span<byte> rgba, int stride, int x, int y, int size, string name) =>
         PaintedCells.Paint(rgba, stride, x, y, size, new PaintedCells.CellKey(nameof(PaintAvatar), size, name),
             (cell, cellStride, cellX, cellY, cellSize) => PaintAvatarAfresh(cell, cellStride, cellX, cellY, cellSize, name));
+
+    private static PaintedCells.CellKey FaceKey(int size, Color colour, FaceLook look) =>
+        new(nameof(PaintFace), size, null, Colour: colour, Look: look);
 
     private static void PaintFaceAfresh(Span<byte> rgba, int stride, int x, int y, int size, Color colour, FaceLook look)
     {

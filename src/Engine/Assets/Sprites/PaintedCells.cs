@@ -83,6 +83,24 @@ internal static class PaintedCells
         }
     }
 
+    /// <summary>
+    /// The kept pixels of <paramref name="key"/>, a <paramref name="size"/>-pixel square as <paramref name="paint"/> paints
+    /// a clear cell: the one array every caller is given, so it is read and never written. A picture not kept yet is
+    /// painted as <see cref="Paint"/> paints one; past <see cref="MaximumBytes"/> the caller is given a cell of its own.
+    /// </summary>
+    public static byte[] Shared(int size, CellKey key, PaintCell paint)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(size);
+        if (KeptCells.TryGetValue(key, out Kept? kept) && kept.Pixels is { } pixels)
+        {
+            return pixels;
+        }
+
+        var cell = new byte[(long)size * size * 4];
+        Paint(cell, size, 0, 0, size, key, paint);
+        return KeptCells.TryGetValue(key, out kept) && kept.Pixels is { } painted ? painted : cell;
+    }
+
     // The kept pixels, once their painter is done; a painter that failed left none, and the picture is painted here.
     private static void CopyOrPaint(Kept kept, Span<byte> rgba, int stride, int x, int y, int size, PaintCell paint)
     {

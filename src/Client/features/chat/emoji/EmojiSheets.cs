@@ -132,10 +132,10 @@ public static class EmojiSheets
         var images = new List<AtlasImage>(codepoints.Count);
         foreach (uint codepoint in codepoints)
         {
-            var pixels = new byte[CellSize * CellSize * 4];
+            // The process's own painted faces: the atlas only copies them into its page, and every client of a test
+            // process paints the same few hundred.
             Color colour = ColourOf(EmojiManager.FindCategoryRange(ranges, codepoint).category);
-            FacePainter.PaintFace(pixels, CellSize, 0, 0, CellSize, colour, EmojiFaces.Of(codepoint));
-            images.Add(new AtlasImage(NameOf(codepoint), CellSize, CellSize, pixels));
+            images.Add(new AtlasImage(NameOf(codepoint), CellSize, CellSize, FacePainter.Face(CellSize, colour, EmojiFaces.Of(codepoint))));
         }
 
         SpriteAtlas atlas = SpriteAtlas.Pack(engine.Backend, name, images);
