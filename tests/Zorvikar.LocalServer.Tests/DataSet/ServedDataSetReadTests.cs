@@ -45,6 +45,31 @@ public sealed class ServedDataSetReadTests : IDisposable
         Assert.False(again.Config.ContainsKey("a"));
     }
 
+    // A start compares the files with the bytes read before a piece at a time: a change that keeps a file's length, far
+    // into a large file or at its last byte, is read again all the same.
+    [Theory]
+    [InlineData("molds.json", 0.75)]
+    [InlineData("schema.json", 1.0)]
+    public void AFileChangedToTheSameLengthIsReadAgain(string file, double at)
+    {
+        string path = Path.Combine(copy.Folder, file);
+        byte[] changed = File.ReadAllBytes(path);
+        var before = ServedDataSet.Load(copy.Folder);
+        Assert.Same(before.Definitions, ServedDataSet.Load(copy.Folder).Definitions);
+        int index = Math.Min(changed.Length - 1, (int)(changed.Length * at));
+        // A "1" made a "2" or a space a line break, or the other way round, keeps the file one JSON object.
+        while (changed[index] is not ((byte)'1' or (byte)'2' or (byte)' ' or (byte)'\n'))
+        {
+            index--;
+        }
+        changed[index] = changed[index] switch { (byte)'1' => (byte)'2', (byte)'2' => (byte)'1', (byte)' ' => (byte)'\n', _ => (byte)' ' };
+        File.WriteAllBytes(path, changed);
+
+        var after = ServedDataSet.Load(copy.Folder);
+
+        Assert.NotSame(before.Definitions, after.Definitions);
+    }
+
     [Fact]
     public void AServedCopyChangedByItsTakerLeavesTheNextServersCopyAsWritten()
     {

@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Win32.SafeHandles;
 
 namespace Zorvikar.LocalServer.Data;
 
@@ -80,11 +82,12 @@ public sealed class ServedDataSet
         {
             throw new DirectoryNotFoundException($"No data set at {directory}.");
         }
-        return new ServedDataSet(directory, ParsedSets.Get(ReadBytes(directory), Parse), version);
+        var (names, codes) = FileNames(directory);
+        return new ServedDataSet(directory, ParsedSets.Get(directory, names, codes, () => ReadBytes(directory, names, codes), Parse), version);
     }
 
-    // The files' names and bytes in the order they are parsed; what the shared parse is keyed by.
-    private static SourceBytes ReadBytes(string directory)
+    // The names of the files in the order they are parsed, and the languages among them.
+    private static (List<string> Names, List<string> Codes) FileNames(string directory)
     {
         var names = new List<string>(DataFileNames);
         // Every "xx-XX.json" beside its "xx-XX_client.json" is a language; a code of another form is not looked for.
@@ -107,6 +110,12 @@ public sealed class ServedDataSet
         {
             names.Add(NewPlayerFileName);
         }
+        return (names, codes);
+    }
+
+    // The files' names and bytes in the order they are parsed; what the shared parse is keyed by.
+    private static SourceBytes ReadBytes(string directory, List<string> names, List<string> codes)
+    {
         var bytes = new Dictionary<string, byte[]>(StringComparer.Ordinal);
         foreach (string name in names)
         {
@@ -378,6 +387,66 @@ public sealed class ServedDataSet
     // The bytes of a data set's files by name, in the order they were read, and the languages among them.
     private sealed record SourceBytes(IReadOnlyList<string> Names, IReadOnlyList<string> LanguageCodes, Dictionary<string, byte[]> Bytes)
     {
+        /// <summary>
+        /// Whether the folder holds these files, in the same order, with the same bytes. Each file is read a piece at a
+        /// time into one buffer and compared there: a start that finds its data set as it was copies none of its files
+        /// into new arrays, which, the larger files each a large object, made every start collect the whole heap.
+        /// </summary>
+        public bool HeldIn(string directory, IReadOnlyList<string> names, IReadOnlyList<string> codes)
+        {
+            if (!Names.SequenceEqual(names, StringComparer.Ordinal) || !LanguageCodes.SequenceEqual(codes, StringComparer.Ordinal))
+            {
+                return false;
+            }
+            byte[] buffer = ArrayPool<byte>.Shared.Rent(PieceBytes);
+            try
+            {
+                foreach (string name in Names)
+                {
+                    if (!FileHolds(Path.Combine(directory, name), Bytes[name], buffer))
+                    {
+                        return false;
+                    }
+                }
+                return true;
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
+            }
+        }
+
+        private const int PieceBytes = 32 * 1024;
+
+        // A file that cannot be opened holds nothing: the whole read that follows fails with its own message.
+        private static bool FileHolds(string path, byte[] kept, byte[] buffer)
+        {
+            try
+            {
+                using SafeFileHandle file = File.OpenHandle(path);
+                if (RandomAccess.GetLength(file) != kept.Length)
+                {
+                    return false;
+                }
+                long offset = 0;
+                while (offset < kept.Length)
+                {
+                    int read = RandomAccess.Read(file, buffer.AsSpan(0, (int)Math.Min(buffer.Length, kept.Length - offset)), offset);
+                    if (read == 0 || !buffer.AsSpan(0, read).SequenceEqual(kept.AsSpan((int)offset, read)))
+                    {
+                        return false;
+                    }
+                    offset += read;
+                }
+                // Nothing after the kept bytes either: a file that grew since its length was read is another file.
+                return RandomAccess.Read(file, buffer.AsSpan(0, 1), offset) == 0;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return false;
+            }
+        }
+
         /// <summary>Whether the other holds the same files, in the same order, with the same bytes.</summary>
         public bool SameAs(SourceBytes other)
         {
@@ -401,8 +470,8 @@ public sealed class ServedDataSet
         IReadOnlyList<JsonObject> Snapshots, IReadOnlyList<JsonObject> Alliances, JsonObject Config, JsonObject Realms, JsonObject? NewPlayer, Definitions Definitions);
 
     /// <summary>
-    /// The few data sets read last, by their bytes, compared whole: a data set's start reads every file anyway, and
-    /// comparing the bytes costs a small part of hashing them, which every server's start paid. A parse that fails is not kept, so a broken data set
+    /// The few data sets read last, by their bytes, compared whole with the files as they now stand: comparing the bytes
+    /// costs a small part of hashing them, which every server's start paid. A parse that fails is not kept, so a broken data set
     /// fails the same way at every read. The parsed documents are walked whole before they are shared: a node builds
     /// its children on its first read, which two servers reading it at once must not race to do.
     /// </summary>
@@ -412,7 +481,7 @@ public sealed class ServedDataSet
         private static readonly Lock Gate = new();
         private static readonly List<(SourceBytes Source, Parsed Set)> Recent = [];
 
-        public static Parsed Get(SourceBytes source, Func<SourceBytes, Parsed> parse)
+        public static Parsed Get(string directory, IReadOnlyList<string> names, IReadOnlyList<string> codes, Func<SourceBytes> read, Func<SourceBytes, Parsed> parse)
         {
             (SourceBytes Source, Parsed Set)[] recent;
             lock (Gate)
@@ -421,11 +490,12 @@ public sealed class ServedDataSet
             }
             foreach (var (kept, set) in recent)
             {
-                if (kept.SameAs(source))
+                if (kept.HeldIn(directory, names, codes))
                 {
                     return set;
                 }
             }
+            SourceBytes source = read();
             Parsed made = parse(source);
             foreach (JsonObject document in made.Snapshots.Concat(made.Alliances).Append(made.Config).Append(made.Realms).Concat(made.NewPlayer is null ? [] : [made.NewPlayer]))
             {
