@@ -73,6 +73,7 @@ public static class ProgramProcess
         try
         {
             OnScreen(start, display);
+            RasteriseOnItsOwnThread(start);
             return new RunningProgram(Process.Start(start)!, display);
         }
         catch
@@ -120,7 +121,8 @@ public static class ProgramProcess
     // The virtual screen's software renderer starts a rasterising thread for each processor and wakes them all for every
     // frame presented, the blank ones of a program that draws only its screenshot too: a quarter of such a run's
     // processor time, for a picture that comes out the same drawn on the program's own thread. A program that keeps
-    // running draws screen after screen while its tests wait, so it keeps the threads.
+    // running draws on its own thread as well: several of them draw side by side while the other tests run, so the
+    // processors are busy anyway, and a screen cost a seventh more processor time spread over the threads.
     private static void RasteriseOnItsOwnThread(ProcessStartInfo start)
     {
         if (!start.Environment.ContainsKey(SoftwareRendererThreadsSetting))
