@@ -78,7 +78,7 @@ public class CarrierIconElement : ZorvikContentSubPanel
             return;
         }
 
-        if (MoldManager.GetClient()?.GetMold(CarrierType, Model.Subtype) is CarrierClient { sprite: not null })
+        if (CarrierClientExtensions.FindCarrierClient(Model.Subtype) is { sprite: not null })
         {
             SpriteResourceUtils.LoadCarrierSprite(this, Model.Subtype, carrierIcon, AssetTrackers);
         }

@@ -79,7 +79,7 @@ public class MissionCarrierElement : ZorvikContentSubComponent
             nameText.Text = name;
         }
 
-        if (MoldManager.GetClient()?.GetMold(CarrierType, carrier.Subtype) is CarrierClient { sprite: not null })
+        if (CarrierClientExtensions.FindCarrierClient(carrier.Subtype) is { sprite: not null })
         {
             SpriteResourceUtils.LoadCarrierSprite(this, carrier.Subtype, hunterIcon, Context?.AssetTrackers);
         }

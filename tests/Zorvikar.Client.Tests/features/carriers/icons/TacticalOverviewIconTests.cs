@@ -5,6 +5,7 @@ using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Carriers.Overview;
 using Zorvikar.Client.Tests.Features.Battle.Hud;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets.Colours;
@@ -114,6 +115,26 @@ public sealed class TacticalOverviewIconTests : IDisposable
         Assert.Same(enemy.AssignedCarrier, overview.assignedCarrier);
         Assert.False(overview.showUpgradeDetails);
         Assert.False(overview.buttonContainer!.ActiveSelf);
+    }
+
+    // The client documents dress some carriers and not others, as the data set dresses one enemy kind of several:
+    // an enemy without a document of its own shows a drawn face, on the overview and on its carrier's page, and no
+    // document is reported missing.
+    [Fact]
+    public void AnEnemyWithoutAClientDocumentShowsADrawnFaceWithoutLoggingAMissingDocument()
+    {
+        rig.Dress("""{"carrier": {"_subtypes": {"hero": {"category": {"subtype": "pellans"}}}}}""");
+        using var log = LogCapture.Start();
+        BattleController battle = rig.StartAtHerosTurn();
+        BattleActor enemy = battle.GetCurrentEnemyActors()[0];
+
+        TacticalOverviewIconElement icon = Icon(OpenOverview().enemyActorList, enemy);
+        rig.Engine.Click(icon.selectButton!);
+        rig.Engine.Step();
+
+        Assert.NotNull(icon.carrierIcon!.Sprite);
+        Assert.IsType<CarrierOverviewPanel>(Assert.IsType<ZorvikWindow>(ActivityManager.GetCurrentActivity()!.GetCurrentPanel(), exactMatch: false).GetContentPanel());
+        Assert.DoesNotContain(log.Errors, error => error.StartsWith("Missing mold", StringComparison.Ordinal));
     }
 
     private static Color Colour(Shade shade) => shade switch
