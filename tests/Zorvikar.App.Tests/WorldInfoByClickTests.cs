@@ -64,7 +64,8 @@ public sealed class WorldInfoByClickTests : IDisposable
 
     // The mine's name, its yield "400 per hour" and its "1h 30m" ran to the plate's right edge and were cut there on
     // screen: the yield's row, its caption's longest word beside the whole figure, was wider than the plate leaves its
-    // rows, and every row was laid at that width over the plate's side margin.
+    // rows, and every row was laid at that width over the plate's side margin. The plate cannot grow wider and stay
+    // clear of the quest widget's toggle.
     private void AssertEveryTextStandsWithinThePlatesMargin()
     {
         const float margin = 4f;

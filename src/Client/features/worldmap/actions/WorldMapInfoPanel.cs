@@ -25,12 +25,10 @@ public sealed partial class WorldMapInfoPanel : Component
 {
     public const string NodeName = "World Map Info Panel";
     /// <summary>
-    /// Wide enough that a resource's rows, a caption's longest word beside a figure kept on its line ("Gathering" beside
-    /// "400 per hour"), and its name in the title's size fit within the side margins; at 334 they were laid over the
-    /// right margin and cut at the plate's edge. At the map's farthest zoom the plate still ends left of the quest
-    /// widget's toggle.
+    /// Narrow enough that the plate, which starts past the ring's right-hand button, ends where it did before the ring
+    /// was widened: left of the quest widget's toggle.
     /// </summary>
-    public const float Width = 360f;
+    public const float Width = 334f;
     public const float FadeSeconds = 0.5f;
 
     public static readonly Blueprint<WorldMapInfoPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(NodeName, Build);
@@ -201,6 +199,8 @@ public sealed partial class WorldMapInfoPanel : Component
         background.Color = theme.Palette.Frame with { A = 0.9f };
         background.RaycastTarget = false;
         VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+        // The panel can grow no wider and stay clear of the quest widget: a row whose caption's longest word and figure
+        // need more than the sides leave stacks them (InfoParts.StackedPair), or it is laid over the right margin.
         column.Padding = new RectOffset(12, 12, 12, 12);
         column.Spacing = 8f;
         column.ChildControlWidth = column.ChildControlHeight = true;
