@@ -59,6 +59,25 @@ public sealed class WorldInfoByClickTests : IDisposable
         Assert.Equal(("METAL MINE", "600"), (header.mapLocationText!.Text, header.valueText!.Text));
         Assert.Equal("110,126", Assert.IsType<WorldMapBookmarkHeader>(Assert.Single(Info().headerComponents)).coordsText!.Text);
         Assert.DoesNotContain(server.Calls, call => call.Path == "/realm/position");
+        AssertEveryTextStandsWithinThePlatesMargin();
+    }
+
+    // The mine's name, its yield "400 per hour" and its "1h 30m" ran to the plate's right edge and were cut there on
+    // screen: the yield's row, its caption's longest word beside the whole figure, was wider than the plate leaves its
+    // rows, and every row was laid at that width over the plate's side margin. The plate cannot grow wider and stay
+    // clear of the quest widget's toggle.
+    private void AssertEveryTextStandsWithinThePlatesMargin()
+    {
+        const float margin = 4f;
+        using Zorvikar.Engine.Ui.Rendering.DrawnFrame frame = engine.RecordDrawing();
+        engine.Step();
+
+        Zorvikar.Engine.SceneObject plate = Info().SceneObject;
+        Zorvikar.Engine.Rect on = frame.Drawn.First(d => d.SceneObject == plate).Rect;
+        string[] past = [.. frame.Drawn.Where(d => d.IsText && !string.IsNullOrWhiteSpace(d.Text) && Zorvikar.Engine.Ui.Testing.UiTestPaths.IsAtOrBelow(d.SceneObject, plate)
+                && (d.Rect.X < on.X + margin || d.Rect.XMax > on.XMax - margin))
+            .Select(d => $"\"{d.Text}\" {d.Rect.X:0}..{d.Rect.XMax:0}")];
+        Assert.True(past.Length == 0, $"on the plate {on.X:0}..{on.XMax:0}: " + string.Join(", ", past));
     }
 
     [Fact]

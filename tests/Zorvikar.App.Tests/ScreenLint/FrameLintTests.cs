@@ -707,6 +707,26 @@ public sealed class FrameLintTests : IDisposable
         Assert.Equal(found ? [("Canvas Hud/Step 2", FrameLint.RepeatedRange)] : [], repeated);
     }
 
+    // The challenge card read "8.27K" over "pts" and the region map "6d" over "22h 47m": a figure broken from its unit
+    // or inside a duration is found; one kept to its unit by a no-break space, and a line broken between words, are not.
+    [Theory]
+    [InlineData("Rank -- 8.27K pts", 250f, true)]
+    [InlineData("in 6d 22h 47m", 110f, true)]
+    [InlineData("Rank -- 8.27K\u00A0pts", 170f, false)]
+    [InlineData("in 6d\u00A022h\u00A047m", 200f, false)]
+    [InlineData("Hold territory for points", 200f, false)]
+    public void AFigureWrappedApartFromItsUnitIsFound(string words, float width, bool found)
+    {
+        Label line = Text(screen, "Line", words, new Vector2(width, 120), new Vector2(0, 100));
+        line.FontSize = 30;
+        line.WordWrap = true;
+
+        var findings = Check(FrameScope.Screen);
+
+        Assert.Equal(found ? [("Canvas Hud/Line", FrameLint.FigureFromUnit)] : [], Kinds(findings, FrameLint.FigureFromUnit));
+        Assert.Empty(Kinds(findings, FrameLint.WrapsInsideWord));
+    }
+
     // The victory's banner read "VICTOR" over "Y" in a box too narrow for its one word: a text broken inside a word is
     // found; one wrapped at its spaces, and one whose line ends where its own text does, are not.
     [Theory]

@@ -88,5 +88,5 @@ public sealed class RealmSeasonPlayThroughTests : IDisposable
     }
 
     private static bool Reads(PlayThrough play, string text, string line, long end, long now) =>
-        Enumerable.Range(0, 3).Any(late => text == line + play.Context.Read(() => TimeUtils.GetTimeRemaining(end - now + late)));
+        Enumerable.Range(0, 3).Any(late => text.Replace('\u00A0', ' ') == line + play.Context.Read(() => TimeUtils.GetTimeRemaining(end - now + late)));
 }

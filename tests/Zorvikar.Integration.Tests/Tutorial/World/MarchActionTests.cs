@@ -69,6 +69,9 @@ public sealed class MarchActionTests : IDisposable
         // The panel counts down every half second: it may stand a second behind.
         Assert.Contains(rig.Client.Find<WorldMapMarchDescriptionPanel>()!.durationText!.Text,
             (string[])[WorldMapMarchDescriptionPanel.Countdown(left), WorldMapMarchDescriptionPanel.Countdown(left + 1)]);
+        // The blocker takes every press: the ring offered Boost and Recall beside the march, and they did nothing.
+        Assert.False(rig.Client.Find<Zorvikar.Client.Features.WorldMap.Actions.WorldMapActionsPanel>()!.buttonContainerTransform!.SceneObject.ActiveInHierarchy,
+            "the ring's buttons stand beside the march while the tutorial blocks every press");
     }
 
     // The step may wait on a carrier the player cannot pick (one away on a march): the picker's own < and X still

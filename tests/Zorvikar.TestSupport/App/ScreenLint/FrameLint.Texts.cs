@@ -59,6 +59,10 @@ public static partial class FrameLint
             {
                 findings.Add(new(where, path, WrapsInsideWord, $"\"{broken}\" broken over two lines in \"{shown.Replace('\n', '/')}\""));
             }
+            else if (text.IsWrapped && text.SceneObject.GetComponentInParent<Button>() == null && BrokenFigure(text.Text!) is { } figure)
+            {
+                findings.Add(new(where, path, FigureFromUnit, $"\"{figure}\" broken over two lines in \"{shown.Replace('\n', '/')}\""));
+            }
 
             if (text.FontPixels < SmallestPixels - SizeSlack)
             {
@@ -120,6 +124,34 @@ public static partial class FrameLint
 
     // A word the box was too narrow for, broken over two lines inside itself ("VICTOR" over "Y" on the victory's
     // banner): the word the two pieces make, or none when every line ends at a space.
+    // A figure read apart from its unit: a line ending in "8.27K" over one starting "pts", or a duration's "6d" over
+    // "22h 47m". The line may break at the space between them, but the player reads the two lines as two things. A
+    // control's label is the button wrap check's to judge: a square button may hold a countdown on two lines.
+    private static string? BrokenFigure(string laid)
+    {
+        string[] lines = laid.Split('\n');
+        for (int i = 0; i + 1 < lines.Length; i++)
+        {
+            string end = lines[i].TrimEnd().Split(' ', '\u00A0')[^1], start = lines[i + 1].TrimStart().Split(' ', '\u00A0')[0];
+            if ((DurationPart().IsMatch(end) && DurationPart().IsMatch(start)) || (Figure().IsMatch(end) && ShortUnit().IsMatch(start)))
+            {
+                return end + " " + start;
+            }
+        }
+
+        return null;
+    }
+
+    [GeneratedRegex(@"^\d+[dhms]$")]
+    private static partial Regex DurationPart();
+
+    [GeneratedRegex(@"^[+\-]?\d[\d.,]*[KMB]?$")]
+    private static partial Regex Figure();
+
+    // A unit written after a figure: a short word of small letters ("pts", "km") or a per cent.
+    [GeneratedRegex(@"^([a-z]{1,3}|%)$")]
+    private static partial Regex ShortUnit();
+
     private static string? BrokenWord(DrawnGraphic text)
     {
         string[] lines = text.Text!.Split('\n');

@@ -31,6 +31,7 @@ public static partial class FrameLint
     public const string UnderPicture = "text drawn under an opaque picture of its own window";
     public const string WrapsInButton = "label wraps in a button of one line";
     public const string WrapsInsideWord = "text wraps inside a word";
+    public const string FigureFromUnit = "text wraps between a figure and its unit";
     public const string Markup = "draws markup";
     public const string BadFormat = "draws a bad format";
     public const string FormatHole = "draws a format hole";

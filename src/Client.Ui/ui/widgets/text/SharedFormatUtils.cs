@@ -52,6 +52,15 @@ public static partial class SharedFormatUtils
         return trim == 0 ? text : text[trim..];
     }
 
+    /// <summary>The text with its spaces made no-break spaces: a duration or a figure with its unit that a line may not break ("6d" over "22h 47m").</summary>
+    public static string WithoutBreaks(string text) => text.Replace(' ', '\u00A0');
+
+    /// <summary>
+    /// The format with the space after its first argument made a no-break space, so that the figure written there keeps
+    /// the unit that follows it: "{0} pts" broke between "8.27K" and "pts".
+    /// </summary>
+    public static string KeepingUnitWithFigure(string format) => format.Replace("{0} ", "{0}\u00A0", StringComparison.Ordinal);
+
     public static string DisplayPositiveValue(long value) => "+ " + LargeValueFormat(value);
 
     public static string DisplayUnsignedValue(long value) => SharedTextUtils.ToString(value);

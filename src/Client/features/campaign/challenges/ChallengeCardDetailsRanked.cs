@@ -72,7 +72,7 @@ public sealed class ChallengeCardDetailsRanked : ChallengeCardDetailsBase
         string rank = StringUtils.SafeFormat(ChallengeCardTexts.Text(ChallengeCardTexts.rankParamDividerText), currentRank);
         if (rankedText != null)
         {
-            rankedText.Text = StringUtils.SafeFormat(ChallengeCardTexts.Text(ChallengeCardTexts.pointsShortenedText),
+            rankedText.Text = StringUtils.SafeFormat(SharedFormatUtils.KeepingUnitWithFigure(ChallengeCardTexts.Text(ChallengeCardTexts.pointsShortenedText)),
                 "<color=" + rankColour + ">" + rank + " <color=" + pointsColour + ">" + currentPoints);
         }
     }

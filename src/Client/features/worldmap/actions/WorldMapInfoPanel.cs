@@ -199,8 +199,8 @@ public sealed partial class WorldMapInfoPanel : Component
         background.Color = theme.Palette.Frame with { A = 0.9f };
         background.RaycastTarget = false;
         VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        // The sides leave a caption's longest word room beside a figure kept on its line ("Gathering" beside
-        // "400 per hour"); the panel can grow no wider and stay clear of the quest widget.
+        // The panel can grow no wider and stay clear of the quest widget: a row whose caption's longest word and figure
+        // need more than the sides leave stacks them (InfoParts.StackedPair), or it is laid over the right margin.
         column.Padding = new RectOffset(12, 12, 12, 12);
         column.Spacing = 8f;
         column.ChildControlWidth = column.ChildControlHeight = true;

@@ -87,6 +87,22 @@ public static class InfoParts
         return (label, value);
     }
 
+    /// <summary>
+    /// A label over its value, for a value too long to stand beside its label in the narrow panel: "Gathering" beside
+    /// "400 per hour" was wider than the panel leaves its rows, and every row was laid at that width over the panel's
+    /// right margin, the letters cut at its edge. The label wraps only between its words; the value keeps its line.
+    /// </summary>
+    public static (Label Label, Label Value) StackedPair(RectTransform parent, string name)
+    {
+        RectTransform column = WindowParts.Column(name, parent, 0f);
+        Label label = Line(column, "Label");
+        label.FontSize = UiTheme.Default.TextSizes.Caption;
+        label.MinimumWidth = TextMinimumWidth.LongestWord;
+        Label value = Line(column, "Value");
+        value.MinimumWidth = TextMinimumWidth.WholeLine;
+        return (label, value);
+    }
+
     /// <summary>A small square marker, hidden until a block shows it.</summary>
     public static Image Icon(RectTransform parent, string name, Color color)
     {

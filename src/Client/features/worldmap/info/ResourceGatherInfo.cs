@@ -62,8 +62,8 @@ public sealed class ResourceGatherInfo : Component
     {
         RectTransform rect = InfoParts.Column(root);
         ResourceGatherInfo info = root.AddComponent<ResourceGatherInfo>();
-        (info.speedLabel, info.speedValue) = InfoParts.Pair(rect, "Speed");
-        (info.clearanceLabel, info.clearanceValue) = InfoParts.Pair(rect, "Clearance");
+        (info.speedLabel, info.speedValue) = InfoParts.StackedPair(rect, "Speed");
+        (info.clearanceLabel, info.clearanceValue) = InfoParts.StackedPair(rect, "Clearance");
         return info;
     }
 

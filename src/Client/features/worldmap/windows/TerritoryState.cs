@@ -6,6 +6,7 @@ using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.WorldMap.Windows;
@@ -79,7 +80,7 @@ public abstract class TerritoryState : PanelState
     internal static string Text(string key, string fallback) => LanguageContext.GetScriptText(key, fallback) ?? fallback;
 
     private static string Countdown(string key, string fallback, long until) =>
-        StringUtils.SafeFormat(Text(key, fallback), TimeUtils.GetTimeRemaining(Math.Max(0, until - TimerManager.GetServerTimeSeconds())));
+        StringUtils.SafeFormat(Text(key, fallback), SharedFormatUtils.WithoutBreaks(TimeUtils.GetTimeRemaining(Math.Max(0, until - TimerManager.GetServerTimeSeconds()))));
 
     private void UpdateUI()
     {

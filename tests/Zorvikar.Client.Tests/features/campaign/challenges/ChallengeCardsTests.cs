@@ -106,7 +106,8 @@ public sealed class ChallengeCardsTests : IDisposable
         ChallengeCardDetailsRanked details = card.detailsContainer!.rankDetailsComponent!;
         Assert.Equal(rank, details.currentRank);
         Assert.Contains(">Rank " + rank + " <", details.rankedText!.Text, StringComparison.Ordinal);
-        Assert.EndsWith(">40 pts", details.rankedText.Text, StringComparison.Ordinal);
+        // The figure keeps its unit where the card's line breaks ("8.27K" over "pts").
+        Assert.EndsWith(">40\u00A0pts", details.rankedText.Text, StringComparison.Ordinal);
     }
 
     [Fact]

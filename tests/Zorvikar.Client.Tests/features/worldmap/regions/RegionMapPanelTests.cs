@@ -154,6 +154,20 @@ public sealed class RegionMapPanelTests : IDisposable
         Assert.NotEqual(first, panel.territorySeason.stateText.Text);
     }
 
+    // A season ending in 6d 23h 47m: the line broke inside its duration, "6d" over "22h 47m".
+    [Fact]
+    public void TheSeasonsCountdownStandsWholeOnOneLine()
+    {
+        SeasonFromNow(-1d, (6d * 24d) + 23d + (47.5d / 60d));
+        panel.Init(WorldViewRig.RealmUid, "standard");
+        rig.Engine.Step();
+
+        List<string> lines = Zorvikar.Client.Tests.Ui.Widgets.Text.LaidLines.Of(panel.territorySeason!.stateText!);
+        Assert.True(lines.Count > 1, "the line fits the column whole: " + string.Join(" / ", lines));
+        string figures = Assert.Single(lines, line => line.Any(char.IsAsciiDigit));
+        Assert.Equal("62347", string.Concat(figures.Where(char.IsAsciiDigit)));
+    }
+
     private static void SeasonFromNow(double start, double end)
     {
         long now = Zorvikar.Client.Framework.Time.TimerManager.GetServerTimeSeconds();

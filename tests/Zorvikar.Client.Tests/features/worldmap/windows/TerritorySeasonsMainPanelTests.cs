@@ -65,7 +65,7 @@ public sealed class TerritorySeasonsMainPanelTests : IDisposable
 
         panel.Init(realm);
 
-        Assert.EndsWith(" " + TimeUtils.GetTimeRemaining(2 * Hour), panel.activeState!.pageText!.Text, StringComparison.Ordinal);
+        Assert.EndsWith(" " + Zorvikar.Client.Ui.Widgets.Text.SharedFormatUtils.WithoutBreaks(TimeUtils.GetTimeRemaining(2 * Hour)), panel.activeState!.pageText!.Text, StringComparison.Ordinal);
         Assert.EndsWith(" " + TimeUtils.GetTimeRemaining(90 * 60), panel.LeftPanel!.countdownText!.Text, StringComparison.Ordinal);
     }
 

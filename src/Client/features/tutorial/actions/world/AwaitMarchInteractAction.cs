@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.WorldMap.Actions;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Nodes;
 using Zorvikar.Client.Ui.Framework;
@@ -19,8 +20,9 @@ namespace Zorvikar.Client.Features.Tutorial.Actions;
 /// Blocks other input and waits for the player's first march to interact with its target; without a march, or with
 /// one that has already reached its target (as a march sent before a restart may have), it takes the march as done.
 /// While it waits, the world map shows the march on its way, selected as a player's tap selects it, so that its time
-/// left stands beside it. After a restart the step starts again over the city, where the game opens: it takes the
-/// player to the world map, for over the city the blocker would leave nothing to press and no march to watch.
+/// left stands beside it, without the ring's buttons, which the blocker would leave dead. After a restart the step
+/// starts again over the city, where the game opens: it takes the player to the world map, for over the city the
+/// blocker would leave nothing to press and no march to watch.
 /// </summary>
 public sealed class AwaitMarchInteractAction : TutorialAction
 {
@@ -103,6 +105,9 @@ public sealed class AwaitMarchInteractAction : TutorialAction
         if (!completed && !skipped && followMarch is { Stage: MarchStage.Marching })
         {
             CoreWorldMapController.Instance?.ZoomToMarch(followMarch);
+            // The selection fills the ring with the march's Boost and Recall, which the blocker leaves dead: the march
+            // is shown with its time left and nothing to press.
+            WorldMapActionsPanel.ShowOnHud()?.UpdateButtons(null);
         }
     }
 
