@@ -111,11 +111,12 @@ public sealed class RecentCombatByClickTests : IDisposable
         program.StepUntil(() => inbox.GetCurrentTabContent()!.GetSelectedRow() != null, "a fight chosen");
     }
 
-    // The inbox opened on its Combat tab before it ever loaded: the fight whose row is made first is chosen as the tab
-    // fills and shows read, so the tab's badge counts one fewer than the server holds unread, and nothing is marked read
-    // on the server until the tab is chosen again, which marks the tab's fights read there and hides its badge.
+    // The inbox opened on its Combat tab before it ever loaded: the newest fight, at the top of the list, is chosen as
+    // the tab fills; the data set's player read it, so the tab's badge counts what the server holds unread, and nothing
+    // is marked read on the server until the tab is chosen again, which marks the tab's fights read there and hides its
+    // badge.
     [Fact]
-    public void TheInboxOpenedOnItsFightsCountsTheOneChosenReadAndMarksThemReadOnceTheTabIsChosenAgain()
+    public void TheInboxOpenedOnItsFightsChoosesTheNewestAndMarksThemReadOnceTheTabIsChosenAgain()
     {
         program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
         long unread = ServerUnreadFights();
@@ -130,9 +131,11 @@ public sealed class RecentCombatByClickTests : IDisposable
         var shown = (NotificationsPanelController)ActivityUtils.GetActivePanel()!;
         ContentWindow window = Assert.IsAssignableFrom<ContentWindow>(shown.GetWindow());
         program.StepFor(1.0);
-        long chosen = shown.GetCurrentTabContent()!.SelectedKey!.Value;
-        Assert.True(ServerUnread(chosen), "the fight chosen is one the server holds unread");
-        Assert.Equal((unread - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), FightsBadge(window));
+        NotificationTabContent fights = shown.GetCurrentTabContent()!;
+        long chosen = fights.SelectedKey!.Value;
+        Assert.Equal(fights.Items.MaxBy(item => item.Notification!.notification.GetSentTime()).Key, chosen);
+        Assert.False(ServerUnread(chosen), "the newest fight is one the server holds read");
+        Assert.Equal(unread.ToString(System.Globalization.CultureInfo.InvariantCulture), FightsBadge(window));
 
         WindowAgreementClicks.AssertAgreesWithTheServer(program, window);
         Assert.Equal(unread, ServerUnreadFights());

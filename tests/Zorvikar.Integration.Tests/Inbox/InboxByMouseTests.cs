@@ -85,6 +85,9 @@ public sealed class InboxByMouseTests : IDisposable
         rig.StepUntil(() => local.Server.World.FindPlayer(1001)!.Copy()["notifications"]!.AsArray().OfType<JsonObject>().Single(n => (long)n["id"]! == id)["reward"] == null,
             "the server's collect", TimeSpan.FromSeconds(30));
         Assert.Null(purchase.GetClaimableReward());
+        rig.Engine.Click(purchase.button!);
+        rig.StepFrames(3);
+        Assert.Same(purchase, Tab(panel, NotificationsPanelTab.Purchases).GetSelectedRow());
         Assert.False(panel.rewardArea!.ActiveSelf);
         Assert.Empty(rig.Desyncs);
     }
@@ -138,7 +141,7 @@ public sealed class InboxByMouseTests : IDisposable
         NotificationTabContent combat = Tab(panel, NotificationsPanelTab.Combat);
         rig.StepUntil(() => combat.GetRows().Count > 3 && (!arrived || combat.Items.Any(item => item.Key == 902)), "the combat rows");
         rig.StepFrames(30);
-        // The tab opens on its oldest report at the list's bottom; notches of the wheel bring the newest up on top.
+        // The tab opens on its newest report, at the top of its list, and a click on its row keeps it chosen.
         long newestId = combat.Items.MaxBy(item => item.Notification!.notification.GetSentTime()).Key;
         NotificationRowObject newest = rig.Bring(combat, row => row.GetNotification()?.notification.Id == newestId);
         Assert.Equal(arrived, newest.GetNotification()!.notification.Id == 902);

@@ -22,11 +22,19 @@ public sealed class InboxReloadTests : IDisposable
     {
         local = new LoadingServer("inbox-reload", serverClock);
         long yesterday = serverClock.GetUtcNow().AddDays(-1).ToUnixTimeSeconds();
-        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state => state["_news"]!.AsArray().Add(new JsonObject
+        long anHourAgo = serverClock.GetUtcNow().AddHours(-1).ToUnixTimeSeconds();
+
+        // A newer item still, which the news tab opens on, so that the fresh one stays unread until it is chosen.
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state =>
         {
-            ["uid"] = FreshNews, ["header"] = "Market day", ["created_ts"] = yesterday, ["start_ts"] = yesterday,
-            ["content"] = new JsonArray(new JsonObject { ["subheader"] = "Stalls", ["text"] = "Traders are in town." }),
-        }));
+            JsonArray news = state["_news"]!.AsArray();
+            news.Add(new JsonObject
+            {
+                ["uid"] = FreshNews, ["header"] = "Market day", ["created_ts"] = yesterday, ["start_ts"] = yesterday,
+                ["content"] = new JsonArray(new JsonObject { ["subheader"] = "Stalls", ["text"] = "Traders are in town." }),
+            });
+            news.Add(new JsonObject { ["uid"] = FreshNews + 1, ["header"] = "Town crier", ["created_ts"] = anHourAgo, ["start_ts"] = anHourAgo });
+        });
         rig = local.Start();
     }
 

@@ -74,10 +74,14 @@ public abstract class NotificationInformationWindowBase : ZorvikContentSubCompon
         area?.SetActive(split >= 0);
         if (split >= 0)
         {
-            WriteText(label, place![..(split + Separator.Length)]);
+            // The space after the colon is a no-break one: a line's trailing space takes no width, and the figure
+            // beside the label would stand against its colon.
+            WriteText(label, place![..split] + ":" + NoBreakSpace);
             WriteText(value, place[(split + Separator.Length)..]);
         }
     }
+
+    internal const char NoBreakSpace = '\u00A0';
 
     protected static void WriteText(TextGraphic? label, string? text)
     {

@@ -109,6 +109,20 @@ public sealed class NotificationTabContent
 
     public NotificationRowObject? GetSelectedRow() => selectedRow;
 
+    /// <summary>The row of the newest item that has one made: the top one of those in view.</summary>
+    public NotificationRowObject? NewestRow()
+    {
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            if (RowOf(items[i].Key) is { IsDestroyed: false } row)
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Selects the item with that key before it has a row; its row, once made, is the selected one.</summary>
     public void SelectKey(long key)
     {

@@ -66,7 +66,7 @@ public partial class NotificationsPanelController : ZorvikContentPanel
 
     public override void SetHeader() => GetWindow()?.SetHeaderText(Text(NotificationDefines.NotificationsText), false);
 
-    /// <summary>Shows the tab's own nodes only, its selected row (or its first), marks it read when it had unread items.</summary>
+    /// <summary>Shows the tab's own nodes only, its selected row (or its newest), marks it read when it had unread items.</summary>
     public void OnClickTab(int tabIndex)
     {
         if (tabIndex < 0 || tabIndex >= tabContents.Count)
@@ -83,16 +83,17 @@ public partial class NotificationsPanelController : ZorvikContentPanel
             tabContents[i].tabContent.ForEach(node => node.SetActive(i == tabIndex));
         }
 
+        // A selected item whose row is still being made shows in the detail window once the row is.
         NotificationTabContent selected = tabContents[tabIndex];
         if (selected.GetSelectedRow() is { } row)
         {
             SetRewards(row.GetClaimableReward());
         }
-        else if (selected.GetRows() is [var first, ..])
+        else if (selected.NewestRow() is { } newest && !selected.HasSelection)
         {
-            first.SetSelected(true);
+            newest.SetSelected(true);
         }
-        else
+        else if (!selected.HasSelection)
         {
             ShowInformation(selected, null);
             SetRewards(null);
@@ -245,7 +246,7 @@ public partial class NotificationsPanelController : ZorvikContentPanel
             !notification.notification.Read || (notification.source == NotificationSource.Purchase && notification.notification.Reward != null));
         if (notifications.Count > 0)
         {
-            SelectFirst(tab, new NotificationListItem(notifications[0], null));
+            SelectFirst(tab, new NotificationListItem(notifications[^1], null));
         }
 
         tab.SetItems(notifications.Select(notification => new NotificationListItem(notification, null)));
@@ -272,10 +273,10 @@ public partial class NotificationsPanelController : ZorvikContentPanel
         NewsReadHandler? handler = currentPlayer.GetController()?.NewsReadHandler;
         if (sorted.Count > 0)
         {
-            SelectFirst(tab, new NotificationListItem(null, sorted[0]));
+            SelectFirst(tab, new NotificationListItem(null, sorted[^1]));
         }
 
-        // Counted after the first item's selection, which records it read.
+        // Counted after the newest item's selection, which records it read.
         int count = sorted.Count(news => handler?.IsRead(news) != true);
 
         tab.SetItems(sorted.Select(news => new NotificationListItem(null, news)));
@@ -446,8 +447,8 @@ public partial class NotificationsPanelController : ZorvikContentPanel
         }
     }
 
-    // A tab opens on its oldest item, as the rows were made oldest first: its row is made at once, held aside until
-    // the list shows its place.
+    // A tab opens on its newest item, the top row of its list, so that the detail window beside the list shows the row
+    // marked in view: its row is made at once, held aside until the list shows its place.
     private void SelectFirst(NotificationTabContent tab, NotificationListItem first)
     {
         if (tab.HasSelection)
@@ -457,7 +458,7 @@ public partial class NotificationsPanelController : ZorvikContentPanel
 
         if (!tab.IsBuilt)
         {
-            // A tab not shown yet has no rows: its first item is selected as its row would be, shown read.
+            // A tab not shown yet has no rows: its newest item is selected as its row would be, shown read.
             if (first.News is { } news && !NotificationRowObject.IsItemRead(null, news))
             {
                 currentPlayer.GetController()?.NewsReadHandler?.MarkAsRead(news);

@@ -12,6 +12,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Features.Inbox;
 
@@ -83,9 +84,22 @@ public sealed class CombatNotificationWindowTests : IDisposable
         CombatNotificationWindow shown = Show(InboxFixture.Fight(7, 4));
 
         Assert.True(shown.locationArea!.ActiveSelf);
-        Assert.Equal(("notification_battle_location_text: ", "131, 104"), (shown.locationSubText!.Text, shown.locationText!.Text));
+        Assert.Equal(("notification_battle_location_text:\u00A0", "131, 104"), (shown.locationSubText!.Text, shown.locationText!.Text));
         // The label names its figure in the figure's own size, not a caption's under it.
         Assert.Equal(shown.locationText.FontSize, shown.locationSubText.FontSize);
+    }
+
+    // The space after the colon takes its width, so the figure does not stand against the colon ("location:131, 104").
+    [Fact]
+    public void ThePlacesLabelKeepsTheSpaceAfterItsColon()
+    {
+        CombatNotificationWindow shown = Show(InboxFixture.Fight(7, 4));
+        Label label = shown.locationSubText!;
+        float withSpace = label.PreferredWidth;
+
+        label.Text = "notification_battle_location_text:";
+
+        Assert.True(withSpace - label.PreferredWidth >= label.FontSize / 5f, $"the space after the colon is {withSpace - label.PreferredWidth} wide");
     }
 
     [Fact]

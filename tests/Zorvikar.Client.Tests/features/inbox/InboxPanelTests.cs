@@ -105,16 +105,43 @@ public sealed class InboxPanelTests : IDisposable
         NotificationsPanelController panel = OpenByMail(Forty());
         NotificationTabContent reports = Tab(panel, NotificationsPanelTab.Reports);
 
-        // The oldest is selected, as a tab opens on it; its row waits aside while the top of the list shows.
-        Assert.Equal(40L, reports.GetSelectedRow()!.GetNotification()!.notification.Id);
+        // The newest is selected, as a tab opens on its top row.
+        Assert.Equal(1L, reports.GetSelectedRow()!.GetNotification()!.notification.Id);
         Assert.Equal([1L, 2L, 3L], ShownIds(reports).Take(3));
         Assert.InRange(reports.GetRows().Count, 3, 12);
 
         WheelUntilClickable(reports, 40);
 
+        // The selected row waits aside while the bottom of the list shows.
         Assert.Equal(40L, ShownIds(reports)[^1]);
         Assert.InRange(reports.GetRows().Count, 3, 12);
-        Assert.Same(reports.GetSelectedRow(), RowFor(reports, 40));
+        Assert.Null(RowFor(reports, 1));
+        Assert.Equal(1L, reports.GetSelectedRow()!.GetNotification()!.notification.Id);
+    }
+
+    // The pane beside the list shows the chosen item, so a tab opens on the row at the top of its list, in view and
+    // the one row marked: it opened on its oldest item, out of view at the bottom of a long list, none marked.
+    [Theory]
+    [InlineData(NotificationsPanelTab.Reports)]
+    [InlineData(NotificationsPanelTab.Combat)]
+    public void ATabOpensWithTheRowItsPaneShowsInViewAtTheTopAndTheOnlyOneMarked(NotificationsPanelTab type)
+    {
+        JsonObject[] fights = [.. Enumerable.Range(101, 12).Select(id => InboxFixture.Item("march", id, id, false, "attacked", null, ("outcome", "4"),
+            ("owner_uid", "7"), ("owner_name", "Raider"), ("destination_x", "12"), ("destination_y", "34")))];
+        NotificationsPanelController panel = OpenByMail([.. Forty(), .. fights]);
+        if (type != NotificationsPanelTab.Reports)
+        {
+            ClickTab(panel, type);
+            engine.StepFrames(3);
+        }
+
+        NotificationTabContent tab = Tab(panel, type);
+        NotificationRowObject chosen = tab.GetSelectedRow()!;
+        Assert.Same(chosen, tab.informationWindow!.GetRow());
+        Assert.True(chosen.SceneObject.ActiveInHierarchy, "the chosen row is not in the list's view");
+        Assert.Null(engine.WhyNotClickable(chosen.button!));
+        Assert.Equal(ShownIds(tab)[0], chosen.GetNotification()!.notification.Id);
+        Assert.Equal([chosen], tab.GetRows().Where(row => row.SceneObject.ActiveInHierarchy && row.slectedBorder!.ActiveInHierarchy));
     }
 
     [Fact]
@@ -122,7 +149,7 @@ public sealed class InboxPanelTests : IDisposable
     {
         NotificationsPanelController panel = OpenByMail(Forty());
         NotificationTabContent reports = Tab(panel, NotificationsPanelTab.Reports);
-        Assert.False(RowFor(reports, 1)!.IsNotificationRead());
+        Assert.False(RowFor(reports, 2)!.IsNotificationRead());
 
         WheelUntilClickable(reports, 20);
         NotificationRowObject twenty = RowFor(reports, 20)!;
@@ -134,11 +161,12 @@ public sealed class InboxPanelTests : IDisposable
         Assert.Equal(20L, reports.informationWindow.GetRow()!.GetNotification()!.notification.Id);
         Assert.True(twenty.IsNotificationRead());
 
-        // Up to the top: the rows there, some of them made in the places twenty's neighbours had, are unread and unmarked.
+        // Up to the top: the rows there, some of them made in the places twenty's neighbours had, are unmarked, and
+        // unread but for the one the tab opened on.
         WheelUntilClickable(reports, 1, up: true);
-        Assert.All(Enumerable.Range(1, 3).Select(id => RowFor(reports, id)!), row =>
+        Assert.All(Enumerable.Range(1, 4).Select(id => RowFor(reports, id)!), row =>
         {
-            Assert.False(row.IsNotificationRead());
+            Assert.Equal(row.GetNotification()!.notification.Id == 1, row.IsNotificationRead());
             Assert.False(row.slectedBorder!.ActiveSelf);
         });
 
@@ -233,8 +261,8 @@ public sealed class InboxPanelTests : IDisposable
         Assert.Equal(NotificationsPanelTab.Reports, panel.currentTab);
         // Newest on top; the debris and the social join get no row.
         Assert.Equal([4L, 2L], ShownIds(Tab(panel, NotificationsPanelTab.Reports)));
-        // The first row made, the oldest, is the one selected.
-        Assert.Equal(2L, Tab(panel, NotificationsPanelTab.Reports).GetSelectedRow()!.GetNotification()!.notification.Id);
+        // The top row, the newest, is the one selected.
+        Assert.Equal(4L, Tab(panel, NotificationsPanelTab.Reports).GetSelectedRow()!.GetNotification()!.notification.Id);
 
         ClickTab(panel, NotificationsPanelTab.Combat);
         NotificationTabContent combat = Tab(panel, NotificationsPanelTab.Combat);
@@ -252,10 +280,10 @@ public sealed class InboxPanelTests : IDisposable
         Assert.Equal("Fields", Tab(panel, NotificationsPanelTab.News).GetRows().Single(row => row.GetNews()!.UniqueId == 41).notificationDetailsText!.Text);
     }
 
-    // Only the tab shown is built at the opening; a tab shown later opens on its oldest item, selected, read and in its
+    // Only the tab shown is built at the opening; a tab shown later opens on its newest item, selected, read and in its
     // detail window, as if its row had been made at the opening, and its badge counts the same.
     [Fact]
-    public void ATabIsBuiltWhenFirstShownAndOpensOnItsOldestItem()
+    public void ATabIsBuiltWhenFirstShownAndOpensOnItsNewestItem()
     {
         NotificationsPanelController panel = OpenByMail();
         Assert.Equal([NotificationsPanelTab.Reports], panel.tabContents.Where(tab => tab.IsBuilt).Select(tab => tab.notificationTabType));
@@ -265,7 +293,7 @@ public sealed class InboxPanelTests : IDisposable
 
         NotificationTabContent news = Tab(panel, NotificationsPanelTab.News);
         NotificationRowObject selected = news.GetSelectedRow()!;
-        Assert.Equal(41L, selected.GetNews()!.UniqueId);
+        Assert.Equal(42L, selected.GetNews()!.UniqueId);
         Assert.Same(selected, news.informationWindow!.GetRow());
         Assert.True(news.informationWindow.SceneObject.ActiveInHierarchy);
         Assert.True(selected.IsNotificationRead());
@@ -280,7 +308,7 @@ public sealed class InboxPanelTests : IDisposable
         NotificationsPanelController panel = OpenByMail();
 
         // The farm's demolition, the unread defence, the read purchase still holding its reward, the news item not yet
-        // selected (the first one made was selected, so it is read). The debris and the social join count nowhere.
+        // selected (the newest was selected, so it is read). The debris and the social join count nowhere.
         Assert.Equal(1, Badge(Tab(panel, NotificationsPanelTab.Reports)));
         Assert.Equal(1, Badge(Tab(panel, NotificationsPanelTab.Combat)));
         Assert.Equal(1, Badge(Tab(panel, NotificationsPanelTab.Purchases)));

@@ -89,11 +89,25 @@ public static partial class WindowAgreement
                     : s.World.Definitions.Document("purchase", bought) is { } purchase && purchase.TryGetProperty("reward", out System.Text.Json.JsonElement reward)
                         ? Rewarded(JsonNode.Parse(reward.GetRawText())!.AsObject(), paid) : null)
                 : null),
-        new(Mail, "Reward(Clone)/Quantity Plate/Quantity", "the server's chosen message's reward of the tile's kind, what its claim pays",
+        new(Mail, "Reward(Clone)/Quantity Plate/Quantity", "the server's chosen message's or news item's reward of the tile's kind, what its claim pays",
             (f, s) => Chosen(f, s) is ({ } paid, { } message)
                 ? (message["reward"] is JsonObject reward ? Rewarded(reward, paid) : ExpectedFigure.NotShown("the server's message pays nothing"))
-                : null),
+                : ChosenNewsReward(f, s) is ({ } newsPaid, { } newsReward) ? Rewarded(newsReward, newsPaid) : null),
     ];
+
+    // The kind of the tile's reward and the reward the server files for the news item chosen in the inbox.
+    private static (string? Paid, JsonObject? Reward) ChosenNewsReward(WindowFigure figure, ServerCopy server)
+    {
+        if (figure.Row<NotificationsPanelController>()?.GetCurrentTabContent()?.GetSelectedRow()?.GetNews()?.UniqueId is not { } uid
+            || server.Player["_news"]?.AsArray().OfType<JsonObject>().FirstOrDefault(news => ServerCopy.Number(news["uid"]) == uid)?["news_reward"] is not { } rewardUid)
+        {
+            return (null, null);
+        }
+
+        long filed = ServerCopy.Number(rewardUid);
+        return (figure.Row<ItemQuantityComponent>()?.GetRewardable()?.GetDocumentSubtype(),
+            server.Player["_news_rewards"]?.AsArray().OfType<JsonObject>().FirstOrDefault(reward => ServerCopy.Number(reward["uid"]) == filed)?["reward"] as JsonObject);
+    }
 
     // The kind of the tile's reward and the server's copy of the message chosen in the inbox.
     private static (string? Paid, JsonObject? Message) Chosen(WindowFigure figure, ServerCopy server) =>

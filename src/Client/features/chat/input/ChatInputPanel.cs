@@ -54,5 +54,16 @@ public partial class ChatInputPanel : ChatBaseInputPanel
         channelPanel?.PushAlertPanel?.SetPushActive(false, true);
     }
 
-    private void OnSendClick() => DoChat(inputField?.Text);
+    // The button's press took the selection from the field; it goes back once the line is sent or kept, so the
+    // letters typed next go on into the field instead of reaching the window keys. A line waiting in the alert's
+    // popup leaves the field as it is, under the popup.
+    private void OnSendClick()
+    {
+        object? above = ActivityManager.GetCurrentActivity()?.GetCurrentPanel();
+        DoChat(inputField?.Text);
+        if (ReferenceEquals(ActivityManager.GetCurrentActivity()?.GetCurrentPanel(), above))
+        {
+            inputField?.ActivateInputField();
+        }
+    }
 }

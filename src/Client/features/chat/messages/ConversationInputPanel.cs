@@ -144,5 +144,11 @@ public partial class ConversationInputPanel : Component
         }
     }
 
-    private void OnSendClick() => DoSendMessage(messageInputField?.Text);
+    // The button's press took the selection from the field; it goes back once the message is sent or kept, so the
+    // letters typed next go on into the field instead of reaching the window keys.
+    private void OnSendClick()
+    {
+        DoSendMessage(messageInputField?.Text);
+        messageInputField?.ActivateInputField();
+    }
 }

@@ -88,6 +88,9 @@ public static class InboxShowcaseProgram
                 Path.Combine(CachedWWW.CachePath, CachedWWW.GetStringHash(PictureAddress)), true);
         }
 
+        // The news read in an earlier run are forgotten: the device keeps their record, and the tab opening reads the
+        // record the run before left.
+        Zorvikar.Engine.Runtime.Preferences.DeleteKey(Zorvikar.Client.Ui.Presentation.Utils.PlayerPrefsUtils.GameKeyPrefix + NewsReadHandler.ReadNewsPreferenceKey);
         world.Login(snapshot.ToJsonString());
         UseDataSetLanguage();
         WindowsShowcaseProgram.BuildCity();

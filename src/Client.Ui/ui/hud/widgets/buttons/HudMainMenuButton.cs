@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
@@ -10,8 +11,9 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 
 /// <summary>
-/// The main menu's button: its indicator counts the battle-pass rewards to claim and a ready daily reward; while the
-/// menu is open it shows the close picture instead.
+/// The main menu's button: its indicator counts the battle-pass rewards to claim and a ready daily reward, counted
+/// again when the button is enabled, when the menu closes and when the player is granted a reward (a claim made from
+/// another window); while the menu is open it shows the close picture instead.
 /// </summary>
 public class HudMainMenuButton : Component
 {
@@ -29,6 +31,8 @@ public class HudMainMenuButton : Component
     public Sprite? closeSprite;
     public HUDNotification? notificationIndicator;
     private Sprite? iconSprite;
+    private bool menuOpen;
+    private PlayerEvents? subscribedEvents;
 
     public void UpdateNotificationIndicator()
     {
@@ -54,6 +58,7 @@ public class HudMainMenuButton : Component
     /// <summary>True while the main menu is open: the close picture over the icon and no indicator.</summary>
     public void SetState(bool close)
     {
+        menuOpen = close;
         if (icon != null)
         {
             if (close)
@@ -77,5 +82,30 @@ public class HudMainMenuButton : Component
         }
     }
 
-    protected override void OnEnable() => UpdateNotificationIndicator();
+    protected override void OnEnable()
+    {
+        PlayerEvents.HandlePlayerEvents(events =>
+        {
+            subscribedEvents = events;
+            events.PlayerRewardEvent += OnPlayerRewardEvent;
+        });
+        UpdateNotificationIndicator();
+    }
+
+    protected override void OnDisable()
+    {
+        if (subscribedEvents != null)
+        {
+            subscribedEvents.PlayerRewardEvent -= OnPlayerRewardEvent;
+            subscribedEvents = null;
+        }
+    }
+
+    private void OnPlayerRewardEvent(object? sender, PlayerRewardEventArgs args)
+    {
+        if (!IsDestroyed && !menuOpen)
+        {
+            UpdateNotificationIndicator();
+        }
+    }
 }

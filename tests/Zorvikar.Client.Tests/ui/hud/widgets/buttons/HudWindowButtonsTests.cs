@@ -20,7 +20,7 @@ public sealed class HudWindowButtonsTests : IDisposable
 {
     private const string Snapshot = """
         {"type": "player", "subtype": "player", "uid": 1, "name": "Buttons", "realm": 5, "home_realm": 5,
-         "counters": [{"subtype": "dailies", "quantity": 4}]}
+         "counters": [{"subtype": "dailies", "quantity": 4}], "daily_rewards": [{}]}
         """;
 
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
@@ -99,6 +99,22 @@ public sealed class HudWindowButtonsTests : IDisposable
 
         button.SetState(false);
         Assert.True(button.notificationIndicator.SceneObject.ActiveSelf);
+    }
+
+    // The reward collected elsewhere than the menu (the objectives' daily trial leads to it): the count goes with it,
+    // not at the next start.
+    [Fact]
+    public void TheMainMenuButtonsDailyCountGoesOnceTheDailyRewardIsCollected()
+    {
+        HudMainMenuButton button = Place(HudMainMenuButton.Blueprint);
+        Assert.True(button.notificationIndicator!.SceneObject.ActiveSelf);
+        world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
+
+        Assert.True(new Zorvikar.Client.Data.Tasks.CollectDailyRewardTask().Execute());
+        world.Dispatch();
+        engine.Step();
+
+        Assert.False(button.notificationIndicator.SceneObject.ActiveSelf);
     }
 
     [Fact]
