@@ -41,8 +41,12 @@ public static class ShowcaseWindow
     /// Every camera that draws into a texture draws the whole of it anew each frame, so only its drawing of the last two
     /// frames can show (the last frame may show the texture drawn the frame before): the frames before are drawn nowhere.
     /// </param>
+    /// <param name="dataDirectory">
+    /// The data folder the screen's engine keeps its stored preferences and caches in; without one, the user's data folder
+    /// of the product, which every program run on the machine reads and writes.
+    /// </param>
     public static int Run(string[] args, string option, string title, (int Width, int Height) size, int frames, Action<EngineLoop> build, bool drawsEveryFrame = false,
-        Func<bool>? ready = null, bool camerasRedrawTheirTextures = false)
+        Func<bool>? ready = null, bool camerasRedrawTheirTextures = false, string? dataDirectory = null)
     {
         if (args.Length != 2 || args[0] != option)
         {
@@ -50,7 +54,8 @@ public static class ShowcaseWindow
             return 2;
         }
 
-        var settings = new EngineSettings { WindowTitle = title, WindowWidth = size.Width, WindowHeight = size.Height, Resizable = false, TargetFrameRate = 60, QuietConsole = true };
+        var settings = new EngineSettings { WindowTitle = title, WindowWidth = size.Width, WindowHeight = size.Height, Resizable = false, TargetFrameRate = 60, QuietConsole = true,
+            DataDirectory = dataDirectory };
         // The clock moves a fixed step a frame, so the frames follow one another at once.
         var backend = new RaylibBackend { PacesFrames = false };
         var clock = new ManualClock();

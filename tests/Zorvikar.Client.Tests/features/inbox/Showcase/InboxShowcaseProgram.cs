@@ -58,7 +58,24 @@ public static class InboxShowcaseProgram
         // "picture" the news item with a picture and a link in the news tab.
         string variant = args.Length > 2 ? args[2] : string.Empty;
         long chosen = variant == "lost" ? 5 : 7;
-        return ShowcaseWindow.Run(args[..Math.Min(args.Length, 2)], args[0], "Inbox", (Width, Height), Frames, engine => Build(engine, tab, chosen, variant == "picture"));
+
+        // The device has read no news before: which items start read depends on the read record stored on the device,
+        // and in the user's data folder that record is whatever the program that saved it last had read, another screen
+        // drawn beside this one or an earlier run. In a folder of its own, the opening selects the oldest item, read,
+        // and the newer one stays unread, the news tab's badge showing it.
+        string data = Path.Combine(Path.GetTempPath(), "zorvikar-inbox-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            return ShowcaseWindow.Run(args[..Math.Min(args.Length, 2)], args[0], "Inbox", (Width, Height), Frames, engine => Build(engine, tab, chosen, variant == "picture"),
+                dataDirectory: data);
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, true);
+            }
+        }
     }
 
     // The bundled server's English texts, so that the screen reads as the game does.
