@@ -61,8 +61,8 @@ public static class InboxShowcaseProgram
 
         // The device has read no news before: which items start read depends on the read record stored on the device,
         // and in the user's data folder that record is whatever the program that saved it last had read, another screen
-        // drawn beside this one or an earlier run. In a folder of its own, the opening selects the oldest item, read,
-        // and the newer one stays unread, the news tab's badge showing it.
+        // drawn beside this one or an earlier run. In a folder of its own, every screen starts from a device that has
+        // read none.
         string data = Path.Combine(Path.GetTempPath(), "zorvikar-inbox-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -105,9 +105,6 @@ public static class InboxShowcaseProgram
                 Path.Combine(CachedWWW.CachePath, CachedWWW.GetStringHash(PictureAddress)), true);
         }
 
-        // The news read in an earlier run are forgotten: the device keeps their record, and the tab opening reads the
-        // record the run before left.
-        Zorvikar.Engine.Runtime.Preferences.DeleteKey(Zorvikar.Client.Ui.Presentation.Utils.PlayerPrefsUtils.GameKeyPrefix + NewsReadHandler.ReadNewsPreferenceKey);
         world.Login(snapshot.ToJsonString());
         UseDataSetLanguage();
         WindowsShowcaseProgram.BuildCity();
