@@ -168,7 +168,6 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
 
     public void UnloadTexture(Texture texture)
     {
-        texture.ForgetPaint();
         texture.IsLoaded = false;
         texture.Native = null;
     }

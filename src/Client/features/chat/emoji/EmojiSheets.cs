@@ -129,18 +129,16 @@ public static class EmojiSheets
 
     private static TextSpriteSheet Paint(EngineLoop engine, string name, List<uint> codepoints, EmojiCategoryRange[] ranges)
     {
-        var cells = new List<AtlasCell>(codepoints.Count);
+        var images = new List<AtlasImage>(codepoints.Count);
         foreach (uint codepoint in codepoints)
         {
             // The process's own painted faces: the atlas only copies them into its page, and every client of a test
-            // process paints the same few hundred. They are painted when the sheet is first drawn: most sessions
-            // never show one.
+            // process paints the same few hundred.
             Color colour = ColourOf(EmojiManager.FindCategoryRange(ranges, codepoint).category);
-            FaceLook look = EmojiFaces.Of(codepoint);
-            cells.Add(new AtlasCell(NameOf(codepoint), CellSize, CellSize, () => FacePainter.Face(CellSize, colour, look)));
+            images.Add(new AtlasImage(NameOf(codepoint), CellSize, CellSize, FacePainter.Face(CellSize, colour, EmojiFaces.Of(codepoint))));
         }
 
-        SpriteAtlas atlas = SpriteAtlas.PackPainted(engine.Backend, name, cells);
+        SpriteAtlas atlas = SpriteAtlas.Pack(engine.Backend, name, images);
         var glyphs = new List<Sprite>(codepoints.Count);
         var characters = new List<TextSpriteCharacter>(codepoints.Count);
         foreach (uint codepoint in codepoints)
