@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Text;
 using static Zorvikar.Client.Features.Inbox.NotificationsUtils;
@@ -76,12 +77,10 @@ public abstract class NotificationInformationWindowBase : ZorvikContentSubCompon
         {
             // The space after the colon is a no-break one: a line's trailing space takes no width, and the figure
             // beside the label would stand against its colon.
-            WriteText(label, place![..split] + ":" + NoBreakSpace);
+            WriteText(label, place![..split] + SharedFormatUtils.WithoutBreaks(": "));
             WriteText(value, place[(split + Separator.Length)..]);
         }
     }
-
-    internal const char NoBreakSpace = '\u00A0';
 
     protected static void WriteText(TextGraphic? label, string? text)
     {
