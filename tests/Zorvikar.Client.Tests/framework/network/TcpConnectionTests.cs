@@ -118,10 +118,12 @@ public sealed class TcpConnectionTests : IDisposable
     [Fact]
     public void ARefusedConnectEndsInUnableToConnectAndDeauthenticates()
     {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
+        // A port held bound and never listened on refuses every connect, and no other process of the machine can take
+        // it meanwhile: a port freed after a listener stopped was at times handed to another test's server, which took
+        // the connect.
+        using var held = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        held.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        int port = ((IPEndPoint)held.LocalEndPoint!).Port;
 
         connection.Connect("127.0.0.1", port);
         QueuePump.Until(() => disconnects.Count == 1, "the disconnected event");
