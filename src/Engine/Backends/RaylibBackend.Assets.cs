@@ -90,6 +90,7 @@ public sealed partial class RaylibBackend
 
     public void UnloadTexture(EngineTexture texture)
     {
+        texture.ForgetPaint();
         if (texture.IsLoaded && texture.Native is Texture2D native && open)
         {
             Raylib.UnloadTexture(native);
