@@ -1,6 +1,9 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Sessions;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Integration.Tests;
 
@@ -65,32 +68,79 @@ public sealed class SettleWaitTests
         Assert.True(quickIn && slowIn, "the pool work's result is in the shot's frame");
         Assert.Equal(quickAt, slowAt, 6);
 
-        // A settle of half a second begun as the work is queued, as the program's settle is read at each frame's layout:
-        // the game time from the start to the shot's frame, and whether the work's result was in by then.
+        // The settle begun as the work is queued: the game time from the start to the shot's frame, and whether the
+        // work's result was in by then.
         (double, bool) SettleWith(TimeSpan poolDelay)
         {
-            program.StepUntil(() => !context.Read(LateWork.OnItsWay), "nothing on its way");
             bool handled = false;
-            var wait = new SettleWait(0.5);
-            double start = program.Engine.Engine.Time.ScaledTime;
-            wait.Start(start);
-            context.Run(() => WorkItems.Queue(() =>
+            double at = SettleFrom(program, context, () => WorkItems.Queue(() =>
             {
                 // Work as a pool thread of a loaded machine may run it: a long wait for a processor, then its result posted.
                 using var never = new ManualResetEventSlim();
                 never.Wait(poolDelay);
                 MessageQueue.InvokeAction(() => handled = true);
             }));
+            return (at, handled);
+        }
+    }
 
-            while (true)
+    [Fact]
+    public void TheGridsAWorldMapRequestWaitsToAskForOnTheMachinesClockAreInTheShotAndNoFrameRunsMeanwhile()
+    {
+        using var program = new ProgramOnLocalServer("settle-grid", clock: new DrivenClock());
+        program.StepUntil(() => program.Shown(HudState.PlayerBase), "the city, uncovered");
+        ClientContext context = ClientContext.For(program.Engine.Engine);
+        // The session's realm data on the machine's clock, as the program's session keeps it: the request for the home
+        // grid then waits out its start there, however many frames would run meanwhile.
+        var (realms, realm, home) = context.Read(() =>
+        {
+            RealmController controller = ((CoreGameSession)GameClient.GetManager()!.GetGameSession()!).GetRealmController();
+            controller.Clock = TimeProvider.System;
+            Player player = Player.GetCurrentPlayer()!;
+            return (controller, player.GetRealmUid(), RealmController.GetGrid(player.GetHomeCity()!.X, player.GetHomeCity()!.Y));
+        });
+
+        RealmSectorRequest? request = null;
+        int framesWhileWaiting = 0;
+        SettleFrom(program, context, () => request = realms.RequestGridSingle(realm, home, false), () =>
+        {
+            if (request!.IsWaitingToStartOnTheMachinesClock)
             {
-                context.Run(() => LateWork.Hold(program.Server.AnswersByRulesAlone));
-                program.Engine.Step();
-                double now = program.Engine.Engine.Time.ScaledTime;
-                if (context.Read(() => wait.IsDue(now, LateWork.OnItsWay())))
-                {
-                    return (now - start, handled);
-                }
+                framesWhileWaiting++;
+            }
+        });
+
+        Assert.True(request!.IsDisposed, "the request asked for its grid and ended");
+        // Only the frame that handles what the request's activation posted: quick frames would otherwise have run on
+        // through the wait.
+        Assert.InRange(framesWhileWaiting, 0, 1);
+        Assert.NotNull(context.Read(() => realms.GetRealmCache(realm, false).GetGridData(home.x, home.y)));
+    }
+
+    // A settle of half a second begun as <paramref name="begin"/> starts something on its way, as the program's settle
+    // is read at each frame's layout and its frames held as the program holds them: the game time from the start to the
+    // shot's frame. <paramref name="beforeEachFrame"/> looks at the game before each frame runs.
+    private static double SettleFrom(ProgramOnLocalServer program, ClientContext context, Action begin, Action? beforeEachFrame = null)
+    {
+        program.StepUntil(() => !context.Read(LateWork.OnItsWay), "nothing on its way");
+        var wait = new SettleWait(0.5);
+        double start = program.Engine.Engine.Time.ScaledTime;
+        wait.Start(start);
+        context.Run(begin);
+
+        while (true)
+        {
+            context.Run(() => LateWork.Hold(program.Server.AnswersByRulesAlone));
+            if (beforeEachFrame is not null)
+            {
+                context.Run(beforeEachFrame);
+            }
+
+            program.Engine.Step();
+            double now = program.Engine.Engine.Time.ScaledTime;
+            if (context.Read(() => wait.IsDue(now, LateWork.OnItsWay())))
+            {
+                return now - start;
             }
         }
     }

@@ -25,6 +25,27 @@ public sealed class FontMetricsTests
     }
 
     [Fact]
+    public void AFontRasterisedWhenDrawnMeasuresAtOnceAndRasterisesOnceAtItsFirstDraw()
+    {
+        using var engine = TestEngine.Start();
+        var metrics = FontMetrics.Parse(File.ReadAllBytes(FontPath(engine)));
+        var rasterised = 0;
+        var glyphs = new object();
+
+        var font = Font.RasterisedWhenDrawn("DejaVuSans", 32, metrics, () =>
+        {
+            rasterised++;
+            return glyphs;
+        });
+
+        Assert.Equal(metrics.Advance('W') * 20f, font.MeasureText("W", 20f).X, 3);
+        Assert.Equal(0, rasterised);
+        Assert.Same(glyphs, font.Native);
+        Assert.Same(glyphs, font.Native);
+        Assert.Equal(1, rasterised);
+    }
+
+    [Fact]
     public void HeadlessFontMeasuresLinesFromTheFontFile()
     {
         using var engine = TestEngine.Start();

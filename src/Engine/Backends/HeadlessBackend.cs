@@ -168,6 +168,7 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
 
     public void UnloadTexture(Texture texture)
     {
+        texture.ForgetPaint();
         texture.IsLoaded = false;
         texture.Native = null;
     }

@@ -90,6 +90,7 @@ public sealed partial class RaylibBackend
 
     public void UnloadTexture(EngineTexture texture)
     {
+        texture.ForgetPaint();
         if (texture.IsLoaded && texture.Native is Texture2D native && open)
         {
             Raylib.UnloadTexture(native);
@@ -98,6 +99,11 @@ public sealed partial class RaylibBackend
         texture.IsLoaded = false;
     }
 
+    /// <summary>
+    /// The font's metrics now, its glyphs rasterised at <paramref name="baseSize"/> when it is first drawn: a program
+    /// that draws only its screenshots measures and lays out the text of every frame but rasterises only the sizes
+    /// its screenshot shows. A font the window layer cannot rasterise logs so then and draws nothing.
+    /// </summary>
     public EngineFont? LoadFont(string path, int baseSize)
     {
         RequireOpen();
@@ -107,6 +113,11 @@ public sealed partial class RaylibBackend
             return null;
         }
 
+        return EngineFont.RasterisedWhenDrawn(Path.GetFileNameWithoutExtension(path), baseSize, metrics, () => Rasterise(path, baseSize, metrics, boxes));
+    }
+
+    private static object? Rasterise(string path, int baseSize, FontMetrics metrics, FontGlyphBoxes? boxes)
+    {
         var codepoints = new List<int>();
         foreach (var (first, last) in Zorvikar.Engine.Ui.Text.FontAsset.DrawnRanges)
         {
@@ -128,7 +139,7 @@ public sealed partial class RaylibBackend
         }
 
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new EngineFont(Path.GetFileNameWithoutExtension(path), baseSize, metrics, font);
+        return font;
     }
 
     private void RequireOpen()

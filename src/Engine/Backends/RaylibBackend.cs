@@ -43,9 +43,10 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
     public (string? Path, string? Error) LastScreenshot { get; private set; }
 
     /// <summary>
-    /// Draws only a frame whose screenshot was asked for: every other frame is presented blank, its draws going
-    /// nowhere, while input, the frame's pacing and the window's events go on as usual. A program that only writes
-    /// screenshots so spends nothing on frames no one looks at (under a software renderer, most of its time).
+    /// Draws only a frame whose screenshot was asked for: every other frame is presented as the window held it, not
+    /// cleared, its draws going nowhere, while input, the frame's pacing and the window's events go on as usual. A
+    /// program that only writes screenshots so spends nothing on frames no one looks at (under a software renderer,
+    /// most of its time).
     /// </summary>
     public bool DrawsOnlyScreenshots { get; set; }
 
@@ -168,14 +169,16 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
     public IDrawContext BeginFrame(EngineColor clearColor)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(RaylibDrawContext.ToRaylib(clearColor));
         skipping = DrawsOnlyScreenshots && screenshotPath is null;
         if (skipping)
         {
+            // Not even cleared: under a software renderer the clear of a window's pixels, frame after frame, cost a
+            // program that only writes screenshots a third of its processor time.
             skippedFrame.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             return skippedFrame;
         }
 
+        Raylib.ClearBackground(RaylibDrawContext.ToRaylib(clearColor));
         drawContext.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return drawContext;
     }

@@ -5,13 +5,24 @@ namespace Zorvikar.Engine.Rendering;
 /// <summary>A TrueType font loaded at run time; text metrics come from the font file, so both backends measure alike.</summary>
 public sealed class Font
 {
+    private readonly Lock rasteriseGate = new();
+    private object? native;
+    private volatile Func<object?>? rasterise;
+
     internal Font(string name, int baseSize, FontMetrics metrics, object? native)
     {
         Name = name;
         BaseSize = baseSize;
         Metrics = metrics;
-        Native = native;
+        this.native = native;
     }
+
+    /// <summary>
+    /// A font whose glyphs <paramref name="rasterise"/> makes, once, when the font is first drawn: a frame that draws
+    /// nowhere measures and lays out its text from the metrics alone, and rasterises no size it never shows.
+    /// </summary>
+    internal static Font RasterisedWhenDrawn(string name, int baseSize, FontMetrics metrics, Func<object?> rasterise) =>
+        new(name, baseSize, metrics, native: null) { rasterise = rasterise };
 
     public string Name { get; }
 
@@ -20,7 +31,19 @@ public sealed class Font
 
     public FontMetrics Metrics { get; }
 
-    internal object? Native { get; set; }
+    /// <summary>What the backend draws the glyphs from, rasterised on first use for a font made so.</summary>
+    internal object? Native
+    {
+        get
+        {
+            if (rasterise is not null)
+            {
+                Rasterise();
+            }
+
+            return native;
+        }
+    }
 
     /// <summary>Height of one line of text at <paramref name="fontSize"/>.</summary>
     public float LineHeight(float fontSize) => Metrics.LineHeight * fontSize;
@@ -68,4 +91,22 @@ public sealed class Font
     }
 
     public override string ToString() => $"{Name} ({BaseSize}px)";
+
+    private void Rasterise()
+    {
+        lock (rasteriseGate)
+        {
+            if (rasterise is { } make)
+            {
+                try
+                {
+                    native = make();
+                }
+                finally
+                {
+                    rasterise = null;
+                }
+            }
+        }
+    }
 }

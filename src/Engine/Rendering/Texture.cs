@@ -6,12 +6,17 @@ namespace Zorvikar.Engine.Rendering;
 /// </summary>
 public sealed class Texture
 {
+    private readonly Lock paintGate = new();
+    private object? native;
+    private volatile Action<Texture>? pendingPaint;
+    private bool painting;
+
     internal Texture(string name, int width, int height, object? native, bool pointFiltered = false)
     {
         Name = name;
         Width = width;
         Height = height;
-        Native = native;
+        this.native = native;
         PointFiltered = pointFiltered;
     }
 
@@ -27,10 +32,62 @@ public sealed class Texture
     /// <summary>False once the texture has been unloaded.</summary>
     public bool IsLoaded { get; internal set; } = true;
 
-    internal object? Native { get; set; }
+    /// <summary>What the backend made; reading it first paints the pixels left to paint (<see cref="PaintOnFirstUse"/>).</summary>
+    internal object? Native
+    {
+        get
+        {
+            if (pendingPaint is not null)
+            {
+                PaintPending();
+            }
+
+            return native;
+        }
+
+        set => native = value;
+    }
 
     /// <summary>The render target whose colour this is, or null for an image texture (a window backend stores targets bottom-up).</summary>
     public RenderTexture? RenderTarget { get; internal set; }
 
     public override string ToString() => $"{Name} ({Width}x{Height})";
+
+    /// <summary>
+    /// Leaves the texture's pixels to <paramref name="paint"/>, which writes them through its backend the first time
+    /// anything draws, reads or writes the texture; one that is never used is never painted. A caller on another
+    /// thread meanwhile waits for the painter.
+    /// </summary>
+    internal void PaintOnFirstUse(Action<Texture> paint)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        pendingPaint = paint;
+    }
+
+    /// <summary>Forgets the pixels left to paint: the texture is being unloaded.</summary>
+    internal void ForgetPaint() => pendingPaint = null;
+
+    // The painter's own writes read the texture again: they find it being painted and go on.
+    private void PaintPending()
+    {
+        lock (paintGate)
+        {
+            if (painting || pendingPaint is not { } paint)
+            {
+                return;
+            }
+
+            // A painter that fails is not run again: the texture stays as far as it got.
+            painting = true;
+            try
+            {
+                paint(this);
+            }
+            finally
+            {
+                pendingPaint = null;
+                painting = false;
+            }
+        }
+    }
 }

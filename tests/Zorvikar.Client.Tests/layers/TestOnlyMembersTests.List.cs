@@ -677,7 +677,6 @@ public sealed partial class TestOnlyMembersTests
         ["Zorvikar.Client.Data.WorldMap.RealmMarchCache.GetMarches"] = Query,
         ["Zorvikar.Client.Data.WorldMap.RealmMarchCache.GetRealmMarches"] = Query,
         ["Zorvikar.Client.Data.WorldMap.RealmMarchCache.RemoveMarch"] = Computed,
-        ["Zorvikar.Client.Data.WorldMap.RealmSectorRequest.IsWaitingToStart"] = View,
         ["Zorvikar.Client.Data.WorldMap.RealmVectorStruct.Flip"] = Computed,
         ["Zorvikar.Client.Data.WorldMap.RealmVectorStruct.RotateLeft"] = Computed,
         ["Zorvikar.Client.Data.WorldMap.RealmVectorStruct.RotateRight"] = Computed,

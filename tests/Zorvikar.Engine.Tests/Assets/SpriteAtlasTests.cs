@@ -66,6 +66,49 @@ public sealed class SpriteAtlasTests
     }
 
     [Fact]
+    public void APaintedAtlasPaintsItsCellsOnceWhenItsTextureIsFirstReadAndHoldsWhatAPackedOneHolds()
+    {
+        using var engine = TestEngine.Start();
+        engine.Backend.KeepsPixels = true;
+        var images = new[] { ("a", 32), ("b", 20), ("c", 48) }.Select(i => PlaceholderSprites.Image(i.Item1, PlaceholderFamily.Icon, i.Item2)).ToArray();
+        var painted = new List<string>();
+
+        var atlas = SpriteAtlas.PackPainted(engine.Backend, "items",
+            images.Select(image => new AtlasCell(image.Name, image.Width, image.Height, () => { painted.Add(image.Name); return image.Rgba; }, image.Border)).ToArray());
+        var packed = SpriteAtlas.Pack(engine.Backend, "items", images);
+
+        Assert.Empty(painted);
+        Assert.Equal(packed.Sprites().Select(s => (s.Name, s.TextureRect, s.Border)), atlas.Sprites().Select(s => (s.Name, s.TextureRect, s.Border)));
+        AssertEachImageAtItsPlaceOnClearPixels(atlas, atlas.Texture!, images);
+        Assert.Equal(["a", "b", "c"], painted);
+        Assert.Equal(HeadlessBackend.ReadPixels(packed.Texture!).ToArray(), HeadlessBackend.ReadPixels(atlas.Texture!).ToArray());
+        Assert.Equal(3, painted.Count);
+    }
+
+    [Fact]
+    public void APaintedAtlasUnloadedUnusedIsNeverPainted()
+    {
+        using var engine = TestEngine.Start();
+        var painted = 0;
+        var atlas = SpriteAtlas.PackPainted(engine.Backend, "unused", [new AtlasCell("a", 16, 16, () => { painted++; return new byte[16 * 16 * 4]; })]);
+
+        engine.Backend.UnloadTexture(atlas.Texture!);
+        _ = HeadlessBackend.ReadPixels(atlas.Texture!);
+
+        Assert.Equal(0, painted);
+    }
+
+    [Fact]
+    public void APaintedCellWithTheWrongNumberOfBytesIsRefusedWhenPainted()
+    {
+        using var engine = TestEngine.Start();
+        var atlas = SpriteAtlas.PackPainted(engine.Backend, "short", [new AtlasCell("b", 16, 16, () => new byte[10])]);
+
+        var refused = Assert.Throws<ArgumentException>(() => HeadlessBackend.ReadPixels(atlas.Texture!).ToArray());
+        Assert.Contains("\"b\" needs 1024 bytes of RGBA, not 10", refused.Message);
+    }
+
+    [Fact]
     public void AnImageWithTheWrongNumberOfBytesIsRefused()
     {
         using var engine = TestEngine.Start();

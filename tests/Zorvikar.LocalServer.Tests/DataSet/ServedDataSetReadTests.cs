@@ -27,6 +27,23 @@ public sealed class ServedDataSetReadTests : IDisposable
         Assert.StartsWith(file + " ", refused.Message, StringComparison.Ordinal);
     }
 
+    // A language is a server file named by two small letters, a dash and two capitals, beside its client file.
+    [Fact]
+    public void OnlyAFileNamedByALanguageCodeBesideItsClientFileIsALanguage()
+    {
+        IReadOnlyCollection<string> before = ServedDataSet.Load(copy.Folder).Languages;
+        foreach (var (code, withClientFile) in new[] { ("fr-FR", true), ("EN-us", true), ("e1-US", true), ("it-IT", false) })
+        {
+            File.Copy(Path.Combine(copy.Folder, "en-US.json"), Path.Combine(copy.Folder, code + ".json"));
+            if (withClientFile)
+            {
+                File.Copy(Path.Combine(copy.Folder, "en-US_client.json"), Path.Combine(copy.Folder, code + "_client.json"));
+            }
+        }
+
+        Assert.Equal(before.Append("fr-FR").Order(StringComparer.Ordinal), ServedDataSet.Load(copy.Folder).Languages);
+    }
+
     // Servers of one process share what a data set was read into only while its bytes stay the same: a file rewritten
     // between two starts is read again, and the data set read before keeps its own.
     [Fact]

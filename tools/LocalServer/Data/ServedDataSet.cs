@@ -86,6 +86,12 @@ public sealed class ServedDataSet
         return new ServedDataSet(directory, ParsedSets.Get(directory, names, codes, () => ReadBytes(directory, names, codes), Parse), version);
     }
 
+    // Two small letters, a dash and two capitals ("en-US"): read by hand, since a pattern made for one look at a few
+    // names cost a server's start more than reading its whole language list.
+    private static bool IsLanguageCode(string code) =>
+        code.Length == 5 && char.IsAsciiLetterLower(code[0]) && char.IsAsciiLetterLower(code[1]) && code[2] == '-'
+        && char.IsAsciiLetterUpper(code[3]) && char.IsAsciiLetterUpper(code[4]);
+
     // The names of the files in the order they are parsed, and the languages among them.
     private static (List<string> Names, List<string> Codes) FileNames(string directory)
     {
@@ -95,7 +101,7 @@ public sealed class ServedDataSet
         foreach (string path in System.IO.Directory.EnumerateFiles(directory, "??-??.json").Order(StringComparer.Ordinal))
         {
             string code = Path.GetFileNameWithoutExtension(path);
-            if (System.Text.RegularExpressions.Regex.IsMatch(code, "^[a-z]{2}-[A-Z]{2}$") && File.Exists(Path.Combine(directory, code + "_client.json")))
+            if (IsLanguageCode(code) && File.Exists(Path.Combine(directory, code + "_client.json")))
             {
                 codes.Add(code);
                 names.Add(code + ".json");

@@ -30,9 +30,20 @@ public class SpriteResourceMap<Key> : SpriteMapSO
 
     public AssetReferenceAtlasedSprite? GetAssetReference(Key lookup) => GetEntryForKey(lookup).reference;
 
-    public override IEnumerable<(string Key, string Sprite)> KeyedSprites() =>
-        entries.Where(entry => entry.key is not null && !string.IsNullOrEmpty(entry.reference?.SubObject))
-            .Select(entry => (entry.key!.ToString()!, entry.reference!.SubObject!));
+    // A loop rather than a query: a query over the rows of each key type was compiled afresh for every map at a start.
+    public override IEnumerable<(string Key, string Sprite)> KeyedSprites()
+    {
+        var rows = new List<(string Key, string Sprite)>(entries.Count);
+        foreach (SpriteResourceEntry<Key> entry in entries)
+        {
+            if (entry.key is not null && entry.reference?.SubObject is { Length: > 0 } sprite)
+            {
+                rows.Add((entry.key.ToString()!, sprite));
+            }
+        }
+
+        return rows;
+    }
 
     public bool ContainsKey(Key lookup) => entries.Exists(entry => EqualityComparer<Key>.Default.Equals(entry.key, lookup));
 

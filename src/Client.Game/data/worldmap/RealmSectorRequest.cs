@@ -59,6 +59,12 @@ public sealed class RealmSectorRequest : IDisposable
     /// <summary>Whether the request still waits out its start, on its clock, before it asks for its first grid.</summary>
     internal bool IsWaitingToStart => Volatile.Read(ref timer) is not null;
 
+    /// <summary>
+    /// Whether the request waits out its start on the machine's clock: the wait then ends after its time whatever the
+    /// frames do meanwhile, and the first step is posted with no frame needed; a driven clock ends it only as it is moved.
+    /// </summary>
+    public bool IsWaitingToStartOnTheMachinesClock => clock == TimeProvider.System && IsWaitingToStart;
+
     public bool ContainsGrid(int x, int y) => !disposed && grids != null && grids.Contains(new RealmVectorStruct(x, y));
 
     /// <summary>Whether some grid of the list lies in the realm and has no fresh data in the realm's cache.</summary>

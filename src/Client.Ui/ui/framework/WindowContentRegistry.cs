@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.PortableExecutable;
 
 namespace Zorvikar.Client.Ui.Framework;
 
@@ -27,7 +29,7 @@ namespace Zorvikar.Client.Ui.Framework;
 public static class WindowContentRegistry
 {
     // Found once: the marked classes are fixed for the life of the process.
-    private static readonly Lazy<IReadOnlyList<Action<WindowFactory>>> Features = new(() => Find(ContentAssemblies().SelectMany(assembly => assembly.GetTypes())));
+    private static readonly Lazy<IReadOnlyList<Action<WindowFactory>>> Features = new(() => Find(ContentAssemblies().SelectMany(MarkedTypes)));
 
     /// <summary>Gives <paramref name="windows"/> the content of every feature in the client.</summary>
     public static void RegisterAll(WindowFactory windows)
@@ -84,6 +86,67 @@ public static class WindowContentRegistry
                 .Where(assembly => assembly == own || assembly.IsDefined(typeof(WindowContentAttribute), inherit: false))
                 .OrderBy(assembly => assembly.GetName().Name, StringComparer.Ordinal),
         ];
+    }
+
+    /// <summary>
+    /// The classes of <paramref name="assembly"/> marked <see cref="WindowContentAttribute"/>, nested ones too. They are
+    /// found in the assembly's metadata, and only they are loaded: loading each of the features' many thousand types
+    /// to ask it was most of a start's first window factory. An assembly read from no file is asked type by type.
+    /// </summary>
+    internal static IEnumerable<Type> MarkedTypes(Assembly assembly)
+    {
+        if (assembly.IsDynamic || string.IsNullOrEmpty(assembly.Location) || !File.Exists(assembly.Location))
+        {
+            return assembly.GetTypes().Where(type => type.IsDefined(typeof(WindowContentAttribute), inherit: false));
+        }
+
+        using var file = File.OpenRead(assembly.Location);
+        using var image = new PEReader(file);
+        MetadataReader metadata = image.GetMetadataReader();
+        var marked = new List<Type>();
+        foreach (TypeDefinitionHandle handle in metadata.TypeDefinitions)
+        {
+            TypeDefinition type = metadata.GetTypeDefinition(handle);
+            if (type.GetCustomAttributes().Any(attribute => IsWindowContent(metadata, metadata.GetCustomAttribute(attribute))))
+            {
+                marked.Add(assembly.GetType(NameOf(metadata, type), throwOnError: true)!);
+            }
+        }
+
+        return marked;
+    }
+
+    private static bool IsWindowContent(MetadataReader metadata, CustomAttribute attribute)
+    {
+        EntityHandle attributeType = attribute.Constructor.Kind switch
+        {
+            HandleKind.MemberReference => metadata.GetMemberReference((MemberReferenceHandle)attribute.Constructor).Parent,
+            HandleKind.MethodDefinition => metadata.GetMethodDefinition((MethodDefinitionHandle)attribute.Constructor).GetDeclaringType(),
+            _ => default,
+        };
+        (StringHandle space, StringHandle name) = attributeType.Kind switch
+        {
+            HandleKind.TypeReference => (metadata.GetTypeReference((TypeReferenceHandle)attributeType).Namespace, metadata.GetTypeReference((TypeReferenceHandle)attributeType).Name),
+            HandleKind.TypeDefinition => (metadata.GetTypeDefinition((TypeDefinitionHandle)attributeType).Namespace, metadata.GetTypeDefinition((TypeDefinitionHandle)attributeType).Name),
+            _ => (default, default),
+        };
+        return !name.IsNil
+            && metadata.StringComparer.Equals(name, nameof(WindowContentAttribute))
+            && metadata.StringComparer.Equals(space, typeof(WindowContentAttribute).Namespace!);
+    }
+
+    // The name reflection knows the type by: its namespace and name, after its declaring types' names and a "+".
+    private static string NameOf(MetadataReader metadata, TypeDefinition type)
+    {
+        string name = metadata.GetString(type.Name);
+        TypeDefinitionHandle outer = type.GetDeclaringType();
+        if (!outer.IsNil)
+        {
+            return NameOf(metadata, metadata.GetTypeDefinition(outer)) + "+" + name;
+        }
+
+        string space = metadata.GetString(type.Namespace);
+        return space.Length == 0 ? name : space + "." + name;
     }
 
     private static Action<WindowFactory> RegisterOf(Type feature)

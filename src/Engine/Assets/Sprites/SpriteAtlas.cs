@@ -34,32 +34,66 @@ public sealed partial class SpriteAtlas
     /// <exception cref="ArgumentException">Two images share a name, or they do not fit in one page of 4096 pixels.</exception>
     public static SpriteAtlas Pack(IEngineBackend backend, string name, IReadOnlyList<AtlasImage> images, int padding = 2)
     {
+        var places = Lay(name, images.Select(i => (i.Name, i.Width, i.Height)).ToArray(), padding);
+        foreach (var image in images)
+        {
+            CheckPixels(image.Name, image.Width, image.Height, image.Rgba);
+        }
+
+        // Each image goes straight into the texture: a page of bytes put together first was a second copy of the
+        // atlas (8 MB for a sheet of 2048 by 1024) thrown away as soon as the texture had been made from it.
+        var texture = backend.CreateBlankTexture(name, places.Width, places.Height);
+        for (var i = 0; i < images.Count; i++)
+        {
+            var place = places.Places[i];
+            backend.UpdateTexture(texture, place.X, place.Y, images[i].Width, images[i].Height, images[i].Rgba);
+        }
+
+        return Cut(name, texture, places.Places, images.Select(i => (i.Name, i.Border)).ToArray());
+    }
+
+    /// <summary>
+    /// Packs <paramref name="cells"/> as <see cref="Pack"/> does, with their sprites at once, but paints them only when
+    /// the texture is first drawn, read or written: a sheet of painted pictures that a run may never show costs only
+    /// its places until then. The painters run once, together, on the thread that first uses the texture.
+    /// </summary>
+    /// <exception cref="ArgumentException">Two cells share a name, or they do not fit in one page of 4096 pixels.</exception>
+    public static SpriteAtlas PackPainted(IEngineBackend backend, string name, IReadOnlyList<AtlasCell> cells, int padding = 2)
+    {
+        var places = Lay(name, cells.Select(c => (c.Name, c.Width, c.Height)).ToArray(), padding);
+        var texture = backend.CreateBlankTexture(name, places.Width, places.Height);
+        AtlasCell[] painters = [.. cells];
+        texture.PaintOnFirstUse(page =>
+        {
+            for (var i = 0; i < painters.Length; i++)
+            {
+                var cell = painters[i];
+                var rgba = cell.Paint();
+                CheckPixels(cell.Name, cell.Width, cell.Height, rgba);
+                backend.UpdateTexture(page, places.Places[i].X, places.Places[i].Y, cell.Width, cell.Height, rgba);
+            }
+        });
+        return Cut(name, texture, places.Places, painters.Select(c => (c.Name, c.Border)).ToArray());
+    }
+
+    private static (int Width, int Height, RectInt[] Places) Lay(string name, (string Name, int Width, int Height)[] images, int padding)
+    {
         var duplicate = images.GroupBy(i => i.Name, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);
         if (duplicate is not null)
         {
             throw new ArgumentException($"The atlas \"{name}\" has two images named \"{duplicate.Key}\".", nameof(images));
         }
 
-        var layout = new AtlasPacker(padding).Pack(images.Select(i => (i.Width, i.Height)).ToArray())
-            ?? throw new ArgumentException($"The {images.Count} images of the atlas \"{name}\" do not fit in one page.", nameof(images));
-        foreach (var image in images)
-        {
-            CheckPixels(image);
-        }
+        return new AtlasPacker(padding).Pack(images.Select(i => (i.Width, i.Height)).ToArray())
+            ?? throw new ArgumentException($"The {images.Length} images of the atlas \"{name}\" do not fit in one page.", nameof(images));
+    }
 
-        // Each image goes straight into the texture: a page of bytes put together first was a second copy of the
-        // atlas (8 MB for a sheet of 2048 by 1024) thrown away as soon as the texture had been made from it.
-        var texture = backend.CreateBlankTexture(name, layout.Width, layout.Height);
-        for (var i = 0; i < images.Count; i++)
-        {
-            var place = layout.Places[i];
-            backend.UpdateTexture(texture, place.X, place.Y, images[i].Width, images[i].Height, images[i].Rgba);
-        }
-
+    private static SpriteAtlas Cut(string name, Texture texture, RectInt[] places, (string Name, Vector4 Border)[] images)
+    {
         var set = new SpriteSet(name);
-        for (var i = 0; i < images.Count; i++)
+        for (var i = 0; i < images.Length; i++)
         {
-            var place = layout.Places[i];
+            var place = places[i];
             set.Add(new Sprite(images[i].Name, texture, new Rect(place.X, place.Y, place.Width, place.Height), images[i].Border));
         }
 
@@ -91,11 +125,11 @@ public sealed partial class SpriteAtlas
 
     public override string ToString() => $"{Name} ({Count} sprites)";
 
-    private static void CheckPixels(AtlasImage image)
+    private static void CheckPixels(string name, int width, int height, byte[] rgba)
     {
-        if (image.Rgba.Length != image.Width * image.Height * 4)
+        if (rgba.Length != width * height * 4)
         {
-            throw new ArgumentException($"The image \"{image.Name}\" needs {image.Width * image.Height * 4} bytes of RGBA, not {image.Rgba.Length}.");
+            throw new ArgumentException($"The image \"{name}\" needs {width * height * 4} bytes of RGBA, not {rgba.Length}.");
         }
     }
 

@@ -129,16 +129,18 @@ public static class EmojiSheets
 
     private static TextSpriteSheet Paint(EngineLoop engine, string name, List<uint> codepoints, EmojiCategoryRange[] ranges)
     {
-        var images = new List<AtlasImage>(codepoints.Count);
+        var cells = new List<AtlasCell>(codepoints.Count);
         foreach (uint codepoint in codepoints)
         {
             // The process's own painted faces: the atlas only copies them into its page, and every client of a test
-            // process paints the same few hundred.
+            // process paints the same few hundred. They are painted when the sheet is first drawn: most sessions
+            // never show one.
             Color colour = ColourOf(EmojiManager.FindCategoryRange(ranges, codepoint).category);
-            images.Add(new AtlasImage(NameOf(codepoint), CellSize, CellSize, FacePainter.Face(CellSize, colour, EmojiFaces.Of(codepoint))));
+            FaceLook look = EmojiFaces.Of(codepoint);
+            cells.Add(new AtlasCell(NameOf(codepoint), CellSize, CellSize, () => FacePainter.Face(CellSize, colour, look)));
         }
 
-        SpriteAtlas atlas = SpriteAtlas.Pack(engine.Backend, name, images);
+        SpriteAtlas atlas = SpriteAtlas.PackPainted(engine.Backend, name, cells);
         var glyphs = new List<Sprite>(codepoints.Count);
         var characters = new List<TextSpriteCharacter>(codepoints.Count);
         foreach (uint codepoint in codepoints)

@@ -69,6 +69,20 @@ public sealed partial class WindowContentLintTests : IDisposable
         Assert.True(without.Count == 0, "These windows show no blur but their content brings no background picture (IBackgroundImageLoader):\n" + string.Join("\n", without));
     }
 
+    // Read from the assemblies' metadata, the marked classes are those reflection finds asking every type, nested ones
+    // (this assembly's fixtures below) too.
+    [Fact]
+    public void TheMarkedClassesReadFromAnAssemblysMetadataAreThoseItsTypesSayTheyAre()
+    {
+        foreach (Assembly assembly in WindowContentRegistry.ContentAssemblies().Append(typeof(WindowContentLintTests).Assembly))
+        {
+            Type[] asked = [.. assembly.GetTypes().Where(type => type.IsDefined(typeof(WindowContentAttribute), inherit: false)).OrderBy(type => type.FullName, StringComparer.Ordinal)];
+
+            Assert.NotEmpty(asked);
+            Assert.Equal(asked, WindowContentRegistry.MarkedTypes(assembly).OrderBy(type => type.FullName, StringComparer.Ordinal));
+        }
+    }
+
     [Theory]
     [InlineData(typeof(NoRegister))]
     [InlineData(typeof(RegisterOfAnotherShape))]
