@@ -42,7 +42,7 @@ public sealed partial class ScreenLintTests
             }
 
             using var program = new ProgramOnLocalServer("press-sweep", data, player == NewPlayer, setUp);
-            found = Sweep(program, player, null, row => InPressPart(row.Content, part));
+            found = Sweep(program, player, null, row => InPressPart(row.Content, part), PressedControls(part));
         }
         finally
         {
@@ -69,6 +69,9 @@ public sealed partial class ScreenLintTests
 
         public HashSet<string> LiveControls { get; } = new(StringComparer.Ordinal);
 
+        /// <summary>The controls of the swept windows left to another part of their controls, unpressed here.</summary>
+        public HashSet<string> PassedOver { get; } = new(StringComparer.Ordinal);
+
         public List<(string Key, string Seen)> Disagreements { get; } = [];
     }
 
@@ -90,12 +93,16 @@ public sealed partial class ScreenLintTests
             + "\nNo longer so (take them off the list):\n" + string.Join("\n", stale));
     }
 
-    /// <summary>The entries of <paramref name="listed"/> for the swept player alone whose window the sweep pressed, but not their control.</summary>
+    /// <summary>
+    /// The entries of <paramref name="listed"/> for the swept player alone whose window the sweep pressed, but not their
+    /// control, nor left it to another part of the window's controls.
+    /// </summary>
     internal static IEnumerable<string> StaleForThePlayer(Sweeps found, IEnumerable<ListedControl> listed)
     {
         var pressed = found.DeadControls.Concat(found.LiveControls).ToHashSet(StringComparer.Ordinal);
         var windows = pressed.Select(key => key[..key.IndexOf(" | ", StringComparison.Ordinal)]).ToHashSet(StringComparer.Ordinal);
-        return listed.Where(entry => entry.Player == found.Player && windows.Contains(entry.Window) && !pressed.Contains(entry.Window + " | " + entry.Names)).Select(entry => entry.Key);
+        return listed.Where(entry => entry.Player == found.Player && windows.Contains(entry.Window)
+            && !pressed.Contains(entry.Window + " | " + entry.Names) && !found.PassedOver.Contains(entry.Window + " | " + entry.Names)).Select(entry => entry.Key);
     }
 
     /// <summary>
@@ -178,6 +185,7 @@ public sealed partial class ScreenLintTests
         {
             if (!pressed(place))
             {
+                found.PassedOver.Add(row.Content + " | " + control.Names);
                 continue;
             }
 
