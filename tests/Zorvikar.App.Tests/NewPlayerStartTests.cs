@@ -22,6 +22,7 @@ public sealed class NewPlayerStartTests : IDisposable
     // The reveal starts once its set has loaded, a few frames later on one run than another, and its camera is moving
     // then: the gunship may stand a few pixels off, so its share of differing pixels is allowed.
     [WindowTheory]
+    [LongCases]
     [InlineData(12, "new-player-reveal.png", 0.006)]
     [InlineData(21, "new-player-first-dialogue.png", 0.002)]
     public async Task AFreshDataFolderOpensOnTheRevealThenTheFirstLineOfTheTutorial(int settleSeconds, string reference, double differingShare)

@@ -39,6 +39,7 @@ public sealed class TutorialScreenTests : IDisposable
     // The popup's blueprint arrives a frame or two later on one run than another while the camera still settles over
     // the base; the arrows bob and the city's walkers walk: that share of pixels may stand elsewhere.
     [WindowTheory]
+    [LongCases]
     [InlineData("base-popup", 0.01)]
     [InlineData("hq-indicator", 0.005)]
     [InlineData("tooltip", 0.005)]

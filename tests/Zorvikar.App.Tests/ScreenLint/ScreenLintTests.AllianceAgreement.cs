@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Integration.Tests;
 
 namespace Zorvikar.App.Tests.ScreenLint;
@@ -12,27 +13,38 @@ namespace Zorvikar.App.Tests.ScreenLint;
 // clock has run an hour.
 public sealed partial class ScreenLintTests
 {
-    private static readonly HashSet<string> TimedAllianceWindows = new(StringComparer.Ordinal)
-    {
-        "AllianceAssistPanel",
-        "AllianceTerritoryPanel",
-        "AllianceHQUnitBreakdownPanel",
-        "AllianceHQUpgradePanel",
-        "AllianceSpoilsPanel",
-        "TerritorySeasonsMainPanel",
-    };
+    // The timed windows in the runs that are each a case of the walk, on a program of its own, so that the cases run
+    // side by side: the territory's, whose buildings pressed twice take longer than the other windows together, is
+    // swept as it opens and an hour on in two cases of its own.
+    private static readonly TimedRun[] TimedAllianceRuns =
+    [
+        new(["AllianceAssistPanel", "AllianceHQUnitBreakdownPanel", "AllianceHQUpgradePanel", "AllianceSpoilsPanel", "TerritorySeasonsMainPanel"], BothSweeps),
+        new(["AllianceTerritoryPanel"], AsItOpens),
+        new(["AllianceTerritoryPanel"], AnHourOn),
+    ];
 
-    [Fact]
-    public async Task TheAlliancesTimedWindowsAgreeWithTheServerAsTheyOpenAndAgainAnHourOn()
+    public static TheoryData<string, string> TimedAllianceCases
+    {
+        get
+        {
+            var cases = new TheoryData<string, string>();
+            foreach (TimedRun run in TimedAllianceRuns)
+            {
+                cases.Add(string.Join(", ", run.Windows), run.Sweeps);
+            }
+
+            return cases;
+        }
+    }
+
+    [Theory]
+    [LongCases]
+    [MemberData(nameof(TimedAllianceCases))]
+    public async Task TheAlliancesTimedWindowsAgreeWithTheServerAsTheyOpenAndAgainAnHourOn(string windows, string sweeps)
     {
         using var program = new ProgramOnLocalServer("alliance-window-agreement", seed: JoinAlliance, clock: new DrivenClock());
 
-        Sweeps opened = Sweep(program, VeteranInAlliance, null, row => TimedAllianceWindows.Contains(row.Content));
-        await program.PassAsync(TimeSpan.FromHours(1));
-        Sweeps anHourOn = Sweep(program, VeteranInAlliance, null, row => TimedAllianceWindows.Contains(row.Content));
-
-        AssertAgreed(VeteranInAlliance, opened);
-        AssertAgreed(VeteranInAlliance + " an hour on", anHourOn);
+        await SweepTimedRun(program, VeteranInAlliance, windows, sweeps, (0, 1));
     }
 
     // A window showing the headquarters' life, open while the server's clock turns a whole minute: the server heals the

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Integration.Tests;
 using Zorvikar.LocalServer;
 
@@ -17,6 +18,7 @@ public sealed partial class ScreenLintTests
     };
 
     [Theory]
+    [LongCases]
     [InlineData(Veteran)]
     [InlineData(VeteranInAlliance)]
     public async Task TheCitysTimedWindowsAgreeWithTheServerAsTheyOpenAndAgainAnHourOn(string player)

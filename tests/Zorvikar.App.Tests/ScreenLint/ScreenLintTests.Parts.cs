@@ -8,12 +8,20 @@ namespace Zorvikar.App.Tests.ScreenLint;
 // costly windows the table lists together (the alliance's, the shop's) spread over the parts.
 public sealed partial class ScreenLintTests
 {
-    /// <summary>The parts each player's press walk is cut into, besides one for each window pressed alone.</summary>
+    /// <summary>The parts each player's press walk is cut into, besides those of the windows pressed alone.</summary>
     private const int PressParts = 12;
 
     // The windows whose presses alone take as long as a part's (a rally's members and marches, the territory's
-    // buildings, the coordinates' menu over the world map): each is pressed in a part of its own.
-    private static readonly string[] PressedAlone = ["AllianceRallyPanel", "AllianceTerritoryPanel", "WorldMapCoordinatesMenu"];
+    // buildings, the coordinates' menu over the world map): each is pressed in a part of its own, and the rally, whose
+    // presses alone took longer than any part, in two, each pressing every other of its controls.
+    private static readonly (string Window, int ControlParts)[] AloneWindows =
+        [("AllianceRallyPanel", 2), ("AllianceTerritoryPanel", 1), ("WorldMapCoordinatesMenu", 1)];
+
+    private static readonly string[] PressedAlone = [.. AloneWindows.Select(alone => alone.Window)];
+
+    /// <summary>The parts of the windows pressed alone, after the others: each a window and the part of its controls it presses.</summary>
+    private static readonly (string Window, int ControlPart, int ControlParts)[] AloneParts =
+        [.. AloneWindows.SelectMany(alone => Enumerable.Range(0, alone.ControlParts).Select(part => (alone.Window, part, alone.ControlParts)))];
 
     /// <summary>The parts each player's lint of the windows is cut into; the HUD states and scenes are a case of their own.</summary>
     private const int LintParts = 3;
@@ -27,7 +35,7 @@ public sealed partial class ScreenLintTests
     /// <summary>The players the press walk is walked for, each in the parts.</summary>
     private static readonly string[] PressPlayers = [Veteran, VeteranInAlliance, NewPlayer];
 
-    public static TheoryData<string, int> PressCases => Cases(PressPlayers, PressParts + PressedAlone.Length);
+    public static TheoryData<string, int> PressCases => Cases(PressPlayers, PressParts + AloneParts.Length);
 
     public static TheoryData<string, int> LintCases => Cases([Veteran, VeteranInAlliance, NewPlayer, VeteranInAdvent], LintParts);
 
@@ -45,9 +53,13 @@ public sealed partial class ScreenLintTests
         return cases;
     }
 
-    /// <summary>Whether the window key is pressed in the part of the press walk.</summary>
+    /// <summary>Whether the window key is pressed in the part of the press walk, with all its controls or a part of them.</summary>
     internal static bool InPressPart(string content, int part) =>
-        Array.IndexOf(PressedAlone, content) is >= 0 and int alone ? part == PressParts + alone : InPart(PressedTogether, content, part, PressParts);
+        PressedAlone.Contains(content) ? part >= PressParts && AloneParts[part - PressParts].Window == content : InPart(PressedTogether, content, part, PressParts);
+
+    /// <summary>The part of its windows' controls the part of the press walk presses, of so many.</summary>
+    internal static (int Part, int Parts) PressedControls(int part) =>
+        part >= PressParts ? (AloneParts[part - PressParts].ControlPart, AloneParts[part - PressParts].ControlParts) : (0, 1);
 
     /// <summary>Whether the window key is walked in the part, one of so many.</summary>
     internal static bool InPart(string content, int part, int parts) => InPart(WindowKeys, content, part, parts);
@@ -77,21 +89,22 @@ public sealed partial class ScreenLintTests
     private static HashSet<string> WalkedOverTheCity(WindowFactory factory) =>
         [.. WindowKeys.Where(content => factory.GetContentBlueprint(content) != null && !OpenedInTheirScene.Contains(content))];
 
+    // A window whose controls are cut into parts is pressed in each of them, every part of its controls once.
     [Fact]
     public void EachPlayersPartsTogetherWalkAndLintEveryWindowRowOnce()
     {
         var faults = new List<string>();
-        foreach ((string walk, TheoryData<string, int> cases, Func<string, int, bool> inPart) in new (string, TheoryData<string, int>, Func<string, int, bool>)[]
-            { ("press walk", PressCases, InPressPart), ("lint", LintCases, (content, part) => InPart(content, part, LintParts)) })
+        foreach ((string walk, TheoryData<string, int> cases, Func<string, int, bool> inPart, Func<int, (int Part, int Parts)> controls) in new (string, TheoryData<string, int>, Func<string, int, bool>, Func<int, (int, int)>)[]
+            { ("press walk", PressCases, InPressPart, PressedControls), ("lint", LintCases, (content, part) => InPart(content, part, LintParts), part => (0, 1)) })
         {
             foreach (IGrouping<string, int> player in cases.Select(data => ((string)data[0], (int)data[1])).GroupBy(data => data.Item1, data => data.Item2))
             {
                 foreach (WindowRow row in WindowFactory.Rows)
                 {
-                    int held = player.Count(part => inPart(row.Content, part));
-                    if (held != 1)
+                    (int Part, int Parts)[] held = [.. player.Where(part => inPart(row.Content, part)).Select(controls)];
+                    if (held.Length == 0 || held.Any(cut => cut.Parts != held.Length) || !held.Select(cut => cut.Part).Order().SequenceEqual(Enumerable.Range(0, held.Length)))
                     {
-                        faults.Add(walk + " | " + player.Key + " | " + row.Content + " in " + held + " parts");
+                        faults.Add(walk + " | " + player.Key + " | " + row.Content + " in " + held.Length + " parts, pressing controls " + string.Join(", ", held.Select(cut => cut.Part + " of " + cut.Parts)));
                     }
                 }
 

@@ -122,11 +122,13 @@ public sealed partial class ScreenLintTests
     public void AControlListedForOnePlayerIsJudgedForTheOthers(string player, bool listed) =>
         Assert.Equal(listed, ListedDead("UseCarrierXpPanel | Frame/Content/UseCarrierXpPanel(Clone)/Experience Items/Content/Item List Action(Clone)/Action Button", player));
 
-    // An entry for the player alone is stale once the player's walk presses its window but no longer finds its control.
+    // An entry for the player alone is stale once the player's walk presses its window but no longer finds its control:
+    // one the part passed over, for another part of the window's controls to press, is found.
     [Theory]
     [InlineData(NewPlayer + " | W | Gone", true)]
     [InlineData(NewPlayer + " | W | Dead", false)]
     [InlineData(NewPlayer + " | W | Live", false)]
+    [InlineData(NewPlayer + " | W | Another part's", false)]
     [InlineData(Veteran + " | W | Gone", false)]
     [InlineData(NewPlayer + " | Unpressed | Gone", false)]
     [InlineData("W | Gone", false)]
@@ -135,6 +137,7 @@ public sealed partial class ScreenLintTests
         var found = new Sweeps(NewPlayer);
         found.DeadControls.Add("W | Dead");
         found.LiveControls.Add("W | Live");
+        found.PassedOver.Add("W | Another part's");
 
         Assert.Equal(stale ? [entry] : [], StaleForThePlayer(found, [ReadListed(entry)]));
     }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
@@ -26,6 +27,7 @@ public sealed partial class ScreenLintTests
     /// window's rows are pressed once for all the rows of their kind.
     /// </summary>
     [Theory]
+    [LongCases]
     [MemberData(nameof(PressCases))]
     public void EveryWindowClosesOnEscapeAndEachOfItsControlsDoesSomething(string player, int part)
     {
@@ -40,7 +42,7 @@ public sealed partial class ScreenLintTests
             }
 
             using var program = new ProgramOnLocalServer("press-sweep", data, player == NewPlayer, setUp);
-            found = Sweep(program, player, null, row => InPressPart(row.Content, part));
+            found = Sweep(program, player, null, row => InPressPart(row.Content, part), PressedControls(part));
         }
         finally
         {
@@ -67,6 +69,9 @@ public sealed partial class ScreenLintTests
 
         public HashSet<string> LiveControls { get; } = new(StringComparer.Ordinal);
 
+        /// <summary>The controls of the swept windows left to another part of their controls, unpressed here.</summary>
+        public HashSet<string> PassedOver { get; } = new(StringComparer.Ordinal);
+
         public List<(string Key, string Seen)> Disagreements { get; } = [];
     }
 
@@ -88,20 +93,26 @@ public sealed partial class ScreenLintTests
             + "\nNo longer so (take them off the list):\n" + string.Join("\n", stale));
     }
 
-    /// <summary>The entries of <paramref name="listed"/> for the swept player alone whose window the sweep pressed, but not their control.</summary>
+    /// <summary>
+    /// The entries of <paramref name="listed"/> for the swept player alone whose window the sweep pressed, but not their
+    /// control, nor left it to another part of the window's controls.
+    /// </summary>
     internal static IEnumerable<string> StaleForThePlayer(Sweeps found, IEnumerable<ListedControl> listed)
     {
         var pressed = found.DeadControls.Concat(found.LiveControls).ToHashSet(StringComparer.Ordinal);
         var windows = pressed.Select(key => key[..key.IndexOf(" | ", StringComparison.Ordinal)]).ToHashSet(StringComparer.Ordinal);
-        return listed.Where(entry => entry.Player == found.Player && windows.Contains(entry.Window) && !pressed.Contains(entry.Window + " | " + entry.Names)).Select(entry => entry.Key);
+        return listed.Where(entry => entry.Player == found.Player && windows.Contains(entry.Window)
+            && !pressed.Contains(entry.Window + " | " + entry.Names) && !found.PassedOver.Contains(entry.Window + " | " + entry.Names)).Select(entry => entry.Key);
     }
 
     /// <summary>
     /// Each window of the walk, over the city, swept; <paramref name="plant"/>, where given, changes a window as it is
-    /// opened, to show that the sweeps catch it.
+    /// opened, to show that the sweeps catch it. Given <paramref name="controls"/>, one part of so many, the sweep presses
+    /// every Parts-th control of each window from the Part-th, the first at 0, and Escape in part 0 alone.
     /// </summary>
-    internal static Sweeps Sweep(ProgramOnLocalServer program, string player, Action<ContentWindow>? plant, Func<WindowRow, bool>? only = null)
+    internal static Sweeps Sweep(ProgramOnLocalServer program, string player, Action<ContentWindow>? plant, Func<WindowRow, bool>? only = null, (int Part, int Parts)? controls = null)
     {
+        (int part, int parts) = controls ?? (0, 1);
         var found = new Sweeps(player);
         HudState city = HudState.PlayerBase;
         program.StepUntil(() => Settled(city), "the city, uncovered");
@@ -122,8 +133,12 @@ public sealed partial class ScreenLintTests
                 continue;
             }
 
-            SweepEscape(program, factory, row, plant, found);
-            SweepControls(program, factory, row, plant, found);
+            if (part == 0)
+            {
+                SweepEscape(program, factory, row, plant, found);
+            }
+
+            SweepControls(program, factory, row, plant, found, control => control % parts == part);
         }
 
         return found;
@@ -147,10 +162,11 @@ public sealed partial class ScreenLintTests
         BackToTheCity(program);
     }
 
-    // Each control pressed in the window as it opens: a press that changes something leaves the window to be opened
-    // afresh for the next, so that no press builds on another. A window the game shows only on a subject the player
-    // has none of (a member, a rally of the player's, a stack the rank may give) is not pressed: no player meets it.
-    private static void SweepControls(ProgramOnLocalServer program, WindowFactory factory, WindowRow row, Action<ContentWindow>? plant, Sweeps found)
+    // Each control that pressed takes by its place among the window's, pressed in the window as it opens: a press that
+    // changes something leaves the window to be opened afresh for the next, so that no press builds on another. A
+    // window the game shows only on a subject the player has none of (a member, a rally of the player's, a stack the
+    // rank may give) is not pressed: no player meets it.
+    private static void SweepControls(ProgramOnLocalServer program, WindowFactory factory, WindowRow row, Action<ContentWindow>? plant, Sweeps found, Func<int, bool> pressed)
     {
         if (OpenForPresses(program, factory, row, plant) is not { } window)
         {
@@ -165,8 +181,14 @@ public sealed partial class ScreenLintTests
 
         CompareFigures(program, window, "opened", found);
         bool fresh = true;
-        foreach (ControlSweep.Control control in ControlSweep.Pressable(program.Engine, window.SceneObject))
+        foreach ((ControlSweep.Control control, int place) in ControlSweep.Pressable(program.Engine, window.SceneObject).Select((control, place) => (control, place)))
         {
+            if (!pressed(place))
+            {
+                found.PassedOver.Add(row.Content + " | " + control.Names);
+                continue;
+            }
+
             if (!fresh)
             {
                 BackToTheCity(program);

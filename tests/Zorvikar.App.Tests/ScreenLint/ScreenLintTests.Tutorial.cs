@@ -2,6 +2,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Frame;
@@ -34,6 +35,7 @@ public sealed partial class ScreenLintTests
     /// stand still, the dialogue panel, the pointer and the HUD under them are checked, a run of moments in each part.
     /// </summary>
     [Theory]
+    [LongCases]
     [MemberData(nameof(TutorialCases))]
     public void TheFirstTimeTutorialsHudDialogueAndPointerPassTheScreenLint(int part)
     {

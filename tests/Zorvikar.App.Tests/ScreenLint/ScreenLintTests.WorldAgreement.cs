@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Integration.Tests;
 using Zorvikar.LocalServer;
 
@@ -13,30 +14,48 @@ public sealed partial class ScreenLintTests
 {
     // The timed windows in the runs that are each a case of the walk, on a program of its own, so that the cases run
     // side by side: two windows to a run, but for the alliance's rally, whose members and marches pressed twice take as
-    // long as the other windows together, and which is swept as it opens and an hour on in two cases of its own.
-    private static readonly (string[] Windows, string Sweeps)[] TimedWorldRuns =
+    // long as the other windows together, and which is swept as it opens and an hour on in cases of its own, each
+    // pressing every other of its controls.
+    private static readonly TimedRun[] TimedWorldRuns =
     [
-        (["ExpeditionMissionSelectPanel", "AddShieldTimePanel"], BothSweeps),
-        (["RegionMapPanel", "ExpeditionChapterSelectPanel"], BothSweeps),
-        (["MarchPanel", "MissionPanel"], BothSweeps),
-        (["AllianceRallyPanel"], AsItOpens),
-        (["AllianceRallyPanel"], AnHourOn),
+        new(["ExpeditionMissionSelectPanel", "AddShieldTimePanel"], BothSweeps),
+        new(["RegionMapPanel", "ExpeditionChapterSelectPanel"], BothSweeps),
+        new(["MarchPanel", "MissionPanel"], BothSweeps),
+        new(["AllianceRallyPanel"], AsItOpens, 0, 2),
+        new(["AllianceRallyPanel"], AsItOpens, 1, 2),
+        new(["AllianceRallyPanel"], AnHourOn, 0, 2),
+        new(["AllianceRallyPanel"], AnHourOn, 1, 2),
     ];
 
     private const string BothSweeps = "as they open and an hour on";
     private const string AsItOpens = "as they open";
     private const string AnHourOn = "an hour on";
 
-    public static TheoryData<string, string, string> TimedWorldCases
+    /// <summary>
+    /// Timed windows swept on a program of their own as they open, an hour on or both. Where the controls are cut into
+    /// parts, the run presses every <see cref="ControlParts"/>th control of each window from the
+    /// <see cref="ControlPart"/>th, the first at 0, and the run of part 0 presses Escape too.
+    /// </summary>
+    private sealed record TimedRun(string[] Windows, string Sweeps, int ControlPart = 0, int ControlParts = 1);
+
+    // The veteran out of an alliance has no rally to press: a window pressed in parts is swept whole in one case.
+    public static TheoryData<string, string, string, int, int> TimedWorldCases
     {
         get
         {
-            var cases = new TheoryData<string, string, string>();
+            var cases = new TheoryData<string, string, string, int, int>();
             foreach (string player in new[] { Veteran, VeteranInAlliance })
             {
-                foreach ((string[] windows, string sweeps) in TimedWorldRuns)
+                foreach (TimedRun run in TimedWorldRuns)
                 {
-                    cases.Add(player, string.Join(", ", windows), sweeps);
+                    if (player == VeteranInAlliance || run.ControlParts == 1)
+                    {
+                        cases.Add(player, string.Join(", ", run.Windows), run.Sweeps, run.ControlPart, run.ControlParts);
+                    }
+                    else if (run.ControlPart == 0)
+                    {
+                        cases.Add(player, string.Join(", ", run.Windows), run.Sweeps, 0, 1);
+                    }
                 }
             }
 
@@ -47,14 +66,21 @@ public sealed partial class ScreenLintTests
     // A case of the hour alone still walks the way to the windows first (the rally called, the member and the
     // recommended alliance found), as the sweep as they open does, so that what the hour runs over is the same.
     [Theory]
+    [LongCases]
     [MemberData(nameof(TimedWorldCases))]
-    public async Task TheWorldsTimedWindowsAgreeWithTheServerAsTheyOpenAndAgainAnHourOn(string player, string windows, string sweeps)
+    public async Task TheWorldsTimedWindowsAgreeWithTheServerAsTheyOpenAndAgainAnHourOn(string player, string windows, string sweeps, int controlPart, int controlParts)
     {
-        HashSet<string> walked = [.. windows.Split(", ")];
         Action<LocalGameServer>? setUp = player == VeteranInAlliance ? JoinAlliance : null;
         using var program = new ProgramOnLocalServer("world-agreement", seed: setUp, clock: new DrivenClock(), clockFollowsFrames: true);
 
-        Sweeps opened = Sweep(program, player, null, row => sweeps != AnHourOn && walked.Contains(row.Content));
+        await SweepTimedRun(program, player, windows, sweeps, (controlPart, controlParts));
+    }
+
+    // The windows of a run of timed windows swept, as they open, an hour on or both, pressing the part's controls.
+    private static async Task SweepTimedRun(ProgramOnLocalServer program, string player, string windows, string sweeps, (int Part, int Parts) controls)
+    {
+        HashSet<string> walked = [.. windows.Split(", ")];
+        Sweeps opened = Sweep(program, player, null, row => sweeps != AnHourOn && walked.Contains(row.Content), controls);
         AssertAgreed(player, opened);
         if (sweeps == AsItOpens)
         {
@@ -62,24 +88,39 @@ public sealed partial class ScreenLintTests
         }
 
         await program.PassAsync(TimeSpan.FromHours(1));
-        Sweeps anHourOn = Sweep(program, player, null, row => walked.Contains(row.Content));
+        Sweeps anHourOn = Sweep(program, player, null, row => walked.Contains(row.Content), controls);
         AssertAgreed(player + " an hour on", anHourOn);
     }
 
-    // Each timed window is a window of the factory's, swept as it opens and an hour on by the runs together.
+    // Each timed window is a window of the factory's, swept as it opens and an hour on by the runs of its walk together.
     [Theory]
-    [InlineData("AddShieldTimePanel")]
-    [InlineData("AllianceRallyPanel")]
-    [InlineData("RegionMapPanel")]
-    [InlineData("ExpeditionChapterSelectPanel")]
-    [InlineData("ExpeditionMissionSelectPanel")]
-    [InlineData("MissionPanel")]
-    [InlineData("MarchPanel")]
-    public void TheRunsTogetherSweepEachTimedWorldWindowAsItOpensAndAnHourOn(string window)
+    [InlineData("AddShieldTimePanel", false)]
+    [InlineData("AllianceRallyPanel", false)]
+    [InlineData("RegionMapPanel", false)]
+    [InlineData("ExpeditionChapterSelectPanel", false)]
+    [InlineData("ExpeditionMissionSelectPanel", false)]
+    [InlineData("MissionPanel", false)]
+    [InlineData("MarchPanel", false)]
+    [InlineData("AllianceAssistPanel", true)]
+    [InlineData("AllianceTerritoryPanel", true)]
+    [InlineData("AllianceHQUnitBreakdownPanel", true)]
+    [InlineData("AllianceHQUpgradePanel", true)]
+    [InlineData("AllianceSpoilsPanel", true)]
+    [InlineData("TerritorySeasonsMainPanel", true)]
+    public void TheRunsTogetherSweepEachTimedWindowAsItOpensAndAnHourOn(string window, bool alliances)
     {
         Assert.Contains(WindowFactory.Rows, row => row.Content == window);
-        string[] sweeps = [.. TimedWorldRuns.Where(run => run.Windows.Contains(window)).Select(run => run.Sweeps).Order(StringComparer.Ordinal)];
-        Assert.True(sweeps is [BothSweeps] or [AnHourOn, AsItOpens], window + " is swept in runs " + string.Join(" and ", sweeps));
+        TimedRun[] runs = [.. (alliances ? TimedAllianceRuns : TimedWorldRuns).Where(run => run.Windows.Contains(window))];
+        foreach (string sweep in new[] { AsItOpens, AnHourOn })
+        {
+            // Swept once each way, its controls pressed in the parts of one cut, each part once.
+            TimedRun[] swept = [.. runs.Where(run => run.Sweeps == sweep || run.Sweeps == BothSweeps)];
+            Assert.True(swept.Length > 0 && swept.All(run => run.ControlParts == swept.Length)
+                && swept.Select(run => run.ControlPart).Order().SequenceEqual(Enumerable.Range(0, swept.Length)),
+                window + " is swept " + sweep + " in runs " + string.Join(" and ", swept.Select(run => run.Sweeps + " part " + run.ControlPart + " of " + run.ControlParts)));
+        }
+
+        Assert.DoesNotContain(alliances ? TimedWorldRuns : TimedAllianceRuns, run => run.Windows.Contains(window));
     }
 
     // A mission won up to its daily limit late in the server's day: the chapter's map counts its runs as the server

@@ -35,6 +35,7 @@ public sealed partial class ScreenLintTests
 
     /// <summary>The HUD in each state a player reaches, and the windows opened in a scene of their own.</summary>
     [Theory]
+    [LongCases]
     [InlineData(Veteran)]
     [InlineData(VeteranInAlliance)]
     [InlineData(NewPlayer)]

@@ -53,6 +53,7 @@ public sealed class ExistingPlayerWorldPlayThroughTests : IDisposable
     public void Dispose() => PlayThrough.DeleteDataFolders(folder, secondFolder);
 
     [Fact]
+    [Zorvikar.Client.Tests.Framework.LongCases]
     public void AnExistingPlayersMarchesOnTheWorldMapAreKeptWhenTheProgramIsKilled()
     {
         JsonObject before;

@@ -18,6 +18,7 @@ public sealed class SessionRecordsPlayThroughTests : IDisposable
     public void Dispose() => PlayThrough.DeleteDataFolders(folder);
 
     [Fact]
+    [Zorvikar.Client.Tests.Framework.LongCases]
     public void TheProgramsServerKeepsNoRecordOfAnHoursOfCommands()
     {
         using var play = new PlayThrough(folder, clock, serverRecords: false);

@@ -230,6 +230,7 @@ public sealed class TwoPlayersPlayThroughTests : IDisposable
     }
 
     [Fact]
+    [Zorvikar.Client.Tests.Framework.LongCases]
     public void TheNewMemberJoinsTheLeadersRallyAndBothSeeItSetOutAndComeHome()
     {
         using var first = new PlayThrough(firstFolder, clock);

@@ -312,15 +312,37 @@ public sealed class TcpPacketReaderTests : IDisposable
         Assert.Equal(0, errors);
     }
 
+    // The sweep's steps, a thousand, cut into runs that are each a case: each step starts and ends a reader's thread,
+    // which on a loaded machine waits its turn for a core, so that the thousand in one case took half a minute.
+    private const int SweepSteps = 1000;
+
+    private const int StepsACase = 250;
+
+    public static TheoryData<string, int> SweepCases
+    {
+        get
+        {
+            var cases = new TheoryData<string, int>();
+            foreach (string end in new[] { "the peer's end", "an aborted read" })
+            {
+                for (int first = 0; first < SweepSteps; first += StepsACase)
+                {
+                    cases.Add(end, first);
+                }
+            }
+
+            return cases;
+        }
+    }
+
     // The client's own close wakes the reader (the peer's end after a goodbye, or the socket closed under a
     // pending read) just as the handler disposes it; the disposal is swept across the reader's way out, so
-    // that it lands on every step of it at least once.
+    // that it lands on every step of it at least once: a case sweeps the steps from the first it is given.
     [Theory]
-    [InlineData("the peer's end")]
-    [InlineData("an aborted read")]
-    public void AReadEndingWhileTheClientDisposesAConnectionItIsClosingIsSilentWhereverTheTwoMeet(string end)
+    [MemberData(nameof(SweepCases))]
+    public void AReadEndingWhileTheClientDisposesAConnectionItIsClosingIsSilentWhereverTheTwoMeet(string end, int firstStep)
     {
-        for (int step = 0; step < 1000; step++)
+        for (int step = firstStep; step < firstStep + StepsACase; step++)
         {
             using var stream = new HeldReadStream(fails: end == "an aborted read");
             var closing = new TcpPacketReader();

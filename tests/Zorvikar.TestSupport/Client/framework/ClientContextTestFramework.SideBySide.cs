@@ -46,13 +46,14 @@ public sealed partial class ClientContextTestFramework
                     }
                 }
 
-                // The runs of a class marked LongCases start first, so that they end with the rest instead of after it.
+                // The runs marked LongCases start first, those of a method marked before those of a class marked, so
+                // that they end with the rest instead of after it.
                 RunSummary[] sideBySide = await Task.WhenAll(collections
                     .Where(collection => !IsSerial(collection.Item1))
                     .SelectMany(collection => collection.Item2
                         .GroupBy(testCase => HasClassFixture(testCase) ? testCase.TestMethod.TestClass.Class.Name : testCase.UniqueID)
                         .Select(run => (Collection: collection.Item1, Cases: run.ToList())))
-                    .OrderByDescending(run => HasLongCases(run.Cases[0]))
+                    .OrderByDescending(run => run.Cases.Max(testCase => LongCasesAttribute.Rank(testCase.TestMethod)))
                     .Select(run => Start(run.Collection, run.Cases)));
                 foreach (RunSummary one in sideBySide)
                 {
@@ -71,9 +72,6 @@ public sealed partial class ClientContextTestFramework
         private static bool HasClassFixture(IXunitTestCase testCase) =>
             testCase.TestMethod.TestClass.Class.ToRuntimeType()?.GetInterfaces()
                 .Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IClassFixture<>)) == true;
-
-        private static bool HasLongCases(IXunitTestCase testCase) =>
-            testCase.TestMethod.TestClass.Class.ToRuntimeType()?.IsDefined(typeof(LongCasesAttribute), inherit: true) == true;
 
         private static bool IsSerial(ITestCollection collection) =>
             collection.CollectionDefinition?.GetCustomAttributes(typeof(CollectionDefinitionAttribute)).SingleOrDefault()

@@ -39,13 +39,15 @@ public sealed partial class ClientContextTestFramework : XunitTestFramework
     private sealed partial class AssemblyRunner(ITestAssembly testAssembly, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnosticMessageSink, IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
         : XunitTestAssemblyRunner(testAssembly, testCases, diagnosticMessageSink, executionMessageSink, executionOptions)
     {
-        // The collections that hold a class marked LongCases start first, in the order given otherwise: xunit starts a
-        // collection when one of its threads is free, so a long one started late runs on alone after the rest.
+        // The collections that hold cases marked LongCases start first, those with a method marked before those with a
+        // class marked, in the order given otherwise: xunit starts a collection when one of its threads is free, so a
+        // long one started late runs on alone after the rest.
         protected override async Task AfterTestAssemblyStartingAsync()
         {
             await base.AfterTestAssemblyStartingAsync();
-            HashSet<Guid> longCollections = [.. TestCases.Where(HasLongCases).Select(testCase => testCase.TestMethod.TestClass.TestCollection.UniqueID)];
-            TestCollectionOrderer = new LongCollectionsFirst(TestCollectionOrderer, longCollections);
+            Dictionary<Guid, int> ranks = TestCases.GroupBy(testCase => testCase.TestMethod.TestClass.TestCollection.UniqueID)
+                .ToDictionary(collection => collection.Key, collection => collection.Max(testCase => LongCasesAttribute.Rank(testCase.TestMethod)));
+            TestCollectionOrderer = new LongCollectionsFirst(TestCollectionOrderer, ranks);
         }
 
         protected override Task<RunSummary> RunTestCollectionAsync(IMessageBus messageBus, ITestCollection testCollection, IEnumerable<IXunitTestCase> testCases, CancellationTokenSource cancellationTokenSource) =>
@@ -95,11 +97,11 @@ public sealed partial class ClientContextTestFramework : XunitTestFramework
     }
 }
 
-/// <summary>The collections of another orderer's order, those named long first.</summary>
-internal sealed class LongCollectionsFirst(ITestCollectionOrderer inner, IReadOnlySet<Guid> longCollections) : ITestCollectionOrderer
+/// <summary>The collections of another orderer's order, those of the highest <see cref="LongCasesAttribute.Rank"/> first.</summary>
+internal sealed class LongCollectionsFirst(ITestCollectionOrderer inner, IReadOnlyDictionary<Guid, int> ranks) : ITestCollectionOrderer
 {
     public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections) =>
-        inner.OrderTestCollections(testCollections).OrderByDescending(collection => longCollections.Contains(collection.UniqueID));
+        inner.OrderTestCollections(testCollections).OrderByDescending(collection => ranks.GetValueOrDefault(collection.UniqueID));
 }
 
 /// <summary>
