@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Materials;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Physics;
@@ -77,21 +78,23 @@ public static class WallsBlueprint
     private static Blueprint<WallPiece> Piece(string name, float length, float height, float thickness, Color color, bool turns = false)
     {
         Blueprint<WallPiece>? self = null;
-        Material? material = null;
-        Mesh? mesh = null;
-        Mesh? turnMesh = null;
+        // The pieces of one client share their mesh and material; a client of its own makes its own, copied from its
+        // own default material, so that one client's changes to them never reach another's.
+        var material = new ContextLocal<Material?>();
+        var mesh = new ContextLocal<Mesh?>();
+        var turnMesh = new ContextLocal<Mesh?>();
         self = Zorvikar.Engine.Blueprints.Blueprint.Create<WallPiece>(name, root =>
         {
             var model = new SceneObject("Model", root);
             model.Transform.LocalPosition = new Vector3(0f, 0f, -thickness / 2f);
-            model.AddComponent<MeshFilter>().SharedMesh = mesh ??= PrimitiveMeshes.Box(new Vector3(length, height, thickness), cornerPivot: true);
-            model.AddComponent<MeshRenderer>().SharedMaterial = material ??= new Material(MeshMaterialLoader.DefaultMaterial) { Name = name, Color = color };
+            model.AddComponent<MeshFilter>().SharedMesh = mesh.Value ??= PrimitiveMeshes.Box(new Vector3(length, height, thickness), cornerPivot: true);
+            model.AddComponent<MeshRenderer>().SharedMaterial = material.Value ??= new Material(MeshMaterialLoader.DefaultMaterial) { Name = name, Color = color };
             if (turns)
             {
                 var arm = new SceneObject("Turn", root);
                 arm.Transform.LocalPosition = new Vector3(length - (thickness / 2f), 0f, 0f);
-                arm.AddComponent<MeshFilter>().SharedMesh = turnMesh ??= PrimitiveMeshes.Box(new Vector3(thickness, height, length), cornerPivot: true);
-                arm.AddComponent<MeshRenderer>().SharedMaterial = material;
+                arm.AddComponent<MeshFilter>().SharedMesh = turnMesh.Value ??= PrimitiveMeshes.Box(new Vector3(thickness, height, length), cornerPivot: true);
+                arm.AddComponent<MeshRenderer>().SharedMaterial = material.Value;
             }
             var piece = root.AddComponent<WallPiece>();
             piece.pieceBlueprint = self;

@@ -10,7 +10,9 @@ using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Rendering.Tiles;
 
 using Zorvikar.Client.Tests.Features.Tutorial;
@@ -145,6 +147,29 @@ public sealed class WallsTests : CityWorldTest
         walls.OnTutorialEvent(null, new TutorialChangeEventArgs(TutorialChangeEventType.Started, new ClientTutorial("other")));
         walls.OnTutorialEvent(null, new TutorialChangeEventArgs(TutorialChangeEventType.Skipped, nest));
         Assert.Equal((false, true), (walls.gatehouseDamaged.ActiveSelf, walls.gatehouse.ActiveSelf));
+    }
+
+    // The pieces are built from blueprints the process keeps once: a client's scene before once handed the next its
+    // mesh and material, shaded as that client had left them.
+    [Fact]
+    public void EachClientsPiecesShareAMeshAndMaterialOfThatClientsOwn()
+    {
+        (Mesh? Mesh, Material? Material) Piece()
+        {
+            var model = WallsBlueprint.Wall16Piece.Instantiate().SceneObject.GetComponentInChildren<MeshRenderer>()!;
+            return (model.SceneObject.GetComponent<MeshFilter>()!.SharedMesh, model.SharedMaterial);
+        }
+
+        var first = Piece();
+        Assert.Equal(first, Piece());
+        using var other = ClientState.Create();
+        using (other.Enter())
+        {
+            var second = Piece();
+            Assert.NotSame(first.Material, second.Material);
+            Assert.NotSame(first.Mesh, second.Mesh);
+            Assert.Equal(second, Piece());
+        }
     }
 
     private static int Shown(List<SceneObject> pool) => pool.Count(piece => piece.ActiveSelf);
