@@ -18,9 +18,10 @@ internal static class ScreenHosts
 
     private static readonly ConcurrentBag<ProgramProcess.RunningProgram> Idle = [];
 
-    // The most programs at a time: each draws on one processor, and more side by side only start and compile more
-    // programs to share the same processors, while tests wait their turn.
-    private static readonly SemaphoreSlim Turns = new(Math.Max(2, Environment.ProcessorCount / 2));
+    // The most programs at a time. A screen drawn by a program that has drawn one before takes a second or two of
+    // processor time, and a few programs draw the screens of a whole run well within the time the other tests take;
+    // each program more pays the runtime's start and the compiling of the game's code again.
+    private static readonly SemaphoreSlim Turns = new(Math.Max(2, Environment.ProcessorCount / 5));
 
     // Screens that still come out a little otherwise drawn after other screens in one program than drawn alone (the
     // first-time tutorial's outlined headquarters, the tutorial battle's figures): each keeps a program of its own.
