@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Zorvikar.Engine;
 
@@ -20,9 +21,13 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>True when the point lies inside or on the minimum edges (the maximum edges are outside).</summary>
     public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
 
+    // Asked for every pair of boxes a frame's drawing and placing compare, from callers too large for the JIT to take
+    // these in by itself.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Overlaps(Rect other) => other.X < XMax && other.XMax > X && other.Y < YMax && other.YMax > Y;
 
     /// <summary>The overlap of two rectangles; empty (zero size) when they do not overlap.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Rect Intersect(Rect other)
     {
         var x = MathF.Max(X, other.X);

@@ -3,8 +3,8 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// The tutorial battle's screens as the program shows them at a fixed noon (<see cref="TutorialBattleScreensProgram"/>),
 /// each compared with its reference image: the basic attack pointed at with the step's text on the carrier's first
-/// turn, once the wave's lines are tapped away, the brakka's cut-scene at the base's gates with no line over it, and the
-/// squad set-up with its carrier's figure reading the carrier's name.
+/// turn, once the wave's lines are tapped away, the brakka's cut-scene at the base's gates with no line over it, the
+/// chapter list the tutorial opens, and the squad set-up with its carrier's figure reading the carrier's name.
 /// </summary>
 public sealed class TutorialBattleScreenTests : IDisposable
 {
@@ -18,6 +18,7 @@ public sealed class TutorialBattleScreenTests : IDisposable
     [WindowTheory]
     [InlineData("ability", "tutorial-battle-ability.png")]
     [InlineData("cutscene", "tutorial-cutscene-gates.png")]
+    [InlineData("chapters", "tutorial-expedition-chapters.png")]
     [InlineData("squad", "tutorial-expedition-squad.png")]
     public async Task TheScreenShowsLikeItsReference(string kind, string reference)
     {

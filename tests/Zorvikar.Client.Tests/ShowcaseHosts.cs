@@ -50,9 +50,16 @@ internal static class ShowcaseHosts
         }
     }
 
+    // A program draws screen after screen, each bringing code of its own: with tiered compiling the runtime counted the
+    // calls of every screen's code and compiled its hot methods a second time, optimised, while the screen was drawn, to
+    // be called a few more frames and left. The assemblies come precompiled, optimised; the methods they lack are
+    // compiled once, optimised, and none again: the programs' screens took an eighth less processor time. The test
+    // process, which runs the same methods thousands of times, keeps tiered compiling, which serves it better.
+    private static readonly Dictionary<string, string> ProgramSettings = new() { ["DOTNET_TieredCompilation"] = "0" };
+
     /// <summary>A showcase program of its own, on a virtual screen of that size.</summary>
     public static Task<ProgramProcess.RunningProgram> StartAsync((int Width, int Height) screen, string lateMessage) =>
-        ProgramProcess.StartAsync(typeof(ShowcaseHosts).Assembly.Location, [ShowcaseHostProgram.Option], screen, lateMessage);
+        ProgramProcess.StartAsync(typeof(ShowcaseHosts).Assembly.Location, [ShowcaseHostProgram.Option], screen, lateMessage, ProgramSettings);
 
     /// <summary>
     /// Has that program draw the screen the arguments name, and hands back what the screen wrote; the exit code is -1, and

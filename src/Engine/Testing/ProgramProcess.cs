@@ -64,10 +64,17 @@ public static class ProgramProcess
     /// never outlives the program, even one whose test process was ended before it could stop the screen: the program
     /// holds a connection of its own to it from its start, for the screen to last from one window to the next.
     /// </summary>
-    public static async Task<RunningProgram> StartAsync(string programPath, IEnumerable<string> arguments, (int Width, int Height)? screen, string lateMessage)
+    /// <param name="environment">Variables set for the program besides those it inherits.</param>
+    public static async Task<RunningProgram> StartAsync(string programPath, IEnumerable<string> arguments, (int Width, int Height)? screen, string lateMessage,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = StartInfo(programPath, arguments);
         start.RedirectStandardInput = true;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
         using var cancel = new CancellationTokenSource(Timeout);
         var display = await VirtualScreen.StartAsync(screen, endsWithItsClients: true, cancel.Token, lateMessage);
         try

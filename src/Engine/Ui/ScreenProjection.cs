@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Engine.Ui;
@@ -58,6 +59,8 @@ internal readonly struct ScreenProjection
         : worldPoint;
 
     /// <summary>A world point through a view and a projection onto a viewport, as a scene camera puts it on the screen.</summary>
+    /// <remarks>Taken into its callers: the drawing of a world canvas asks it for every corner of every graphic.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static Vector3 Project(Vector3 worldPoint, in Matrix4x4 view, in Matrix4x4 projection, Rect pixels)
     {
         var viewPoint = Vector3.Transform(worldPoint, view);

@@ -114,7 +114,7 @@ internal static class AllianceMouse
 
         rig.Engine.Click(page.searchField!);
         rig.Engine.Type(text);
-        rig.StepUntil(() => page.searchesStarted.LastOrDefault() == text && page.listHeaderText!.Text.EndsWith("found", StringComparison.Ordinal),
+        rig.StepUntil(() => page.searchesStarted.LastOrDefault() == text && page.listHeaderText!.Text.Contains("found", StringComparison.Ordinal),
             "the search for " + text);
         rig.StepFrames(3);
     }

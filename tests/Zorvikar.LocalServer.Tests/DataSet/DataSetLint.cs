@@ -443,6 +443,12 @@ internal sealed partial class DataSetLint
             return [];
         }
         var members = element.EnumerateObject().ToList();
+        // Almost every object names each key once: only one that repeats a key is grouped to name them.
+        var names = new HashSet<string>(members.Count, StringComparer.Ordinal);
+        if (members.TrueForAll(member => names.Add(member.Name)))
+        {
+            return members;
+        }
         foreach (var repeated in members.GroupBy(m => m.Name, StringComparer.Ordinal).Where(g => g.Count() > 1))
         {
             Report(file, $"{path} {repeated.Key}", "is written more than once");

@@ -315,6 +315,9 @@ public sealed class DataSetLintTests : IDisposable
         "molds.json mission/scout_ridge carrier_level: is 0")]
     [InlineData("en-US.json", "\"~battle_chapter_mission_chapter_1_mission_0\": \"Mission 1\"", "\"~battle_chapter_mission_chapter_1_mission_0\": \"Tropical Trail: Mission 1\"",
         "en-US.json ~battle_chapter_mission_chapter_1_mission_0: \"Tropical Trail: Mission 1\": begins with its chapter's name \"Tropical Trail\"")]
+    // A key written twice in one record.
+    [InlineData("molds.json", "\"scout_ridge\": {\"name\": \"~mission_scout_ridge\",", "\"scout_ridge\": {\"name\": \"~mission_scout_ridge\", \"duration\": 900,",
+        "molds.json mission/scout_ridge duration: is written more than once")]
     // The shop's card and the store's confirmation name one pack two ways.
     [InlineData("en-US.json", "\"~purchase_gem_pack_small\": \"Small gem pack\"", "\"~purchase_gem_pack_small\": \"A small pack of gems\"",
         "en-US.json ~purchase_gem_pack_small: \"A small pack of gems\": the store sells \"gem_pack_small\" as \"Small gem pack\"")]

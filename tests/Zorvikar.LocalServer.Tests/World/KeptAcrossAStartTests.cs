@@ -445,14 +445,15 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
     /// <summary>Every player's and alliance's record, every realm record and every chat channel's lines, by table and uid.</summary>
     internal static SortedDictionary<string, string> Records(LocalGameServer server)
     {
+        // Each state's text is written under its lock as it stands, with no copy of it made first.
         var records = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var player in server.World.Players)
         {
-            records["player " + player.Uid] = player.Copy().ToJsonString();
+            records["player " + player.Uid] = player.Read(state => state.ToJsonString());
         }
         foreach (var alliance in server.World.AllAlliances())
         {
-            records["alliance " + alliance.Uid] = alliance.Copy().ToJsonString();
+            records["alliance " + alliance.Uid] = alliance.Read(state => state.ToJsonString());
         }
         foreach (var realm in server.World.Realms)
         {

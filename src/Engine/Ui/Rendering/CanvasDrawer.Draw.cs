@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
@@ -393,5 +394,6 @@ internal sealed partial class CanvasDrawer
 
     private static Vector2 FlipV(Vector2 uv) => new(uv.X, 1f - uv.Y);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Color Multiply(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 }

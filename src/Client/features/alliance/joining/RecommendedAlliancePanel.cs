@@ -107,7 +107,7 @@ public sealed partial class RecommendedAlliancePanel : ZorvikContentSubComponent
     public void SearchSuccess(List<AllianceRecord> alliances)
     {
         string count = "<color=#" + ColorDefines.MainBodyHighlightHex.TrimStart('#') + ">" + alliances.Count.ToString(CultureInfo.InvariantCulture) + "</color>";
-        SetHeader(StringUtils.SafeFormat(LanguageContext.GetScriptText(SearchResultListHeader, "{0} alliances found"), count));
+        SetHeader(StringUtils.SafeFormat(LanguageContext.GetScriptText(SearchResultListHeader, "Alliances found: {0}"), count));
         resetInputButton?.SceneObject.SetActive(!string.IsNullOrEmpty(searchField?.Text));
         PopulatePanel(alliances, false);
     }

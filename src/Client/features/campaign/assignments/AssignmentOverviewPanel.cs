@@ -103,7 +103,7 @@ public partial class AssignmentOverviewPanel : ZorvikContentPanel
     }
 
     public override void SetHeader() =>
-        zorvikWindow?.SetHeaderText(StringUtils.SafeFormat(LanguageContext.GetScriptText(assignmentOverviewHeader, "Assign {0} carriers") ?? "{0}", mission?.CarriersRequired ?? 0), true);
+        zorvikWindow?.SetHeaderText(StringUtils.SafeFormat(LanguageContext.GetScriptText(assignmentOverviewHeader, "Carriers to assign: {0}") ?? "{0}", mission?.CarriersRequired ?? 0), true);
 
     /// <summary>Free when none of the player's missions holds the carrier.</summary>
     public static bool IsCarrierAvailable(Carrier carrier) =>

@@ -1,7 +1,9 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Text;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Features.Campaign;
@@ -36,6 +38,10 @@ public sealed class ChallengeCardTimeContainer : ChallengeCardComponentBase
         }
 
         timerIconContainer?.SetActive(true);
+        if (timerIconContainer?.GetComponent<Image>() is { Sprite: null } clock)
+        {
+            SpriteResourceUtils.LoadCommonIconSprite(this, CommonIconType.IconTime, clock, Context?.AssetTrackers);
+        }
 
         // A card set up under a hidden window shows its time at once and starts ticking when shown (OnEnable).
         if (!IsActiveAndEnabled)

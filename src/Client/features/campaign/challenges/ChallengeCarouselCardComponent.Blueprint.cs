@@ -59,7 +59,6 @@ public sealed partial class ChallengeCarouselCardComponent
         RectTransform time = WindowParts.Row("Time", rect, 8f, TextAnchor.MiddleLeft);
         card.timeContainer = time.SceneObject.AddComponent<ChallengeCardTimeContainer>();
         Image clock = UiObjects.Create<Image>("Timer Icon", time);
-        clock.Color = UiTheme.Default.Palette.Neutral;
         clock.RaycastTarget = false;
         LayoutElement clockSize = clock.SceneObject.AddComponent<LayoutElement>();
         clockSize.MinWidth = clockSize.PreferredWidth = clockSize.MinHeight = clockSize.PreferredHeight = 16f;

@@ -1,9 +1,11 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Features.Alliance.Joining;
 using Zorvikar.Client.Tests.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Text;
 using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
 
 namespace Zorvikar.Client.Tests.Features.Alliance.Joining;
@@ -95,6 +97,24 @@ public sealed class RecommendedAlliancesTests : IDisposable
 
         page.SearchFail();
         Assert.Equal("No alliance found", page.listHeaderText!.Text);
+    }
+
+    // A search finding one alliance read "1 alliances found" in the shipped words: the count stands after the words,
+    // which then read right for one as for many.
+    [Theory]
+    [InlineData(1, "Alliances found: 1")]
+    [InlineData(2, "Alliances found: 2")]
+    public void TheFoundCountReadsRightForOneAsForManyInTheShippedWords(int found, string header)
+    {
+        var language = new LanguageFile();
+        LanguageFileParser.ParseFile(language, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocalServerData", "en-US_client.json")));
+        LanguageContext.Instance.SetLanguageFile(language, LanguageFileType.Client);
+
+        page.SearchSuccess([.. Enumerable.Range(1, found).Select(uid => Alliance(uid, "T" + uid, members: 2, power: 50))]);
+
+        var shown = new ParsedText();
+        RichTextParser.Parse(page.listHeaderText!.Text, richText: true, shown);
+        Assert.Equal(header, shown.ToPlainString());
     }
 
     private static string Short(long value) => Zorvikar.Client.Ui.Presentation.Text.FormatUtils.DisplayShortenedValue(value);

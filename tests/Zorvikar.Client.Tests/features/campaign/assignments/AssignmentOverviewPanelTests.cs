@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Converters;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Campaign.Assignments;
@@ -81,6 +82,28 @@ public sealed class AssignmentOverviewPanelTests : IDisposable
         NetCommand command = Assert.Single(rig.Commands!.Take());
         Assert.Equal(("/mission/start", "mission_id=0&carrier_ids%5B%5D=3&carrier_ids%5B%5D=1"), (command.Command, command.Params));
         Assert.True(Player.GetCurrentPlayer()!.GetMissions()[0].IsInProgress());
+    }
+
+    // The header read "Assign 1 carriers" for a mission of one carrier and "Assign 0 carriers" for one of none in the
+    // shipped words: it names how many carriers are to be assigned, which reads right for none, one or many.
+    [Theory]
+    [InlineData(0, "Carriers to assign: 0")]
+    [InlineData(1, "Carriers to assign: 1")]
+    [InlineData(2, "Carriers to assign: 2")]
+    public void TheHeaderCountsTheCarriersToAssignInTheShippedWords(int required, string header)
+    {
+        var language = new LanguageFile();
+        LanguageFileParser.ParseFile(language, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocalServerData", "en-US_client.json")));
+        LanguageContext.Instance.SetLanguageFile(language, LanguageFileType.Client);
+
+        rig.Login($"[{Mission("category3", required)}]", $"[{Carrier(1, "pellan", 3)}, {Carrier(2, "zuvorav", 4)}]");
+        WindowResult<ZorvikContentPanel> popup = WindowFactory.Instance!.GetAssignmentOverviewPanel()!.Value;
+        ((AssignmentOverviewPanel)popup.contentPanel).Init(new ObjectiveAssignmentsContainer.Assignment(Player.GetCurrentPlayer()!.GetMissions()[0], "Easy",
+            ObjectiveAssignmentsContainer.GetDiffucultySprite(MissionRarityType.Trivial)));
+        ActivityManager.Show(popup.window, PanelType.Popup, false);
+        rig.Engine.StepFor(1.0);
+
+        Assert.Equal(header, ((ZorvikWindow)popup.window).headerText!.Text);
     }
 
     private AssignmentOverviewPanel Open(string missions, string carriers)

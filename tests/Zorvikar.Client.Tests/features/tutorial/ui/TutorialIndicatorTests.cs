@@ -325,10 +325,14 @@ public sealed class TutorialIndicatorTests : TutorialUiScene
             {
                 DrawnGraphic letters = Assert.Single(drawn.Drawn, d => ReferenceEquals(d.Graphic, badge));
                 Assert.False(arrow.Value.Rect.Overlaps(letters.Rect), $"the arrow painted at {arrow.Value.Rect} covers \"{letters.Text}\" at {letters.Rect}");
+                // The message is written for a point that fails, not for each of the hundred looked at.
                 for (int sample = 0; sample <= 100; sample++)
                 {
                     Vector2 at = Vector2.Lerp(face.Center, arrow.Value.Rect.Center, sample / 100f);
-                    Assert.False(letters.Rect.Contains(at), $"the arrow at {arrow.Value.Rect} stands out past \"{letters.Text}\" at {letters.Rect} from the button at {face}");
+                    if (letters.Rect.Contains(at))
+                    {
+                        Assert.Fail($"the arrow at {arrow.Value.Rect} stands out past \"{letters.Text}\" at {letters.Rect} from the button at {face}");
+                    }
                 }
             }
 
