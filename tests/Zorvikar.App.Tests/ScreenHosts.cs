@@ -18,8 +18,10 @@ internal static class ScreenHosts
     private static readonly ScreenHostPool Pool = new(typeof(ScreenHosts).Assembly, ScreenHostProgram.Option, "screen", Math.Max(2, Environment.ProcessorCount / 5));
 
     // Screens that still come out a little otherwise drawn after other screens in one program than drawn alone (the
-    // first-time tutorial's outlined headquarters, the tutorial battle's figures): each keeps a program of its own.
-    private static readonly HashSet<string> DrawnAlone = [FirstTimeScreensProgram.Option, TutorialBattleScreensProgram.Option];
+    // first-time tutorial's outlined headquarters, the tutorial battle's figures), and the speed-up window, whose
+    // countdown runs on the run's wall clock and so reads another second in a program that reaches it sooner: each
+    // keeps a program of its own.
+    private static readonly HashSet<string> DrawnAlone = [FirstTimeScreensProgram.Option, TutorialBattleScreensProgram.Option, SpeedUpWindowProgram.Option];
 
     /// <summary>Draws the screen the arguments name, as <c>dotnet Zorvikar.App.Tests.dll ARGUMENTS</c> would on a virtual screen of its own.</summary>
     public static async Task<(int ExitCode, string Output, string Error)> DrawAsync(IReadOnlyList<string> arguments, string lateMessage)
