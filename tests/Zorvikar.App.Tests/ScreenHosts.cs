@@ -17,10 +17,14 @@ internal static class ScreenHosts
     // each program more pays the runtime's start and the compiling of the game's code again.
     private static readonly ScreenHostPool Pool = new(typeof(ScreenHosts).Assembly, ScreenHostProgram.Option, "screen", Math.Max(2, Environment.ProcessorCount / 5));
 
-    // Screens that still come out a little otherwise drawn after other screens in one program than drawn alone (the
-    // first-time tutorial's outlined headquarters, the tutorial battle's figures), and the speed-up window, whose
-    // countdown runs on the run's wall clock and so reads another second in a program that reaches it sooner: each
-    // keeps a program of its own.
+    // Screens that still come out otherwise drawn after other screens in one program than drawn alone (the first-time
+    // tutorial's outlined headquarters; the tutorial battle's tooltip, whose box stands wider and apart from its words
+    // once a city screen was drawn before it in the program), and the speed-up window, whose countdown runs on the
+    // run's wall clock and so reads another second in a program that reaches it sooner: each keeps a program of its
+    // own. The screens drawn here read a few countdowns on the wall clock too (the challenge button's days and hours, a
+    // building's hours and minutes), counted from the city's first answer: a program that has drawn a screen before
+    // reaches its shot sooner and may read "29d 0h" for "28d 23h", as a quick run of a program of its own does too; the
+    // few hundred pixels stand within those screens' tolerance.
     private static readonly HashSet<string> DrawnAlone = [FirstTimeScreensProgram.Option, TutorialBattleScreensProgram.Option, SpeedUpWindowProgram.Option];
 
     /// <summary>Draws the screen the arguments name, as <c>dotnet Zorvikar.App.Tests.dll ARGUMENTS</c> would on a virtual screen of its own.</summary>
