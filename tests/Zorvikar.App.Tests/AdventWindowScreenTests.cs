@@ -1,5 +1,3 @@
-using Zorvikar.Engine.Testing;
-
 namespace Zorvikar.App.Tests;
 
 /// <summary>
@@ -22,8 +20,7 @@ public sealed class AdventWindowScreenTests : IDisposable
         await run.WriteNoonDataAsync();
         string shot = run.FileIn("advent-window.png");
 
-        var (exitCode, _, error) = await ProgramProcess.RunAsync(
-            Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), [AdventWindowProgram.Option, shot, run.Data], true, (1280, 720), "The advent window program did not end");
+        var (exitCode, _, error) = await ScreenHosts.DrawAsync([AdventWindowProgram.Option, shot, run.Data], "The advent window program did not end");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         NoonScreenRun.AssertMatchesReference(shot, "tests/Screenshots/advent-window.png", UpdateVariable, 0.002);

@@ -27,6 +27,11 @@ public static class EditGridProgram
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == ScreenHostProgram.Option)
+        {
+            return ScreenHostProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == StructureWindowsProgram.Option)
         {
             return StructureWindowsProgram.Run(args);

@@ -28,8 +28,7 @@ public sealed class EditGridScreenTests : IDisposable
         await run.WriteNoonDataAsync();
         string shot = run.FileIn("edit-grid.png");
 
-        var (exitCode, _, error) = await ProgramProcess.RunAsync(
-            Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), [EditGridProgram.Option, shot, run.Data], true, (1280, 720), "The edit grid program did not end");
+        var (exitCode, _, error) = await ScreenHosts.DrawAsync([EditGridProgram.Option, shot, run.Data], "The edit grid program did not end");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         Assert.True(PaleShare(shot) > 0.05, $"only {PaleShare(shot):P1} of the open ground is crossed by grid lines");

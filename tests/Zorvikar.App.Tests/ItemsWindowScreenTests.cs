@@ -1,5 +1,3 @@
-using Zorvikar.Engine.Testing;
-
 namespace Zorvikar.App.Tests;
 
 /// <summary>
@@ -33,8 +31,7 @@ public sealed class ItemsWindowScreenTests : IDisposable
         await run.WriteNoonDataAsync();
         string shot = run.FileIn("items-" + kind + ".png");
 
-        var (exitCode, _, error) = await ProgramProcess.RunAsync(
-            Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), [ItemsWindowProgram.Option, kind, shot, run.Data], true, (1280, 720), "The items window program did not end");
+        var (exitCode, _, error) = await ScreenHosts.DrawAsync([ItemsWindowProgram.Option, kind, shot, run.Data], "The items window program did not end");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         NoonScreenRun.AssertMatchesReference(shot, "tests/Screenshots/items-" + kind + ".png", UpdateVariable, 0.002);

@@ -48,8 +48,8 @@ internal sealed class NoonScreenRun : IDisposable
     }
 
     /// <summary>
-    /// Runs the test assembly as a program on the noon data (its option, the kind when given, then the screenshot's
-    /// file and the data folder) and checks the screen it wrote against tests/Screenshots/NAME.png as
+    /// Draws the test assembly's screen on the noon data (its option, the kind when given, then the screenshot's file
+    /// and the data folder) as the assembly run as a program would (<see cref="ScreenHosts"/>) and checks the screen it wrote against tests/Screenshots/NAME.png as
     /// <see cref="AssertMatchesReference"/> does.
     /// </summary>
     public async Task AssertProgramShowsReferenceAsync(string name, string option, string? kind, string updateVariable, double differingShare, double meanLimit)
@@ -58,8 +58,7 @@ internal sealed class NoonScreenRun : IDisposable
         string shot = FileIn(name + ".png");
         string[] args = kind == null ? [option, shot, Data] : [option, kind, shot, Data];
 
-        var (exitCode, _, error) = await ProgramProcess.RunAsync(
-            Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), args, true, (1280, 720), "The " + option + " program did not end");
+        var (exitCode, _, error) = await ScreenHosts.DrawAsync(args, "The " + option + " program did not end");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         AssertMatchesReference(shot, "tests/Screenshots/" + name + ".png", updateVariable, differingShare, meanLimit);

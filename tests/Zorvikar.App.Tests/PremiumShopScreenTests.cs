@@ -1,5 +1,3 @@
-using Zorvikar.Engine.Testing;
-
 namespace Zorvikar.App.Tests;
 
 /// <summary>
@@ -24,8 +22,7 @@ public sealed class PremiumShopScreenTests : IDisposable
         await run.WriteNoonDataAsync();
         string shot = run.FileIn("shop-" + kind + ".png");
 
-        var (exitCode, _, error) = await ProgramProcess.RunAsync(
-            Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), [PremiumShopProgram.Option, kind, shot, run.Data], true, (1280, 720), "The premium shop program did not end");
+        var (exitCode, _, error) = await ScreenHosts.DrawAsync([PremiumShopProgram.Option, kind, shot, run.Data], "The premium shop program did not end");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         NoonScreenRun.AssertMatchesReference(shot, "tests/Screenshots/premium-shop-" + kind + ".png", UpdateVariable, 0.002);

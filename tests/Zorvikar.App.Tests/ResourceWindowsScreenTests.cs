@@ -1,5 +1,3 @@
-using Zorvikar.Engine.Testing;
-
 namespace Zorvikar.App.Tests;
 
 /// <summary>
@@ -26,8 +24,7 @@ public sealed class ResourceWindowsScreenTests : IDisposable
         await run.WriteNoonDataAsync();
         string shot = run.FileIn("resources-" + kind + ".png");
 
-        var (exitCode, _, error) = await ProgramProcess.RunAsync(
-            Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), [ResourceWindowsProgram.Option, kind, shot, run.Data], true, (1280, 720), "The resource windows program did not end");
+        var (exitCode, _, error) = await ScreenHosts.DrawAsync([ResourceWindowsProgram.Option, kind, shot, run.Data], "The resource windows program did not end");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         NoonScreenRun.AssertMatchesReference(shot, "tests/Screenshots/resources-" + kind + ".png", UpdateVariable, 0.002);

@@ -1,5 +1,3 @@
-using Zorvikar.Engine.Testing;
-
 namespace Zorvikar.App.Tests;
 
 /// <summary>
@@ -23,8 +21,7 @@ public sealed class SpeedUpWindowScreenTests : IDisposable
         await run.WriteNoonDataAsync();
         string shot = run.FileIn("speed-up-structure.png");
 
-        var (exitCode, _, error) = await ProgramProcess.RunAsync(
-            Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), [SpeedUpWindowProgram.Option, "structure", shot, run.Data], true, (1280, 720), "The speed-up window program did not end");
+        var (exitCode, _, error) = await ScreenHosts.DrawAsync([SpeedUpWindowProgram.Option, "structure", shot, run.Data], "The speed-up window program did not end");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         NoonScreenRun.AssertMatchesReference(shot, "tests/Screenshots/speed-up-window.png", UpdateVariable, 0.002);

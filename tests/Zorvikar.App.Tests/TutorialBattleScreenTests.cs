@@ -1,5 +1,3 @@
-using Zorvikar.Engine.Testing;
-
 namespace Zorvikar.App.Tests;
 
 /// <summary>
@@ -27,8 +25,7 @@ public sealed class TutorialBattleScreenTests : IDisposable
         await run.WriteNoonDataAsync();
         string shot = run.FileIn(reference);
 
-        var (exitCode, _, error) = await ProgramProcess.RunAsync(
-            Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), [TutorialBattleScreensProgram.Option, kind, shot, run.Data], true, (1280, 720), "The tutorial battle screen program did not end");
+        var (exitCode, _, error) = await ScreenHosts.DrawAsync([TutorialBattleScreensProgram.Option, kind, shot, run.Data], "The tutorial battle screen program did not end");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         // The target's ring turns and the cut-scene's camera is moving when the shot is taken, a frame or two later on

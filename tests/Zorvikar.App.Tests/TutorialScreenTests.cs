@@ -1,4 +1,3 @@
-using Zorvikar.Engine.Testing;
 using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.App.Tests;
@@ -60,8 +59,7 @@ public sealed class TutorialScreenTests : IDisposable
         await run.WriteNoonDataAsync();
         string shot = run.FileIn(reference);
 
-        var (exitCode, _, error) = await ProgramProcess.RunAsync(
-            Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), [option, kind, shot, run.Data], true, (1280, 720), "The tutorial screen program did not end");
+        var (exitCode, _, error) = await ScreenHosts.DrawAsync([option, kind, shot, run.Data], "The tutorial screen program did not end");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         NoonScreenRun.AssertMatchesReference(shot, "tests/Screenshots/" + reference, UpdateVariable, differingShare);
