@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Immutable;
 using System.Reflection;
 using System.Reflection.Emit;
@@ -25,6 +26,16 @@ public static class CompiledReaches
 
     // The kind of the PDB's record that lists the documents of a type whose methods have no code in them.
     private static readonly Guid TypeDefinitionDocuments = new("932E74BC-DBA9-4478-8D46-0F32A7BAB3D3");
+
+    private static readonly ConcurrentDictionary<(string Assembly, string SourceFolder, string Root), Lazy<IReadOnlyDictionary<string, SortedSet<string>>>> ReadOnce = new();
+
+    /// <summary>
+    /// <see cref="Read"/> made once for the process for each assembly, folder and root, and never changed: several checks
+    /// read the test assembly whole the same way, and reading every method of it costs more than the rest of them. The
+    /// built assemblies stand still while the tests run.
+    /// </summary>
+    public static IReadOnlyDictionary<string, SortedSet<string>> Shared(string assembly, string sourceFolder, string root = "Zorvikar.Client") =>
+        ReadOnce.GetOrAdd((assembly, sourceFolder, root), key => new(() => Read(key.Assembly, key.SourceFolder, key.Root).AsReadOnly())).Value;
 
     /// <summary>
     /// What the code of <paramref name="assembly"/> compiled from the files below <paramref name="sourceFolder"/>

@@ -8,16 +8,14 @@ public sealed class CompiledReachesTests
 {
     private const string Tests = "tests/Zorvikar.Client.Tests";
 
-    // What this assembly's code reaches, read once for the two checks that read it whole the same way: reading every
-    // method of the test assembly costs more than the rest of them.
-    private static readonly Lazy<Dictionary<string, SortedSet<string>>> ReachedHere = new(() => CompiledReaches.Read(typeof(CompiledReachesTests).Assembly.Location, Tests));
+    private static string TestAssembly => typeof(CompiledReachesTests).Assembly.Location;
 
     [Fact]
     public void ACallThroughAMemberReachesTheNamespaceOfTheTypeItGivesThoughTheTextNamesNone()
     {
         string text = File.ReadAllText(Path.Combine(LocalDataSet.SourceRoot, Tests, "layers", "CompiledReachFixture.cs"));
 
-        var reached = ReachedHere.Value;
+        var reached = CompiledReaches.Shared(TestAssembly, Tests);
 
         Assert.Contains("Tests.Framework", reached["layers/CompiledReachFixture.cs"]);
         Assert.Empty(ClientSourceImports.Named(text, new HashSet<string>(["Tests.Framework", "Tests.Layers"], StringComparer.Ordinal)));
@@ -26,7 +24,7 @@ public sealed class CompiledReachesTests
     [Fact]
     public void EachFileIsCreditedWithWhatItsOwnCodeReaches()
     {
-        var reached = ReachedHere.Value;
+        var reached = CompiledReaches.Shared(TestAssembly, Tests);
 
         Assert.Contains("Tests.Framework", reached["layers/CompiledReachesTests.cs"]);
         Assert.DoesNotContain("Tests.Framework", reached["layers/ClientAssemblyReferenceTests.cs"]);
@@ -37,11 +35,22 @@ public sealed class CompiledReachesTests
     {
         string text = File.ReadAllText(Path.Combine(LocalDataSet.SourceRoot, Tests, "layers", "CompiledFieldFixture.cs"));
 
-        var reached = CompiledReaches.Read(typeof(CompiledReachesTests).Assembly.Location, Tests, root: "Zorvikar.Client.Tests");
+        var reached = CompiledReaches.Shared(TestAssembly, Tests, root: "Zorvikar.Client.Tests");
 
         Assert.Contains("Framework", reached["layers/CompiledFieldFixture.cs"]);
         Assert.DoesNotContain("Framework", reached.GetValueOrDefault("layers/CompiledFieldFixture.Count.cs") ?? []);
         Assert.Empty(ClientSourceImports.Named(text, new HashSet<string>(["Tests.Framework", "Tests.Layers"], StringComparer.Ordinal)));
+    }
+
+    [Fact]
+    public void AReadIsSharedByTheChecksThatReadTheSameAssemblyFolderAndRootAndByNoOther()
+    {
+        var ownRoot = CompiledReaches.Shared(TestAssembly, Tests, root: "Zorvikar.Client.Tests");
+
+        Assert.Same(ownRoot, CompiledReaches.Shared(TestAssembly, Tests, root: "Zorvikar.Client.Tests"));
+        Assert.Contains("Tests.Framework", CompiledReaches.Shared(TestAssembly, Tests)["layers/CompiledReachFixture.cs"]);
+        Assert.Contains("Framework", ownRoot["layers/CompiledReachFixture.cs"]);
+        Assert.DoesNotContain("Tests.Framework", ownRoot["layers/CompiledReachFixture.cs"]);
     }
 
     internal static class Gateway

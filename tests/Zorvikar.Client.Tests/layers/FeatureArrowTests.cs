@@ -54,7 +54,7 @@ public sealed partial class FeatureArrowTests
         const string Fixture = "features/campaign/RelativeArrowFixture.cs";
         string text = File.ReadAllText(Path.Combine(LocalDataSet.SourceRoot, Tests, Fixture));
 
-        var compiled = CompiledReaches.Read(typeof(FeatureArrowTests).Assembly.Location, Tests, root: "Zorvikar.Client.Tests");
+        var compiled = CompiledReaches.Shared(typeof(FeatureArrowTests).Assembly.Location, Tests, root: "Zorvikar.Client.Tests");
 
         Assert.Empty(ArrowsOf(new Dictionary<string, string[]> { [Fixture] = ClientSourceImports.Named(text, new HashSet<string>(["Features.Battle", "Features.Campaign"], StringComparer.Ordinal)) }, withTutorial: false));
         Assert.Equal(["Campaign -> Battle"], ArrowsOf(new Dictionary<string, string[]> { [Fixture] = [.. compiled[Fixture]] }, withTutorial: false).Keys);
@@ -67,7 +67,7 @@ public sealed partial class FeatureArrowTests
         const string Fixture = "features/campaign/FieldArrowFixture.cs";
         string text = File.ReadAllText(Path.Combine(LocalDataSet.SourceRoot, Tests, Fixture));
 
-        var compiled = CompiledReaches.Read(typeof(FeatureArrowTests).Assembly.Location, Tests, root: "Zorvikar.Client.Tests");
+        var compiled = CompiledReaches.Shared(typeof(FeatureArrowTests).Assembly.Location, Tests, root: "Zorvikar.Client.Tests");
 
         Assert.Empty(ArrowsOf(new Dictionary<string, string[]> { [Fixture] = ClientSourceImports.Named(text, new HashSet<string>(["Features.Battle", "Features.Campaign"], StringComparer.Ordinal)) }, withTutorial: false));
         Assert.Equal(["Campaign -> Battle"], ArrowsOf(new Dictionary<string, string[]> { [Fixture] = [.. compiled[Fixture]] }, withTutorial: false).Keys);
