@@ -57,6 +57,7 @@ public sealed class ServedDataSet
         realms = parsed.Realms;
         NewPlayer = parsed.NewPlayer;
         Definitions = parsed.Definitions;
+        Made = parsed.Made;
         SnapshotUids = [.. snapshots.Select(UidOf)];
         AllianceUids = [.. alliances.Select(UidOf)];
         foreach (var file in Files)
@@ -235,6 +236,9 @@ public sealed class ServedDataSet
 
     /// <summary>The realms' territory seasons, each timed from the moment it is asked for (copies); none when the file lists none.</summary>
     public IReadOnlyList<JsonObject> Seasons => realms["seasons"] is JsonArray seasons ? [.. seasons.OfType<JsonObject>().Select(p => (JsonObject)p.DeepClone())] : [];
+
+    /// <summary>The players and alliances worlds made from this data set, as made at each moment: shared by every data set of the same bytes.</summary>
+    internal World.MadeStates Made { get; }
 
     /// <summary>The definitions of molds.json as the server reads them, shared by every rule.</summary>
     public Definitions Definitions { get; }
@@ -467,7 +471,10 @@ public sealed class ServedDataSet
 
     /// <summary>What a data set's files were read into; shared by every data set of the same bytes and never changed.</summary>
     private sealed record Parsed(IReadOnlyList<DataFile> Files, IReadOnlyDictionary<string, (DataFile Server, DataFile Client)> Languages,
-        IReadOnlyList<JsonObject> Snapshots, IReadOnlyList<JsonObject> Alliances, JsonObject Config, JsonObject Realms, JsonObject? NewPlayer, Definitions Definitions);
+        IReadOnlyList<JsonObject> Snapshots, IReadOnlyList<JsonObject> Alliances, JsonObject Config, JsonObject Realms, JsonObject? NewPlayer, Definitions Definitions)
+    {
+        public World.MadeStates Made { get; } = new();
+    }
 
     /// <summary>
     /// The few data sets read last, by their bytes, compared whole with the files as they now stand: comparing the bytes

@@ -162,11 +162,13 @@ public sealed class GameWorld : IDisposable
             {
                 return existing;
             }
-            if (data.AllianceOf(uid) is not { } written)
+            long now = UnixNow;
+            if (data.Made.Get(WorldStore.AlliancesTable, uid, now, () => data.AllianceOf(uid) is { } written ? SnapshotClock.MoveTo(written, now, ServedDataSet.AllianceAnchorKey) : null)
+                is not (JsonObject state, StoredParts parts))
             {
                 return null;
             }
-            var alliance = new AllianceState(uid, SnapshotClock.MoveTo(written, UnixNow, ServedDataSet.AllianceAnchorKey));
+            var alliance = new AllianceState(uid, state, parts);
             alliances[uid] = alliance;
             StoreMade(alliance);
             return alliance;
@@ -303,11 +305,13 @@ public sealed class GameWorld : IDisposable
             {
                 return existing;
             }
-            if (data.SnapshotOf(uid) is not { } snapshot)
+            long now = UnixNow;
+            if (data.Made.Get(WorldStore.PlayersTable, uid, now, () => data.SnapshotOf(uid) is { } snapshot ? WithPower(WithProductionStarted(SnapshotClock.MoveTo(snapshot, now), now)) : null)
+                is not (JsonObject state, StoredParts parts))
             {
                 return null;
             }
-            var player = new PlayerState(uid, WithPower(WithProductionStarted(SnapshotClock.MoveTo(snapshot, UnixNow), UnixNow)));
+            var player = new PlayerState(uid, state, parts);
             players[uid] = player;
             StoreMade(player);
             return player;

@@ -22,13 +22,20 @@ public abstract class HeldState
     private static PartWriter? writer;
 
     private protected HeldState(long uid, JsonObject json)
+        : this(uid, json, StoredParts.Of(json, Writer))
+    {
+    }
+
+    /// <summary>A state whose parts are already written: they hold the text of <paramref name="json"/>.</summary>
+    private protected HeldState(long uid, JsonObject json, StoredParts parts)
     {
         Uid = uid;
         this.json = json;
-        stored = StoredParts.Of(json, Writer);
+        stored = parts;
     }
 
-    private static PartWriter Writer => writer ??= new PartWriter();
+    /// <summary>The thread's writer of parts.</summary>
+    internal static PartWriter Writer => writer ??= new PartWriter();
 
     public long Uid { get; }
 
