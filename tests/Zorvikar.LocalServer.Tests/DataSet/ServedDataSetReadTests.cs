@@ -46,7 +46,8 @@ public sealed class ServedDataSetReadTests : IDisposable
     }
 
     // A start compares the files with the bytes read before a piece at a time: a change that keeps a file's length, far
-    // into a large file or at its last byte, is read again all the same.
+    // into a large file or at its last byte, is read again all the same. What the other files were read into is shared
+    // with the data set read before: the definitions are read again only when molds.json changed.
     [Theory]
     [InlineData("molds.json", 0.75)]
     [InlineData("schema.json", 1.0)]
@@ -67,7 +68,8 @@ public sealed class ServedDataSetReadTests : IDisposable
 
         var after = ServedDataSet.Load(copy.Folder);
 
-        Assert.NotSame(before.Definitions, after.Definitions);
+        Assert.Equal(changed, after.Files.Single(f => f.SourceName == file).Json);
+        Assert.Equal(file == "molds.json", !ReferenceEquals(before.Definitions, after.Definitions));
     }
 
     [Fact]

@@ -125,26 +125,54 @@ public sealed class ServedDataSet
         return new SourceBytes(names, codes, bytes);
     }
 
-    private static Parsed Parse(SourceBytes source)
+    /// <summary>
+    /// Reads the files into what the data set serves. A file of the same name and bytes as one of a data set read before
+    /// is not checked or parsed again: what that one was read into is taken, since it is never changed and the same bytes
+    /// read the same. A copy of the data set with one file changed (as many tests make) parses that file alone.
+    /// </summary>
+    private static Parsed Parse(SourceBytes source, IReadOnlyList<(SourceBytes Source, Parsed Set)> recent)
     {
-        DataFile[] files = [.. DataFileNames.Select((name, role) => new DataFile((DataFileRole)role, name, source.Bytes[name]))];
-        foreach (var file in files)
+        // What a recent data set made of the file of that name, when its bytes were these; null otherwise.
+        T? Reused<T>(string name, Func<Parsed, T?> pick)
+            where T : class
         {
-            CheckObject(file.SourceName, file.Json);
+            byte[] bytes = source.Bytes[name];
+            foreach (var (earlier, set) in recent)
+            {
+                if (earlier.Bytes.TryGetValue(name, out byte[]? held) && held.AsSpan().SequenceEqual(bytes))
+                {
+                    return pick(set);
+                }
+            }
+            return null;
         }
+
+        DataFile DataFileOf(DataFileRole role, string name, Func<Parsed, DataFile?> pick)
+        {
+            if (Reused(name, pick) is { } reused)
+            {
+                return reused;
+            }
+            var file = new DataFile(role, name, source.Bytes[name]);
+            CheckObject(file.SourceName, file.Json);
+            return file;
+        }
+
+        JsonObject ObjectOf(string name, Func<Parsed, JsonObject?> pick) => Reused(name, pick) ?? ParseObject(name, source.Bytes[name]);
+
+        DataFile[] files = [.. DataFileNames.Select((name, role) => DataFileOf((DataFileRole)role, name, set => set.Files[role]))];
         var languages = new Dictionary<string, (DataFile Server, DataFile Client)>(StringComparer.Ordinal);
         foreach (string code in source.LanguageCodes)
         {
-            var server = new DataFile(DataFileRole.Language, code + ".json", source.Bytes[code + ".json"]);
-            var client = new DataFile(DataFileRole.ClientLanguage, code + "_client.json", source.Bytes[code + "_client.json"]);
-            CheckObject(server.SourceName, server.Json);
-            CheckObject(client.SourceName, client.Json);
+            var server = DataFileOf(DataFileRole.Language, code + ".json", set => set.Languages.TryGetValue(code, out var pair) ? pair.Server : null);
+            var client = DataFileOf(DataFileRole.ClientLanguage, code + "_client.json", set => set.Languages.TryGetValue(code, out var pair) ? pair.Client : null);
             languages[code] = (server, client);
         }
         var snapshots = new List<JsonObject>();
-        foreach (string name in SnapshotFileNames)
+        for (int at = 0; at < SnapshotFileNames.Count; at++)
         {
-            var snapshot = ParseObject(name, source.Bytes[name]);
+            string name = SnapshotFileNames[at];
+            var snapshot = ObjectOf(name, set => set.Snapshots[at]);
             if (UidOf(snapshot) <= 0 || snapshots.Any(s => UidOf(s) == UidOf(snapshot)))
             {
                 throw new InvalidDataException($"{name} needs a \"uid\" above 0 that no other player file has.");
@@ -152,26 +180,28 @@ public sealed class ServedDataSet
             snapshots.Add(snapshot);
         }
         var alliances = new List<JsonObject>();
-        foreach (string name in AllianceFileNames)
+        for (int at = 0; at < AllianceFileNames.Count; at++)
         {
-            var alliance = ParseObject(name, source.Bytes[name]);
+            string name = AllianceFileNames[at];
+            var alliance = ObjectOf(name, set => set.Alliances[at]);
             if (UidOf(alliance) <= 0 || alliances.Any(a => UidOf(a) == UidOf(alliance)))
             {
                 throw new InvalidDataException($"{name} needs a \"uid\" above 0 that no other alliance file has.");
             }
             alliances.Add(alliance);
         }
-        var config = ParseObject(ConfigFileName, source.Bytes[ConfigFileName]);
-        var realms = ParseObject(RealmsFileName, source.Bytes[RealmsFileName]);
+        var config = ObjectOf(ConfigFileName, set => set.Config);
+        var realms = ObjectOf(RealmsFileName, set => set.Realms);
         if (realms["realms"] is not JsonArray records || records.Count == 0 || records.Any(r => r is not JsonObject record || UidOf(record) <= 0)
             || records.Select(r => UidOf((JsonObject)r!)).Distinct().Count() != records.Count)
         {
             throw new InvalidDataException($"{RealmsFileName} needs a \"realms\" list of records, each with its own \"uid\" above 0.");
         }
-        JsonObject? newPlayer = source.Bytes.TryGetValue(NewPlayerFileName, out byte[]? written) ? ParseObject(NewPlayerFileName, written) : null;
-        Definitions definitions;
-        using (var molds = JsonDocument.Parse(files[(int)DataFileRole.Molds].Json))
+        JsonObject? newPlayer = source.Bytes.ContainsKey(NewPlayerFileName) ? ObjectOf(NewPlayerFileName, set => set.NewPlayer) : null;
+        Definitions? definitions = Reused(DataFileNames[(int)DataFileRole.Molds], set => set.Definitions);
+        if (definitions is null)
         {
+            using var molds = JsonDocument.Parse(files[(int)DataFileRole.Molds].Json);
             definitions = Definitions.Read(molds.RootElement);
         }
         return new Parsed(files, languages, snapshots, alliances, config, realms, newPlayer, definitions);
@@ -488,7 +518,8 @@ public sealed class ServedDataSet
         private static readonly Lock Gate = new();
         private static readonly List<(SourceBytes Source, Parsed Set)> Recent = [];
 
-        public static Parsed Get(string directory, IReadOnlyList<string> names, IReadOnlyList<string> codes, Func<SourceBytes> read, Func<SourceBytes, Parsed> parse)
+        public static Parsed Get(string directory, IReadOnlyList<string> names, IReadOnlyList<string> codes, Func<SourceBytes> read,
+            Func<SourceBytes, IReadOnlyList<(SourceBytes Source, Parsed Set)>, Parsed> parse)
         {
             (SourceBytes Source, Parsed Set)[] recent;
             lock (Gate)
@@ -503,7 +534,7 @@ public sealed class ServedDataSet
                 }
             }
             SourceBytes source = read();
-            Parsed made = parse(source);
+            Parsed made = parse(source, recent);
             foreach (JsonObject document in made.Snapshots.Concat(made.Alliances).Append(made.Config).Append(made.Realms).Concat(made.NewPlayer is null ? [] : [made.NewPlayer]))
             {
                 Build(document);
