@@ -514,7 +514,10 @@ public sealed class ServedDataSet
     /// </summary>
     private static class ParsedSets
     {
-        private const int Kept = 4;
+        // Room for the served data set beside the copies of it that tests running at the same time read, each of which
+        // shares with it what its unchanged files were read into: with four, a run of copies put the served set out,
+        // and the next server on it parsed it whole again.
+        private const int Kept = 8;
         private static readonly Lock Gate = new();
         private static readonly List<(SourceBytes Source, Parsed Set)> Recent = [];
 
