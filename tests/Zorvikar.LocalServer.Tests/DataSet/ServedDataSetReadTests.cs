@@ -72,6 +72,32 @@ public sealed class ServedDataSetReadTests : IDisposable
         Assert.Equal(file == "molds.json", !ReferenceEquals(before.Definitions, after.Definitions));
     }
 
+    // Servers that start together on a data set no server has read yet take one read of it: the first parses it while
+    // the others wait, then find what it read.
+    [Fact]
+    public void DataSetsReadTogetherForTheFirstTimeShareOneRead()
+    {
+        using var fresh = DataSetCopy.Make(documents => documents["stat"]!["fresh_" + Guid.NewGuid().ToString("N")] = new System.Text.Json.Nodes.JsonObject { ["name"] = "~stat_researchers" });
+        const int Together = 8;
+        using var start = new Barrier(Together);
+        var read = new ServedDataSet[Together];
+        Thread[] readers = [.. Enumerable.Range(0, Together).Select(i => new Thread(() =>
+        {
+            start.SignalAndWait();
+            read[i] = ServedDataSet.Load(fresh.Folder);
+        }))];
+        foreach (Thread reader in readers)
+        {
+            reader.Start();
+        }
+        foreach (Thread reader in readers)
+        {
+            reader.Join();
+        }
+
+        Assert.All(read, set => Assert.Same(read[0].Definitions, set.Definitions));
+    }
+
     [Fact]
     public void AServedCopyChangedByItsTakerLeavesTheNextServersCopyAsWritten()
     {

@@ -519,12 +519,48 @@ public sealed class ServedDataSet
         // and the next server on it parsed it whole again.
         private const int Kept = 8;
         private static readonly Lock Gate = new();
+        private static readonly Lock ParseGate = new();
         private static readonly List<(SourceBytes Source, Parsed Set)> Recent = [];
 
         public static Parsed Get(string directory, IReadOnlyList<string> names, IReadOnlyList<string> codes, Func<SourceBytes> read,
             Func<SourceBytes, IReadOnlyList<(SourceBytes Source, Parsed Set)>, Parsed> parse)
         {
-            (SourceBytes Source, Parsed Set)[] recent;
+            if (Find(directory, names, codes, out _) is { } found)
+            {
+                return found;
+            }
+
+            // One parse at a time: the servers that start together on a data set not read yet (the first of a test run,
+            // a dozen at once) wait for the first one's parse and take it, instead of each parsing the whole set.
+            lock (ParseGate)
+            {
+                if (Find(directory, names, codes, out var recent) is { } parsed)
+                {
+                    return parsed;
+                }
+
+                SourceBytes source = read();
+                Parsed made = parse(source, recent);
+                foreach (JsonObject document in made.Snapshots.Concat(made.Alliances).Append(made.Config).Append(made.Realms).Concat(made.NewPlayer is null ? [] : [made.NewPlayer]))
+                {
+                    Build(document);
+                }
+                lock (Gate)
+                {
+                    Recent.RemoveAll(entry => entry.Source.SameAs(source));
+                    Recent.Insert(0, (source, made));
+                    if (Recent.Count > Kept)
+                    {
+                        Recent.RemoveAt(Recent.Count - 1);
+                    }
+                }
+                return made;
+            }
+        }
+
+        // The kept set the folder holds, or null; the kept sets as they were looked through.
+        private static Parsed? Find(string directory, IReadOnlyList<string> names, IReadOnlyList<string> codes, out (SourceBytes Source, Parsed Set)[] recent)
+        {
             lock (Gate)
             {
                 recent = [.. Recent];
@@ -536,22 +572,7 @@ public sealed class ServedDataSet
                     return set;
                 }
             }
-            SourceBytes source = read();
-            Parsed made = parse(source, recent);
-            foreach (JsonObject document in made.Snapshots.Concat(made.Alliances).Append(made.Config).Append(made.Realms).Concat(made.NewPlayer is null ? [] : [made.NewPlayer]))
-            {
-                Build(document);
-            }
-            lock (Gate)
-            {
-                Recent.RemoveAll(entry => entry.Source.SameAs(source));
-                Recent.Insert(0, (source, made));
-                if (Recent.Count > Kept)
-                {
-                    Recent.RemoveAt(Recent.Count - 1);
-                }
-            }
-            return made;
+            return null;
         }
 
         private static void Build(JsonNode? node)
