@@ -38,9 +38,10 @@ public sealed class GameWorld : IDisposable
             players[uid] = player;
             lock (player.Gate)
             {
-                QueueNames.MendPlayer(player.Json);
+                // Counting the power sets its key alone: the whole state is compared only when a queue was renamed.
+                bool mended = QueueNames.MendPlayer(player.Json);
                 WithPower(player.Json);
-                if (player.Changes() is { } counted)
+                if ((mended ? player.Changes() : player.Changes(only: "power")) is { } counted)
                 {
                     store.Save([RowOf(player, counted)]);
                     player.Stored(counted.Parts);

@@ -152,6 +152,9 @@ public abstract class HeldState
     /// </summary>
     internal PartChange? Changes() => stored.Compare(json, Writer);
 
+    /// <summary>As <see cref="Changes()"/>, for a state of which nothing but the key <paramref name="only"/> can have changed since it was stored.</summary>
+    internal PartChange? Changes(string only) => stored.Compare(json, Writer, only);
+
     /// <summary>The state's parts as it is now, each copied out; called under the lock.</summary>
     internal StoredParts CurrentParts() => StoredParts.Of(json, Writer);
 
