@@ -83,7 +83,7 @@ public sealed class ServedDataSetReadTests : IDisposable
         var read = new ServedDataSet[Together];
         Thread[] readers = [.. Enumerable.Range(0, Together).Select(i => new Thread(() =>
         {
-            start.SignalAndWait();
+            start.SignalAndWait(OtherThread.Net);
             read[i] = ServedDataSet.Load(fresh.Folder);
         }))];
         foreach (Thread reader in readers)
@@ -92,7 +92,7 @@ public sealed class ServedDataSetReadTests : IDisposable
         }
         foreach (Thread reader in readers)
         {
-            reader.Join();
+            OtherThread.Join(reader, "a reader of the data set");
         }
 
         Assert.All(read, set => Assert.Same(read[0].Definitions, set.Definitions));
