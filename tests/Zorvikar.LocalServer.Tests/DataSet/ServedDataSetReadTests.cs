@@ -63,7 +63,8 @@ public sealed class ServedDataSetReadTests : IDisposable
     }
 
     // A start compares the files with the bytes read before a piece at a time: a change that keeps a file's length, far
-    // into a large file or at its last byte, is read again all the same.
+    // into a large file or at its last byte, is read again all the same. What the other files were read into is shared
+    // with the data set read before: the definitions are read again only when molds.json changed.
     [Theory]
     [InlineData("molds.json", 0.75)]
     [InlineData("schema.json", 1.0)]
@@ -84,7 +85,34 @@ public sealed class ServedDataSetReadTests : IDisposable
 
         var after = ServedDataSet.Load(copy.Folder);
 
-        Assert.NotSame(before.Definitions, after.Definitions);
+        Assert.Equal(changed, after.Files.Single(f => f.SourceName == file).Json);
+        Assert.Equal(file == "molds.json", !ReferenceEquals(before.Definitions, after.Definitions));
+    }
+
+    // Servers that start together on a data set no server has read yet take one read of it: the first parses it while
+    // the others wait, then find what it read.
+    [Fact]
+    public void DataSetsReadTogetherForTheFirstTimeShareOneRead()
+    {
+        using var fresh = DataSetCopy.Make(documents => documents["stat"]!["fresh_" + Guid.NewGuid().ToString("N")] = new System.Text.Json.Nodes.JsonObject { ["name"] = "~stat_researchers" });
+        const int Together = 8;
+        using var start = new Barrier(Together);
+        var read = new ServedDataSet[Together];
+        Thread[] readers = [.. Enumerable.Range(0, Together).Select(i => new Thread(() =>
+        {
+            start.SignalAndWait(OtherThread.Net);
+            read[i] = ServedDataSet.Load(fresh.Folder);
+        }))];
+        foreach (Thread reader in readers)
+        {
+            reader.Start();
+        }
+        foreach (Thread reader in readers)
+        {
+            OtherThread.Join(reader, "a reader of the data set");
+        }
+
+        Assert.All(read, set => Assert.Same(read[0].Definitions, set.Definitions));
     }
 
     [Fact]

@@ -134,16 +134,25 @@ public sealed class KeptAcrossAStartTests : IAsyncLifetime
         }
     }
 
-    // A folder kept from before the server counted power holds the data set's figure.
-    [Fact]
-    public async Task APlayerStoredWithAnotherPowerIsCountedAgainAsTheWorldIsRead()
+    // A folder kept from before the server counted power holds the data set's figure, or none.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task APlayerStoredWithAnotherPowerIsCountedAgainAsTheWorldIsRead(bool withPower)
     {
         string folder = Folder("power");
         var server = Start(folder);
         JsonObject player = server.World.FindOrMakePlayer(1002)!.Copy();
         long counted = (long)player["power"]!;
         await StopAsync(server);
-        player["power"] = counted + 500;
+        if (withPower)
+        {
+            player["power"] = counted + 500;
+        }
+        else
+        {
+            player.Remove("power");
+        }
         using (var store = WorldStore.Open(folder, TimeProvider.System, _ => { }))
         {
             store.Save([StateRow.OfWhole(WorldStore.PlayersTable, 1002, StoredParts.Of(player, new PartWriter()))]);

@@ -281,6 +281,39 @@ public sealed class WorldTests : IAsyncLifetime
         Assert.DoesNotContain('\n', fault.Message);
     }
 
+    // Every world of the data set makes its players and alliances as the first world made them at that moment, each
+    // its own: what one world changes in its own reaches no later one. At another moment they are made with their times
+    // moved to it.
+    [Fact]
+    public void APlayerAndAnAllianceMadeAgainAtTheSameMomentAreAsMadeBeforeAndEachWorldsOwn()
+    {
+        var first = Start(storage: null);
+        var player = first.World.FindOrMakePlayer(1001)!;
+        var alliance = first.World.FindAlliance(501)!;
+        string madePlayer = player.Read(json => json.ToJsonString());
+        string madeAlliance = alliance.Read(json => json.ToJsonString());
+        first.World.Update(player, json => json["name"] = "Changed");
+        first.World.Update(alliance, json => json["name"] = "Changed");
+
+        for (int world = 0; world < 2; world++)
+        {
+            var again = Start(storage: null);
+            var player2 = again.World.FindOrMakePlayer(1001)!;
+            var alliance2 = again.World.FindAlliance(501)!;
+            Assert.Equal(madePlayer, player2.Read(json => json.ToJsonString()));
+            Assert.Equal(madePlayer, player2.StoredJson);
+            Assert.Equal(madeAlliance, alliance2.Read(json => json.ToJsonString()));
+            Assert.Equal(madeAlliance, alliance2.StoredJson);
+            again.World.Update(player2, json => json["cities"]![0]!["structures"]![0]!["level"] = 99);
+            again.World.Update(alliance2, json => json["name"] = "Changed again");
+        }
+
+        clock.Advance(TimeSpan.FromHours(1));
+        JsonObject later = Start(storage: null).World.FindOrMakePlayer(1001)!.Copy();
+        Assert.Equal((long)JsonNode.Parse(madePlayer)!["last_active_ts"]! + 3600, (long)later["last_active_ts"]!);
+        Assert.Equal("Tester", (string?)later["name"]);
+    }
+
     [Fact]
     public async Task TheDataSetsAllianceIsMadeOnceWithItsTimesMovedAndAJoinIsKeptAcrossAStart()
     {

@@ -57,6 +57,7 @@ public sealed class ServedDataSet
         realms = parsed.Realms;
         NewPlayer = parsed.NewPlayer;
         Definitions = parsed.Definitions;
+        Made = parsed.Made;
         SnapshotUids = [.. snapshots.Select(UidOf)];
         AllianceUids = [.. alliances.Select(UidOf)];
         foreach (var file in Files)
@@ -130,26 +131,54 @@ public sealed class ServedDataSet
         return new SourceBytes(names, codes, bytes);
     }
 
-    private static Parsed Parse(SourceBytes source)
+    /// <summary>
+    /// Reads the files into what the data set serves. A file of the same name and bytes as one of a data set read before
+    /// is not checked or parsed again: what that one was read into is taken, since it is never changed and the same bytes
+    /// read the same. A copy of the data set with one file changed (as many tests make) parses that file alone.
+    /// </summary>
+    private static Parsed Parse(SourceBytes source, IReadOnlyList<(SourceBytes Source, Parsed Set)> recent)
     {
-        DataFile[] files = [.. DataFileNames.Select((name, role) => new DataFile((DataFileRole)role, name, source.Bytes[name]))];
-        foreach (var file in files)
+        // What a recent data set made of the file of that name, when its bytes were these; null otherwise.
+        T? Reused<T>(string name, Func<Parsed, T?> pick)
+            where T : class
         {
-            CheckObject(file.SourceName, file.Json);
+            byte[] bytes = source.Bytes[name];
+            foreach (var (earlier, set) in recent)
+            {
+                if (earlier.Bytes.TryGetValue(name, out byte[]? held) && held.AsSpan().SequenceEqual(bytes))
+                {
+                    return pick(set);
+                }
+            }
+            return null;
         }
+
+        DataFile DataFileOf(DataFileRole role, string name, Func<Parsed, DataFile?> pick)
+        {
+            if (Reused(name, pick) is { } reused)
+            {
+                return reused;
+            }
+            var file = new DataFile(role, name, source.Bytes[name]);
+            CheckObject(file.SourceName, file.Json);
+            return file;
+        }
+
+        JsonObject ObjectOf(string name, Func<Parsed, JsonObject?> pick) => Reused(name, pick) ?? ParseObject(name, source.Bytes[name]);
+
+        DataFile[] files = [.. DataFileNames.Select((name, role) => DataFileOf((DataFileRole)role, name, set => set.Files[role]))];
         var languages = new Dictionary<string, (DataFile Server, DataFile Client)>(StringComparer.Ordinal);
         foreach (string code in source.LanguageCodes)
         {
-            var server = new DataFile(DataFileRole.Language, code + ".json", source.Bytes[code + ".json"]);
-            var client = new DataFile(DataFileRole.ClientLanguage, code + "_client.json", source.Bytes[code + "_client.json"]);
-            CheckObject(server.SourceName, server.Json);
-            CheckObject(client.SourceName, client.Json);
+            var server = DataFileOf(DataFileRole.Language, code + ".json", set => set.Languages.TryGetValue(code, out var pair) ? pair.Server : null);
+            var client = DataFileOf(DataFileRole.ClientLanguage, code + "_client.json", set => set.Languages.TryGetValue(code, out var pair) ? pair.Client : null);
             languages[code] = (server, client);
         }
         var snapshots = new List<JsonObject>();
-        foreach (string name in SnapshotFileNames)
+        for (int at = 0; at < SnapshotFileNames.Count; at++)
         {
-            var snapshot = ParseObject(name, source.Bytes[name]);
+            string name = SnapshotFileNames[at];
+            var snapshot = ObjectOf(name, set => set.Snapshots[at]);
             if (UidOf(snapshot) <= 0 || snapshots.Any(s => UidOf(s) == UidOf(snapshot)))
             {
                 throw new InvalidDataException($"{name} needs a \"uid\" above 0 that no other player file has.");
@@ -157,26 +186,28 @@ public sealed class ServedDataSet
             snapshots.Add(snapshot);
         }
         var alliances = new List<JsonObject>();
-        foreach (string name in AllianceFileNames)
+        for (int at = 0; at < AllianceFileNames.Count; at++)
         {
-            var alliance = ParseObject(name, source.Bytes[name]);
+            string name = AllianceFileNames[at];
+            var alliance = ObjectOf(name, set => set.Alliances[at]);
             if (UidOf(alliance) <= 0 || alliances.Any(a => UidOf(a) == UidOf(alliance)))
             {
                 throw new InvalidDataException($"{name} needs a \"uid\" above 0 that no other alliance file has.");
             }
             alliances.Add(alliance);
         }
-        var config = ParseObject(ConfigFileName, source.Bytes[ConfigFileName]);
-        var realms = ParseObject(RealmsFileName, source.Bytes[RealmsFileName]);
+        var config = ObjectOf(ConfigFileName, set => set.Config);
+        var realms = ObjectOf(RealmsFileName, set => set.Realms);
         if (realms["realms"] is not JsonArray records || records.Count == 0 || records.Any(r => r is not JsonObject record || UidOf(record) <= 0)
             || records.Select(r => UidOf((JsonObject)r!)).Distinct().Count() != records.Count)
         {
             throw new InvalidDataException($"{RealmsFileName} needs a \"realms\" list of records, each with its own \"uid\" above 0.");
         }
-        JsonObject? newPlayer = source.Bytes.TryGetValue(NewPlayerFileName, out byte[]? written) ? ParseObject(NewPlayerFileName, written) : null;
-        Definitions definitions;
-        using (var molds = JsonDocument.Parse(files[(int)DataFileRole.Molds].Json))
+        JsonObject? newPlayer = source.Bytes.ContainsKey(NewPlayerFileName) ? ObjectOf(NewPlayerFileName, set => set.NewPlayer) : null;
+        Definitions? definitions = Reused(DataFileNames[(int)DataFileRole.Molds], set => set.Definitions);
+        if (definitions is null)
         {
+            using var molds = JsonDocument.Parse(files[(int)DataFileRole.Molds].Json);
             definitions = Definitions.Read(molds.RootElement);
         }
         return new Parsed(files, languages, snapshots, alliances, config, realms, newPlayer, definitions);
@@ -241,6 +272,9 @@ public sealed class ServedDataSet
 
     /// <summary>The realms' territory seasons, each timed from the moment it is asked for (copies); none when the file lists none.</summary>
     public IReadOnlyList<JsonObject> Seasons => realms["seasons"] is JsonArray seasons ? [.. seasons.OfType<JsonObject>().Select(p => (JsonObject)p.DeepClone())] : [];
+
+    /// <summary>The players and alliances worlds made from this data set, as made at each moment: shared by every data set of the same bytes.</summary>
+    internal World.MadeStates Made { get; }
 
     /// <summary>The definitions of molds.json as the server reads them, shared by every rule.</summary>
     public Definitions Definitions { get; }
@@ -473,7 +507,10 @@ public sealed class ServedDataSet
 
     /// <summary>What a data set's files were read into; shared by every data set of the same bytes and never changed.</summary>
     private sealed record Parsed(IReadOnlyList<DataFile> Files, IReadOnlyDictionary<string, (DataFile Server, DataFile Client)> Languages,
-        IReadOnlyList<JsonObject> Snapshots, IReadOnlyList<JsonObject> Alliances, JsonObject Config, JsonObject Realms, JsonObject? NewPlayer, Definitions Definitions);
+        IReadOnlyList<JsonObject> Snapshots, IReadOnlyList<JsonObject> Alliances, JsonObject Config, JsonObject Realms, JsonObject? NewPlayer, Definitions Definitions)
+    {
+        public World.MadeStates Made { get; } = new();
+    }
 
     /// <summary>
     /// The few data sets read last, by their bytes, compared whole with the files as they now stand: comparing the bytes
@@ -483,13 +520,53 @@ public sealed class ServedDataSet
     /// </summary>
     private static class ParsedSets
     {
-        private const int Kept = 4;
+        // Room for the served data set beside the copies of it that tests running at the same time read, each of which
+        // shares with it what its unchanged files were read into: with four, a run of copies put the served set out,
+        // and the next server on it parsed it whole again.
+        private const int Kept = 8;
         private static readonly Lock Gate = new();
+        private static readonly Lock ParseGate = new();
         private static readonly List<(SourceBytes Source, Parsed Set)> Recent = [];
 
-        public static Parsed Get(string directory, IReadOnlyList<string> names, IReadOnlyList<string> codes, Func<SourceBytes> read, Func<SourceBytes, Parsed> parse)
+        public static Parsed Get(string directory, IReadOnlyList<string> names, IReadOnlyList<string> codes, Func<SourceBytes> read,
+            Func<SourceBytes, IReadOnlyList<(SourceBytes Source, Parsed Set)>, Parsed> parse)
         {
-            (SourceBytes Source, Parsed Set)[] recent;
+            if (Find(directory, names, codes, out _) is { } found)
+            {
+                return found;
+            }
+
+            // One parse at a time: the servers that start together on a data set not read yet (the first of a test run,
+            // a dozen at once) wait for the first one's parse and take it, instead of each parsing the whole set.
+            lock (ParseGate)
+            {
+                if (Find(directory, names, codes, out var recent) is { } parsed)
+                {
+                    return parsed;
+                }
+
+                SourceBytes source = read();
+                Parsed made = parse(source, recent);
+                foreach (JsonObject document in made.Snapshots.Concat(made.Alliances).Append(made.Config).Append(made.Realms).Concat(made.NewPlayer is null ? [] : [made.NewPlayer]))
+                {
+                    Build(document);
+                }
+                lock (Gate)
+                {
+                    Recent.RemoveAll(entry => entry.Source.SameAs(source));
+                    Recent.Insert(0, (source, made));
+                    if (Recent.Count > Kept)
+                    {
+                        Recent.RemoveAt(Recent.Count - 1);
+                    }
+                }
+                return made;
+            }
+        }
+
+        // The kept set the folder holds, or null; the kept sets as they were looked through.
+        private static Parsed? Find(string directory, IReadOnlyList<string> names, IReadOnlyList<string> codes, out (SourceBytes Source, Parsed Set)[] recent)
+        {
             lock (Gate)
             {
                 recent = [.. Recent];
@@ -501,22 +578,7 @@ public sealed class ServedDataSet
                     return set;
                 }
             }
-            SourceBytes source = read();
-            Parsed made = parse(source);
-            foreach (JsonObject document in made.Snapshots.Concat(made.Alliances).Append(made.Config).Append(made.Realms).Concat(made.NewPlayer is null ? [] : [made.NewPlayer]))
-            {
-                Build(document);
-            }
-            lock (Gate)
-            {
-                Recent.RemoveAll(entry => entry.Source.SameAs(source));
-                Recent.Insert(0, (source, made));
-                if (Recent.Count > Kept)
-                {
-                    Recent.RemoveAt(Recent.Count - 1);
-                }
-            }
-            return made;
+            return null;
         }
 
         private static void Build(JsonNode? node)

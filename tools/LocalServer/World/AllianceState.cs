@@ -10,5 +10,10 @@ public sealed class AllianceState : HeldState
     {
     }
 
+    internal AllianceState(long uid, JsonObject json, StoredParts parts)
+        : base(uid, json, parts)
+    {
+    }
+
     internal override string Table => WorldStore.AlliancesTable;
 }

@@ -38,9 +38,10 @@ public sealed class GameWorld : IDisposable
             players[uid] = player;
             lock (player.Gate)
             {
-                QueueNames.MendPlayer(player.Json);
+                // Counting the power sets its key alone: the whole state is compared only when a queue was renamed.
+                bool mended = QueueNames.MendPlayer(player.Json);
                 WithPower(player.Json);
-                if (player.Changes() is { } counted)
+                if ((mended ? player.Changes() : player.Changes(only: "power")) is { } counted)
                 {
                     store.Save([RowOf(player, counted)]);
                     player.Stored(counted.Parts);
@@ -162,11 +163,13 @@ public sealed class GameWorld : IDisposable
             {
                 return existing;
             }
-            if (data.AllianceOf(uid) is not { } written)
+            long now = UnixNow;
+            if (data.Made.Get(WorldStore.AlliancesTable, uid, now, () => data.AllianceOf(uid) is { } written ? SnapshotClock.MoveTo(written, now, ServedDataSet.AllianceAnchorKey) : null)
+                is not (JsonObject state, StoredParts parts))
             {
                 return null;
             }
-            var alliance = new AllianceState(uid, SnapshotClock.MoveTo(written, UnixNow, ServedDataSet.AllianceAnchorKey));
+            var alliance = new AllianceState(uid, state, parts);
             alliances[uid] = alliance;
             StoreMade(alliance);
             return alliance;
@@ -303,11 +306,13 @@ public sealed class GameWorld : IDisposable
             {
                 return existing;
             }
-            if (data.SnapshotOf(uid) is not { } snapshot)
+            long now = UnixNow;
+            if (data.Made.Get(WorldStore.PlayersTable, uid, now, () => data.SnapshotOf(uid) is { } snapshot ? WithPower(WithProductionStarted(SnapshotClock.MoveTo(snapshot, now), now)) : null)
+                is not (JsonObject state, StoredParts parts))
             {
                 return null;
             }
-            var player = new PlayerState(uid, WithPower(WithProductionStarted(SnapshotClock.MoveTo(snapshot, UnixNow), UnixNow)));
+            var player = new PlayerState(uid, state, parts);
             players[uid] = player;
             StoreMade(player);
             return player;

@@ -22,13 +22,20 @@ public abstract class HeldState
     private static PartWriter? writer;
 
     private protected HeldState(long uid, JsonObject json)
+        : this(uid, json, StoredParts.Of(json, Writer))
+    {
+    }
+
+    /// <summary>A state whose parts are already written: they hold the text of <paramref name="json"/>.</summary>
+    private protected HeldState(long uid, JsonObject json, StoredParts parts)
     {
         Uid = uid;
         this.json = json;
-        stored = StoredParts.Of(json, Writer);
+        stored = parts;
     }
 
-    private static PartWriter Writer => writer ??= new PartWriter();
+    /// <summary>The thread's writer of parts.</summary>
+    internal static PartWriter Writer => writer ??= new PartWriter();
 
     public long Uid { get; }
 
@@ -144,6 +151,9 @@ public abstract class HeldState
     /// state keeps as stored. No string of the state is made.
     /// </summary>
     internal PartChange? Changes() => stored.Compare(json, Writer);
+
+    /// <summary>As <see cref="Changes()"/>, for a state of which nothing but the key <paramref name="only"/> can have changed since it was stored.</summary>
+    internal PartChange? Changes(string only) => stored.Compare(json, Writer, only);
 
     /// <summary>The state's parts as it is now, each copied out; called under the lock.</summary>
     internal StoredParts CurrentParts() => StoredParts.Of(json, Writer);

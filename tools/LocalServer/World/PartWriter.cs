@@ -10,9 +10,11 @@ internal sealed class PartWriter
     private readonly ArrayBufferWriter<byte> buffer = new(1 << 16);
     private readonly Utf8JsonWriter writer;
 
+    // What is written is a node's own text, always whole, so the writer does not check each token it is given against
+    // the ones before: the text is the same either way.
     public PartWriter()
     {
-        writer = new Utf8JsonWriter(buffer);
+        writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { SkipValidation = true });
     }
 
     /// <summary>The value's text, valid until the next write.</summary>

@@ -11,6 +11,11 @@ public sealed class PlayerState : HeldState
     {
     }
 
+    internal PlayerState(long uid, JsonObject json, StoredParts parts)
+        : base(uid, json, parts)
+    {
+    }
+
     /// <summary>The alliance the player belongs to, or null (the state writes -1 or leaves the key out); read under the lock.</summary>
     public long? AllianceUid => Read(json => LongOf(json, "alliance") is > 0 and var uid ? uid : (long?)null);
 

@@ -45,9 +45,10 @@ internal sealed class StoredParts
 
     /// <summary>
     /// What the state now holds against these parts: null when it is as stored. Only the parts that differ are
-    /// copied; the rest are shared with these.
+    /// copied; the rest are shared with these. A key <paramref name="only"/> does not name, when it is given, is known to
+    /// hold its stored text still and is not written out to be compared.
     /// </summary>
-    public PartChange? Compare(JsonObject json, PartWriter writer)
+    public PartChange? Compare(JsonObject json, PartWriter writer, string? only = null)
     {
         int count = json.Count;
         // Made at the first difference, with the parts before it shared: a state as stored allocates nothing.
@@ -61,10 +62,11 @@ internal sealed class StoredParts
         int i = 0;
         foreach (var (key, value) in json)
         {
-            ReadOnlySpan<byte> now = writer.Write(value);
             // Looked for first just after the last key found, where it stands unless keys were taken out or added.
             int guess = lastFound + 1;
             int found = guess < keys.Length && keys[guess] == key ? guess : Array.IndexOf(keys, key);
+            bool known = found >= 0 && only is not null && key != only;
+            ReadOnlySpan<byte> now = known ? default : writer.Write(value);
             if (found >= 0)
             {
                 matched++;
@@ -77,7 +79,7 @@ internal sealed class StoredParts
                 metNew = true;
             }
 
-            bool same = found >= 0 && now.SequenceEqual(values[found]);
+            bool same = known || (found >= 0 && now.SequenceEqual(values[found]));
             if (newKeys is null && (found != i || !same))
             {
                 (newKeys, newValues) = Prefix(count, i);
