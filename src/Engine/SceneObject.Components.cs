@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zorvikar.Engine;
 
 public sealed partial class SceneObject
@@ -61,7 +63,9 @@ public sealed partial class SceneObject
     /// <summary>The first component of type <typeparamref name="T"/> on this object, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
-        foreach (var component in components)
+        // Read over the list's own storage: nothing runs during the look-up that could change it, and this runs for
+        // thousands of objects a frame.
+        foreach (var component in CollectionsMarshal.AsSpan(components))
         {
             if (component is T match)
             {
@@ -82,7 +86,7 @@ public sealed partial class SceneObject
     /// <summary>Appends every component of type <typeparamref name="T"/> on this object to <paramref name="results"/>.</summary>
     public void GetComponents<T>(List<T> results) where T : class
     {
-        foreach (var component in components)
+        foreach (var component in CollectionsMarshal.AsSpan(components))
         {
             if (component is T match)
             {
@@ -105,7 +109,7 @@ public sealed partial class SceneObject
             return own;
         }
 
-        foreach (var child in children)
+        foreach (var child in CollectionsMarshal.AsSpan(children))
         {
             var found = child.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
@@ -132,9 +136,33 @@ public sealed partial class SceneObject
     /// <summary>Appends every <typeparamref name="T"/> strictly below this object, depth-first in hierarchy order.</summary>
     public void GetComponentsInDescendants<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var child in children)
+        CollectBelow(this, results, includeInactive);
+    }
+
+    // The walk of the components below a node as one method over the lists' own storage: a node costs a look at its
+    // components, and a call only when it has children. Nothing the walk runs can change the hierarchy, and the
+    // results are the caller's list, never one of a node's.
+    private static void CollectBelow<T>(SceneObject node, List<T> results, bool includeInactive) where T : class
+    {
+        foreach (var child in CollectionsMarshal.AsSpan(node.children))
         {
-            child.GetComponentsInChildren(results, includeInactive);
+            if (!includeInactive && !child.activeInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var component in CollectionsMarshal.AsSpan(child.components))
+            {
+                if (component is T match)
+                {
+                    results.Add(match);
+                }
+            }
+
+            if (child.children.Count > 0)
+            {
+                CollectBelow(child, results, includeInactive);
+            }
         }
     }
 

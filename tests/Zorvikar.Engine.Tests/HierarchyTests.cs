@@ -108,6 +108,37 @@ public sealed class HierarchyTests
         Assert.NotNull(root.GetComponent<Transform>());
     }
 
+    [Theory]
+    [InlineData(false, "a1 a2 b1 d1")]
+    [InlineData(true, "a1 a2 b1 c1 c2 d1")]
+    public void ADeepWalkFindsEveryMatchInHierarchyOrderAndSkipsInactiveBranchesUnlessAsked(bool includeInactive, string expected)
+    {
+        using var engine = TestEngine.Start();
+        // root > A(a1, a2) > B(b1) ; root > C, inactive (c1) > C2 (c2) ; root > D > (leaf) > D1 (d1)
+        var root = new SceneObject("Root");
+        var a = new SceneObject("A", root);
+        a.AddComponent<Marker>().Tag = "a1";
+        a.AddComponent<OtherMarker>().Tag = "a2";
+        new SceneObject("B", a).AddComponent<Marker>().Tag = "b1";
+        var c = new SceneObject("C", root);
+        c.AddComponent<Marker>().Tag = "c1";
+        new SceneObject("C2", c).AddComponent<OtherMarker>().Tag = "c2";
+        c.SetActive(false);
+        var d = new SceneObject("D", root);
+        var leaf = new SceneObject("Leaf", d);
+        new SceneObject("D1", new SceneObject("Between", d)).AddComponent<Marker>().Tag = "d1";
+
+        var found = new List<ITagged>();
+        root.GetComponentsInDescendants(found, includeInactive);
+        var fromA = new List<Marker>();
+        a.GetComponentsInChildren(fromA, includeInactive);
+
+        Assert.Equal(expected, string.Join(' ', found.Select(m => m.Tag)));
+        Assert.Equal(["a1", "b1"], fromA.Select(m => m.Tag));
+        Assert.Null(leaf.GetComponentInChildren<Marker>());
+        Assert.Equal(includeInactive ? "c2" : null, c.GetComponentInChildren<OtherMarker>(includeInactive)?.Tag);
+    }
+
     [Fact]
     public void FindFollowsAPathOfChildNames()
     {
@@ -237,7 +268,17 @@ public sealed class HierarchyTests
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"Expected {expected}, got {actual}");
     }
 
-    private sealed class Marker : Component
+    private interface ITagged
+    {
+        string Tag { get; }
+    }
+
+    private sealed class Marker : Component, ITagged
+    {
+        public string Tag { get; set; } = "";
+    }
+
+    private sealed class OtherMarker : Component, ITagged
     {
         public string Tag { get; set; } = "";
     }

@@ -15,7 +15,7 @@ public sealed partial class UiSystem
             throw new InvalidOperationException("The frame is recorded already: dispose that recording first.");
         }
 
-        var frame = new DrawnFrame(this);
+        var frame = new DrawnFrame(this, lastRecordedCount);
         Drawer.Recording = frame;
         return frame;
     }
@@ -25,6 +25,10 @@ public sealed partial class UiSystem
         if (ReferenceEquals(Drawer.Recording, frame))
         {
             Drawer.Recording = null;
+            lastRecordedCount = frame.Count;
         }
     }
+
+    // How many graphics the last recording held when it stopped.
+    private int lastRecordedCount;
 }

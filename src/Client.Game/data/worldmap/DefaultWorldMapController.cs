@@ -152,10 +152,19 @@ public abstract partial class DefaultWorldMapController : CoreWorldMapController
         edges.Clear();
         int perSide = GetRealmGridsPerSide();
         int size = SharedRealmDefines.GridSize;
+
+        // The tiles come row by row, so most lie in the grid of the tile before: that grid is in the list already,
+        // and the lists are searched only for a tile of another grid (none at first: no tile inside lies in grid -1).
+        var previous = RealmVectorStruct.Invalid;
         foreach (var cell in worldMapCulling.visibleTiles)
         {
             int gx = cell.x / size;
             int gy = cell.y / size;
+            if (gx == previous.x && gy == previous.y && cell.x >= 0 && cell.y >= 0)
+            {
+                continue;
+            }
+
             if (cell.x < 0 || cell.y < 0 || gx >= perSide || gy >= perSide)
             {
                 // Division truncates toward zero, so a cell left of or below the realm lies one grid further out.
@@ -165,9 +174,14 @@ public abstract partial class DefaultWorldMapController : CoreWorldMapController
                     edges.Add(edge);
                 }
             }
-            else if (!grids.Contains(new RealmVectorStruct(gx, gy)))
+            else
             {
-                grids.Add(new RealmVectorStruct(gx, gy));
+                if (!grids.Contains(new RealmVectorStruct(gx, gy)))
+                {
+                    grids.Add(new RealmVectorStruct(gx, gy));
+                }
+
+                previous = new RealmVectorStruct(gx, gy);
             }
         }
     }

@@ -25,6 +25,7 @@ internal sealed partial class CanvasDrawer
             // a new line.
             recordedText.Clear();
             PlacedGlyph? previous = null;
+            Span<char> units = stackalloc char[2];
             foreach (var glyph in label.Layout.Glyphs)
             {
                 if (glyph.IsSprite)
@@ -44,7 +45,16 @@ internal sealed partial class CanvasDrawer
                     }
                 }
 
-                recordedText.Append(char.ConvertFromUtf32(glyph.Codepoint));
+                // Appended as its UTF-16 units: a string per glyph would be garbage of every recorded frame.
+                if (Rune.IsValid(glyph.Codepoint))
+                {
+                    recordedText.Append(units[..new Rune(glyph.Codepoint).EncodeToUtf16(units)]);
+                }
+                else
+                {
+                    recordedText.Append(char.ConvertFromUtf32(glyph.Codepoint));
+                }
+
                 previous = glyph;
             }
 

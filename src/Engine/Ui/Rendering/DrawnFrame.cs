@@ -7,13 +7,15 @@ namespace Zorvikar.Engine.Ui.Rendering;
 /// </summary>
 public sealed class DrawnFrame : IDisposable
 {
-    private readonly List<DrawnGraphic> drawn = [];
+    private readonly List<DrawnGraphic> drawn;
     private readonly UiSystem system;
     private readonly FrameHook clear;
 
-    internal DrawnFrame(UiSystem system)
+    /// <param name="capacity">How many graphics it is made ready for: a test that records every frame anew records about as many each time.</param>
+    internal DrawnFrame(UiSystem system, int capacity)
     {
         this.system = system;
+        drawn = new List<DrawnGraphic>(capacity);
         // Before anything of the frame draws: the cameras' canvases draw in the scene's turn, ahead of the interface's.
         clear = system.Engine.AddRenderHook(_ => drawn.Clear(), int.MinValue);
     }

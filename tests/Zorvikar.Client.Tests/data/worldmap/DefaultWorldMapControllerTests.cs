@@ -40,6 +40,9 @@ public sealed class DefaultWorldMapControllerTests : IDisposable
         { [(10, 10), (60, 10), (49, 49)], [(0, 0), (1, 0)], [] },
         { [(-1, 10), (-50, 10), (0, 10)], [(0, 0)], [(-1, 0), (-2, 0)] },
         { [(550, 20), (549, 20), (20, -1)], [(10, 0)], [(11, 0), (0, -1)] },
+
+        // Runs of one grid, a grid met again after another, and cells just outside that divide into the grid before.
+        { [(10, 10), (11, 10), (60, 10), (12, 10), (-3, 10), (13, 10), (20, 0), (20, -1), (21, 0)], [(0, 0), (1, 0)], [(-1, 0), (0, -1)] },
     };
 
     [Theory]
