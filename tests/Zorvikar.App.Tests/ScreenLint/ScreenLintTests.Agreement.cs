@@ -85,8 +85,16 @@ public sealed partial class ScreenLintTests
     // Near a minute's turn on the server's clock or on the client's estimate of it, which its tick runs by: an answer
     // slow to come on a loaded machine can put the estimate seconds from the server's own.
     private static bool NearAMinutesTurn(TimeProvider server) =>
-        NearAMinutesTurn(server.GetUtcNow().ToUnixTimeMilliseconds())
-        || (TimerManager.GetServerTimeMilliSeconds() is > 0 and var estimate && NearAMinutesTurn(estimate));
+        NearAMinutesTurn(server.GetUtcNow().ToUnixTimeMilliseconds(), TimerManager.GetServerTimeMilliSeconds());
+
+    /// <summary>
+    /// Whether the server's time or the client's estimate of it (0 while it has none) stands near a minute's turn, or the
+    /// two stand on either side of one: an estimate some seconds ahead has the client's tick past a turn the server has
+    /// not reached, however far from it both then stand.
+    /// </summary>
+    internal static bool NearAMinutesTurn(long serverMilliseconds, long estimateMilliseconds) =>
+        NearAMinutesTurn(serverMilliseconds)
+        || (estimateMilliseconds > 0 && (NearAMinutesTurn(estimateMilliseconds) || estimateMilliseconds / 60_000 != serverMilliseconds / 60_000));
 
     private static bool NearAMinutesTurn(long unixMilliseconds)
     {
