@@ -549,7 +549,7 @@ public sealed class ServedDataSet
                 Parsed made = parse(source, recent);
                 foreach (JsonObject document in made.Snapshots.Concat(made.Alliances).Append(made.Config).Append(made.Realms).Concat(made.NewPlayer is null ? [] : [made.NewPlayer]))
                 {
-                    Build(document);
+                    JsonTrees.BuildWhole(document);
                 }
                 lock (Gate)
                 {
@@ -579,24 +579,6 @@ public sealed class ServedDataSet
                 }
             }
             return null;
-        }
-
-        private static void Build(JsonNode? node)
-        {
-            if (node is JsonObject record)
-            {
-                foreach (var (_, value) in record)
-                {
-                    Build(value);
-                }
-            }
-            else if (node is JsonArray array)
-            {
-                foreach (JsonNode? element in array)
-                {
-                    Build(element);
-                }
-            }
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Data;
 
 namespace Zorvikar.LocalServer.World;
 
@@ -43,7 +44,7 @@ internal sealed class MadeStates
         // worlds copying it at once must not race to do.
         var parts = StoredParts.Of(made, HeldState.Writer);
         var copy = (JsonObject)made.DeepClone();
-        Build(copy);
+        JsonTrees.BuildWhole(copy);
         lock (gate)
         {
             if (kept.TryAdd(key, (copy, parts)))
@@ -57,23 +58,5 @@ internal sealed class MadeStates
         }
 
         return (made, parts);
-    }
-
-    private static void Build(JsonNode? node)
-    {
-        if (node is JsonObject record)
-        {
-            foreach (var (_, value) in record)
-            {
-                Build(value);
-            }
-        }
-        else if (node is JsonArray array)
-        {
-            foreach (JsonNode? element in array)
-            {
-                Build(element);
-            }
-        }
     }
 }
