@@ -21,10 +21,17 @@ namespace Zorvikar.App.Tests;
 /// </summary>
 public sealed class ProgramOnLocalServer : IDisposable, IPlayedClient
 {
-    // Only a net for a hang: what a test awaits comes within seconds of game time, and a frame counts a sixtieth of a
+    // Only a net for a hang: what a test awaits comes within seconds of game time, and a frame counts a thirtieth of a
     // second of it however long it took. The server's clock is the machine's, so a wait on something it times passes
     // many frames on a quick machine: the net leaves that room.
     private static readonly TimeSpan HangGameTime = TimeSpan.FromHours(1);
+
+    /// <summary>
+    /// The game time of each frame the program is stepped: a thirtieth of a second, as the play-throughs step theirs and
+    /// as a phone that draws thirty frames a second runs. A settle of a second and a half is 45 frames, not 90: the
+    /// walks' thousands of settles over every window and control were most of the App tests' processor time.
+    /// </summary>
+    public const double FrameSeconds = 1.0 / 30.0;
 
     private readonly string folder;
     private readonly string? dataDirectory;
@@ -72,7 +79,7 @@ public sealed class ProgramOnLocalServer : IDisposable, IPlayedClient
 
     public TestEngine Engine { get; private set; }
 
-    double IPlayedClient.FrameSeconds => TestEngine.DefaultFrameSeconds;
+    double IPlayedClient.FrameSeconds => FrameSeconds;
 
     IEnumerable<string> IPlayedClient.Errors =>
         Engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message);
@@ -81,7 +88,7 @@ public sealed class ProgramOnLocalServer : IDisposable, IPlayedClient
     {
         for (int frame = 0; frame < frames; frame++)
         {
-            Engine.Step();
+            Engine.Step(FrameSeconds);
             pace!.AfterFrame();
         }
     }
@@ -185,10 +192,10 @@ public sealed class ProgramOnLocalServer : IDisposable, IPlayedClient
     /// </summary>
     public void StepFor(double seconds)
     {
-        int frames = Math.Max(1, (int)Math.Ceiling(seconds / TestEngine.DefaultFrameSeconds - 1e-9));
+        int frames = Math.Max(1, (int)Math.Ceiling(seconds / FrameSeconds - 1e-9));
         for (int i = 0; i < frames; i++)
         {
-            Engine.Step();
+            Engine.Step(FrameSeconds);
             pace!.AfterFrame();
         }
     }
@@ -209,7 +216,7 @@ public sealed class ProgramOnLocalServer : IDisposable, IPlayedClient
                 Assert.Fail($"no {what()} within {HangGameTime.TotalMinutes} minutes of game time; logged: {string.Join(" | ", Engine.Logs.Select(entry => entry.Message).TakeLast(10))}");
             }
 
-            Engine.Step();
+            Engine.Step(FrameSeconds);
             pace!.AfterFrame();
         }
     }
