@@ -199,7 +199,7 @@ public sealed class CarrierActionTests : IDisposable
         Assert.IsType<CarrierListPanel>(ActivityUtils.GetActivePanel());
     }
 
-    private static int Frames(double seconds) => (int)Math.Ceiling(seconds / Zorvikar.Engine.Testing.TestEngine.DefaultFrameSeconds);
+    private int Frames(double seconds) => (int)Math.Ceiling(seconds / rig.Client.FrameSeconds);
 
     private static ClientTutorialOpenCarrierDetailsPanelSubstep Details(string carrier, string state) =>
         new(new OpenCarrierDetailsPanelSubstepClient { carrier = carrier, detail_state = state });

@@ -32,7 +32,7 @@ public sealed class StructurePopupActionTests : IDisposable
 
         Assert.True(tutorial.IsUIBlocked());
         Assert.False(popup.indicatorEffect!.ActiveSelf);
-        rig.Client.StepFrames(60);
+        rig.Client.StepFrames((int)Math.Ceiling(1 / rig.Client.FrameSeconds));
         Assert.Equal(0, tutorial.steps[0].activeSubstep);
 
         rig.Client.StepUntil(() => tutorial.steps[0].activeSubstep == 1, "the popup's animation", TimeSpan.FromSeconds(1));

@@ -160,5 +160,5 @@ public sealed class VaskorCutsceneTests : IDisposable
         vaskor.Advance(TutorialCutsceneRig.VaskorIdleLength);
     }
 
-    private static int Frames(float seconds) => (int)Math.Ceiling(seconds / Zorvikar.Engine.Testing.TestEngine.DefaultFrameSeconds);
+    private int Frames(float seconds) => (int)Math.Ceiling(seconds / rig.Client.FrameSeconds);
 }

@@ -102,8 +102,11 @@ public sealed class LoadingRig : IDisposable, PlayThroughs.IPlayedClient
 
     IEnumerable<string> PlayThroughs.IPlayedClient.Errors => Log.Errors;
 
-    /// <summary>The game time each stepped frame covers: a sixtieth of a second unless a run asks for longer frames.</summary>
-    public double FrameSeconds { get; set; } = TestEngine.DefaultFrameSeconds;
+    /// <summary>
+    /// The game time each stepped frame covers: a thirtieth of a second, as a phone drawing thirty frames a second
+    /// runs, unless a run asks for other frames.
+    /// </summary>
+    public double FrameSeconds { get; set; } = 1.0 / 30.0;
 
     /// <summary>The clock of the client's minute production, which moves only when the test moves it.</summary>
     internal DrivenClock ProductionClock { get; } = new();
