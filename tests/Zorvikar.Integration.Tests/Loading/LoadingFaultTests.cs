@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Zorvikar.App.Tests.ScreenLint;
 using Zorvikar.Client.Core;
@@ -45,9 +47,8 @@ public sealed class LoadingFaultTests : IDisposable
     [Fact]
     public void WithTheServerDownTheVersionStateRunsOutOfRetriesAndTheErrorWindowOffersOnlyOk()
     {
-        string address = server.DataBaseAddress;
-        server.Stop();
-        using var rig = LoadingRig.StartLive(dataFolder, address);
+        using var closed = new ClosedPort();
+        using var rig = LoadingRig.StartLive(dataFolder, closed.Address);
 
         rig.StepUntil(() => rig.Window != null, "the error window");
 
@@ -272,15 +273,29 @@ public sealed class LoadingFaultTests : IDisposable
     [Fact]
     public void OnADevelopmentServerAFailedLoadOffersANewPlayer()
     {
-        string address = server.DataBaseAddress;
-        server.Stop();
-        using var rig = LoadingRig.Start(dataFolder, address);
+        using var closed = new ClosedPort();
+        using var rig = LoadingRig.Start(dataFolder, closed.Address);
 
         rig.StepUntil(() => rig.Window != null, "the error window");
 
         NotificationWindow window = Assert.IsType<NotificationWindow>(rig.Window);
         Assert.Equal("Reconnect - #20002", window.TitleText!.Text);
         Assert.Equal(["Button Cancel", "Button Ok"], window.Buttons.Select(b => b.SceneObject.Name));
+    }
+
+    /// <summary>
+    /// A loopback port nobody listens on, held for the test: a connection to it is refused. A stopped server's port
+    /// would do only until another test's server, started meanwhile, was given the same port and answered.
+    /// </summary>
+    private sealed class ClosedPort : IDisposable
+    {
+        private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+
+        public ClosedPort() => socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+
+        public string Address => $"http://127.0.0.1:{((IPEndPoint)socket.LocalEndPoint!).Port}/";
+
+        public void Dispose() => socket.Dispose();
     }
 
     private void AssertDataFolderKept()
