@@ -35,8 +35,10 @@ public sealed class WorldObjectLabelsTests : IDisposable
         var city = Assert.IsType<WorldMapCityObject>(Pools().GetFirstActiveObjectAt(home.X, home.Y));
         Assert.Contains("My Outpost", city.NameCanvas!.nameText!.Text, StringComparison.Ordinal);
         Assert.Same(CameraManager.GetWorldCameras().camera3D, city.NameCanvas.canvas!.WorldCamera);
-        var lair = Assert.IsType<WorldMapLairLocation>(Pools().GetFirstActiveObjectAt(96, 126));
-        Assert.Equal((typeof(ZuvoravLevelCanvas), lair.GetLocation()!.Level.ToString()), (lair.LevelCanvas!.GetType(), lair.LevelCanvas.levelText!.Text));
+        // The lair is drawn once its grid's answer is in, which a loaded machine brings after more frames.
+        WorldMapLairLocation? lair = null;
+        program.StepUntil(() => (lair = Pools().GetFirstActiveObjectAt(96, 126) as WorldMapLairLocation) != null, "the lair drawn");
+        Assert.Equal((typeof(ZuvoravLevelCanvas), lair!.GetLocation()!.Level.ToString()), (lair.LevelCanvas!.GetType(), lair.LevelCanvas.levelText!.Text));
 
         // Another player's city carries its owner's level, that of the headquarters in it.
         CoreWorldMapController.Instance!.SnapToTile(NeighbourX, NeighbourY);
