@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Engine.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer;
 
@@ -51,12 +50,15 @@ public sealed class TwoClientRig : IDisposable
     /// <summary>Starts the server, lets the test set its world up, then loads both clients into the game.</summary>
     public static TwoClientRig Start(long a, long b, Action<LocalGameServer>? prepare = null) => new(a, b, prepare);
 
-    /// <summary>One frame of every client; the next follows at once if any had work, else after a wait for a message.</summary>
+    /// <summary>
+    /// One frame of every client, at its rig's pace; the next follows at once if any had work, else after a wait for a
+    /// message.
+    /// </summary>
     public void Step()
     {
         foreach (ClientSide client in clients)
         {
-            client.Rig.Engine.Step();
+            client.Rig.Engine.Step(client.Rig.FrameSeconds);
         }
 
         FramePace.AfterFrame([.. clients.Select(client => client.Rig.Pace)]);
@@ -65,7 +67,7 @@ public sealed class TwoClientRig : IDisposable
     /// <summary>Steps every client until the condition holds; the bound, in the game time the frames count, is only a net.</summary>
     public void StepUntil(Func<bool> condition, string what)
     {
-        int most = (int)Math.Ceiling(LoadingRig.HangGameTime.TotalSeconds / TestEngine.DefaultFrameSeconds);
+        int most = (int)Math.Ceiling(LoadingRig.HangGameTime.TotalSeconds / clients.Min(client => client.Rig.FrameSeconds));
         for (int frame = 0; !condition(); frame++)
         {
             if (frame >= most)
