@@ -472,13 +472,19 @@ public sealed partial class ScreenLintTests
     // made at its first call, after the walk's set-up), whom these windows are not offered to.
     private static March? MarchSent() => Player.GetCurrentPlayer()?.GetMarches().FirstOrDefault(march => march.Stage == MarchStage.Marching);
 
-    // A march of the player's on its way to the free cell beside the city, with the city's first troops.
+    // The id of the march the recall windows are opened on, far past the few the server gives the player's marches in
+    // a walk from the next after the data set's last: the march the walk sends out takes that next id, and a recall
+    // window pressed on a march of its id called it home in a second, before the part's later windows read it.
+    private const long RecalledMarchId = 1_000_000;
+
+    // A march of the player's on its way to the free cell beside the city, with the city's first troops, of an id the
+    // server holds no march of: a recall pressed on it is refused, and leaves every march out as it was.
     private static March MarchOut()
     {
         Player player = Player.GetCurrentPlayer()!;
         Zorvikar.Client.Data.Model.Cities.City home = player.GetHomeCity()!;
         March march = March.Create(home, player, NearX, NearY, MarchIntent.Gather);
-        march.Id = 1;
+        march.Id = RecalledMarchId;
         march.Stage = MarchStage.Marching;
         march.StageStartTime = Zorvikar.Client.Framework.Time.TimerManager.GetServerTimeSeconds();
         march.StageCompleteTime = march.StageStartTime + 120;
