@@ -14,10 +14,23 @@ public static partial class FrameLint
     // ring outline covers only its band, through whose clear inside the text it surrounds is read.
     private static void CheckPointers(List<DrawnGraphic> seen, int[] hiddenAt, string where, FrameScope scope, List<ScreenLintFinding> findings)
     {
+        // Only what lies under a pointer is laid over a text by it: with none in the frame there is nothing to find.
+        if (scope.Pointers.Count == 0)
+        {
+            return;
+        }
+
+        // Whether a graphic is a pointer's does not depend on the text it is laid over: judged once for each.
+        bool[] pointer = new bool[seen.Count];
+        for (int i = 0; i < seen.Count; i++)
+        {
+            pointer[i] = scope.IsPointer(seen[i]);
+        }
+
         for (int i = 0; i < seen.Count; i++)
         {
             DrawnGraphic text = seen[i];
-            if (!Readable(text) || Roams(text) || scope.Pointers.Any(p => UiTestPaths.IsAtOrBelow(text.SceneObject, p)))
+            if (!Readable(text) || pointer[i] || Roams(text))
             {
                 continue;
             }
@@ -26,8 +39,7 @@ public static partial class FrameLint
             for (int j = i + 1; j < hiddenAt[i]; j++)
             {
                 DrawnGraphic over = seen[j];
-                if (over.Alpha >= Seen * 2f && over.Shown.Overlaps(letters) && scope.Pointers.Any(p => UiTestPaths.IsAtOrBelow(over.SceneObject, p))
-                    && Covers(over, letters) >= PictureShare * Area(letters))
+                if (pointer[j] && over.Alpha >= Seen * 2f && over.Shown.Overlaps(letters) && Covers(over, letters) >= PictureShare * Area(letters))
                 {
                     findings.Add(new(where, PathOf(text.SceneObject) + " under " + PathOf(over.SceneObject), PointerOverText, $"\"{text.Text}\" {Covers(over, letters) / Area(letters):P0} under the pointer"));
                     break;
@@ -43,6 +55,12 @@ public static partial class FrameLint
         var buttons = seen.Select(FaceOf).OfType<Button>().Distinct().Where(b => b.OnClick.ListenerCount > 0).ToList();
         foreach (var window in buttons.GroupBy(b => b.SceneObject.Parent))
         {
+            // A control alone under its parent has none beside it to read alike: its label is not read.
+            if (window.Count() < 2)
+            {
+                continue;
+            }
+
             var read = window.Select(b => (Button: b, Label: LabelOf(b, seen))).Where(r => r.Label.Length > 0).ToList();
             foreach (var alike in read.GroupBy(r => r.Label, StringComparer.Ordinal).Where(g => g.Count() > 1))
             {

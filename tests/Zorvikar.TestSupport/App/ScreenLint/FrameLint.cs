@@ -211,18 +211,17 @@ public static partial class FrameLint
                     continue;
                 }
 
-                string pair = PathOf(under.SceneObject) + " under " + PathOf(over.SceneObject);
                 int before = findings.Count;
                 if (Readable(over))
                 {
                     Rect upper = Letters(over);
                     if (underIsText && upper.Overlaps(lower) && Common(upper, lower) >= LettersShare * MathF.Min(Area(upper), Area(lower)))
                     {
-                        findings.Add(new(where, pair, TextOverText, $"\"{over.Text}\" over \"{under.Text}\""));
+                        findings.Add(new(where, Pair(under, over), TextOverText, $"\"{over.Text}\" over \"{under.Text}\""));
                     }
                     else if (!underIsText && Area(lower) <= AroundTimes * Area(upper) && (Contains(upper, Centre(lower)) || Common(upper, lower) >= 0.5f * Area(lower)))
                     {
-                        findings.Add(new(where, pair, TextOverFace, $"\"{over.Text}\" over the face of {PathOf(underFace!.SceneObject)}"));
+                        findings.Add(new(where, Pair(under, over), TextOverFace, $"\"{over.Text}\" over the face of {PathOf(underFace!.SceneObject)}"));
                     }
                 }
                 else if (underIsText && over.Graphic is Image && over.Alpha >= Seen * 2f && Covers(over, lower) >= PictureShare * Area(lower))
@@ -233,11 +232,11 @@ public static partial class FrameLint
                     bool around = Area(over.Shown) > AroundTimes * Area(lower) && !(under.InWorld && under.Canvas.RootCanvas != over.Canvas.RootCanvas);
                     if (FaceOf(over) is { } face && !around)
                     {
-                        findings.Add(new(where, pair, FaceOverText, $"the face of {PathOf(face.SceneObject)} over \"{under.Text}\""));
+                        findings.Add(new(where, Pair(under, over), FaceOverText, $"the face of {PathOf(face.SceneObject)} over \"{under.Text}\""));
                     }
                     else if (!around && Share(over.Shown, lower) < 0.98f)
                     {
-                        findings.Add(new(where, pair, CutByIcon, $"\"{under.Text}\" {Share(over.Shown, lower):P0} under a picture"));
+                        findings.Add(new(where, Pair(under, over), CutByIcon, $"\"{under.Text}\" {Share(over.Shown, lower):P0} under a picture"));
                     }
                 }
 
@@ -248,6 +247,9 @@ public static partial class FrameLint
             }
         }
     }
+
+    // How a finding names two graphics, one drawn over the other: made only for a finding, not for each pair weighed.
+    private static string Pair(DrawnGraphic under, DrawnGraphic over) => PathOf(under.SceneObject) + " under " + PathOf(over.SceneObject);
 
     // Two graphics of one window: under the same open window, or on the same canvas outside any window. The scene's
     // labels are each their own.
