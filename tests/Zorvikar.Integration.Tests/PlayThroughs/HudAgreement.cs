@@ -65,6 +65,7 @@ internal static partial class HudAgreement
         long uid = play.Player!.GetUniqueId();
         JsonObject server = play.AnsweringServer.World.FindPlayer(uid)?.Copy() ?? throw new InvalidOperationException("the server holds no player " + uid);
         IReadOnlyList<ShownText> shown = play.Engine.ShownTexts();
+        List<Component> live = LiveComponents(play.Engine);
         string? Read(Label? label) => label is null ? null : shown.FirstOrDefault(text => ReferenceEquals(text.Label, label))?.Text;
 
         if (HudHeaderBar.Instance?.GetCurrencyHeader() is { } header)
@@ -76,25 +77,25 @@ internal static partial class HudAgreement
             }
         }
 
-        foreach (HudStaminaComponent stamina in play.Engine.FindAll<HudStaminaComponent>())
+        foreach (HudStaminaComponent stamina in Shown<HudStaminaComponent>(live))
         {
             string subtype = CurrencyTypeConverter.Get(stamina.energyType);
             Compare(wrong, "stamina", Read(stamina.energyValue)?.Split('/')[0].Trim(), Visual(subtype, Currency(server, subtype)));
         }
 
-        foreach (HudFuelComponent fuel in play.Engine.FindAll<HudFuelComponent>())
+        foreach (HudFuelComponent fuel in Shown<HudFuelComponent>(live))
         {
             string subtype = CurrencyTypeConverter.Get(fuel.FuelType);
             Compare(wrong, "fuel", Read(fuel.FuelValue)?.Split('/')[0].Trim(), Visual(subtype, Currency(server, subtype)));
         }
 
-        foreach (HudPlayerPowerContainer power in play.Engine.FindAll<HudPlayerPowerContainer>())
+        foreach (HudPlayerPowerContainer power in Shown<HudPlayerPowerContainer>(live))
         {
             Compare(wrong, "power", Read(power.powerText), Number(server["power"]));
         }
 
         long now = play.Clock.GetUtcNow().ToUnixTimeSeconds();
-        foreach (HudShieldButton shield in play.Engine.FindAll<HudShieldButton>())
+        foreach (HudShieldButton shield in Shown<HudShieldButton>(live))
         {
             long end = server["cities"]?[0]?["shield_until_ts"] is { } until ? Number(until) : 0;
             CompareCountdown(wrong, "the shield", Read(shield.timerText), end > now ? end - now : null);
@@ -103,9 +104,9 @@ internal static partial class HudAgreement
         // A timer row and the pass's countdown read an end the server's copy holds: a construction's, a research's,
         // a training's, a march's, the pass's.
         long[] ends = [.. Ends(server).Where(end => end > now)];
-        var rows = play.Engine.FindAll<HudExpandedTimerComponent>().Where(row => row.timer != null).Select(row => ("a timer row", row.timeRemainingText))
-            .Concat(play.Engine.FindAll<SmallTimerComponent>().Select(row => ("a small timer row", row.timerText)))
-            .Concat(play.Engine.FindAll<MainMenuBattlePassButton>().Select(pass => ("the pass", pass.timeRemainingText)));
+        var rows = Shown<HudExpandedTimerComponent>(live).Where(row => row.timer != null).Select(row => ("a timer row", row.timeRemainingText))
+            .Concat(Shown<SmallTimerComponent>(live).Select(row => ("a small timer row", row.timerText)))
+            .Concat(Shown<MainMenuBattlePassButton>(live).Select(pass => ("the pass", pass.timeRemainingText)));
         foreach ((string what, Label? label) in rows)
         {
             if (Read(label) is { } text && CountdownPart().IsMatch(text)
@@ -233,16 +234,21 @@ internal static partial class HudAgreement
 
     // The live, shown widgets of that kind in every loaded scene.
     internal static IEnumerable<T> FindAll<T>(this Zorvikar.Engine.Testing.TestEngine engine)
-        where T : Component
+        where T : Component => Shown<T>(LiveComponents(engine));
+
+    // The components of the active objects of every loaded scene, in the order of a walk of each: the check reads
+    // seven kinds of widget, which it picks from one walk rather than walking the scenes for each.
+    private static List<Component> LiveComponents(Zorvikar.Engine.Testing.TestEngine engine)
     {
-        var found = new List<T>();
+        var found = new List<Component>();
         foreach (SceneObject root in engine.Scenes.LoadedScenes.Append(engine.Scenes.PersistentScene).SelectMany(scene => scene.RootObjects))
         {
-            var under = new List<T>();
-            root.GetComponentsInChildren(under, false);
-            found.AddRange(under);
+            root.GetComponentsInChildren(found, false);
         }
 
-        return found.Where(c => c.SceneObject.ActiveInHierarchy);
+        return found;
     }
+
+    private static IEnumerable<T> Shown<T>(List<Component> live)
+        where T : Component => live.OfType<T>().Where(c => c.SceneObject.ActiveInHierarchy);
 }
