@@ -180,6 +180,15 @@ public static partial class FrameLint
     {
         // One finding for each widget drawn over another: a control's face and its label over a text are one fault.
         var pairs = new HashSet<(SceneObject, SceneObject)>();
+
+        // Each graphic's shown box is asked for every text and face it may be drawn over: worked out once for each, and
+        // a graphic that misses the one in hand is passed over before it is read whole.
+        Rect[] shown = new Rect[seen.Count];
+        for (int k = 0; k < seen.Count; k++)
+        {
+            shown[k] = seen[k].Shown;
+        }
+
         for (int i = 0; i < seen.Count; i++)
         {
             DrawnGraphic under = seen[i];
@@ -201,11 +210,16 @@ public static partial class FrameLint
 
             for (int j = i + 1; j < hiddenAt[i]; j++)
             {
+                if (!shown[j].Overlaps(lower))
+                {
+                    continue;
+                }
+
                 DrawnGraphic over = seen[j];
                 // The scene's labels (a structure's level, a location's name and level, a city's) are judged against
                 // each other and against the interface drawn over them, which hides them where it lays a window over
                 // them whole; the scene is not drawn over the interface.
-                if (!over.Shown.Overlaps(lower) || Together(under, over) || !scope.Involves(under, over) || !scope.Judges(under, over) || scope.IsPointer(over) || (over.InWorld && !under.InWorld)
+                if (Together(under, over) || !scope.Involves(under, over) || !scope.Judges(under, over) || scope.IsPointer(over) || (over.InWorld && !under.InWorld)
                     || Passing(under, over))
                 {
                     continue;
