@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Zorvikar.App;
@@ -65,7 +66,7 @@ internal static partial class HudAgreement
         long uid = play.Player!.GetUniqueId();
         JsonObject server = play.AnsweringServer.World.FindPlayer(uid)?.Copy() ?? throw new InvalidOperationException("the server holds no player " + uid);
         IReadOnlyList<ShownText> shown = play.Engine.ShownTexts();
-        List<Component> live = LiveComponents(play.Engine);
+        HudWidgets widgets = HudWidgets.Of(LiveComponents(play.Engine));
         string? Read(Label? label) => label is null ? null : shown.FirstOrDefault(text => ReferenceEquals(text.Label, label))?.Text;
 
         if (HudHeaderBar.Instance?.GetCurrencyHeader() is { } header)
@@ -77,25 +78,25 @@ internal static partial class HudAgreement
             }
         }
 
-        foreach (HudStaminaComponent stamina in Shown<HudStaminaComponent>(live))
+        foreach (HudStaminaComponent stamina in widgets.Stamina)
         {
             string subtype = CurrencyTypeConverter.Get(stamina.energyType);
             Compare(wrong, "stamina", Read(stamina.energyValue)?.Split('/')[0].Trim(), Visual(subtype, Currency(server, subtype)));
         }
 
-        foreach (HudFuelComponent fuel in Shown<HudFuelComponent>(live))
+        foreach (HudFuelComponent fuel in widgets.Fuel)
         {
             string subtype = CurrencyTypeConverter.Get(fuel.FuelType);
             Compare(wrong, "fuel", Read(fuel.FuelValue)?.Split('/')[0].Trim(), Visual(subtype, Currency(server, subtype)));
         }
 
-        foreach (HudPlayerPowerContainer power in Shown<HudPlayerPowerContainer>(live))
+        foreach (HudPlayerPowerContainer power in widgets.Power)
         {
             Compare(wrong, "power", Read(power.powerText), Number(server["power"]));
         }
 
         long now = play.Clock.GetUtcNow().ToUnixTimeSeconds();
-        foreach (HudShieldButton shield in Shown<HudShieldButton>(live))
+        foreach (HudShieldButton shield in widgets.Shields)
         {
             long end = server["cities"]?[0]?["shield_until_ts"] is { } until ? Number(until) : 0;
             CompareCountdown(wrong, "the shield", Read(shield.timerText), end > now ? end - now : null);
@@ -104,9 +105,9 @@ internal static partial class HudAgreement
         // A timer row and the pass's countdown read an end the server's copy holds: a construction's, a research's,
         // a training's, a march's, the pass's.
         long[] ends = [.. Ends(server).Where(end => end > now)];
-        var rows = Shown<HudExpandedTimerComponent>(live).Where(row => row.timer != null).Select(row => ("a timer row", row.timeRemainingText))
-            .Concat(Shown<SmallTimerComponent>(live).Select(row => ("a small timer row", row.timerText)))
-            .Concat(Shown<MainMenuBattlePassButton>(live).Select(pass => ("the pass", pass.timeRemainingText)));
+        var rows = widgets.TimerRows.Where(row => row.timer != null).Select(row => ("a timer row", row.timeRemainingText))
+            .Concat(widgets.SmallTimerRows.Select(row => ("a small timer row", row.timerText)))
+            .Concat(widgets.Passes.Select(pass => ("the pass", pass.timeRemainingText)));
         foreach ((string what, Label? label) in rows)
         {
             if (Read(label) is { } text && CountdownPart().IsMatch(text)
@@ -236,8 +237,7 @@ internal static partial class HudAgreement
     internal static IEnumerable<T> FindAll<T>(this Zorvikar.Engine.Testing.TestEngine engine)
         where T : Component => Shown<T>(LiveComponents(engine));
 
-    // The components of the active objects of every loaded scene, in the order of a walk of each: the check reads
-    // seven kinds of widget, which it picks from one walk rather than walking the scenes for each.
+    // The components of the active objects of every loaded scene, in the order of a walk of each.
     private static List<Component> LiveComponents(Zorvikar.Engine.Testing.TestEngine engine)
     {
         var found = new List<Component>();
@@ -249,6 +249,18 @@ internal static partial class HudAgreement
         return found;
     }
 
-    private static IEnumerable<T> Shown<T>(List<Component> live)
-        where T : Component => live.OfType<T>().Where(c => c.SceneObject.ActiveInHierarchy);
+    private static List<T> Shown<T>(List<Component> live)
+        where T : Component
+    {
+        var found = new List<T>();
+        foreach (Component component in CollectionsMarshal.AsSpan(live))
+        {
+            if (component is T widget && widget.SceneObject.ActiveInHierarchy)
+            {
+                found.Add(widget);
+            }
+        }
+
+        return found;
+    }
 }
