@@ -258,9 +258,11 @@ public static partial class FrameLint
         foreach (DrawnGraphic text in seen.Where(text => Readable(text) && scope.Involves(text)))
         {
             string flat = text.Text!.Trim().Replace('\n', ' ');
-            object window = (object?)text.SceneObject.GetComponentInParent<Zorvikar.Client.Ui.Framework.ContentWindow>() ?? text.Canvas.RootCanvas;
+            object? window = null;
             foreach (Match level in LevelAbbreviation().Matches(flat))
             {
+                // The window is looked up for a text that writes a level, not for every text.
+                window ??= (object?)text.SceneObject.GetComponentInParent<Zorvikar.Client.Ui.Framework.ContentWindow>() ?? text.Canvas.RootCanvas;
                 string form = level.Groups[1].Value + level.Groups[2].Value;
                 if (!formOf.TryGetValue(window, out var first))
                 {
