@@ -104,7 +104,9 @@ internal static partial class HudAgreement
 
         // A timer row and the pass's countdown read an end the server's copy holds: a construction's, a research's,
         // a training's, a march's, the pass's.
-        long[] ends = [.. Ends(server).Where(end => end > now)];
+        var ends = new List<long>();
+        Ends(server, ends);
+        ends.RemoveAll(end => end <= now);
         var rows = widgets.TimerRows.Where(row => row.timer != null).Select(row => ("a timer row", row.timeRemainingText))
             .Concat(widgets.SmallTimerRows.Select(row => ("a small timer row", row.timerText)))
             .Concat(widgets.Passes.Select(pass => ("the pass", pass.timeRemainingText)));
@@ -194,8 +196,10 @@ internal static partial class HudAgreement
         return left >= read - ClockSlack && left <= read + smallest + ClockSlack;
     }
 
-    // Every moment the server's copy names: the values of its keys that end in "_ts", at any depth.
-    private static IEnumerable<long> Ends(JsonNode? node)
+    // Every moment the server's copy names: the values of its keys that end in "_ts", at any depth, in the order of a
+    // walk of the copy, added to one list as they are met: iterators nested as deep as the copy were a tenth of the
+    // check's processor time.
+    private static void Ends(JsonNode? node, List<long> into)
     {
         switch (node)
         {
@@ -204,22 +208,19 @@ internal static partial class HudAgreement
                 {
                     if (key.EndsWith("_ts", StringComparison.Ordinal) && value is JsonValue)
                     {
-                        yield return Number(value);
+                        into.Add(Number(value));
                     }
                     else
                     {
-                        foreach (long end in Ends(value))
-                        {
-                            yield return end;
-                        }
+                        Ends(value, into);
                     }
                 }
 
                 break;
             case JsonArray list:
-                foreach (long end in list.SelectMany(Ends))
+                foreach (JsonNode? item in list)
                 {
-                    yield return end;
+                    Ends(item, into);
                 }
 
                 break;
