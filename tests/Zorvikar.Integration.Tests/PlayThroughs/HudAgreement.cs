@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Zorvikar.App;
@@ -65,6 +66,7 @@ internal static partial class HudAgreement
         long uid = play.Player!.GetUniqueId();
         JsonObject server = play.AnsweringServer.World.FindPlayer(uid)?.Copy() ?? throw new InvalidOperationException("the server holds no player " + uid);
         IReadOnlyList<ShownText> shown = play.Engine.ShownTexts();
+        HudWidgets widgets = HudWidgets.Of(LiveComponents(play.Engine));
         string? Read(Label? label) => label is null ? null : shown.FirstOrDefault(text => ReferenceEquals(text.Label, label))?.Text;
 
         if (HudHeaderBar.Instance?.GetCurrencyHeader() is { } header)
@@ -76,25 +78,25 @@ internal static partial class HudAgreement
             }
         }
 
-        foreach (HudStaminaComponent stamina in play.Engine.FindAll<HudStaminaComponent>())
+        foreach (HudStaminaComponent stamina in widgets.Stamina)
         {
             string subtype = CurrencyTypeConverter.Get(stamina.energyType);
             Compare(wrong, "stamina", Read(stamina.energyValue)?.Split('/')[0].Trim(), Visual(subtype, Currency(server, subtype)));
         }
 
-        foreach (HudFuelComponent fuel in play.Engine.FindAll<HudFuelComponent>())
+        foreach (HudFuelComponent fuel in widgets.Fuel)
         {
             string subtype = CurrencyTypeConverter.Get(fuel.FuelType);
             Compare(wrong, "fuel", Read(fuel.FuelValue)?.Split('/')[0].Trim(), Visual(subtype, Currency(server, subtype)));
         }
 
-        foreach (HudPlayerPowerContainer power in play.Engine.FindAll<HudPlayerPowerContainer>())
+        foreach (HudPlayerPowerContainer power in widgets.Power)
         {
             Compare(wrong, "power", Read(power.powerText), Number(server["power"]));
         }
 
         long now = play.Clock.GetUtcNow().ToUnixTimeSeconds();
-        foreach (HudShieldButton shield in play.Engine.FindAll<HudShieldButton>())
+        foreach (HudShieldButton shield in widgets.Shields)
         {
             long end = server["cities"]?[0]?["shield_until_ts"] is { } until ? Number(until) : 0;
             CompareCountdown(wrong, "the shield", Read(shield.timerText), end > now ? end - now : null);
@@ -102,10 +104,12 @@ internal static partial class HudAgreement
 
         // A timer row and the pass's countdown read an end the server's copy holds: a construction's, a research's,
         // a training's, a march's, the pass's.
-        long[] ends = [.. Ends(server).Where(end => end > now)];
-        var rows = play.Engine.FindAll<HudExpandedTimerComponent>().Where(row => row.timer != null).Select(row => ("a timer row", row.timeRemainingText))
-            .Concat(play.Engine.FindAll<SmallTimerComponent>().Select(row => ("a small timer row", row.timerText)))
-            .Concat(play.Engine.FindAll<MainMenuBattlePassButton>().Select(pass => ("the pass", pass.timeRemainingText)));
+        var ends = new List<long>();
+        Ends(server, ends);
+        ends.RemoveAll(end => end <= now);
+        var rows = widgets.TimerRows.Where(row => row.timer != null).Select(row => ("a timer row", row.timeRemainingText))
+            .Concat(widgets.SmallTimerRows.Select(row => ("a small timer row", row.timerText)))
+            .Concat(widgets.Passes.Select(pass => ("the pass", pass.timeRemainingText)));
         foreach ((string what, Label? label) in rows)
         {
             if (Read(label) is { } text && CountdownPart().IsMatch(text)
@@ -192,8 +196,10 @@ internal static partial class HudAgreement
         return left >= read - ClockSlack && left <= read + smallest + ClockSlack;
     }
 
-    // Every moment the server's copy names: the values of its keys that end in "_ts", at any depth.
-    private static IEnumerable<long> Ends(JsonNode? node)
+    // Every moment the server's copy names: the values of its keys that end in "_ts", at any depth, in the order of a
+    // walk of the copy, added to one list as they are met: iterators nested as deep as the copy were a tenth of the
+    // check's processor time.
+    private static void Ends(JsonNode? node, List<long> into)
     {
         switch (node)
         {
@@ -202,22 +208,19 @@ internal static partial class HudAgreement
                 {
                     if (key.EndsWith("_ts", StringComparison.Ordinal) && value is JsonValue)
                     {
-                        yield return Number(value);
+                        into.Add(Number(value));
                     }
                     else
                     {
-                        foreach (long end in Ends(value))
-                        {
-                            yield return end;
-                        }
+                        Ends(value, into);
                     }
                 }
 
                 break;
             case JsonArray list:
-                foreach (long end in list.SelectMany(Ends))
+                foreach (JsonNode? item in list)
                 {
-                    yield return end;
+                    Ends(item, into);
                 }
 
                 break;
@@ -233,16 +236,32 @@ internal static partial class HudAgreement
 
     // The live, shown widgets of that kind in every loaded scene.
     internal static IEnumerable<T> FindAll<T>(this Zorvikar.Engine.Testing.TestEngine engine)
+        where T : Component => Shown<T>(LiveComponents(engine));
+
+    // The components of the active objects of every loaded scene, in the order of a walk of each.
+    private static List<Component> LiveComponents(Zorvikar.Engine.Testing.TestEngine engine)
+    {
+        var found = new List<Component>();
+        foreach (SceneObject root in engine.Scenes.LoadedScenes.Append(engine.Scenes.PersistentScene).SelectMany(scene => scene.RootObjects))
+        {
+            root.GetComponentsInChildren(found, false);
+        }
+
+        return found;
+    }
+
+    private static List<T> Shown<T>(List<Component> live)
         where T : Component
     {
         var found = new List<T>();
-        foreach (SceneObject root in engine.Scenes.LoadedScenes.Append(engine.Scenes.PersistentScene).SelectMany(scene => scene.RootObjects))
+        foreach (Component component in CollectionsMarshal.AsSpan(live))
         {
-            var under = new List<T>();
-            root.GetComponentsInChildren(under, false);
-            found.AddRange(under);
+            if (component is T widget && widget.SceneObject.ActiveInHierarchy)
+            {
+                found.Add(widget);
+            }
         }
 
-        return found.Where(c => c.SceneObject.ActiveInHierarchy);
+        return found;
     }
 }

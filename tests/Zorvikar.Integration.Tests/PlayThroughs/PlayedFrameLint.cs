@@ -34,6 +34,9 @@ internal sealed partial class PlayedFrameLint(TestEngine engine, Func<ClientCont
     private List<Seen> drawn = [];
     private int frames;
 
+    // The objects looked at for the tutorial's pointers in the frame in hand.
+    private readonly HashSet<SceneObject> looked = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>How many frames were linted: a run that never settled judged nothing.</summary>
     public int Linted { get; private set; }
 
@@ -67,7 +70,7 @@ internal sealed partial class PlayedFrameLint(TestEngine engine, Func<ClientCont
 
             (lastLinted, drawn) = (drawn, lastLinted);
             Linted++;
-            (string screen, FrameScope scope) = context().Read(Screen);
+            (string screen, FrameScope scope) = context().Read(() => Screen(frame.Drawn));
             List<ScreenLintFinding> findings = context().Read(() => FrameLint.Check(frame.Drawn, screen, scope));
             var unlisted = new List<ScreenLintFinding>();
             foreach (ScreenLintFinding finding in findings)
@@ -98,22 +101,36 @@ internal sealed partial class PlayedFrameLint(TestEngine engine, Func<ClientCont
 
     // The state a finding is met in: the HUD's state (the scene before there is one) and the window on top, and what
     // the frame is checked with: the tutorial's pointers, which are laid over what they point at.
-    private (string Screen, FrameScope Scope) Screen()
+    private (string Screen, FrameScope Scope) Screen(IReadOnlyList<DrawnGraphic> drawn)
     {
         string state = HudStateManager.Instance?.GetState() is { } hud ? "HUD " + hud : "no HUD";
         string screen = ActivityUtils.GetActivePanel() is { } panel ? state + " | " + panel.GetType().Name : state;
-        var pointers = new List<TutorialIndicatorOverlay>();
-        foreach (SceneObject root in engine.Scenes.LoadedScenes.Append(engine.Scenes.PersistentScene).SelectMany(scene => scene.RootObjects))
-        {
-            var under = new List<TutorialIndicatorOverlay>();
-            root.GetComponentsInChildren(under, false);
-            pointers.AddRange(under);
-        }
 
         // Where a step leaves the camera, and so which of the scene's labels the HUD or a window lays over, differs
         // from run to run with the frames a load takes; the window walk judges those pairs with the camera at rest.
         // Here the scene's labels are judged against each other only.
-        return (screen, new FrameScope([], [], [.. pointers.Where(p => p.SceneObject.ActiveInHierarchy).Select(p => p.SceneObject)], SceneUnderInterface: false));
+        return (screen, new FrameScope([], [], PointersDrawn(drawn), SceneUnderInterface: false));
+    }
+
+    // The live pointers of the tutorial among what the frame draws and what that lies under. The lint reads a pointer
+    // only as what a drawn graphic is at or below, so a pointer that draws nothing is judged as none, and a frame
+    // needs no walk of every scene to find them: the objects above its graphics, each looked at once.
+    private List<SceneObject> PointersDrawn(IReadOnlyList<DrawnGraphic> drawn)
+    {
+        looked.Clear();
+        var pointers = new List<SceneObject>();
+        foreach (DrawnGraphic d in drawn)
+        {
+            for (SceneObject? at = d.SceneObject; at != null && looked.Add(at); at = at.Parent)
+            {
+                if (at.ActiveInHierarchy && at.GetComponent<TutorialIndicatorOverlay>() != null)
+                {
+                    pointers.Add(at);
+                }
+            }
+        }
+
+        return pointers;
     }
 
     // What a player would see change: each graphic's object, box, fade, picture and text, its digits as one digit.

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Rendering;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
@@ -14,10 +15,23 @@ public static partial class FrameLint
     // ring outline covers only its band, through whose clear inside the text it surrounds is read.
     private static void CheckPointers(List<DrawnGraphic> seen, int[] hiddenAt, string where, FrameScope scope, List<ScreenLintFinding> findings)
     {
+        // Only what lies under a pointer is laid over a text by it: with none in the frame there is nothing to find.
+        if (scope.Pointers.Count == 0)
+        {
+            return;
+        }
+
+        // Whether a graphic is a pointer's does not depend on the text it is laid over: judged once for each.
+        bool[] pointer = new bool[seen.Count];
+        for (int i = 0; i < seen.Count; i++)
+        {
+            pointer[i] = scope.IsPointer(seen[i]);
+        }
+
         for (int i = 0; i < seen.Count; i++)
         {
             DrawnGraphic text = seen[i];
-            if (!Readable(text) || Roams(text) || scope.Pointers.Any(p => UiTestPaths.IsAtOrBelow(text.SceneObject, p)))
+            if (!Readable(text) || pointer[i] || Roams(text))
             {
                 continue;
             }
@@ -26,8 +40,7 @@ public static partial class FrameLint
             for (int j = i + 1; j < hiddenAt[i]; j++)
             {
                 DrawnGraphic over = seen[j];
-                if (over.Alpha >= Seen * 2f && over.Shown.Overlaps(letters) && scope.Pointers.Any(p => UiTestPaths.IsAtOrBelow(over.SceneObject, p))
-                    && Covers(over, letters) >= PictureShare * Area(letters))
+                if (pointer[j] && over.Alpha >= Seen * 2f && over.Shown.Overlaps(letters) && Covers(over, letters) >= PictureShare * Area(letters))
                 {
                     findings.Add(new(where, PathOf(text.SceneObject) + " under " + PathOf(over.SceneObject), PointerOverText, $"\"{text.Text}\" {Covers(over, letters) / Area(letters):P0} under the pointer"));
                     break;
@@ -41,9 +54,19 @@ public static partial class FrameLint
     private static void CheckLabels(List<DrawnGraphic> seen, string where, FrameScope scope, List<ScreenLintFinding> findings)
     {
         var buttons = seen.Select(FaceOf).OfType<Button>().Distinct().Where(b => b.OnClick.ListenerCount > 0).ToList();
-        foreach (var window in buttons.GroupBy(b => b.SceneObject.Parent))
+
+        // A control alone under its parent has none beside it to read alike: only the labels of controls side by side
+        // are read.
+        var rows = buttons.GroupBy(b => b.SceneObject.Parent).Where(window => window.Count() > 1).ToList();
+        if (rows.Count == 0)
         {
-            var read = window.Select(b => (Button: b, Label: LabelOf(b, seen))).Where(r => r.Label.Length > 0).ToList();
+            return;
+        }
+
+        FaceParts parts = FaceParts.Of(seen, rows.SelectMany(window => window));
+        foreach (var window in rows)
+        {
+            var read = window.Select(b => (Button: b, Label: LabelOf(b, seen, parts))).Where(r => r.Label.Length > 0).ToList();
             foreach (var alike in read.GroupBy(r => r.Label, StringComparer.Ordinal).Where(g => g.Count() > 1))
             {
                 var actions = alike.GroupBy(r => Action(r.Button), StringComparer.Ordinal).ToList();
@@ -186,12 +209,41 @@ public static partial class FrameLint
     }
 
     // What is drawn on a button's face: its texts and the letters its placeholder pictures paint, in drawing order.
-    private static string LabelOf(Button button, List<DrawnGraphic> seen)
+    private static string LabelOf(Button button, List<DrawnGraphic> seen, FaceParts parts)
     {
-        Rect face = seen.FirstOrDefault(d => ReferenceEquals(d.Graphic, button.TargetGraphic)).Shown;
-        var parts = seen.Where(d => UiTestPaths.IsAtOrBelow(d.SceneObject, button.SceneObject) && Contains(face, Centre(d.Shown)))
+        Rect face = button.TargetGraphic is { } target && parts.First.TryGetValue(target, out int drawn) ? seen[drawn].Shown : default;
+        var texts = parts.Below[button.SceneObject].Select(k => seen[k]).Where(d => Contains(face, Centre(d.Shown)))
             .Select(d => Readable(d) ? d.Text!.Trim() : d.Sprite?.PaintedText)
             .Where(p => !string.IsNullOrEmpty(p));
-        return string.Join(" ", parts);
+        return string.Join(" ", texts);
+    }
+
+    // What of the frame is drawn at or below each of the buttons read, by place in the drawing order, and where each
+    // graphic is first drawn: found in one pass up from each graphic, rather than a pass over the frame for each button.
+    private sealed record FaceParts(Dictionary<SceneObject, List<int>> Below, Dictionary<Graphic, int> First)
+    {
+        public static FaceParts Of(List<DrawnGraphic> seen, IEnumerable<Button> buttons)
+        {
+            var below = new Dictionary<SceneObject, List<int>>(ReferenceEqualityComparer.Instance);
+            foreach (Button button in buttons)
+            {
+                below.TryAdd(button.SceneObject, []);
+            }
+
+            var first = new Dictionary<Graphic, int>(ReferenceEqualityComparer.Instance);
+            for (int k = 0; k < seen.Count; k++)
+            {
+                first.TryAdd(seen[k].Graphic, k);
+                for (SceneObject? at = seen[k].SceneObject; at != null; at = at.Parent)
+                {
+                    if (below.TryGetValue(at, out List<int>? under))
+                    {
+                        under.Add(k);
+                    }
+                }
+            }
+
+            return new(below, first);
+        }
     }
 }

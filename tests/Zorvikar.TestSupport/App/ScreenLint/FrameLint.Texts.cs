@@ -44,53 +44,53 @@ public static partial class FrameLint
                 continue;
             }
 
-            string path = PathOf(text.SceneObject);
             string shown = text.Text!.Trim();
+            bool wrapped = text.IsWrapped;
             if (Cut(text))
             {
-                findings.Add(new(where, path, CutByClip, $"\"{shown}\" by {(text.ClipOwner is { } owner ? PathOf(owner) : "the screen's edge")}"));
+                findings.Add(new(where, PathOf(text.SceneObject), CutByClip, $"\"{shown}\" by {(text.ClipOwner is { } owner ? PathOf(owner) : "the screen's edge")}"));
             }
 
-            if (text.IsWrapped && text.Graphic.SceneObject.GetComponentInParent<Button>() is { } button && LabelFace(button, text, seen) is { } face && WrapsOutOfOneLine(text, face))
+            if (wrapped && text.Graphic.SceneObject.GetComponentInParent<Button>() is { } button && LabelFace(button, text, seen) is { } face && WrapsOutOfOneLine(text, face))
             {
-                findings.Add(new(where, path, WrapsInButton, $"\"{shown.Replace('\n', '/')}\" in {text.Lines} lines in {PathOf(button.SceneObject)}"));
+                findings.Add(new(where, PathOf(text.SceneObject), WrapsInButton, $"\"{shown.Replace('\n', '/')}\" in {text.Lines} lines in {PathOf(button.SceneObject)}"));
             }
-            else if (text.IsWrapped && BrokenWord(text) is { } broken)
+            else if (wrapped && BrokenWord(text) is { } broken)
             {
-                findings.Add(new(where, path, WrapsInsideWord, $"\"{broken}\" broken over two lines in \"{shown.Replace('\n', '/')}\""));
+                findings.Add(new(where, PathOf(text.SceneObject), WrapsInsideWord, $"\"{broken}\" broken over two lines in \"{shown.Replace('\n', '/')}\""));
             }
-            else if (text.IsWrapped && text.SceneObject.GetComponentInParent<Button>() == null && BrokenFigure(text.Text!) is { } figure)
+            else if (wrapped && text.SceneObject.GetComponentInParent<Button>() == null && BrokenFigure(text.Text!) is { } figure)
             {
-                findings.Add(new(where, path, FigureFromUnit, $"\"{figure}\" broken over two lines in \"{shown.Replace('\n', '/')}\""));
+                findings.Add(new(where, PathOf(text.SceneObject), FigureFromUnit, $"\"{figure}\" broken over two lines in \"{shown.Replace('\n', '/')}\""));
             }
 
             if (text.FontPixels < SmallestPixels - SizeSlack)
             {
-                findings.Add(new(where, path, TooSmall, $"\"{shown.Replace('\n', '/')}\" in letters of {text.FontPixels:0.#} pixels"));
+                findings.Add(new(where, PathOf(text.SceneObject), TooSmall, $"\"{shown.Replace('\n', '/')}\" in letters of {text.FontPixels:0.#} pixels"));
             }
 
             if (MarkupTag().Match(shown) is { Success: true } tag)
             {
-                findings.Add(new(where, path, Markup, $"\"{tag.Value}\" in \"{shown}\""));
+                findings.Add(new(where, PathOf(text.SceneObject), Markup, $"\"{tag.Value}\" in \"{shown}\""));
             }
 
             if (shown.Contains("BAD_FORMAT", StringComparison.Ordinal))
             {
-                findings.Add(new(where, path, BadFormat, shown));
+                findings.Add(new(where, PathOf(text.SceneObject), BadFormat, shown));
             }
 
             if (ScreenLintChecks.TemplateHole().IsMatch(shown))
             {
-                findings.Add(new(where, path, FormatHole, shown));
+                findings.Add(new(where, PathOf(text.SceneObject), FormatHole, shown));
             }
 
             if (ScreenLintChecks.KeyShape().IsMatch(shown))
             {
-                findings.Add(new(where, path, TextKey, shown));
+                findings.Add(new(where, PathOf(text.SceneObject), TextKey, shown));
             }
             else if (SubtypeNamed().IsMatch(shown))
             {
-                findings.Add(new(where, path, SubtypeAsName, shown));
+                findings.Add(new(where, PathOf(text.SceneObject), SubtypeAsName, shown));
             }
         }
     }

@@ -76,7 +76,6 @@ public static partial class FrameLint
                 continue;
             }
 
-            string path = PathOf(text.SceneObject);
             string shown = text.Text!.Trim();
             string flat = shown.Replace('\n', ' ');
             foreach (Match one in CountOfOne().Matches(flat))
@@ -86,12 +85,12 @@ public static partial class FrameLint
                 bool shouting = first.All(char.IsUpper) && second.All(char.IsUpper);
                 if (IsPlural(first) || (shouting && second.Length > 0 && IsPlural(second)))
                 {
-                    findings.Add(new(where, path, OneWithPlural, $"\"{one.Value}\" in \"{flat}\""));
+                    findings.Add(new(where, PathOf(text.SceneObject), OneWithPlural, $"\"{one.Value}\" in \"{flat}\""));
                     break;
                 }
             }
 
-            var spans = new HashSet<string>(StringComparer.Ordinal);
+            HashSet<(long, long)>? spans = null;
             foreach (Match range in NumberRange().Matches(flat))
             {
                 if (!long.TryParse(range.Groups[1].Value, out long low) || !long.TryParse(range.Groups[2].Value, out long high))
@@ -101,11 +100,11 @@ public static partial class FrameLint
 
                 if (low > high)
                 {
-                    findings.Add(new(where, path, BackwardsRange, $"\"{range.Value}\" in \"{flat}\""));
+                    findings.Add(new(where, PathOf(text.SceneObject), BackwardsRange, $"\"{range.Value}\" in \"{flat}\""));
                 }
-                else if (!spans.Add(low + "-" + high))
+                else if (!(spans ??= []).Add((low, high)))
                 {
-                    findings.Add(new(where, path, RepeatedRange, $"\"{range.Value}\" twice in \"{flat}\""));
+                    findings.Add(new(where, PathOf(text.SceneObject), RepeatedRange, $"\"{range.Value}\" twice in \"{flat}\""));
                 }
             }
 
@@ -123,17 +122,17 @@ public static partial class FrameLint
 
             if (ZeroLevel().Match(flat) is { Success: true } zero)
             {
-                findings.Add(new(where, path, LevelZero, $"\"{zero.Value}\" in \"{flat}\""));
+                findings.Add(new(where, PathOf(text.SceneObject), LevelZero, $"\"{zero.Value}\" in \"{flat}\""));
             }
 
             if (CapitalsThenSmall().IsMatch(flat))
             {
-                findings.Add(new(where, path, TitleInTwoCases, $"\"{flat}\""));
+                findings.Add(new(where, PathOf(text.SceneObject), TitleInTwoCases, $"\"{flat}\""));
             }
 
             if (EndsInDash().IsMatch(flat))
             {
-                findings.Add(new(where, path, BareDash, $"\"{flat}\""));
+                findings.Add(new(where, PathOf(text.SceneObject), BareDash, $"\"{flat}\""));
             }
         }
 
@@ -259,9 +258,11 @@ public static partial class FrameLint
         foreach (DrawnGraphic text in seen.Where(text => Readable(text) && scope.Involves(text)))
         {
             string flat = text.Text!.Trim().Replace('\n', ' ');
-            object window = (object?)text.SceneObject.GetComponentInParent<Zorvikar.Client.Ui.Framework.ContentWindow>() ?? text.Canvas.RootCanvas;
+            object? window = null;
             foreach (Match level in LevelAbbreviation().Matches(flat))
             {
+                // The window is looked up for a text that writes a level, not for every text.
+                window ??= (object?)text.SceneObject.GetComponentInParent<Zorvikar.Client.Ui.Framework.ContentWindow>() ?? text.Canvas.RootCanvas;
                 string form = level.Groups[1].Value + level.Groups[2].Value;
                 if (!formOf.TryGetValue(window, out var first))
                 {

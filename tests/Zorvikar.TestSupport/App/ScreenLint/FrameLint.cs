@@ -180,6 +180,15 @@ public static partial class FrameLint
     {
         // One finding for each widget drawn over another: a control's face and its label over a text are one fault.
         var pairs = new HashSet<(SceneObject, SceneObject)>();
+
+        // Each graphic's shown box is asked for every text and face it may be drawn over: worked out once for each, and
+        // a graphic that misses the one in hand is passed over before it is read whole.
+        Rect[] shown = new Rect[seen.Count];
+        for (int k = 0; k < seen.Count; k++)
+        {
+            shown[k] = seen[k].Shown;
+        }
+
         for (int i = 0; i < seen.Count; i++)
         {
             DrawnGraphic under = seen[i];
@@ -201,28 +210,32 @@ public static partial class FrameLint
 
             for (int j = i + 1; j < hiddenAt[i]; j++)
             {
+                if (!shown[j].Overlaps(lower))
+                {
+                    continue;
+                }
+
                 DrawnGraphic over = seen[j];
                 // The scene's labels (a structure's level, a location's name and level, a city's) are judged against
                 // each other and against the interface drawn over them, which hides them where it lays a window over
                 // them whole; the scene is not drawn over the interface.
-                if (!over.Shown.Overlaps(lower) || Together(under, over) || !scope.Involves(under, over) || !scope.Judges(under, over) || scope.IsPointer(over) || (over.InWorld && !under.InWorld)
+                if (Together(under, over) || !scope.Involves(under, over) || !scope.Judges(under, over) || scope.IsPointer(over) || (over.InWorld && !under.InWorld)
                     || Passing(under, over))
                 {
                     continue;
                 }
 
-                string pair = PathOf(under.SceneObject) + " under " + PathOf(over.SceneObject);
                 int before = findings.Count;
                 if (Readable(over))
                 {
                     Rect upper = Letters(over);
                     if (underIsText && upper.Overlaps(lower) && Common(upper, lower) >= LettersShare * MathF.Min(Area(upper), Area(lower)))
                     {
-                        findings.Add(new(where, pair, TextOverText, $"\"{over.Text}\" over \"{under.Text}\""));
+                        findings.Add(new(where, Pair(under, over), TextOverText, $"\"{over.Text}\" over \"{under.Text}\""));
                     }
                     else if (!underIsText && Area(lower) <= AroundTimes * Area(upper) && (Contains(upper, Centre(lower)) || Common(upper, lower) >= 0.5f * Area(lower)))
                     {
-                        findings.Add(new(where, pair, TextOverFace, $"\"{over.Text}\" over the face of {PathOf(underFace!.SceneObject)}"));
+                        findings.Add(new(where, Pair(under, over), TextOverFace, $"\"{over.Text}\" over the face of {PathOf(underFace!.SceneObject)}"));
                     }
                 }
                 else if (underIsText && over.Graphic is Image && over.Alpha >= Seen * 2f && Covers(over, lower) >= PictureShare * Area(lower))
@@ -233,11 +246,11 @@ public static partial class FrameLint
                     bool around = Area(over.Shown) > AroundTimes * Area(lower) && !(under.InWorld && under.Canvas.RootCanvas != over.Canvas.RootCanvas);
                     if (FaceOf(over) is { } face && !around)
                     {
-                        findings.Add(new(where, pair, FaceOverText, $"the face of {PathOf(face.SceneObject)} over \"{under.Text}\""));
+                        findings.Add(new(where, Pair(under, over), FaceOverText, $"the face of {PathOf(face.SceneObject)} over \"{under.Text}\""));
                     }
                     else if (!around && Share(over.Shown, lower) < 0.98f)
                     {
-                        findings.Add(new(where, pair, CutByIcon, $"\"{under.Text}\" {Share(over.Shown, lower):P0} under a picture"));
+                        findings.Add(new(where, Pair(under, over), CutByIcon, $"\"{under.Text}\" {Share(over.Shown, lower):P0} under a picture"));
                     }
                 }
 
@@ -248,6 +261,9 @@ public static partial class FrameLint
             }
         }
     }
+
+    // How a finding names two graphics, one drawn over the other: made only for a finding, not for each pair weighed.
+    private static string Pair(DrawnGraphic under, DrawnGraphic over) => PathOf(under.SceneObject) + " under " + PathOf(over.SceneObject);
 
     // Two graphics of one window: under the same open window, or on the same canvas outside any window. The scene's
     // labels are each their own.

@@ -22,9 +22,24 @@ public sealed record FrameScope(IReadOnlyList<FrameWindow> Windows, IReadOnlyLis
 {
     public static readonly FrameScope Screen = new([], [], []);
 
-    public bool Involves(params DrawnGraphic[] drawn) => Only == null || drawn.Any(d => UiTestPaths.IsAtOrBelow(d.SceneObject, Only));
+    // Asked for every pair of graphics the lint weighs: they are loops over the lists rather than queries, which made
+    // an array and a closure for each pair.
+    public bool Involves(DrawnGraphic drawn) => Only == null || UiTestPaths.IsAtOrBelow(drawn.SceneObject, Only);
 
-    public bool IsPointer(DrawnGraphic drawn) => Pointers.Any(p => UiTestPaths.IsAtOrBelow(drawn.SceneObject, p));
+    public bool Involves(DrawnGraphic one, DrawnGraphic other) => Only == null || UiTestPaths.IsAtOrBelow(one.SceneObject, Only) || UiTestPaths.IsAtOrBelow(other.SceneObject, Only);
+
+    public bool IsPointer(DrawnGraphic drawn)
+    {
+        for (int i = 0; i < Pointers.Count; i++)
+        {
+            if (UiTestPaths.IsAtOrBelow(drawn.SceneObject, Pointers[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool Involves(SceneObject node) => Only == null || UiTestPaths.IsAtOrBelow(node, Only);
 
