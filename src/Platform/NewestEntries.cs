@@ -13,7 +13,10 @@ internal sealed class NewestEntries<T>
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
         this.capacity = capacity;
-        entries = new Queue<T>(capacity);
+        // The queue grows as entries come: every client makes a dozen of these stand-ins, most of which are called
+        // a few times or never, and a thousand slots each made up front were memory cleared for nothing that lived
+        // on with the client.
+        entries = new Queue<T>();
     }
 
     public void Add(T entry)
