@@ -32,23 +32,38 @@ internal static class CityGround
         int width = columns + 1;
         var vertices = new Vector3[width * (rows + 1)];
         var colors = new Color[vertices.Length];
+
+        // A hill reaches only the corners within its radius: each adds to those of the square around it, a corner more
+        // on every side than the radius reaches, and the hills add in the same order at every corner, so that each
+        // corner's height is the very sum over all the hills.
+        var heights = new float[vertices.Length];
+        foreach (var hill in hills)
+        {
+            int i0 = Math.Max(0, (int)MathF.Floor((hill.X - hill.Radius) / tileSize) - 1);
+            int i1 = Math.Min(columns, (int)MathF.Ceiling((hill.X + hill.Radius) / tileSize) + 1);
+            int j0 = Math.Max(0, (int)MathF.Floor((hill.Z - hill.Radius) / tileSize) - 1);
+            int j1 = Math.Min(rows, (int)MathF.Ceiling((hill.Z + hill.Radius) / tileSize) + 1);
+            for (int j = j0; j <= j1; j++)
+            {
+                for (int i = i0; i <= i1; i++)
+                {
+                    float d = Vector2.Distance(new Vector2(i * tileSize, j * tileSize), new Vector2(hill.X, hill.Z));
+                    if (d < hill.Radius)
+                    {
+                        float t = 1f - (d / hill.Radius);
+                        heights[(j * width) + i] += hill.Height * t * t;
+                    }
+                }
+            }
+        }
+
         for (int j = 0; j <= rows; j++)
         {
             for (int i = 0; i < width; i++)
             {
                 float x = i * tileSize;
                 float z = j * tileSize;
-                float height = 0f;
-                foreach (var hill in hills)
-                {
-                    float d = Vector2.Distance(new Vector2(x, z), new Vector2(hill.X, hill.Z));
-                    if (d < hill.Radius)
-                    {
-                        float t = 1f - (d / hill.Radius);
-                        height += hill.Height * t * t;
-                    }
-                }
-
+                float height = heights[(j * width) + i];
                 vertices[(j * width) + i] = new Vector3(x, height, z);
                 // Locked ground keeps a little blue, which the levelling takes out of unlocked ground.
                 Color ground = Color.Lerp(Grass, Rock, Math.Clamp(height / (HillHeight * 1.5f), 0f, 1f));

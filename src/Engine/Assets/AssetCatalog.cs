@@ -7,7 +7,7 @@ namespace Zorvikar.Engine.Assets;
 /// The catalogue of addressed assets (assets/catalog.json): entries with a GUID, type, primary key, labels,
 /// variants by label, size, built-in or downloadable, and path. A bad entry is logged and skipped; the rest load.
 /// </summary>
-public sealed class AssetCatalog
+public sealed partial class AssetCatalog
 {
     /// <summary>The file name of a catalogue, in the assets folder and in the content folder.</summary>
     public const string FileName = "catalog.json";
@@ -30,20 +30,38 @@ public sealed class AssetCatalog
     /// <summary>The catalogue in a file; an empty one (with a logged error) when the file is missing or not JSON.</summary>
     public static AssetCatalog Load(string path)
     {
+        byte[] bytes;
         try
         {
-            return Parse(File.ReadAllText(path), path);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineConsole.LogError($"The asset catalogue \"{path}\" cannot be read: {e.Message}");
             return Empty(path);
         }
+
+        if (ReadFiles.Find(path, bytes) is { } known)
+        {
+            return known;
+        }
+
+        var catalog = Parse(Decode(bytes), path, out var clean);
+        if (clean)
+        {
+            ReadFiles.Keep(path, bytes, catalog);
+        }
+
+        return catalog;
     }
 
     /// <summary>Reads a catalogue's JSON; entries that are malformed are logged with the reason and skipped.</summary>
-    public static AssetCatalog Parse(string json, string source)
+    public static AssetCatalog Parse(string json, string source) => Parse(json, source, out _);
+
+    // Clean when nothing was logged: the catalogue is all its file says.
+    private static AssetCatalog Parse(string json, string source, out bool clean)
     {
+        clean = false;
         var catalog = new AssetCatalog(source);
         JsonDocument document;
         try
@@ -65,16 +83,20 @@ public sealed class AssetCatalog
             }
 
             var index = 0;
+            var skipped = false;
             foreach (var entry in entries.EnumerateArray())
             {
                 var error = catalog.TryAdd(entry);
                 if (error is not null)
                 {
                     EngineConsole.LogWarning($"Asset catalogue {source}: entry {index} skipped: {error}.");
+                    skipped = true;
                 }
 
                 index++;
             }
+
+            clean = !skipped;
         }
 
         return catalog;

@@ -66,6 +66,32 @@ public sealed class AssetCatalogTests
     }
 
     [Fact]
+    public void AFileIsReadAgainOnceItChangesAndItsSkippedEntriesAreLoggedAtEveryLoad()
+    {
+        using var engine = TestEngine.Start();
+        string path = Path.Combine(engine.DataFolder, AssetCatalog.FileName);
+        const string Notes = """{ "guid": "11111111111111111111111111111111", "type": "text", "key": "notes", "path": "notes.txt" }""";
+        File.WriteAllText(path, $$"""{ "entries": [ {{Notes}} ] }""");
+        AssetCatalog first = AssetCatalog.Load(path);
+        Assert.Equal(["notes"], AssetCatalog.Load(path).Locations.Select(l => l.PrimaryKey));
+
+        // The same length and the same times as the file read before: only its bytes tell it changed.
+        DateTime written = File.GetLastWriteTimeUtc(path);
+        File.WriteAllText(path, $$"""{ "entries": [ {{Notes.Replace("notes", "paper", StringComparison.Ordinal)}} ] }""");
+        File.SetLastWriteTimeUtc(path, written);
+        Assert.Equal(["paper"], AssetCatalog.Load(path).Locations.Select(l => l.PrimaryKey));
+        Assert.Equal(["notes"], first.Locations.Select(l => l.PrimaryKey));
+
+        File.WriteAllText(path, $$"""{ "entries": [ {{Notes}}, { "guid": "not-a-guid", "type": "text", "key": "bad", "path": "notes.txt" } ] }""");
+        for (int load = 0; load < 2; load++)
+        {
+            engine.ClearLogs();
+            Assert.Equal(["notes"], AssetCatalog.Load(path).Locations.Select(l => l.PrimaryKey));
+            Assert.True(engine.HasLogged(LogType.Warning, "\"not-a-guid\" is not 32 hexadecimal digits"));
+        }
+    }
+
+    [Fact]
     public void CatalogueThatIsNotJsonIsEmpty()
     {
         using var engine = TestEngine.Start();

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Text;
 
 namespace Zorvikar.Client.Framework.Logging;
@@ -13,8 +14,8 @@ public static class LogRedaction
 
     // Parameter names whose values are secrets wherever they appear: form text ("login_code=...") or
     // JSON ("\"token\":\"...\""). Matched as whole names, ignoring letter case.
-    private static readonly string[] SecretNames =
-    [
+    private static readonly FrozenSet<string>.AlternateLookup<ReadOnlySpan<char>> SecretNames = new[]
+    {
         "login_code", "login_key", "device_key", "code", "token", "access_token", "id_token", "refresh_token",
         "auth_token", "session_token", "receipt", "signature", "password", "secret", "key",
 
@@ -24,7 +25,7 @@ public static class LogRedaction
 
         // The player's ids at the outside sign-in services, as sent and as the player record holds them.
         "apple_id", "facebook_id", "gamecenter_id", "googleplay_id", "steam_id", "amazon_id", "epic_id",
-    ];
+    }.ToFrozenSet(StringComparer.OrdinalIgnoreCase).GetAlternateLookup<ReadOnlySpan<char>>();
 
     /// <summary>
     /// A command line or path without its parameters: the text before the first "?" ("call 12 /city/march?x=1"
@@ -95,18 +96,8 @@ public static class LogRedaction
     private static bool AfterEscapedSeparator(string text, int i) =>
         i >= 6 && text.AsSpan(i - 6, 6).Equals("\\u0026", StringComparison.OrdinalIgnoreCase);
 
-    private static bool IsSecretName(ReadOnlySpan<char> name)
-    {
-        foreach (string secret in SecretNames)
-        {
-            if (name.Equals(secret, StringComparison.OrdinalIgnoreCase))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    // Every name of a line is looked up (a player's whole record, in a reply), so by hash rather than name by name.
+    private static bool IsSecretName(ReadOnlySpan<char> name) => SecretNames.Contains(name);
 
     /// <summary>Where the value after a name begins: "name=" or "\"name\":" with an optional opening quote; -1 when no value follows.</summary>
     private static int ValueStart(string text, int nameStart, int nameEnd, out bool quotedValue)

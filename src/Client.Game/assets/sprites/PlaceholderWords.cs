@@ -213,10 +213,20 @@ public sealed class PlaceholderWords
     // it has before one it shares with other names ("Base" and "Field" of two kinds of "operations").
     private static Dictionary<string, string> Assign(List<(string Sprite, string Name)> named)
     {
-        var namesWith = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase);
-        foreach (string name in named.Select(n => n.Name).Distinct(StringComparer.Ordinal))
+        // Every pass below reads a name's candidates, and many sprites share a name: each name's are worked out once.
+        var candidatesOf = new Dictionary<string, IReadOnlyList<string>>(StringComparer.Ordinal);
+        foreach (var (_, name) in named)
         {
-            foreach (string word in Candidates(name).Distinct(StringComparer.OrdinalIgnoreCase))
+            if (!candidatesOf.ContainsKey(name))
+            {
+                candidatesOf.Add(name, Candidates(name));
+            }
+        }
+
+        var namesWith = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase);
+        foreach (IReadOnlyList<string> offered in candidatesOf.Values)
+        {
+            foreach (string word in offered.Distinct(StringComparer.OrdinalIgnoreCase))
             {
                 namesWith[word] = namesWith.GetValueOrDefault(word) + 1;
             }
@@ -224,9 +234,9 @@ public sealed class PlaceholderWords
 
         var result = new Dictionary<string, string>(StringComparer.Ordinal);
         var owners = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        foreach (var (sprite, name) in named.Where(n => Candidates(n.Name).Count == 1))
+        foreach (var (sprite, name) in named.Where(n => candidatesOf[n.Name].Count == 1))
         {
-            string word = Candidates(name)[0];
+            string word = candidatesOf[name][0];
             if (owners.TryAdd(word, name) || string.Equals(owners[word], name, StringComparison.Ordinal))
             {
                 result[sprite] = word;
@@ -235,7 +245,7 @@ public sealed class PlaceholderWords
 
         foreach (var (sprite, name) in named.Where(n => !result.ContainsKey(n.Sprite)))
         {
-            IReadOnlyList<string> offered = Candidates(name);
+            IReadOnlyList<string> offered = candidatesOf[name];
             List<string> candidates = [.. offered.Take(offered.Count - 1).OrderBy(c => namesWith.GetValueOrDefault(c) > 1 ? 1 : 0), offered[^1]];
             string word = candidates.FirstOrDefault(c => !owners.TryGetValue(c, out string? owner) || string.Equals(owner, name, StringComparison.Ordinal)) ?? candidates[^1];
             if (owners.TryAdd(word, name) || string.Equals(owners[word], name, StringComparison.Ordinal))

@@ -20,8 +20,10 @@ public sealed class StaticMoldManager
     private TypeEntry[] typeLookup = [];
     private CreatorEntry[] creatorLookup = [];
     private FrozenDictionary<string, int> creatorIndexByText = FrozenDictionary<string, int>.Empty;
-    private FrozenDictionary<Type, int> creatorIndexByClass = FrozenDictionary<Type, int>.Empty;
-    private FrozenDictionary<Type, int> typeIndexByClass = FrozenDictionary<Type, int>.Empty;
+
+    // A registration adds its creator and its type entry at the same index, the type entry naming the creator's class:
+    // the first registration of a class is at one index in both tables, so one index by class serves both.
+    private FrozenDictionary<Type, int> indexByClass = FrozenDictionary<Type, int>.Empty;
     private volatile bool initialized;
 
     /// <summary>The calling client's registry of the server document types, filled at its start-up.</summary>
@@ -56,22 +58,15 @@ public sealed class StaticMoldManager
         // once, so that the readers' many lookups by class do not rescan them. Answers equal a scan from the
         // first entry.
         var byText = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase);
-        var byCreatorClass = new Dictionary<Type, int>();
+        var byClass = new Dictionary<Type, int>();
         for (var i = 0; i < creatorLookup.Length; i++)
         {
             byText.TryAdd(creatorLookup[i].type, i);
-            byCreatorClass.TryAdd(creatorLookup[i].creator.GetMoldClassType(), i);
-        }
-
-        var byTypeClass = new Dictionary<Type, int>();
-        for (var i = 0; i < typeLookup.Length; i++)
-        {
-            byTypeClass.TryAdd(typeLookup[i].type, i);
+            byClass.TryAdd(typeLookup[i].type, i);
         }
 
         creatorIndexByText = byText.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
-        creatorIndexByClass = byCreatorClass.ToFrozenDictionary();
-        typeIndexByClass = byTypeClass.ToFrozenDictionary();
+        indexByClass = byClass.ToFrozenDictionary();
         initialized = true;
     }
 
@@ -113,7 +108,7 @@ public sealed class StaticMoldManager
 
         if (initialized)
         {
-            return creatorIndexByClass.TryGetValue(moldClass, out var index) ? creatorLookup[index].creator : null;
+            return indexByClass.TryGetValue(moldClass, out var index) ? creatorLookup[index].creator : null;
         }
 
         foreach (var entry in creatorEntries ?? [])
@@ -137,7 +132,7 @@ public sealed class StaticMoldManager
 
         if (initialized)
         {
-            return typeIndexByClass.TryGetValue(moldClass, out var index) ? typeLookup[index].typeText : null;
+            return indexByClass.TryGetValue(moldClass, out var index) ? typeLookup[index].typeText : null;
         }
 
         foreach (var entry in typeEntries ?? [])
@@ -164,7 +159,7 @@ public sealed class StaticMoldManager
         int index;
         if (initialized)
         {
-            if (!typeIndexByClass.TryGetValue(moldClass, out index))
+            if (!indexByClass.TryGetValue(moldClass, out index))
             {
                 return false;
             }

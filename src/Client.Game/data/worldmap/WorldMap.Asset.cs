@@ -163,10 +163,15 @@ public partial class WorldMap
             throw new EndOfStreamException("The map asset ends inside a grid");
         }
 
+        // Stored a row at a time, as WriteGrid writes it; walked by rows, without a division for every cell.
         var grid = new byte[width, height];
-        for (var i = 0; i < stored.Length; i++)
+        var i = 0;
+        for (var y = 0; y < height; y++)
         {
-            grid[i % width, i / width] = stored[i];
+            for (var x = 0; x < width; x++)
+            {
+                grid[x, y] = stored[i++];
+            }
         }
 
         return grid;

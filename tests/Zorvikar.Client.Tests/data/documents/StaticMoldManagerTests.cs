@@ -35,6 +35,29 @@ public class StaticMoldManagerTests
         Assert.Throws<InvalidOperationException>(() => registry.AddMoldCreator(first));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClassRegisteredTwiceAnswersItsFirstRegistrationsCreatorAndText(bool frozen)
+    {
+        var registry = new StaticMoldManager();
+        registry.AddMoldCreator(new TestCreator<TestItemMold>("item"));
+        var first = new TestCreator<TestCostMold>("cost");
+        registry.AddMoldCreator(first);
+        registry.AddMoldCreator(new TestCreator<TestCostMold>("price"));
+        if (frozen)
+        {
+            registry.MarkInitialized();
+        }
+
+        Assert.Same(first, registry.GetMoldCreator(typeof(TestCostMold)));
+        Assert.Equal("cost", registry.GetType(typeof(TestCostMold)));
+        Assert.True(registry.Get(typeof(TestCostMold), out var creator, out var type));
+        Assert.Same(first, creator);
+        Assert.Equal("cost", type);
+        Assert.NotNull(registry.GetMoldCreator("price"));
+    }
+
     [Fact]
     public void AnOpenRegistryAnswersFromItsRegistrationsSoFar()
     {
