@@ -113,7 +113,7 @@ internal sealed partial class CanvasDrawer
             return false;
         }
 
-        if (graphic is TextGraphic text)
+        if (graphic.AsText is { } text)
         {
             if (text.Layout.Glyphs.Count == 0)
             {
@@ -158,7 +158,7 @@ internal sealed partial class CanvasDrawer
     private object TextureKey(Graphic graphic, in Matrix4x4 matrix, out int size)
     {
         size = 0;
-        if (graphic is not TextGraphic text)
+        if (graphic.AsText is not { } text)
         {
             return graphic.MainTexture ?? Blank;
         }

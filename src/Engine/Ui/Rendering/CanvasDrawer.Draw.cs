@@ -87,7 +87,7 @@ internal sealed partial class CanvasDrawer
         }
 
         SetClip(context, item.Clip);
-        if (graphic is TextGraphic text)
+        if (graphic.AsText is { } text)
         {
             DrawText(context, text, matrix, camera, tint, area, bounds);
             return;
