@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Engine.Ui.Graphics;
 
@@ -16,6 +17,15 @@ public abstract partial class Graphic : UiBehaviour
     private UiMaterial? material;
     private bool verticesDirty = true;
     private bool queued;
+
+    /// <summary>
+    /// Sets the label view once: the drawer asks of every graphic several times a frame whether it is a label, and a
+    /// cast to the abstract label type walks the whole class chain of every image that is not one.
+    /// </summary>
+    protected Graphic() => AsText = this as TextGraphic;
+
+    /// <summary>This graphic as a label, or null when it is not one.</summary>
+    internal TextGraphic? AsText { get; }
 
     /// <summary>Tint of the graphic, alpha included.</summary>
     public virtual Color Color

@@ -108,12 +108,22 @@ internal sealed partial class CanvasDrawer
         }
 
         matrix = graphic.RectTransform.LocalToWorldMatrix;
+        var text = graphic.AsText;
+        if (text is null && camera.Scene is { } sceneCamera)
+        {
+            // A shape in a scene camera's view: the corners that tell whether it folds over the near plane are the
+            // corners of its screen bounds, projected once for both.
+            return graphic.Mesh.IndexCount != 0
+                && InFrontOfNearPlane(graphic.RectTransform.Rect, matrix, camera, sceneCamera.NearClipPlane, out bounds)
+                && bounds.Overlaps(area);
+        }
+
         if (camera.HasCamera && BehindNearPlane(graphic, matrix, camera))
         {
             return false;
         }
 
-        if (graphic is TextGraphic text)
+        if (text is not null)
         {
             if (text.Layout.Glyphs.Count == 0)
             {
@@ -158,7 +168,7 @@ internal sealed partial class CanvasDrawer
     private object TextureKey(Graphic graphic, in Matrix4x4 matrix, out int size)
     {
         size = 0;
-        if (graphic is not TextGraphic text)
+        if (graphic.AsText is not { } text)
         {
             return graphic.MainTexture ?? Blank;
         }

@@ -87,7 +87,7 @@ internal sealed partial class CanvasDrawer
         }
 
         SetClip(context, item.Clip);
-        if (graphic is TextGraphic text)
+        if (graphic.AsText is { } text)
         {
             DrawText(context, text, matrix, camera, tint, area, bounds);
             return;
@@ -369,6 +369,30 @@ internal sealed partial class CanvasDrawer
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         return Rect.FromMinMax(min, max);
+    }
+
+    /// <summary>
+    /// The window-space bounding box of a local rect through a scene camera, as <see cref="ScreenBounds"/> gives it,
+    /// and false when a corner lies at or behind the near plane, as <see cref="BehindNearPlane"/> finds it.
+    /// </summary>
+    private static bool InFrontOfNearPlane(Rect local, in Matrix4x4 matrix, in ScreenProjection camera, float near, out Rect bounds)
+    {
+        var a = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(local.X, local.Y, 0f), matrix));
+        var b = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(local.X, local.YMax, 0f), matrix));
+        var c = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(local.XMax, local.YMax, 0f), matrix));
+        var d = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(local.XMax, local.Y, 0f), matrix));
+        if (a.Z < near || b.Z < near || c.Z < near || d.Z < near)
+        {
+            bounds = default;
+            return false;
+        }
+
+        var pa = new Vector2(a.X, a.Y);
+        var pb = new Vector2(b.X, b.Y);
+        var pc = new Vector2(c.X, c.Y);
+        var pd = new Vector2(d.X, d.Y);
+        bounds = Rect.FromMinMax(Vector2.Min(Vector2.Min(pa, pb), Vector2.Min(pc, pd)), Vector2.Max(Vector2.Max(pa, pb), Vector2.Max(pc, pd)));
+        return true;
     }
 
     private static Vector2 Project(Vector3 local, in Matrix4x4 matrix, in ScreenProjection camera)

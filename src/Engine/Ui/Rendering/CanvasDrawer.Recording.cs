@@ -18,7 +18,7 @@ internal sealed partial class CanvasDrawer
         string? text = null;
         float pixels = 0f;
         int lines = 0;
-        if (graphic is TextGraphic label)
+        if (graphic.AsText is { } label)
         {
             // What the glyphs spell is what a player reads, markup the parser left in included. Spaces and line
             // breaks place no glyph: a gap of a sixth of the size between two glyphs reads as a space, a step down as

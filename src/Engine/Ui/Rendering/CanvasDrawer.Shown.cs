@@ -26,7 +26,7 @@ internal sealed partial class CanvasDrawer
             for (int i = group.FirstItem; i < group.FirstItem + group.ItemCount; i++)
             {
                 var item = items[i];
-                if (item.Hidden || item.Graphic is not TextGraphic text || item.Graphic.IsDestroyed)
+                if (item.Hidden || item.Graphic.AsText is not { } text || item.Graphic.IsDestroyed)
                 {
                     continue;
                 }

@@ -26,7 +26,7 @@ public readonly record struct DrawnGraphic(
     int Lines,
     Sprite? Sprite)
 {
-    public bool IsText => Graphic is TextGraphic;
+    public bool IsText => Graphic.AsText is not null;
 
     /// <summary>Whether the clip cuts off part of what the graphic would cover.</summary>
     public bool IsCut => Rect.X < Clip.X - 0.5f || Rect.Y < Clip.Y - 0.5f || Rect.XMax > Clip.XMax + 0.5f || Rect.YMax > Clip.YMax + 0.5f;
@@ -35,7 +35,7 @@ public readonly record struct DrawnGraphic(
     public Rect Shown => Rect.Overlaps(Clip) ? Rect.Intersect(Clip) : default;
 
     /// <summary>Whether layout broke the text into more lines than it has line breaks.</summary>
-    public bool IsWrapped => Graphic is TextGraphic label && Lines > 1 + label.DisplayedText.Count(c => c == '\n');
+    public bool IsWrapped => Graphic.AsText is { } label && Lines > 1 + label.DisplayedText.Count(c => c == '\n');
 
     public SceneObject SceneObject => Graphic.SceneObject;
 }
