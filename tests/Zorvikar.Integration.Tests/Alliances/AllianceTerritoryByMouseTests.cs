@@ -30,7 +30,9 @@ public sealed class AllianceTerritoryByMouseTests : IDisposable
     private const long OtherMember = 1003;
     private const long Headquarters = 9101;
 
-    private readonly LoadingServer local = new("alliance-territory");
+    // The program and its server on one clock that moves only as the test moves it: the headquarters heal at each whole
+    // minute, which the machine's clock at times passed during the test (the window then read "80%" for the 75% asked).
+    private readonly LoadingServer local = new("alliance-territory", new DrivenClock(), shareClock: true);
     private readonly LoadingRig rig;
 
     public AllianceTerritoryByMouseTests()
