@@ -38,43 +38,25 @@ internal static partial class HudAgreement
                     continue;
                 }
 
-                if (component is HudStaminaComponent stamina)
-                {
-                    widgets.Stamina.Add(stamina);
-                }
-
-                if (component is HudFuelComponent fuel)
-                {
-                    widgets.Fuel.Add(fuel);
-                }
-
-                if (component is HudPlayerPowerContainer power)
-                {
-                    widgets.Power.Add(power);
-                }
-
-                if (component is HudShieldButton shield)
-                {
-                    widgets.Shields.Add(shield);
-                }
-
-                if (component is HudExpandedTimerComponent row)
-                {
-                    widgets.TimerRows.Add(row);
-                }
-
-                if (component is SmallTimerComponent small)
-                {
-                    widgets.SmallTimerRows.Add(small);
-                }
-
-                if (component is MainMenuBattlePassButton pass)
-                {
-                    widgets.Passes.Add(pass);
-                }
+                AddIf(component, widgets.Stamina);
+                AddIf(component, widgets.Fuel);
+                AddIf(component, widgets.Power);
+                AddIf(component, widgets.Shields);
+                AddIf(component, widgets.TimerRows);
+                AddIf(component, widgets.SmallTimerRows);
+                AddIf(component, widgets.Passes);
             }
 
             return widgets;
+        }
+
+        private static void AddIf<T>(Component component, List<T> kind)
+            where T : Component
+        {
+            if (component is T widget)
+            {
+                kind.Add(widget);
+            }
         }
     }
 }
