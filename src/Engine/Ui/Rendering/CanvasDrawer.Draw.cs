@@ -362,14 +362,16 @@ internal sealed partial class CanvasDrawer
             return Rect.FromMinMax(Vector2.Min(p, q), Vector2.Max(p, q));
         }
 
-        var a = Project(new Vector3(local.X, local.Y, 0f), matrix, camera);
-        var b = Project(new Vector3(local.X, local.YMax, 0f), matrix, camera);
-        var c = Project(new Vector3(local.XMax, local.YMax, 0f), matrix, camera);
-        var d = Project(new Vector3(local.XMax, local.Y, 0f), matrix, camera);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return Rect.FromMinMax(min, max);
+        return Enclosing(
+            Project(new Vector3(local.X, local.Y, 0f), matrix, camera),
+            Project(new Vector3(local.X, local.YMax, 0f), matrix, camera),
+            Project(new Vector3(local.XMax, local.YMax, 0f), matrix, camera),
+            Project(new Vector3(local.XMax, local.Y, 0f), matrix, camera));
     }
+
+    // The box of four projected corners.
+    private static Rect Enclosing(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+        Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
 
     /// <summary>
     /// The window-space bounding box of a local rect through a scene camera, as <see cref="ScreenBounds"/> gives it,
@@ -387,11 +389,7 @@ internal sealed partial class CanvasDrawer
             return false;
         }
 
-        var pa = new Vector2(a.X, a.Y);
-        var pb = new Vector2(b.X, b.Y);
-        var pc = new Vector2(c.X, c.Y);
-        var pd = new Vector2(d.X, d.Y);
-        bounds = Rect.FromMinMax(Vector2.Min(Vector2.Min(pa, pb), Vector2.Min(pc, pd)), Vector2.Max(Vector2.Max(pa, pb), Vector2.Max(pc, pd)));
+        bounds = Enclosing(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y), new Vector2(c.X, c.Y), new Vector2(d.X, d.Y));
         return true;
     }
 
