@@ -53,7 +53,7 @@ internal sealed class RawGameClient : IAsyncDisposable
 
     /// <summary>
     /// The next frame's text; fails when the server closes the connection first. No clock of the machine's ends the
-    /// wait, which a loaded machine would trip: a server that never answers is the test runner's hang time-out to end.
+    /// wait, which a loaded machine would trip: a server that never answers is the test processes' hang limit to end.
     /// </summary>
     public Task<string> ReceiveAsync() => GameFrames.ReadTextAsync(stream);
 

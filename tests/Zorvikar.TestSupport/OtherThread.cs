@@ -5,7 +5,7 @@ namespace Zorvikar;
 /// <summary>
 /// Waits for what another thread (a worker, a socket's reader, the pool) brings, with a net on the machine's clock.
 /// The net never decides an outcome, only ends a stalled test with what it waited for: long, so that a loaded
-/// machine only makes the wait slower, and short beside the test runner's hang limit. A wait on what the game's
+/// machine only makes the wait slower, and short beside the test processes' hang limit. A wait on what the game's
 /// own frames or driven clock bring is bounded by those instead.
 /// </summary>
 public static class OtherThread

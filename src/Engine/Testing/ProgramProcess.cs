@@ -19,8 +19,8 @@ public static class ProgramProcess
     private const int ScreenProcessors = 8;
 
     // Only a net for a hung program, so that it and its children do not outlive the test: a program counts game time
-    // by frames, so a loaded machine makes it slower but never ends it sooner. Shorter than the test runner's own
-    // hang time-out, which would end the test without ending the program.
+    // by frames, so a loaded machine makes it slower but never ends it sooner. Shorter than the test processes' own
+    // hang limit, which would end the test without ending the program.
     public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(15);
 
     // The test runner's setting of the runtime's compiler, which a program run for a test does not inherit.
@@ -99,7 +99,7 @@ public static class ProgramProcess
         }
 
         // The program compiles its code as it does on a player's machine. The test runner has its runtime count calls
-        // from a process's start (tests/hang.runsettings), which pays in a test process that runs for minutes; a program
+        // from a process's start (tests/test.runsettings), which pays in a test process that runs for minutes; a program
         // run of a few seconds spent a fifth to a half more processor time with it, and every test that starts one paid.
         start.Environment.Remove(TestRunnerCompilerSetting);
         return start;

@@ -5,7 +5,7 @@ using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 namespace Zorvikar.Client.Tests.Framework;
 
 /// <summary>
-/// A wait in a test that has no bound hangs the whole run until the runner's hang limit, and says nothing of what it
+/// A wait in a test that has no bound hangs the whole run until the hang limit, and says nothing of what it
 /// waited for. Every test source is read for one: a spin, a thread's join, or a wait on a task, an event, a
 /// semaphore or a process, without a time-out (or with only a token that never ends it), a wait on all or any of
 /// several without one, or a loop that sleeps until something comes with nothing to end it. Such a wait goes through

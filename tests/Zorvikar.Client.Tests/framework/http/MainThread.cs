@@ -9,7 +9,7 @@ internal static class MainThread
     /// <summary>
     /// How long a pump waits for what a loopback server's socket and the pool's threads bring. Only a net for a stalled
     /// test, never what decides an outcome (the time-outs run on clocks the tests move): long, so that a loaded machine
-    /// only makes the wait slower, and short beside the test runner's hang limit, so that a stall fails on its own.
+    /// only makes the wait slower, and short beside the test processes' hang limit, so that a stall fails on its own.
     /// </summary>
     public static readonly TimeSpan Net = OtherThread.Net;
 

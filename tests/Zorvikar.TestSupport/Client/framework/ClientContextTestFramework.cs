@@ -10,6 +10,7 @@ namespace Zorvikar.Client.Tests.Framework;
 /// disposed: whatever the fixtures and the test keep in the client (the message queue, the logger, the settings, the
 /// timer manager, the game manager and its documents, the current player) is theirs alone, so test classes run side by
 /// side. A class marked <see cref="OwnClientContextsAttribute"/> binds its engines to contexts itself and runs outside one.
+/// Its run's messages pass through a <see cref="HungTestWatch"/>, which ends the process at a hung test.
 /// </summary>
 /// <remarks>
 /// An assembly chooses it with <c>[assembly: TestFramework("Zorvikar.Client.Tests.Framework.ClientContextTestFramework", "&lt;its name&gt;")]</c>
@@ -31,7 +32,8 @@ public sealed partial class ClientContextTestFramework : XunitTestFramework
     {
         protected override async void RunTestCases(IEnumerable<IXunitTestCase> testCases, IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
         {
-            using var runner = new AssemblyRunner(TestAssembly, testCases, DiagnosticMessageSink, executionMessageSink, executionOptions);
+            using var watch = new HungTestWatch(executionMessageSink);
+            using var runner = new AssemblyRunner(TestAssembly, testCases, DiagnosticMessageSink, watch, executionOptions);
             await runner.RunAsync();
         }
     }

@@ -107,7 +107,7 @@ public sealed class FramePace(TestEngine engine, Func<ClientContext> context)
     /// <summary>
     /// How long a table waits on the machine's clock for an answer on its way to come in. The game's clock does not
     /// move meanwhile, so however long the server's threads take decides nothing; the net is generous, and only ends a
-    /// server that never answers, with what was awaited, well before the test runner's hang limit.
+    /// server that never answers, with what was awaited, well before the test processes' hang limit.
     /// </summary>
     public static readonly TimeSpan AnswerNet = TimeSpan.FromSeconds(60);
 

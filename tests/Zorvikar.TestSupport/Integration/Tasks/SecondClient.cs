@@ -123,7 +123,7 @@ public sealed class SecondClient : IDisposable
             return new JsonObject();
         }
 
-        // However long a loaded machine takes to answer: a hang is caught by the test runner's hang time-out.
+        // However long a loaded machine takes to answer: a hang is caught by the test processes' hang limit.
         foreach (JsonObject frame in frames.GetConsumingEnumerable())
         {
             if ((string?)frame["type"] == "event")

@@ -12,7 +12,7 @@ public static class QueuePump
     /// <summary>
     /// How long <see cref="Until"/> waits on the machine's clock. What it waits for is done on the network's and the
     /// pool's threads, which a loaded machine may take long to schedule, so the net is generous; it never decides an
-    /// outcome, only ends a stalled test with what it waited for, well before the test runner's hang limit.
+    /// outcome, only ends a stalled test with what it waited for, well before the test processes' hang limit.
     /// </summary>
     public static readonly TimeSpan Net = OtherThread.Net;
 
