@@ -8,8 +8,9 @@ namespace Zorvikar;
 /// <summary>
 /// Passes a test run's messages on and keeps the tests that started and have not finished. No wait of a test has a
 /// deadline of its own on the machine's clock, which a loaded machine would trip: a test still running after
-/// <see cref="Limit"/> is hung, and the watch names every test past it on the standard error and ends the process,
-/// which the test runner reports as its test host's end, with what it wrote.
+/// <see cref="Limit"/> is hung, and so is a run that heard of no test starting or ending for as long (a class's or a
+/// collection's fixture that never ends its set-up). The watch names what hung on the standard error and ends the
+/// process, which the test runner reports as its test host's end, with what it wrote.
 /// </summary>
 public sealed class HungTestWatch : LongLivedMarshalByRefObject, IMessageSink, IDisposable
 {
@@ -22,6 +23,7 @@ public sealed class HungTestWatch : LongLivedMarshalByRefObject, IMessageSink, I
     private readonly Action<string> hung;
     private readonly ConcurrentDictionary<ITest, TimeSpan> running = new(ReferenceEqualityComparer.Instance);
     private readonly Timer? timer;
+    private long lastHeardTicks;
 
     /// <summary>A watch on the machine's clock that ends the process at a hang.</summary>
     public HungTestWatch(IMessageSink inner)
@@ -38,10 +40,12 @@ public sealed class HungTestWatch : LongLivedMarshalByRefObject, IMessageSink, I
         this.inner = inner;
         this.clock = clock;
         this.hung = hung;
+        lastHeardTicks = clock().Ticks;
     }
 
     public bool OnMessage(IMessageSinkMessage message)
     {
+        Interlocked.Exchange(ref lastHeardTicks, clock().Ticks);
         switch (message)
         {
             case ITestStarting starting:
@@ -55,7 +59,10 @@ public sealed class HungTestWatch : LongLivedMarshalByRefObject, IMessageSink, I
         return inner.OnMessage(message);
     }
 
-    /// <summary>Reports the tests that have run for <see cref="Limit"/> or longer, if there are any.</summary>
+    /// <summary>
+    /// Reports the tests that have run for <see cref="Limit"/> or longer, or a run that heard nothing for as long, if
+    /// either is so.
+    /// </summary>
     public void Check()
     {
         TimeSpan now = clock();
@@ -66,6 +73,10 @@ public sealed class HungTestWatch : LongLivedMarshalByRefObject, IMessageSink, I
         if (overdue.Count > 0)
         {
             hung($"Hung: still running after {Limit.TotalMinutes:0} minutes, so the test process ends:\n{string.Join("\n", overdue)}");
+        }
+        else if (now - new TimeSpan(Interlocked.Read(ref lastHeardTicks)) >= Limit)
+        {
+            hung($"Hung: no test started or ended for {Limit.TotalMinutes:0} minutes (a fixture's set-up that never ends?), so the test process ends.");
         }
     }
 

@@ -48,13 +48,28 @@ public sealed class HungTestWatchTests
     {
         ITest test = Test("done");
         watch.OnMessage(new TestStarting(test));
+        now = HungTestWatch.Limit;
         watch.OnMessage(new TestPassed(test, 0.1m, ""));
         watch.OnMessage(new TestFinished(test, 0.1m, ""));
+
+        watch.Check();
+
+        Assert.Empty(reports);
+    }
+
+    [Fact]
+    public void ARunThatHearsNothingForTheLimitIsReportedAndAMessageStartsItsQuietAgain()
+    {
+        now = HungTestWatch.Limit - TimeSpan.FromSeconds(1);
+        watch.OnMessage(new DiagnosticMessage("a collection's fixture set up"));
+        now = HungTestWatch.Limit;
+        watch.Check();
+        Assert.Empty(reports);
 
         now = HungTestWatch.Limit * 2;
         watch.Check();
 
-        Assert.Empty(reports);
+        Assert.Contains("no test started or ended for 20 minutes", Assert.Single(reports));
     }
 
     private static ITest Test(string name)
