@@ -10,33 +10,22 @@ namespace Zorvikar.Client.Tests.Framework;
 /// disposed: whatever the fixtures and the test keep in the client (the message queue, the logger, the settings, the
 /// timer manager, the game manager and its documents, the current player) is theirs alone, so test classes run side by
 /// side. A class marked <see cref="OwnClientContextsAttribute"/> binds its engines to contexts itself and runs outside one.
-/// Its run's messages pass through a <see cref="HungTestWatch"/>, which ends the process at a hung test.
+/// Its run's messages pass through a <see cref="HungTestWatch"/>, as every test assembly's do.
 /// </summary>
 /// <remarks>
 /// An assembly chooses it with <c>[assembly: TestFramework("Zorvikar.Client.Tests.Framework.ClientContextTestFramework", "&lt;its name&gt;")]</c>
 /// (the integration tests compile this file in as well). Marked <see cref="TestCasesSideBySideAttribute"/>, it runs
 /// every test case beside the others, not only every class.
 /// </remarks>
-public sealed partial class ClientContextTestFramework : XunitTestFramework
+public sealed partial class ClientContextTestFramework : WatchedTestFramework
 {
     public ClientContextTestFramework(IMessageSink messageSink)
         : base(messageSink)
     {
     }
 
-    protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
-        new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
-
-    private sealed class Executor(AssemblyName assemblyName, ISourceInformationProvider sourceInformationProvider, IMessageSink diagnosticMessageSink)
-        : XunitTestFrameworkExecutor(assemblyName, sourceInformationProvider, diagnosticMessageSink)
-    {
-        protected override async void RunTestCases(IEnumerable<IXunitTestCase> testCases, IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
-        {
-            using var watch = new HungTestWatch(executionMessageSink);
-            using var runner = new AssemblyRunner(TestAssembly, testCases, DiagnosticMessageSink, watch, executionOptions);
-            await runner.RunAsync();
-        }
-    }
+    protected override XunitTestAssemblyRunner CreateRunner(ITestAssembly testAssembly, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnosticMessageSink, IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions) =>
+        new AssemblyRunner(testAssembly, testCases, diagnosticMessageSink, executionMessageSink, executionOptions);
 
     private sealed partial class AssemblyRunner(ITestAssembly testAssembly, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnosticMessageSink, IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
         : XunitTestAssemblyRunner(testAssembly, testCases, diagnosticMessageSink, executionMessageSink, executionOptions)
