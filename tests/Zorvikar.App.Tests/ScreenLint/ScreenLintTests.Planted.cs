@@ -24,7 +24,9 @@ public sealed partial class ScreenLintTests
         Sweeps found = Sweep(program, Veteran, PlantDeadButtonAndKeepEscape, row => row.Content == PlantedIn);
 
         Assert.Equal([PlantedIn], found.KeepEscape);
-        Assert.Equal([PlantedIn + " | " + PlantedButton], found.DeadControls);
+        string planted = PlantedIn + " | " + PlantedButton;
+        Assert.True(found.DeadControls.SequenceEqual([planted]), "Dead: " + string.Join(", ", found.DeadControls)
+            + (found.Changes.TryGetValue(planted, out string? changed) ? "\nThe planted button's press was judged live: " + changed : string.Empty));
         Assert.NotEmpty(found.LiveControls);
     }
 
