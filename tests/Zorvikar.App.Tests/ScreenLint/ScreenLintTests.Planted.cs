@@ -6,6 +6,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Integration.Tests;
 
 namespace Zorvikar.App.Tests.ScreenLint;
 
@@ -19,7 +20,8 @@ public sealed partial class ScreenLintTests
     [Fact]
     public void TheSweepsCatchAControlThatDoesNothingAndAWindowThatKeepsEscape()
     {
-        using var program = new ProgramOnLocalServer("press-sweep-planted");
+        // On a clock that stands still, as the walk's press cases run.
+        using var program = new ProgramOnLocalServer("press-sweep-planted", clock: new DrivenClock());
 
         Sweeps found = Sweep(program, Veteran, PlantDeadButtonAndKeepEscape, row => row.Content == PlantedIn);
 

@@ -9,6 +9,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Integration.Tests;
 using Zorvikar.LocalServer;
 
 namespace Zorvikar.App.Tests.ScreenLint;
@@ -42,7 +43,11 @@ public sealed partial class ScreenLintTests
                 setUp += SendAMarchOut;
             }
 
-            using var program = new ProgramOnLocalServer("press-sweep", data, player == NewPlayer, setUp);
+            // The program and its server on one clock that stands still, so that no minute turns between a press's looks
+            // and its figure check. On the machine's clock the server healed the alliance's headquarters at a turn, and
+            // the client's own heal, due on a pool timer of that clock a second or so after it, had at times not come on
+            // a loaded machine when the check let the turn go: the window read 75% where the server's copy held 80.
+            using var program = new ProgramOnLocalServer("press-sweep", data, player == NewPlayer, setUp, new DrivenClock());
             found = Sweep(program, player, null, row => InPressPart(row.Content, part), PressedControls(part));
         }
         finally
