@@ -72,10 +72,9 @@ public sealed class WorldCardsFrameLintTests : IDisposable
 
         program.StepUntil(WorldRingClicks.CameraSettled, "the camera over the " + what);
         program.StepFor(SettleSeconds);
-        var centre = CoreWorldMapController.Instance.GetWorldBuilder()!.GetWorldPositionCenter(x, y);
-        var screen = CameraManager.GetWorldCameras().camera3D!.WorldToScreenPoint(centre);
-        program.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
-        program.StepUntil(() => WorldMapActionsPanel.ShowOnHud() is { InfoPanel: { containerComponents.Count: > 0 } } ring && Equals(ring.selectedTile, cell)
+        // A tap before the cell's grid has come finds a bare cell, and one on a roaming brakka selects the brakka.
+        WorldRingClicks.ClickUntil(program, CoreWorldMapController.Instance.GetWorldBuilder()!.GetWorldPositionCenter(x, y),
+            () => WorldMapActionsPanel.ShowOnHud() is { InfoPanel: { containerComponents.Count: > 0 } } ring && Equals(ring.selectedTile, cell)
             && WorldRingClicks.CameraSettled(), "the " + what + "'s card");
         program.StepFor(SettleSeconds);
 

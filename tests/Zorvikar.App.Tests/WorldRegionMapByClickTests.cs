@@ -1,5 +1,8 @@
 using System.Numerics;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Brakka;
+using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Features.WorldMap.Windows;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -18,6 +21,10 @@ public sealed class WorldRegionMapByClickTests : IDisposable
     private const int TargetX = 260;
     private const int TargetY = 240;
 
+    // A corner of the realm far from the target, where the brakka's beacons cover none of the cells tapped.
+    private const int AsideX = 30;
+    private const int AsideY = 30;
+
     private readonly ProgramOnLocalServer program = new("world-regions");
 
     private TestEngine engine => program.Engine;
@@ -26,11 +33,22 @@ public sealed class WorldRegionMapByClickTests : IDisposable
 
     public void Dispose() => program.Dispose();
 
-    [Fact]
-    public void ATappedCellPlacesTheSearchBeaconAndGoTakesTheCameraThereAndAsksForItsGrid()
+    // The roaming brakka spawn where chance puts them, and the map draws a beacon over each one's cell, which takes a
+    // tap meant for the cell under it and closes the map: planted beside the target, one caught the tap and left no
+    // search beacon, as one spawned there by chance at times did. They are set aside before the map opens, and the
+    // tap waits for the map's own picture under the cell.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATappedCellPlacesTheSearchBeaconAndGoTakesTheCameraThereAndAsksForItsGrid(bool brakkaOverTheTarget)
     {
         WorldRingClicks.OpenWorld(program);
+        if (brakkaOverTheTarget)
+        {
+            PutTheBrakkaOn(TargetX - 3, TargetY - 3);
+        }
 
+        PutTheBrakkaOn(AsideX, AsideY);
         RegionMapPanel? panel = OpenRegionMap();
         Assert.Equal("REGION MAP: REALM 1", (panel!.GetWindow() as ZorvikWindow)?.headerText?.Text);
         RegionMapViewController map = panel.grid!;
@@ -41,10 +59,12 @@ public sealed class WorldRegionMapByClickTests : IDisposable
         engine.Step();
         engine.Scroll(0f, 0f);
         engine.Step();
-        Vector2 point = engine.WindowPointOf(map.parent!, map.GetMapPoint(TargetX + 0.5f, TargetY + 0.5f));
 
         // A notice or a load's cover may still stand over the cell on a busy machine; a player would wait for it to go.
-        program.StepUntil(() => MapTakesAClickAt(map, point), "nothing over the target's cell");
+        // The cell's point is read again at each frame, where the map is drawn then.
+        Vector2 point = default;
+        program.StepUntil(() => MapTakesAClickAt(map, point = engine.WindowPointOf(map.parent!, map.GetMapPoint(TargetX + 0.5f, TargetY + 0.5f))),
+            () => "the map's picture under the target's cell at " + point + ", not " + TopAt(point));
         engine.ClickAt(point.X, point.Y);
         engine.Step();
 
@@ -96,9 +116,24 @@ public sealed class WorldRegionMapByClickTests : IDisposable
         Assert.DoesNotContain(engine.Logs, entry => entry.Message.StartsWith("Language entry for", StringComparison.Ordinal));
     }
 
+    // The map's own picture, not a beacon on it (a tap on one closes the map) nor what covers it.
     private bool MapTakesAClickAt(RegionMapViewController map, Vector2 point) =>
         UiSystem.For(engine.Engine).RaycastTop(new Vector2(point.X, engine.Engine.Screen.Height - point.Y)) is { } hit
-        && UiTestPaths.IsAtOrBelow(hit.SceneObject, map.SceneObject);
+        && hit.SceneObject == map.regionMapImage?.SceneObject;
+
+    private string TopAt(Vector2 point) =>
+        UiSystem.For(engine.Engine).RaycastTop(new Vector2(point.X, engine.Engine.Screen.Height - point.Y)) is { } hit ? UiTestPaths.PathOf(hit.SceneObject) : "nothing";
+
+    // Both roaming brakka, once they have spawned, to the cell: the region map opened after draws their beacons there.
+    private void PutTheBrakkaOn(int x, int y)
+    {
+        program.StepUntil(() => BrakkaIdleSystem.Instance?.GetBrakkas().Count == 2, "both brakka spawned");
+        Vector3 centre = CoreWorldMapController.Instance!.GetWorldBuilder()!.GetWorldPositionCenter(x, y);
+        foreach (WorldMapBrakka brakka in BrakkaIdleSystem.Instance!.GetBrakkas())
+        {
+            brakka.Transform.Position = centre with { Y = brakka.Transform.Position.Y };
+        }
+    }
 
     private RegionMapPanel OpenRegionMap()
     {

@@ -41,6 +41,19 @@ internal static class WorldRingClicks
     /// </summary>
     public static WorldTileActionButton ClickAndFind(ProgramOnLocalServer program, Vector3 world, WorldTileActionType action)
     {
+        WorldTileActionButton? found = null;
+        ClickUntil(program, world, () => (found = WorldMapActionsPanel.ShowOnHud()?.GetButton(action)) is { } button && button.SceneObject.ActiveInHierarchy
+            && CoreWorldMapController.Instance?.GetCameraController() is IAdvancedCameraController { } view && (!view.IsMoving() || view.HasFollowSelection())
+            && program.Engine.WhyNotClickable(button.button!) == null, "the ring's " + action + " button");
+        return found!;
+    }
+
+    /// <summary>
+    /// Clicks where the world camera shows the point once the realm's cache holds the grid of the cell under it, then
+    /// steps until <paramref name="answered"/> holds, with the roaming brakka set aside meanwhile.
+    /// </summary>
+    public static void ClickUntil(ProgramOnLocalServer program, Vector3 world, Func<bool> answered, string what)
+    {
         // The ring offers what the realm's cache holds of the cell when it is tapped, and stays so: a tap before the
         // server's answer for the cell's grid has come (a loaded machine answers later in frames) finds a bare cell.
         if (WorldMapSelectionController.GetTile(world) is { } cell)
@@ -54,18 +67,14 @@ internal static class WorldRingClicks
         Vector3 screen = camera.WorldToScreenPoint(world);
 
         // The roaming brakka walk where chance takes them and would catch a tap meant for the tile under them; they
-        // stand aside until the ring has answered.
+        // stand aside until the tap is answered.
         List<Zorvikar.Engine.SceneObject> roaming = [.. (Zorvikar.Client.Features.WorldMap.Brakka.BrakkaIdleSystem.Instance?.GetBrakkas() ?? [])
             .Where(brakka => Zorvikar.Engine.EngineObject.IsAlive(brakka) && brakka.SceneObject.ActiveSelf).Select(brakka => brakka.SceneObject)];
         roaming.ForEach(brakka => brakka.SetActive(false));
         try
         {
             program.Engine.ClickAt(screen.X, Zorvikar.Engine.Runtime.Screen.Height - screen.Y);
-            WorldTileActionButton? found = null;
-            program.StepUntil(() => (found = WorldMapActionsPanel.ShowOnHud()?.GetButton(action)) is { } button && button.SceneObject.ActiveInHierarchy
-                && CoreWorldMapController.Instance?.GetCameraController() is IAdvancedCameraController { } view && (!view.IsMoving() || view.HasFollowSelection())
-                && program.Engine.WhyNotClickable(button.button!) == null, "the ring's " + action + " button");
-            return found!;
+            program.StepUntil(answered, what);
         }
         finally
         {

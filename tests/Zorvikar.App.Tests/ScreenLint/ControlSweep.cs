@@ -20,9 +20,10 @@ internal static class ControlSweep
 
     /// <summary>
     /// What a player can tell of the screen: each text and picture drawn with its place (a toggle's mark, a tab's
-    /// colour, a toast, a box), the number of commands the server has received and the panel on top of the windows.
+    /// colour, a toast, a box), the number of commands the server has received and the panel on top of the windows;
+    /// and when it was taken, for a press judged by mistake.
     /// </summary>
-    internal sealed record Look(HashSet<string> Drawn, int Calls, string Top);
+    internal sealed record Look(HashSet<string> Drawn, int Calls, string Top, string At = "");
 
     /// <summary>
     /// The buttons, tabs, toggles and rows below <paramref name="root"/> that a click reaches now, the first of those
@@ -81,7 +82,7 @@ internal static class ControlSweep
     /// The screen of the last frame drawn into <paramref name="frame"/>, with the server's count of commands received;
     /// the pressed control's own picture is left out, since a click leaves it selected and tinted so.
     /// </summary>
-    internal static Look Take(DrawnFrame frame, int calls, string top, SceneObject? pressed)
+    internal static Look Take(DrawnFrame frame, int calls, string top, SceneObject? pressed, string at = "")
     {
         var drawn = new HashSet<string>(StringComparer.Ordinal);
         // A screen draws a few colours over and over: each is written out once, known by its exact bits so that what
@@ -104,7 +105,7 @@ internal static class ControlSweep
                 : string.Create(CultureInfo.InvariantCulture, $"{place} picture {graphic.Sprite?.Name} {graphic.Alpha:0.0} {tint}"));
         }
 
-        return new Look(drawn, calls, top);
+        return new Look(drawn, calls, top, at);
     }
 
     private static string Written(Color colour, Dictionary<(int, int, int, int), string> written)
@@ -124,14 +125,36 @@ internal static class ControlSweep
     /// changed on its own between <paramref name="earlier"/> and <paramref name="before"/> with nothing pressed (a
     /// countdown ticking, a pulse, a bar filling).
     /// </summary>
-    internal static bool Changed(Look earlier, Look before, Look after)
+    internal static bool Changed(Look earlier, Look before, Look after) => WhatChanged(earlier, before, after) != null;
+
+    /// <summary>
+    /// What made <see cref="Changed"/> true, in words (the drawn things gone and come outside the restless places, the
+    /// rise in the server's count, the top panel before and after, and when each look was taken); null when it is false.
+    /// </summary>
+    internal static string? WhatChanged(Look earlier, Look before, Look after)
     {
         var restless = new HashSet<string>(earlier.Drawn, StringComparer.Ordinal);
         restless.SymmetricExceptWith(before.Drawn);
         var restlessPlaces = restless.Select(Corner).ToHashSet(StringComparer.Ordinal);
         var moved = new HashSet<string>(before.Drawn, StringComparer.Ordinal);
         moved.SymmetricExceptWith(after.Drawn);
-        return moved.Any(drawn => !restlessPlaces.Contains(Corner(drawn))) || after.Calls > before.Calls || after.Top != before.Top;
+        var changes = new List<string>();
+        if (moved.Where(drawn => !restlessPlaces.Contains(Corner(drawn))).Order(StringComparer.Ordinal).ToList() is { Count: > 0 } drawn)
+        {
+            changes.Add("drawn " + string.Join("; ", drawn.Take(8).Select(d => (before.Drawn.Contains(d) ? "gone " : "came ") + d)) + (drawn.Count > 8 ? "; and " + (drawn.Count - 8) + " more" : string.Empty));
+        }
+
+        if (after.Calls > before.Calls)
+        {
+            changes.Add("the server's calls " + before.Calls + " to " + after.Calls);
+        }
+
+        if (after.Top != before.Top)
+        {
+            changes.Add("the top panel " + before.Top + " to " + after.Top);
+        }
+
+        return changes.Count == 0 ? null : string.Join(" | ", changes) + " (looks at " + earlier.At + ", " + before.At + ", " + after.At + ")";
     }
 
     private static string Corner(string drawn) => drawn[..drawn.IndexOf(' ', StringComparison.Ordinal)];

@@ -6,6 +6,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Integration.Tests;
 
 namespace Zorvikar.App.Tests.ScreenLint;
 
@@ -19,12 +20,15 @@ public sealed partial class ScreenLintTests
     [Fact]
     public void TheSweepsCatchAControlThatDoesNothingAndAWindowThatKeepsEscape()
     {
-        using var program = new ProgramOnLocalServer("press-sweep-planted");
+        // On a clock that stands still, as the walk's press cases run.
+        using var program = new ProgramOnLocalServer("press-sweep-planted", clock: new DrivenClock());
 
         Sweeps found = Sweep(program, Veteran, PlantDeadButtonAndKeepEscape, row => row.Content == PlantedIn);
 
         Assert.Equal([PlantedIn], found.KeepEscape);
-        Assert.Equal([PlantedIn + " | " + PlantedButton], found.DeadControls);
+        string planted = PlantedIn + " | " + PlantedButton;
+        Assert.True(found.DeadControls.SequenceEqual([planted]), "Dead: " + string.Join(", ", found.DeadControls)
+            + (found.Changes.TryGetValue(planted, out string? changed) ? "\nThe planted button's press was judged live: " + changed : string.Empty));
         Assert.NotEmpty(found.LiveControls);
     }
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
@@ -8,6 +9,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Integration.Tests;
 using Zorvikar.LocalServer;
 
 namespace Zorvikar.App.Tests.ScreenLint;
@@ -41,7 +43,11 @@ public sealed partial class ScreenLintTests
                 setUp += SendAMarchOut;
             }
 
-            using var program = new ProgramOnLocalServer("press-sweep", data, player == NewPlayer, setUp);
+            // The program and its server on one clock that stands still, so that no minute turns between a press's looks
+            // and its figure check. On the machine's clock the server healed the alliance's headquarters at a turn, and
+            // the client's own heal, due on a pool timer of that clock a second or so after it, had at times not come on
+            // a loaded machine when the check let the turn go: the window read 75% where the server's copy held 80.
+            using var program = new ProgramOnLocalServer("press-sweep", data, player == NewPlayer, setUp, new DrivenClock());
             found = Sweep(program, player, null, row => InPressPart(row.Content, part), PressedControls(part));
         }
         finally
@@ -73,6 +79,9 @@ public sealed partial class ScreenLintTests
         public HashSet<string> PassedOver { get; } = new(StringComparer.Ordinal);
 
         public List<(string Key, string Seen)> Disagreements { get; } = [];
+
+        /// <summary>What each live control's press changed, with the calls the server received: to tell a press judged live by mistake.</summary>
+        public Dictionary<string, string> Changes { get; } = new(StringComparer.Ordinal);
     }
 
     // A window's key on the Escape list; a window's key and the control's names below it on the controls list, or the
@@ -216,8 +225,14 @@ public sealed partial class ScreenLintTests
             program.StepFor(PressSettleSeconds);
             AwaitAnswers(program, row.Content);
             CompareFigures(program, window, "after " + control.Names, found, held is null ? null : [held]);
-            fresh = !ControlSweep.Changed(earlier, before, LookNow(program, target));
+            ControlSweep.Look after = LookNow(program, target);
+            string? changed = ControlSweep.WhatChanged(earlier, before, after);
+            fresh = changed == null;
             (fresh ? found.DeadControls : (ICollection<string>)found.LiveControls).Add(key);
+            if (changed != null)
+            {
+                found.Changes[key] = changed + CallsBetween(program, before, after);
+            }
         }
 
         BackToTheCity(program);
@@ -258,12 +273,19 @@ public sealed partial class ScreenLintTests
     // Off the window, where the pointer hovers nothing: a hover's tint is not what a press did.
     private static void MouseAside(ProgramOnLocalServer program) => program.Engine.MoveMouse(-10f, -10f);
 
+    // When it was taken: on the server's clock, the client's estimate of it and the program's game time.
     private static ControlSweep.Look LookNow(ProgramOnLocalServer program, Component pressed)
     {
         using var frame = program.Engine.RecordDrawing();
         program.StepFor(0);
-        return ControlSweep.Take(frame, program.Server.Calls.Count, TopPanel(), pressed.SceneObject);
+        string at = program.Server.Options.TimeProvider.GetUtcNow().ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture)
+            + " estimated " + DateTimeOffset.FromUnixTimeMilliseconds(TimerManager.GetServerTimeMilliSeconds()).ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture)
+            + " game " + program.Engine.Time.UnscaledTime.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture);
+        return ControlSweep.Take(frame, program.Server.Calls.Count, TopPanel(), pressed.SceneObject, at);
     }
+
+    private static string CallsBetween(ProgramOnLocalServer program, ControlSweep.Look before, ControlSweep.Look after) =>
+        after.Calls > before.Calls ? "; calls " + string.Join(", ", program.Server.Calls.Skip(before.Calls).Take(after.Calls - before.Calls).Select(call => call.Path)) : string.Empty;
 
     private static string TopPanel() =>
         ActivityManager.GetCurrentActivity() is { } activity

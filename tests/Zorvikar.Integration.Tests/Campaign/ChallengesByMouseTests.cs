@@ -29,7 +29,10 @@ public sealed class ChallengesByMouseTests : IDisposable
 {
     private static readonly TimeSpan Soon = TimeSpan.FromSeconds(30);
 
-    private readonly LoadingServer local = new("challenges");
+    // The program and its server on one clock that moves only as the test moves it: at each whole minute the city's
+    // structures make what earns the running challenge points, which the server counts into its ranking, and when the
+    // machine's clock passed one during a test the ranking read 230 more than the points it set (2,130 for 1,900).
+    private readonly LoadingServer local = new("challenges", new DrivenClock(), shareClock: true);
     private LoadingRig? started;
 
     public void Dispose()
