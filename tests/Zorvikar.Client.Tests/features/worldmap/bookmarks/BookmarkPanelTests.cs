@@ -5,6 +5,7 @@ using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Sessions;
 using Zorvikar.Client.Features.WorldMap;
@@ -103,7 +104,8 @@ public sealed class BookmarkPanelTests : IDisposable
         BookmarkPanel panel = Open();
         Assert.True(panel.spinnerComponent!.ActiveSelf);
 
-        OtherThread.Until(() => Bookmarks.GetBookmarkFile()?.IsLoaded() == true, "the bookmark file to load");
+        // The loader marks the file loaded and then posts its event: its work on the pool has ended once the post is in.
+        OtherThread.Until(() => Bookmarks.GetBookmarkFile()?.IsLoaded() == true && WorkItems.InFlight == 0, "the bookmark file to load and its load to end");
         rig.Engine.Step();
         Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();
 
